@@ -39,7 +39,8 @@ public sealed partial class zelLookAtCamera
 
     public event OnFinishControlPanEvent? OnFinishControlPan;
 
-    // Signed, as the limits are: 350 degrees would be clamped to the wrong end.
+    // Signed, as the limits are: a pitch of -10 degrees, reported as 350, would be clamped to the wrong end and
+    // the camera would jump at the first drag.
     private static float PitchOf(Node aNode) => Maths.DeltaAngle(0, aNode.LocalEulerAngles.X);
 
     private void PlaceOrbiting()

@@ -1,7 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>A hazard that the level script switches on and off. The damage areas inside it hurt pilots only.</summary>
-public sealed class zelMapGimmick : MapObject
+public sealed class zelMapGimmick : MapObject, IContactListener
 {
     /// <summary>A template that is placed inside it when it is first switched on.</summary>
     public Node? m_ActiveObject;
@@ -12,10 +12,18 @@ public sealed class zelMapGimmick : MapObject
 
     public void LoadActiveGimmick() => m_ActiveObject?.Instantiate(Node);
 
+    /// <summary>The damage areas inside do the hurting; the hazard itself only reports a missing skill.</summary>
+    public void OnTriggerEnter(Collider other)
+    {
+        if (m_SkillData is null)
+            Log.Warning($"not find SkillData name: {Node.Name}");
+    }
+
     protected override void OnStart()
     {
         LoadActiveGimmick();
-        // Switched on with no skill (as the shooting stages' start does), it is scenery and has nothing to arm.
+        // Switched on with no skill (as the shooting stages' start does), it is scenery: it has nothing to arm and no
+        // missing skill to report.
         if (m_SkillID != 0 || m_SkillData is not null)
             zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
     }
@@ -36,7 +44,7 @@ public abstract class BuffPickUp : MapObject, IContactListener
     {
         if (m_SkillData is null)
         {
-            DebugLog.Write($"not find SkillData name: {Node.Name}");
+            Log.Warning($"not find SkillData name: {Node.Name}");
             return;
         }
         if (CenterPlayer.Of(other) is not { } player || player.IsDie())

@@ -34,8 +34,7 @@ public sealed class zelMapWall : MapObject
 
     public void SetWallType(WallType aWallType)
     {
-        // The looks of the old type go, and those of the new one are chosen afresh.
-        SetState(State.None);
+        // Only the looks of the type it has now follow the player, so the old type's looks stay as they were.
         (m_WallType, m_UpdateLock) = (aWallType, false);
         UpdateState();
     }
@@ -45,7 +44,8 @@ public sealed class zelMapWall : MapObject
     {
         m_UpdateLock = true;
         m_Col?.Enabled = false;
-        SetState(State.None);
+        m_State = State.None;
+        SetLooks(false, false, false);
     }
 
     public void UpdateState()
@@ -53,15 +53,18 @@ public sealed class zelMapWall : MapObject
         if (CenterPlayer.DistanceTo(Node) is not { } distance)
             return;
         var state = distance < zelGameSystem.Instance.m_MapWallOnOffDistance ? State.Show : State.Hide;
-        if (state != m_State)
-            SetState(state);
+        if (state == m_State)
+            return;
+        m_State = state;
+        SetLooks(state == State.Show, state == State.Show, state == State.Hide);
     }
 
     protected override void OnCreate()
     {
         Node.Layer = Layers.Find(zelGameDefines.LAYER_Wall);
         m_Col = Node.Get<Collider>();
-        SetState(m_State);
+        foreach (var look in (Node?[])[m_Wall_Show, m_Wall_Idle, m_Wall_Hide, m_Rock_Show, m_Rock_Idle, m_Rock_Hide])
+            look?.SetActive(false);
     }
 
     protected override void OnLateUpdate()
@@ -70,18 +73,17 @@ public sealed class zelMapWall : MapObject
             UpdateState();
     }
 
-    private void SetState(State aState)
+    /// <summary>Switches the show, idle and hide looks of the current type.</summary>
+    private void SetLooks(bool aShow, bool aIdle, bool aHide)
     {
-        m_State = aState;
-        SetLooks(WallType.Wall, m_Wall_Show, m_Wall_Idle, m_Wall_Hide);
-        SetLooks(WallType.Rock, m_Rock_Show, m_Rock_Idle, m_Rock_Hide);
-    }
-
-    private void SetLooks(WallType aType, Node? aShow, Node? aIdle, Node? aHide)
-    {
-        var state = aType == m_WallType ? m_State : State.None;
-        aShow?.SetActive(state == State.Show);
-        aIdle?.SetActive(state == State.Show);
-        aHide?.SetActive(state == State.Hide);
+        var (show, idle, hide) = m_WallType switch
+        {
+            WallType.Wall => (m_Wall_Show, m_Wall_Idle, m_Wall_Hide),
+            WallType.Rock => (m_Rock_Show, m_Rock_Idle, m_Rock_Hide),
+            _ => (null, null, null),
+        };
+        show?.SetActive(aShow);
+        idle?.SetActive(aIdle);
+        hide?.SetActive(aHide);
     }
 }

@@ -22,16 +22,26 @@ public partial class zelGameSystem
         if (m_PlayCamera_Action is { } action)
         {
             action.m_ControlMode = zelLookAtCamera.ControlMode.ActionView;
-            action.InitLookatAndEye(point.m_CameraLookAt, point.m_CameraEye, 0);
+            PlaceAtStartCamera(action, point);
             (action.m_FollowUsed, action.m_Smooth, action.m_Damping, action.m_UsedAutoZoom) = (false, false, 8, false);
         }
         if (m_PlayCamera_Normal is { } normal)
         {
-            normal.InitLookatAndEye(point.m_CameraLookAt, point.m_CameraEye, 0);
+            PlaceAtStartCamera(normal, point);
             (normal.m_FollowUsed, normal.m_Smooth, normal.m_Damping, normal.m_UsedAutoZoom) = (true, false, 8, true);
         }
         SaveCameraValue();
         ResetInCameraNormalCamera();
+    }
+
+    // The battle's cameras see as far as the graphics quality allows, and their gaze never rises as they close in.
+    private static void PlaceAtStartCamera(zelLookAtCamera aCamera, zelMapEvent.StageCameraData aPoint)
+    {
+        aCamera.InitLookatAndEye(aPoint.m_CameraLookAt, aPoint.m_CameraEye, 0);
+        // The actor viewer places its cameras before it has fetched any table.
+        if (zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView)
+            zelTableCommon.InstanceOrNull?.SetCamera_QualityLevel(aCamera.m_Camera);
+        aCamera.m_LookAtOffset = 0;
     }
 
     public void ResetInCameraNormalCamera()
@@ -107,7 +117,7 @@ public partial class zelGameSystem
     public void SetInGameCamera_Normal_Target(Node aTarget)
     {
         if (m_PlayCamera_Normal is { } normal)
-            normal.m_FollowObject = aTarget;
+            (normal.m_FollowObject, normal.m_FollowUsed, normal.m_Used) = (aTarget, true, true);
     }
 
     public static SingleInGameCameraType LoadCameraValue() =>
@@ -169,20 +179,23 @@ public partial class zelGameSystem
         }
     }
 
-    /// <summary>The direction of the movement keys held: two of one set make a diagonal.</summary>
+    /// <summary>
+    /// The direction of the movement keys held: two of one set make a diagonal. Of several, a diagonal to the right
+    /// wins over one to the left, and one down over one up; of single keys, down, up, right, left in that order.
+    /// </summary>
     public static PlayerControlDir KeyDirection()
     {
         bool Held(Key letter, Key arrow) => Input.IsHeld(letter) || Input.IsHeld(arrow);
         bool Pair(Key a, Key b, Key c, Key d) =>
             (Input.IsHeld(a) && Input.IsHeld(b)) || (Input.IsHeld(c) && Input.IsHeld(d));
-        if (Pair(Key.A, Key.W, Key.Left, Key.Up))
-            return PlayerControlDir.LeftUp;
-        if (Pair(Key.A, Key.S, Key.Left, Key.Down))
-            return PlayerControlDir.LeftDown;
-        if (Pair(Key.D, Key.W, Key.Right, Key.Up))
-            return PlayerControlDir.RightUp;
         if (Pair(Key.D, Key.S, Key.Right, Key.Down))
             return PlayerControlDir.RightDown;
+        if (Pair(Key.D, Key.W, Key.Right, Key.Up))
+            return PlayerControlDir.RightUp;
+        if (Pair(Key.A, Key.S, Key.Left, Key.Down))
+            return PlayerControlDir.LeftDown;
+        if (Pair(Key.A, Key.W, Key.Left, Key.Up))
+            return PlayerControlDir.LeftUp;
         return Held(Key.S, Key.Down) ? PlayerControlDir.Down
             : Held(Key.W, Key.Up) ? PlayerControlDir.Up
             : Held(Key.D, Key.Right) ? PlayerControlDir.Right

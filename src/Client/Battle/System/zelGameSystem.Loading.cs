@@ -328,14 +328,7 @@ public partial class zelGameSystem
         switch (mode?.Fighters)
         {
             case BattleFighters.Raiders:
-                m_RaidContribution.m_User.Clear();
-                m_RaidContribution.m_TotalDamage = 0;
-                foreach (var pilot in m_PCList.Where(pilot => pilot.IsAlive))
-                    m_RaidContribution.m_User.Add(
-                        new ContributionData { m_ClientIDList = [pilot.m_ClientID, .. pilot.m_DroneClientIDList] }
-                    );
-                zelPostFxSystem.InstanceOrNull?.Node.SetActive(false);
-                zelProjectorManager.InstanceOrNull?.TurnProjector(false);
+                BeginRaidPlay();
                 if (Windows.Get<zelGUILogic_RaidIngame>() is { } raidHud && raidHud.InitWindow())
                     raidHud.InitData();
                 break;
@@ -360,6 +353,20 @@ public partial class zelGameSystem
         PrcessLevelData();
         SetGameState(GameState.PlayIng);
         yield return Wait.Frame;
+    }
+
+    /// <summary>A raid starts every raider's tally at nothing, and plays without depth of field or shadows.</summary>
+    internal void BeginRaidPlay()
+    {
+        m_RaidContribution.m_User.Clear();
+        m_RaidContribution.m_TotalDamage = 0;
+        foreach (var pilot in m_PCList.Where(pilot => pilot.IsAlive))
+            m_RaidContribution.m_User.Add(
+                new ContributionData { m_ClientIDList = [pilot.m_ClientID, .. pilot.m_DroneClientIDList] }
+            );
+        zelPostFxSystem.InstanceOrNull?.Node.SetActive(false);
+        zelPostFx.ms_CurrentPostFx.OrNull()?.Enabled = false;
+        zelProjectorManager.InstanceOrNull?.TurnProjector(false);
     }
 
     private const float ArenaZoomMax = 5;

@@ -26,8 +26,11 @@ public partial class zelGameSystem
             DebugLog.Write("StartPoint Story 존재");
         if (m_StroyEnd is not null)
             DebugLog.Write("GameOver Story 존재");
-        if ((m_StroyBegin ?? m_StroyEnd) is { } story)
-            yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
+        foreach (var story in (zelTableStageStory.StageStory?[])[m_StroyBegin, m_StroyEnd])
+        {
+            if (story is not null)
+                yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
+        }
         if (GetCurrentStageType() == StageType.Raid_Real)
             ClientGameTCPNetwork.InstanceOrNull?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoadedStage);
     }
@@ -168,7 +171,11 @@ public partial class zelGameSystem
         m_TotalDropCoinCount -= m_DropBossMonsterCount;
     }
 
-    private void ChooseStories()
+    /// <summary>
+    /// The stories of a first play, or of a replay that asks for them; a story without lines for the pilot played is
+    /// none.
+    /// </summary>
+    internal void ChooseStories()
     {
         var stage = m_CurrentStage!;
         m_AlreadyStory = zelGlobalData.GetEpisode(stage.m_Index) is not null && !zelGlobalData.m_ReplayStory;
@@ -178,7 +185,17 @@ public partial class zelGameSystem
             (m_GameStart_SpawnSceneEffect, m_BossStart_SpawnSceneEffect) = (0, 0);
             return;
         }
-        m_StroyBegin = zelTableStageStory.Instance.GetStartPointStageStoryByStageID(stage.m_Index);
-        m_StroyEnd = zelTableStageStory.Instance.GetGameOverStageStoryByStageID(stage.m_Index);
+        m_StroyBegin = WithLines(zelTableStageStory.Instance.GetStartPointStageStoryByStageID(stage.m_Index));
+        m_StroyEnd = WithLines(zelTableStageStory.Instance.GetGameOverStageStoryByStageID(stage.m_Index));
+
+        static zelTableStageStory.StageStory? WithLines(zelTableStageStory.StageStory? aStory) =>
+            aStory is not null
+            && zelTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(
+                aStory.m_Tutorial_Group_Id,
+                (PCType)zelGlobalData.ms_LastSelect_CharacterID
+            )
+                is not null
+                ? aStory
+                : null;
     }
 }

@@ -40,7 +40,7 @@ public partial class zelGameSystem
             StartRoutine(DoLevel_PlayerSpawnEnd());
             yield break;
         }
-        var controller = PlaceSceneEffect(template);
+        var controller = zelSceneEffectController.Create(template);
         m_OpeningScene = controller.Node;
         m_CurrentSceneEffectController = controller;
         var center = m_CenterPC;
@@ -107,7 +107,7 @@ public partial class zelGameSystem
             yield return Wait.For(row.Load());
         if (row?.GetStageEffectModel() is { } template)
         {
-            var controller = PlaceSceneEffect(template);
+            var controller = zelSceneEffectController.Create(template);
             var center = m_CenterPC;
             yield return Wait.For(controller.Load());
             controller.Node.SetActive(true);
@@ -166,16 +166,6 @@ public partial class zelGameSystem
             InGameCameraOn();
         }
         m_MapRender.OrNull()?.ShowMapLight();
-    }
-
-    // An inactive copy of a cut-scene, standing where its template stands.
-    private static zelSceneEffectController PlaceSceneEffect(Node aTemplate)
-    {
-        var controller = zelSceneEffectController.Create(aTemplate);
-        controller.Node.Position = aTemplate.Position;
-        controller.Node.Rotation = aTemplate.Rotation;
-        controller.Node.LocalScale = aTemplate.LocalScale;
-        return controller;
     }
 
     private void PointShadowsAtCenter()

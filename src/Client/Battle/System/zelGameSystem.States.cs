@@ -93,12 +93,18 @@ public partial class zelGameSystem
         m_PlayCamera_Action = Node.FindDeep("InGameCamera_Action")?.Get<zelLookAtCamera>();
         m_GhostActionControlCenter = Node.FindDeep("GhostActionControlCenter");
         m_GhostActionControlLookAt = Node.FindDeep("ActionControlLookat");
+        // The player's own choices come back with each battle, whatever an earlier one forced for its mode.
+        LoadAutoPlayValue();
+        LoadCameraValue();
         foreach (var camera in (zelLookAtCamera?[])[m_PlayCamera_Action, m_PlayCamera_Normal])
             camera?.Node.SetActive(false);
     }
 
     protected override void OnStart()
     {
+        // The developers' scenes drive the battle themselves.
+        if (zelMainSystem.ms_StartType is zelMainSystem.StartType.ToolActorView or zelMainSystem.StartType.ToolAUnit)
+            return;
         if (
             zelMainSystem.InstanceOrNull?.m_GameState
             is Client.GameState.LoadingGame

@@ -150,3 +150,19 @@ public sealed class RigHelperTests : LoggedWorld
         public int GetHashCode(Vector3 obj) => 0;
     }
 }
+
+public sealed class TweenColorTests : LoggedWorld
+{
+    [Fact]
+    public void A_colour_tween_paints_its_widget_and_reports_no_error_when_it_caches_it()
+    {
+        var widget = new Node("Glow").Add<Picture>();
+        var tween = widget.Node.Add<zelTweenColor>();
+        (tween.Top_From, tween.Top_To) = (Color.Black, Color.White);
+
+        tween.SetCurrentValueToEnd();
+
+        Assert.Equal(Color.White, widget.Color);
+        Assert.Empty(ErrorLines);
+    }
+}

@@ -100,4 +100,72 @@ public sealed class MapTriggerTests : LoggedWorld
         Step();
         Assert.False(_player.m_Lock);
     }
+
+    // The monsters that die in turn; whether the walls have been worked by then. Seven wants two kills, nine one.
+    [Theory]
+    [InlineData(new[] { 7, 9 }, false)]
+    [InlineData(new[] { 7, 5, 9, 7 }, true)]
+    [InlineData(new[] { 7, 7, 7, 9 }, true)]
+    public void A_kill_count_trigger_works_its_walls_once_every_goal_is_met(int[] aKills, bool aWorked)
+    {
+        var trigger = new Node("Trigger").Add<zelMapSMWallTrigger>(trigger =>
+            (trigger.m_TriggerType, trigger.m_MonsterCountList) = (
+                zelMapSMWallTrigger.TriggerType.MonsterCount,
+                [new() { m_MonsterID = 7, m_KillCount = 2 }, new() { m_MonsterID = 9, m_KillCount = 1 }]
+            )
+        );
+        Step();
+
+        foreach (int kill in aKills)
+            _battle.m_OnDeadMonster?.Invoke(_player, kill);
+
+        Assert.Equal(!aWorked, trigger.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Spikes_give_their_skill_only_to_the_damage_areas_that_are_switched_on()
+    {
+        new Node("Skills").Add<zelTableSkillCharacter>(table =>
+            table.m_SkillList = [new() { m_ID = 800, m_SkillLevel = 1 }]
+        );
+        var spikes = new Node("Spikes");
+        var on = spikes.AddChild("On").Add<zelSkillDamage>();
+        var off = spikes.AddChild("Off").Add<zelSkillDamage>();
+        off.Node.SetActive(false);
+
+        spikes.Add<zelMapSMSpine>(spine => spine.m_SkillID = 800);
+
+        Assert.Equal((800, null), (on.m_SkillData?.m_ID, off.m_SkillData?.m_ID));
+    }
+
+    [Fact]
+    public void A_wrong_step_calls_up_a_wave_whose_end_resets_the_puzzle_even_when_one_was_taken_away_without_dying()
+    {
+        var switches = Enumerable.Range(0, 3).Select(i => new Node($"Switch{i}").Add<zelMapSMTreadleSwitch>()).ToList();
+        var puzzle = new Node("Puzzle").Add<zelMapSMTreadle>(puzzle =>
+            puzzle.m_TreadleList = [
+                new() { m_Treadle = switches[0], m_Order = 2 },
+                new() { m_Treadle = switches[1], m_Order = 1 },
+                new() { m_Treadle = switches[2], m_Order = 3 },
+            ]
+        );
+        Step();
+        Assert.Equal(zelMapSMTreadle.State.Ing, puzzle.m_State);
+
+        puzzle.OnTreadleCheck(switches[0]);
+        Assert.Equal(zelMapSMTreadle.State.Error, puzzle.m_State);
+        var (fallen, taken) = (
+            new Node("Fallen").Add<zelActor>(actor => actor.Enabled = false),
+            new Node("Taken").Add<zelActor>(actor => actor.Enabled = false)
+        );
+        puzzle.m_ErrorAction.m_ActiveMonsterList.AddRange([fallen, taken]);
+        taken.Node.DestroyNow();
+        _battle.m_OnDeadMonster?.Invoke(fallen, 7);
+
+        Assert.Equal(zelMapSMTreadle.State.Ing, puzzle.m_State);
+        puzzle.OnTreadleCheck(switches[1]);
+        puzzle.OnTreadleCheck(switches[0]);
+        puzzle.OnTreadleCheck(switches[2]);
+        Assert.Equal(zelMapSMTreadle.State.Complete, puzzle.m_State);
+    }
 }

@@ -51,6 +51,7 @@ public sealed class zelTweenColor : Tween
         if (mWidget is null)
             return;
         mMat = mWidget.Material;
+        // What it found is worth a developer's note, not an error: caching is what every colour tween does first.
         Log.Debug("Material: " + mMat);
         Log.Debug("Sahder: " + mMat?.Shader);
     }

@@ -26,11 +26,16 @@ public sealed partial class zelSceneEffectController : Component
     private Node? m_ShodowRoot;
     private zelSoundControl? m_SoundControl;
 
-    /// <summary>A hidden copy of a cut-scene's template.</summary>
+    /// <summary>A hidden copy of a cut-scene's template, standing where the template stands.</summary>
     public static zelSceneEffectController Create(Node aTemplate)
     {
         var copy = aTemplate.Instantiate();
         copy.SetActive(false);
+        (copy.Position, copy.Rotation, copy.LocalScale) = (
+            aTemplate.Position,
+            aTemplate.Rotation,
+            aTemplate.LocalScale
+        );
         return copy.Require<zelSceneEffectController>();
     }
 

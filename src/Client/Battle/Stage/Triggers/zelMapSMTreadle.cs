@@ -73,6 +73,8 @@ public sealed class zelMapSMTreadle : StagePiece
     {
         if (m_State != State.Error)
             return;
+        // A monster of the wave that was taken away without dying counts as gone too: otherwise the puzzle could never
+        // be tried again.
         m_ErrorAction.m_ActiveMonsterList.RemoveAll(monster => monster == aActor || !monster.IsAlive);
         if (m_ErrorAction.m_ActiveMonsterList.Count == 0)
             DoReset();

@@ -50,7 +50,8 @@ public sealed class zelMapSMSpine : zelMapSMViewObject
     protected override void OnCreate()
     {
         var skill = zelTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, m_SkillLevel);
-        Node.GetAllInChildren<zelSkillDamage>(includeInactive: true).ForEach(area => area.m_SkillData = skill);
+        // Only the areas that are switched on take the spikes' skill; the others keep their own.
+        Node.GetAllInChildren<zelSkillDamage>().ForEach(area => area.m_SkillData = skill);
     }
 }
 

@@ -59,6 +59,8 @@ public sealed class zelMapSMWallTrigger : PlayerTrigger
     {
         foreach (var goal in m_MonsterCountList.Where(goal => goal.m_MonsterID == aMonsterID))
             goal.m_CheckKillCount++;
+        // A goal that is passed counts as met: more kills of one monster than it asks for must not keep the walls
+        // shut for good and leave the player stuck in the stage.
         if (m_MonsterCountList.TrueForAll(goal => goal.m_CheckKillCount >= goal.m_KillCount))
             DoAction();
     }

@@ -1,0 +1,93 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class BattleCameraTests : LoggedWorld
+{
+    [Theory]
+    [InlineData("A W S", PlayerControlDir.LeftDown)]
+    [InlineData("W S", PlayerControlDir.Down)]
+    [InlineData("A Up", PlayerControlDir.Up)]
+    [InlineData("A W D", PlayerControlDir.RightUp)]
+    [InlineData("Left Up Right Down", PlayerControlDir.RightDown)]
+    [InlineData("A D", PlayerControlDir.Right)]
+    [InlineData("", PlayerControlDir.None)]
+    public void The_movement_keys_held_give_one_direction(string aKeys, PlayerControlDir aDirection)
+    {
+        var input = new InputFrame();
+        foreach (var key in aKeys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            input.PressKey(Enum.Parse<Key>(key));
+        World.Step(1 / 30f, input);
+
+        Assert.Equal(aDirection, zelGameSystem.KeyDirection());
+    }
+
+    [Fact]
+    public void The_play_cameras_see_as_far_as_the_graphics_quality_allows()
+    {
+        var quality = zelGlobalData.ms_QualityLevel;
+        try
+        {
+            zelGlobalData.ms_QualityLevel = QualityLevel.Low;
+            new Node("Common").Add<zelTableCommon>(table => table.m_CameraFar_QualityLevel_Low = 120);
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            var point = new zelMapEvent.StageCameraData
+            {
+                m_CameraLookAt = new Node("Look"),
+                m_CameraEye = new Node("Eye"),
+            };
+            battle.m_MapStageEvent = new Node("Stage").Add<zelMapEvent>(stage => stage.m_CameraList = [point]);
+            battle.m_PlayCamera_Normal = PlayCamera("InGameCamera_Normal");
+            battle.m_PlayCamera_Action = PlayCamera("InGameCamera_Action");
+
+            battle.InitInCameraNormalCamera();
+
+            foreach (var camera in (zelLookAtCamera[])[battle.m_PlayCamera_Normal, battle.m_PlayCamera_Action])
+                Assert.Equal((120f, 0f), (camera.m_Camera.Far, camera.m_LookAtOffset));
+        }
+        finally
+        {
+            zelGlobalData.ms_QualityLevel = quality;
+        }
+    }
+
+    [Fact]
+    public void The_normal_camera_given_a_target_follows_it_even_when_it_had_stopped()
+    {
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var normal = PlayCamera("InGameCamera_Normal");
+        (normal.m_FollowUsed, normal.m_Used) = (false, false);
+        battle.m_PlayCamera_Normal = normal;
+        var target = new Node("Pilot LookAt");
+
+        battle.SetInGameCamera_Normal_Target(target);
+
+        Assert.Equal((target, true, true), (normal.m_FollowObject, normal.m_FollowUsed, normal.m_Used));
+    }
+
+    private static zelLookAtCamera PlayCamera(string aName) =>
+        new Node(aName).Add<Camera>(camera => camera.Far = 400).Node.Add<zelLookAtCamera>();
+}
+
+public sealed class BattleChoicesTests : LoggedWorld
+{
+    [Fact]
+    public void A_battle_starts_with_the_players_stored_camera_and_auto_play_not_those_an_earlier_mode_forced()
+    {
+        var (camera, auto) = (zelGameSystem.ms_SingleInGameCameraType, zelGameSystem.ms_AutoPlayMode);
+        try
+        {
+            Preferences.SetInt("__InGame_CameraType", (int)SingleInGameCameraType.Action);
+            Preferences.SetInt("_InGame_AutoPlay", (int)AutoPlayMode.Off);
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.None;
+            zelGameSystem.ms_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+
+            new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+
+            Assert.Equal(SingleInGameCameraType.Action, zelGameSystem.ms_SingleInGameCameraType);
+            Assert.Equal(AutoPlayMode.Off, zelGameSystem.ms_AutoPlayMode);
+        }
+        finally
+        {
+            (zelGameSystem.ms_SingleInGameCameraType, zelGameSystem.ms_AutoPlayMode) = (camera, auto);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class MapGimmickTests : LoggedWorld
+{
+    /// <summary>Whatever touches a hazard or a pick-up that has no skill, the missing skill is reported, switch or none.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_gimmick_without_a_skill_reports_it_when_touched(bool aPickUp)
+    {
+        new Node("Battle").Add<zelGameSystem>();
+        var passer = new Node("Monster").Add<SphereCollider>();
+        var gimmick = new Node("7-1");
+        IContactListener listener = aPickUp ? gimmick.Add<zelMapItemGimmick>() : gimmick.Add<zelMapGimmick>();
+
+        listener.OnTriggerEnter(passer);
+
+        Assert.Equal(
+            ["not find SkillData name: 7-1"],
+            Lines.Where(line => line.StartsWith("not find SkillData", StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>
+    /// A hazard switched on with a skill arms its damage areas for pilots alone, and one whose skill is missing says
+    /// so; one switched on with no skill at all, as the shooting stages' targets are, is scenery and is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(500, true, null)]
+    [InlineData(77, false, "not find SkillID id: 77")]
+    [InlineData(0, false, null)]
+    public void A_hazard_arms_its_damage_areas_when_first_switched_on(int aSkillID, bool aKnown, string? aError)
+    {
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var gimmick = new Node("2-1");
+        var area = gimmick.AddChild("Area").Add<zelSkillDamage>(area => area.Enabled = false);
+        gimmick.SetActive(false);
+        var hazard = gimmick.Add<zelMapGimmick>(hazard =>
+            (hazard.m_SkillID, hazard.m_SkillData) = (aSkillID, aKnown ? new() { m_ID = aSkillID } : null)
+        );
+
+        gimmick.SetActive(true);
+        Step();
+
+        Assert.Equal(aError is null ? [] : [aError], ErrorLines);
+        Assert.Equal((aSkillID != 0, aKnown ? aSkillID : (int?)null), (area.m_PCOnly, area.m_SkillData?.m_ID));
+    }
+}
