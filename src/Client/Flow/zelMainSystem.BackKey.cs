@@ -9,6 +9,8 @@ public sealed partial class zelMainSystem
     /// <summary>What the back key does once the forced tutorials no longer hold it back.</summary>
     public void UpdateEscape()
     {
+        // The drone dungeon's run and its result count as play too: a key pressed there by mistake would go back a
+        // state and drop the run and its result without a word.
         if (m_GameState.IsPlay)
             return;
         if (m_GameState == GameState.RoomMain)
