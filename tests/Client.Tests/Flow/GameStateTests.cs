@@ -68,6 +68,23 @@ public sealed class GameStateTests : FlowStage
     }
 
     [Theory]
+    [InlineData(Single_IngameResult)]
+    [InlineData(Dungeon_Drone_Ingame)]
+    [InlineData(Dungeon_Drone_IngameResult)]
+    public void ReturningToTheLobbyFromABattleSceneLoadsTheLobbyScene(GameState battle)
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        Flow.m_GameState = battle;
+        Flow.GoLobby();
+        Run(0.5f);
+        Assert.Equal(zelMainSystem.LobbyScene, Scenes.CurrentName);
+        // No lobby window is in this scene.
+        Errors.Clear();
+    }
+
+    [Theory]
     [InlineData(Mail, true)]
     [InlineData(Single_Ingame, false)]
     [InlineData(Dungeon_Drone_Ingame, true)]
