@@ -109,6 +109,27 @@ public sealed class SessionTests : StateStage
         Assert.Equal([3], ms_CostumeDisableIDList);
     }
 
+    [Theory]
+    [InlineData(Quality_Resolution.Low, "960\t ResolutionH : 540")]
+    [InlineData(Quality_Resolution.High, "1440\t ResolutionH : 810")]
+    [InlineData(Quality_Resolution.None, "1920\t ResolutionH : 1080")]
+    public void TheDeveloperLogTellsTheSizeThatAResolutionChoiceGives(Quality_Resolution choice, string size)
+    {
+        Screen.Resize(2560, 1440);
+        InitResolution();
+        ms_Quality_Resolution = Quality_Resolution.Best;
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, choice, default);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Contains("Setting ResolutionW : " + size, Notes);
+    }
+
     [Fact]
     public void APresetRecordsItsResolutionWhileAChangedChoiceAndTheStartResizeTheScreen()
     {
