@@ -308,6 +308,33 @@ public sealed class SessionTests : StateStage
     }
 
     [Fact]
+    public void TheLottoCheckGoesOnPastASeasonNotRunningAndReportsAReplyOutsideTheLobbyAsAnError()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Answer("/server/dungeon");
+        Answer("/lotto/info", code: 705, members: "\"season_idx\":4,");
+        Answer("/lotto/reward/list", members: "\"result\":[3],");
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            CheckNew_Lotto();
+            Run(1);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Contains("로또 이번(4)회차는 진행중이지 않음.   >>  ", Notes);
+        Assert.Equal((4, "3"), (ms_LottoSeasonID, string.Join(",", ms_LottoRewardList)));
+
+        Flow.m_GameState = GameState.Mail;
+        CheckNew_Lotto();
+        Run(1);
+        Assert.Equal(["GameState is Not Lobby! : Mail"], Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
     public void RaidChatKeepsItsWireFormAndGarbageIsDropped()
     {
         const string Wire =

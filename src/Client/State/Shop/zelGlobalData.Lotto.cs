@@ -79,7 +79,14 @@ public sealed partial class zelGlobalData
     {
         ForgetLottoSeason();
         var reply = LottoReply<HttpResponse.LottoInfo>(season => AskLottoPrizes(season.season_idx, season.result))
-            .OnUnlogged(HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO, pause => AskLottoPrizes(pause.season_idx, null));
+            .OnUnlogged(
+                HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO,
+                pause =>
+                {
+                    DebugLog.Write($"로또 이번({pause.season_idx})회차는 진행중이지 않음.   >>  ");
+                    AskLottoPrizes(pause.season_idx, null);
+                }
+            );
         HttpNetwork.Instance.Send_LottoInfo(reply);
     }
 
@@ -102,7 +109,7 @@ public sealed partial class zelGlobalData
         LobbyReply(
             aApply,
             ShowLottoClosed,
-            () => DebugLog.Write($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
+            () => Log.Error($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
         );
 
     private static void ClearLotto()
