@@ -33,6 +33,7 @@ public sealed partial class zelMainSystem
 
     private void OnBackKey()
     {
+        DebugLog.Write(Str(Text.GameTitle));
         // The previews of character select come before the first lessons, which hold the key back everywhere else,
         // and stand in a scene of their own: on a desktop Escape leaves them as their back button does.
         if (m_GameState == GameState.PreviewSkill)

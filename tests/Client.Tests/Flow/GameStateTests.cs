@@ -27,7 +27,16 @@ public sealed class GameStateTests : FlowStage
         Assert.Single(Shown);
 
         zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_Event_Mission);
-        PressBackKey();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            PressBackKey();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Contains(zelGlobalData.Str(Text.GameTitle), Notes);
         Assert.Equal((Friend, false), (Flow.m_GameState, Flow.IsShowPopup()));
 
         // A message that waits for its OK takes the key as its one answer, as its ✕ does; a question takes it as its
