@@ -314,6 +314,8 @@ public sealed class SessionTests : StateStage
         Answer("/server/dungeon");
         Answer("/lotto/info", code: 705, members: "\"season_idx\":4,");
         Answer("/lotto/reward/list", members: "\"result\":[3],");
+        List<bool> opened = [];
+        LottoChecked.Follow(Managers, () => true, opened.Add);
         zelGlobalData.ms_WriteLog = true;
         try
         {
@@ -325,7 +327,10 @@ public sealed class SessionTests : StateStage
             zelGlobalData.ms_WriteLog = false;
         }
         Assert.Contains("로또 이번(4)회차는 진행중이지 않음.   >>  ", Notes);
-        Assert.Equal((4, "3"), (ms_LottoSeasonID, string.Join(",", ms_LottoRewardList)));
+        Assert.Equal(
+            (4, "3", "True"),
+            (ms_LottoSeasonID, string.Join(",", ms_LottoRewardList), string.Join(",", opened))
+        );
 
         Flow.m_GameState = GameState.Mail;
         CheckNew_Lotto();
