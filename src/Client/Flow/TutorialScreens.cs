@@ -58,6 +58,8 @@ public static class TutorialScreens
         ),
         [GameState.Outpost_Ready] = (TU_Outpost, []),
         [GameState.Training_Ready] = (TU_Training, []),
+        // The scenario's lesson is admitted on its screen, as every other help lesson is on its own: left out, the
+        // help button there and the lesson that the scenario alarm leads to would only write an error and show nothing.
         [GameState.Scenario_Main] = (TU_Scenario, []),
         [GameState.Supply_Ready] = (TU_Remains, []),
         [GameState.PVPDrone_Main] = (TU_PVPDrone, []),

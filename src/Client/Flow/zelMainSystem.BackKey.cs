@@ -9,6 +9,8 @@ public sealed partial class zelMainSystem
     /// <summary>What the back key does once the forced tutorials no longer hold it back.</summary>
     public void UpdateEscape()
     {
+        // The drone dungeon's run and its result count as play too: a key pressed there by mistake would go back a
+        // state and drop the run and its result without a word.
         if (m_GameState.IsPlay)
             return;
         if (m_GameState == GameState.RoomMain)
@@ -31,6 +33,7 @@ public sealed partial class zelMainSystem
 
     private void OnBackKey()
     {
+        DebugLog.Write(Str(Text.GameTitle));
         // The previews of character select come before the first lessons, which hold the key back everywhere else,
         // and stand in a scene of their own: on a desktop Escape leaves them as their back button does.
         if (m_GameState == GameState.PreviewSkill)

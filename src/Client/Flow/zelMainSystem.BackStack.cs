@@ -39,6 +39,7 @@ public sealed partial class zelMainSystem
     /// <summary>Returns to the lobby from anywhere, loading its scene if a battle has replaced it.</summary>
     public void GoLobby()
     {
+        // The drone dungeon's run and its result stand in a battle scene too: only loading the lobby's scene leaves it.
         if (m_GameState.IsBattle || m_GameState.IsBattleResult)
             GoLobbyScene();
         else

@@ -27,7 +27,16 @@ public sealed class GameStateTests : FlowStage
         Assert.Single(Shown);
 
         zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_Event_Mission);
-        PressBackKey();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            PressBackKey();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Contains(zelGlobalData.Str(Text.GameTitle), Notes);
         Assert.Equal((Friend, false), (Flow.m_GameState, Flow.IsShowPopup()));
 
         // A message that waits for its OK takes the key as its one answer, as its ✕ does; a question takes it as its
@@ -65,6 +74,23 @@ public sealed class GameStateTests : FlowStage
         Flow.UpdateEscape();
         Run();
         Assert.Equal(battle, Flow.m_GameState);
+    }
+
+    [Theory]
+    [InlineData(Single_IngameResult)]
+    [InlineData(Dungeon_Drone_Ingame)]
+    [InlineData(Dungeon_Drone_IngameResult)]
+    public void ReturningToTheLobbyFromABattleSceneLoadsTheLobbyScene(GameState battle)
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        Flow.m_GameState = battle;
+        Flow.GoLobby();
+        Run(0.5f);
+        Assert.Equal(zelMainSystem.LobbyScene, Scenes.CurrentName);
+        // No lobby window is in this scene.
+        Errors.Clear();
     }
 
     [Theory]

@@ -17,4 +17,15 @@ public sealed class HelpTutorialTests() : FlowStage("equipment")
         Run();
         Assert.Equal(staysOpen, details.m_Window.IsShown);
     }
+
+    [Theory]
+    [InlineData(Lobby, TutorialGroupState.TU_Ship, true)]
+    [InlineData(Scenario_Main, TutorialGroupState.TU_Scenario, true)]
+    [InlineData(EpisodeZone, TutorialGroupState.TU_Stage_Chapter, true)]
+    [InlineData(ClanMain, TutorialGroupState.TU_Clan, true)]
+    [InlineData(Single_IngameResult, TutorialGroupState.TU_F_SuperNova, true)]
+    [InlineData(Costume, TutorialGroupState.TU_Shop, false)]
+    [InlineData(Single_Ingame, TutorialGroupState.TU_Ingame, false)]
+    public void AScreenAdmitsOnlyItsOwnLessons(GameState state, TutorialGroupState group, bool admitted) =>
+        Assert.Equal(admitted, TutorialScreens.Admits(state, group));
 }

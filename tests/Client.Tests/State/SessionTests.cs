@@ -109,6 +109,27 @@ public sealed class SessionTests : StateStage
         Assert.Equal([3], ms_CostumeDisableIDList);
     }
 
+    [Theory]
+    [InlineData(Quality_Resolution.Low, "960\t ResolutionH : 540")]
+    [InlineData(Quality_Resolution.High, "1440\t ResolutionH : 810")]
+    [InlineData(Quality_Resolution.None, "1920\t ResolutionH : 1080")]
+    public void TheDeveloperLogTellsTheSizeThatAResolutionChoiceGives(Quality_Resolution choice, string size)
+    {
+        Screen.Resize(2560, 1440);
+        InitResolution();
+        ms_Quality_Resolution = Quality_Resolution.Best;
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, choice, default);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Contains("Setting ResolutionW : " + size, Notes);
+    }
+
     [Fact]
     public void APresetRecordsItsResolutionWhileAChangedChoiceAndTheStartResizeTheScreen()
     {
@@ -284,6 +305,38 @@ public sealed class SessionTests : StateStage
         Assert.Single(ms_FriendResponseList);
         Assert.Equal(["0", "1", "2", "3", "4"], Posted("character_type")[1..]);
         Assert.Equal((NewCheckState.None, NewCheckState.None), (m_NewCheckState_Friend, m_NewCheckState_Mail));
+    }
+
+    [Fact]
+    public void TheLottoCheckGoesOnPastASeasonNotRunningAndReportsAReplyOutsideTheLobbyAsAnError()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Answer("/server/dungeon");
+        Answer("/lotto/info", code: 705, members: "\"season_idx\":4,");
+        Answer("/lotto/reward/list", members: "\"result\":[3],");
+        List<bool> opened = [];
+        LottoChecked.Follow(Managers, () => true, opened.Add);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            CheckNew_Lotto();
+            Run(1);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Contains("로또 이번(4)회차는 진행중이지 않음.   >>  ", Notes);
+        Assert.Equal(
+            (4, "3", "True"),
+            (ms_LottoSeasonID, string.Join(",", ms_LottoRewardList), string.Join(",", opened))
+        );
+
+        Flow.m_GameState = GameState.Mail;
+        CheckNew_Lotto();
+        Run(1);
+        Assert.Equal(["GameState is Not Lobby! : Mail"], Errors);
+        Errors.Clear();
     }
 
     [Fact]

@@ -211,17 +211,20 @@ public sealed partial class zelGlobalData
     private static void ApplyResolution(Quality_Resolution aResolution)
     {
         var (w, h) = (ms_ResolutionW, ms_ResolutionH);
-        DebugLog.Write($"Setting ResolutionW : {w}\t ResolutionH : {h}  >>  {aResolution}");
+        (int W, int H)? size = aResolution switch
+        {
+            Quality_Resolution.Low => (w / 2, h / 2),
+            Quality_Resolution.Medium => (w / 3 * 2, h / 3 * 2),
+            Quality_Resolution.High => (w / 4 * 3, h / 4 * 3),
+            Quality_Resolution.Best => (w, h),
+            _ => null,
+        };
+        var (shownW, shownH) = size ?? (w, h);
+        DebugLog.Write($"Setting ResolutionW : {shownW}\t ResolutionH : {shownH}");
         if (aResolution == Quality_Resolution.Best)
             Screen.RenderSizeLimit = null;
-        else if (w == 0)
-            return;
-        else if (aResolution == Quality_Resolution.Low)
-            Screen.RenderSizeLimit = (w / 2, h / 2);
-        else if (aResolution == Quality_Resolution.Medium)
-            Screen.RenderSizeLimit = (w / 3 * 2, h / 3 * 2);
-        else if (aResolution == Quality_Resolution.High)
-            Screen.RenderSizeLimit = (w / 4 * 3, h / 4 * 3);
+        else if (w != 0 && size is not null)
+            Screen.RenderSizeLimit = size;
     }
 
     private static void ClearQuality()

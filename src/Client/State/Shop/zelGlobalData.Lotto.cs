@@ -78,8 +78,18 @@ public sealed partial class zelGlobalData
     private static void AskLottoSeason()
     {
         ForgetLottoSeason();
-        var reply = LottoReply<HttpResponse.LottoInfo>(season => AskLottoPrizes(season.season_idx, season.result))
-            .OnUnlogged(HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO, pause => AskLottoPrizes(pause.season_idx, null));
+        var reply = LottoReply<HttpResponse.LottoInfo>(
+                season => AskLottoPrizes(season.season_idx, season.result),
+                HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO
+            )
+            .OnUnlogged(
+                HttpResponse.ResultCodeType.NOT_PROCESS_LOTTO,
+                pause =>
+                {
+                    DebugLog.Write($"로또 이번({pause.season_idx})회차는 진행중이지 않음.   >>  ");
+                    AskLottoPrizes(pause.season_idx, null);
+                }
+            );
         HttpNetwork.Instance.Send_LottoInfo(reply);
     }
 
@@ -97,13 +107,22 @@ public sealed partial class zelGlobalData
 
     private static void ShowLottoClosed() => OnCheckNew_LottoFinish(false);
 
-    private static Reply<TReply> LottoReply<TReply>(Action<TReply> aApply)
+    /// <param name="aGoesOn">A code that is no refusal but another way on: it leaves the lotto's button as it is.</param>
+    private static Reply<TReply> LottoReply<TReply>(
+        Action<TReply> aApply,
+        HttpResponse.ResultCodeType aGoesOn = HttpResponse.ResultCodeType.SUCCESS
+    )
         where TReply : HttpResponse.Response =>
         LobbyReply(
-            aApply,
-            ShowLottoClosed,
-            () => DebugLog.Write($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
-        );
+                aApply,
+                () => { },
+                () => Log.Error($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
+            )
+            .WhenRefused(code =>
+            {
+                if (code != aGoesOn)
+                    ShowLottoClosed();
+            });
 
     private static void ClearLotto()
     {

@@ -34,6 +34,27 @@ public sealed class RaidRoomRoadTests : SocketStage
         Assert.Contains("FrmRaidUserRoom", Shown);
     }
 
+    /// <summary>The back key asks to leave the room without locking the input; a refusal keeps the player there.</summary>
+    [Fact]
+    public void The_back_key_asks_to_leave_the_room_without_a_lock()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+        Deliver(new RRoomInfoNoti { user_idx = Me, stage_id = Raid });
+        Run();
+        ms_Raid_State = RaidState.Room_NotReady;
+
+        Flow.UpdateEscape();
+        Run();
+        Server.Expect<RRoomLeaveReq>();
+        Assert.False(IsLocked);
+        Deliver(new RRoomLeaveRes { result = RRoomLeaveRes.R_ROOM_LEAVE_RES_RESULT.R_ROOM_LEAVE_RES_FAILED });
+        Run();
+        Assert.Equal((GameState.RaidReal_UserRoom, false), (Flow.m_GameState, IsLocked));
+        Assert.Contains("FrmPopup", Shown);
+    }
+
     /// <summary>A ready member's drone button is disabled; leading, she is not ready any more, and it comes back.</summary>
     [Fact]
     public void A_ready_member_who_comes_to_lead_gets_her_drone_button_back()

@@ -7,7 +7,8 @@ public sealed partial class zelMainSystem
     {
         change.PrepareMenu();
         yield return change.Open<zelGUILogic_ArenaVSMain>(main => main.DoShow());
-        change.HideTip();
+        // The way back from a duel spares the game-loading screen, with or without its flag: it goes here in any case.
+        HideLoadingGameTip();
     }
 
     /// <summary>Both duellists stand on the lobby's duel set while the match is presented.</summary>

@@ -105,7 +105,6 @@ public sealed partial class zelMainSystem
             return;
         }
         var room = Windows.Get<zelGUILogic_RaidUserRoom>();
-        ShowLock();
         TCPObject.GetTCPRaid().Send_R_ROOM_LEAVE_REQ(reply => room?.OnRecvEvent_R_ROOM_LEAVE_RES(reply));
     }
 }

@@ -1,0 +1,21 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class DuelMainStateTests() : FlowStage("lobby", "arena")
+{
+    [Fact]
+    public void TheDuelScreenTakesAwayTheGameLoadingScreenThatALoadSpared()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        Flow.ShowLoadingGame().Run();
+        Run();
+        Assert.Contains(zelMainSystem.LoadingGameWindow, Shown);
+
+        Flow.SetGameState(GameState.PVPRealVS_Main, zelMainSystem.LoadingGameWindow, false).Run();
+        Run(0.5f);
+        Assert.DoesNotContain(zelMainSystem.LoadingGameWindow, Shown);
+        // Neither tips for the loading screen nor a server for the duel screen are here.
+        Errors.Clear();
+    }
+}
