@@ -78,6 +78,10 @@ public class SignInChainTests
     [InlineData(EquipmentListSlots.command, 31, "Error", "That pilot is not available.")]
     [InlineData(TutorialList.command, 31, "Notice", "could not complete your request")]
     [InlineData(CostumeList.command, 241, "Notice", "could not complete your request")]
+    [InlineData(ServerTime.command, 31, "Notice", "could not complete your request")]
+    [InlineData(TicketList.command, 13, "Notice", "could not complete your request")]
+    [InlineData(PlayEpisodeList.command, 31, "Notice", "could not complete your request")]
+    [InlineData(SkillSlotList.command, 31, "Error", "That pilot is not available.")]
     public void EachStepOfAPilotsLoadingAnswersItsOwnCodes(string path, int code, string caption, string words) =>
         Bench.Play(game =>
         {
