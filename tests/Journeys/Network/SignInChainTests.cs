@@ -78,6 +78,10 @@ public class SignInChainTests
     [InlineData(EquipmentListSlots.command, 31, "Error", "That pilot is not available.")]
     [InlineData(TutorialList.command, 31, "Notice", "could not complete your request")]
     [InlineData(CostumeList.command, 241, "Notice", "could not complete your request")]
+    [InlineData(ServerTime.command, 31, "Notice", "could not complete your request")]
+    [InlineData(TicketList.command, 13, "Notice", "could not complete your request")]
+    [InlineData(PlayEpisodeList.command, 31, "Notice", "could not complete your request")]
+    [InlineData(SkillSlotList.command, 31, "Error", "That pilot is not available.")]
     public void EachStepOfAPilotsLoadingAnswersItsOwnCodes(string path, int code, string caption, string words) =>
         Bench.Play(game =>
         {
@@ -223,6 +227,44 @@ public class SignInChainTests
             );
             game.WaitForText("not recruited");
             Assert.Equal((int)PCType.Ghost, ms_LastSelect_CharacterID);
+        });
+
+    [Fact]
+    public void AnotherPilotWhoWearsNothingIsNotAskedForDetailsOfPieces() =>
+        Bench.Play(game =>
+        {
+            using var api = Enlist(game);
+            var (hair, face) = LooksOf(PCType.Rory);
+            api.Ask<HttpResponse.Response>(
+                new CharacterCreate
+                {
+                    character_type = (int)PCType.Rory,
+                    hair_idx = hair,
+                    face_idx = face,
+                }
+            );
+            SignIn(game);
+            RunToTheEnd(game);
+            var asked = (
+                game.Network.CountOf(EquipmentListOptions.command),
+                game.Network.CountOf(EquipmentListSockets.command)
+            );
+
+            game.Network.Answer(
+                EquipmentListSlots.command,
+                """{"result":[{"slot_id":1,"equip_idx":"0"},{"slot_id":2,"equip_idx":"0"}],"token":0}"""
+            );
+            game.AllowError("Token is 0!");
+            var loaded = false;
+            HttpObject.Instance.LoadOtherPilots(() => loaded = true);
+            game.WaitUntil(() => loaded);
+            zelMainSystem.HideLock();
+
+            Assert.Empty(Assert.Single(ms_SubCharList).m_EquipmentList);
+            Assert.Equal(
+                asked,
+                (game.Network.CountOf(EquipmentListOptions.command), game.Network.CountOf(EquipmentListSockets.command))
+            );
         });
 
     /// <summary>Makes the account, with a pilot, behind the client's back.</summary>

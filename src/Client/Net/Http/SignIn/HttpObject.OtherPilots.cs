@@ -36,10 +36,15 @@ public sealed partial class HttpObject
             reply => pilot.m_EquipmentListSlots = reply.result
         );
         var worn = pilot.m_EquipmentListSlots.ConvertAll(slot => slot.equip_idx).FindAll(index => index != EmptySlot);
+        // A pilot who wears nothing has no pieces whose details could be asked for.
         if (worn.Count > 0)
+        {
             yield return Items(pilot, worn);
-        foreach (var step in Options(pilot).Concat(Sockets(pilot)).Concat(Awakenings(pilot)).Concat(BeyondSlots(pilot)))
-            yield return step;
+            foreach (
+                var step in Options(pilot).Concat(Sockets(pilot)).Concat(Awakenings(pilot)).Concat(BeyondSlots(pilot))
+            )
+                yield return step;
+        }
 
         yield return Ask<SkillList>(
             then => Net.Send_SkillList(type, (int)SkillPlayType.Episode, then),

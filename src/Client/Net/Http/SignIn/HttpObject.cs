@@ -169,7 +169,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
 
     private void Run(IEnumerable<ChainStep> steps, Action then)
     {
-        // Signing in afresh is possible for as long as the title is up.
+        // A refused step is offered again rather than ending the loading there: ended, it would leave the loading
+        // screen standing with nothing to press. Signing in afresh is possible for as long as the title is up.
         var onTitle = zelMainSystem.Instance.m_GameState == GameState.Title;
         RequestChain.Of(steps).Explain(SignInRefusals.All).RetryOnRefusal(onTitle ? SignInAfresh : null).Start(then);
     }

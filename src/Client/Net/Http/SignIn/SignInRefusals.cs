@@ -3,16 +3,30 @@ using static Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client;
 
-/// <summary>What the player is told when the server refuses a request of the sign-in.</summary>
+/// <summary>
+/// What the player is told when the server refuses a request of the sign-in. Each request answers only the codes it
+/// names, or none, so that a code another step explains is, from it, a general failure.
+/// </summary>
 internal static class SignInRefusals
 {
     /// <summary>A nickname that cannot be had is only told: the window stays for another try.</summary>
-    private static readonly Refusals Nickname = Refusals.Of(DUPLICATE_NICKNAME, ALREADY_CREATE_NICKNAME).Unlogged();
+    private static readonly Refusals Nickname = Refusals
+        .Of(DUPLICATE_NICKNAME, ALREADY_CREATE_NICKNAME)
+        .Unlogged()
+        .OnlyFor(UserNickname);
 
-    /// <summary>
-    /// The research, equipment, lesson and costume steps of a pilot's loading each answer only the codes they name,
-    /// so that a code the account's steps explain is, from these, a general failure.
-    /// </summary>
+    /// <summary>The account's own steps, and the first pilot's.</summary>
+    private static readonly Refusals Account =
+        Refusals.Of(NONE_SERVER, BLOCK_USER).OnlyFor(AuthLogin)
+        + Refusals.Of(NONE_USERINFO).OnlyFor(UserInfo)
+        + Refusals.Of(ALREADY_CREATE_INITCHARACTER, ERROR_CHARACTERTYPE).OnlyFor(CharacterInit)
+        + AccountRefusals.Pilot.OnlyFor(CharacterVs1Set, CharacterChoice)
+        + Refusals
+            .Of(ERROR_CHARACTERTYPE, NONE_COSTOMIZINGINFO, ERROR_COSTOMIZINGTYPE, DUPLICATE_COSTOMIZINGINDEX, LACK_CASH)
+            .OnlyFor(CharacterCustomInfo)
+        + Refusals.None.OnlyFor(ServerTime, ServerListChat, ServerListRaid, CharacterList, ClanMembers);
+
+    /// <summary>The research, equipment, lesson and costume steps of a pilot's loading.</summary>
     private static readonly Refusals PilotHoldings =
         Refusals.Of(ERROR_GROUPTYPE, ERROR_CHARACTERTYPE).OnlyFor(ResearchSkillList)
         + Refusals
@@ -28,27 +42,53 @@ internal static class SignInRefusals
             )
         + Refusals.None.OnlyFor(EquipmentListEquipindex, TutorialList, TutorialDone);
 
-    public static readonly Refusals All =
-        AccountRefusals.Pilot
-        + Nickname
-        + PilotHoldings
-        + Refusals
-            .Of(
-                NONE_SERVER,
-                BLOCK_USER,
-                NONE_USERINFO,
-                ALREADY_CREATE_INITCHARACTER,
-                NONE_COSTOMIZINGINFO,
-                ERROR_COSTOMIZINGTYPE,
-                DUPLICATE_COSTOMIZINGINDEX,
-                LACK_CASH,
-                ERROR_INVENTORYTAB,
-                EMPTY_SHIPINFO
+    /// <summary>The shops, play lists, skills, holdings, ships, missions, packages and friends of a pilot's loading.</summary>
+    private static readonly Refusals PilotPlay =
+        Refusals
+            .Of(ERROR_CHARACTERTYPE)
+            .OnlyFor(
+                TicketList,
+                TarnShow,
+                SkillSlotList,
+                SkillTabList,
+                DroneList,
+                DroneMissionList,
+                ResearchGroupList,
+                ShipPropertyDroneList,
+                ShipListIndex,
+                MissionListCompleteRewarded,
+                MissionListCompleteUnrewared,
+                MissionListDoing
             )
-            .Explain(HttpRequest.CommandType.ShipListDetail, EMPTY_SHIPINFO, Text.ShipNotFound, Text.Error)
-            .Explain(NOT_GATHER_STATE_SHIP)
-            .Explain(NOT_PROGRESS_MISSION)
-            .Explain(NOT_FIRSTMISSION_BYGROUP)
-            .Explain(ALREADY_REGISTER_MISSION)
-            .Explain(NOT_OPEN_MISSION);
+        + Refusals.Of(ERROR_INVENTORYTAB, ERROR_CHARACTERTYPE).OnlyFor(InventoryList)
+        + Refusals.Of(ERROR_CHARACTERTYPE).OnlyFor(ShipListDetail)
+        + Refusals.None.Explain(ShipListDetail, EMPTY_SHIPINFO, Text.ShipNotFound, Text.Error)
+        + Refusals.Of(NOT_GATHER_STATE_SHIP, EMPTY_SHIPINFO).OnlyFor(ShipGatheringRefresh)
+        + Refusals
+            .Of(NOT_PROGRESS_MISSION, NOT_FIRSTMISSION_BYGROUP, ALREADY_REGISTER_MISSION, NOT_OPEN_MISSION)
+            .OnlyFor(MissionEventInit)
+        + Refusals.None.OnlyFor(
+            ShopNormalPurchased,
+            ShopNormalIndex,
+            ShopNormalList,
+            ShopFreeList,
+            LottoInfo,
+            PlayEpisodeList,
+            PlayEpisodeStarList,
+            PlayEpisodePointList,
+            PlayEpisodeNova,
+            PlaySupplyList,
+            PlayOutpostList,
+            SkillList,
+            EventMissionList,
+            ShopPackageList,
+            ShopPackageView,
+            ShopPackagePurchased,
+            ShopPackageMonthly,
+            EventHottimeList,
+            FriendListRequest,
+            FriendListNormal
+        );
+
+    public static readonly Refusals All = Account + Nickname + PilotHoldings + PilotPlay;
 }

@@ -76,6 +76,12 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
     {
         m_TextureBG.Texture = aPage.GetGUITex();
         m_TextureBG.Node.SetActive(true);
+        (m_TitleLabel.Text, m_SubTitle.Text) = ("", "");
+        m_EquipListBG.SetActive(false);
+        // A picture of no kind shows only itself: its texts stay blank and the boxes as the last picture left them.
+        if (aPage.m_LoadingType is not (LoadingType.TextImage or LoadingType.OnlyImage or LoadingType.Equipment))
+            return;
+
         m_TitleLabel.Text = Str(aPage.m_Title_StringIndex);
         m_SubTitle.Text = Str(aPage.m_SubTitle_StringIndex);
         m_TipBG.SetActive(true);
