@@ -308,7 +308,7 @@ public sealed class SessionTests : StateStage
     }
 
     [Fact]
-    public void TheLottoCheckGoesOnPastASeasonNotRunningAndReportsAReplyOutsideTheLobbyAsAnError()
+    public void TheLottoCheckGoesOnPastASeasonNotRunningAndNotesAReplyOutsideTheLobby()
     {
         Flow.m_GameState = GameState.Lobby;
         Answer("/server/dungeon");
@@ -332,11 +332,20 @@ public sealed class SessionTests : StateStage
             (ms_LottoSeasonID, string.Join(",", ms_LottoRewardList), string.Join(",", opened))
         );
 
+        // A player who left the lobby before the reply came is no fault: the line is the developer's, not an error.
         Flow.m_GameState = GameState.Mail;
-        CheckNew_Lotto();
-        Run(1);
-        Assert.Equal(["GameState is Not Lobby! : Mail"], Errors);
-        Errors.Clear();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            CheckNew_Lotto();
+            Run(1);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Empty(Errors);
+        Assert.Contains("GameState is Not Lobby! : Mail", Notes);
     }
 
     [Fact]

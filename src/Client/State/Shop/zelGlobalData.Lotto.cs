@@ -116,7 +116,9 @@ public sealed partial class zelGlobalData
         LobbyReply(
                 aApply,
                 () => { },
-                () => Log.Error($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
+                // A player who has left the lobby before the reply came is no fault (the check runs as she arrives
+                // and she may leave at once), so the line is the developer's, not an error.
+                () => DebugLog.Write($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
             )
             .WhenRefused(code =>
             {
