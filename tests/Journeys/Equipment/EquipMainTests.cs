@@ -87,7 +87,10 @@ public class EquipMainTests
             game.ReachLobby(prepare: api =>
                 game.Give(api.UserIndex, (EquipKindType.Weapon, EquipGrade.B), (EquipKindType.Suit, EquipGrade.C))
             );
+            // The drone panels that the play-only tool lays in as items are gone once the screen opens.
+            ms_EquipmentList.Add(new() { equip_id = 50001, equipment_idx = nameof(EquipKindType.Panel_R) });
             game.OpenEquipment();
+            Assert.DoesNotContain(ms_EquipmentList, item => item.equipment_idx == nameof(EquipKindType.Panel_R));
             var row = zelTableCharacter.Instance.GetDataByCharType(
                 (PCType)ms_LastSelect_CharacterID,
                 GetCharacterByType(ms_LastSelect_CharacterID)!.level

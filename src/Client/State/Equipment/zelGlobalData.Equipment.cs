@@ -108,6 +108,18 @@ public sealed partial class zelGlobalData
     public static void DeleteEquipSlotInfoByIdx(string aEquipIdx) =>
         GetEquipmentListSlot(aEquipIdx, EquipmentPlayType.Episode)?.equip_idx = EmptySlot;
 
+    /// <summary>
+    /// Drops the drone panels that the play-only tool lays into the holdings as items named after their slots, so that
+    /// the equipment screen lists and wears only the player's own.
+    /// </summary>
+    public static void DropToolPanels()
+    {
+        foreach (var panel in (string[])[nameof(EquipKindType.Panel_R), nameof(EquipKindType.Panel_L)])
+            DeleteEquipInfoByIdx(panel);
+        foreach (var panel in (string[])[nameof(EquipKindType.Panel_R), nameof(EquipKindType.Panel_L)])
+            DeleteEquipSlotInfoByIdx(panel);
+    }
+
     /// <summary>The base value of one option on the item worn in an episode slot, research included.</summary>
     public static int GetSlotEquipValue(int aSlot, OptionType aOptionType)
     {

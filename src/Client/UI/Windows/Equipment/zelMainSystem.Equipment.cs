@@ -5,6 +5,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.EquipMain)]
     private static Routine OpenEquipMain(StateChange change)
     {
+        zelGlobalData.DropToolPanels();
         change.PrepareMenuIfBuilt();
         var window = change.Prepare<zelGUILogic_EquipMain>();
         change.HideTheRest();
