@@ -70,10 +70,9 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
 
     /// <summary>
     /// Stands the notice high, under the top bar, where a popup that follows a change leaves a band for it below its
-    /// title; where a control of the screen or popup beneath lies there, low in the middle instead, over the pilot or
-    /// set that screens show there.
+    /// title; where a control of the screen, or the words of a popup, lie there, low in the middle instead, over the
+    /// pilot or set that screens show there, and then at the side. Where every place is taken it stands high.
     /// </summary>
-    /// <summary>The first place where the notice covers nothing that the screens show; high, where all are taken.</summary>
     private void Place()
     {
         var shown = (m_Part2BG.ActiveSelf ? m_Part2BG : m_Part1BG).GetInChildren<Sprite>();
