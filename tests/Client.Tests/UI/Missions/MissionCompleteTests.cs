@@ -12,7 +12,7 @@ public sealed class MissionCompleteTests() : StateStage("lobby", "missions")
         menu.SetVisible_AlarmNew(false);
         zelGlobalData.ms_QuestCompleteAlarmList.AddRange(Enumerable.Repeat(new zelTableMission.Mission(), completed));
 
-        Flow.ShowMissionComplete();
+        zelMainSystem.ShowMissionComplete();
         Assert.Equal(marked, menu.m_Window.Node.FindDeep("Alarm_NewIcon")!.ActiveSelf);
     }
 }
