@@ -10,7 +10,7 @@ public sealed class GearScoreAlarmTests
         {
             game.InstallContent();
             Notice(ms_GearScoreAlarmData, 1200, 1350, EquipmentPlayType.Raid);
-            zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+            zelMainSystem.ShowGearScoreAlarmPopup();
             game.WaitFor("FrmGearScoreAlramPopup");
             Assert.Equal(("Raid Gear score", "1,200"), (game.TextOf("GearScore"), game.TextOf("Atk_Gear_Score")));
             game.Wait(0.25f);
@@ -29,7 +29,7 @@ public sealed class GearScoreAlarmTests
         {
             game.InstallContent();
             Notice(ms_DroneGearScoreAlarmData, 900, 880);
-            zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+            zelMainSystem.ShowGearScoreAlarmPopup();
             game.WaitFor("FrmGearScoreAlramPopup");
             game.Wait(0.6f);
             Assert.Equal("Drone gear score", game.TextOf("GearScore"));
@@ -38,7 +38,7 @@ public sealed class GearScoreAlarmTests
 
             Notice(ms_GearScoreAlarmData, 5000, 5000, EquipmentPlayType.Episode);
             Notice(ms_DroneGearScoreAlarmData, 900, 1000);
-            zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+            zelMainSystem.ShowGearScoreAlarmPopup();
             game.Wait(0.6f);
             Assert.True(game.IsShown("Part2"));
             Assert.Equal(("5,000", "-", ""), Line(game, ""));
@@ -50,7 +50,7 @@ public sealed class GearScoreAlarmTests
             Assert.True(game.IsShown("FrmGearScoreAlramPopup"));
             game.WaitForGone("FrmGearScoreAlramPopup", 0.5f);
 
-            zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+            zelMainSystem.ShowGearScoreAlarmPopup();
             game.Wait(0.2f);
             Assert.False(game.IsShown("FrmGearScoreAlramPopup"));
         });

@@ -11,7 +11,7 @@ public sealed class MissionNoticeTests
             game.InstallContent();
             var missions = zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily).Take(3).ToList();
             ms_QuestCompleteAlarmList.AddRange(missions);
-            zelMainSystem.Instance.ShowMissionComplete().Run();
+            zelMainSystem.ShowMissionComplete();
             game.WaitFor("FrmMissionComplete");
             game.Wait(1.1f);
             var notices = Notices(game);
@@ -29,7 +29,7 @@ public sealed class MissionNoticeTests
             game.WaitForGone("FrmMissionComplete", 1.1f);
             Assert.Empty(ms_QuestCompleteAlarmList);
 
-            zelMainSystem.Instance.ShowMissionComplete().Run();
+            zelMainSystem.ShowMissionComplete();
             game.Wait(0.2f);
             Assert.False(game.IsShown("FrmMissionComplete"));
         });

@@ -33,7 +33,7 @@ public class ResultTests
             zelGlobalData.ms_QuestCompleteAlarmList.Add(
                 zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily)[0]
             );
-            zelMainSystem.Instance.ShowMissionComplete().Run();
+            zelMainSystem.ShowMissionComplete();
             game.WaitFor("FrmMissionComplete");
             game.Wait(0.4f);
             var notice = Client

@@ -168,7 +168,7 @@ public sealed partial class zelMainSystem
                 // The result window opens in any case, with what the last booked end left.
                 .WhenRefused(() =>
                 {
-                    ShowScenarioResult();
+                    PresentScenarioResult();
                     HideLoading().Run();
                 })
                 .Explain(PlayRefusals.ScenarioEnd)
@@ -207,14 +207,17 @@ public sealed partial class zelMainSystem
         );
     }
 
-    /// <summary>The scenario's own result window, whose close leads back to the scenario map.</summary>
-    public void ShowScenarioResult()
+    /// <summary>Clears the battle's interface and opens the scenario's result over the field.</summary>
+    private void PresentScenarioResult()
     {
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
         HideLoading().Run();
         // The battle's interface has done its work; the result stands alone over the field.
         zelGUIResManager.Instance.HideAll([]);
-        Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
+        ShowScenarioResult().Run();
     }
+
+    /// <summary>The scenario's own result window, whose close leads back to the scenario map.</summary>
+    public Routine ShowScenarioResult() => Open<zelGUILogic_ScenarioResult>(result => result.DoShow());
 }

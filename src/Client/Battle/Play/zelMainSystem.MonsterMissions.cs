@@ -54,7 +54,7 @@ public sealed partial class zelMainSystem
 
     /// <summary>The scenario's reports, then its own result window.</summary>
     public void Send_MonsterMissionByScenario(int aCout) =>
-        ReportMonsterMission(aCout, PlayCounts, normal => normal, ShowScenarioResult);
+        ReportMonsterMission(aCout, PlayCounts, normal => normal, PresentScenarioResult);
 
     /// <summary>
     /// Training reports the targets destroyed, less the bosses, and goes to the result without the tickets. Its end is

@@ -32,14 +32,12 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
         zelGlobalData.BookShipBattleEnd(aReply, aDefence);
-        ShowShipResultPopup(zelGlobalData.ms_ShipWinType);
+        zelGUIResManager.Instance.HideAll([]);
+        ShowShipResultPopup(zelGlobalData.ms_ShipWinType).Run();
         HideLoading().Run();
     }
 
     /// <summary>The fleet battle's result popup, which leads back to the ship screens.</summary>
-    public void ShowShipResultPopup(InGameWinType aWin)
-    {
-        zelGUIResManager.Instance.HideAll([]);
-        Open<zelGUILogic_ShipResultPopup>(popup => popup.DoShow(aWin)).Run();
-    }
+    public Routine ShowShipResultPopup(InGameWinType aInGameWinType) =>
+        Open<zelGUILogic_ShipResultPopup>(popup => popup.DoShow(aInGameWinType));
 }

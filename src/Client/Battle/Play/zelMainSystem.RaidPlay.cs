@@ -123,7 +123,7 @@ public sealed partial class zelMainSystem
         EndRaidRoom();
         if (!aRPlayEndNoti.clear)
         {
-            ShowRaidResultFail();
+            ShowRaidResultFail().Run();
             return;
         }
         if (aRPlayEndNoti.end_info.Find(entry => entry.user_idx == zelGlobalData.ms_UserIdx) is { } mine)
@@ -138,7 +138,7 @@ public sealed partial class zelMainSystem
     {
         HideLock();
         EndRaidRoom();
-        ShowRaidResultFail();
+        ShowRaidResultFail().Run();
     }
 
     public void OnRecieveRRoomChatNotiEvent(TCPObject aSender, RRoomChatNoti aRRoomChatNoti) =>
@@ -150,7 +150,7 @@ public sealed partial class zelMainSystem
     }
 
     /// <summary>The raid failure popup, over the battle; its countdown leads back to the room.</summary>
-    public void ShowRaidResultFail() => Open<zelGUILogic_RaidResult_Fail_Popup>(popup => popup.DoShow()).Run();
+    public Routine ShowRaidResultFail() => Open<zelGUILogic_RaidResult_Fail_Popup>(popup => popup.DoShow());
 
     /// <summary>Says that the raid server is out of reach, and on OK leaves the raid.</summary>
     public void ShowRaidConnectFail(string aMessage, bool aLogged = false)

@@ -12,7 +12,23 @@ public sealed class MissionCompleteTests() : StateStage("lobby", "missions")
         menu.SetVisible_AlarmNew(false);
         zelGlobalData.ms_QuestCompleteAlarmList.AddRange(Enumerable.Repeat(new zelTableMission.Mission(), completed));
 
-        Flow.ShowMissionComplete();
+        zelMainSystem.ShowMissionComplete();
         Assert.Equal(marked, menu.m_Window.Node.FindDeep("Alarm_NewIcon")!.ActiveSelf);
+    }
+}
+
+public sealed class GearScoreNoticeTests() : StateStage("missions")
+{
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void TheNoticeOpensWhenEitherScoreHasAChangeWaiting(bool pilot, bool drones, bool shown)
+    {
+        zelGlobalData.ms_GearScoreAlarmData.m_ShowPopup = pilot;
+        zelGlobalData.ms_DroneGearScoreAlarmData.m_ShowPopup = drones;
+        zelMainSystem.ShowGearScoreAlarmPopup();
+        Run();
+        Assert.Equal(shown, Shown.Contains("FrmGearScoreAlramPopup"));
     }
 }

@@ -83,7 +83,7 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
             m_MyPoint.Text = Str(Text.ClanArenaPointsGained, $"{gain:n0}");
         }
         zelGlobalData.CheckEventMissionClear(null, true);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         m_Connected = true;
         zelMainSystem.HideLock();
     }

@@ -65,7 +65,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
             else
                 ShowOutcome();
         }
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 
     /// <summary>The season turned during the match: it counts for nothing, and the OK answers at once.</summary>

@@ -71,7 +71,7 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
     {
         if (zelMainSystem.Instance.m_GameState == GameState.PVPRealVS_IngameResult)
             Fill();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         CheckEventMissionClear(null, true);
     }
 

@@ -13,8 +13,8 @@ public sealed partial class zelMainSystem
         yield return Wait.Frame;
     }
 
-    public Routine ShowRaidClanCreat(StageType aType) =>
-        Open<zelGUILogic_RaidClanCreat>(window => window.DoShow(aType));
+    public Routine ShowRaidClanCreat(StageType aClanRaidType) =>
+        Open<zelGUILogic_RaidClanCreat>(window => window.DoShow(aClanRaidType));
 
     [Opens(GameState.ClanRaid_List)]
     private static Routine OpenRaidClanList(StateChange change)

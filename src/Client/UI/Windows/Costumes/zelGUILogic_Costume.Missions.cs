@@ -287,7 +287,7 @@ public sealed partial class zelGUILogic_Costume
         SetMissionDataPopup();
         SetStatInfo();
         Rows.FirstOrDefault(row => row.m_CostumeID == m_SelectCostumeID)?.SetStatInfo();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 
     private void OnClick_QuickLink()

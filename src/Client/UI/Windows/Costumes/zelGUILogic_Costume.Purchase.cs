@@ -90,7 +90,7 @@ public sealed partial class zelGUILogic_Costume
                 AddUserAsset(UserAssetType.Costume, aItem.item_id, aItem.amount, false);
                 UpdateCostumeMissionCount();
                 notice.After(EquipmentPlayType.Episode);
-                zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+                zelMainSystem.ShowGearScoreAlarmPopup();
                 break;
             default:
                 // Equipment and drones come with the shop's own card reveal, which the costume window never sells.
@@ -115,7 +115,7 @@ public sealed partial class zelGUILogic_Costume
         {
             Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived), isGroupId: false);
             CheckEventMissionClear(null, true);
-            Flow.ShowMissionComplete().Run();
+            zelMainSystem.ShowMissionComplete();
         }
         m_SendBelong = true;
         HttpNetwork.Instance.Send_MissionListDoing(
@@ -170,7 +170,7 @@ public sealed partial class zelGUILogic_Costume
             notice.Before(EquipmentPlayType.Episode);
             BookRewards(contents);
             notice.After(EquipmentPlayType.Episode);
-            Flow.ShowGearScoreAlarmPopup().Run();
+            zelMainSystem.ShowGearScoreAlarmPopup();
         }
         else
         {

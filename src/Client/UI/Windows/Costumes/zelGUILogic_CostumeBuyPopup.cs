@@ -75,7 +75,7 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
         notice.Before(EquipmentPlayType.Episode);
         SetCostumeEquip(m_CostumeID);
         notice.After(EquipmentPlayType.Episode);
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         DoHide();
     }
 }

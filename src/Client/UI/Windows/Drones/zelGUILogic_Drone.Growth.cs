@@ -101,7 +101,7 @@ public sealed partial class zelGUILogic_Drone
     private void OnRankedUp()
     {
         SetMissionDoingValueByViewType(MissionType.Drone_RankUp, 0, 1);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         if (
             GetDroneInfo(m_DroneID) is not { } drone
             || zelTableDrone.Instance.GetDroneDataByID(m_DroneID) is not { } row
@@ -126,7 +126,7 @@ public sealed partial class zelGUILogic_Drone
         SetSelOnDroneList(m_DroneID);
         m_AfterDroneID = m_DroneID;
         alarm.EndWith(GetDroneGearScore(m_DroneID, drone.level, drone.rank_level));
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
         Restart(ShowGradeUpEff(m_IsGrdeUp));
     }
@@ -135,7 +135,7 @@ public sealed partial class zelGUILogic_Drone
     private void OnPartRaised()
     {
         SetMissionDoingValueByViewType(MissionType.Drone_PartsEnhance, 0, 1);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         m_PartUp.Interactable = true;
         if (
             GetDroneInfo(m_DroneID) is not { } drone
@@ -159,14 +159,14 @@ public sealed partial class zelGUILogic_Drone
         FillSelectedDrone(m_DroneID);
         pilotAlarm.After(EquipmentPlayType.Episode);
         droneAlarm.EndWith(GetDroneGearScore(m_DroneID, drone.level, drone.rank_level));
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         CheckEventMissionClear(null, true);
     }
 
     private void OnSkillRaised(int aLevels, int aPrice)
     {
         SetMissionDoingValueByViewType(MissionType.Drone_SkillEnhance, 0, 1);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         SetSkillButtons(true);
         if (
             GetDroneInfo(m_DroneID) is not { } drone
@@ -187,7 +187,7 @@ public sealed partial class zelGUILogic_Drone
         SetSkillBG();
         FillSelectedDrone(m_DroneID);
         alarm.EndWith(GetDroneGearScore(m_DroneID, drone.level, drone.rank_level));
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         SetDroneMissionValueByViewType([DroneMissionViewType.Skill], CallBackEvent_DroneMission);
     }
 

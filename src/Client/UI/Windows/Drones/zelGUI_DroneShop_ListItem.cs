@@ -161,7 +161,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
             then: zelGUILogic_DroneShop.AfterPurchaseLesson
         );
         CheckEventMissionClear(_ => RefreshDroneMissions(), true);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         SetData(m_ShopID, m_DroneID, true);
         Windows.Bound<zelGUILogic_DroneShop>()?.RefreshDroneBuy(m_ShopID);
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);

@@ -55,7 +55,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
         {
             SetPopupCheckState(PopupCheckState.SuperNovaKey);
-            Flow.ShowMissionComplete().Run();
+            zelMainSystem.ShowMissionComplete();
             m_Window.DoShow();
         }
     }

@@ -21,7 +21,7 @@ public sealed partial class zelGUILogic_EpisodePass
     private Routine ShowReward_1()
     {
         yield return Wait.Seconds(FirstPause);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         m_PassRewardList[0].m_RewardBG.SetActive(true);
         yield return Wait.Seconds(PanelPause);
         m_IsExpBarUpdate = true;
@@ -30,7 +30,7 @@ public sealed partial class zelGUILogic_EpisodePass
     private Routine ShowReward_5()
     {
         yield return Wait.Seconds(ScrollPause);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         int shown = Math.Min(zelGlobalData.ms_EpisodePassDropList.Count, m_PassRewardList.Count);
         for (int i = 0; i < shown; i++)
         {

@@ -24,7 +24,7 @@ internal static class EquipReplies
     public static void ShowScoreAfter(EquipmentPlayType aPlayType)
     {
         zelGlobalData.ms_GearScoreAlarmData.After(aPlayType);
-        zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
     }
 
     /// <summary>Rebuilds the equipment screen in its browsing state, which also lifts the input lock.</summary>

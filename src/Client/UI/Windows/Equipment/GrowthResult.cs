@@ -66,7 +66,7 @@ internal static class GrowthResult
     private static Routine ShowGearScore(Node aBackground, Action<Node> aTapped)
     {
         yield return Wait.Seconds(NoticeDelay);
-        zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         yield return Wait.Seconds(CloseDelay);
         Listener.Of(aBackground).Click = aTapped;
     }

@@ -291,7 +291,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
         DoHide();
         var notice = ms_GearScoreAlarmData;
         notice.After(notice.m_PlayType);
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
     }
 
     private static void RefreshEquipMain()

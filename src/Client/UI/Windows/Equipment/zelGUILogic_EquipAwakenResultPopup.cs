@@ -217,7 +217,7 @@ public sealed class zelGUILogic_EquipAwakenResultPopup : WindowLogic
                 row.m_AfterValue.Text = Value(after[k].Type, after[k].Value);
             }
             m_Part2_AwakenIcon.SpriteName = aCurrent.m_Popup_icon;
-            Flow.ShowGearScoreAlarmPopup().Run();
+            zelMainSystem.ShowGearScoreAlarmPopup();
         }
         else
         {

@@ -12,7 +12,7 @@ public sealed class zelGUILogic_EquipAwaken_FX : WindowLogic
     private List<Node> m_SlotMatRootList = [];
     private Node? m_AwakenItem;
     private readonly List<Node?> m_SlotMatList = [];
-    private string m_EquipIdx = "";
+    internal string m_EquipIdx { get; private set; } = "";
     private bool m_IsResult;
 
     protected override void Bind(WindowBinder window)

@@ -96,7 +96,7 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
     {
         EquipReplies.PlaySound(SoundGameState.Equipment_LevelUp_End);
         DoHide();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         zelGlobalData.CheckEventMissionClear(null, true);
     }
 }

@@ -82,6 +82,6 @@ public sealed class zelGUILogic_EquipEnchantSuccessPopup : WindowLogic
         DoHide();
         if (topped)
             GrowthWindows.StepBack();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 }

@@ -41,7 +41,7 @@ public sealed class zelGUILogic_EquipLimitpassSuccessPopup : WindowLogic
         DoInitUI();
         DoBuild(aEquipIdx);
         m_Window.DoShow();
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
     }
 
     public void DoInitUI()

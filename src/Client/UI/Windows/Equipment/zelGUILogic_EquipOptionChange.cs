@@ -324,7 +324,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         if (worn)
         {
             ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
-            Flow.ShowGearScoreAlarmPopup().Run();
+            zelMainSystem.ShowGearScoreAlarmPopup();
         }
         StartRoutine(OptionChangeEffect());
     }

@@ -140,7 +140,7 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
         zelGlobalData.RemoveEquipmentList([aEquipIdx]);
         zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, price, true);
         EquipReplies.RefreshEquipMain();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 
     public void OnClick_Equip() => SetEquip();

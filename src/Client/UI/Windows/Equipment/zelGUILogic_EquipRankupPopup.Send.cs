@@ -192,6 +192,6 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         };
         if (m_RankUpType == RankUpType.None)
             return;
-        Flow.ShowEquipRankup_FX(main, material, m_MainEquipIdx, m_RankUpType).Run();
+        Flow.ShowEquipRankupSuccessPopup(main, material, m_MainEquipIdx, m_RankUpType).Run();
     }
 }

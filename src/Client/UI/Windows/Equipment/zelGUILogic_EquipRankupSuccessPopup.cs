@@ -80,7 +80,7 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
     {
         DoBuild(aEquipIdx);
         m_Window.DoShow();
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         CheckEventMissionClear(null, true);
     }
 
@@ -194,6 +194,6 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
     {
         DoHide();
         GrowthWindows.StepBack();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 }

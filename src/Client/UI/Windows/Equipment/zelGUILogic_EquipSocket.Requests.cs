@@ -116,6 +116,6 @@ public sealed partial class zelGUILogic_EquipSocket
         if (!aWorn)
             return;
         ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
     }
 }

@@ -158,6 +158,6 @@ public sealed class zelGUILogic_EquipTotalSell : WindowLogic
         AddUserAsset(UserAssetType.Gold, 0, aPrice, true);
         Windows.Bound<zelGUILogic_EquipMain>()?.SetState(zelGUILogic_EquipMain.LabState.Common, "", true);
         DoHide();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 }

@@ -151,7 +151,7 @@ public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
             case StateType.TranscendRankUp:
                 DoHide();
                 GrowthWindows.StepBack();
-                Flow.ShowMissionComplete().Run();
+                zelMainSystem.ShowMissionComplete();
                 break;
             case StateType.SlotOpen or StateType.SlotLevelUp:
                 DoHide();

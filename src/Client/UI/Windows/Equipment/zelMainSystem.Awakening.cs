@@ -13,8 +13,13 @@ public sealed partial class zelMainSystem
         change.HideTip();
     }
 
+    /// <summary>
+    /// The effect shows the piece being upgraded as it stands when the window opens; the index handed in is not kept.
+    /// </summary>
     public Routine ShowEquipAwaken_FX(Node aAwakenItem, List<Node> aMatList, string aEquipIdx, bool aIsResult) =>
-        Open<zelGUILogic_EquipAwaken_FX>(effect => effect.DoShow(aAwakenItem, aMatList, aEquipIdx, aIsResult));
+        Open<zelGUILogic_EquipAwaken_FX>(effect =>
+            effect.DoShow(aAwakenItem, aMatList, zelGlobalData.ms_UpgradeIdx, aIsResult)
+        );
 
     public Routine ShowEquipAwakenResultPopup(string aEquipIdx, bool aIsResult) =>
         Open<zelGUILogic_EquipAwakenResultPopup>(popup => popup.DoShow(aEquipIdx, aIsResult));

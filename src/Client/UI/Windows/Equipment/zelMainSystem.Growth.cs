@@ -76,8 +76,11 @@ public sealed partial class zelMainSystem
         yield break;
     }
 
-    /// <summary>The rank-up effect over the frozen screen, with copies of the main slot and the material.</summary>
-    public Routine ShowEquipRankup_FX(
+    /// <summary>
+    /// The rank-up effect over the frozen screen, with copies of the main slot and the material; with an index alone the
+    /// same name opens the success popup.
+    /// </summary>
+    public Routine ShowEquipRankupSuccessPopup(
         Node? aMainEquip,
         Node? aMat,
         string aRankUpIdx,

@@ -87,6 +87,6 @@ public sealed class zelGUILogic_InventorySellPopup : WindowLogic
         InventoryRefusals.Take(aMaterial, aCount, aCaller == zelGUILogic_InventoryPopup.LabStateType.In_Inventory);
         InventoryRefusals.Refresh(aCaller);
         DoHide();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 }

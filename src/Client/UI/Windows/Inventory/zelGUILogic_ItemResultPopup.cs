@@ -170,7 +170,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         }
         m_PopupStateType = PopupStateType.None;
         DoHide();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 
     /// <summary>A result row that describes its reward when touched.</summary>

@@ -3,7 +3,7 @@ namespace Ironlark.Client;
 public sealed partial class zelMainSystem
 {
     /// <param name="aLevel">The first level that the selected pilot gained.</param>
-    public Routine ShowLevelup(int aLevel) => Open<zelGUILogic_Levelup>(window => window.DoShow(aLevel));
+    public Routine ShowLevelup(int aShowLevel) => Open<zelGUILogic_Levelup>(window => window.DoShow(aShowLevel));
 
     [Opens(GameState.Inventory)]
     private static Routine OpenInventory(StateChange change)
@@ -14,18 +14,18 @@ public sealed partial class zelMainSystem
     }
 
     public Routine ShowInventoryPopup(
-        HttpResponse.InventoryList.Result aEntry,
-        zelGUILogic_InventoryPopup.LabStateType aLabState
-    ) => Open<zelGUILogic_InventoryPopup>(popup => popup.DoShow(aEntry, aLabState));
+        HttpResponse.InventoryList.Result aInventoryInfo,
+        zelGUILogic_InventoryPopup.LabStateType aLabStateType
+    ) => Open<zelGUILogic_InventoryPopup>(popup => popup.DoShow(aInventoryInfo, aLabStateType));
 
     public Routine ShowInventorySellPopup(
-        HttpResponse.InventoryList.Result aEntry,
-        zelGUILogic_InventoryPopup.LabStateType aLabState
-    ) => Open<zelGUILogic_InventorySellPopup>(popup => popup.DoShow(aEntry, aLabState));
+        HttpResponse.InventoryList.Result aInventoryInfo,
+        zelGUILogic_InventoryPopup.LabStateType aLabStateType
+    ) => Open<zelGUILogic_InventorySellPopup>(popup => popup.DoShow(aInventoryInfo, aLabStateType));
 
-    public Routine ShowInventoryItemUsePopup(HttpResponse.InventoryList.Result aEntry) =>
-        Open<zelGUILogic_InventoryItemUsePopup>(popup => popup.DoShow(aEntry));
+    public Routine ShowInventoryItemUsePopup(HttpResponse.InventoryList.Result aInventoryInfo) =>
+        Open<zelGUILogic_InventoryItemUsePopup>(popup => popup.DoShow(aInventoryInfo));
 
-    public Routine ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType aState) =>
-        Open<zelGUILogic_ItemResultPopup>(popup => popup.DoShow(aState));
+    public Routine ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType aPopupStateType) =>
+        Open<zelGUILogic_ItemResultPopup>(popup => popup.DoShow(aPopupStateType));
 }

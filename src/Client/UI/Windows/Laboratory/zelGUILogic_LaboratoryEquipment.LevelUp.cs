@@ -135,7 +135,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
             UpdateSocketLevel(aSkill);
         ms_ResearchLevelUpStart = false;
         ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         CheckEventMissionClear(null, true);
         ConnectOnClickEvent();
     }

@@ -199,6 +199,6 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
             before,
             now - zelGlobalData.GetDroneMissionGearScore(m_IDList, all)
         );
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
     }
 }

@@ -322,7 +322,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
         BookMissionRewarded(id);
         BookRewards(aReply.result);
         Popups.Rewards(Localized.Str(Text.Missions), Localized.Str(Text.MissionRewardReceived));
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         ReloadAfterClaim();
     }
 

@@ -3,19 +3,24 @@ namespace Ironlark.Client;
 public sealed partial class zelMainSystem
 {
     /// <summary>Shows the waiting changes of gear score, if there are any.</summary>
-    public Routine ShowGearScoreAlarmPopup() =>
-        zelGUILogic_GearScoreAlramPopup.IsWaiting
-            ? Open<zelGUILogic_GearScoreAlramPopup>(popup => popup.DoShow())
-            : Nothing();
+    public static void ShowGearScoreAlarmPopup()
+    {
+        if (zelGUILogic_GearScoreAlramPopup.IsWaiting)
+            Instance.ShowGearScoreAlramPopupCT().Run();
+    }
+
+    public Routine ShowGearScoreAlramPopupCT() => Open<zelGUILogic_GearScoreAlramPopup>(popup => popup.DoShow());
 
     /// <summary>Announces the missions that have completed, if there are any, and marks the top menu's hints.</summary>
-    public Routine ShowMissionComplete()
+    public static void ShowMissionComplete()
     {
-        if (zelGlobalData.ms_QuestCompleteAlarmList.Count == 0)
-            return Nothing();
+        if (zelGlobalData.ms_QuestCompleteAlarmList.Count < 1)
+            return;
         Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_AlarmNew(true);
-        return Open<zelGUILogic_MissionComplete>(window => window.DoShow());
+        Instance.ShowMissionCompleteCT().Run();
     }
+
+    public Routine ShowMissionCompleteCT() => Open<zelGUILogic_MissionComplete>(window => window.DoShow());
 
     public Routine ShowMissionClearPopup(int aMissionID) =>
         Open<zelGUILogic_MissionClearPopup>(popup => popup.DoShow(aMissionID));
@@ -47,10 +52,5 @@ public sealed partial class zelMainSystem
         change.PrepareMenu();
         yield return change.Open<zelGUILogic_Mission>(missions => missions.DoShow());
         change.HideTip();
-    }
-
-    private static Routine Nothing()
-    {
-        yield break;
     }
 }

@@ -19,7 +19,7 @@ public sealed class zelGUILogic_RaidResult_Fail_Popup : WindowLogic
         m_StartCountTime = true;
         m_MainLabel.Text = RaidResultWay.Countdown(m_CountTime);
         m_Window.DoShow();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         _ = zelGlobalData.CheckEventMissionClear(null, true);
     }
 

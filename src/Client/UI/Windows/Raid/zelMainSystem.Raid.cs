@@ -88,11 +88,16 @@ public sealed partial class zelMainSystem
 
     public Routine ShowRaidReadyAlarm() => Open<zelGUILogic_RaidReadyAlarm>(popup => popup.DoShow());
 
-    /// <summary>An invitation's banner, unless the screen is one that no banner may cover; it stays stored then.</summary>
-    public Routine ShowRaidInviteTopPopup() =>
-        NoInviteBanner(m_GameState) || ms_RaidInviteNoti is null
-            ? Nothing()
-            : Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow());
+    /// <summary>
+    /// An invitation's banner, unless the screen is one that no banner may cover; it stays stored then. The screen is
+    /// judged when the routine starts, not when it is asked for.
+    /// </summary>
+    public Routine ShowRaidInviteTopPopup()
+    {
+        if (NoInviteBanner(m_GameState) || ms_RaidInviteNoti is null)
+            yield break;
+        yield return Wait.For(Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()));
+    }
 
     /// <summary>The back key in the room: a popup over it closes first; a ready member must cancel before she leaves.</summary>
     private void LeaveRaidRoomByBackKey()

@@ -338,7 +338,7 @@ public sealed partial class zelGUILogic_IngameResult
     {
         yield return Wait.Seconds(1);
         m_IsExpUpdate = true;
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         yield return Wait.Seconds(1.5f);
         SetPopupCheckState(
             zelMainSystem.ms_StartType == zelMainSystem.StartType.CI ? PopupCheckState.LevelUp : PopupCheckState.Finish

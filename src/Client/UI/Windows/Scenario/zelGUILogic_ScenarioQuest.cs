@@ -344,7 +344,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         BookMissionClaimed(aMissionID);
         BookRewards(aReply.result);
         Popups.Rewards(Localized.Str(Text.QuestRewardTitle), Localized.Str(Text.QuestRewardReceived));
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         RequestChain.Of(ListsAfterClaim()).Explain(ScenarioRefusals.Lists).Locked().Start(OnListsLoaded);
     }
 

@@ -115,7 +115,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
     private Routine ExpAnimation()
     {
         yield return Wait.Seconds(1);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         m_IsExpUpdate = true;
         if (m_ShowLevelUp > 0)
             Flow.ShowLevelup(m_ShowLevelUp).Run();

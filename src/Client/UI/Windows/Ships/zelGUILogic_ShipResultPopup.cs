@@ -131,7 +131,7 @@ public sealed class zelGUILogic_ShipResultPopup : WindowLogic
     private void DoBuild(InGameWinType aWin)
     {
         SetMissionDoingValueByViewType(MissionType.Ship_Plunder, 0, 1);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         ShowOutcome(aWin);
         ShowLocks();
         ShowShips(aWin);

@@ -178,7 +178,7 @@ public sealed class zelGUILogic_ShipReturnPopup : WindowLogic, IRewardInfoHost
                 Popups.Rewards(Localized.Str(Text.ShipsHomeTitle), Localized.Str(Text.ShipsHomeMessage));
                 home.SetReturnShip();
                 DoHide();
-                Flow.ShowMissionComplete().Run();
+                zelMainSystem.ShowMissionComplete();
                 CheckEventMissionClear(null, true);
             });
     }

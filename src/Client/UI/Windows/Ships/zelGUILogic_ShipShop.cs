@@ -142,6 +142,6 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
         m_MyShipPoint.Text = $"{ms_ShipListIndex.ship_piece:n0}";
         Popups.Rewards(Localized.Str(Text.ShipBoughtTitle), Localized.Str(Text.ShipBoughtMessage), isGroupId: false);
         CheckEventMissionClear(null, true);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 }

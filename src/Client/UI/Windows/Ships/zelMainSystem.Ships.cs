@@ -14,19 +14,19 @@ public sealed partial class zelMainSystem
     /// <summary>The ship and crew of one position, from the fleet home or the battle's preparation.</summary>
     public Routine ShowShipSetupPopup(
         zelGUILogic_ShipSetupPopup.EnterState aEnterState,
-        ShipPositionType aPositionType,
-        int aPositionSlot
-    ) => Open<zelGUILogic_ShipSetupPopup>(popup => popup.DoShow(aEnterState, aPositionType, aPositionSlot));
+        ShipPositionType aShipPositionType,
+        int aPositoinSlot
+    ) => Open<zelGUILogic_ShipSetupPopup>(popup => popup.DoShow(aEnterState, aShipPositionType, aPositoinSlot));
 
     /// <summary>The ships called home, with their loads, on the fleet home's own list of them.</summary>
-    public Routine ShowShipReturnPopup(List<zelGUILogic_ShipMain.SendShipData> aShips) =>
-        Open<zelGUILogic_ShipReturnPopup>(popup => popup.DoShow(aShips));
+    public Routine ShowShipReturnPopup(List<zelGUILogic_ShipMain.SendShipData> aSendShipDataList) =>
+        Open<zelGUILogic_ShipReturnPopup>(popup => popup.DoShow(aSendShipDataList));
 
-    public Routine ShowShipDetailPopup(string aShipIdx) =>
-        Open<zelGUILogic_ShipDetailPopup>(popup => popup.DoShow(aShipIdx));
+    public Routine ShowShipDetailPopup(string aShipIndex) =>
+        Open<zelGUILogic_ShipDetailPopup>(popup => popup.DoShow(aShipIndex));
 
-    public Routine ShowShipRandomRankUpPopup(string aShipIdx) =>
-        Open<zelGUILogic_ShipRandomRankUpPopup>(popup => popup.DoShow(aShipIdx));
+    public Routine ShowShipRandomRankUpPopup(string aShipIndex) =>
+        Open<zelGUILogic_ShipRandomRankUpPopup>(popup => popup.DoShow(aShipIndex));
 
     public Routine ShowShipRankupSuccessPopup(
         HttpResponse.ShipListDetail.Result aBefore,

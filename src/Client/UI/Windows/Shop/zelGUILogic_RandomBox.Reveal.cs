@@ -167,7 +167,7 @@ public sealed partial class zelGUILogic_RandomBox
     private void OnClick_OK()
     {
         DoHide();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         CheckEventMissionClear(null, true);
         if (ms_RaidInviteNoti is not null)
             Flow.ShowRaidInviteTopPopup().Run();

@@ -79,7 +79,7 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
     {
         m_Grid.Clear();
         ResetPages();
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         if (m_TabType == ShopTabType.None)
             m_TabType = ms_ShopTabType != ShopTabType.None ? ms_ShopTabType : ShopTabType.Package;
         ms_ShopTabType = ShopTabType.None;

@@ -137,7 +137,7 @@ public sealed partial class zelGUI_ShopListItem
                 notice.Before(EquipmentPlayType.Episode);
                 AddUserAsset(type, aItem.item_id, aItem.amount, false);
                 notice.After(EquipmentPlayType.Episode);
-                zelMainSystem.Instance.ShowGearScoreAlarmPopup().Run();
+                zelMainSystem.ShowGearScoreAlarmPopup();
                 return true;
             case UserAssetType.Costume:
                 AddUserAsset(type, aItem.item_id, aItem.amount, false);
@@ -187,7 +187,7 @@ public sealed partial class zelGUI_ShopListItem
         // The cards name their items by id, as the grant booked them, not by item group.
         Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived), isGroupId: false);
         CheckEventMissionClear(null, true);
-        zelMainSystem.Instance.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
     }
 
     private void OnFreeBought(HttpResponse.ShopFreeBuy aReply)

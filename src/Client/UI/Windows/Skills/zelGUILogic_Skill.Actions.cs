@@ -203,7 +203,7 @@ public sealed partial class zelGUILogic_Skill
         {
             LevelUpEffectOf(row)?.SetActive(true);
             notice.After(notice.m_PlayType);
-            Flow.ShowGearScoreAlarmPopup().Run();
+            zelMainSystem.ShowGearScoreAlarmPopup();
         }
         LoadSkillListByPlayType();
         SetSkillSlotInfo();
@@ -243,7 +243,7 @@ public sealed partial class zelGUILogic_Skill
         notice.Start((EquipmentPlayType)m_SkillPlayType);
         StoreSkillPointReset(m_SkillPlayType, aReply);
         notice.After(notice.m_PlayType, aShow: BookSkillReset(m_SkillPlayType));
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         SetSkillPoint();
         LoadSkillListByPlayType();
         SetSkillSlotInfo();

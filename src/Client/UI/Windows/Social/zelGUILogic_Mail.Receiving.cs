@@ -72,7 +72,7 @@ public sealed partial class zelGUILogic_Mail
         else
             Log.Error($"UserAssetType is Not Setting! : {type}");
         Popups.Rewards(Str(Text.MailRewardTitle), message, isGroupId: false);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         zelGlobalData.BookMailReceived(m_DestMailIdx);
         RemoveMail(m_DestMailIdx);
         m_DestMailIdx = "";
@@ -141,7 +141,7 @@ public sealed partial class zelGUILogic_Mail
             Popups.Alarm(Str(Text.MailNothingReceived), seconds: 3);
         else
             Popups.Rewards(Str(Text.MailRewardTitle), m_AlarmTxt, isGroupId: false);
-        Flow.ShowMissionComplete().Run();
+        zelMainSystem.ShowMissionComplete();
         m_IsBelong = false;
         m_AlarmTxt = "";
         SetData(m_MailType);

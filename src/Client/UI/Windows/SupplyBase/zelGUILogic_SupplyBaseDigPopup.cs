@@ -191,7 +191,7 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
         int step = (int)SupplyBuffGearScore(sheet, aShopID, 1);
         int after = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All) + (int)GetSupplyBuffGearScore();
         NoteSupplyBuffGearScore(after - step, after);
-        Flow.ShowGearScoreAlarmPopup().Run();
+        zelMainSystem.ShowGearScoreAlarmPopup();
         DoBuild();
     }
 }

@@ -6,8 +6,8 @@ public sealed partial class zelMainSystem
 
     public Routine ShowSupplyBaseMapPopup() => Open<zelGUILogic_SupplyBaseMapPopup>(popup => popup.DoShow());
 
-    public Routine ShowSupplyBaseRewardPopup(int aItemType, int aItemID, int aAmount) =>
-        Open<zelGUILogic_SupplyBaseRewardPopup>(popup => popup.DoShow(aItemType, aItemID, aAmount));
+    public Routine ShowSupplyBaseRewardPopup(int aItemType, int aID, int aAmount) =>
+        Open<zelGUILogic_SupplyBaseRewardPopup>(popup => popup.DoShow(aItemType, aID, aAmount));
 
     [Opens(GameState.Supply_Ready)]
     private static Routine OpenSupplyBase(StateChange change)

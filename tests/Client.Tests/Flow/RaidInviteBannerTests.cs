@@ -1,0 +1,23 @@
+using static Ironlark.Client.GameState;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class RaidInviteBannerTests() : StateStage("raid")
+{
+    [Theory]
+    [InlineData(Lobby, Single_Ingame, false)]
+    [InlineData(Single_Ingame, Lobby, true)]
+    [InlineData(Lobby, RaidReal_UserRoom, false)]
+    [InlineData(Single_Ingame, Navy_Ingame, true)]
+    [InlineData(Single_Ingame, Dungeon_Drone_Ingame, true)]
+    public void TheBannerJudgesTheScreenWhenItStarts(GameState asked, GameState started, bool shown)
+    {
+        zelGlobalData.StoreRaidInviteNoti(new zelGlobalData.InviteNoti { m_Nickname = "Vex" });
+        Flow.m_GameState = asked;
+        var banner = Flow.ShowRaidInviteTopPopup();
+        Flow.m_GameState = started;
+        banner.Run();
+        Run();
+        Assert.Equal(shown, Shown.Contains("FrmRaidInviteTopPopup"));
+    }
+}
