@@ -12,6 +12,9 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     public ServerAddresses Addresses { get; } = new();
     public Sessions Sessions { get; } = new(options.Clock);
 
+    /// <summary>Slows the guessing of the sessions' tokens, for the API and the socket servers alike.</summary>
+    public TokenGuard Guard { get; } = new(options.Clock);
+
     /// <summary>What lists of whole kinds of documents have read, kept for the next transaction.</summary>
     public DocumentListings Listings { get; } = new();
 

@@ -6,7 +6,7 @@ using static pn.CChannelChoiceRes.C_CHANNEL_CHOICE_FAILED_REASON;
 namespace Ironlark.Server;
 
 /// <summary>Relays channel and clan chat, and counts the time that players spend online.</summary>
-public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogger log, SignInGuard? guard = null)
+public sealed class ChatServer(IChatAccounts accounts, TimeProvider clock, ILogger log, TokenGuard? guard = null)
     : SocketServer(clock, log, guard)
 {
     /// <summary>Clients never draw the last channel, so with two they all meet in the first.</summary>

@@ -5,33 +5,46 @@ namespace Ironlark.Server;
 /// <summary>Takes a command from its body to its reply: checks the token, then runs the handler exactly once.</summary>
 internal sealed class CommandRouter(Realm realm)
 {
+    /// <summary>The reply, given only once the wait that a guessed token earns is over.</summary>
     /// <exception cref="HttpDecodeException">The body is not the command's request.</exception>
-    public string Answer(HttpCommand command, string body)
+    public async Task<string> AnswerAsync(HttpCommand command, string body, CancellationToken cancel)
+    {
+        var (reply, pause) = Answer(command, body);
+        // Outside the lock: a guesser's wait holds up nobody else.
+        if (pause > TimeSpan.Zero)
+            await realm.Guard.HoldAsync(pause, cancel).ConfigureAwait(false);
+        return reply;
+    }
+
+    private (string Reply, TimeSpan Pause) Answer(HttpCommand command, string body)
     {
         var request = HttpJson.ReadRequest(command, body);
         lock (realm.Gate)
         {
             return request is HttpRequest.SessionRequest signed
                 ? AnswerSignedIn(command, signed, command.Path + body)
-                : Write(Execute(command, request, session: null));
+                : (Write(Execute(command, request, session: null)), TimeSpan.Zero);
         }
     }
 
-    private string AnswerSignedIn(HttpCommand command, HttpRequest.SessionRequest request, string message)
+    private (string, TimeSpan) AnswerSignedIn(HttpCommand command, HttpRequest.SessionRequest request, string message)
     {
         var session = realm.Sessions.Find(request.user_idx);
 
         // Every reply changes the token, so only a re-send can equal the previous message.
         if (session?.LastExchange is { } last && last.Message == message)
-            return last.Reply;
-        if (session == null || session.Token != request.token)
-            return Write(Failure(Code.INVALID_TOKEN));
+            return (last.Reply, TimeSpan.Zero);
+        // Without a session there is nothing to guess; with one, a wrong token counts against her account.
+        if (session == null)
+            return (Write(Failure(Code.INVALID_TOKEN)), TimeSpan.Zero);
+        if (session.Token != request.token)
+            return (Write(Failure(Code.INVALID_TOKEN)), realm.Guard.Failed(request.user_idx));
 
         var reply = Execute(command, request, session);
         reply.token = session.RenewToken();
         var json = Write(reply);
         session.LastExchange = (message, json);
-        return json;
+        return (json, TimeSpan.Zero);
     }
 
     private HttpResponse.Response Execute(HttpCommand command, HttpRequest.Request request, Session? session)

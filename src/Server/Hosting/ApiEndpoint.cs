@@ -26,9 +26,14 @@ internal sealed class ApiEndpoint(Realm realm)
         try
         {
             using var reader = new StreamReader(http.Request.Body);
-            var reply = _router.Answer(command, await reader.ReadToEndAsync(http.RequestAborted));
+            var body = await reader.ReadToEndAsync(http.RequestAborted);
+            var reply = await _router.AnswerAsync(command, body, http.RequestAborted);
             http.Response.ContentType = "application/json; charset=utf-8";
             await http.Response.WriteAsync(reply, http.RequestAborted);
+        }
+        catch (OperationCanceledException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // The caller went away, a guesser most likely, while its refusal waited.
         }
         catch (Exception error) when (error is HttpDecodeException or BadHttpRequestException)
         {

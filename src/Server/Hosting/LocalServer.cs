@@ -26,9 +26,8 @@ public sealed class LocalServer : IAsyncDisposable
     {
         Realm = realm;
         _web = BuildWeb(realm, content, options.Port);
-        var guard = new SignInGuard(options.Clock);
-        _chat = new ChatServer(new ChatAccounts(realm), options.Clock, options.Log, guard);
-        _raid = new RaidServer(new RaidAccounts(realm), options.Clock, options.Log, guard);
+        _chat = new ChatServer(new ChatAccounts(realm), options.Clock, options.Log, realm.Guard);
+        _raid = new RaidServer(new RaidAccounts(realm), options.Clock, options.Log, realm.Guard);
         _raid.SendByChat = _chat.SendTo;
     }
 

@@ -12,7 +12,7 @@ public sealed partial class RaidServer(
     IRaidAccounts accounts,
     TimeProvider clock,
     ILogger log,
-    SignInGuard? guard = null
+    TokenGuard? guard = null
 ) : SocketServer(clock, log, guard)
 {
     public const int RoomSize = 4;

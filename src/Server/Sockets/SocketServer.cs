@@ -10,10 +10,10 @@ namespace Ironlark.Server;
 /// What every socket server does: it listens on loopback, authenticates, keeps one connection for each user and
 /// sends heartbeats. The messages of one peer are handled in order, those of different peers side by side.
 /// </summary>
-/// <param name="guard">What counts failed sign-ins, shared with the other servers that take the same tokens.</param>
-public abstract class SocketServer(TimeProvider clock, ILogger log, SignInGuard? guard = null) : IAsyncDisposable
+/// <param name="guard">What counts wrong tokens, shared with everything else that takes the same tokens.</param>
+public abstract class SocketServer(TimeProvider clock, ILogger log, TokenGuard? guard = null) : IAsyncDisposable
 {
-    private readonly SignInGuard _guard = guard ?? new SignInGuard(clock);
+    private readonly TokenGuard _guard = guard ?? new TokenGuard(clock);
 
     // Generous, since a client that is loading a stage answers late.
     internal const int SilentBeatsAllowed = 6;
@@ -124,7 +124,7 @@ public abstract class SocketServer(TimeProvider clock, ILogger log, SignInGuard?
             async () =>
             {
                 await foreach (TMessage envelope in peer.ReceiveAsync())
-                    Receive(peer, envelope);
+                    await ReceiveAsync(peer, envelope);
             }
         );
 
@@ -157,7 +157,7 @@ public abstract class SocketServer(TimeProvider clock, ILogger log, SignInGuard?
         }
     }
 
-    private void Receive(SocketPeer peer, TMessage envelope)
+    private async Task ReceiveAsync(SocketPeer peer, TMessage envelope)
     {
         // The client answers every heartbeat, so answering back would never end.
         if (envelope.msgID == MID.HEARTBEAT)
@@ -166,24 +166,26 @@ public abstract class SocketServer(TimeProvider clock, ILogger log, SignInGuard?
         if (peer.UserIndex != 0)
             Handle(peer, envelope);
         else if (envelope.msgID == MID.AUTH_REQ && !peer.WasRefused)
-            Authenticate(peer, envelope.Open<AuthReq>());
+            await AuthenticateAsync(peer, envelope.Open<AuthReq>());
         else
             Dismiss(peer, new AuthResFailed());
     }
 
     // The request carries the session token of the game server, so that no other program can pass for the player.
-    private void Authenticate(SocketPeer peer, AuthReq request)
+    private async Task AuthenticateAsync(SocketPeer peer, AuthReq request)
     {
         ulong userIndex = request.user_idx;
-        // Tokens are guessed by many tries, so an address whose tries keep failing is not heard for a while.
-        bool heard = _guard.Hears(peer.Address);
-        if (!heard || userIndex == 0 || !MayConnect(userIndex, request.token))
+        if (userIndex == 0 || !MayConnect(userIndex, request.token))
         {
-            if (heard && _guard.Failed(peer.Address))
-                log.LogWarning("Socket sign-ins from {Address} keep failing and are refused for a while", peer.Address);
             // The client keeps a refused connection open; were it closed, the client would connect again at once
             // and be refused again, for ever. It gets no second try, so guessing tokens costs a connection each.
             peer.WasRefused = true;
+            TimeSpan pause = _guard.Failed(userIndex);
+            if (pause > TimeSpan.Zero)
+            {
+                log.LogDebug("Socket sign-ins for user {User} keep failing; their refusals wait", userIndex);
+                await _guard.HoldAsync(pause, _stop.Token);
+            }
             peer.Send(new AuthResFailed());
             return;
         }

@@ -34,6 +34,27 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task WrongTokensForAnAccountAreAnsweredSlowlyAndHerOwnAtOnce()
+    {
+        var (ada, bea) = (NewPlayer("Ada"), NewPlayer("Bea"));
+        var guesser = new Player(Server.Address, "guesser") { UserIdx = ada.UserIdx };
+        int Guess()
+        {
+            guesser.Token = ada.Token == 2 ? 3 : 2;
+            return (int)guesser.Try(new ServerTime()).GetResultCode();
+        }
+        for (int n = 0; n < TokenGuard.FailuresAllowed; n++)
+            Assert.Equal((int)Code.INVALID_TOKEN, Guess());
+
+        var guess = Task.Run(Guess);
+        ada.Do(new ServerTime());
+        bea.Do(new ServerTime());
+        Assert.True(await Waits(guess));
+        ada.Do(new ServerTime());
+        Assert.Equal((int)Code.INVALID_TOKEN, await SkipUntilAnswered(guess, TokenGuard.Pause));
+    }
+
+    [Fact]
     public void TheKeyIsNotStored()
     {
         NewPlayer();

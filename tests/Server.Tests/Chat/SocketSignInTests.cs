@@ -4,8 +4,9 @@ using pn;
 namespace Ironlark.Server.Tests;
 
 /// <summary>
-/// Socket sign-ins with the game server's session tokens: guessing them is slowed to a few tries a minute, and a
-/// replaced token opens a socket only while the player's client may still hold it.
+/// Socket sign-ins with the game server's session tokens: guessing them is slowed to a few tries a minute for each
+/// account, never holding up a right token, and a replaced token opens a socket only while the player's client may
+/// still hold it.
 /// </summary>
 public class SocketSignInTests : ServerTest
 {
@@ -26,25 +27,28 @@ public class SocketSignInTests : ServerTest
     }
 
     [Fact]
-    public async Task SignInsThatKeepFailingFromOneAddressAreRefusedUnheardForAWhile()
+    public async Task APlayerSignsInWithHerTokenWhileAnotherProgramGuessesAtIt()
     {
-        var ada = NewPlayer();
+        var (ada, bea) = (NewPlayer("Ada"), NewPlayer("Bea"));
         int wrong = ada.Token == 1_500_000 ? 1_500_001 : 1_500_000;
-        for (int n = 0; n < SignInGuard.FailuresAllowed; n++)
-            Assert.False(await SignsIn(Chat, ada.UserIdx, wrong));
+        for (int n = 0; n < TokenGuard.FailuresAllowed; n++)
+            Assert.False(await SignsIn(n % 2 == 0 ? Chat : Raid, ada.UserIdx, wrong));
 
-        // Now even her own token is refused, on either server, from any loopback address.
-        Assert.False(await SignsIn(Chat, ada.UserIdx, ada.Token));
-        Assert.False(await SignsIn(Raid, ada.UserIdx, ada.Token));
-        Skip(SignInGuard.Window - TimeSpan.FromSeconds(1));
-        Assert.False(await SignsIn(Chat, ada.UserIdx, ada.Token));
-
-        // Once the failures have aged, she signs in; a guesser gets as many tries a minute, no more.
-        Skip(TimeSpan.FromSeconds(1));
+        // Past the allowance a guess is answered only after a pause of the server's clock...
+        var guess = SignsIn(Chat, ada.UserIdx, wrong);
+        // ...while her own token signs in at once, on either server, as does everyone else's.
         Assert.True(await SignsIn(Chat, ada.UserIdx, ada.Token));
-        for (int n = 0; n < SignInGuard.FailuresAllowed; n++)
+        Assert.True(await SignsIn(Raid, ada.UserIdx, ada.Token));
+        Assert.True(await SignsIn(Chat, bea.UserIdx, bea.Token));
+        Assert.True(await Waits(guess));
+        Assert.False(await SkipUntilAnswered(guess, TokenGuard.Pause));
+
+        // The guesses counted against her account alone, and only for a while.
+        for (int n = 0; n < TokenGuard.FailuresAllowed; n++)
+            Assert.False(await SignsIn(Raid, bea.UserIdx, wrong));
+        Skip(TokenGuard.Window);
+        for (int n = 0; n < TokenGuard.FailuresAllowed; n++)
             Assert.False(await SignsIn(Raid, ada.UserIdx, wrong));
-        Assert.False(await SignsIn(Raid, ada.UserIdx, ada.Token));
     }
 
     [Fact]

@@ -42,6 +42,22 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected void Skip(TimeSpan time) => _clock.Now += time;
 
+    /// <summary>Moves the clock on by steps until the answer comes; a real minute's patience.</summary>
+    protected async Task<T> SkipUntilAnswered<T>(Task<T> answer, TimeSpan step)
+    {
+        var patience = Task.Delay(TimeSpan.FromMinutes(1));
+        while (!answer.IsCompleted && !patience.IsCompleted)
+        {
+            Skip(step);
+            await Task.WhenAny(answer, Task.Delay(TimeSpan.FromMilliseconds(100)));
+        }
+        return await answer;
+    }
+
+    /// <summary>Whether the answer stays away, for a short real while, as long as the clock stands still.</summary>
+    protected static async Task<bool> Waits(Task answer) =>
+        await Task.WhenAny(answer, Task.Delay(TimeSpan.FromMilliseconds(300))) != answer;
+
     /// <summary>A new account, with a nickname and a pilot.</summary>
     protected Player NewPlayer(string name = "Ada", int hair = 21, int face = 22)
     {

@@ -1,0 +1,69 @@
+namespace Ironlark.Server;
+
+/// <summary>
+/// Slows the guessing of session tokens, over HTTP and on the sockets alike. Wrong tokens are counted by the account
+/// that they were tried for, since every program on this machine shares one address with the players: once an
+/// account has had <see cref="FailuresAllowed"/> of them within <see cref="Window"/>, each further refusal for it is
+/// answered only after <see cref="Pause"/> of the server's clock. A right token is never held back, so however
+/// hard her account is guessed at, the player's own client goes on. Her client sends a wrong token only when its
+/// session has ended, once a connection or a command.
+/// </summary>
+public sealed class TokenGuard(TimeProvider clock)
+{
+    public const int FailuresAllowed = 10;
+    public static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
+
+    /// <summary>As long as a refusal past the allowance waits, so that one guesser's tries stay a few a minute.</summary>
+    public static readonly TimeSpan Pause = Window / FailuresAllowed;
+
+    // A guesser may name a new account with every try; past this many, the accounts whose failures aged are dropped.
+    private const int AccountsKept = 1024;
+
+    // The server's clock may be a test's, which has no timers, so a pause reads it on a short real-time tick.
+    private static readonly TimeSpan PauseCheck = TimeSpan.FromMilliseconds(50);
+
+    private readonly Dictionary<ulong, Queue<DateTimeOffset>> _failures = [];
+
+    /// <summary>Counts a wrong token tried for the account; says how long its refusal is to wait.</summary>
+    public TimeSpan Failed(ulong account)
+    {
+        lock (_failures)
+        {
+            var now = clock.GetUtcNow();
+            if (_failures.Count >= AccountsKept)
+                Sweep(now);
+            if (!_failures.TryGetValue(account, out var failed))
+                _failures[account] = failed = new Queue<DateTimeOffset>();
+            Forget(failed, now);
+            failed.Enqueue(now);
+            // The newest failures alone tell how long the account stays past its allowance.
+            if (failed.Count > FailuresAllowed + 1)
+                failed.Dequeue();
+            return failed.Count > FailuresAllowed ? Pause : TimeSpan.Zero;
+        }
+    }
+
+    /// <summary>Waits for so much of the server's clock.</summary>
+    public async Task HoldAsync(TimeSpan pause, CancellationToken cancel)
+    {
+        var due = clock.GetUtcNow() + pause;
+        while (clock.GetUtcNow() < due)
+            await Task.Delay(PauseCheck, cancel).ConfigureAwait(false);
+    }
+
+    private void Sweep(DateTimeOffset now)
+    {
+        foreach (var (account, failed) in _failures.ToList())
+        {
+            Forget(failed, now);
+            if (failed.Count == 0)
+                _failures.Remove(account);
+        }
+    }
+
+    private static void Forget(Queue<DateTimeOffset> failed, DateTimeOffset now)
+    {
+        while (failed.Count > 0 && now - failed.Peek() >= Window)
+            failed.Dequeue();
+    }
+}
