@@ -5,6 +5,19 @@ namespace Ironlark.Server;
 internal sealed class ClanArenaRealm
 {
     public List<ClanMatch> Matches { get; set; } = [];
+
+    /// <summary>The last month whose ranking is fixed; 0 before a server fixed any.</summary>
+    public int MonthFixed { get; set; }
+}
+
+/// <summary>
+/// A month's clan battle ranking as it stood at the month's close, the clans that had a season in it by their
+/// place: what the month's award pays, however late it is claimed and whichever clans have closed since.
+/// </summary>
+[Stored("clan-arena-month")]
+internal sealed class ClanMonthStanding
+{
+    public List<int> Clans { get; set; } = [];
 }
 
 /// <summary>Two clans paired for a day; side 0 is the clan whose member asked first.</summary>
@@ -221,6 +234,31 @@ internal static class ClanArena
                 (side.Place, side.Of) = (places.GetValueOrDefault(side.Clan), standing.Count);
         }
         realm.Matches.RemoveAll(match => match.Closed && match.Day < work.Now.Date.AddDays(-1));
+        FixTheMonthGone(work, realm);
+    }
+
+    /// <summary>
+    /// Once a month is over and its last day booked, fixes its ranking for its award. A server that finds no month
+    /// fixed, having started on an older database, fixes the last one as it stands.
+    /// </summary>
+    private static void FixTheMonthGone(Transaction work, ClanArenaRealm realm)
+    {
+        int last = SeasonOf(work.Now) - 1;
+        if (realm.MonthFixed >= last)
+            return;
+        realm.MonthFixed = last;
+        work.Documents.Get<ClanMonthStanding>(last).Clans =
+        [
+            .. Standing(work, last).Where(entry => entry.Season.Season == last).Select(entry => entry.Index),
+        ];
+    }
+
+    /// <summary>The clan's place in a month's ranking and among how many, as the month's close fixed them.</summary>
+    public static (int Place, int Of)? MonthPlace(Transaction work, int clanIdx, int month)
+    {
+        BringUpToDate(work);
+        var standing = work.Documents.Get<ClanMonthStanding>(month).Clans;
+        return standing.Count == 0 ? null : (standing.IndexOf(clanIdx) + 1, standing.Count);
     }
 
     /// <summary>

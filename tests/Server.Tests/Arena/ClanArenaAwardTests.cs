@@ -6,6 +6,7 @@ namespace Ironlark.Server.Tests;
 public class ClanArenaAwardTests : ClanArenaTest
 {
     private const int Champion = 1,
+        Podium = 2,
         TopTen = 3;
 
     private void SetFlags(string clan, int flags)
@@ -72,5 +73,46 @@ public class ClanArenaAwardTests : ClanArenaTest
         AssertRefused(cara, Code.NOT_REWARD_CLANPVP_MONTHLY, monthly);
         Assert.Equal(18, ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_monthly);
         Assert.NotEqual(0, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
+    }
+
+    [Fact]
+    public void AMonthsAwardPaysTheStandingAtItsCloseWhateverClosesLater()
+    {
+        var ada = NewPlayerWithLooks();
+        var bea = NewPlayerWithLooksNamed("Bea");
+        Join(ada, "Nightjar");
+        Join(bea, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        SetFlags("Nightjar", 50);
+        SetFlags("Skylarks", 100);
+
+        // June closes with Nightjar second. Ada claims; then Skylarks, which led, closes; Bea is paid the same place.
+        Skip(TimeSpan.FromDays(21));
+        var monthly = new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 };
+        Assert.Equal(Podium, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
+        int skylarks = ClanNamed("Skylarks");
+        Server.Realm.Transact(work => Clans.Find(work, skylarks)!.Closed = true);
+        Assert.Equal(Podium, bea.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
+    }
+
+    [Fact]
+    public void AMonthThatAnOlderServerClosedIsPaidByTheStandingAsItStands()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        SetFlags("Nightjar", 50);
+        SetFlags("Skylarks", 100);
+        Skip(TimeSpan.FromDays(21));
+
+        // An older server kept no ranking of the month: the seasons' own last flags rank it.
+        int nightjar = ClanNamed("Nightjar");
+        Server.Realm.Transact(work =>
+        {
+            ClanArena.Season(work, nightjar);
+            work.Documents.Get<ClanMonthStanding>(18).Clans = [];
+        });
+        var monthly = new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 };
+        Assert.Equal(Podium, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
     }
 }
