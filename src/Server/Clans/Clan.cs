@@ -52,6 +52,23 @@ internal sealed class Clan
             Management.RemoveRange(0, Management.Count - Clans.HistoryKept);
     }
 
+    /// <summary>
+    /// Adds a donation to the history, which keeps the newest <see cref="Clans.DonationsKept"/> only: fresh accounts
+    /// that join, donate and leave would swell it without end.
+    /// </summary>
+    public void Record(ClanDonation donation)
+    {
+        Donations.Add(donation);
+        TrimDonations();
+    }
+
+    /// <summary>Forgets all but the newest donations; a record that an older server let grow shrinks at its next read.</summary>
+    public void TrimDonations()
+    {
+        if (Donations.Count > Clans.DonationsKept)
+            Donations.RemoveRange(0, Donations.Count - Clans.DonationsKept);
+    }
+
     public ClanMember Boss => Members.Find(member => member.Position == ClanPositionType.Boss)!;
 }
 
@@ -68,7 +85,22 @@ internal sealed record ClanApplication(ulong UserIdx, DateTime Time);
 
 internal sealed record ClanEvent(ulong UserIdx, int Action, DateTime Time);
 
-internal sealed record ClanDonation(ulong UserIdx, int DonateId, DateTime Time);
+/// <summary>
+/// A donation, with the donor as she was when she gave it, so that the history is answered from the clan's record
+/// alone; null in a donation that an older server kept.
+/// </summary>
+internal sealed record ClanDonation(
+    ulong UserIdx,
+    int DonateId,
+    DateTime Time,
+    string? Nickname = null,
+    PCType CharacterType = 0,
+    int Level = 0
+)
+{
+    public static ClanDonation By(Pilot donor, int donateId) =>
+        new(donor.Account.UserIdx, donateId, donor.Now, donor.Account.Nickname, donor.Type, donor.Level);
+}
 
 /// <summary>What one account does with clans: when it last left one, where it applied, and the day's donations.</summary>
 [Stored("clan-player")]

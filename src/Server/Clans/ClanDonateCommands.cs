@@ -43,7 +43,7 @@ internal static class ClanDonateCommands
         me.ContributionWeek += row.ClanPoint;
         me.ContributionTotal += row.ClanPoint;
         pilot.Add(UserAssetType.Clan_DonatePoint, row.ClanPoint);
-        clan.Donations.Add(new ClanDonation(account.UserIdx, request.donate_id, pilot.Now));
+        clan.Record(ClanDonation.By(pilot, request.donate_id));
         return new();
     }
 
@@ -64,25 +64,53 @@ internal static class ClanDonateCommands
         return new() { result = pilot.Grant(rows.Select(row => new Reward(row.RewardType, 0, row.Amount))) };
     }
 
+    /// <summary>
+    /// The kept donations, each with the donor as she gave it; only one that an older server kept looks its donor up,
+    /// once for all her donations.
+    /// </summary>
     public static HttpResponse.ClanHistoryDonate History(Account account, HttpRequest.ClanHistoryDonate request)
     {
         var clan = ClanMemberCommands.OwnClanNamed(account, request.clan_idx);
+        clan.TrimDonations();
+        var work = account.Transaction;
+        var unnamed = clan
+            .Donations.Where(entry => entry.Nickname is null)
+            .Select(entry => entry.UserIdx)
+            .Distinct()
+            .Select(userIdx => work.Accounts.Find(userIdx))
+            .OfType<Account>()
+            .Where(other => other.Record.Characters.Count > 0)
+            .ToDictionary(other => other.UserIdx, other => ClanDonation.By(other.SelectedPilot, 0));
         return new()
         {
-            result = clan.Donations.ConvertAll(entry =>
-            {
-                var pilot = account.Transaction.Accounts.Find(entry.UserIdx)!.SelectedPilot;
-                return new HttpResponse.ClanHistoryDonate.Result
-                {
-                    user_idx = entry.UserIdx,
-                    character_type = (int)pilot.Type,
-                    level = pilot.Level,
-                    nickname = pilot.Account.Nickname,
-                    donate_id = entry.DonateId,
-                    reg_time = entry.Time.ToWire(),
-                };
-            }),
+            result =
+            [
+                .. clan
+                    .Donations.Select(Named)
+                    .OfType<ClanDonation>()
+                    .Select(entry => new HttpResponse.ClanHistoryDonate.Result
+                    {
+                        user_idx = entry.UserIdx,
+                        character_type = (int)entry.CharacterType,
+                        level = entry.Level,
+                        nickname = entry.Nickname!,
+                        donate_id = entry.DonateId,
+                        reg_time = entry.Time.ToWire(),
+                    }),
+            ],
         };
+
+        // A donor of an older record whose account is gone has no line.
+        ClanDonation? Named(ClanDonation entry) =>
+            entry.Nickname is not null ? entry
+            : unnamed.GetValueOrDefault(entry.UserIdx) is { } donor
+                ? entry with
+                {
+                    Nickname = donor.Nickname,
+                    CharacterType = donor.CharacterType,
+                    Level = donor.Level,
+                }
+            : null;
     }
 
     private static void RequireRoom(Pilot pilot, ClanDonateRewardRow row)

@@ -22,6 +22,12 @@ internal static partial class Clans
     /// </summary>
     public const int HistoryKept = 100;
 
+    /// <summary>
+    /// The donations that a clan's donation history keeps, the newest: more than a day's of a clan at its largest,
+    /// three from each member. Its window lists whatever it is sent, newest first.
+    /// </summary>
+    public const int DonationsKept = 100;
+
     /// <summary>The wait between leaving a clan and joining or founding one.</summary>
     public static readonly TimeSpan RejoinWait = TimeSpan.FromHours(24);
 
