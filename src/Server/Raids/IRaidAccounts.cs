@@ -26,8 +26,11 @@ public interface IRaidAccounts
     /// <summary>The raid tickets of the player's pilot; none without a pilot.</summary>
     int RaidTickets(ulong userIndex);
 
-    /// <summary>Takes one raid ticket for a play that begins; false, changing nothing, when she has none.</summary>
-    bool SpendRaidTicket(ulong userIndex);
+    /// <summary>
+    /// Takes one raid ticket of each member of a play that begins, all in one booking; says of each whether she gave
+    /// one, false for one who had none, which changes nothing of hers.
+    /// </summary>
+    IReadOnlyList<bool> SpendRaidTickets(IReadOnlyList<ulong> userIndexes);
 
     /// <summary>What a cleared stage is worth in raid points, before the members' shares.</summary>
     int RaidPoint(int stageId);
@@ -35,6 +38,9 @@ public interface IRaidAccounts
     /// <summary>The stage's time limit for the fight.</summary>
     TimeSpan PlayTime(int stageId);
 
-    /// <summary>Pays a member for a cleared raid and books her season points and missions, and says what she got.</summary>
-    List<pn.RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score);
+    /// <summary>
+    /// Pays the members of a cleared raid and books their season points and missions, all in one booking, and says
+    /// what each got, in their order.
+    /// </summary>
+    IReadOnlyList<List<pn.RaidPlayEndItemInfo>> Reward(int stageId, IReadOnlyList<(ulong UserIndex, int Score)> paid);
 }

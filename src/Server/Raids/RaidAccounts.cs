@@ -105,14 +105,16 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
     public int RaidTickets(ulong userIndex) =>
         realm.Transact(work => PilotOf(work, userIndex)?.Ticket(TicketType.Raid).Amount ?? 0);
 
-    public bool SpendRaidTicket(ulong userIndex) =>
-        realm.Transact(work =>
-        {
-            if (PilotOf(work, userIndex)?.Ticket(TicketType.Raid) is not { Amount: > 0 } ticket)
-                return false;
-            ticket.Amount--;
-            return true;
-        });
+    public IReadOnlyList<bool> SpendRaidTickets(IReadOnlyList<ulong> userIndexes) =>
+        realm.Transact(work => userIndexes.Select(userIndex => SpendRaidTicket(work, userIndex)).ToList());
+
+    private static bool SpendRaidTicket(Transaction work, ulong userIndex)
+    {
+        if (PilotOf(work, userIndex)?.Ticket(TicketType.Raid) is not { Amount: > 0 } ticket)
+            return false;
+        ticket.Amount--;
+        return true;
+    }
 
     public int RaidPoint(int stageId) =>
         realm.Tables.Find<RaidPointRow>(row => row.StageId == stageId) is { } row ? Math.Max(row.RaidPoint, 0) : 0;
@@ -121,30 +123,35 @@ internal sealed class RaidAccounts(Realm realm) : IRaidAccounts
         TimeSpan.FromSeconds(Math.Max(realm.Tables.Stage(stageId)?.LimitTime ?? 0, 0));
 
     /// <summary>
-    /// Every member of a cleared raid takes the stage's gold, in one transaction with her season points and the
-    /// stage's clear missions; her points are those of the end notice, bonuses included.
+    /// Every member of a cleared raid takes the stage's gold, with her season points and the stage's clear missions;
+    /// her points are those of the end notice, bonuses included. One fight is booked in one transaction, so that
+    /// either all its members are paid or none.
     /// </summary>
-    public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score) =>
-        realm.Transact<List<RaidPlayEndItemInfo>>(work =>
-        {
-            if (work.Tables.Stage(stageId) is not { } stage || PilotOf(work, userIndex) is not { } pilot)
-                return [];
-            RaidSeasons.Score(pilot, score);
-            pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)StageType.Raid_Real);
-            pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, subType: stage.Index);
-            if (stage.RewardGold <= 0)
-                return [];
-            pilot.Add(UserAssetType.Gold, stage.RewardGold);
-            return
-            [
-                new RaidPlayEndItemInfo
-                {
-                    item_type = (int)UserAssetType.Gold,
-                    item_id = 0,
-                    amount = stage.RewardGold,
-                },
-            ];
-        });
+    public IReadOnlyList<List<RaidPlayEndItemInfo>> Reward(
+        int stageId,
+        IReadOnlyList<(ulong UserIndex, int Score)> paid
+    ) => realm.Transact(work => paid.Select(member => Reward(work, member.UserIndex, stageId, member.Score)).ToList());
+
+    private static List<RaidPlayEndItemInfo> Reward(Transaction work, ulong userIndex, int stageId, int score)
+    {
+        if (work.Tables.Stage(stageId) is not { } stage || PilotOf(work, userIndex) is not { } pilot)
+            return [];
+        RaidSeasons.Score(pilot, score);
+        pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)StageType.Raid_Real);
+        pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, subType: stage.Index);
+        if (stage.RewardGold <= 0)
+            return [];
+        pilot.Add(UserAssetType.Gold, stage.RewardGold);
+        return
+        [
+            new RaidPlayEndItemInfo
+            {
+                item_type = (int)UserAssetType.Gold,
+                item_id = 0,
+                amount = stage.RewardGold,
+            },
+        ];
+    }
 
     /// <summary>The pilot that the player plays; none before she has chosen her first.</summary>
     private static Pilot? PilotOf(Transaction work, ulong userIndex) =>

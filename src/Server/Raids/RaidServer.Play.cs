@@ -87,21 +87,31 @@ public sealed partial class RaidServer
         int best = notice.end_info.Max(result => result.damage);
         foreach (var result in notice.end_info.Where(result => report.clear && best > 0 && result.damage == best))
             result.bonus = MvpBonus(points);
-        foreach (var (member, result) in room.Members.Zip(notice.end_info))
+        if (report.clear)
+            Pay(room, notice);
+        foreach (var member in room.Members)
         {
-            if (report.clear && member.Ticketed)
-                result.item_list.AddRange(
-                    accounts.Reward(
-                        member.Peer.UserIndex,
-                        room.StageId,
-                        result.score + result.time_bonus + result.bonus
-                    )
-                );
             member.Info.ready = false;
             member.ActiveAt = Now;
         }
         room.Phase = PlayPhase.Waiting;
         room.Tell(notice);
+    }
+
+    /// <summary>Pays every member who gave a ticket for the fight, in one booking; each one's points with her bonuses.</summary>
+    private void Pay(Room room, RPlayEndNoti notice)
+    {
+        var paid = room
+            .Members.Zip(notice.end_info)
+            .Where(pair => pair.First.Ticketed)
+            .Select(pair => pair.Second)
+            .ToList();
+        var rewards = accounts.Reward(
+            room.StageId,
+            [.. paid.Select(result => (result.user_idx, result.score + result.time_bonus + result.bonus))]
+        );
+        foreach (var (result, items) in paid.Zip(rewards))
+            result.item_list.AddRange(items);
     }
 
     /// <summary>A member's points: the stage's raid points by her share of the damage, cut to a whole number.</summary>

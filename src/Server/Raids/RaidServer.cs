@@ -287,8 +287,9 @@ public sealed partial class RaidServer(
     {
         if (room.Phase != PlayPhase.Loading || !room.Members.All(member => member.Loaded))
             return;
-        foreach (var member in room.Members)
-            member.Ticketed = accounts.SpendRaidTicket(member.Peer.UserIndex);
+        var ticketed = accounts.SpendRaidTickets([.. room.Members.Select(member => member.Peer.UserIndex)]);
+        foreach (var (member, spent) in room.Members.Zip(ticketed))
+            member.Ticketed = spent;
         room.Phase = PlayPhase.Fighting;
         room.PhaseSince = Now;
         room.Tell(new RPlayLoadingDoneNoti());

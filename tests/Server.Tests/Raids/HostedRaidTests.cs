@@ -68,6 +68,51 @@ public sealed class HostedRaidTests : ServerTest
         Assert.Equal(gold + Tickets * RaidGold, ada.Record.gold);
     }
 
+    [Fact]
+    public async Task AFightTakesItsMembersTicketsAndPaysThemEachInOneBooking()
+    {
+        var (ada, bea) = (NewPlayer("Ada"), NewPlayer("Bea"));
+        var (adaGold, beaGold) = (ada.Record.gold, bea.Record.gold);
+        using var master = await Enter(ada, R_LOGIN_SUCCESS);
+        using var member = await Enter(bea, R_LOGIN_SUCCESS);
+        Assert.Equal(R_ROOM_MAKE_SUCCESS, (await master.Ask<RRoomMakeRes>(Make())).result);
+        await master.Expect<RRoomInfoNoti>();
+        await member.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
+        await master.Expect<RRoomJoinNoti>();
+        await member.Ask<RRoomReadyRes>(new RRoomReadyReq());
+        await master.Expect<RRoomReadyNoti>();
+        await member.Expect<RRoomReadyNoti>();
+        await master.Ask<RRoomStartNoti>(new RRoomStartReq());
+        await member.Expect<RRoomStartNoti>();
+
+        int Bookings() => Server.Realm.DatabaseWork.Transactions;
+        int before = Bookings();
+        master.Send(new RPlayLoadingDoneReq());
+        member.Send(new RPlayLoadingDoneReq());
+        await master.Expect<RPlayLoadingDoneNoti>();
+        await member.Expect<RPlayLoadingDoneNoti>();
+        Assert.Equal(1, Bookings() - before);
+
+        var clear = new RPlayEndReq { clear = true };
+        foreach (var (player, rate) in new[] { (ada, 60), (bea, 40) })
+            clear.end_info.Add(
+                new RaidPlayEndReq
+                {
+                    user_idx = player.UserIdx,
+                    damage = rate,
+                    rate = rate,
+                }
+            );
+        before = Bookings();
+        master.Send(clear);
+        await master.Expect<RPlayEndNoti>();
+        await member.Expect<RPlayEndNoti>();
+        Assert.Equal(1, Bookings() - before);
+
+        Assert.Equal((Tickets - 1, Tickets - 1), (RaidTicketsOf(ada), RaidTicketsOf(bea)));
+        Assert.Equal((adaGold + RaidGold, beaGold + RaidGold), (ada.Record.gold, bea.Record.gold));
+    }
+
     private static RRoomMakeReq Make() => new() { stage_id = Raid, open = true };
 
     private static int RaidTicketsOf(Player player) =>

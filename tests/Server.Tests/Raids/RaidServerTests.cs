@@ -308,12 +308,15 @@ public sealed class RaidServerTests : IAsyncLifetime
 
         public int RaidTickets(ulong userIndex) => Tickets.GetValueOrDefault(userIndex, 1);
 
-        public bool SpendRaidTicket(ulong userIndex)
-        {
-            int held = RaidTickets(userIndex);
-            Tickets[userIndex] = Math.Max(held - 1, 0);
-            return held > 0;
-        }
+        public IReadOnlyList<bool> SpendRaidTickets(IReadOnlyList<ulong> userIndexes) =>
+            [
+                .. userIndexes.Select(userIndex =>
+                {
+                    int held = RaidTickets(userIndex);
+                    Tickets[userIndex] = Math.Max(held - 1, 0);
+                    return held > 0;
+                }),
+            ];
 
         /// <summary>Every raid is worth the same, and lasts as long.</summary>
         public int RaidPoint(int stageId) => 1200;
@@ -323,12 +326,24 @@ public sealed class RaidServerTests : IAsyncLifetime
         /// <summary>The season points that each paid member was booked.</summary>
         public ConcurrentDictionary<ulong, int> Scored { get; } = new();
 
-        public List<RaidPlayEndItemInfo> Reward(ulong userIndex, int stageId, int score)
+        public IReadOnlyList<List<RaidPlayEndItemInfo>> Reward(
+            int stageId,
+            IReadOnlyList<(ulong UserIndex, int Score)> paid
+        )
         {
-            Scored[userIndex] = score;
-            lock (Rewarded)
-                Rewarded.Add(userIndex);
-            return [new RaidPlayEndItemInfo { item_type = (int)UserAssetType.Gold, amount = Gold }];
+            foreach (var (userIndex, score) in paid)
+            {
+                Scored[userIndex] = score;
+                lock (Rewarded)
+                    Rewarded.Add(userIndex);
+            }
+            return
+            [
+                .. paid.Select(_ => new List<RaidPlayEndItemInfo>
+                {
+                    new() { item_type = (int)UserAssetType.Gold, amount = Gold },
+                }),
+            ];
         }
     }
 }
