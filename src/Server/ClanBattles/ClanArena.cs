@@ -1,13 +1,59 @@
 namespace Ironlark.Server;
 
-/// <summary>The clan battles of the realm: the matches of each day, open until ten at night and then closed.</summary>
+/// <summary>
+/// The clan battles of the realm as a whole: the day whose matches are still open, the last match's number and the
+/// last month whose ranking is fixed. The matches themselves are records of their own, so that no command reads more
+/// of them than its clan's.
+/// </summary>
 [Stored("clan-arena")]
 internal sealed class ClanArenaRealm
 {
+    /// <summary>Every match, as an older server kept them; moved into records of their own at the next read.</summary>
     public List<ClanMatch> Matches { get; set; } = [];
+
+    /// <summary>The day whose matches are not yet closed; only one can be, as a day closes before the next pairs.</summary>
+    public DateTime? OpenDay { get; set; }
+
+    /// <summary>The number of that day's first match; the ones after it are of the same day, or closed already.</summary>
+    public long OpenFrom { get; set; }
+
+    public long LastMatch { get; set; }
 
     /// <summary>The last month whose ranking is fixed; 0 before a server fixed any.</summary>
     public int MonthFixed { get; set; }
+}
+
+/// <summary>
+/// A clan's matches of its last day in the arena and of the day before, which is as long as a closed match is kept,
+/// and how many it had on that last day, which the pairing reads of every clan. Owned by the clan's index.
+/// </summary>
+[Stored("clan-arena-clan")]
+internal sealed class ClanArenaEntry
+{
+    /// <summary>The number of the last day on which the clan had a match.</summary>
+    public int Day { get; set; }
+
+    /// <summary>Its matches on that day.</summary>
+    public int Paired { get; set; }
+
+    public List<ClanMatchRef> Matches { get; set; } = [];
+
+    public static readonly string[] Read = [nameof(Day), nameof(Paired)];
+}
+
+internal sealed record ClanMatchRef(DateTime Day, long Match);
+
+/// <summary>Two clans paired for a day; side 0 is the clan whose member asked first. Owned by its number.</summary>
+[Stored("clan-match")]
+internal sealed class ClanMatch
+{
+    public DateTime Day { get; set; }
+    public bool Closed { get; set; }
+    public List<ClanSide> Sides { get; set; } = [];
+
+    public ClanSide? SideOf(int clanIdx) => Sides.Find(side => side.Clan == clanIdx);
+
+    public ClanSide? Opposing(int clanIdx) => Sides.Find(side => side.Clan != clanIdx);
 }
 
 /// <summary>
@@ -18,18 +64,6 @@ internal sealed class ClanArenaRealm
 internal sealed class ClanMonthStanding
 {
     public List<int> Clans { get; set; } = [];
-}
-
-/// <summary>Two clans paired for a day; side 0 is the clan whose member asked first.</summary>
-internal sealed class ClanMatch
-{
-    public DateTime Day { get; set; }
-    public bool Closed { get; set; }
-    public List<ClanSide> Sides { get; set; } = [];
-
-    public ClanSide? SideOf(int clanIdx) => Sides.Find(side => side.Clan == clanIdx);
-
-    public ClanSide? Opposing(int clanIdx) => Sides.Find(side => side.Clan != clanIdx);
 }
 
 /// <summary>
@@ -217,25 +251,91 @@ internal static class ClanArena
     /// <summary>
     /// Books the days that are over: closes their matches, lets the generated clans play their own, and fixes each
     /// closed day's ranking on its matches, so that the day's award pays the standing of its close, whenever it is
-    /// claimed, also once the month has turned. Runs before any season turns.
+    /// claimed, also once the month has turned. Runs before any season turns. Only the first command after a day's
+    /// close goes through that day's matches; every other reads the realm's one small record.
     /// </summary>
     private static void BringUpToDate(Transaction work)
     {
         var realm = work.Documents.Get<ClanArenaRealm>();
-        var closing = realm.Matches.Where(match => !match.Closed && IsOver(work.Now, match.Day)).ToList();
-        foreach (var match in closing)
-            Close(work, match);
-        RivalClanBattles.PlayTheDaysGone(work);
-        foreach (var day in closing.Select(match => match.Day).Distinct())
+        TakeOverKeptMatches(work, realm);
+        if (realm.OpenDay is { } open && IsOver(work.Now, open))
         {
-            var standing = Standing(work, SeasonOf(day));
+            var matches = MatchesOfDay(work, realm, open);
+            foreach (var match in matches.Where(match => !match.Closed))
+                Close(work, match);
+            realm.OpenDay = null;
+            RivalClanBattles.PlayTheDaysGone(work);
+            var standing = Standing(work, SeasonOf(open));
             var places = standing.Select((entry, place) => (entry.Index, Place: place + 1)).ToDictionary();
-            foreach (var side in realm.Matches.Where(match => match.Day == day).SelectMany(match => match.Sides))
+            foreach (var side in matches.SelectMany(match => match.Sides))
                 (side.Place, side.Of) = (places.GetValueOrDefault(side.Clan), standing.Count);
         }
-        realm.Matches.RemoveAll(match => match.Closed && match.Day < work.Now.Date.AddDays(-1));
+        else
+            RivalClanBattles.PlayTheDaysGone(work);
         FixTheMonthGone(work, realm);
     }
+
+    private static int DayNumber(DateTime day) => DateOnly.FromDateTime(day).DayNumber;
+
+    /// <summary>The matches of the open day, which were all made since its first.</summary>
+    private static List<ClanMatch> MatchesOfDay(Transaction work, ClanArenaRealm realm, DateTime day) =>
+        [
+            .. Enumerable
+                .Range(0, (int)(realm.LastMatch - realm.OpenFrom + 1))
+                .Select(n => work.Documents.Get<ClanMatch>(realm.OpenFrom + n))
+                .Where(match => match.Day == day),
+        ];
+
+    /// <summary>
+    /// Moves the matches that an older server kept in the realm's record into records of their own, once. Those
+    /// of a day that is over close at once, as that server would have closed them.
+    /// </summary>
+    private static void TakeOverKeptMatches(Transaction work, ClanArenaRealm realm)
+    {
+        if (realm.Matches.Count == 0)
+            return;
+        foreach (var match in realm.Matches.Where(match => !match.Closed || match.Day >= work.Now.Date.AddDays(-1)))
+        {
+            Keep(work, realm, match);
+            if (!match.Closed && realm.OpenDay is null)
+                (realm.OpenDay, realm.OpenFrom) = (match.Day, realm.LastMatch);
+        }
+        realm.Matches.Clear();
+    }
+
+    /// <summary>Gives a match a record and a number, and lists it with its day and with both its clans.</summary>
+    private static void Keep(Transaction work, ClanArenaRealm realm, ClanMatch match)
+    {
+        long id = ++realm.LastMatch;
+        var stored = work.Documents.Get<ClanMatch>(id);
+        (stored.Day, stored.Closed, stored.Sides) = (match.Day, match.Closed, match.Sides);
+        foreach (var side in match.Sides)
+        {
+            var entry = Entry(work, side.Clan);
+            int day = DayNumber(match.Day);
+            if (day > entry.Day)
+                (entry.Day, entry.Paired) = (day, 0);
+            if (day == entry.Day)
+                entry.Paired++;
+            entry.Matches.Add(new ClanMatchRef(match.Day, id));
+        }
+    }
+
+    /// <summary>The clan's entry, without the matches of the days before yesterday, which are kept no longer.</summary>
+    private static ClanArenaEntry Entry(Transaction work, int clanIdx)
+    {
+        var entry = work.Documents.Get<ClanArenaEntry>(clanIdx);
+        entry.Matches.RemoveAll(kept => kept.Day < work.Now.Date.AddDays(-1));
+        return entry;
+    }
+
+    /// <summary>The clan's kept matches, of today and yesterday.</summary>
+    internal static List<ClanMatch> MatchesOf(Transaction work, int clanIdx) =>
+        [.. Entry(work, clanIdx).Matches.Select(kept => work.Documents.Get<ClanMatch>(kept.Match))];
+
+    /// <summary>Whether the clan had a match on the day, as far as the kept ones tell.</summary>
+    internal static bool HadMatch(Transaction work, int clanIdx, DateTime day) =>
+        work.Documents.Get<ClanArenaEntry>(clanIdx).Matches.Exists(kept => kept.Day == day);
 
     /// <summary>
     /// Once a month is over and its last day booked, fixes its ranking for its award. A server that finds no month
@@ -268,39 +368,39 @@ internal static class ClanArena
     public static List<ClanMatch> Today(Transaction work, int clanIdx)
     {
         BringUpToDate(work);
-        var realm = work.Documents.Get<ClanArenaRealm>();
-        var today = realm.Matches.FindAll(match => match.Day == work.Now.Date && match.SideOf(clanIdx) != null);
-        if (
-            today.Count == 0
-            && IsOpenDay(work.Now)
-            && !realm.Matches.Exists(m => m.Day == work.Now.Date && m.Closed && m.SideOf(clanIdx) != null)
-        )
-            today = Pair(work, realm, clanIdx);
+        var today = MatchesOf(work, clanIdx).FindAll(match => match.Day == work.Now.Date);
+        if (today.Count == 0 && IsOpenDay(work.Now))
+            today = Pair(work, clanIdx);
         return today;
     }
 
     private static bool IsOver(DateTime now, DateTime day) => day < now.Date || !IsOpenDay(now);
 
-    private static List<ClanMatch> Pair(Transaction work, ClanArenaRealm realm, int clanIdx)
+    /// <summary>
+    /// Pairs the clan with up to two clans that have members and fewer than two matches today: the generated ones
+    /// first, then the nearest in level, then the oldest.
+    /// </summary>
+    private static List<ClanMatch> Pair(Transaction work, int clanIdx)
     {
         var own = Clans.Find(work, clanIdx);
         if (own is null)
             return [];
-        var generated = work.Documents.Get<RivalClanRoster>().Clans;
-        var opponents = Clans
-            .All(work)
-            .Where(entry => entry.Index != clanIdx && entry.Clan.Members.Count > 0)
-            .OrderBy(entry => generated.Contains(entry.Index) ? 0 : 1)
-            .ThenBy(entry => Math.Abs(entry.Clan.Level - own.Level))
-            .ThenBy(entry => entry.Index)
-            .Take(Opponents)
+        var opponents = ClanPairingPool
+            .Of(work, DayNumber(work.Now.Date))
+            .Pick(clanIdx, own.Level, Opponents)
+            .Select(index => (Index: index, Clan: Clans.Find(work, index)))
+            .Where(entry => entry.Clan is not null)
+            .Select(entry => (entry.Index, Clan: entry.Clan!))
             .ToList();
+        var realm = work.Documents.Get<ClanArenaRealm>();
         List<ClanMatch> made = [];
         foreach (var (index, clan) in opponents)
         {
             var match = new ClanMatch { Day = work.Now.Date, Sides = [SideOf(clanIdx, own), SideOf(index, clan)] };
-            realm.Matches.Add(match);
-            made.Add(match);
+            Keep(work, realm, match);
+            if (realm.OpenDay is null)
+                (realm.OpenDay, realm.OpenFrom) = (work.Now.Date, realm.LastMatch);
+            made.Add(work.Documents.Get<ClanMatch>(realm.LastMatch));
             // The month's award goes to its battle members, whoever is in the clan when it is claimed.
             foreach (var side in match.Sides)
                 SeasonAsItStands(work, side.Clan).Fighters?.UnionWith(side.Members.Select(member => member.UserIdx));
@@ -412,7 +512,7 @@ internal static class ClanArena
     }
 
     /// <summary>The ranking of a month's seasons, the one under way or the last.</summary>
-    private static List<(int Index, ClanListing Clan, ClanSeasonListing Season)> Standing(Transaction work, int month)
+    internal static List<(int Index, ClanListing Clan, ClanSeasonListing Season)> Standing(Transaction work, int month)
     {
         var seasons = work
             .Documents.Members<ClanSeason>(ClanSeasonListing.Read)
@@ -433,5 +533,13 @@ internal static class ClanArena
         ];
     }
 
-    public static int RankOf(Transaction work, int clanIdx) => Ranked(work).FindIndex(e => e.Index == clanIdx) + 1;
+    /// <summary>The clan's place in the ranking of the month under way; 0 for a clan that is not open.</summary>
+    public static int RankOf(Transaction work, int clanIdx) => Standing(work).RankOf(clanIdx);
+
+    /// <summary>The ranking of the month under way, once the days gone are booked.</summary>
+    public static ClanStanding Standing(Transaction work)
+    {
+        BringUpToDate(work);
+        return ClanStanding.Of(work);
+    }
 }

@@ -128,32 +128,40 @@ internal static class ClanArenaCommands
         };
     }
 
+    /// <summary>A page of the ranking; only the page's clans are read.</summary>
     public static HttpResponse.ClanBattleRank Rank(Transaction transaction, HttpRequest.ClanBattleRank request)
     {
         Require(request.begin >= 1 && request.end >= request.begin, Code.ERROR_PARAMETER);
-        int end = Math.Min(request.end, RankDepth);
+        var standing = ClanArena.Standing(transaction);
+        var page = standing.Clans(request.begin, Math.Min(request.end, RankDepth));
         return new()
         {
             result =
             [
-                .. ClanArena
-                    .Ranked(transaction)
-                    .Select((entry, place) => (Entry: entry, Rank: place + 1))
-                    .Where(row => row.Rank >= request.begin && row.Rank <= end)
-                    .Select(row => new HttpResponse.ClanBattleRank.Result
+                .. page.Select(
+                    (index, n) =>
                     {
-                        clan_idx = row.Entry.Index,
-                        rank = row.Rank,
-                        name = row.Entry.Clan.Name,
-                        level = row.Entry.Clan.Level,
-                        skin = row.Entry.Clan.Skin,
-                        symbol = row.Entry.Clan.Symbol,
-                        flag = row.Entry.Season.Flag,
-                        score = row.Entry.Season.Score,
-                        win = row.Entry.Season.Win,
-                        draw = row.Entry.Season.Draw,
-                        lose = row.Entry.Season.Lose,
-                    }),
+                        var clan = ClanListing.Of(transaction.Documents.MembersOf<Clan>(index, 0, ClanListing.Read)!);
+                        var season = transaction.Documents.MembersOf<ClanSeason>(index, 0, ClanSeasonListing.Read)
+                            is { } values
+                            ? ClanSeasonListing.Of(values, standing.Month)
+                            : ClanSeasonListing.None;
+                        return new HttpResponse.ClanBattleRank.Result
+                        {
+                            clan_idx = index,
+                            rank = request.begin + n,
+                            name = clan.Name,
+                            level = clan.Level,
+                            skin = clan.Skin,
+                            symbol = clan.Symbol,
+                            flag = season.Flag,
+                            score = season.Score,
+                            win = season.Win,
+                            draw = season.Draw,
+                            lose = season.Lose,
+                        };
+                    }
+                ),
             ],
         };
     }

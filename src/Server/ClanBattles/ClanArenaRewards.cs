@@ -103,9 +103,9 @@ internal static class ClanArenaRewards
     {
         var work = account.Transaction;
         ClanArena.Today(work, clanIdx);
-        return work
-            .Documents.Get<ClanArenaRealm>()
-            .Matches.Where(match => match.Closed)
+        return ClanArena
+            .MatchesOf(work, clanIdx)
+            .Where(match => match.Closed)
             .Select(match => (match.Day, Side: match.SideOf(clanIdx)))
             .Where(entry => entry.Side?.Members.Exists(member => member.UserIdx == account.UserIdx) == true)
             .OrderByDescending(entry => entry.Day)

@@ -45,7 +45,6 @@ internal static class RivalClanBattles
         int seed = work.Tables.Fields<RivalClanBattleSettings>().Seed;
         var clans = work.Documents.Get<RivalClanRoster>().Clans;
         var rivals = work.Documents.Get<RivalRoster>().Members.ToHashSet();
-        var matches = work.Documents.Get<ClanArenaRealm>().Matches;
         for (int day = book.Through + 1; day <= lastDay; day++)
         {
             var date = MonthOf(season).AddDays(day - 1);
@@ -53,7 +52,7 @@ internal static class RivalClanBattles
             var free = clans
                 .Select(index => (Index: index, Clan: Clans.Find(work, index)))
                 .Where(entry => entry.Clan is { Members.Count: > 0 } clan && clan.Members.All(Generated))
-                .Where(entry => !matches.Exists(match => match.Day == date && match.SideOf(entry.Index) != null))
+                .Where(entry => !ClanArena.HadMatch(work, entry.Index, date))
                 .Where(entry => !ClanArena.SeasonOfDay(work, entry.Index, date).History.Exists(e => e.Day == day))
                 .ToArray();
             dice.Shuffle(free);

@@ -8,6 +8,7 @@ namespace Ironlark.Server;
 internal sealed class DocumentListings
 {
     private readonly Dictionary<(string Kind, string Members), Listing> _listings = [];
+    private readonly Dictionary<string, Follower> _followers = [];
 
     /// <summary>
     /// The rows of a kind and members as last read, and the documents written since; complete once every document
@@ -20,6 +21,21 @@ internal sealed class DocumentListings
         public bool Complete { get; set; }
     }
 
+    /// <summary>
+    /// What a reader made of every document of some kinds, kept between transactions, and the documents of those
+    /// kinds written since, by which the reader mends it rather than making it anew.
+    /// </summary>
+    internal sealed class Follower(string[] kinds)
+    {
+        public string[] Kinds => kinds;
+        public HashSet<(string Kind, long Owner, int Part)> Written { get; } = [];
+        public object? Kept { get; set; }
+    }
+
+    /// <summary>The follower of that name, which is told of the writes of the kinds from now on.</summary>
+    public Follower Follow(string name, string[] kinds) =>
+        _followers.TryGetValue(name, out var follower) ? follower : _followers[name] = new Follower(kinds);
+
     /// <summary>The listing of a kind and members, or null when none has been read yet.</summary>
     public Listing? Find(string kind, string[] members) => _listings.GetValueOrDefault((kind, Key(members)));
 
@@ -31,6 +47,9 @@ internal sealed class DocumentListings
         foreach (var ((listed, _), listing) in _listings)
             if (listed == kind)
                 listing.Stale.Add((owner, part));
+        foreach (var follower in _followers.Values)
+            if (follower.Kinds.Contains(kind))
+                follower.Written.Add((kind, owner, part));
     }
 
     private static string Key(string[] members) => string.Join('\n', members);

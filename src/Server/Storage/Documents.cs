@@ -85,6 +85,16 @@ internal sealed class Documents(Database database, DocumentListings listings)
         return listing.Rows.GetValueOrDefault(key);
     }
 
+    /// <summary>
+    /// A follower of the kinds: what a reader of theirs keeps between transactions, with the documents written
+    /// since it last looked, this transaction's first.
+    /// </summary>
+    public DocumentListings.Follower Follow(string name, params Type[] kinds)
+    {
+        Save();
+        return listings.Follow(name, [.. kinds.Select(KindOf)]);
+    }
+
     private static void ReadOne(
         DocumentListings.Listing listing,
         (long Owner, int Part) key,
@@ -156,7 +166,9 @@ internal sealed class Documents(Database database, DocumentListings listings)
         }
     }
 
-    private static string KindOf<T>() =>
-        typeof(T).GetCustomAttribute<StoredAttribute>()?.Kind
-        ?? throw new InvalidOperationException($"{typeof(T).Name} is not marked as stored.");
+    private static string KindOf<T>() => KindOf(typeof(T));
+
+    internal static string KindOf(Type type) =>
+        type.GetCustomAttribute<StoredAttribute>()?.Kind
+        ?? throw new InvalidOperationException($"{type.Name} is not marked as stored.");
 }

@@ -200,9 +200,9 @@ public class ClanArenaTests : ClanArenaTest
         var skylarksSeason = Server.Realm.Transact(work => ClanArena.Season(work, skylarks).Flag);
         (bool, int) QuinnsFlags() =>
             Server.Realm.Transact(work =>
-                work
-                    .Documents.Get<ClanArenaRealm>()
-                    .Matches.Single(match => match.SideOf(own) != null && match.SideOf(skylarks) != null)
+                ClanArena
+                    .MatchesOf(work, own)
+                    .Single(match => match.SideOf(own) != null && match.SideOf(skylarks) != null)
                     .SideOf(skylarks)!
                     .Members.Single(member => member.UserIdx == quinn)
                     is var member
@@ -256,6 +256,42 @@ public class ClanArenaTests : ClanArenaTest
         var pairing = ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList())
             .result.Single(entry => entry.vs_clan.clan_idx == skylarks);
         Assert.Equal(3, pairing.clan_flag);
+    }
+
+    [Fact]
+    public void TheMatchesThatAnOlderServerKeptInOneRecordGoOnAsTheirClansOwn()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        int own = ClanNamed("Nightjar"),
+            skylarks = ClanNamed("Skylarks"),
+            ironclad = ClanNamed("Ironclad");
+        Server.Realm.Transact(work =>
+        {
+            ClanMatch Match(int other, DateTime day, bool closed) =>
+                new()
+                {
+                    Day = day,
+                    Closed = closed,
+                    Sides =
+                    [
+                        ClanArena.SideOf(own, Clans.Find(work, own)!),
+                        ClanArena.SideOf(other, Clans.Find(work, other)!),
+                    ],
+                };
+            var yesterday = Match(ironclad, work.Now.Date.AddDays(-1), closed: true);
+            yesterday.Sides[0].Place = 1;
+            yesterday.Sides[0].Of = 4;
+            work.Documents.Get<ClanArenaRealm>().Matches = [yesterday, Match(skylarks, work.Now.Date, closed: false)];
+        });
+
+        // Today's kept match stands in for a pairing; yesterday's pays its award; today's closes at ten.
+        var pairings = ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result;
+        Assert.Equal(["Skylarks"], pairings.Select(pairing => pairing.vs_clan.name));
+        Assert.Equal(9, ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_daily);
+        Skip(new TimeSpan(12, 30, 0));
+        Assert.Equal(["Skylarks"], Log(ada, own).Select(entry => entry.Item2));
+        Assert.Empty(Server.Realm.Transact(work => work.Documents.Get<ClanArenaRealm>().Matches));
     }
 
     private static List<(int, string, int, int, int)> Log(Player player, int clan) =>
