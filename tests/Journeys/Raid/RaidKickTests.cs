@@ -42,7 +42,7 @@ public class RaidKickTests
     private static void Joiner(Game game, ConcurrentDictionary<string, int> shared)
     {
         game.ReachLobby(nickname: "Cid", prepare: api => game.OpenRaids(api.UserIndex));
-        game.ReachRaidPage();
+        game.TapToRaidPage();
         game.WaitUntil(() => shared.ContainsKey(RoomMade), 120, "the room is made");
         game.Tap("FrmRaidMain/SpeedPlay_Btn");
         game.GoOnPastRaidChecks(next: "FrmRaidMainPopup");

@@ -36,6 +36,20 @@ internal static class RaidRig
 /// <summary>The ways through the raid screens that several journeys take.</summary>
 internal static class RaidWays
 {
+    /// <summary>The raid page by the way a player takes from the lobby: the battle zone, then its raid tile.</summary>
+    public static void TapToRaidPage(this Game game)
+    {
+        game.Settle();
+        game.Tap("BattleZone_Btn");
+        game.WaitForState(GameState.BattleZone);
+        game.WaitFor("FrmBattleZone");
+        game.Settle();
+        game.Tap("BattleZone_04");
+        game.WaitForState(GameState.RaidReal_Main);
+        game.WaitFor("FrmRaidMain/Main");
+        game.Settle();
+    }
+
     /// <summary>The raid page, with its lists loaded.</summary>
     public static void ReachRaidPage(this Game game)
     {
