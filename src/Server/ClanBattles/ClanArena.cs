@@ -303,7 +303,7 @@ internal static class ClanArena
         realm.Matches.Clear();
     }
 
-    /// <summary>Gives a match a record and a number, and lists it with its day and with both its clans.</summary>
+    /// <summary>Gives a match a record and the next number, and lists it with both its clans.</summary>
     private static void Keep(Transaction work, ClanArenaRealm realm, ClanMatch match)
     {
         long id = ++realm.LastMatch;
