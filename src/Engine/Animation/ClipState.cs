@@ -45,7 +45,7 @@ public sealed class ClipState
     /// <summary>False once the clip is fading out, although it still shows and still sends its events.</summary>
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Takes a node and all below it out of this clip, for a part that breaks off; other clips go on.</summary>
+    /// <summary>Takes a node and all below it out of this clip, for a part that breaks off.</summary>
     public void Release(Node bone)
     {
         foreach (var node in bone.SelfAndDescendants())
