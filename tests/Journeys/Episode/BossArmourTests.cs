@@ -10,18 +10,14 @@ public class BossArmourTests
             game.ReachEpisodes(prepare: api => api.ClearStages(4));
             game.Launch("Stage_5");
             var battle = zelGameSystem.Instance;
-            for (int round = 0; round < 20 && battle.m_BossList.Count == 0; round++)
-            {
-                game.DefeatTheEnemies();
-                game.Wait(2);
-            }
-            game.WaitUntil(() => game.IsShown("BossHP"));
+            // The pilot fights on her own, through the waves to the boss.
+            game.WaitUntil(() => battle.m_BossList.Count > 0 && game.IsShown("BossHP"), StageRun.Longest);
             var boss = battle.m_BossList[0];
             var parts = boss.m_ActorBreakPart!.m_PartsDataList;
             Assert.DoesNotContain(parts, part => part.m_Used);
             var startHP = boss.m_CurHP;
 
-            // The pilot fights on her own; half her hits on the boss between its attacks break a plate.
+            // Half her hits on the boss between its attacks break a plate.
             game.WaitUntil(() => parts.Any(part => part.m_Used), 120);
             var broken = parts.First(part => part.m_Used);
             var piece = broken.m_BreakCache!;
