@@ -178,6 +178,56 @@ public sealed class BreakPartTests : LoggedWorld
         Assert.Equal(aLetGo, Vector3.Distance(arm.LocalPosition, new(0, 0, 9)) > 1);
     }
 
+    // Whichever camera the player chose, the break draws its screen roll, so the draws after it are the same.
+    [Fact]
+    public void The_screen_roll_is_drawn_in_the_normal_camera_too()
+    {
+        var camera = zelGameSystem.ms_SingleInGameCameraType;
+        try
+        {
+            new Node("Monsters").Add<zelTableMonster>(table =>
+                (table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax) = (0, 100)
+            );
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Normal;
+            var (model, _) = Armed(new Node("Model"));
+            var breaking = model.GetInChildren<zelActorBreakPart>()!;
+
+            Rng.Seed = 7;
+            breaking.StartRoutine(breaking.DoBreak(0, "idle", model.Get<AnimationPlayer>(), model, null));
+            var after = Rng.Value;
+
+            Rng.Seed = 7;
+            Rng.Range(0, 100);
+            Assert.Equal(Rng.Value, after);
+        }
+        finally
+        {
+            zelGameSystem.ms_SingleInGameCameraType = camera;
+        }
+    }
+
+    // A part that broke, or had no bone to lose, is done with: naming it again changes nothing about it.
+    [Fact]
+    public void A_part_named_again_by_a_clips_event_keeps_what_it_broke_with()
+    {
+        var (model, _) = Armed(new Node("Model"));
+        var breaking = model.GetInChildren<zelActorBreakPart>()!;
+        var (broken, boneless) = (breaking.m_PartsDataList[0], new zelActorBreakPart.PartsData { m_ID = 2 });
+        breaking.m_PartsDataList.Add(boneless);
+        var (own, other) = (broken.m_SkinnedMeshRenderer, model.AddChild("Other").Add<SkinnedMeshRenderer>());
+        var animation = model.Get<AnimationPlayer>();
+        breaking.StartRoutine(breaking.DoBreak(0, "idle", animation, model, own));
+        var piece = broken.m_BreakCache;
+
+        breaking.StartRoutine(breaking.DoBreak(0, "idle", animation, model, other));
+        breaking.StartRoutine(breaking.DoBreak(1, "idle", animation, model, other));
+
+        Assert.Same(own, broken.m_SkinnedMeshRenderer);
+        Assert.Same(piece, broken.m_BreakCache);
+        Assert.True(boneless.m_Used);
+        Assert.Null(boneless.m_SkinnedMeshRenderer);
+    }
+
     /// <summary>A model whose one breakable part is its arm, which two clips move and its own renderer skins.</summary>
     private static (Node Model, Node Arm) Armed(Node aModel)
     {

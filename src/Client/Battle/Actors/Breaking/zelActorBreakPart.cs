@@ -23,8 +23,10 @@ public sealed partial class zelActorBreakPart : Component
         var clip = motion?.GetCurrentMotionData() is { } playing
             ? motion.m_Animation?[playing.m_AnimationClipName]
             : null;
-        var broke = Break(part, clip, aAct.m_ModelRoot, aAct.m_BreakBoneLinkEffect);
-        if (broke && aAct.m_MonsterType == MonsterType.BossMonster)
+        if (Claim(part) is not { } bone)
+            yield break;
+        BreakOff(part, bone, clip, aAct.m_ModelRoot, aAct.m_BreakBoneLinkEffect);
+        if (aAct.m_MonsterType == MonsterType.BossMonster)
             zelGameSystem.Instance.StartRoutine(BreakEffect());
     }
 
@@ -39,9 +41,12 @@ public sealed partial class zelActorBreakPart : Component
     {
         if (!aAni.IsAlive || !aBone.IsAlive || m_PartsDataList.ElementAtOrDefault(aIndex) is not { } part)
             yield break;
+        // A part that has already broken keeps the renderer it broke with.
+        if (Claim(part) is not { } bone)
+            yield break;
         part.m_SkinnedMeshRenderer = aSkinnedMeshRenderer;
-        if (Break(part, aAni[aAniClipName], aBone, []))
-            yield return Wait.Frame;
+        BreakOff(part, bone, aAni[aAniClipName], aBone, []);
+        yield return Wait.Frame;
     }
 
     public void Clear() => m_PartsDataList.ForEach(static part => part.m_BreakCache.OrNull()?.Destroy());
@@ -57,13 +62,17 @@ public sealed partial class zelActorBreakPart : Component
         Time.Scale = 1;
     }
 
-    private bool Break(PartsData aPart, ClipState? aClip, Node? aModel, List<Node> aStumpEffects)
+    /// <summary>Marks a part as broken, once; returns its bone, if it still has one to lose.</summary>
+    private static Node? Claim(PartsData aPart)
     {
         if (aPart.m_Used)
-            return false;
+            return null;
         aPart.m_Used = true;
-        if (aPart.m_BreakBone is not { IsAlive: true } bone)
-            return false;
+        return aPart.m_BreakBone is { IsAlive: true } bone ? bone : null;
+    }
+
+    private void BreakOff(PartsData aPart, Node bone, ClipState? aClip, Node? aModel, List<Node> aStumpEffects)
+    {
         var piece = aPart.m_BreakCache = new Node($"ABP {bone.Name} Root")
         {
             Position = bone.Position,
@@ -82,7 +91,6 @@ public sealed partial class zelActorBreakPart : Component
         aPart.m_StartEffectModel.ShowUnder(piece);
         aPart.m_DuringEffectModel.ShowUnder(piece);
         Throw(aPart, piece, bone);
-        return true;
     }
 
     // The clip that plays as the part breaks lets go of the renderer's bone of that name; other clips keep it.
@@ -116,15 +124,18 @@ public sealed partial class zelActorBreakPart : Component
         }
     }
 
+    // The roll is drawn in either camera, so that the draws after it do not hang on the player's choice of camera.
     private static Node? PickPointOnScreen()
     {
+        if (zelTableMonster.InstanceOrNull is not { } table)
+            return null;
+        var roll = Rng.Range(table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax);
         if (
-            zelGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action
+            roll >= ScreenBreakThreshold
+            || zelGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action
             || zelGameSystem.InstanceOrNull?.m_PlayCamera_Action is not { } camera
         )
             return null;
-        var table = zelTableMonster.Instance;
-        var roll = Rng.Range(table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax);
-        return roll < ScreenBreakThreshold ? camera.m_ScreenBreakPosList.RandomOrDefault() : null;
+        return camera.m_ScreenBreakPosList.RandomOrDefault();
     }
 }
