@@ -228,6 +228,30 @@ public sealed class BreakPartTests : LoggedWorld
         Assert.Null(boneless.m_SkinnedMeshRenderer);
     }
 
+    // Half the hits break a part: those whose roll from 0 to 9 falls below 5, which is not the same half as the even
+    // rolls of the same draw.
+    [Fact]
+    public void A_hit_breaks_a_part_when_its_roll_from_0_to_9_is_below_5()
+    {
+        var (boss, _) = Armed(new Node("Boss").Add<zelActor>(actor => actor.Enabled = false).Node);
+        var actor = boss.Get<zelActor>()!;
+        actor.m_ActorBreakPart = boss.GetInChildren<zelActorBreakPart>();
+        var part = actor.m_ActorBreakPart!.m_PartsDataList[0];
+        var hit = new zelTableSkillBase.Skill { m_Category = SkillCategory.NormalSkill };
+
+        var rolls = new HashSet<int>();
+        for (int seed = 1; seed <= 60; seed++)
+        {
+            Rng.Seed = seed;
+            int roll = Rng.Range(0, 10);
+            rolls.Add(roll);
+            (Rng.Seed, part.m_Used) = (seed, false);
+            actor.LosePieces(hit);
+            Assert.True(part.m_Used == roll < 5, $"roll {roll}");
+        }
+        Assert.Superset(new HashSet<int> { 1, 3, 6, 8 }, rolls);
+    }
+
     /// <summary>A model whose one breakable part is its arm, which two clips move and its own renderer skins.</summary>
     private static (Node Model, Node Arm) Armed(Node aModel)
     {
