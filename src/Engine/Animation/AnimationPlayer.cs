@@ -56,13 +56,6 @@ public sealed class AnimationPlayer : Component
         ApplyPose();
     }
 
-    /// <summary>Takes a node and all below it out of every clip, for a part that breaks off.</summary>
-    public void Release(Node bone)
-    {
-        foreach (var node in bone.SelfAndDescendants())
-            PosedNodeOf(node).Released = true;
-    }
-
     /// <summary>Looks the tracks' nodes up again, after nodes were added below the player.</summary>
     public void Rebind()
     {
@@ -148,7 +141,14 @@ public sealed class AnimationPlayer : Component
         var targets = state.PoseTargets ?? Bind(state);
         var time = state.SampleTime;
         for (var i = 0; i < targets.Length; i++)
-            targets[i]?.Add(state.Clip.Poses[i], time, state.Weight);
+        {
+            if (targets[i] is not { } target)
+                continue;
+            if (state.Moves(target.Node))
+                target.Add(state.Clip.Poses[i], time, state.Weight);
+            else
+                target.LetGo();
+        }
     }
 
     private PosedNode?[] Bind(ClipState state)

@@ -10,6 +10,7 @@ public sealed class ClipState
     private float _announcedUntil;
     private bool _announceStart = true;
     private float _fadeRate;
+    private readonly HashSet<Node> _released = [];
 
     internal ClipState(AnimationClip clip) => Clip = clip;
 
@@ -43,6 +44,15 @@ public sealed class ClipState
 
     /// <summary>False once the clip is fading out, although it still shows and still sends its events.</summary>
     public bool IsPlaying { get; private set; }
+
+    /// <summary>Takes a node and all below it out of this clip, for a part that breaks off.</summary>
+    public void Release(Node bone)
+    {
+        foreach (var node in bone.SelfAndDescendants())
+            _released.Add(node);
+    }
+
+    internal bool Moves(Node node) => _released.Count == 0 || !_released.Contains(node);
 
     internal float Weight { get; private set; }
     internal bool IsActive => IsPlaying || Weight > 0;

@@ -9,9 +9,6 @@ internal sealed class PosedNode(Node node)
 
     public Node Node => node;
 
-    /// <summary>Taken out of the animation for good.</summary>
-    public bool Released { get; set; }
-
     public void Add(PoseTrack track, float time, float weight)
     {
         if (track.Position is { } position)
@@ -33,10 +30,16 @@ internal sealed class PosedNode(Node node)
         _scale.CloseLayer();
     }
 
+    /// <summary>A clip that no longer moves the node leaves it where it is, not at rest.</summary>
+    public void LetGo()
+    {
+        _position.LetGo();
+        _rotation.LetGo();
+        _scale.LetGo();
+    }
+
     public void Apply()
     {
-        if (Released)
-            return;
         if (_position.Take(isTurn: false) is { } position)
             node.LocalPosition = position.AsVector3();
         if (_rotation.Take(isTurn: true) is { } rotation)
@@ -68,6 +71,8 @@ internal sealed class PosedNode(Node node)
         public void AddTurn(Vector4 turn, float weight) => Add(Aligned(turn), weight);
 
         public void CloseLayer() => _takenAbove = MathF.Min(_weight, 1);
+
+        public void LetGo() => _wasDriven = false;
 
         // A channel that no clip drives is put to rest once and then left to other code.
         public Vector4? Take(bool isTurn)

@@ -16,6 +16,9 @@ public static class Input
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel => State.Wheel;
 
+    /// <summary>Whether the wheel was used in this frame, also sideways only, which turns no notch.</summary>
+    public static bool Scrolled => State.Scrolled;
+
     public static Vector2 LeftStick => State.LeftStick;
 
     public static int TouchCount => FirstTouch is null ? 0 : 1;

@@ -18,6 +18,7 @@ internal sealed class InputState
     public bool PointerHeld { get; private set; }
     public bool PointerChanged { get; private set; }
     public float Wheel { get; private set; }
+    public bool Scrolled { get; private set; }
     public Vector2 LeftStick { get; private set; }
     public bool HasBacklog => _waiting.Count > 0;
 
@@ -34,7 +35,7 @@ internal sealed class InputState
         Array.Clear(Changed);
         Keystrokes.Clear();
         PointerChanged = false;
-        Wheel = 0;
+        (Wheel, Scrolled) = (0, false);
         var before = Pointer;
         while (_waiting.TryPeek(out var next) && TryApply(next))
             _waiting.Dequeue();
@@ -56,6 +57,7 @@ internal sealed class InputState
                 break;
             case InputEventKind.Scroll:
                 Wheel += happened.Amount.Y;
+                Scrolled = true;
                 break;
             case InputEventKind.Text:
                 Keystrokes.Add(new Keystroke(happened.Text, Key.None, Shift: false, Control: false));

@@ -19,6 +19,7 @@ public static partial class Gui
 
     /// <summary>Notches that the wheel turned down the page in this frame; zero when it was not turned.</summary>
     public static float ScrollDelta => -Input.Wheel;
+    public static bool IsScrollWheel => Input.Scrolled;
 
     private static ImmediateGui Current =>
         s_current ?? throw new InvalidOperationException("Controls are drawn only inside an immediate interface.");

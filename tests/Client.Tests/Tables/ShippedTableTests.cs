@@ -43,6 +43,21 @@ public sealed class ShippedTableTests : IDisposable
         Assert.NotNull(zelTableDrone.Instance.m_LobbyDrone_PosDB.OffsetDataGetOffsetDataByDroneGroupID(50003));
     }
 
+    // A piece broken off in the action camera flies at the screen on a roll below 50, which the table makes half of
+    // them; the table's own defaults would send every one there.
+    [Fact]
+    public void HalfTheBreaksInTheActionCameraFlyAtTheScreen()
+    {
+        Download("restableglobal_1_1.1.1");
+        var table = zelTableMonster.Instance;
+        var rolls = Enumerable.Range(
+            table.m_ScreenBreakRateValue,
+            table.m_ScreenBreakRateMax - table.m_ScreenBreakRateValue
+        );
+
+        Assert.Equal(0.5, rolls.Count(roll => roll < 50) / (double)rolls.Count(), 0.05);
+    }
+
     /// <summary>
     /// Every difficulty retells two acts: its stages are named by the act that its tab shows, also on the doors that
     /// they unlock.

@@ -171,8 +171,11 @@ public sealed class ClientSocketTests : IDisposable
     [InlineData("127.0.0.1", 70000)]
     public void A_connect_that_cannot_begin_is_reported_as_a_connecting_error(string address, int port)
     {
+        // It is told only after the pauses before the connect and after its failure.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         _transport.DoConnect(address, port);
         StepUntil(() => _states.Contains(NetState.ConnectingError));
+        Assert.InRange(clock.ElapsedMilliseconds, 110, long.MaxValue);
         Assert.Equal(NetState.ConnectingError, _transport.m_NetState);
         Assert.Contains(_log.Notes, line => line.StartsWith("BeginConnect>> error", StringComparison.Ordinal));
     }

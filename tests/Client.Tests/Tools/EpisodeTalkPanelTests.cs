@@ -47,10 +47,16 @@ public sealed class EpisodeTalkPanelTests : IDisposable
         _input.Scroll(-1);
         Step();
         Assert.Equal(23, _panel.m_BarValue_EpisodeStory);
-        // A wheel event that turns no notch up or down leaves the list where it is.
+        // A sideways swipe of the wheel turns no notch, and takes the list up as a turn up does.
         _input.Scroll(0);
         Step();
+        Assert.Equal(20, _panel.m_BarValue_EpisodeStory);
+        Step();
+        Assert.Equal(20, _panel.m_BarValue_EpisodeStory);
+        _input.Scroll(-1);
+        Step();
         Assert.Equal(23, _panel.m_BarValue_EpisodeStory);
+        Step();
 
         Tap(Centre(Shown().Single(row => row.ID == 28).Node));
         Assert.Equal((28, 28), (_panel.m_LastSelectID_EpisodeStory, Preferences.GetInt(LastSelectKey)));

@@ -46,6 +46,13 @@ public sealed class DeveloperRowTests : IDisposable
         _input.Scroll(-1);
         Step();
         Assert.Equal(6, index);
+        // A sideways swipe turns no notch, and takes the list up as a turn up does.
+        _input.Scroll(0);
+        Step();
+        Assert.Equal(3, index);
+        _input.Scroll(-1);
+        Step();
+        Assert.Equal(6, index);
 
         PointAt(area.Center + new Vector2(0, area.Height));
         _input.Scroll(1);

@@ -53,7 +53,7 @@ public sealed class AnimationTests : WorldTest
     }
 
     [Fact]
-    public void AHigherLayerOverridesAndAReleasedBoneIsLeftAlone()
+    public void AHigherLayerOverridesAndABoneReleasedFromAClipIsLeftToTheOthers()
     {
         AddClip("a", 10);
         AddClip("b", 20);
@@ -64,10 +64,16 @@ public sealed class AnimationTests : WorldTest
         Assert.True(_player.IsPlaying("a") && _player.IsPlaying("b"));
         AssertNear(new(20, 0, 0), _bone.LocalPosition);
 
-        _player.Release(_bone);
-        _player.Stop("b");
+        // Out of the upper clip only, the bone follows the lower one.
+        _player["b"]!.Release(_bone.Parent!);
         Step();
-        AssertNear(new(20, 0, 0), _bone.LocalPosition);
+        AssertNear(new(10, 0, 0), _bone.LocalPosition);
+
+        // Out of both, it stays where other code puts it, and is not sent back to rest.
+        _player["a"]!.Release(_bone);
+        _bone.LocalPosition = new(5, 0, 0);
+        Step(3);
+        AssertNear(new(5, 0, 0), _bone.LocalPosition);
     }
 
     [Fact]

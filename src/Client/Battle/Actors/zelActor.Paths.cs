@@ -148,13 +148,12 @@ public partial class zelActor
             CatchUpWith(m_FollowTarget.Position);
     }
 
+    // A chase whose quarry has fallen ends here, and the walk still takes this frame's step.
     private void StepPathMove()
     {
         if (m_ActiveOrder is { m_State: OrderStateType.Ing, m_Target: { } target } && target.IsDie())
-        {
             SetActorState(ActorState.CCMoveEnd);
-        }
-        else if (DistanceTo(m_MoveTargettPosition) >= ms_MoveOffset)
+        if (DistanceTo(m_MoveTargettPosition) >= ms_MoveOffset)
         {
             WalkOn(GetMoveSpeed());
             Update_SendNetworkMoving(true);

@@ -41,7 +41,11 @@ public partial class zelActor
     }
 
     /// <summary>Half of all hits, and every special one, knock something off. Returns whether this one did.</summary>
-    private bool LosePieces(SkillRow aSkill)
+    // A hit knocks a piece off on a roll from 0 to 9 below 5.
+    private const int StrikeRoll = 10;
+    private const int StrikesBelow = 5;
+
+    internal bool LosePieces(SkillRow aSkill)
     {
         var lost = false;
         if (
@@ -66,7 +70,7 @@ public partial class zelActor
         }
         return lost;
 
-        bool Strikes() => Rng.Range(0, 2) == 0 || aSkill.m_Category == SkillCategory.SpecialSkill;
+        bool Strikes() => Rng.Range(0, StrikeRoll) < StrikesBelow || aSkill.m_Category == SkillCategory.SpecialSkill;
     }
 
     private Routine DelayLockFlesh()

@@ -8,6 +8,12 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed class SteadyOnScreen : Component
 {
+    /// <summary>
+    /// Canvas units below the top of the interface that the node keeps clear, for what would otherwise run into the
+    /// HUD's top bar; none when 0.
+    /// </summary>
+    public float TopClearance;
+
     protected override void OnEnable() => Follow();
 
     protected override void OnLateUpdate() => Follow();
@@ -24,7 +30,10 @@ public sealed class SteadyOnScreen : Component
         }
         var seen = camera.WorldToScreen(anchor.Position);
         bool shown = seen.Z > camera.Near && Time.Scale > 0 && OnScreen(seen.AsVector2());
-        Node.Position = canvas.ScreenToWorld(seen.AsVector2());
+        var point = Canvas.FromScreen(seen.AsVector2());
+        if (TopClearance > 0)
+            point.Y = MathF.Min(point.Y, Canvas.Height / 2 - TopClearance);
+        Node.Position = Vector3.Transform(new Vector3(point, 0), canvas.Node.LocalToWorld);
         Node.Rotation = canvas.Node.Rotation;
         Node.WorldScale = shown ? canvas.Node.WorldScale : Vector3.Zero;
         // A mark joins the number after a load, so the whole tree is moved every frame.

@@ -75,8 +75,8 @@ public partial class zelGameSystem
     }
 
     /// <summary>
-    /// Slows time for a moment of real time. A pause opened meanwhile keeps the game stopped: the slow motion waits
-    /// it out instead of writing over it, and goes on once the game runs again.
+    /// Slows time for a moment of real time. A pause opened meanwhile keeps the game stopped: written over, the game
+    /// would run on behind the open pause window. The slow motion waits it out, and goes on once the game runs again.
     /// </summary>
     public Routine DoReflectionSystemEffect(zelActor aSelf)
     {

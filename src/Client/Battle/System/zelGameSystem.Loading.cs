@@ -56,7 +56,7 @@ public partial class zelGameSystem
         yield return Wait.Frame;
     }
 
-    private static void OpenBattleWindows(BattleHud aHud)
+    private void OpenBattleWindows(BattleHud aHud)
     {
         switch (aHud)
         {
@@ -64,21 +64,19 @@ public partial class zelGameSystem
                 Windows.Get<zelGUILogic_ShipIngame>()?.InitWindow();
                 Windows.Get<zelGUILogic_Skip>()?.InitWindow();
                 break;
-            // The shooting stages have a HUD of their own, and the pilots' HUD of an earlier battle is gone.
+            // The shooting stages have a HUD of their own, and leave the pilots' HUD as it was.
             case BattleHud.Shooting:
-                ms_GUIIngame = null;
                 Windows.Get<zelGUILogic_AunitIngame>()?.InitWindow();
-                Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
-                break;
-            // The raid has a HUD of its own, which answers the pilots' calls; the episode's would only complain.
-            case BattleHud.Raid:
-                ms_GUIIngame = null;
+                Windows.Get<zelGUILogic_IngameStageInfo>()?.InitWindow();
                 Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
                 break;
             default:
                 Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
                 ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
                 ms_GUIIngame?.InitWindow();
+                Windows.Get<zelGUILogic_IngameStageInfo>()?.InitWindow();
+                if (!m_AlreadyStory && m_GameStart_SpawnSceneEffect != 0)
+                    Windows.Get<zelGUILogic_Skip>()?.InitWindow();
                 break;
         }
     }

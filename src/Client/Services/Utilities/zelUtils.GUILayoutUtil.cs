@@ -102,7 +102,7 @@ public static partial class zelUtils
             Gui.EndHorizontal();
             Gui.EndVertical();
 
-            if (InArea(Gui.LastRect, Gui.Pointer) && Gui.ScrollDelta != 0)
+            if (Gui.IsScrollWheel && InArea(Gui.LastRect, Gui.Pointer))
                 aCurrentSelectIndex += Gui.ScrollDelta > 0 ? WheelRows : -WheelRows;
         }
 

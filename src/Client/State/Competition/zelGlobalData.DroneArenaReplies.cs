@@ -174,8 +174,8 @@ public sealed partial class zelGlobalData
 
     /// <summary>
     /// A match begins: its stage is reported, and it costs a ticket. A revenge costs one too, as the server spends one
-    /// for it, so that the top menu shows the ticket gone at once rather than after the ticket list that follows the
-    /// end.
+    /// for it: a revenge given up in the defeat window asks for no ticket list, so without this the client would go
+    /// on holding a ticket that the server has spent.
     /// </summary>
     public static void BookArenaStart()
     {

@@ -8,7 +8,8 @@ namespace Ironlark.Client;
 /// A client transport for the LAN tools' envelope: frames of a big-endian length that counts itself, then an envelope
 /// in the object-graph encoding. Socket work runs on other threads and only fills the queues; the main thread takes
 /// one envelope, one change of state and starts one request a frame. A request is tried four times before it is given
-/// up. Unlike the spare transport it was made after, it does not pace itself with sleeps: those only slowed it down.
+/// up. It pauses briefly on its own tasks, before it connects, after a connect that cannot begin and after each
+/// piece it receives.
 /// </summary>
 public sealed class zelClientSocket : Component
 {
@@ -18,6 +19,12 @@ public sealed class zelClientSocket : Component
     public const int MaxFrameSize = 64 * 1024;
 
     private const int SendAttempts = 4;
+
+    // Pauses, in milliseconds.
+    private const int BeforeConnecting = 10;
+    private const int AfterFailedConnect = 100;
+    private const int AfterReceiving = 1;
+    private const int AfterConnectTask = 1;
 
     private readonly object _stateLock = new();
     private readonly object _recvLock = new();
@@ -199,13 +206,18 @@ public sealed class zelClientSocket : Component
         _connection?.Cancel();
     }
 
-    private void Thread_Proc()
+    // The pause before the connect task runs is taken on that task: sleeping on the calling thread, which is the
+    // main one, would hold up the frame.
+    private async Task Thread_Proc()
     {
-        if (m_CommandConnect)
-            BeginConnect();
+        await Task.Delay(BeforeConnecting).ConfigureAwait(false);
+        if (!m_CommandConnect)
+            return;
+        await BeginConnect().ConfigureAwait(false);
+        await Task.Delay(AfterConnectTask).ConfigureAwait(false);
     }
 
-    private void BeginConnect()
+    private async Task BeginConnect()
     {
         m_CommandConnect = false;
         if (_state is NetState.ConnectWait or NetState.Connected)
@@ -221,13 +233,16 @@ public sealed class zelClientSocket : Component
             var client = new TcpClient { NoDelay = true };
             var connection = new CancellationTokenSource();
             (m_TcpClientSocket, _connection) = (client, connection);
+            await Task.Delay(BeforeConnecting).ConfigureAwait(false);
             ValueTask connecting = client.ConnectAsync(address, port, connection.Token);
             _ = ConnectAsync(client, connecting, address, port, connection.Token);
         }
-        // An empty address or a port out of range is a connect that cannot begin, as a socket error is.
-        catch (Exception error) when (error is SocketException or ArgumentException)
+        // An empty address, a port out of range or a client closed during the pause is a connect that cannot begin,
+        // as a socket error is.
+        catch (Exception error) when (error is SocketException or ArgumentException or ObjectDisposedException)
         {
             Note($"BeginConnect>> error {error} addr: {address} port: {port}");
+            await Task.Delay(AfterFailedConnect).ConfigureAwait(false);
             Queue(NetState.ConnectingError);
         }
     }
@@ -271,7 +286,7 @@ public sealed class zelClientSocket : Component
             NetworkStream stream = client.GetStream();
             for (; ; )
             {
-                await stream.ReadExactlyAsync(header, closed).ConfigureAwait(false);
+                await ReadPart(stream, header, closed).ConfigureAwait(false);
                 int length = BinaryPrimitives.ReadInt32BigEndian(header);
                 if (length <= 0)
                     continue;
@@ -281,7 +296,8 @@ public sealed class zelClientSocket : Component
                     return;
                 }
                 var body = new byte[length - kPacketHeaderSize];
-                await stream.ReadExactlyAsync(body, closed).ConfigureAwait(false);
+                await ReadPart(stream, body, closed).ConfigureAwait(false);
+                await Task.Delay(AfterReceiving, closed).ConfigureAwait(false);
                 Deliver(body);
             }
         }
@@ -293,6 +309,18 @@ public sealed class zelClientSocket : Component
                 lastException_ = error;
                 Queue(NetState.ReceiveError);
             }
+        }
+    }
+
+    private static async Task ReadPart(NetworkStream stream, byte[] part, CancellationToken closed)
+    {
+        for (int read = 0; read < part.Length; )
+        {
+            int received = await stream.ReadAsync(part.AsMemory(read), closed).ConfigureAwait(false);
+            if (received == 0)
+                throw new EndOfStreamException();
+            read += received;
+            await Task.Delay(AfterReceiving, closed).ConfigureAwait(false);
         }
     }
 

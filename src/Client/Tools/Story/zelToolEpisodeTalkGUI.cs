@@ -109,9 +109,8 @@ public sealed class zelToolEpisodeTalkGUI : Component
         m_BarValue_EpisodeStory = Gui.VerticalScrollbar(m_BarValue_EpisodeStory, 1, 0, n - 6, ListHeight);
         Gui.EndHorizontal();
         Gui.EndVertical();
-        // Three rows a notch, down the list for a turn down the page; a wheel that turned no notch up or down (a
-        // sideways swipe) leaves the list where it is rather than moving it up.
-        if (zelUtils.InArea(Gui.LastRect, Gui.Pointer) && Gui.ScrollDelta != 0)
+        // Three rows a notch, down the list for a turn down the page, and up for any other use of the wheel.
+        if (Gui.IsScrollWheel && zelUtils.InArea(Gui.LastRect, Gui.Pointer))
             m_BarValue_EpisodeStory += Gui.ScrollDelta > 0 ? WheelRows : -WheelRows;
     }
 

@@ -501,7 +501,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
         m_SbarValue = Gui.VerticalScrollbar(m_SbarValue, 1, 0, n - (PageRows - 1), PageHeight);
         Gui.EndHorizontal();
         Gui.EndVertical();
-        if (zelUtils.InArea(Gui.LastRect, Gui.Pointer) && Gui.ScrollDelta != 0)
+        if (Gui.IsScrollWheel && zelUtils.InArea(Gui.LastRect, Gui.Pointer))
             m_SbarValue += Gui.ScrollDelta > 0 ? WheelRows : -WheelRows;
     }
 

@@ -52,6 +52,36 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal([buffs[1]], actor.m_BuffList);
     }
 
+    // A chase whose quarry falls ends at once, but the frame's step of the walk is still taken.
+    [Fact]
+    public void A_chase_whose_quarry_falls_ends_after_the_frames_step()
+    {
+        var walker = Fighter(Vector3.Zero);
+        walker.m_CharacterController = walker.Node.Add<CapsuleController>(body =>
+            (body.Height, body.Radius) = (2, 0.5f)
+        );
+        walker.m_MotionContorller = walker.Node.Add<zelMotionContorller>(motion => motion.Enabled = false);
+        var quarry = Fighter(new(0, 0, 10));
+        quarry.m_ActorState = zelActor.ActorState.Dead;
+        (walker.m_Speed, walker.m_ActorState, walker.m_MoveTargettPosition) = (
+            3,
+            zelActor.ActorState.CCMoving,
+            new(0, 0, 10)
+        );
+        walker.m_ActiveOrder = new()
+        {
+            m_OrderType = zelActor.OrderType.Move,
+            m_State = zelActor.OrderStateType.Ing,
+            m_Target = quarry,
+            m_Point = new(0, 0, 10),
+        };
+
+        Step();
+
+        Assert.Equal(zelActor.ActorState.Idle, walker.m_ActorState);
+        Assert.InRange(walker.Node.Position.Z, 0.01f, 1);
+    }
+
     // Without walkable ground anywhere near, a follower stays where it is rather than heading for the world's origin,
     // which lies here within a straight walk of it but nowhere near its leader.
     [Fact]

@@ -60,6 +60,26 @@ public sealed class SteadyOnScreenTests : LoggedWorld
         Assert.Equal(Vector3.Zero, before.Node.WorldScale);
     }
 
+    // A number seen high on the screen starts low enough that its rise stays clear of the HUD's top bar; one seen
+    // lower stands where it is seen.
+    [Theory]
+    [InlineData(0.45f, 320)]
+    [InlineData(0.1f, -1)]
+    public void ANumberKeepsClearOfTheTopOfTheInterface(float aHeight, float aHeld)
+    {
+        var eye = _camera.Node;
+        var number = Number(eye.Position + eye.Forward * 10 + eye.Up * (aHeight * 10));
+        number.TopClearance = 220;
+        Step();
+
+        var seen = Canvas.FromScreen(_camera.WorldToScreen(number.Node.Parent!.Position).AsVector2());
+        var shown = Canvas.FromScreen(_canvas.WorldToScreen(number.Node.Position));
+        float expected = aHeld >= 0 ? aHeld : seen.Y;
+        Assert.True(aHeld < 0 || seen.Y > aHeld, $"seen at {seen.Y}, under the clearance");
+        Assert.Equal(expected, shown.Y, 0.5f);
+        Assert.Equal(seen.X, shown.X, 0.5f);
+    }
+
     private static SteadyOnScreen Number(Vector3 aPlace)
     {
         var root = new Node("DamageNumber") { Position = aPlace };

@@ -45,6 +45,20 @@ public sealed class LevelRunnerTests : LoggedWorld
         );
     }
 
+    // A set-up row that a duel's loader queues as it stands has no step of its own; left current, it would hold the
+    // script there and the stage could never end.
+    [Fact]
+    public void A_row_that_no_step_knows_ends_as_it_starts()
+    {
+        Queue(Row(T.SceneEffect_GameStart, index: 4), Row(T.MonsterClear, index: 5));
+
+        _battle.PrcessLevelData();
+        Assert.Null(_battle.m_CurrentLevelData);
+        _battle.PrcessLevelData();
+
+        Assert.Equal(5, _battle.m_CurrentLevelData?.m_Level.m_Index);
+    }
+
     [Fact]
     public void A_row_without_a_type_is_dropped_and_the_next_taken_at_once()
     {

@@ -7,6 +7,9 @@ public sealed partial class zelActorBreakPart
     {
         public int m_ID;
         public bool m_Used;
+
+        /// <summary>Its bone of the break bone's name is the one that the playing clip lets go.</summary>
+        public SkinnedMeshRenderer? m_SkinnedMeshRenderer;
         public Node? m_BreakBone;
         public Vector3 m_Collider_Size = Vector3.One;
         public float m_Mass = 10;

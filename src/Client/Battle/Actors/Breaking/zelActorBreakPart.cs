@@ -19,18 +19,34 @@ public sealed partial class zelActorBreakPart : Component
     {
         if (!aAct.IsAlive || GetParts(aID) is not { } part)
             yield break;
-        var animation = aAct.m_MotionContorller?.m_Animation;
-        var broke = Break(part, animation, aAct.m_ModelRoot, aAct.m_BreakBoneLinkEffect);
-        if (broke && aAct.m_MonsterType == MonsterType.BossMonster)
+        var motion = aAct.m_MotionContorller;
+        var clip = motion?.GetCurrentMotionData() is { } playing
+            ? motion.m_Animation?[playing.m_AnimationClipName]
+            : null;
+        if (Claim(part) is not { } bone)
+            yield break;
+        BreakOff(part, bone, clip, aAct.m_ModelRoot, aAct.m_BreakBoneLinkEffect);
+        if (aAct.m_MonsterType == MonsterType.BossMonster)
             zelGameSystem.Instance.StartRoutine(BreakEffect());
     }
 
-    /// <summary>Breaks a part, by its place in the list, off a model that is no actor.</summary>
-    public Routine DoBreak(int aIndex, AnimationPlayer? aAni, Node? aBone)
+    /// <summary>Breaks a part, by its place in the list, off a model that is no actor, out of the named clip.</summary>
+    public Routine DoBreak(
+        int aIndex,
+        string aAniClipName,
+        AnimationPlayer? aAni,
+        Node? aBone,
+        SkinnedMeshRenderer? aSkinnedMeshRenderer
+    )
     {
-        if (aAni.IsAlive && aBone.IsAlive && m_PartsDataList.ElementAtOrDefault(aIndex) is { } part)
-            Break(part, aAni, aBone, []);
-        yield break;
+        if (!aAni.IsAlive || !aBone.IsAlive || m_PartsDataList.ElementAtOrDefault(aIndex) is not { } part)
+            yield break;
+        // A part that has already broken keeps the renderer it broke with.
+        if (Claim(part) is not { } bone)
+            yield break;
+        part.m_SkinnedMeshRenderer = aSkinnedMeshRenderer;
+        BreakOff(part, bone, aAni[aAniClipName], aBone, []);
+        yield return Wait.Frame;
     }
 
     public void Clear() => m_PartsDataList.ForEach(static part => part.m_BreakCache.OrNull()?.Destroy());
@@ -46,20 +62,24 @@ public sealed partial class zelActorBreakPart : Component
         Time.Scale = 1;
     }
 
-    private bool Break(PartsData aPart, AnimationPlayer? aAnimation, Node? aModel, List<Node> aStumpEffects)
+    /// <summary>Marks a part as broken, once; returns its bone, if it still has one to lose.</summary>
+    private static Node? Claim(PartsData aPart)
     {
         if (aPart.m_Used)
-            return false;
+            return null;
         aPart.m_Used = true;
-        if (aPart.m_BreakBone is not { IsAlive: true } bone)
-            return false;
+        return aPart.m_BreakBone is { IsAlive: true } bone ? bone : null;
+    }
+
+    private void BreakOff(PartsData aPart, Node bone, ClipState? aClip, Node? aModel, List<Node> aStumpEffects)
+    {
         var piece = aPart.m_BreakCache = new Node($"ABP {bone.Name} Root")
         {
             Position = bone.Position,
             Layer = Debris.Layer,
         };
-        aAnimation?.Release(bone);
         bone.SetParent(piece);
+        Release(aPart, bone, aClip);
         foreach (var effect in aPart.m_BoneLinkEffectList)
         {
             if (
@@ -70,11 +90,19 @@ public sealed partial class zelActorBreakPart : Component
         }
         aPart.m_StartEffectModel.ShowUnder(piece);
         aPart.m_DuringEffectModel.ShowUnder(piece);
-        Throw(aPart, piece);
-        return true;
+        Throw(aPart, piece, bone);
     }
 
-    private void Throw(PartsData aPart, Node aPiece)
+    // The clip that plays as the part breaks lets go of the renderer's bone of that name; other clips keep it.
+    private static void Release(PartsData aPart, Node aBone, ClipState? aClip)
+    {
+        if (aClip is null || aPart.m_SkinnedMeshRenderer is not { } skin)
+            return;
+        if (Array.Find(skin.Bones, node => node.IsAlive && node.Name == aBone.Name) is { } skinBone)
+            aClip.Release(skinBone);
+    }
+
+    private void Throw(PartsData aPart, Node aPiece, Node aBone)
     {
         aPiece.Add<BoxCollider>(box => box.Size = aPart.m_Collider_Size);
         aPiece.Add<zelCollisionEnterEffectController>(impact => impact.m_EffectModel = aPart.m_CollEffectModel);
@@ -83,8 +111,12 @@ public sealed partial class zelActorBreakPart : Component
             (body.Bounciness, body.Friction) = (surface.m_Bounciness, surface.m_Friction);
         if (PickPointOnScreen() is { } target)
         {
+            // The piece keeps the throw at the lens as its own.
+            var toScreen = target.Position - aBone.Position;
+            aPart.m_Power = toScreen.Length() * zelTableMonster.Instance.m_ScreenBreakRatePower;
+            aPart.m_FireDirection = toScreen.Normalized;
             aPiece.Layer = Layers.Find(zelGameDefines.LAYER_CAMERAACTION);
-            body.AddForce((target.Position - aPiece.Position) * zelTableMonster.Instance.m_ScreenBreakRatePower);
+            body.AddForce(aPart.m_FireDirection * aPart.m_Power);
         }
         else
         {
@@ -92,15 +124,18 @@ public sealed partial class zelActorBreakPart : Component
         }
     }
 
+    // The roll is drawn in either camera, so that the draws after it do not hang on the player's choice of camera.
     private static Node? PickPointOnScreen()
     {
+        if (zelTableMonster.InstanceOrNull is not { } table)
+            return null;
+        var roll = Rng.Range(table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax);
         if (
-            zelGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action
+            roll >= ScreenBreakThreshold
+            || zelGameSystem.ms_SingleInGameCameraType != SingleInGameCameraType.Action
             || zelGameSystem.InstanceOrNull?.m_PlayCamera_Action is not { } camera
         )
             return null;
-        var table = zelTableMonster.Instance;
-        var roll = Rng.Range(table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax);
-        return roll < ScreenBreakThreshold ? camera.m_ScreenBreakPosList.RandomOrDefault() : null;
+        return camera.m_ScreenBreakPosList.RandomOrDefault();
     }
 }

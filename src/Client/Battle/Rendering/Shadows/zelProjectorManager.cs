@@ -81,13 +81,10 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
         aState switch
         {
             GameState.Lobby => m_LobbyPos,
-            GameState.EquipMain or GameState.OtherUserMain => m_EquipMainPos,
             GameState.Drone => m_DronePos,
-            GameState.EpisodeSuperNova_Ready or GameState.Single_Ready => m_EpisodePos,
             GameState.BookEquip => m_BookEquipPos,
             GameState.DroneShop => m_DroneShopPos,
             GameState.SingleDroneDetail => m_SingleDetailPos,
-            GameState.ClanPVPDrone_Ready or GameState.PVPDrone_Ready => m_PvpDrone_ReadyPos,
             GameState.PVPDrone_Info => m_PvpDrone_InfoPos,
             GameState.RaidReal_Popup => m_RaidPos,
             GameState.PVPRealVS_Match => m_PvpPos,

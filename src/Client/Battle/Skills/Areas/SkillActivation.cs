@@ -47,7 +47,8 @@ public sealed class zelSkillActivationTimeAttackMine : SkillActivation
 
     public Routine DoFire(zelTableSkillBase.Skill? aSkillData, zelActor? aAttacker) => Fire(aSkillData, aAttacker);
 
-    // The mine lies where it was dropped; the middle of the map would be no place for it.
+    // The mine lies where it was dropped: laid at the map's origin, its charge would go off far from where the attack
+    // aimed it, and hit nobody it was meant for.
     protected override Routine LayAreas(zelTableSkillBase.Skill aSkillData, zelActor? aAttacker)
     {
         Launch(m_MineEffectModel.Instantiate(Node.Position, Quaternion.Identity, Node), aAttacker, aSkillData);
