@@ -155,7 +155,7 @@ internal static class BattleFigures
     {
         game.Key(Key.P);
         game.WaitFor("FrmIngamePauseMenu");
-        game.Tap("Exit_Btn");
+        game.Tap("EXIT_Btn");
         game.Tap("FrmIngameDie/Okay_Btn");
         game.WaitForState(GameState.EpisodeMain);
     }
