@@ -174,7 +174,8 @@ public sealed class RefusalTextTests
             public static class Popups
             {
                 public static void Ok(string title, string message) { }
-                public static void Notice(int text) { }
+                // As the real one, a popup of its own words: the handler that calls it is the one to blame.
+                public static void Notice(int text) => Ok(Localized.Str(0), Localized.Str(text));
                 public static void Ask(string title, string question, System.Action yes) { }
             }
             public static class Localized

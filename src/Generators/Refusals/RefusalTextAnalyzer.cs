@@ -334,7 +334,8 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                         m_Handlers.TryAdd(reference.Method.OriginalDefinition, 0);
                     else if (value is IAnonymousFunctionOperation lambda)
                         foreach (var inner in lambda.Body.Descendants().OfType<IInvocationOperation>())
-                            if (!inner.TargetMethod.DeclaringSyntaxReferences.IsEmpty)
+                            // A popup that the lambda calls is told of at the lambda; its own body is no handler.
+                            if (!inner.TargetMethod.DeclaringSyntaxReferences.IsEmpty && !IsPopup(inner.TargetMethod))
                                 m_Handlers.TryAdd(inner.TargetMethod.OriginalDefinition, 0);
                 }
                 return;
@@ -368,10 +369,13 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
         && method.ContainingType is { Name: "Reply" }
         && method.ContainingType.ContainingNamespace?.ToDisplayString() == "Ironlark.Client";
 
+    private static bool IsPopup(IMethodSymbol method) =>
+        method.ContainingType is { Name: "Popups", ContainingType: null };
+
     /// <summary>A popup that only tells, given a text of our own as its message.</summary>
     private static bool TellsByHand(IInvocationOperation call)
     {
-        if (call.TargetMethod.ContainingType is not { Name: "Popups", ContainingType: null })
+        if (!IsPopup(call.TargetMethod))
             return false;
         return call.TargetMethod.Name switch
         {
