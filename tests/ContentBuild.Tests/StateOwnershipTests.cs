@@ -18,6 +18,12 @@ public sealed class StateOwnershipTests
         public static class Windows { public static T? Bound<T>() where T : class => null; }
         public static class Popups { public static void Notice(int text) { } }
         public sealed class Routine { public void Run() { } }
+        public sealed class zelGUIResManager
+        {
+            public static zelGUIResManager Instance = new();
+            public void HideWindow(string aWindowName) { }
+            public object? GetUIEtcUITex(string aName) => null;
+        }
         public sealed class MakesUpPlayersAttribute : System.Attribute;
         public sealed class TellsThePlayerAttribute(string aReason) : System.Attribute;
         public abstract class SceneSingleton { public void StartFade() { } }
@@ -198,6 +204,8 @@ public sealed class StateOwnershipTests
                         if (zelMainSystem.Instance.m_GameState == n)
                             zelMainSystem.ShowLock();
                         System.Action lift = zelMainSystem.HideLock;
+                        zelGUIResManager.Instance.HideWindow("FrmShop");
+                        zelGUIResManager.Instance.GetUIEtcUITex("Gold");
                     }
                     [TellsThePlayer("the release is what the player meets")]
                     static void Release(int n) => Popups.Notice(n);
@@ -207,7 +215,7 @@ public sealed class StateOwnershipTests
         );
 
         Assert.Equal(
-            [("STATE002", 7), ("STATE002", 8), ("STATE002", 9), ("STATE003", 11), ("STATE003", 12)],
+            [("STATE002", 7), ("STATE002", 8), ("STATE002", 9), ("STATE003", 11), ("STATE003", 12), ("STATE002", 13)],
             errors.Select(error => (error.Id, LineOf(error))).Distinct()
         );
         Assert.Contains("zelMainSystem.ShowLock", errors.First(error => error.Id == "STATE003").GetMessage());
