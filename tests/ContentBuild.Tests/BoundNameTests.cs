@@ -86,6 +86,7 @@ public sealed class BoundNameTests : IDisposable
     [Theory]
     [InlineData("\"Row_Name\"", "\"Row_Nmae\"", "zelGUI_Test_Row binds \"Row_Nmae\", which PF_Test_Row lacks")]
     [InlineData("\"Name\"", "\"Nmae\"", "PriceSheet binds \"Sheet_Nmae\", which FrmPopup lacks")]
+    [InlineData("$\"{prefix}Price\"", "$\"{prefix}Label\"", "PriceSheet binds \"Sheet_Label\", which FrmPopup lacks")]
     [InlineData("\"_Label\"", "\"_Lable\"", "Gauge binds \"Title_Lable\", which FrmPopup lacks")]
     [InlineData(
         "window.TitleOf(\"Title_Label\")",
