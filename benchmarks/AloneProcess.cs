@@ -30,6 +30,9 @@ internal static class AloneProcess
                 Console.WriteLine(line);
         }
         child.WaitForExit();
+        // The short run exists to find a script that no longer plays.
+        if (ShortRun.IsOn && child.ExitCode != 0)
+            throw new InvalidOperationException($"The {group} group's process ended with {child.ExitCode}.");
         if (figures.Count == 0)
             figures.Add(
                 Figure.NotMeasured($"the {group} figures", "its budgets", $"its process ended ({child.ExitCode})")

@@ -12,10 +12,10 @@ internal static class BattleFigures
 {
     private const int FewEnemies = 30;
     private const int ManyEnemies = 120;
-    private const int WarmFrames = 150;
-    private const int CountedFrames = 450;
-    private const int FewBattles = 3;
-    private const int ManyBattles = 30;
+    private static int WarmFrames => ShortRun.Few(150, 3);
+    private static int CountedFrames => ShortRun.Few(450, 3);
+    private static int FewBattles => ShortRun.Few(3, 2);
+    private static int ManyBattles => ShortRun.Few(30, 3);
     private const int BatteriesAPlay = 6;
     private const double FewBudget = 1;
     private const double ManyAgainstFew = 4;
@@ -50,6 +50,10 @@ internal static class BattleFigures
 
             for (int battle = 2; battle <= ManyBattles; battle++)
             {
+                // The long run spends the batteries and comes back the next day for more; the short one comes back
+                // once all the same, so that the way back is played too.
+                if (ShortRun.IsOn && battle == ManyBattles)
+                    ComeBackTomorrow(game);
                 EnterStage(game);
                 GiveUp(game);
                 if (battle == FewBattles)
@@ -155,7 +159,7 @@ internal static class BattleFigures
     {
         game.Key(Key.P);
         game.WaitFor("FrmIngamePauseMenu");
-        game.Tap("Exit_Btn");
+        game.Tap("EXIT_Btn");
         game.Tap("FrmIngameDie/Okay_Btn");
         game.WaitForState(GameState.EpisodeMain);
     }

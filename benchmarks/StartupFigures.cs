@@ -9,8 +9,8 @@ namespace Ironlark.Benchmarks;
 /// </summary>
 internal static class StartupFigures
 {
-    private const int WarmFrames = 90;
-    private const int CountedFrames = 600;
+    private static int WarmFrames => ShortRun.Few(90, 3);
+    private static int CountedFrames => ShortRun.Few(600, 3);
     private const double LobbyFrameBudget = 256;
 
     public static IEnumerable<Figure> Measure()

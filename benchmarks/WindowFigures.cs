@@ -46,15 +46,15 @@ namespace Ironlark.Benchmarks;
 internal static class WindowFigures
 {
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
-    private const int WarmFrames = 20;
-    private const int CountedFrames = 90;
-    private const int FramesATurn = 5;
-    private const int PartFrames = 4;
-    private const int PartRounds = 8;
+    private static int WarmFrames => ShortRun.Few(20, 2);
+    private static int CountedFrames => ShortRun.Few(90, 2);
+    private static int FramesATurn => ShortRun.Few(5, 1);
+    private static int PartFrames => ShortRun.Few(4, 1);
+    private static int PartRounds => ShortRun.Few(8, 1);
     private const int Enemies = 30;
-    private const int ThirdBattle = 3;
-    private const int ManyBattles = 30;
-    private const int FramesDrawnABattle = 10;
+    private static int ThirdBattle => ShortRun.Few(3, 2);
+    private static int ManyBattles => ShortRun.Few(30, 3);
+    private static int FramesDrawnABattle => ShortRun.Few(10, 2);
     private const double LeastAtChosen = 60;
     private const double LeastAtBest = 30;
     private const double MostAgainstFloor = 1.1;
@@ -75,6 +75,9 @@ internal static class WindowFigures
     {
         if (Display.Problem is { } problem)
         {
+            // Where the tour must run, so must the window's play.
+            if (ShortRun.IsOn && Display.IsRequired)
+                throw new InvalidOperationException(problem);
             yield return Figure.NotMeasured("lobby and battle in the real window", "60 frames a second", problem);
             yield break;
         }
@@ -163,7 +166,7 @@ internal static class WindowFigures
             for (int battle = 2; battle <= ManyBattles; battle++)
             {
                 BattleFigures.EnterStage(game);
-                if (battle is ThirdBattle or ManyBattles)
+                if (battle == ThirdBattle || battle == ManyBattles)
                 {
                     Fight.SpawnUpTo(game, Enemies, new Fight.Watch());
                     for (int frame = 0; frame < WarmFrames; frame++)

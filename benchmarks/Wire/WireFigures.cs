@@ -9,7 +9,7 @@ namespace Ironlark.Benchmarks;
 internal static class WireFigures
 {
     private const double Budget = 1.25;
-    private const int Rounds = 21;
+    private static int Rounds => ShortRun.Few(21, 3);
     private static readonly TimeSpan RoundLength = TimeSpan.FromMilliseconds(60);
 
     public static IEnumerable<Figure> Measure()

@@ -33,7 +33,13 @@ public sealed class BoundNameTests : IDisposable
                 }
                 window.Grid("Sheet").Show<zelGUI_Test_Row, int>("PF_Test_Row", [1], (row, n) => { });
                 new Gauge().Init(new WindowBinder(window.Root), "Title");
+                window.TitleOf("Title_Label");
             }
+        }
+
+        public static class PopupParts
+        {
+            public static Label TitleOf(this WindowBinder window, string name) => window.Label(name);
         }
 
         public sealed class Gauge
@@ -80,8 +86,22 @@ public sealed class BoundNameTests : IDisposable
     [Theory]
     [InlineData("\"Row_Name\"", "\"Row_Nmae\"", "zelGUI_Test_Row binds \"Row_Nmae\", which PF_Test_Row lacks")]
     [InlineData("\"Name\"", "\"Nmae\"", "PriceSheet binds \"Sheet_Nmae\", which FrmPopup lacks")]
+    [InlineData("$\"{prefix}Price\"", "$\"{prefix}Label\"", "PriceSheet binds \"Sheet_Label\", which FrmPopup lacks")]
     [InlineData("\"_Label\"", "\"_Lable\"", "Gauge binds \"Title_Lable\", which FrmPopup lacks")]
+    [InlineData(
+        "window.TitleOf(\"Title_Label\")",
+        "window.TitleOf(\"Titel_Label\")",
+        "PopupParts binds \"Titel_Label\", which FrmPopup lacks",
+        "TitleOf(this"
+    )]
     [InlineData("ui.TryFind(", "ui.Root.FindDeep(", "FindDeep looks a widget up past the check of layout names")]
+    [InlineData("ui.TryFind(key + \"_Label\")", "new[] { key }.Select(ui.Root.FindDeep).First()", "FindDeep looks")]
+    [InlineData("ui.TryFind(", "zelUtils.GetTransformByName(ui.Root, ", "GetTransformByName looks a widget up")]
+    [InlineData(
+        "window.Label(\"Title_Label\");",
+        "_ = new[] { \"Title_Label\" }.Select(window.Label).ToList();",
+        "A binder's Label handed on as a method group looks a widget up past the check"
+    )]
     [InlineData(
         "showsOld: false",
         "showsOld: true",

@@ -37,7 +37,9 @@ public sealed class GluedTextTests
                     _ = (on ? Localized.Str(Text.Notice) : "") + name;
                     _ = $"{name} {Localized.Str(Text.Count, n)}";
                     _ = string.Concat(name, Localized.Str(Text.Notice));
+                    _ = Localized.Str(Text.Notice).ToUpperInvariant() + name;
                     _ = "[i]" + name + n;
+                    _ = name.Trim() + n;
                     _ = Localized.Str(Text.Count, n, name);
                     _ = Localized.Str(Text.Count, Markup.Coloured("ffffff", name));
                     _ = $"{n:n0}";
@@ -48,7 +50,7 @@ public sealed class GluedTextTests
         );
 
         Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
-        Assert.Equal([6, 7, 8, 9, 10], errors.Select(LineOf));
+        Assert.Equal([6, 7, 8, 9, 10, 11], errors.Select(LineOf));
         Assert.Contains("interpolation", errors[3].GetMessage());
     }
 

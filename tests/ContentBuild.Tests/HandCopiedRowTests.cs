@@ -24,6 +24,7 @@ public sealed class HandCopiedRowTests
             public void Show<T>(string template, int[] items, System.Action<T, int> fill) { }
             public void Show(int[] items, System.Action<RowGrid, int> add) { }
         }
+        public static class Each { public static void Over(int[] items, System.Action<int> act) { } }
         """;
 
     [Fact]
@@ -79,6 +80,7 @@ public sealed class HandCopiedRowTests
                     _ = items.Select(item => Windows.TrySpawn<Row>("PF_Shop_ListItem", parent)).ToList(); // fails
                     _ = (from item in items select CopyElsewhere(parent)).ToList(); // fails
                     System.Array.ForEach(items, CopyOne); // fails
+                    Each.Over(items, item => Windows.Spawn<Row>("PF_Shop_ListItem", parent)); // fails
                     foreach (int item in items)
                         CopyElsewhere(parent); // fails
                     grid.Show(items, (into, item) => Windows.Spawn<Row>("PF_Shop_ListItem", into.Node));
@@ -121,7 +123,7 @@ public sealed class HandCopiedRowTests
             .Split('\n')
             .Select((line, at) => (line, at + 1))
             .Where(each => each.line.EndsWith("// fails"));
-        Assert.Equal(5, marked.Count());
+        Assert.Equal(6, marked.Count());
         Assert.All(found, error => Assert.Equal("LIST001", error.Id));
         Assert.Equal(
             marked.Select(each => each.Item2),

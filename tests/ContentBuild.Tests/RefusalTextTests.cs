@@ -170,11 +170,14 @@ public sealed class RefusalTextTests
             {
                 public Reply<T> On(Code code, System.Action<T> handler) => this;
                 public Reply<T> WhenRefused(System.Action undo) => this;
+                public Reply<T> OnUnlogged(Code code, System.Action<T> handler) => this;
+                public Reply<T> OnAnyOther(System.Action<T> handler, bool logged = true) => this;
             }
             public static class Popups
             {
                 public static void Ok(string title, string message) { }
-                public static void Notice(int text) { }
+                // As the real one, a popup of its own words: the handler that calls it is the one to blame.
+                public static void Notice(int text) => Ok(Localized.Str(0), Localized.Str(text));
                 public static void Ask(string title, string question, System.Action yes) { }
             }
             public static class Localized
@@ -201,6 +204,15 @@ public sealed class RefusalTextTests
                 void Told(string reply) => Popups.Notice(Text.NotEnoughGold); // fails
                 void Short() => Popups.Ok(Localized.Str(Text.Error), Localized.Str(Text.MineralsShort)); // fails
                 void Shown() => Popups.Notice(Text.MineralsShort);
+                void SendAgain(Reply<string> reply)
+                {
+                    System.Action<string> told = _ => Popups.Notice(Text.MineralsShort); // fails
+                    System.Action<string> shown = _ => Popups.Notice(Text.MineralsShort);
+                    reply
+                        .On(LACK_GOLD, told)
+                        .OnUnlogged(LACK_CASH, _ => Popups.Notice(Text.MineralsShort)) // fails
+                        .OnAnyOther(_ => Popups.Ok(Localized.Str(Text.Error), Localized.Str(Text.MineralsShort))); // fails
+                }
             }
             """;
 
@@ -214,7 +226,7 @@ public sealed class RefusalTextTests
             .Split('\n')
             .Select((line, at) => (line, at + 1))
             .Where(each => each.line.EndsWith("// fails"));
-        Assert.Equal(4, marked.Count());
+        Assert.Equal(7, marked.Count());
         Assert.Equal(
             marked.Select(each => ("REFUSAL006", "Shop/zelGUILogic_Shop.cs", each.Item2)),
             found.Select(each => (each.Item1, each.Item2, each.Item3))

@@ -18,6 +18,12 @@ public sealed class StateOwnershipTests
         public static class Windows { public static T? Bound<T>() where T : class => null; }
         public static class Popups { public static void Notice(int text) { } }
         public sealed class Routine { public void Run() { } }
+        public sealed class zelGUIResManager
+        {
+            public static zelGUIResManager Instance = new();
+            public void HideWindow(string aWindowName) { }
+            public object? GetUIEtcUITex(string aName) => null;
+        }
         public sealed class MakesUpPlayersAttribute : System.Attribute;
         public sealed class TellsThePlayerAttribute(string aReason) : System.Attribute;
         public abstract class SceneSingleton { public void StartFade() { } }
@@ -198,6 +204,8 @@ public sealed class StateOwnershipTests
                         if (zelMainSystem.Instance.m_GameState == n)
                             zelMainSystem.ShowLock();
                         System.Action lift = zelMainSystem.HideLock;
+                        zelGUIResManager.Instance.HideWindow("FrmShop");
+                        zelGUIResManager.Instance.GetUIEtcUITex("Gold");
                     }
                     [TellsThePlayer("the release is what the player meets")]
                     static void Release(int n) => Popups.Notice(n);
@@ -207,7 +215,7 @@ public sealed class StateOwnershipTests
         );
 
         Assert.Equal(
-            [("STATE002", 7), ("STATE002", 8), ("STATE002", 9), ("STATE003", 11), ("STATE003", 12)],
+            [("STATE002", 7), ("STATE002", 8), ("STATE002", 9), ("STATE003", 11), ("STATE003", 12), ("STATE002", 13)],
             errors.Select(error => (error.Id, LineOf(error))).Distinct()
         );
         Assert.Contains("zelMainSystem.ShowLock", errors.First(error => error.Id == "STATE003").GetMessage());
@@ -250,6 +258,14 @@ public sealed class StateOwnershipTests
                     Ironlark.Protocol.Picks.First(zelGlobalData.ms_Infos).gold = n; // fails
                     zelGlobalData.ms_List.RemoveFirst(x => x == n); // fails
                     System.Array.Clear(zelGlobalData.ms_Slots); // fails
+                    System.Action<List<int>> wipe = l => l.Clear(); // fails
+                    wipe(zelGlobalData.ms_List);
+                    Ironlark.Protocol.Lists.Wipe(zelGlobalData.ms_List); // fails
+                    Ironlark.Protocol.Lists.WipeThrough(zelGlobalData.ms_List); // fails
+                    Ironlark.Protocol.Lists.Count(zelGlobalData.ms_List);
+                    System.Action<List<int>> wipeOwn = l => l.Clear();
+                    wipeOwn(m_Own);
+                    Ironlark.Protocol.Lists.Wipe(m_Own);
                     var mine = aMine ? m_Own : new List<int>();
                     mine.Clear();
                     m_Own.RemoveFirst(x => x == n);
@@ -297,7 +313,7 @@ public sealed class StateOwnershipTests
         );
 
         Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
-        Assert.Equal(12, MarkedLines(window).Count());
+        Assert.Equal(15, MarkedLines(window).Count());
         Assert.Equal(MarkedLines(window), errors.Select(LineOf).Distinct().Order());
         Assert.All(
             errors,
@@ -371,7 +387,7 @@ public sealed class StateOwnershipTests
             .Where(each => each.line.TrimEnd().EndsWith("// fails"))
             .Select(each => each.at + 1);
 
-    /// <summary>A helper of Protocol, which the client knows only as a built assembly.</summary>
+    /// <summary>Helpers of Protocol, which the client knows only as a built assembly.</summary>
     private static MetadataReference Protocol()
     {
         var protocol = CSharpCompilation.Create(
@@ -380,7 +396,14 @@ public sealed class StateOwnershipTests
                 CSharpSyntaxTree.ParseText(
                     """
                     namespace Ironlark.Protocol;
-                    public static class Picks { public static T First<T>(System.Collections.Generic.List<T> aList) => aList[0]; }
+                    using System.Collections.Generic;
+                    public static class Picks { public static T First<T>(List<T> aList) => aList[0]; }
+                    public static class Lists
+                    {
+                        public static void Wipe<T>(List<T> aList) => aList.Clear();
+                        public static void WipeThrough<T>(List<T> aList) => Wipe(aList);
+                        public static int Count<T>(List<T> aList) => aList.Count;
+                    }
                     """,
                     Latest
                 ),
@@ -388,8 +411,12 @@ public sealed class StateOwnershipTests
             [MetadataReference.CreateFromFile(typeof(object).Assembly.Location), .. References()],
             new CSharpCompilationOptions(Microsoft.CodeAnalysis.OutputKind.DynamicallyLinkedLibrary)
         );
+        // Protocol is built with the generator that names what its helpers change, as the real one is.
+        CSharpGeneratorDriver
+            .Create([new ChangedArgumentsGenerator().AsSourceGenerator()], parseOptions: Latest)
+            .RunGeneratorsAndUpdateCompilation(protocol, out var generated, out _);
         using var image = new MemoryStream();
-        Assert.True(protocol.Emit(image).Success);
+        Assert.True(generated.Emit(image).Success);
         return MetadataReference.CreateFromImage(image.ToArray());
     }
 

@@ -112,8 +112,15 @@ internal sealed partial class BinderSource
                 );
                 if (named is not null)
                     return (named.Expression, context.Caller!);
-                if (parameter.Index < arguments.Count && arguments[parameter.Index].NameColon is null)
-                    return (arguments[parameter.Index].Expression, context.Caller!);
+                int index = parameter.Index;
+                if (ReceiverOf(context.Site!, parameter.Member) is { } receiver)
+                {
+                    if (index == 0)
+                        return (receiver, context.Caller!);
+                    index--;
+                }
+                if (index < arguments.Count && arguments[index].NameColon is null)
+                    return (arguments[index].Expression, context.Caller!);
                 return null;
             }
             return null;
@@ -134,10 +141,7 @@ internal sealed partial class BinderSource
             .ToList();
         var callers = CallersOf(member)
             .Where(caller =>
-                binders.All(binder =>
-                    ArgumentsOf(caller)!.Arguments is var arguments
-                    && (binder.Index >= arguments.Count || IsBinder(arguments[binder.Index].Expression))
-                )
+                binders.All(binder => GivenAt(caller, member, binder.Index) is not { } given || IsBinder(given))
             )
             .ToList();
         if (callers.Count == 0)
@@ -182,8 +186,9 @@ internal sealed partial class BinderSource
         int required = ParametersOf(member)!.Parameters.Count(parameter => parameter.Default is null);
         bool Fits(SyntaxNode call) =>
             ArgumentsOf(call) is { } arguments
-            && arguments.Arguments.Count <= count
-            && arguments.Arguments.Count >= required;
+            && arguments.Arguments.Count + (ReceiverOf(call, member) is null ? 0 : 1) is var given
+            && given <= count
+            && given >= required;
         switch (member)
         {
             case ConstructorDeclarationSyntax or TypeDeclarationSyntax:
@@ -284,6 +289,33 @@ internal sealed partial class BinderSource
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// The object that an extension method is called on (<c>window.TitleOf(key)</c>), which is its first parameter;
+    /// null for a call that gives every parameter in its list, as <c>PopupParts.TitleOf(window, key)</c> does.
+    /// </summary>
+    private static ExpressionSyntax? ReceiverOf(SyntaxNode call, SyntaxNode member) =>
+        member is MethodDeclarationSyntax method
+        && method.ParameterList.Parameters.FirstOrDefault() is { } first
+        && first.Modifiers.Any(modifier => modifier.IsKind(SyntaxKind.ThisKeyword))
+        && call is InvocationExpressionSyntax { Expression: MemberAccessExpressionSyntax { Expression: var receiver } }
+        && !(receiver is IdentifierNameSyntax named && named.Identifier.Text == EnclosingType(method)?.Identifier.Text)
+            ? receiver
+            : null;
+
+    /// <summary>What a call gives a parameter by its place, the object of an extension's call included.</summary>
+    private static ExpressionSyntax? GivenAt(SyntaxNode call, SyntaxNode member, int index)
+    {
+        if (ReceiverOf(call, member) is { } receiver)
+        {
+            if (index == 0)
+                return receiver;
+            index--;
+        }
+        return ArgumentsOf(call)?.Arguments is { } arguments && index < arguments.Count
+            ? arguments[index].Expression
+            : null;
     }
 
     private static ArgumentListSyntax? ArgumentsOf(SyntaxNode call) =>

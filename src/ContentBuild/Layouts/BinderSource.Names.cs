@@ -21,7 +21,7 @@ internal sealed partial class BinderSource
             case ConditionalExpressionSyntax conditional:
                 return [.. Read(conditional.WhenTrue, context, depth), .. Read(conditional.WhenFalse, context, depth)];
             case InterpolatedStringExpressionSyntax interpolated:
-                return Interpolation(interpolated);
+                return Interpolation(interpolated, context, depth);
             case BinaryExpressionSyntax binary when binary.IsKind(SyntaxKind.AddExpression):
                 return Joined(binary, context, depth);
             case InvocationExpressionSyntax invocation when IsDataName(invocation):
@@ -108,9 +108,15 @@ internal sealed partial class BinderSource
 
     /// <summary>
     /// An interpolated name. A hole that counts through a loop with written bounds ("for (int n = 1; n &lt;= Places;
-    /// n++)") gives each of its names in full; any other hole is left open, to match any name the layout has.
+    /// n++)") gives each of its names in full, and so does a parameter that every caller gives a readable name
+    /// ("$\"{prefix}Name\"", as "prefix + \"Name\"" does); any other hole is left open, to match any name the layout
+    /// has.
     /// </summary>
-    private IEnumerable<NameShape> Interpolation(InterpolatedStringExpressionSyntax interpolated)
+    private IEnumerable<NameShape> Interpolation(
+        InterpolatedStringExpressionSyntax interpolated,
+        Context context,
+        int depth
+    )
     {
         List<List<string?>> names =
         [
@@ -132,6 +138,13 @@ internal sealed partial class BinderSource
                         values.Select(value => (List<string?>)[.. name, string.Format(format, value)])
                     ),
                 ];
+            else if (
+                hole.FormatClause is null
+                && HoleText(hole.Expression) is null
+                && GivenNames(hole.Expression, context, depth) is { } given
+                && names.Count * given.Count <= MostCounted
+            )
+                names = [.. names.SelectMany(name => given.Select(shape => (List<string?>)[.. name, .. shape.Parts]))];
             else
                 names.ForEach(name => name.Add(HoleText(hole.Expression)));
         }
@@ -139,6 +152,17 @@ internal sealed partial class BinderSource
     }
 
     private const int MostCounted = 64;
+
+    /// <summary>The names that the callers give a parameter, where every one of them can be read.</summary>
+    private List<NameShape>? GivenNames(ExpressionSyntax expression, Context context, int depth)
+    {
+        if (expression is not IdentifierNameSyntax identifier || ParameterOf(identifier) is null)
+            return null;
+        var shapes = ReadIdentifier(identifier, context, depth).ToList();
+        return shapes.Count > 0 && shapes.All(shape => shape is { FromData: false, IsFound: false })
+            ? [.. shapes.OfType<NameShape>()]
+            : null;
+    }
 
     /// <summary>The values of a loop's counter with written bounds, or of that counter plus or minus a number.</summary>
     private List<int>? Counted(ExpressionSyntax expression)

@@ -52,10 +52,10 @@ internal sealed class BoundNames : IContentStep
             files.Select(file => (job.PlaceOf(file).File, job.ReadText(file))),
             job.Published(Logics)
         );
-        foreach (var place in source.Unbound())
+        foreach (var (place, how) in source.Unbound())
             job.Try(() =>
                 throw place.Error(
-                    "FindDeep looks a widget up past the check of layout names: find it through a WindowBinder"
+                    $"{how} looks a widget up past the check of layout names: find it through a WindowBinder"
                 )
             );
         foreach (var (place, row, template, named) in source.Copies())

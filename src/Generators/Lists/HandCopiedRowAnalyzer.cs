@@ -174,10 +174,12 @@ public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
 
     /// <summary>
     /// A grid's, a list's or a holder's own fill (<c>grid.Show(items, (grid, item) => Slots.Add(...))</c>): the way
-    /// that a window fills a list, which copies each row where the row names its template.
+    /// that a window fills a list, which copies each row where the row names its template. Any other helper of the
+    /// framework that runs a callback for each item is a loop like any other.
     /// </summary>
     private static bool FillsARowList(IMethodSymbol method) =>
-        method.DeclaringSyntaxReferences.Any(reference =>
+        method.ContainingType?.Name is "RowGrid" or "ListView" or "CUIListView" or "SlotHolder"
+        && method.DeclaringSyntaxReferences.Any(reference =>
             reference.SyntaxTree.FilePath.Replace('\\', '/').Contains("/Client/UI/Framework/")
         );
 

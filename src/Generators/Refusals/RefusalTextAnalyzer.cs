@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using System.Linq;
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Microsoft.CodeAnalysis.Diagnostics;
 using Microsoft.CodeAnalysis.Operations;
 
@@ -322,21 +323,18 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
         private readonly ConcurrentDictionary<ISymbol, byte> m_Handlers = new(SymbolEqualityComparer.Default);
         private readonly ConcurrentBag<(ISymbol Within, Location At, string Popup)> m_Tells = [];
 
+        // The lambdas kept in a local and handed over by it, and the popups told in lambdas that are not handed over
+        // themselves, by where the lambda is written.
+        private readonly ConcurrentDictionary<Location, byte> m_HandlerLambdas = new();
+        private readonly ConcurrentBag<(Location Lambda, Location At, string Popup)> m_LambdaTells = [];
+
         public void Collect(OperationAnalysisContext context, System.Action<Diagnostic> report)
         {
             var call = (IInvocationOperation)context.Operation;
             if (IsHandlerTaker(call.TargetMethod))
             {
                 foreach (var argument in call.Arguments)
-                {
-                    var value = Unwrapped(argument.Value);
-                    if (value is IMethodReferenceOperation reference)
-                        m_Handlers.TryAdd(reference.Method.OriginalDefinition, 0);
-                    else if (value is IAnonymousFunctionOperation lambda)
-                        foreach (var inner in lambda.Body.Descendants().OfType<IInvocationOperation>())
-                            if (!inner.TargetMethod.DeclaringSyntaxReferences.IsEmpty)
-                                m_Handlers.TryAdd(inner.TargetMethod.OriginalDefinition, 0);
-                }
+                    Handed(Unwrapped(argument.Value), 0);
                 return;
             }
             // The catalogue's own answers are what a handler is told to call.
@@ -347,31 +345,69 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                 report(Diagnostic.Create(ToldByHand, call.Syntax.GetLocation(), popup));
             else if (Within(call, context.ContainingSymbol) is { } within)
                 m_Tells.Add((within.OriginalDefinition, call.Syntax.GetLocation(), popup));
+            else
+                foreach (var lambda in call.Syntax.Ancestors().OfType<LambdaExpressionSyntax>())
+                    m_LambdaTells.Add((lambda.GetLocation(), call.Syntax.GetLocation(), popup));
+        }
+
+        /// <summary>A handler handed over: a method group, a lambda and what it calls, or a local that holds either.</summary>
+        private void Handed(IOperation value, int depth)
+        {
+            switch (value)
+            {
+                case IMethodReferenceOperation reference:
+                    m_Handlers.TryAdd(reference.Method.OriginalDefinition, 0);
+                    break;
+                case IAnonymousFunctionOperation lambda:
+                    if (depth > 0)
+                        m_HandlerLambdas.TryAdd(lambda.Syntax.GetLocation(), 0);
+                    foreach (var inner in lambda.Body.Descendants().OfType<IInvocationOperation>())
+                        // A popup that the lambda calls is told of at the lambda; its own body is no handler.
+                        if (!inner.TargetMethod.DeclaringSyntaxReferences.IsEmpty && !IsPopup(inner.TargetMethod))
+                            m_Handlers.TryAdd(inner.TargetMethod.OriginalDefinition, 0);
+                    break;
+                case ILocalReferenceOperation local when depth < 4 && local.SemanticModel is { } model:
+                    foreach (var declared in local.Local.DeclaringSyntaxReferences)
+                        if (
+                            declared.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: { } initial }
+                            && initial.SyntaxTree == model.SyntaxTree
+                            && model.GetOperation(initial) is { } given
+                        )
+                            Handed(Unwrapped(given), depth + 1);
+                    break;
+            }
         }
 
         public void Report(System.Action<Diagnostic> report)
         {
-            foreach (
-                var tell in m_Tells
-                    .OrderBy(each => each.At.SourceTree?.FilePath)
-                    .ThenBy(each => each.At.SourceSpan.Start)
-            )
-            {
-                if (m_Handlers.ContainsKey(tell.Within))
-                    report(Diagnostic.Create(ToldByHand, tell.At, tell.Popup));
-            }
+            var told = m_Tells
+                .Where(tell => m_Handlers.ContainsKey(tell.Within))
+                .Select(tell => (tell.At, tell.Popup))
+                .Concat(
+                    m_LambdaTells
+                        .Where(tell => m_HandlerLambdas.ContainsKey(tell.Lambda))
+                        .Select(tell => (tell.At, tell.Popup))
+                )
+                .Distinct()
+                .OrderBy(each => each.At.SourceTree?.FilePath)
+                .ThenBy(each => each.At.SourceSpan.Start);
+            foreach (var (at, popup) in told)
+                report(Diagnostic.Create(ToldByHand, at, popup));
         }
     }
 
     private static bool IsHandlerTaker(IMethodSymbol method) =>
-        method.Name is "On" or "WhenRefused"
+        method.Name is "On" or "OnUnlogged" or "OnAnyOther" or "WhenRefused"
         && method.ContainingType is { Name: "Reply" }
         && method.ContainingType.ContainingNamespace?.ToDisplayString() == "Ironlark.Client";
+
+    private static bool IsPopup(IMethodSymbol method) =>
+        method.ContainingType is { Name: "Popups", ContainingType: null };
 
     /// <summary>A popup that only tells, given a text of our own as its message.</summary>
     private static bool TellsByHand(IInvocationOperation call)
     {
-        if (call.TargetMethod.ContainingType is not { Name: "Popups", ContainingType: null })
+        if (!IsPopup(call.TargetMethod))
             return false;
         return call.TargetMethod.Name switch
         {

@@ -16,12 +16,18 @@ public sealed partial class StateOwnershipAnalyzer
     /// the state somewhere in the compilation. A write through one is a write of the state, found once every
     /// hand-over is known.
     /// </summary>
-    private sealed class Aliases
+    private sealed class Aliases(IEnumerable<IParameterSymbol> changedElsewhere)
     {
         private readonly ConcurrentDictionary<ISymbol, string> m_Fed = new(SymbolEqualityComparer.Default);
         private readonly ConcurrentBag<(ISymbol From, ISymbol To)> m_Edges = [];
         private readonly ConcurrentBag<(ISymbol Alias, Location At, string Writer)> m_Writes = [];
         private readonly ConcurrentDictionary<ISymbol, byte> m_WrittenByState = new(SymbolEqualityComparer.Default);
+
+        // Protocol's helpers that change what they are given, which its build names.
+        private readonly HashSet<ISymbol> m_ChangedByProtocol = new(
+            changedElsewhere.Select(parameter => parameter.OriginalDefinition),
+            SymbolEqualityComparer.Default
+        );
         private readonly ConcurrentBag<(ISymbol Parameter, Root Given, Location At, string Writer)> m_Given = [];
 
         public void Written(ISymbol alias, Location at, string writer) =>
@@ -67,7 +73,25 @@ public sealed partial class StateOwnershipAnalyzer
                 case IArgumentOperation { Parameter: { } parameter } argument
                     when parameter.RefKind == RefKind.None && !parameter.IsParams && CanAlias(parameter.Type):
                     Feed(parameter, argument.Value);
-                    if (Writer(argument) is { } writer && IsStateHelper(parameter.ContainingSymbol))
+                    // A local delegate called with a piece of the state (wipe(ms_List)) hands it to its lambda.
+                    if (
+                        argument.Parent
+                            is IInvocationOperation
+                            {
+                                TargetMethod.MethodKind: MethodKind.DelegateInvoke,
+                                Instance: { } called
+                            }
+                        && CallbackOf(called, 0) is { } invoked
+                        && parameter.Ordinal < invoked.Length
+                    )
+                        Feed(invoked[parameter.Ordinal], argument.Value);
+                    if (
+                        Writer(argument) is { } writer
+                        && (
+                            IsStateHelper(parameter.ContainingSymbol)
+                            || m_ChangedByProtocol.Contains(parameter.OriginalDefinition)
+                        )
+                    )
                         m_Given.Add(
                             (
                                 parameter.OriginalDefinition,
@@ -159,7 +183,10 @@ public sealed partial class StateOwnershipAnalyzer
             System.Action<Diagnostic> report
         )
         {
-            var written = new HashSet<ISymbol>(m_WrittenByState.Keys, SymbolEqualityComparer.Default);
+            var written = new HashSet<ISymbol>(
+                m_WrittenByState.Keys.Concat(m_ChangedByProtocol),
+                SymbolEqualityComparer.Default
+            );
             var handedOn = m_Edges.Where(edge => edge.From is IParameterSymbol).ToList();
             for (bool grew = true; grew; )
             {

@@ -124,6 +124,24 @@ public sealed partial class StateOwnershipAnalyzer
         return false;
     }
 
+    private const string ResManagerClass = "zelGUIResManager";
+
+    /// <summary>
+    /// The members of the interface's resource keeper that load, show, hide or drop windows; the rest hand out its
+    /// pictures, which the state may read.
+    /// </summary>
+    private static readonly ImmutableHashSet<string> WindowKeeping =
+    [
+        "LoadGUI",
+        "GetGUIWindowGUISystem",
+        "ShowWindow",
+        "HideWindow",
+        "HideAll",
+        "Clear",
+        "ClearWindow",
+        "ShownWindows",
+    ];
+
     /// <summary>What an operation reaches directly: a window, the popups, a routine of the flow, a step of the flow.</summary>
     private static (DiagnosticDescriptor Rule, string Name)? Reached(IOperation operation)
     {
@@ -147,6 +165,13 @@ public sealed partial class StateOwnershipAnalyzer
         {
             return method.ReturnType.Name == "Routine" ? (StateCallsWindow, FlowClass) : (StateCallsFlow, method.Name);
         }
+        string? used = operation is IMemberReferenceOperation reached ? reached.Member.Name : method?.Name;
+        if (
+            declaring is { Name: ResManagerClass, ContainingType: null }
+            && used is not null
+            && WindowKeeping.Contains(used)
+        )
+            return (StateCallsWindow, $"{ResManagerClass}.{used}");
         var window =
             IsWindowSide(receiver) ? receiver
             : IsWindowSide(declaring) ? declaring

@@ -25,7 +25,7 @@ public sealed partial class StateOwnershipAnalyzer
     /// What an operation writes: assignment targets, ref and out arguments, changed collections and arrays. A
     /// collection's contents change, so a local that holds one counts; a local that is itself assigned is no state.
     /// </summary>
-    private static IEnumerable<(IOperation Target, bool Contains)> Targets(IOperation operation)
+    internal static IEnumerable<(IOperation Target, bool Contains)> Targets(IOperation operation)
     {
         switch (operation)
         {
@@ -64,7 +64,7 @@ public sealed partial class StateOwnershipAnalyzer
         target is ITupleOperation tuple ? tuple.Elements.SelectMany(Elements) : [target];
 
     /// <summary>What a written place is rooted in: a member of the state, and the aliases on the way to it.</summary>
-    private sealed class Root
+    internal sealed class Root
     {
         public ISymbol? State { get; set; }
 
@@ -79,7 +79,7 @@ public sealed partial class StateOwnershipAnalyzer
     /// through a local that holds such a place, however it was given it. The parameters, fields, properties and
     /// helpers on the way are the aliases, for the hand-overs to decide.
     /// </summary>
-    private static Root StateRoot(IOperation? place, bool contains)
+    internal static Root StateRoot(IOperation? place, bool contains)
     {
         var root = new Root();
         if (!contains && place is ILocalReferenceOperation or IParameterReferenceOperation || !contains && IsOwn(place))

@@ -76,7 +76,7 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
         context.EnableConcurrentExecution();
         context.RegisterCompilationStartAction(start =>
         {
-            var aliases = new Aliases();
+            var aliases = new Aliases(ChangedByProtocol(start.Compilation));
             start.RegisterOperationAction(
                 operation => CheckWrite(operation, aliases),
                 OperationKind.SimpleAssignment,
@@ -135,6 +135,38 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
             else
                 foreach (var alias in root.Aliases)
                     aliases.Written(alias, context.Operation.Syntax.GetLocation(), writer);
+        }
+    }
+
+    /// <summary>
+    /// The parameters of Protocol's methods that change what they are given, which Protocol's build names in its
+    /// assembly (<see cref="ChangedArgumentsGenerator"/>): the client sees those methods only as a built assembly.
+    /// </summary>
+    private static IEnumerable<IParameterSymbol> ChangedByProtocol(Compilation compilation)
+    {
+        foreach (var reference in compilation.References)
+        {
+            if (compilation.GetAssemblyOrModuleSymbol(reference) is not IAssemblySymbol assembly)
+                continue;
+            foreach (var attribute in assembly.GetAttributes())
+            {
+                var given = attribute.ConstructorArguments;
+                if (
+                    attribute.AttributeClass?.Name != "AssemblyMetadataAttribute"
+                    || given.Length != 2
+                    || given[0].Value is not ChangedArgumentsGenerator.Key
+                    || given[1].Value is not string name
+                )
+                    continue;
+                int at = name.LastIndexOf('#');
+                if (
+                    DocumentationCommentId.GetFirstSymbolForDeclarationId(name.Substring(0, at), compilation)
+                        is IMethodSymbol method
+                    && int.TryParse(name.Substring(at + 1), out int ordinal)
+                    && ordinal < method.Parameters.Length
+                )
+                    yield return method.Parameters[ordinal];
+            }
         }
     }
 

@@ -344,8 +344,12 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             IArgumentOperation argument => IsText(argument.Value, depth),
             IArrayCreationOperation { Initializer: { } items } => items.ElementValues.Any(item => IsText(item, depth)),
             ICollectionExpressionOperation collection => collection.Elements.Any(item => IsText(item, depth)),
-            IInvocationOperation call => call.TargetMethod.Name == "Str"
-                && call.TargetMethod.ContainingType?.Name is "Localized" or "zelGlobalData",
+            IInvocationOperation call when IsStr(call.TargetMethod) => true,
+            // A library's change of a text (Str(Text.X).ToUpperInvariant(), .Trim()) is still that text.
+            IInvocationOperation { TargetMethod.DeclaringSyntaxReferences.IsEmpty: true } call
+                when call.Type?.SpecialType == SpecialType.System_String && depth < 8 => call.Instance is { } instance
+                && IsText(instance, depth + 1)
+                || call.Arguments.Any(argument => IsText(argument.Value, depth + 1)),
             IConditionalOperation choice => IsText(choice.WhenTrue, depth)
                 || choice.WhenFalse is { } no && IsText(no, depth),
             _ => false,

@@ -58,25 +58,8 @@ internal static class Drones
 
         public void AddDrone(int id)
         {
-            var grade = pilot.Tables.Drone(id).Grade;
-            var drone = new HangarDrone
-            {
-                drone_id = id,
-                level = 1,
-                part1 = 1,
-                part2 = 1,
-                part3 = 1,
-                skill1 = 1,
-                skill2 = OpenFrom(DroneGrade.D),
-                skill3 = OpenFrom(DroneGrade.C),
-                skill4 = OpenFrom(DroneGrade.B),
-                skill5 = OpenFrom(DroneGrade.A),
-                skill6 = OpenFrom(DroneGrade.S),
-            };
-            pilot.Get<Hangar>().Drones.Add(drone);
+            pilot.Get<Hangar>().Drones.Add(DroneBuilds.Starting<HangarDrone>(id, pilot.Tables.Drone(id).Grade));
             pilot.NoteDrone(id);
-
-            int OpenFrom(DroneGrade needed) => grade >= needed ? 1 : 0;
         }
 
         /// <summary>Adds experience to a drone, which never outgrows its pilot.</summary>

@@ -147,30 +147,9 @@ public sealed partial class zelGlobalData
         PutAshore(new() { drone_id = aRow.m_Index, action_time = FormatServerTime(GetServerNowTime()) });
     }
 
-    /// <summary>
-    /// How a drone comes out of the shop or a reward: level 1, rank 0, every part at 1, the first skill at 1 and each
-    /// later skill at 1 from the grade that opens it (the second from D to the sixth at S), the others at 0. The
-    /// server builds a new drone from the same row by the same rule.
-    /// </summary>
-    public static HttpResponse.DroneList.Result StartingDrone(zelTableDrone.Drone aRow)
-    {
-        return new()
-        {
-            drone_id = aRow.m_Index,
-            level = 1,
-            part1 = 1,
-            part2 = 1,
-            part3 = 1,
-            skill1 = 1,
-            skill2 = OpensAt(DroneGrade.D),
-            skill3 = OpensAt(DroneGrade.C),
-            skill4 = OpensAt(DroneGrade.B),
-            skill5 = OpensAt(DroneGrade.A),
-            skill6 = OpensAt(DroneGrade.S),
-        };
-
-        int OpensAt(DroneGrade grade) => aRow.m_Grade >= grade ? 1 : 0;
-    }
+    /// <summary>How a drone comes out of the shop or a reward, by the rule that the server keeps it by too.</summary>
+    public static HttpResponse.DroneList.Result StartingDrone(zelTableDrone.Drone aRow) =>
+        DroneBuilds.Starting<HttpResponse.DroneList.Result>(aRow.m_Index, aRow.m_Grade);
 
     private static zelTableDrone.Drone? RowOf(HttpResponse.DroneList.Result aDrone) =>
         zelTableDrone.Instance.GetDroneDataByID(aDrone.drone_id);

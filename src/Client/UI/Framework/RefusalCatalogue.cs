@@ -39,6 +39,12 @@ public static partial class RefusalCatalogue
         Popups.Ok(Str(answer.Title), string.IsNullOrEmpty(serverWords) ? Str(answer.Text) : serverWords);
     }
 
+    /// <summary>
+    /// Shows the catalogue's text of a code in the alarm that passes by itself, for a refusal that its screen tells
+    /// only in passing, as it tells the same thing before a request is sent.
+    /// </summary>
+    public static void Alarm(Code code) => Popups.Alarm(Str(Of(code).Text));
+
     /// <summary>The sheet's rows, made by the build.</summary>
     private static partial KeyValuePair<Code, Refusal>[] Rows();
 

@@ -55,6 +55,32 @@ public interface IDroneBuild
 
 public static class DroneBuilds
 {
+    /// <summary>
+    /// A drone as it comes out of the shop or a reward: level 1, rank 0, every part at 1, the first skill at 1 and each
+    /// later skill at 1 from the grade that opens it (the second from D to the sixth at S), the others at 0. The
+    /// client books a new drone by this, and the server keeps one by it.
+    /// </summary>
+    public static T Starting<T>(int droneId, DroneGrade grade)
+        where T : IDroneBuild, new()
+    {
+        return new()
+        {
+            drone_id = droneId,
+            level = 1,
+            part1 = 1,
+            part2 = 1,
+            part3 = 1,
+            skill1 = 1,
+            skill2 = OpensAt(DroneGrade.D),
+            skill3 = OpensAt(DroneGrade.C),
+            skill4 = OpensAt(DroneGrade.B),
+            skill5 = OpensAt(DroneGrade.A),
+            skill6 = OpensAt(DroneGrade.S),
+        };
+
+        int OpensAt(DroneGrade needed) => grade >= needed ? 1 : 0;
+    }
+
     /// <summary>The same drone in another record.</summary>
     public static T CopyAs<T>(this IDroneBuild drone)
         where T : IDroneBuild, new() =>

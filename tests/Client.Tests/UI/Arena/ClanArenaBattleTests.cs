@@ -77,10 +77,10 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
 
             Tap("Battle_Btn");
 
-            Assert.Contains(Shown, window => window.Contains("Alarm"));
+            Assert.Equal(Localized.Str(Text.ClanArenaNoAttacksLeft), TextOf("FrmItemGetAlarm", "Alarm_Label"));
             // The alarm goes by itself; the window is then hidden before it is shown again.
             Run(3.5f);
-            Assert.DoesNotContain(Shown, window => window.Contains("Alarm"));
+            Assert.DoesNotContain("FrmItemGetAlarm", Shown);
             Client.Windows.Bound<zelGUILogic_ArenaClanBattle>()!.DoHide();
             Run();
             Assert.DoesNotContain("FrmArenaClanBattle", Shown);

@@ -91,7 +91,5 @@ public sealed class MissionRowTests() : StateStage("missions")
         PressAt(claim.Position.AsVector2());
         Run();
         Assert.Contains(Posts, post => post.Path == "/mission/complete");
-        // The stage's tables hold no sounds, which a sound system left by an earlier test may ask for on a press.
-        Errors.RemoveAll(line => line.StartsWith("CommonRes is Null! : ", StringComparison.Ordinal));
     }
 }

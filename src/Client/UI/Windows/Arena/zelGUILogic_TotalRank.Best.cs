@@ -28,7 +28,7 @@ public sealed partial class zelGUILogic_TotalRank
                     Popups.Alarm(Localized.Str(Text.RankHonoured, name, zelTableCommon.Instance.m_WorshipReward));
                 })
                 .Explain(RankRefusals.Worship)
-                .OnUnlogged(ResultCodeType.ALREADY_HONOR, _ => Popups.Alarm(Localized.Str(Text.RankAlreadyHonoured)))
+                .OnUnlogged(ResultCodeType.ALREADY_HONOR, _ => RefusalCatalogue.Alarm(ResultCodeType.ALREADY_HONOR))
         );
     }
 

@@ -129,7 +129,7 @@ public partial class ItemSheet
         m_RuneDef = window.Label("SocketInfo_Label2");
 
         m_SetGroup = window.Find("Set_Option_Group");
-        m_SetNum = [.. new[] { "Set01_Label", "Set02_Label", "Set03_Label" }.Select(window.Label)];
+        m_SetNum = [.. new[] { "Set01_Label", "Set02_Label", "Set03_Label" }.Select(name => window.Label(name))];
         m_SetType = [.. Enumerable.Range(1, 3).Select(n => window.Label($"Set_Option_0{n}_Type"))];
         m_SetValue = [.. Enumerable.Range(1, 3).Select(n => window.Label($"Set_Option_0{n}_Label"))];
         m_Set = window.Find("Set_Icon");

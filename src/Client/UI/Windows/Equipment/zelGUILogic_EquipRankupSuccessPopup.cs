@@ -5,7 +5,6 @@ namespace Ironlark.Client;
 /// <summary>The piece that a rank-up made: its name, gear score, base and added options, set and runes.</summary>
 public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
 {
-    private const string BigSlot = "PF_Big_Equip_Item_Slot";
     private const int Runes = 6;
     private const int RunePips = 5;
 
@@ -92,16 +91,12 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
         m_RunInfo.SetActive(false);
         foreach (var line in m_AddOptionValue)
             line.m_Type.Text = line.m_Value.Text = "";
-        if (m_BigItemSlot is null && m_BigItemSlot_Parent.ChildCount == 0)
-        {
-            m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
-            m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EnhanceResult;
-        }
-        if (m_BigItemSlot is { } big)
-        {
-            big.DoInit();
-            big.SetEquipItemByEquipIdx(aEquipIdx);
-        }
+        GrowthResult.ShowPiece(
+            m_BigItemSlot_Parent,
+            ref m_BigItemSlot,
+            zelGUI_EquipItem.EquipItemState.EnhanceResult,
+            aEquipIdx
+        );
         if (GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
             Log.Error("NOT fount Equip Idx : " + aEquipIdx);

@@ -14,7 +14,6 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         IAutoTranscend
 {
     private const int Places = 15;
-    private const string BigSlot = "PF_Big_Equip_Item_Slot";
 
     /// <summary>The bar runs to its new place in half a second.</summary>
     private const float BarSpeed = 2;
@@ -156,16 +155,12 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         m_MainEquipIdx = ms_UpgradeIdx;
         if (string.IsNullOrEmpty(m_MainEquipIdx) || !Main(out _, out _, out _))
             return;
-        if (m_BigItemSlot is null && m_BigItemSlot_Parent.ChildCount == 0)
-        {
-            m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
-            m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.TranscendResult;
-        }
-        if (m_BigItemSlot is { } big)
-        {
-            big.DoInit();
-            big.SetEquipItemByEquipIdx(m_MainEquipIdx);
-        }
+        GrowthResult.ShowPiece(
+            m_BigItemSlot_Parent,
+            ref m_BigItemSlot,
+            zelGUI_EquipItem.EquipItemState.TranscendResult,
+            m_MainEquipIdx
+        );
         SetEquipTranscendOption(0);
     }
 

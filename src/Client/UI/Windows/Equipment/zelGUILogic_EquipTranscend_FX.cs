@@ -8,8 +8,6 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
 {
-    private const string BigSlot = "PF_Big_Equip_Item_Slot";
-
     public enum State
     {
         None,
@@ -105,16 +103,12 @@ public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
         aRow = aOwned is null ? null! : zelTableItem.Instance.GetEquipItemByID(aOwned.equip_id)!;
         if (aOwned is null || aRow is null)
             return false;
-        if (m_BigItemSlot is null && m_BigItemSlot_Parent.ChildCount == 0)
-        {
-            m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
-            m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.TranscendResult;
-        }
-        if (m_BigItemSlot is { } big)
-        {
-            big.DoInit();
-            big.SetEquipItemByEquipIdx(m_MainEquipIdx);
-        }
+        GrowthResult.ShowPiece(
+            m_BigItemSlot_Parent,
+            ref m_BigItemSlot,
+            zelGUI_EquipItem.EquipItemState.TranscendResult,
+            m_MainEquipIdx
+        );
         return true;
     }
 

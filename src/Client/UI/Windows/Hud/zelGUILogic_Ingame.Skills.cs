@@ -60,7 +60,6 @@ public sealed partial class zelGUILogic_Ingame
             {
                 m_SkillEnable = false;
                 m_Skill_TimerLabel?.Text = ((int)MathF.Ceiling(m_CoolTime)).ToString();
-                // The panel's slider fills as the cool-down runs, beside the seconds it shows.
                 m_Skill_TimerSlider?.Value = m_CoolTimeLength > 0 ? 1 - m_CoolTime / m_CoolTimeLength : 0;
             }
             if (m_Skill_ActiveBtn is null)

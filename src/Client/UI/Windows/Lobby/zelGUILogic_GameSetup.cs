@@ -49,7 +49,7 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
                         "Page05_E.T.C",
                         "Page06_Account",
                     ]
-            ).Select(window.Find),
+            ).Select(name => window.Find(name)),
         ];
         m_TabActive = window.Series("Tab_Active0{0}");
         m_Tab = [.. window.Buttons("Tab_Btn0{0}", ShowPage).Select(button => button.Node)];

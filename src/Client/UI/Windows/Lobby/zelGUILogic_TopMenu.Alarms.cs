@@ -81,7 +81,6 @@ public sealed partial class zelGUILogic_TopMenu
             or MissionViewType.Weekly
             or MissionViewType.Monthly
             or MissionViewType.Continuous:
-                // The missions open on the tab of the alarm's mission.
                 Windows.Get<zelGUILogic_Mission>()?.m_TabType = aMissionViewType;
                 zelMainSystem.SetGameState(GameState.Mission, aShowLoading: true);
                 break;

@@ -120,8 +120,8 @@ public sealed partial class zelGUILogic_Friend
     }
 
     /// <summary>
-    /// Sends points to every friend not yet given any today. With nobody to give to, the player hears why, where the
-    /// request used to come back with nothing said.
+    /// Sends points to every friend not yet given any today. With nobody to give to, the request would come back as a
+    /// success that gave nothing and said nothing, so the player is told why instead.
     /// </summary>
     private void OnClick_AllSend()
     {
