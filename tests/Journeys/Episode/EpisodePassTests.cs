@@ -120,9 +120,9 @@ public class RepeatPlayTests
             Assert.Equal((2, 2), (zelGlobalData.ms_AutoReplayCount, zelGlobalData.ms_PlayStageIndex));
         });
 
-    /// <summary>A repeat that uses the last of a booster leaves no empty row of it behind, as every other start.</summary>
+    /// <summary>The result's repeat that uses the last of a booster keeps its row, at none.</summary>
     [Fact]
-    public void ARepeatThatUsesTheLastBoosterTakesItsRowAway() =>
+    public void ARepeatThatUsesTheLastBoosterKeepsItsRowAtNone() =>
         Journey.Play(game =>
         {
             const int Exp = (int)BoosterType.Exp;
@@ -159,7 +159,7 @@ public class RepeatPlayTests
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitForState(GameState.Single_Ingame, 60);
             Assert.Equal(2, game.Network.CountOf("/play/episode/repeat/start"));
-            Assert.Null(zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp));
+            Assert.Equal(0, zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp)?.amount);
         });
 
     /// <summary>

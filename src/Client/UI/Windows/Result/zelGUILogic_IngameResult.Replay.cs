@@ -151,8 +151,8 @@ public sealed partial class zelGUILogic_IngameResult
     private static void OnResponseEvent_PlayEpisodeRepeatStart(PlayEpisodeRepeatStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
-        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
-        zelGlobalData.SpendPlayStageBoosters();
+        zelGlobalData.StoreEpisodeStart(aReply);
+        zelGlobalData.SpendPlayStageBoosters(aKeepUsedUp: true);
         // Repeating the play just won is the one repeat that the server charges no automatic-play fee for.
         SpendBattery();
         BeginNextPlay();
@@ -165,7 +165,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (zelTableStage.Instance.GetStageByIndex(aIndex) is { } stage)
             zelGlobalData.ReturnToActOf(stage);
         zelGlobalData.AwaitEpisodeEnd();
-        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
+        zelGlobalData.StoreEpisodeStart(aReply);
         zelGlobalData.SpendPlayStageBoosters();
         SpendBattery();
         BeginNextPlay();
