@@ -130,8 +130,7 @@ public sealed partial class zelGUILogic_IngameResult
                 StartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeRepeatStart)
                     .Explain(EpisodeStartRefusals.Repeat)
                     .ExplainFullWallet()
-                    .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question())),
-                aAgainAfterWin: true
+                    .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
             );
         }
     }
@@ -147,7 +146,10 @@ public sealed partial class zelGUILogic_IngameResult
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         zelGlobalData.StoreEpisodeStart(aReply);
         zelGlobalData.SpendPlayStageBoosters(aKeepUsedUp: true);
-        // Repeating the play just won is the one repeat that the server charges no automatic-play fee for.
+        // Every repeat start pays the automatic play's fee, this one too: without it the gold shown would stay above
+        // what the account holds by one fee for each play of the series.
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
+            zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, aGroupID: true);
         SpendBattery();
         BeginNextPlay();
     }
