@@ -76,6 +76,7 @@ public class ResultTests
             // The next stage is still locked on a new account, so the server refuses it.
             game.WaitForText("Clear the stages before this one first.");
             game.Tap("FrmPopup/Okay_Btn");
+            game.Screenshot("Result/SequentialRefused");
             Assert.Equal(
                 (FirstStage + 1, EpisodePlayRepeatType.Sequential, "Next stage...1"),
                 (zelGlobalData.ms_PlayStageIndex, zelGlobalData.ms_AutoReplay, game.TextOf("Next_Btn_Label"))

@@ -105,7 +105,9 @@ public sealed partial class zelGlobalData
         ms_IngameStartDrop.AddRange(DropsOf(aLines));
     }
 
-    /// <summary>An episode start's drops, its nova's and a betting's consolation. A start without nova is a plain episode.</summary>
+    /// <summary>
+    /// An episode start's drops, its nova's and a betting's consolation. A start without nova is a plain episode.
+    /// </summary>
     public static void StoreEpisodeStart(HttpResponse.EpisodeStartReply aReply)
     {
         StoreStartDrops(aReply.result);
