@@ -27,6 +27,10 @@ public sealed partial class zelMainSystem
             ?? throw new InvalidOperationException($"The state {aGameState} opens no screen.");
 
         var change = new StateChange(aGameState);
+        // The cover is the input lock, put up from this very call on: a reply that asked for the change sees that the
+        // lock went up again and leaves it for the change to lift.
+        if (aShowLoading)
+            LocksShown++;
         int locksBefore = LocksShown;
         _runningStateChanges++;
         try

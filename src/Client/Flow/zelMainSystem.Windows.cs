@@ -2,7 +2,10 @@ namespace Ironlark.Client;
 
 public sealed partial class zelMainSystem
 {
-    /// <summary>Counts the calls of <see cref="ShowLock"/>, so that a step can tell whether anyone locked since.</summary>
+    /// <summary>
+    /// Counts the times the input lock went up, by <see cref="ShowLock"/> or a state change's cover, so that a step can
+    /// tell whether anyone locked since.
+    /// </summary>
     public static int LocksShown { get; private set; }
 
     /// <summary>Covers the screen against input. There is no count: one <see cref="HideLock()"/> lifts it.</summary>

@@ -43,8 +43,7 @@ internal static class EpisodeCommands
             request.episode_idx,
             request.booster_list,
             request.betting,
-            repeat: true,
-            repeatsAWin: request.again_after_win == 1
+            repeat: true
         );
 
     public static HttpResponse.PlayEpisodeRepeatEnd EndRepeat(

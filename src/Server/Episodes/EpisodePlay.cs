@@ -3,14 +3,7 @@ namespace Ironlark.Server;
 /// <summary>The start and the end of an episode play, single or repeated.</summary>
 internal static class EpisodePlay
 {
-    public static TReply Start<TReply>(
-        Pilot pilot,
-        int stageIndex,
-        List<int> boosterIds,
-        int betting,
-        bool repeat,
-        bool repeatsAWin = false
-    )
+    public static TReply Start<TReply>(Pilot pilot, int stageIndex, List<int> boosterIds, int betting, bool repeat)
         where TReply : HttpResponse.EpisodeStartReply, new()
     {
         var stage = pilot.Tables.Stage(stageIndex);
@@ -28,11 +21,10 @@ internal static class EpisodePlay
             ? 0
             : stage.Coin * (betting + 1) - HotTimes.EpisodeEnergyDiscount(pilot.Transaction, stage.StageGrade);
         pilot.Spend(UserAssetType.Battery, battery);
-        if (repeat && !(repeatsAWin && RepeatsAWin(plays, stage)))
+        if (repeat)
             pilot.Spend(UserAssetType.Gold, stage.AutoGold);
 
         plays.Episode = Roll(pilot, stage, PlayBoosters.Spend(pilot, boosterIds), bet);
-        plays.LastEpisodeStart = new EpisodeStart(stage.Index, repeat);
         plays.Revives = 0;
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)stage.Type);
         return new TReply
@@ -42,14 +34,6 @@ internal static class EpisodePlay
             nova_fail = plays.Episode.Consolation?.ConvertAll(drop => drop.Describe(pilot)),
         };
     }
-
-    /// <summary>
-    /// Whether the result window may repeat the play just won, which is the one repeat start that charges no fee: the
-    /// last play was a repeat of this stage, and it is over. The stage popup and the defeat window always charge it.
-    /// The batteries need no such care: the client reads them again after every win.
-    /// </summary>
-    private static bool RepeatsAWin(OpenPlays plays, StageRow stage) =>
-        plays is { Episode: null, LastEpisodeStart: { IsRepeat: true } last } && last.Stage == stage.Index;
 
     /// <param name="stars">Null in repeat play, which earns none and opens no stage.</param>
     public static TReply End<TReply>(Account account, int isWin, int? stars)

@@ -19,9 +19,6 @@ internal sealed class OpenPlay
     public bool IsLost { get; set; }
 }
 
-/// <summary>How the last episode play began.</summary>
-internal sealed record EpisodeStart(int Stage, bool IsRepeat);
-
 /// <summary>
 /// An account's open plays, since end requests name neither stage nor pilot. Giving up sends nothing, so a start simply
 /// replaces what was open.
@@ -31,7 +28,6 @@ internal sealed class OpenPlays
 {
     public OpenPlay? Episode { get; set; }
     public OpenPlay? Supernova { get; set; }
-    public EpisodeStart? LastEpisodeStart { get; set; }
 
     /// <summary>
     /// The revives bought since the last episode start. A supernova play goes on counting from there, as the client's

@@ -69,8 +69,10 @@ public sealed class PlaySeriesTests : StateStage
         Assert.Null(ReceiveRefilledTicket(TicketType.Pvp, cap, due));
     }
 
-    [Fact]
-    public void EveryStartUsesOneOfEachBoosterAndDropsAUsedUpOneFromTheInventory()
+    [Theory]
+    [InlineData(false, new[] { 1 })]
+    [InlineData(true, new[] { 0, 1 })]
+    public void EveryStartUsesOneOfEachBoosterAndOnlyTheResultsRepeatKeepsAUsedUpOne(bool keepUsedUp, int[] left)
     {
         ms_InventoryList =
         [
@@ -89,11 +91,35 @@ public sealed class PlaySeriesTests : StateStage
         ];
         ms_PlayStageBoosterList = [BoosterType.COIN, BoosterType.ITEM];
 
-        SpendPlayStageBoosters();
+        SpendPlayStageBoosters(keepUsedUp);
 
+        Assert.Equal(left, ms_InventoryList.Select(row => row.amount));
+        Assert.Equal((int)BoosterType.ITEM, ms_InventoryList[^1].id);
+    }
+
+    [Theory]
+    [InlineData(true, true, NovaStageType.Nova)]
+    [InlineData(false, true, NovaStageType.Episode)]
+    [InlineData(false, false, NovaStageType.Episode)]
+    public void AStartIsANovaPlayOnlyWhenItsReplyListsANova(bool nova, bool consolation, NovaStageType kind)
+    {
+        List<AssetAmount> drops = [new() { item_type = (int)UserAssetType.Gold, amount = 10 }];
+        // Whatever the play before was, the next start's reply alone decides.
+        ms_NovaStageType = NovaStageType.Nova;
+
+        StoreEpisodeStart(
+            new HttpResponse.PlayEpisodeRepeatStart
+            {
+                result = [],
+                nova = nova ? drops : null,
+                nova_fail = consolation ? drops : null,
+            }
+        );
+
+        Assert.Equal(kind, ms_NovaStageType);
         Assert.Equal(
-            [(UserAssetType.Material, (int)BoosterType.ITEM, 1)],
-            ms_InventoryList.Select(row => (row.m_UserAssetType, row.id, row.amount))
+            (nova, consolation && !nova),
+            (ms_IngameStartNovaDrop.Count > 0, ms_IngameStartBettingDrop.Count > 0)
         );
     }
 

@@ -158,8 +158,15 @@ public class ArenaBattleTests
             var attacker = zelGlobalData.ms_DronePVPHistory[lost];
             int tickets = zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount;
             game.Tap(game.FindAll("PF_Arena_History_ListItem")[lost].FindDeep("Battle_Btn")!);
+            // Once the request's lock is up, it stays up until the battle window is: the reply leaves it to the state
+            // change, whose cover it is, and no touch gets through in the frames between.
+            game.WaitFor("FrmLoading");
+            game.WaitUntil(() =>
+            {
+                Assert.True(game.IsShown("FrmLoading"), "The input lay open on the way to the battle window");
+                return game.IsShown("FrmArenaBattle");
+            });
             game.WaitForState(GameState.PVPDrone_Ready);
-            game.WaitFor("FrmArenaBattle");
             game.Settle();
             Assert.Equal(attacker.m_Nickname, game.TextOf("User2_Name_Label"));
             PlaceAttacker(game, Pip);

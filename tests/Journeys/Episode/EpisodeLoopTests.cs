@@ -358,6 +358,34 @@ public class EpisodeLoopTests
         });
 
     [Fact]
+    public void ARepeatSeriesStartsALostStageAgainByItselfForTheAutomaticPlaysFee() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(api => api.ClearStages(1));
+            zelGlobalData.LoadEpisodePlayRepeat();
+            foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
+                zelGlobalData.ms_EpisodePlayRepeat!.SetEpisodePlayRepeatOptionByType(option, false);
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+
+            var (gold, energy) = (Gold, Energy);
+            FallInBattle(game);
+            game.WaitUntil(() => game.Network.CountOf("/play/episode/repeat/start") == 2, 10);
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            // The server charges the fee of the stage asked for; the holdings watch compares the rest at the end.
+            Assert.Equal(
+                (gold - zelTableStage.Instance.GetStageByIndex(1)!.m_Auto_gold, energy - zelGlobalData.ms_UseBattery),
+                (Gold, Energy)
+            );
+            Assert.Equal((1, 1), (zelGlobalData.ms_PlayStageIndex, zelGlobalData.ms_AutoReplayCount));
+        });
+
+    [Fact]
     public void ARefusedDefeatReportInARepeatSeriesShowsWhyAndStillOffersTheWayOut() =>
         Journey.Play(game =>
         {

@@ -115,14 +115,18 @@ public class RepeatPlayTests
                 game.Wait(1);
             }
             game.WaitForState(GameState.Single_IngameResult);
-            // The result counts down and flies the same stage again.
+            game.WaitUntil(() => game.TextOf("Next_Btn_Label").StartsWith("Repeating", StringComparison.Ordinal));
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            int gold = pilot.gold;
+            // The result counts down and flies the same stage again, for the automatic play's fee.
             game.WaitForState(GameState.Single_Ingame, 60);
             Assert.Equal((2, 2), (zelGlobalData.ms_AutoReplayCount, zelGlobalData.ms_PlayStageIndex));
+            Assert.Equal(gold - zelTableStage.Instance.GetStageByIndex(2)!.m_Auto_gold, pilot.gold);
         });
 
-    /// <summary>A repeat that uses the last of a booster leaves no empty row of it behind, as every other start.</summary>
+    /// <summary>The result's repeat that uses the last of a booster keeps its row, at none.</summary>
     [Fact]
-    public void ARepeatThatUsesTheLastBoosterTakesItsRowAway() =>
+    public void ARepeatThatUsesTheLastBoosterKeepsItsRowAtNone() =>
         Journey.Play(game =>
         {
             const int Exp = (int)BoosterType.Exp;
@@ -159,7 +163,7 @@ public class RepeatPlayTests
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitForState(GameState.Single_Ingame, 60);
             Assert.Equal(2, game.Network.CountOf("/play/episode/repeat/start"));
-            Assert.Null(zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp));
+            Assert.Equal(0, zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp)?.amount);
         });
 
     /// <summary>

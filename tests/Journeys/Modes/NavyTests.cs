@@ -68,12 +68,9 @@ public class NavyTests
                 game.Settle();
             });
             var enemy = zelGlobalData.ms_CurShipEnemyData!;
-            // The press locks the input once; the ready's answer and each ship's lift it again, and so does the end
-            // of the change to the target screen.
-            Assert.Equal(
-                ["ShowLock.", .. Enumerable.Repeat("HideLock.", 1 + enemy.m_ShipInfoList.Count + 1)],
-                preparing
-            );
+            // The press locks the input once; the ready's answer and each ship's but the last lift it again. The last
+            // one starts the change to the target screen, whose cover holds the lock until the change's end lifts it.
+            Assert.Equal(["ShowLock.", .. Enumerable.Repeat("HideLock.", 1 + enemy.m_ShipInfoList.Count)], preparing);
             Assert.Equal(1, game.Network.CountOf(HttpRequest.ShipAttackReady.command) - readies);
             Assert.Equal(enemy.m_ShipInfoList.Count, game.Network.CountOf(HttpRequest.ShipEnemyDrone.command) - asked);
             Assert.NotEmpty(enemy.m_ShipInfoList);

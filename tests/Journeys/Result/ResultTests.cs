@@ -62,7 +62,7 @@ public class ResultTests
         });
 
     [Fact]
-    public void ARefusedSequentialStartEndsTheSeriesOnTheStageJustPlayed() =>
+    public void ARefusedSequentialStartKeepsTheSeriesAndTheStageItAskedFor() =>
         Bench.Play(game =>
         {
             game.AllowError("PlayEpisodeStart recv Error: 52");
@@ -76,12 +76,37 @@ public class ResultTests
             // The next stage is still locked on a new account, so the server refuses it.
             game.WaitForText("Clear the stages before this one first.");
             game.Tap("FrmPopup/Okay_Btn");
+            game.Screenshot("Result/SequentialRefused");
             Assert.Equal(
-                (FirstStage, EpisodePlayRepeatType.None, "Next stage"),
+                (FirstStage + 1, EpisodePlayRepeatType.Sequential, "Next stage...1"),
                 (zelGlobalData.ms_PlayStageIndex, zelGlobalData.ms_AutoReplay, game.TextOf("Next_Btn_Label"))
             );
             Assert.Equal(1, game.Network.CountOf("/play/episode/start"));
             game.LeaveForLobby("GotoLobby_Btn", GameState.Lobby);
+        });
+
+    [Fact]
+    public void ARefusedSequentialSupplyStartKeepsTheSeriesOnTheStageItAskedFor() =>
+        Bench.Play(game =>
+        {
+            game.AllowError("PlaySupplyStart recv Error: 173");
+            game.SignInWithoutLobby();
+            var first = zelTableStage
+                .Instance.GetStageListByType(StageType.Dungeon_Supply)
+                .First(s => s.m_Next_Index != 0);
+            game.PretendWon(first.m_Index, stars: 3);
+            zelGlobalData.ChooseSequentialSupply(true);
+            game.Network.Answer("/play/supply/start", """{"result_code":173}""");
+            game.ShowResult();
+            game.WaitFor("FrmPopup");
+            game.Tap("FrmPopup/Okay_Btn");
+            Assert.Equal(
+                (first.m_Next_Index, true),
+                (zelGlobalData.ms_PlayStageIndex, zelGlobalData.ms_IsSequentialSupply)
+            );
+            Assert.Equal(1, game.Network.CountOf("/play/supply/start"));
+            game.Tap("Next_Btn");
+            game.LeaveForLobby("FrmPopupYesNo/Okay_Btn", GameState.Supply_Ready);
         });
 
     [Fact]

@@ -168,7 +168,7 @@ public class EpisodeTests : ServerTest
     }
 
     [Fact]
-    public void RepeatsNeedThreeStarsAndOnlyTheResultWindowRepeatsForFree()
+    public void RepeatsNeedThreeStarsAndEachPaysTheAutomaticPlayFee()
     {
         var player = NewPlayer();
         var repeat = new PlayEpisodeRepeatStart
@@ -187,34 +187,25 @@ public class EpisodeTests : ServerTest
         AssertRefused(player, Code.NONE_CLEAR_THREE_EPISODE, repeat);
         AssertRefused(player, Code.NONE_CLEAR_THREE_EPISODE, five);
 
-        // The result window says that it repeats the play just won; only that repeat is free.
-        var again = new PlayEpisodeRepeatStart
-        {
-            character_type = 2,
-            episode_idx = 1,
-            booster_list = [],
-            again_after_win = 1,
-        };
+        // The result window's repeat of the play just won pays as the briefing's and the defeat window's do.
         player.Clear(1);
         player.Do(repeat);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
         player.Do(new MissionListCompleteUnrewared { character_type = 2 });
-        player.Do(again);
+        player.Do(repeat);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
-        // Left for the map, the series starts again from the briefing, which pays.
         player.Do(repeat);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 0 });
-        // After a loss there is no win to repeat, whatever the request says.
-        player.Do(again);
+        player.Do(repeat);
         player.Do(new PlayEpisodeRepeatEnd { is_win = 1 });
-        Assert.Equal(50_280 - 3 * 30 + 3 * 140, player.Record.gold);
+        Assert.Equal(50_280 - 4 * 30 + 3 * 140, player.Record.gold);
         Assert.Equal(
             3,
             player.Ask<HttpResponse.PlayEpisodeList>(new PlayEpisodeList { character_type = 2 }).result[0].star
         );
 
         Assert.Equal(5, player.Ask<HttpResponse.PlayEpisodePass5>(five).result.Count);
-        Assert.Equal((50_610 + 5 * 280, 0), (player.Record.gold, player.Held((int)BoosterType.COIN)));
+        Assert.Equal((50_580 + 5 * 280, 0), (player.Record.gold, player.Held((int)BoosterType.COIN)));
         player.Do(
             new PlayEpisodePass1
             {

@@ -106,10 +106,9 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>
-    /// An episode start's drops, its nova's and a betting's consolation. A first start without nova is a plain
-    /// episode; a restart whose reply has neither nova nor consolation keeps the kind of the play before.
+    /// An episode start's drops, its nova's and a betting's consolation. A start without nova is a plain episode.
     /// </summary>
-    public static void StoreEpisodeStart(HttpResponse.EpisodeStartReply aReply, bool aRestart)
+    public static void StoreEpisodeStart(HttpResponse.EpisodeStartReply aReply)
     {
         StoreStartDrops(aReply.result);
         ms_IngameStartNovaDrop.Clear();
@@ -119,13 +118,12 @@ public sealed partial class zelGlobalData
             ms_IngameStartNovaDrop.AddRange(DropsOf(nova));
             ms_NovaStageType = NovaStageType.Nova;
         }
-        else if (aReply.nova_fail is { } consolation)
+        else
         {
-            ms_IngameStartBettingDrop.AddRange(DropsOf(consolation));
+            if (aReply.nova_fail is { } consolation)
+                ms_IngameStartBettingDrop.AddRange(DropsOf(consolation));
             ms_NovaStageType = NovaStageType.Episode;
         }
-        else if (!aRestart)
-            ms_NovaStageType = NovaStageType.Episode;
     }
 
     /// <summary>A supernova start's drops, and its nova's, which make it a supernova play.</summary>

@@ -43,16 +43,19 @@ public sealed partial class zelGlobalData
     public static StageType PlayStageType =>
         zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Type ?? StageType.None;
 
-    // The repeat of a play just won would keep a used-up booster in the inventory as a stack of none; every start
-    // drops it alike, as every other spent holding is dropped.
     /// <summary>
-    /// A start that the server accepted used one of each booster sent with it; like any spent holding, a booster used
-    /// up leaves the inventory.
+    /// A start that the server accepted used one of each booster sent with it. A booster used up leaves the inventory,
+    /// except after the result window's repeat, which keeps its stack at none.
     /// </summary>
-    public static void SpendPlayStageBoosters()
+    public static void SpendPlayStageBoosters(bool aKeepUsedUp = false)
     {
         foreach (var booster in ms_PlayStageBoosterList)
-            SpendUserAsset(UserAssetType.Material, (int)booster, 1, aGroupID: false);
+        {
+            if (!aKeepUsedUp)
+                SpendUserAsset(UserAssetType.Material, (int)booster, 1, aGroupID: false);
+            else if (GetInventoryInfo(UserAssetType.Material, (int)booster) is { amount: > 0 } held)
+                held.amount--;
+        }
     }
 
     /// <summary>Whether the player has ticked that booster for the next start or pass.</summary>

@@ -49,12 +49,6 @@ public static partial class HttpRequest
         public List<int> booster_list { get; set; }
         public int character_type { get; set; }
         public int betting { get; set; }
-
-        /// <summary>
-        /// 1 when the result window repeats the play just won, which pays no automatic-play fee; 0 from the stage
-        /// popup and the defeat window, whose repeats pay it.
-        /// </summary>
-        public int again_after_win { get; set; }
     }
 
     /// <summary>Ends a repeat play, which earns no stars.</summary>

@@ -39,8 +39,7 @@ public sealed partial class HttpNetwork
         int aEpisode_idx,
         List<int> aBooster_list,
         int aBetting,
-        OnResponseEvent? aOnResponse,
-        bool aAgainAfterWin = false
+        OnResponseEvent? aOnResponse
     ) =>
         Send(
             new HttpRequest.PlayEpisodeRepeatStart
@@ -49,7 +48,6 @@ public sealed partial class HttpNetwork
                 episode_idx = aEpisode_idx,
                 booster_list = aBooster_list,
                 betting = aBetting,
-                again_after_win = aAgainAfterWin ? 1 : 0,
             },
             aOnResponse
         );

@@ -292,7 +292,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
         if (!repeat)
             zelGlobalData.AwaitEpisodeEnd();
-        zelGlobalData.StoreEpisodeStart(aReply, aRestart: false);
+        zelGlobalData.StoreEpisodeStart(aReply);
         foreach (int id in zelGlobalData.ms_BoosterList_Pass)
             zelGlobalData.SpendUserAsset(UserAssetType.Material, id, 1, aGroupID: false);
         if (repeat && m_CurrStage is { } stage)

@@ -76,7 +76,7 @@ public sealed partial class zelGUILogic_IngameDie
         bool repeat = aReply is PlayEpisodeRepeatStart;
         if (!repeat)
             zelGlobalData.AwaitEpisodeEnd();
-        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
+        zelGlobalData.StoreEpisodeStart(aReply);
         zelGlobalData.SpendPlayStageBoosters();
         // A repeat after a defeat pays the automatic-play fee again.
         if (repeat && zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)

@@ -109,8 +109,8 @@ public sealed partial class zelGUILogic_IngameResult
         int character = zelGlobalData.ms_LastSelect_CharacterID;
         if (zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential)
         {
-            // The next stage becomes the one played only once the server has started it.
-            int next = zelGlobalData.ms_PlayStageIndex + 1;
+            zelGlobalData.PlayStage(zelGlobalData.ms_PlayStageIndex + 1);
+            int next = zelGlobalData.ms_PlayStageIndex;
             HttpNetwork.Instance.Send_PlayEpisodeStart(
                 character,
                 next,
@@ -130,42 +130,37 @@ public sealed partial class zelGUILogic_IngameResult
                 StartReply<PlayEpisodeRepeatStart>(OnResponseEvent_PlayEpisodeRepeatStart)
                     .Explain(EpisodeStartRefusals.Repeat)
                     .ExplainFullWallet()
-                    .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question())),
-                aAgainAfterWin: true
+                    .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
             );
         }
     }
 
-    private Reply<T> StartReply<T>(Action<T> aStarted)
-        where T : Response =>
-        Reply
-            .Locked(aStarted)
-            .ExplainStartRefusals()
-            // A refused start ends the series, so that the next plain start is not charged as a repeat.
-            .WhenRefused(() =>
-            {
-                zelGlobalData.EndAutoReplay();
-                m_goNextStageLabel.Text = Str(Text.ResultNextStage);
-            });
+    /// <summary>
+    /// After a refusal the series stays as it was and the label as it stood; the player goes on with the buttons.
+    /// </summary>
+    private static Reply<T> StartReply<T>(Action<T> aStarted)
+        where T : Response => Reply.Locked(aStarted).ExplainStartRefusals();
 
     private static void OnResponseEvent_PlayEpisodeRepeatStart(PlayEpisodeRepeatStart aReply)
     {
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_SelectStageIndex);
-        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
-        zelGlobalData.SpendPlayStageBoosters();
-        // Repeating the play just won is the one repeat that the server charges no automatic-play fee for.
+        zelGlobalData.StoreEpisodeStart(aReply);
+        zelGlobalData.SpendPlayStageBoosters(aKeepUsedUp: true);
+        // Every repeat start pays the automatic play's fee, this one too: without it the gold shown would stay above
+        // what the account holds by one fee for each play of the series.
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
+            zelGlobalData.SpendUserAsset(UserAssetType.Gold, 0, stage.m_Auto_gold, aGroupID: true);
         SpendBattery();
         BeginNextPlay();
     }
 
     private static void OnSequentialStarted(int aIndex, PlayEpisodeStart aReply)
     {
-        zelGlobalData.PlayStage(aIndex);
         zelGlobalData.SendTracking_StartStage(aIndex);
         if (zelTableStage.Instance.GetStageByIndex(aIndex) is { } stage)
             zelGlobalData.ReturnToActOf(stage);
         zelGlobalData.AwaitEpisodeEnd();
-        zelGlobalData.StoreEpisodeStart(aReply, aRestart: true);
+        zelGlobalData.StoreEpisodeStart(aReply);
         zelGlobalData.SpendPlayStageBoosters();
         SpendBattery();
         BeginNextPlay();
@@ -213,8 +208,8 @@ public sealed partial class zelGUILogic_IngameResult
             m_goNextStageLabel.Text = Str(Text.ResultGoOn);
             yield break;
         }
-        // As with episodes, the next stage becomes the one played once the server has started it.
         int next = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Next_Index ?? 0;
+        zelGlobalData.PlayStage(next);
         HttpNetwork.Instance.Send_PlaySupplyStart(
             zelGlobalData.ms_LastSelect_CharacterID,
             next,
