@@ -129,6 +129,10 @@ public class ArenaMainTests
             Assert.True(game.Reads(clan));
             // Her score here is her battle loadout's, which the lobby's episode score is not: the caption says which.
             Assert.True(game.Reads("Battle gear score"));
+            // Her league's share and the overall one are of different rankings, and say so.
+            Assert.True(game.Reads("Rank in league"));
+            Assert.Equal("top", game.TextOf("LeagueShareCaption_Label"));
+            Assert.StartsWith("Overall: top", game.TextOf("TotalRanking"));
             Assert.Equal(
                 $"{zelGlobalData.GetCenterGearScore(EquipmentPlayType.Battle, zelGlobalData.GearScoreType.All):n0}",
                 game.TextOf("GearScorel_Label")
