@@ -186,6 +186,8 @@ public class ArenaMainTests
 
             game.Tap("Tab04_Btn");
             game.Settle();
+            // The log lists the attacks on her defence, not her own battles: its tab says so.
+            Assert.True(game.Reads("Defence log"));
             Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
             game.Screenshot("Arena/Log");
             // A click on the tab shown keeps it, highlighted.
