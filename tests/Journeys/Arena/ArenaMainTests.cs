@@ -108,6 +108,7 @@ public class ArenaMainTests
             );
             Assert.True(game.IsShown("RefreshBG"));
             Assert.False(game.IsShown("Refresh_Btn") || game.IsShown("RefreshCaption"));
+            Assert.False(game.IsShown("LeagueShareCaption_Label"), "no share, no caption for it");
             game.Screenshot("Arena/MainWithoutDefence");
 
             SetDefence(game, Pip);
