@@ -111,6 +111,20 @@ public class NavyTests
                 "a hit lands on the overlay"
             );
             game.Snapshot("Modes/Navy");
+            // Both fleets fly between the HUD's columns of ship rows, under none of them.
+            var camera = Camera.All.Single(camera => camera.Node.Name == "Intro_Camera");
+            var boxes = ((string[])["Ship_Red", "Ship_Blue"])
+                .SelectMany(column => Enumerable.Range(1, 5).SelectMany(n => game.FindAll($"{column}/Ship0{n}")))
+                .Select(row => row.WidgetBounds(row.Root))
+                .Where(box => !box.IsEmpty)
+                .ToList();
+            Assert.NotEmpty(boxes);
+            foreach (var flying in battle.m_ShipList.Where(s => s.Node.ActiveInHierarchy))
+            {
+                var seen = camera.WorldToViewport(flying.Node.Position);
+                var point = new Vector2((seen.X - 0.5f) * Canvas.Width, (seen.Y - 0.5f) * Canvas.Height);
+                Assert.DoesNotContain(boxes, box => box.Contains(point));
+            }
             // Each side's panel shows its fleet's share of hit points, taken up to the whole percent.
             foreach (var (side, panel) in new[] { (GameTeamType.Red, "User_Red"), (GameTeamType.Blue, "User_Blue") })
             {
