@@ -104,6 +104,15 @@ public class NavyTests
             game.Wait(0.4f);
             game.Snapshot("Modes/NavyIntro");
             game.WaitFor("FrmShipIngame", 60);
+            // The HUD comes while the opening's skip still stands: it covers neither side's panel.
+            Assert.True(game.IsShown("FrmSkip/Skip_Btn"));
+            var skip = game.Find("FrmSkip/Skip_Btn");
+            foreach (var side in (string[])["User_Red", "User_Blue"])
+            {
+                var panel = game.Find($"FrmShipIngame/{side}");
+                Assert.False(skip.WidgetBounds(skip.Root).Overlaps(panel.WidgetBounds(panel.Root)), side);
+            }
+            game.Snapshot("Modes/NavyHudArrives");
             game.WaitUntil(
                 () =>
                     game.TextOf("User_Red/HP_bar_Number") != "100%" || game.TextOf("User_Blue/HP_bar_Number") != "100%",
@@ -275,6 +284,15 @@ public class NavyTests
             game.Tap("BattleStart");
             game.WaitForState(GameState.Navy_Ingame, 60);
             game.WaitFor("FrmShipIngame", 60);
+            // The HUD comes while the opening's skip still stands: it covers neither side's panel.
+            Assert.True(game.IsShown("FrmSkip/Skip_Btn"));
+            var skip = game.Find("FrmSkip/Skip_Btn");
+            foreach (var side in (string[])["User_Red", "User_Blue"])
+            {
+                var panel = game.Find($"FrmShipIngame/{side}");
+                Assert.False(skip.WidgetBounds(skip.Root).Overlaps(panel.WidgetBounds(panel.Root)), side);
+            }
+            game.Snapshot("Modes/NavyHudArrives");
 
             // The battle given up from the pause menu goes back to the fleet.
             game.Tap("Menu_Btn");
