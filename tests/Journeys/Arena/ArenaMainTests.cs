@@ -259,7 +259,13 @@ public class ArenaMainTests
         {
             ReachArena(game);
             SetDefence(game, Pip);
-            Assert.False(game.Find<Button>("Reward_Btn").Interactable);
+            // Greyed with nothing to claim, the button still answers, and says that no reward waits.
+            Assert.True(game.Find<Button>("Reward_Btn").LooksDisabled, "nothing to claim yet");
+            game.Tap("Reward_Btn");
+            game.WaitForText(Localized.Str(Text.ArenaNoSeasonRewards));
+            game.Screenshot("Arena/NoSeasonRewards");
+            Assert.Equal(0, game.Network.CountOf("/pvp/reward/recv"));
+            game.WaitUntil(() => !game.Reads(Localized.Str(Text.ArenaNoSeasonRewards)));
 
             // The journeys' clock starts on a Wednesday; the season ends at Monday's first midnight.
             game.SkipTime(TimeSpan.FromDays(5));
@@ -280,6 +286,9 @@ public class ArenaMainTests
             Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"));
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.Settle();
-            Assert.False(game.Find<Button>("Reward_Btn").Interactable);
+            Assert.True(game.Find<Button>("Reward_Btn").LooksDisabled, "all of them claimed");
+            game.Tap("Reward_Btn");
+            game.WaitForText(Localized.Str(Text.ArenaNoSeasonRewards));
+            Assert.Equal(2, game.Network.CountOf("/pvp/reward/recv"));
         });
 }

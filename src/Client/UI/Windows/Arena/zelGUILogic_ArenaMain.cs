@@ -281,8 +281,8 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 
-    /// <summary>Greys the claim button: no season reward waits.</summary>
-    public void SetDisaableRewardBtn() => m_RewardBtn.Interactable = false;
+    /// <summary>Greys the claim button: no season reward waits. A tap on it still says so.</summary>
+    public void SetDisaableRewardBtn() => m_RewardBtn.LooksDisabled = true;
 
     private void OnClick_PositionInfoBtn() => Flow.ShowFormationDronePopup(GameState.PVPDrone_Main).Run();
 
