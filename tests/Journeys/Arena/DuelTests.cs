@@ -134,6 +134,21 @@ public class DuelTests
                 game.WaitForText(Localized.Str(Text.DuelNoRewardWaiting));
                 game.Settle();
                 game.Screenshot("Arena/DuelNoRewardWaiting");
+
+                // A reward's box left open as she goes back is gone when she comes again, while the page loads.
+                game.Tap("Tab03_Btn");
+                game.Settle();
+                game.Tap("Page_01_Panel/0/Reward_Icon_1");
+                game.Settle();
+                Assert.True(game.IsShown("FrmArenaVSMain/ItemInfo"));
+                game.Key(Key.Escape);
+                game.WaitForState(GameState.PvpZone);
+                game.Settle();
+                game.Tap("PvpZone_01");
+                game.WaitFor("FrmArenaVSMain");
+                Assert.Equal(1, game.Network.CountOf("/vs1/rank/friend"));
+                Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "the box is closed as the page opens");
+                Assert.False(game.IsShown("FrmArenaVSMain/RewardCol"), "and so is its click catcher");
             }
         );
 

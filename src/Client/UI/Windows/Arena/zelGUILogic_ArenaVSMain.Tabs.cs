@@ -92,7 +92,6 @@ public sealed partial class zelGUILogic_ArenaVSMain
         m_List.Empty();
         m_RewardList.Empty();
         m_FriendHint.SetActive(false);
-        m_ItemInfo.Hide();
         switch (m_MainTabType)
         {
             case PVPVSTabType.Reward:

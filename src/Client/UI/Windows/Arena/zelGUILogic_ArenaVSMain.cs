@@ -63,6 +63,8 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         OpenDuelMain();
         (m_IsAllRankEnd, m_IsFriendRankEnd) = (false, false);
         m_BattleReady.Interactable = true;
+        // A reward's box left open when the page was left goes, with its click catcher.
+        m_ItemInfo.Hide();
         m_FriendHint.SetActive(false);
         m_HelpTutorial = false;
         DoInitUI();
