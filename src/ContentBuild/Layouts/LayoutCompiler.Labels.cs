@@ -37,6 +37,7 @@ internal sealed partial class LayoutCompiler
                     ("VerticalAlignment", vertical),
                     ("Overflow", OverflowOf(element)),
                     ("Effect", element["effect"]),
+                    ("EffectColor", element["effect-color"]),
                     ("UsesMarkup", element["markup"])
                 );
             if (text.StartsWith('@') || text.Any(char.IsLetter))

@@ -30,6 +30,14 @@ public sealed class Button : Component, IPointerTarget
     [Saved]
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Greys the button as if it were disabled while it still takes clicks, for a choice that tells the player why
+    /// there is nothing to do when she takes it.
+    /// </summary>
+    public bool LooksDisabled { get; set; }
+
+    private bool LooksEnabled => Interactable && !LooksDisabled;
+
     internal Matrix4x4 Squeeze =>
         Matrix4x4.CreateScale(
             float.Lerp(1, PressedScale, _press),
@@ -48,7 +56,7 @@ public sealed class Button : Component, IPointerTarget
 
     internal Look Restyle(Look look)
     {
-        if (Interactable)
+        if (LooksEnabled)
             return look with
             {
                 Light = float.Lerp(HoverSprite.Length > 0 ? 1 : 1 + HoverGlow * _hover, PressedLight, _press),
@@ -60,10 +68,10 @@ public sealed class Button : Component, IPointerTarget
 
     protected override void OnLateUpdate()
     {
-        _hover = Approach(_hover, _isHovered && Interactable);
-        _press = Approach(_press, _presses > 0 && Interactable);
+        _hover = Approach(_hover, _isHovered && LooksEnabled);
+        _press = Approach(_press, _presses > 0 && LooksEnabled);
         Target?.StandIn =
-            !Interactable ? DisabledSprite
+            !LooksEnabled ? DisabledSprite
             : _presses > 0 && PressedSprite.Length > 0 ? PressedSprite
             : _isHovered ? HoverSprite
             : "";

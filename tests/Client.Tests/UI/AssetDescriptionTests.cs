@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-/// <summary>What a reward's tooltip logs for a row that is missing.</summary>
+/// <summary>What a reward's tooltip logs for a row that is missing, or a kind that it does not describe.</summary>
 public sealed class AssetDescriptionTests : StateStage
 {
     private const int Offer = 101,
@@ -24,6 +24,9 @@ public sealed class AssetDescriptionTests : StateStage
             { UserAssetType.GachaTicket_10, Offer, $"GachaRateID is None: {Draw}" },
             { UserAssetType.DronePiece, DroneGroup, $"DroneID is None: {GroupedDrone},  {DroneGroup}" },
             { UserAssetType.Drone, GroupedDrone, $"DroneID is None: {GroupedDrone},  {GroupedDrone}" },
+            // Kinds that have a name but no description of their own.
+            { UserAssetType.Clan_DonatePoint, 0, "UserAssetType is Not Setting! : Clan_DonatePoint" },
+            { UserAssetType.Single_PvpPoint, 0, "UserAssetType is Not Setting! : Single_PvpPoint" },
         };
 
     [Theory]

@@ -79,6 +79,9 @@ public class ArenaBattleTests
             game.Settle();
             var (score, honour) = WinBy(rival.m_Score - 1000);
             Assert.True(game.IsShown("Victory_Title"));
+            // The result stands in the middle, with nothing left empty beside it.
+            Assert.Equal(0, game.Find("FrmArenaResult/Result_Column").Position.X, 1);
+            Assert.True(game.Reads("Points this battle"));
             Assert.Equal($"{score}", game.TextOf("Result_AllGetPointNum_Label"));
             Assert.Equal($"{honour}", game.TextOf("Result_GetHonorPointNum_Label"));
             Assert.Equal($"{1000 + score:n0}", game.TextOf("Result_WeekPointNum_Label"));

@@ -108,6 +108,7 @@ public class ArenaMainTests
             );
             Assert.True(game.IsShown("RefreshBG"));
             Assert.False(game.IsShown("Refresh_Btn") || game.IsShown("RefreshCaption"));
+            Assert.False(game.IsShown("LeagueShareCaption_Label"), "no share, no caption for it");
             game.Screenshot("Arena/MainWithoutDefence");
 
             SetDefence(game, Pip);
@@ -129,6 +130,10 @@ public class ArenaMainTests
             Assert.True(game.Reads(clan));
             // Her score here is her battle loadout's, which the lobby's episode score is not: the caption says which.
             Assert.True(game.Reads("Battle gear score"));
+            // Her league's share and the overall one are of different rankings, and say so.
+            Assert.True(game.Reads("Rank in league"));
+            Assert.Equal("top", game.TextOf("LeagueShareCaption_Label"));
+            Assert.StartsWith("Overall: top", game.TextOf("TotalRanking"));
             Assert.Equal(
                 $"{zelGlobalData.GetCenterGearScore(EquipmentPlayType.Battle, zelGlobalData.GearScoreType.All):n0}",
                 game.TextOf("GearScorel_Label")
@@ -182,6 +187,8 @@ public class ArenaMainTests
 
             game.Tap("Tab04_Btn");
             game.Settle();
+            // The log lists the attacks on her defence, not her own battles: its tab says so.
+            Assert.True(game.Reads("Defence log"));
             Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
             game.Screenshot("Arena/Log");
             // A click on the tab shown keeps it, highlighted.
@@ -252,7 +259,13 @@ public class ArenaMainTests
         {
             ReachArena(game);
             SetDefence(game, Pip);
-            Assert.False(game.Find<Button>("Reward_Btn").Interactable);
+            // Greyed with nothing to claim, the button still answers, and says that no reward waits.
+            Assert.True(game.Find<Button>("Reward_Btn").LooksDisabled, "nothing to claim yet");
+            game.Tap("Reward_Btn");
+            game.WaitForText(Localized.Str(Text.ArenaNoSeasonRewards));
+            game.Screenshot("Arena/NoSeasonRewards");
+            Assert.Equal(0, game.Network.CountOf("/pvp/reward/recv"));
+            game.WaitUntil(() => !game.Reads(Localized.Str(Text.ArenaNoSeasonRewards)));
 
             // The journeys' clock starts on a Wednesday; the season ends at Monday's first midnight.
             game.SkipTime(TimeSpan.FromDays(5));
@@ -273,6 +286,9 @@ public class ArenaMainTests
             Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"));
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.Settle();
-            Assert.False(game.Find<Button>("Reward_Btn").Interactable);
+            Assert.True(game.Find<Button>("Reward_Btn").LooksDisabled, "all of them claimed");
+            game.Tap("Reward_Btn");
+            game.WaitForText(Localized.Str(Text.ArenaNoSeasonRewards));
+            Assert.Equal(2, game.Network.CountOf("/pvp/reward/recv"));
         });
 }

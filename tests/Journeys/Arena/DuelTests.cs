@@ -11,7 +11,7 @@ public class DuelTests
         {
             // Two wins in a row already: the third earns a streak bonus of (3 - 1) tenths of a win's 20.
             ReachDuelMain(game, record: (40, 2, 2, 60));
-            Assert.Equal(Localized.Str(Text.DuelRecordStreak, 2, 0, 2), game.TextOf("PvpLogNum_Label"));
+            Assert.Equal("2W 0L 2-win streak", game.TextOf("PvpLogNum_Label"));
             Assert.Equal($"{zelGlobalData.ms_Vs1Info.season}", game.TextOf("PvpTitleNum_Label"));
             Assert.Contains(zelGlobalData.ms_Vs1Rank, row => row.nickname == "Marlowe" && row.rank == 1);
             Assert.Equal("Marlowe", game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
@@ -22,37 +22,33 @@ public class DuelTests
             Assert.True(game.IsShown("FriendInfo"), "without friends the page offers to find some");
             game.Tap("Tab03_Btn");
             game.Settle();
-            // The champion's award wears the first place's medal; the bands of shares follow.
-            Assert.True(game.IsShown("Reward_Grid/1_Deco"));
+            // The season rewards take the rankings' place in the one list; the champion's award wears the first
+            // place's medal, and the bands of shares follow.
+            Assert.True(game.IsShown("Page_01_Panel/0/1_Deco"));
+            Assert.False(game.IsShown("Page_01_Panel/0/PvpRankName_Label"), "no ranking row is left among them");
             game.Screenshot("Arena/DuelRewards");
-            // A reward's icon describes it beside the row.
-            game.Tap("Reward_Grid/Reward_Icon_1");
-            game.Settle();
-            Assert.True(game.IsShown("FrmArenaVSMain/ItemInfo"), "the reward is described");
-            Assert.NotEqual("", game.TextOf("FrmArenaVSMain/ItemName_Label"));
-            game.Wait(1);
-            game.Screenshot("Arena/DuelRewardInfo");
-            // The first reward's box stands 188 right of its row and 10 below.
-            var row = game.FindAll("Reward_Grid/Reward_Icon_1")[0].Parent!;
-            while (row.Get<zelGUI_ArenaRewardListItem>() is null)
-                row = row.Parent!;
-            Assert.Equal(new Vector3(188, -10, 0), game.Find("FrmArenaVSMain/ItemInfo").Position - row.Position);
-            game.Tap("FrmArenaVSMain/RewardCol");
-            game.Settle();
-            Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "a tap beside the box closes it");
-            // The second's, 507 right, would pass the screen's edge and ends at it; the duel points of the second
-            // icons have no description of their own, so a described reward stands in for one.
-            Ironlark
-                .Client.Windows.Bound<zelGUILogic_ArenaVSMain>()!
-                .SetItemItemInfo(UserAssetType.Mineral, 0, row.Position, 1);
-            game.Settle();
-            var box = game.Find("FrmArenaVSMain/ItemInfo");
-            Assert.Equal(Canvas.Width / 2, box.Position.X + box.Get<Widget>()!.Area.Max.X, 0.5f);
-            Assert.Equal(-10, box.Position.Y - row.Position.Y, 0.01f);
-            game.Tap("FrmArenaVSMain/RewardCol");
-            game.Settle();
+            // A reward's icon describes it beside the row: the first reward's box stands 188 right of its row and 10
+            // below, the second's 319 further right.
+            var row = game.Find("Page_01_Panel/0");
+            foreach (var (slot, right, named) in new[] { (1, 188, true), (2, 188 + 319, false) })
+            {
+                game.Tap($"Page_01_Panel/0/Reward_Icon_{slot}");
+                game.Settle();
+                var box = game.Find("FrmArenaVSMain/ItemInfo");
+                Assert.True(game.IsShown("FrmArenaVSMain/ItemInfo"), $"the reward {slot} has its box");
+                Assert.Equal(new Vector3(right, -10, 0), box.Position - row.Position);
+                Assert.True(box.Position.X + box.Get<Widget>()!.Area.Max.X <= Canvas.Width / 2, "on the screen");
+                // The duel points of the second icon have no description: their box stands there empty.
+                Assert.Equal(named, game.TextOf("FrmArenaVSMain/ItemName_Label") != "");
+                game.Wait(1);
+                game.Screenshot($"Arena/DuelRewardInfo{slot}");
+                game.Tap("FrmArenaVSMain/RewardCol");
+                game.Settle();
+                Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "a tap beside the box closes it");
+            }
             game.Tap("Tab01_Btn");
             game.Settle();
+            Assert.Equal("Marlowe", game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
 
             game.Tap("PvpReady_Btn");
             // Her duel set is empty while she holds gear: she is offered to wear it, and goes as she is.
@@ -102,8 +98,59 @@ public class DuelTests
             game.WaitForState(GameState.PVPRealVS_Main);
             game.WaitFor("FrmArenaVSMain");
             game.Settle();
-            Assert.Equal(Localized.Str(Text.DuelRecordStreak, 3, 0, 3), game.TextOf("PvpLogNum_Label"));
+            Assert.Equal("3W 0L 3-win streak", game.TextOf("PvpLogNum_Label"));
         });
+
+    /// <summary>
+    /// A player far from the server: the page counts to the season's close on her device's clock, shows her rank's
+    /// share with every digit the server gave, and its greyed reward button still says that no reward waits. The
+    /// friends' first page asks under a lock of its own, which the whole ranking's answer lifts.
+    /// </summary>
+    [Fact]
+    public void ThePageCountsOnTheDevicesClockAndItsGreyRewardButtonAnswers() =>
+        Journey.Play(
+            new JourneyOptions
+            {
+                ClientZone = TimeZoneInfo.FindSystemTimeZoneById("Pacific/Honolulu"),
+                ServerZone = TimeZoneInfo.FindSystemTimeZoneById("Asia/Seoul"),
+            },
+            game =>
+            {
+                var locks = game.LockLines(() => ReachDuelMain(game, record: (40, 2, 0, 60)));
+                Assert.Equal(["ShowLock.", "ShowLock.", "HideLock.", "HideLock."], locks.TakeLast(4));
+                Assert.Equal("2W 0L", game.TextOf("PvpLogNum_Label"));
+                // Tenth of eleven: ten elevenths of the field.
+                Assert.Equal((10, "(90.90909%)"), (zelGlobalData.ms_Vs1Info.rank, game.TextOf("RankingPer_Label")));
+
+                var day = zelTableCommon.Instance.m_PVPVSSingleDay;
+                Assert.NotEqual(
+                    zelGUILogic_ArenaVSMain.CloseText(Time.Now, day),
+                    zelGUILogic_ArenaVSMain.CloseText(zelGlobalData.GetServerNowTime(), day)
+                );
+                Assert.Equal(zelGUILogic_ArenaVSMain.CloseText(Time.Now, day), game.TextOf("PvpEndTime_Label"));
+
+                Assert.True(game.Find<Button>("Reward_Btn").LooksDisabled, "nothing to claim");
+                game.Tap("Reward_Btn");
+                game.WaitForText(Localized.Str(Text.DuelNoRewardWaiting));
+                game.Settle();
+                game.Screenshot("Arena/DuelNoRewardWaiting");
+
+                // A reward's box left open as she goes back is gone when she comes again, while the page loads.
+                game.Tap("Tab03_Btn");
+                game.Settle();
+                game.Tap("Page_01_Panel/0/Reward_Icon_1");
+                game.Settle();
+                Assert.True(game.IsShown("FrmArenaVSMain/ItemInfo"));
+                game.Key(Key.Escape);
+                game.WaitForState(GameState.PvpZone);
+                game.Settle();
+                game.Tap("PvpZone_01");
+                game.WaitFor("FrmArenaVSMain");
+                Assert.Equal(1, game.Network.CountOf("/vs1/rank/friend"));
+                Assert.False(game.IsShown("FrmArenaVSMain/ItemInfo"), "the box is closed as the page opens");
+                Assert.False(game.IsShown("FrmArenaVSMain/RewardCol"), "and so is its click catcher");
+            }
+        );
 
     /// <summary>
     /// The gear question's amber button says Equip and equips, by click or by Enter: the best gear is offered, and no
@@ -188,6 +235,9 @@ public class DuelTests
             Assert.Equal(Localized.Str(Text.DuelYou), game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
             Assert.False(game.IsShown("FrmArenaVSMain/1/PvpRankName_Label"), "one row alone");
             Assert.True(game.IsShown("FrmArenaVSMain/0/1_Deco"), "the made-up row stands first");
+            // It has its profile button as every row has; the lesson's page over it takes the tap.
+            Assert.True(game.IsShown("FrmArenaVSMain/0/Pvp_DetailBtn"));
+            Assert.False(game.CanTap("FrmArenaVSMain/0/Pvp_DetailBtn"));
             game.Screenshot("Arena/DuelLessonPage");
             game.WaitUntil(() => lesson()!.m_IsEnableTouch);
             game.Tap("FrmTutorial/PageBlackBG");
@@ -199,6 +249,7 @@ public class DuelTests
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_PVPVS1));
             game.Settle();
             Assert.False(game.Reads(Localized.Str(Text.DuelYou)), "the ranking is the real one again");
+            Assert.Equal(0, game.Network.CountOf("/target/custom/info"));
         });
 
     /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>

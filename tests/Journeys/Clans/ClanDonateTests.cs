@@ -68,6 +68,12 @@ public sealed class ClanDonateTests
             game.Settle();
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            // The claimed step's cover and its word lie over the rows, not under them.
+            var cover = game.Find("FrmClanDonateRewardPopup/Item_BlackBG");
+            var row = game.FindAll("FrmClanDonateRewardPopup/Grid/Title_Label")[0];
+            Assert.True(Panel.Of(cover)!.Depth > Panel.Of(row)!.Depth, "the cover draws over the rows");
+            game.Screenshot("Clans/DonateRewardClaimed");
             game.Tap("FrmClanDonateRewardPopup/Close_Btn");
             game.Settle();
             Assert.True(game.IsShown("FrmClanDonate/Bonus_01_Clear"), "the step is claimed");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironlark.Server;
 
 namespace Ironlark.Journeys;
@@ -35,6 +36,12 @@ public sealed class DroneShopTests
             game.Settle();
             Assert.Equal(Pip, Client.Windows.Get<zelGUILogic_DroneShop>()!.m_CurDroneID);
             Assert.Equal("Pip", game.TextOf("FrmDroneShop/DroneName_Label"));
+            // The shop's score is the bare drone's; once hers, its parts and skills count too, and the caption says so.
+            Assert.Equal(
+                $"{zelGlobalData.GetDroneGearScore(Pip, 1, 0):n0}",
+                game.TextOf("FrmDroneShop/Drone_GearScore_Value")
+            );
+            Assert.Equal("base gear score, before parts and skills", game.TextOf("DroneGearScoreCaption_Label"));
             game.Screenshot("Drones/DroneShop");
 
             // Glint goes on sale with the second stage, which the player has not cleared: its buy button takes no
@@ -62,6 +69,11 @@ public sealed class DroneShopTests
             game.Settle();
             Assert.Equal(gold - 5000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
             Assert.Equal(1, zelGlobalData.GetDroneInfo(Pip)?.level);
+            Assert.True(
+                zelGlobalData.GetDroneGearScore(Pip, 1, 0)
+                    > int.Parse(game.TextOf("FrmDroneShop/Drone_GearScore_Value"), NumberStyles.AllowThousands),
+                "her Pip scores its parts and skills too"
+            );
             Assert.Equal(
                 zelGlobalData.Str(Text.DroneShopOwned),
                 Row(Pip).Node.FindDeep("Main_Label")!.Get<Label>()!.Text

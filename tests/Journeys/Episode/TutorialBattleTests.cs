@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ironlark.Server;
 
 namespace Ironlark.Journeys;
@@ -159,6 +160,17 @@ public class TutorialBattleTests
             game.WaitForState(GameState.Single_Ingame);
             game.WaitFor("Attack_Btn");
             Assert.Equal(1, zelGlobalData.ms_PlayStageIndex);
+            // The first stage's tip names only the skill keys that she can already press.
+            game.WaitFor("Tip01_Info");
+            game.Settle();
+            string tip = Localized.Str(Text.PlayTipSkill);
+            Assert.True(game.Reads(tip));
+            foreach (var (n, key) in new[] { (1, "K"), (2, "L"), (3, "U") })
+                Assert.True(
+                    !game.IsShown($"Skill0{n}_Lock") || !Regex.IsMatch(tip, $@"\b{key}\b"),
+                    $"the tip names {key}, whose skill is locked"
+                );
+            game.Screenshot("Tutorial/Stage1Tip");
             for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
             {
                 game.DefeatTheEnemies();

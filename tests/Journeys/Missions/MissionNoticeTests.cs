@@ -55,4 +55,30 @@ public sealed class MissionNoticeTests
                 .OrderByDescending(label => label.Position.Y)
                 .Select(label => label.Get<Label>()!.Text),
         ];
+
+    /// <summary>Over the episode map, notices stand below its difficulty tabs, which stay in sight and in reach.</summary>
+    [Fact]
+    public void NoticesLeaveTheEpisodeMapsDifficultyTabsInSight() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Settle();
+            ms_QuestCompleteAlarmList.AddRange(
+                zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily).Take(2)
+            );
+            zelMainSystem.ShowMissionComplete();
+            game.WaitFor("FrmMissionComplete");
+            game.Wait(0.6f);
+            var notices = game.FindAll("PF_MissisonComplete_ListItem")
+                .Select(notice => notice.WidgetBounds(notice.Root))
+                .ToList();
+            Assert.Equal(2, notices.Count);
+            foreach (var grade in (string[])["Easy", "Normal", "Hard", "Hell"])
+            {
+                var node = game.Find($"FrmEpisodeMain/{grade}_Btn");
+                var tab = node.WidgetBounds(node.Root);
+                Assert.All(notices, notice => Assert.False(notice.Overlaps(tab), $"a notice covers the {grade} tab"));
+            }
+            game.Snapshot("Missions/MissionCompleteOverEpisodes");
+        });
 }

@@ -101,6 +101,15 @@ public class NavyTests
             game.Wait(0.4f);
             game.Snapshot("Modes/NavyIntro");
             game.WaitFor("FrmShipIngame", 60);
+            // The HUD comes while the opening's skip still stands: it covers neither side's panel.
+            Assert.True(game.IsShown("FrmSkip/Skip_Btn"));
+            var skip = game.Find("FrmSkip/Skip_Btn");
+            foreach (var side in (string[])["User_Red", "User_Blue"])
+            {
+                var panel = game.Find($"FrmShipIngame/{side}");
+                Assert.False(skip.WidgetBounds(skip.Root).Overlaps(panel.WidgetBounds(panel.Root)), side);
+            }
+            game.Snapshot("Modes/NavyHudArrives");
             game.WaitUntil(
                 () =>
                     game.TextOf("User_Red/HP_bar_Number") != "100%" || game.TextOf("User_Blue/HP_bar_Number") != "100%",
@@ -108,6 +117,20 @@ public class NavyTests
                 "a hit lands on the overlay"
             );
             game.Snapshot("Modes/Navy");
+            // Both fleets fly between the HUD's columns of ship rows, under none of them.
+            var camera = Camera.All.Single(camera => camera.Node.Name == "Intro_Camera");
+            var boxes = ((string[])["Ship_Red", "Ship_Blue"])
+                .SelectMany(column => Enumerable.Range(1, 5).SelectMany(n => game.FindAll($"{column}/Ship0{n}")))
+                .Select(row => row.WidgetBounds(row.Root))
+                .Where(box => !box.IsEmpty)
+                .ToList();
+            Assert.NotEmpty(boxes);
+            foreach (var flying in battle.m_ShipList.Where(s => s.Node.ActiveInHierarchy))
+            {
+                var seen = camera.WorldToViewport(flying.Node.Position);
+                var point = new Vector2((seen.X - 0.5f) * Canvas.Width, (seen.Y - 0.5f) * Canvas.Height);
+                Assert.DoesNotContain(boxes, box => box.Contains(point));
+            }
             // Each side's panel shows its fleet's share of hit points, taken up to the whole percent.
             foreach (var (side, panel) in new[] { (GameTeamType.Red, "User_Red"), (GameTeamType.Blue, "User_Blue") })
             {
@@ -258,6 +281,15 @@ public class NavyTests
             game.Tap("BattleStart");
             game.WaitForState(GameState.Navy_Ingame, 60);
             game.WaitFor("FrmShipIngame", 60);
+            // The HUD comes while the opening's skip still stands: it covers neither side's panel.
+            Assert.True(game.IsShown("FrmSkip/Skip_Btn"));
+            var skip = game.Find("FrmSkip/Skip_Btn");
+            foreach (var side in (string[])["User_Red", "User_Blue"])
+            {
+                var panel = game.Find($"FrmShipIngame/{side}");
+                Assert.False(skip.WidgetBounds(skip.Root).Overlaps(panel.WidgetBounds(panel.Root)), side);
+            }
+            game.Snapshot("Modes/NavyHudArrives");
 
             // The battle given up from the pause menu goes back to the fleet.
             game.Tap("Menu_Btn");

@@ -16,6 +16,8 @@ public class RaidAloneTests
             game.Tap("FrmRaidMain/Enter_Btn");
             game.WaitFor("FrmRaidPopup");
             game.Settle();
+            // The briefing's points are those of a clear alone, before any bonus.
+            Assert.True(game.Reads("Clear points"));
             game.Tap("FrmRaidPopup/Creat_Btn");
             game.GoOnPastRaidChecks();
             game.WaitFor("FrmRaidUserRoom");
@@ -25,10 +27,21 @@ public class RaidAloneTests
             game.WaitForGone("FrmRaidIngameLoading", 60);
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+            // The number that pops up says that it is her damage.
+            game.WaitFor("ScoreNum", 60);
+            Assert.Equal("Your damage", game.TextOf("ScoreNum/ScoreCaption_Label"));
+            game.Snapshot("Raid/AloneDamage");
             game.WaitUntil(() => boss.m_CurHP <= 0 || pilot.m_CurHP <= 0, 180);
             Assert.True(pilot.m_CurHP > 0, $"she fell with the boss at {boss.m_CurHP} of {boss.GetMaxHP()}");
             game.WaitFor("FrmRaidClear_Popup", 60);
             game.Settle();
+            // Her points count the time bonus; the bonus beside them is the top damage's, and says so.
+            Assert.True(game.Reads("Points with time bonus"));
+            Assert.Equal(
+                game.IsShown("FrmRaidClear_Popup/Bonus_Label"),
+                game.IsShown("FrmRaidClear_Popup/BonusCaption_Label")
+            );
+            Assert.True(game.IsShown("FrmRaidClear_Popup/BonusCaption_Label"), "alone, she did the most damage");
             game.Screenshot("Raid/AloneClear");
         });
 

@@ -12,10 +12,10 @@ internal static class FleetWay
     public const int OpensTheFleet = 11;
 
     /// <summary>
-    /// Signs in with an empty fleet and what <paramref name="give"/> adds to the pilot, after clearing the first stages,
-    /// and returns her account.
+    /// Signs in with an empty fleet and what <paramref name="give"/> adds to the pilot, after clearing the stages that
+    /// open the fleet, and returns her account.
     /// </summary>
-    public static ulong Arrive(Game game, Action<Pilot> give, int clearStages = 0)
+    public static ulong Arrive(Game game, Action<Pilot> give, int clearStages = OpensTheFleet)
     {
         ulong account = 0;
         game.ReachLobby(prepare: api =>
@@ -24,11 +24,13 @@ internal static class FleetWay
             if (clearStages > 0)
                 api.ClearStages(clearStages);
             // Each journey builds the fleet it needs, without the two ships that a new pilot comes with, and no
-            // generated player raids its gathering unasked.
+            // generated player raids its gathering unasked. The fleet's positions and size follow the level, so she
+            // stays at the first, whatever the stages played to open the fleet brought her.
             game.ChangePilot(
                 account,
                 pilot =>
                 {
+                    (pilot.Record.Level, pilot.Record.Exp) = (1, 0);
                     pilot.Get<Fleet>().Ships.Clear();
                     pilot.Get<RivalRaidMark>().Raided = true;
                     give(pilot);
@@ -39,10 +41,15 @@ internal static class FleetWay
         return account;
     }
 
-    /// <summary>Opens the fleet home and, on the first visit, reads its lesson to the end.</summary>
+    /// <summary>
+    /// Opens the fleet home from the lobby, through the battle zone's fleet card, and, on the first visit, reads its
+    /// lesson to the end.
+    /// </summary>
     public static void OpenFleet(Game game)
     {
-        zelMainSystem.SetGameState(GameState.Navy_Main, aShowLoading: true);
+        game.Tap("BattleZone_Btn");
+        game.WaitForState(GameState.BattleZone);
+        game.Tap("BattleZone_09");
         game.WaitForState(GameState.Navy_Main);
         game.WaitFor("FrmShipMain");
         PassLesson(game);

@@ -58,6 +58,14 @@ public class TrainingTests
 
             // Every division is open every day: three tabs, none locked, the lowest chosen.
             Assert.Equal([1, 2, 3], Tabs().Select(tab => tab.m_Division));
+            // Each course says what it is for, not the same words as the others.
+            var captions = game.FindAll("Tab01_Open").Select(node => node.Get<Label>()!.Text).ToList();
+            Assert.Equal(3, captions.Distinct().Count());
+            // The level's title keeps its course's dark red, and an outline pale enough to read it on the card.
+            var title = game.FindAll("Level_Text_Label_Easy")[0].Get<Label>()!;
+            Assert.Equal(zelGlobalData.GetLabelColorByColorType(ColorType.Red), title.Color);
+            Assert.Equal(TextEffect.Outline, title.Effect);
+            Assert.True(Contrast(title.Color, title.EffectColor) >= 4.5, $"{title.Color} on {title.EffectColor}");
             Assert.False(game.IsShown("Tab01_Lock_Contents"));
             Assert.Equal((1, FirstCourse), (Training.SelectedDivision, Training.SelectedStage));
             Assert.Equal("3/3", game.TextOf("Count_Label"));
@@ -163,4 +171,16 @@ public class TrainingTests
                 (game.TextOf("Count_Label"), zelMainSystem.Instance.m_GameState)
             );
         });
+
+    /// <summary>The contrast ratio of two colours, as the common accessibility guidelines reckon it.</summary>
+    private static double Contrast(Color a, Color b)
+    {
+        static double Lum(Color c)
+        {
+            static double Linear(float v) => v <= 0.03928 ? v / 12.92 : Math.Pow((v + 0.055) / 1.055, 2.4);
+            return 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+        }
+        var (light, dark) = (Math.Max(Lum(a), Lum(b)), Math.Min(Lum(a), Lum(b)));
+        return (light + 0.05) / (dark + 0.05);
+    }
 }

@@ -127,7 +127,6 @@ public sealed partial class zelGlobalData
             UserAssetType.Single_PvpTicket => Texts(Text.DuelTicket, Text.AboutDuelTicket),
             UserAssetType.Event_MissionPoint => Texts(Text.EventPoints, Text.AboutEventPoints),
             UserAssetType.Package_Level => Texts(Text.KindLevelPackage, Text.AboutLevelPackage),
-            UserAssetType.Clan_DonatePoint => Texts(Text.ClanPoints, Text.AboutClanPoints),
             UserAssetType.Material => zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
                 ? (material.GetName(), material.GetDes())
                 : Unknown($"Material is None: {aID}"),

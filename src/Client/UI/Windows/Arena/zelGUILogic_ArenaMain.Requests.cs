@@ -163,7 +163,8 @@ public sealed partial class zelGUILogic_ArenaMain
     {
         zelGlobalData.StorePvpRewardList(aReply);
         m_PvpRewardIDList = [.. zelGlobalData.ms_PvpRewardList.Select(reward => reward.reward_id)];
-        m_RewardBtn.Interactable = zelGlobalData.ms_PvpRewardList.Count > 0;
+        // Greyed with nothing to claim, the button still answers, to say that no reward waits.
+        m_RewardBtn.LooksDisabled = zelGlobalData.ms_PvpRewardList.Count == 0;
     }
 
     /// <summary>The standing, and the hour of the opponents counted from their last renewal on the device's clock.</summary>

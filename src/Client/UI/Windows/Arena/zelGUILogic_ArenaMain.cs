@@ -57,6 +57,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     private Picture m_MyInfo_LeagueIcon;
     private Label m_MyInfo_LeagueRank;
     private Label m_MyInfo_LeagueRank_Per;
+    private Node m_MyInfo_LeagueShareCaption;
     private Label m_MyInfo_TotalRank_Per;
     private Label m_MyInfo_HonorPoint;
     private Node m_NotInfo;
@@ -111,6 +112,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_LeagueIcon = window.Find<Picture>("League_Icon");
         m_MyInfo_LeagueRank = window.Label("LeagueRanking_Label");
         m_MyInfo_LeagueRank_Per = window.Label("LeagueRankingPer_Label");
+        m_MyInfo_LeagueShareCaption = window.Find("LeagueShareCaption_Label");
         m_MyInfo_TotalRank_Per = window.Label("TotalRanking");
         m_MyInfo_HonorPoint = window.Label("HonorPonit_Label");
         m_NotInfo = window.Find("NotInfo");
@@ -186,10 +188,17 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_RemainPoint.Text = "";
         m_MyInfo_LeagueIcon.Node.SetActive(false);
         m_MyInfo_LeagueRank.Text = Str(Text.ArenaNoRank);
-        m_MyInfo_LeagueRank_Per.Text = "";
+        ShowLeagueShare("");
         m_MyInfo_TotalRank_Per.Text = "";
         m_MyInfo_HonorPoint.Text = "0";
         m_RemainTime.Text = "";
+    }
+
+    /// <summary>The league's share, whose caption shows only beside a share.</summary>
+    private void ShowLeagueShare(string aShare)
+    {
+        m_MyInfo_LeagueRank_Per.Text = aShare;
+        m_MyInfo_LeagueShareCaption.SetActive(aShare.Length > 0);
     }
 
     /// <summary>The player's level, name and gear score, then her season, league, class, score and ranks.</summary>
@@ -210,7 +219,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_PvpSeason.Text = $"{info.season}";
         m_MyInfo_ArenaPoint.Text = $"{info.score:n0}";
         m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, info.rank_league);
-        m_MyInfo_LeagueRank_Per.Text = Str(Text.ArenaLeagueShare, info.rank_league_percent);
+        ShowLeagueShare(Str(Text.ArenaLeagueShare, info.rank_league_percent));
         m_MyInfo_TotalRank_Per.Text = Str(Text.ArenaOverallShare, info.rank_all_percent);
         m_MyInfo_HonorPoint.Text = $"{zelGlobalData.ms_Userinfo?.pvp_point ?? 0:n0}";
         var classes = zelTablePvpClass.Instance;
@@ -272,8 +281,8 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 
-    /// <summary>Greys the claim button: no season reward waits.</summary>
-    public void SetDisaableRewardBtn() => m_RewardBtn.Interactable = false;
+    /// <summary>Greys the claim button: no season reward waits. A tap on it still says so.</summary>
+    public void SetDisaableRewardBtn() => m_RewardBtn.LooksDisabled = true;
 
     private void OnClick_PositionInfoBtn() => Flow.ShowFormationDronePopup(GameState.PVPDrone_Main).Run();
 

@@ -19,8 +19,7 @@ public sealed partial class zelGUILogic_ArenaVSMain
     private ListView<Vs1RankReply.Result> m_List;
     private Node m_FriendHint;
     public const string m_Arena_Award_ListItem = "PF_Arena_Reward_ListItem";
-    private Node m_RewardPanel;
-    private RowGrid m_RewardList;
+    private ListView<zelTablePvpVs1Award.PvpVs1Award> m_RewardList;
     private RewardTooltip m_ItemInfo;
     public bool m_IsAllRankEnd,
         m_IsFriendRankEnd,
@@ -58,9 +57,14 @@ public sealed partial class zelGUILogic_ArenaVSMain
             },
             gap: 10
         );
+        // The season rewards take the rankings' place in the same scroll, with rows of their own.
+        m_RewardList = window.List<zelGUI_ArenaRewardListItem, zelTablePvpVs1Award.PvpVs1Award>(
+            "Page_01_Panel",
+            m_Arena_Award_ListItem,
+            (row, award) => row.SetData_PVPVS(award.m_Award_id),
+            gap: 10
+        );
         m_FriendHint = window.Find("FriendInfo");
-        m_RewardPanel = window.Find("Page_02_Panel");
-        m_RewardList = window.Grid("Reward_Grid", scroll: "Page_02_Panel");
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", m_ItemInfo.Hide);
     }
@@ -85,20 +89,13 @@ public sealed partial class zelGUILogic_ArenaVSMain
     public void SetTabList()
     {
         ShowMarker();
+        m_List.Empty();
+        m_RewardList.Empty();
         m_FriendHint.SetActive(false);
-        bool rewards = m_MainTabType == PVPVSTabType.Reward;
-        m_Panel.Node.SetActive(!rewards);
-        m_RewardPanel.SetActive(rewards);
-        m_ItemInfo.Hide();
         switch (m_MainTabType)
         {
             case PVPVSTabType.Reward:
-                m_List.Empty();
-                m_RewardList.Show<zelGUI_ArenaRewardListItem, zelTablePvpVs1Award.PvpVs1Award>(
-                    m_Arena_Award_ListItem,
-                    zelTablePvpVs1Award.Instance.m_PvpVs1Award,
-                    (row, award) => row.SetData_PVPVS(award.m_Award_id)
-                );
+                m_RewardList.Show(zelTablePvpVs1Award.Instance.m_PvpVs1Award);
                 break;
             case PVPVSTabType.Friend:
                 m_FriendHint.SetActive(ms_FriendNormalList.Count == 0);
@@ -108,7 +105,6 @@ public sealed partial class zelGUILogic_ArenaVSMain
                 m_List.Show(m_HelpTutorial ? [TutorialRow] : ms_Vs1Rank);
                 break;
             default:
-                m_List.Empty();
                 break;
         }
     }
@@ -153,15 +149,11 @@ public sealed partial class zelGUILogic_ArenaVSMain
 
     /// <summary>
     /// Describes a reward of a season award's row, to the right of the row and 10 below it: the first reward's box 188
-    /// from the row, the second's 507. The row's place on the canvas already counts the list's scroll.
+    /// from the row, the second's 507. The row's place on the canvas already counts the list's scroll. A reward that
+    /// the tables do not describe, such as the duel points, shows its box all the same, empty.
     /// </summary>
-    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot)
-    {
-        m_ItemInfo.Show(aAssetType, aID, aPos, InfoShift(aSlot));
-        // Our rows stand wider and further right than the offsets were made for: the second reward's box would end
-        // past the screen's right edge, so it is pulled back to end at it.
-        m_ItemInfo.KeepOnCanvas();
-    }
+    public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
+        m_ItemInfo.Show(aAssetType, aID, aPos, InfoShift(aSlot), orEmpty: true);
 
     public static Vector3 InfoShift(int aSlot) => new(aSlot == 0 ? 188 : 507, -10, 0);
 
@@ -169,7 +161,8 @@ public sealed partial class zelGUILogic_ArenaVSMain
     {
         m_PvpRewardList = [.. aReply.result ?? []];
         m_PvpRewardIDList = m_PvpRewardList.ConvertAll(reward => reward.reward_id);
-        m_RewardBtn.Interactable = m_PvpRewardList.Count > 0;
+        // Greyed with nothing to claim, the button still answers, to say that no reward waits.
+        m_RewardBtn.LooksDisabled = m_PvpRewardList.Count == 0;
     }
 
     /// <summary>Claims every waiting season reward, one request after another, and lists what they paid.</summary>
@@ -198,7 +191,7 @@ public sealed partial class zelGUILogic_ArenaVSMain
                             })
                     )
                 );
-                m_RewardBtn.Interactable = false;
+                m_RewardBtn.LooksDisabled = true;
                 Popups.Rewards(Localized.Str(Text.DuelSeasonRewardsTitle), Localized.Str(Text.DuelSeasonRewardsSent));
                 Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(true);
             });

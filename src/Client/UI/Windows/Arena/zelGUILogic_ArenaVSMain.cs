@@ -63,6 +63,8 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         OpenDuelMain();
         (m_IsAllRankEnd, m_IsFriendRankEnd) = (false, false);
         m_BattleReady.Interactable = true;
+        // A reward's box left open when the page was left goes, with its click catcher.
+        m_ItemInfo.Hide();
         m_FriendHint.SetActive(false);
         m_HelpTutorial = false;
         DoInitUI();
@@ -112,10 +114,20 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
             then => net.Send_Vs1Rank(begin, end, then),
             reply => m_IsAllRankEnd = StoreVs1Rank(reply)
         );
-        zelMainSystem.HideLock();
+        // The friends' page asks with a lock of its own; the whole ranking's answer then lifts the lock, as it does
+        // once its page is in.
         yield return ChainStep.Ask<Vs1RankFriend>(
-            then => net.Send_Vs1RankFriend(begin, end, then),
-            reply => m_IsFriendRankEnd = StoreVs1RankFriend(reply)
+            then =>
+            {
+                zelMainSystem.ShowLock();
+                net.Send_Vs1RankFriend(begin, end, then);
+                zelMainSystem.HideLock();
+            },
+            reply =>
+            {
+                m_IsFriendRankEnd = StoreVs1RankFriend(reply);
+                zelMainSystem.HideLock();
+            }
         );
     }
 
@@ -139,21 +151,21 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         m_PvpMoney.Text = $"{ms_Userinfo.vs1_point:n0}";
     }
 
-    /// <summary>A rank's share of the players, to two places at most.</summary>
-    internal static string Share(float aPercent) => aPercent.ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>A rank's share of the players, every digit that the server gave.</summary>
+    internal static string Share(float aPercent) => aPercent.ToString(CultureInfo.InvariantCulture);
 
     protected override void OnUpdate()
     {
         if (!m_Init)
             return;
-        string close = CloseText(GetServerNowTime(), zelTableCommon.Instance.m_PVPVSSingleDay);
+        string close = CloseText(Time.Now, zelTableCommon.Instance.m_PVPVSSingleDay);
         if (close != m_CloseText)
             m_CloseTime.Text = m_CloseText = close;
     }
 
     /// <summary>
-    /// The time left to the season's close, the next midnight that starts the season day, a week on when that is
-    /// today. It is counted on the server's clock, whose midnight ends the season, rather than the device's.
+    /// The time left to the season's close, the next midnight on the device's clock that starts the season day, a
+    /// week on when that is today.
     /// </summary>
     internal static string CloseText(DateTime aNow, DayOfWeek aDay)
     {

@@ -12,7 +12,6 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
     private Label m_Nicknamelb;
     private Label m_ClanName;
     private Label m_PvpPoint;
-    private Button m_UserDetailBtn;
     private List<Node> m_RankDeco = [];
     public int m_CharacterType,
         m_Level;
@@ -28,7 +27,7 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
         m_ClanName = row.Label("ClanName_label");
         m_PvpPoint = row.Label("PvpPointNum_Label");
         m_RankDeco = row.Series("{0}_Deco");
-        m_UserDetailBtn = row.Button("Pvp_DetailBtn", OnClick_CharInfo);
+        row.Button("Pvp_DetailBtn", OnClick_CharInfo);
     }
 
     public void SetDataRank(Vs1RankReply.Result aRecord)
@@ -40,15 +39,16 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
             aRecord.user_idx
         );
         Show(aRecord.rank, aRecord.level, m_NickName, aRecord.clan_name, aRecord.score, aRecord.vs1_character);
-        m_UserDetailBtn.Node.SetActive(true);
     }
 
-    /// <summary>The lesson's made-up first place, whose profile cannot be opened.</summary>
+    /// <summary>
+    /// The lesson's made-up first place. It looks like every row; the lesson's page lies over it, so its profile
+    /// button takes no tap.
+    /// </summary>
     public void SetDataAllRank_Tutorial(string aNickname)
     {
         (m_CharacterType, m_Level, m_NickName, m_UserIdx) = ((int)PCType.Ghost, 50, aNickname, 0);
         Show(1, 50, aNickname, "", 1000, (int)PCType.Ghost);
-        m_UserDetailBtn.Node.SetActive(false);
     }
 
     private void Show(int aRank, int aLevel, string aNickname, string? aClan, int aScore, int aCharacter)

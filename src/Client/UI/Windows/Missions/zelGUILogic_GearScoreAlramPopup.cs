@@ -117,12 +117,35 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
                 if (
                     label.Text.Length > 0
                     && label.Node.ActiveInHierarchy
-                    && label.Node.WidgetBounds(canvas.Node).Overlaps(place)
+                    && PrintedBounds(label, canvas.Node).Overlaps(place)
                 )
                     return true;
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Where a label's words stand: its box may run the popup's whole width beside a short line, which would leave the
+    /// notice no place and bring it back over the words.
+    /// </summary>
+    private static Box PrintedBounds(Label aLabel, Node aCanvas)
+    {
+        var box = aLabel.Node.WidgetBounds(aCanvas);
+        var size = Vector2.Min(aLabel.PrintedSize, box.Size);
+        float x = aLabel.Alignment switch
+        {
+            Alignment.Left => box.Min.X,
+            Alignment.Right => box.Max.X - size.X,
+            _ => box.Center.X - size.X / 2,
+        };
+        float y = aLabel.VerticalAlignment switch
+        {
+            VerticalAlignment.Top => box.Max.Y - size.Y,
+            VerticalAlignment.Bottom => box.Min.Y,
+            _ => box.Center.Y - size.Y / 2,
+        };
+        return new Box(new Vector2(x, y), new Vector2(x, y) + size);
     }
 
     private static bool ShowsSomething(Node aNode) =>

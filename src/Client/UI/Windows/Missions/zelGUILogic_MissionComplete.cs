@@ -9,18 +9,25 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
     public const string NoticeTemplate = "PF_MissisonComplete_ListItem";
     private const float SecondsBetweenNotices = 0.5f;
 
+    // The room kept between a control and the notice under it.
+    private const float GapBelowControls = 8;
+
     private RowGrid m_Grid;
+    private Vector3 m_Place;
 
     protected override void Bind(WindowBinder window)
     {
         m_Grid = window.Grid("Grid");
+        m_Place = m_Grid.Node.LocalPosition;
         m_Grid.Grid.CustomSort = SortRewardGrid;
         m_Window.OnHide += OnHide;
     }
 
     public void DoShow()
     {
+        m_Grid.Node.LocalPosition = m_Place;
         KeepClearOfTheResult();
+        KeepClearOfControls();
         m_Window.DoShow();
         StartRoutine(ShowMissionItemList());
     }
@@ -35,6 +42,31 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
         var middle = Canvas.Of(stack)?.Node.Position.X ?? 0;
         var side = Windows.Bound<zelGUILogic_IngameResult>() is { IsShown: true } ? -1 : 1;
         stack.Position = stack.Position with { X = middle + side * Math.Abs(stack.Position.X - middle) };
+    }
+
+    /// <summary>
+    /// Lower, under the controls that stand where the first notice would, such as the difficulty tabs of the episode
+    /// map: a notice takes no touch, but it would hide them while it stays.
+    /// </summary>
+    private void KeepClearOfControls()
+    {
+        var stack = m_Grid.Node;
+        var centre = stack.Root.InverseTransformPoint(stack.Position);
+        var first = Box.Around(new Vector2(centre.X, centre.Y), m_Grid.Grid.CellSize);
+        float lowest = first.Max.Y;
+        foreach (var area in HitMap.Survey().Areas)
+        {
+            // A backdrop or a click catcher holds the whole notice; it is no control that the notice would hide.
+            if (
+                area.Visible.IsEmpty
+                || area.Owner.Node.IsUnder(m_Window.Node)
+                || area.Visible.Intersect(first) == first
+                || !area.Visible.Overlaps(first)
+            )
+                continue;
+            lowest = Math.Min(lowest, area.Visible.Min.Y - GapBelowControls);
+        }
+        stack.LocalPosition -= new Vector3(0, first.Max.Y - lowest, 0);
     }
 
     /// <summary>One run over the missions waiting now; those that complete meanwhile wait for the next.</summary>

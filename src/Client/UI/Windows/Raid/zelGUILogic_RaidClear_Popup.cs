@@ -12,6 +12,9 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
     private Label m_ClearTimeLabel;
     private Label m_PointLabel;
     private Label m_BonusLabel;
+
+    // The bonus is told apart from the points beside it: it goes to the member who did the most damage.
+    private Node m_BonusCaption;
     private Label m_NoticeLabel;
     private RowGrid m_UserGrid;
     private float m_CountTime;
@@ -22,6 +25,7 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
         m_ClearTimeLabel = window.Label("ClearTime_Label");
         m_PointLabel = window.Label("Point_Label");
         m_BonusLabel = window.Label("Bonus_Label");
+        m_BonusCaption = window.Find("BonusCaption_Label");
         m_NoticeLabel = window.Label("Notice_Label");
         m_UserGrid = window.Grid("User_Grid", scroll: "User_Panel");
         window.Button("OK_Btn", OnClick_Okay);
@@ -48,6 +52,7 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
         m_PointLabel.Text = Points(0);
         m_BonusLabel.Text = string.Format("+ {0:n0}", 0);
         m_BonusLabel.Node.SetActive(true);
+        m_BonusCaption.SetActive(true);
     }
 
     private void DoBuild()
@@ -65,6 +70,7 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
                 m_PointLabel.Text = Points(mine.score + mine.time_bonus);
                 m_BonusLabel.Text = string.Format("+ {0:n0}", mine.bonus);
                 m_BonusLabel.Node.SetActive(mine.bonus >= 1);
+                m_BonusCaption.SetActive(mine.bonus >= 1);
             }
         }
         else
