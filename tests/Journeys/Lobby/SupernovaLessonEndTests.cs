@@ -73,13 +73,23 @@ public class SupernovaLessonEndTests
     /// <summary>Pip's words are touched on and each framed control tapped, until the walker is in the air.</summary>
     private static void FollowTheLessonIntoTheAir(Game game)
     {
+        bool pictured = false;
         for (int step = 0; step < 80 && !game.IsShown("FrmAunitIngame"); step++)
         {
             game.WaitUntil(() =>
                 !game.IsShown("FrmTutorial") || Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
             );
             if (game.FindAll("FrmTutorial/ClickObj").FirstOrDefault(Sight.Shows) is { } target)
+            {
+                // The frame on the map lies over the supernova of the act whose boss she has just beaten.
+                if (game.IsShown("FrmEpisodeMain") && !pictured)
+                {
+                    pictured = true;
+                    Assert.Equal(1, Ironlark.Client.Windows.Bound<zelGUILogic_EpisodeMain>()!.m_ActId);
+                    game.Screenshot("Tutorial/SupernovaLessonMap");
+                }
                 game.Tap(target);
+            }
             else if (game.IsShown("FrmTutorial/BG_Black"))
                 game.Tap("FrmTutorial/BG_Black");
             game.Settle();
