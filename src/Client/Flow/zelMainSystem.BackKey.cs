@@ -96,6 +96,9 @@ public sealed partial class zelMainSystem
         // question that let the key through untouched looked frozen.
         else if (Windows.Shown<zelGUILogic_PopupYesNo>() is { } question && question.m_Window == aPopup)
             question.Decline();
+        // A choice with a ✕ closes as the ✕ closes it, choosing neither side; one without it waits for its answer.
+        else if (Windows.Shown<zelGUILogic_PopupOKCancel>() is { } choice && choice.m_Window == aPopup)
+            choice.CloseIfItMayClose();
         // The rewards that ask to be clicked away go as a click sends them, and only they: the key that closed
         // them must not go on to the window beneath.
         else if (Windows.Shown<zelGUILogic_RewardAlarmPopup>() is { } rewards && rewards.m_Window == aPopup)

@@ -26,6 +26,12 @@ public sealed class PointerSystem : WorldSystem
 
     internal Pointer Latest { get; set; }
 
+    /// <summary>
+    /// Heard as the mouse goes down, before the press looks for what lies under it, so that a screen whose controls
+    /// are on their way back into place can put them there at once and the press lands on what the player aimed at.
+    /// </summary>
+    public event Action<Vector2>? Pressing;
+
     public override void Step()
     {
         FollowMouse();
@@ -59,6 +65,8 @@ public sealed class PointerSystem : WorldSystem
         {
             if (IsShielding)
                 return;
+            if (Pressing is not null)
+                TellPressing(position);
             if (Focused?.Node != Hovered?.Node)
                 Focused?.Blur();
             _mouse.Press(position, _map);
@@ -70,6 +78,13 @@ public sealed class PointerSystem : WorldSystem
             _mouse.Release();
         else if (Input.Wheel != 0 && !Input.PointerHeld)
             Wheel(position, Input.Wheel);
+    }
+
+    // A method of its own, so that the frames without a press make no closure.
+    private void TellPressing(Vector2 position)
+    {
+        Guarded.Run(() => Pressing?.Invoke(position));
+        _map.Refresh();
     }
 
     private void Hover(HitBox? box)

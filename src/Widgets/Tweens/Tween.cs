@@ -62,6 +62,17 @@ public abstract class Tween : Component
         Sample(Progress);
     }
 
+    /// <summary>A single play under way jumps to the end it is heading for and ends there, as if its time had run.</summary>
+    public void Complete()
+    {
+        if (!Enabled || Style != TweenStyle.Once)
+            return;
+        (_waited, Progress) = (0, _reversed ? 0 : 1);
+        Sample(Progress);
+        Enabled = false;
+        Finished?.Invoke();
+    }
+
     /// <summary>Plays forward from the start value.</summary>
     public void Restart()
     {

@@ -184,6 +184,17 @@ public class DuelBettingTests
             Assert.False(game.IsShown("FrmArenaVSSearch"), "the search closes with the run");
         });
 
+    /// <summary>The need for ten tickets is said where the picks begin, with the tickets she holds.</summary>
+    [Fact]
+    public void TheTicketsARunNeedsAreSaidBeforeThePicks() =>
+        Journey.Play(game =>
+        {
+            DuelTests.ReachDuelMain(game, tickets: 4);
+            OpenBetting(game);
+            Assert.Equal(Localized.Str(Text.DuelBetTicketsHeld, 10, 4), game.TextOf("FrmArenaVSBetting/Tickets_Label"));
+            game.Screenshot("Arena/DuelBettingTickets");
+        });
+
     private static void OpenBetting(Game game)
     {
         game.Tap("Expectation_Btn");

@@ -185,6 +185,17 @@ public class DuelTests
                 game.WaitForGone("FrmEquipAutoPopup");
                 game.Settle();
             }
+
+            // Escape closes the question as its ✕ does: neither gear nor a duel, and the page stays.
+            game.Tap("PvpReady_Btn");
+            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.Settle();
+            Assert.True(game.IsShown("FrmPopupOKCancel/Close_Btn"), "the question has a way to choose neither");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmPopupOKCancel");
+            game.Settle();
+            Assert.False(game.IsShown("FrmEquipAutoPopup") || game.IsShown("FrmArenaVSSearch"));
+            Assert.Equal(GameState.PVPRealVS_Main, zelMainSystem.Instance.m_GameState);
         });
 
     /// <summary>Before her first duel the page has no record: its season, gear score and record read "-".</summary>

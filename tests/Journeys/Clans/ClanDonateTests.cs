@@ -101,4 +101,32 @@ public sealed class ClanDonateTests
             );
             Assert.Equal(HttpResponse.ResultCodeType.MAXIMUM_DONATE_COUNT, refused.GetResultCode());
         });
+
+    [Fact]
+    public void TheDaysPointsStopAtTheLastStep() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanStage);
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 200);
+                game.JoinClan(api.UserIndex, game.GeneratedClan("Skylarks").ClanIdx);
+            });
+            game.Tap("Clan_Btn");
+            game.WaitForState(GameState.ClanMain);
+            game.WaitFor("FrmClanMain/ClanDonationBtn");
+            game.Settle();
+            game.Tap("FrmClanMain/ClanDonationBtn");
+            game.WaitFor("FrmClanDonate");
+            game.Settle();
+            // Two grand gestures bring 120 points each: the day's points stop at the last step, 150.
+            for (int donation = 0; donation < 2; donation++)
+            {
+                game.Tap("FrmClanDonate/Best_Btn");
+                game.Settle();
+            }
+            Assert.Equal("150/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
+            Assert.True(game.IsShown("FrmClanDonate/Bonus_03_Active"), "the last step is reached");
+            game.Screenshot("Clans/Donate-LastStep");
+        });
 }

@@ -101,6 +101,29 @@ public static class SupernovaWay
     private const int MostPlays = 40;
 }
 
+public class SupernovaWithoutKeysTests
+{
+    /// <summary>Without the act's keys the launch is held, and the popup says what opens it.</summary>
+    [Fact]
+    public void TheLaunchWaitsForTheKeysAndSaysSo() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(5));
+            game.Tap("Backward_Act_Btn");
+            game.Settle();
+            game.Tap("Stage5_MainEngin");
+            game.WaitForState(GameState.EpisodeSuperNova_Ready);
+            game.WaitFor("FrmEpisodeSupernovaPopup");
+            game.Settle();
+            Assert.False(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
+            Assert.Equal(
+                Localized.Str(Text.SupernovaNeedsKeys),
+                game.TextOf("FrmEpisodeSupernovaPopup/NeedKeys_Label")
+            );
+            game.Screenshot("Episode/SupernovaPopupWithoutKeys");
+        });
+}
+
 public class SupernovaTimeOverTests
 {
     [Fact]

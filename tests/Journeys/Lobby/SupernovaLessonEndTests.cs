@@ -37,20 +37,20 @@ public class SupernovaLessonEndTests
                 game.Wait(1);
             }
             game.Screenshot("Tutorial/SupernovaLessonStart");
+            int goldBefore = ResultFigures.Gold;
             FollowTheLessonIntoTheAir(game);
             var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
             Assert.Equal(StageType.Super_Nova, stage.m_Type);
             game.WaitFor("GameEnd", stage.m_Limit_Time + 10);
             game.WaitFor("FrmIngameResult", 60);
             game.Settle();
-            // Its own result: the supernova's rank and kills, and none of the boss stage's gains or level-up page.
+            // Its own result: the supernova's rank and kills, and what the server paid for the lesson by its grade,
+            // none of the boss stage's gains or level-up page.
             Assert.Equal(GameState.Single_IngameResult, zelMainSystem.Instance.m_GameState);
             Assert.True(game.IsShown("FrmIngameResult/Aunit_Count_Label"));
-            Assert.Equal(
-                ("0", "0"),
-                (game.TextOf("FrmIngameResult/Exp_Label"), game.TextOf("FrmIngameResult/Gold_Label"))
-            );
-            Assert.Equal(0, game.Network.CountOf("/play/nova/end"));
+            Assert.Equal(1, game.Network.CountOf("/play/nova/end"));
+            Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
+            game.ReadsTheBookedGains(goldBefore);
             game.Screenshot("Tutorial/SupernovaLessonResult");
             for (int wait = 0; wait < 30 && !game.CanTap("GotoLobby_Btn"); wait++)
             {
@@ -63,6 +63,7 @@ public class SupernovaLessonEndTests
                 game.Wait(1);
             }
             game.WaitForFinish();
+            game.Screenshot("Tutorial/SupernovaLessonResultPaid");
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
             game.LeaveForLobby("GotoLobby_Btn", GameState.Lobby);
             game.WaitFor("FrmLobby");
@@ -73,13 +74,23 @@ public class SupernovaLessonEndTests
     /// <summary>Pip's words are touched on and each framed control tapped, until the walker is in the air.</summary>
     private static void FollowTheLessonIntoTheAir(Game game)
     {
+        bool pictured = false;
         for (int step = 0; step < 80 && !game.IsShown("FrmAunitIngame"); step++)
         {
             game.WaitUntil(() =>
                 !game.IsShown("FrmTutorial") || Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
             );
             if (game.FindAll("FrmTutorial/ClickObj").FirstOrDefault(Sight.Shows) is { } target)
+            {
+                // The frame on the map lies over the supernova of the act whose boss she has just beaten.
+                if (game.IsShown("FrmEpisodeMain") && !pictured)
+                {
+                    pictured = true;
+                    Assert.Equal(1, Ironlark.Client.Windows.Bound<zelGUILogic_EpisodeMain>()!.m_ActId);
+                    game.Screenshot("Tutorial/SupernovaLessonMap");
+                }
                 game.Tap(target);
+            }
             else if (game.IsShown("FrmTutorial/BG_Black"))
                 game.Tap("FrmTutorial/BG_Black");
             game.Settle();

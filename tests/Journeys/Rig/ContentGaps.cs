@@ -7,9 +7,5 @@ namespace Ironlark.Journeys;
 /// </summary>
 internal static class ContentGaps
 {
-    public static readonly IReadOnlyList<string> Known =
-    [
-        // The scenario maps have no story start point of their own yet; the sortie starts at the script's.
-        "not find Scenario StartPoint",
-    ];
+    public static readonly IReadOnlyList<string> Known = [];
 }

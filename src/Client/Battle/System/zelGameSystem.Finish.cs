@@ -6,7 +6,6 @@ public partial class zelGameSystem
     private const float DamageViewInterval = 0.1f;
     private const float ResultWaitSeconds = 0.2f;
     private const float ShootingEndSeconds = 3;
-    private const int SuperNovaLessonAfterEpisodes = 5;
 
     // The end of a GameOver step. False when the step is over for this frame.
     private bool RunEndChecks()
@@ -242,22 +241,11 @@ public partial class zelGameSystem
         }
         m_Map?.Node.SetActive(false);
         m_MapStageEvent?.Node.SetActive(false);
-        if (
-            zelGlobalData.ms_PlayEpisodeList.Count < SuperNovaLessonAfterEpisodes
-            || zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova)
-            || GetCurrentStageType() != StageType.Super_Nova
-        )
-        {
-            SetGameState(GameState.PlayResultWait);
-            yield return Wait.Frame;
-            yield break;
-        }
-        // The supernova lesson's own play asks no server: its result window opens at once, with a result of its own.
-        // It opens through the result's game state as every other result does, so that the popups that follow it
-        // (the lesson's reward among them) know where they are and hand the window back its buttons; shown beside
-        // that state, the first of them closed onto an empty screen.
-        zelGlobalData.BookSuperNovaLessonResult();
-        yield return Wait.For(zelMainSystem.Instance.ShowIngameResult());
+        // The supernova lesson's play reports its end too, where it was meant to open its result with no end asked:
+        // its ready screen had shown what each grade pays, and a result that showed the grade and paid nothing told
+        // the player a gain that no server kept. The server pays the lesson once, by its grade alone.
+        SetGameState(GameState.PlayResultWait);
+        yield return Wait.Frame;
     }
 
     private void DestroyRoots(bool aMonsters)

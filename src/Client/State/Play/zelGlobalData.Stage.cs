@@ -94,17 +94,6 @@ public sealed partial class zelGlobalData
     /// <summary>A play whose end pays nothing of its own yet: its result starts empty.</summary>
     public static void ClearStageResult() => ms_StageResult = new StageClearResult();
 
-    /// <summary>
-    /// The supernova lesson's own play reports no end and earns nothing: its result shows no gain, drop or key, least
-    /// of all those of the stage played before it.
-    /// </summary>
-    public static void BookSuperNovaLessonResult()
-    {
-        ms_StageResult = null;
-        ms_IngameResultDrop = [];
-        ms_IsNovaTicketGet = false;
-    }
-
     /// <summary>A result window opened with no end booked shows an empty result.</summary>
     public static void KeepStageResult() => ms_StageResult ??= new StageClearResult();
 

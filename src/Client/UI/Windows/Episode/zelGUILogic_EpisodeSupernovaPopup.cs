@@ -12,6 +12,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     private RowGrid m_RewardGrid;
     private readonly List<(IngameRankGradeType Grade, RowGrid Grid)> m_Drops = [];
     private Button m_GameStart;
+    private Node m_NeedKeys;
     private Picture m_MonsterTexture;
 
     public zelTableStage.Stage? m_CurrStage;
@@ -28,6 +29,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         )
             m_Drops.Add((grade, window.Grid($"{grade}List_BonusItem_Grid", scroll: $"{grade}List_Bonus_Panel")));
         m_GameStart = window.Button("Ready_Btn", OnClick_GameStart);
+        m_NeedKeys = window.Find("NeedKeys_Label");
         // The popup is a screen of its own over the map, so closing it goes back as the back key does.
         window.Button("Close_Btn", Flow.GoBackState);
         Listener.Of(window.Find("MonsterDragArea")).Drag = (_, delta) =>
@@ -52,6 +54,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         OnClick_RewardCol();
         m_GameStart.Interactable = zelGlobalData.ms_IsSuperNova || m_SuperNovaTuto;
+        m_NeedKeys.SetActive(!m_GameStart.Interactable);
         m_Drops.ForEach(drops => drops.Grid.Layout());
         SetSuperNovaStageInfo();
         zelMainSystem.HideLock();

@@ -29,7 +29,9 @@ public sealed partial class zelGUILogic_Lobby
     /// <summary>Opens the episodes on the chapter of the last stage played, or on the first.</summary>
     public void Move_Episode()
     {
-        if (ms_PlayEpisodeList.Count > 0 && ms_PlayEpisodeList[^1].episode_idx != 0)
+        if (SupernovaLessonOpener() is { } lesson)
+            ReturnToAct(lesson.m_Division, lesson.m_Stage_grade);
+        else if (ms_PlayEpisodeList.Count > 0 && ms_PlayEpisodeList[^1].episode_idx != 0)
         {
             zelTableStageChapter.Instance.GetEpisodeSeasonIDByStageIndex(
                 ms_PlayEpisodeList[^1].episode_idx,
@@ -42,6 +44,19 @@ public sealed partial class zelGUILogic_Lobby
         else
             Log.Error("StageChapterTalbe is Null!      >>  ");
         ChangeTo(GameState.EpisodeMain);
+    }
+
+    /// <summary>
+    /// While the supernova lesson leads to the map, the boss stage that opened the first supernova: the lesson frames
+    /// the supernova of the act on show, and the map would show the next act, whose keys box is still locked.
+    /// </summary>
+    private static zelTableStage.Stage? SupernovaLessonOpener()
+    {
+        if (IsDoneTutorial(TutorialGroupState.TU_F_SuperNova))
+            return null;
+        if (Windows.Bound<zelGUILogic_Tutorial>()?.m_MainGroup != TutorialGroupState.TU_F_SuperNova)
+            return null;
+        return zelTableStage.Instance.GetStageByOpenStage(OpenContentsType.SuperNova);
     }
 
     /// <summary>Checks with the server that the black shop is open before going in.</summary>

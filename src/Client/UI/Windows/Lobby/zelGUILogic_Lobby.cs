@@ -29,6 +29,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private Listener m_LobbyLeftDroneDragArea;
     private Listener m_LobbyRightDroneDragArea;
     private bool m_Visible = true;
+    private PointerSystem? m_Pointers;
 
     [Unsaved]
     public float m_fLastClickTime;
@@ -91,7 +92,28 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         BindBanners(window);
         BindPackages(window);
         m_Window.OnHide += _ => StopAllRoutines();
+        (m_Pointers = PointerSystem.Current).Pressing += WakeForPress;
         FollowState();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_Pointers?.Pressing -= WakeForPress;
+        base.OnDestroy();
+    }
+
+    /// <summary>
+    /// A press on the lobby brings its buttons back at once, before the press looks for its button: a player whose
+    /// hand rested on the mouse while the idle lobby slid them away clicks where they stood, and that click, which
+    /// only woke the lobby, went to the empty backdrop. Each such click looked ignored.
+    /// </summary>
+    private void WakeForPress(Vector2 aPosition)
+    {
+        if (!IsShown || zelMainSystem.Instance.m_GameState != GameState.Lobby)
+            return;
+        m_fLastClickTime = 0;
+        SetVisibleUI(true);
+        m_SlideTweens.ForEach(slide => slide.Complete());
     }
 
     /// <summary>The marks, the lotto and the chat bar follow what the state learns while the lobby is up.</summary>

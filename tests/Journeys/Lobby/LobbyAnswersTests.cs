@@ -1,0 +1,121 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>
+/// A player who has looked away from the lobby for a while clicks where its buttons stood, with the mouse alone: the
+/// lobby, which had slid its buttons away, answers that very click.
+/// </summary>
+public class LobbyAnswersTests
+{
+    /// <summary>Longer than the lobby waits before it slides its buttons away.</summary>
+    private const float AWhile = 12;
+
+    private const int FirstSortie = 80011;
+
+    [Fact]
+    public void AfterAScenarioResultAndTwoBacksEpisodesOpensWithAClick() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(15);
+                game.GiveAdmission(api.UserIndex, FirstSortie);
+            });
+            game.Settle();
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.Tap("BattleZone_05");
+            game.WaitForState(GameState.Scenario_Main);
+            game.WaitFor("FrmScenarioMain");
+            game.Settle();
+            game.Tap("Start_Btn");
+            game.ClearTheStage(GameState.Scenario_Ingame);
+            game.WaitFor("FrmScenarioResult");
+            game.Wait(2.5f);
+            for (int page = 0; page < 10 && game.IsShown("FrmLevelup"); page++)
+            {
+                game.Wait(2);
+                game.Tap("FrmLevelup/BGSprite");
+                game.Settle();
+            }
+            game.Tap("Okey_Btn");
+            game.WaitForState(GameState.Scenario_Main);
+            game.Settle();
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.Settle();
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+
+            var episodes = RestingPlace(game, "FrmLobby/Episode_Btn");
+            game.Wait(AWhile);
+            Assert.False(game.CanTap("FrmLobby/Episode_Btn"), "the idle lobby has slid its buttons away");
+            game.TapAt(episodes);
+            game.WaitForState(GameState.EpisodeMain, 5);
+        });
+
+    [Fact]
+    public void AfterCollectingAllMailTheMenuAndTheShopOpenWithAClick() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                    work.Accounts.Find(api.UserIndex)!
+                        .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
+                )
+            );
+            game.Settle();
+            game.Tap("Mail");
+            game.WaitFor("FrmMail/TotalReceive_Btn");
+            game.Settle();
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitForText(Localized.Str(Text.MailRewardTitle));
+            game.Wait(1.2f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmMail");
+            game.Settle();
+
+            var menu = RestingPlace(game, "FrmLobby/Menu_Btn");
+            var shop = RestingPlace(game, "FrmLobby/Shop_Btn");
+            game.Wait(AWhile);
+            game.TapAt(menu);
+            game.WaitFor("FrmLobbyMenuPopup", 5);
+            game.Tap("FrmLobbyMenuPopup/Close_Btn");
+            game.WaitForGone("FrmLobbyMenuPopup");
+            game.Wait(AWhile);
+            game.TapAt(shop);
+            game.WaitForState(GameState.Shop, 5);
+        });
+
+    /// <summary>After a restart the first click on Episodes opens the map, also once the lobby has slid away.</summary>
+    [Fact]
+    public void AfterARestartTheFirstClickOnEpisodesOpensTheMap() =>
+        Journey.Play(
+            game => game.ReachLobby(prepare: api => api.ClearStages(12)),
+            game =>
+            {
+                game.ReachTitle();
+                game.SignIn();
+                game.Tap("Select_Btn");
+                game.WaitFor("FrmLobby");
+                game.Settle();
+                var episodes = RestingPlace(game, "FrmLobby/Episode_Btn");
+                game.Wait(AWhile);
+                game.TapAt(episodes);
+                game.WaitForState(GameState.EpisodeMain, 5);
+                Assert.False(game.IsShown("FrmLotto"), "the click went where it was aimed");
+            }
+        );
+
+    /// <summary>Where the player sees the button at rest, and where her mouse stays while she looks away.</summary>
+    private static Vector2 RestingPlace(Game game, string path)
+    {
+        var box = game.Find(path).Get<HitBox>()!;
+        return HitMap.Survey().AreaOf(box)!.Value.Visible.Center;
+    }
+}
