@@ -58,6 +58,8 @@ public class HangarTests
             Assert.Equal([Pip, Glint], window.m_DroneSortList.Take(2).Select(entry => entry.m_Index));
             Assert.Equal(Pip, window.m_DroneID);
             Assert.True(Row(Pip).m_SelBG.ActiveSelf);
+            // Each row advances by its template less 22; the cards inside still stand apart.
+            Assert.Equal(192 - 22, Row(Pip).Node.Position.Y - Row(Glint).Node.Position.Y, 0.01f);
             // The lobby's button opens the hangar on the parts.
             Assert.Equal(zelGUILogic_Drone.TabType.PartsEnhance, window.m_CurTabType);
             game.Tap("FrmDrone/Tab01_Btn");

@@ -10,6 +10,9 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
 {
     public const string m_ShipListItem = "PF_Ship_List_Slot";
     public const string m_DroneListItem = "PF_DroneMain_List_Slot";
+
+    /// <summary>The drone rows overlap by this much: their template keeps a margin above and below its card.</summary>
+    private const float DroneRowPadding = -25;
     public const string m_DroneSlotItem = "PF_Drone_List_Slot";
 
     private const int CrewSize = 3;
@@ -75,7 +78,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
             "Drone_List_Panel",
             m_DroneListItem,
             OnUpdateItem_DroneList,
-            gap: 12
+            gap: DroneRowPadding
         );
         m_ShipEmpty = window.Find("ShipEmpty_Label");
         m_DroneEmpty = window.Find("DroneEmpty_Label");
