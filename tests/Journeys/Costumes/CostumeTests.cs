@@ -244,8 +244,9 @@ public class CostumeTests
             Assert.Equal(3, zelGlobalData.GetCostumeMissionInfo(DressWhites)!.m_RewardedMissionCount);
             game.Tap("CurOption_Btn");
             game.WaitFor("FrmCostume/ItemInfo");
-            // The step's button stands at the panel's right edge: the box opens beside it, not off the screen.
+            // The step's button stands at the panel's right edge: the box opens at it, hanging beside it on the screen.
             var box = game.Find("FrmCostume/ItemInfo");
+            Assert.Equal(game.Find("CurOption_Btn").Position, box.Position);
             var area = box.Get<Widget>()!.Area.Moved(new Vector2(box.Position.X, box.Position.Y));
             Assert.Equal(area, area.Intersect(Canvas.Area));
             game.Screenshot("Costumes/Costume-StepBonus");
