@@ -12,9 +12,6 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
     // The counter climbs no faster than this, so that a quick run can still be followed.
     private const float SecondsPerTicket = 0.15f;
 
-    // The description stands above the touched row, clear of the row itself.
-    private static readonly Vector3 TooltipShift = new(0, 150, 0);
-
     public enum PopupStateType
     {
         None,
@@ -199,7 +196,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
             OnClick_ToolTipClose();
             return;
         }
-        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position, TooltipShift);
+        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
     }
 
     private void OnClick_ToolTipClose() => m_RewardInfo.Hide();
