@@ -23,13 +23,17 @@ public class TopMenuTests
             // The arena's screens show its tickets instead; the one that is overdue arrives alone, and the next
             // interval starts from that frame.
             var menu = Ironlark.Client.Windows.Bound<zelGUILogic_TopMenu>()!;
-            // Rewards carry energy past the cap: no countdown runs then, and the bar says why.
+            // Rewards carry energy past the cap: the counter reads past it, and no countdown runs.
             int energy = Ticket(TicketType.Battery).amount;
             Ticket(TicketType.Battery).amount = zelGlobalData.m_MaxBattery + 90;
             menu.SetTicket();
             game.Wait(0.2f);
-            Assert.Equal("Over the cap: no refill", game.TextOf("EnergyOver_Popup/_label"));
+            Assert.Equal(
+                $"{zelGlobalData.m_MaxBattery + 90}/{zelGlobalData.m_MaxBattery}",
+                game.TextOf("Energy_Label")
+            );
             Assert.False(game.IsShown("EnergyTime_Popup"));
+            Assert.Empty(game.FindAll("EnergyOver_Popup"));
             game.Screenshot("Lobby/TopMenu-EnergyOverCap");
             Ticket(TicketType.Battery).amount = energy;
             var arena = Ticket(TicketType.Pvp);
@@ -61,7 +65,6 @@ public class TopMenuTests
             menu.SetTicket();
             game.Wait(0.2f);
             Assert.True(game.IsShown("EnergyTime_Popup"));
-            Assert.False(game.IsShown("EnergyOver_Popup"));
             Ticket(TicketType.Battery).amount = energy;
         });
 

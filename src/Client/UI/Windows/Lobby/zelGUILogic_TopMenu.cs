@@ -19,7 +19,6 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     private Label m_lb_GameState;
     private Node m_BatteryBG;
     private Node m_BatteryTimer;
-    private Node m_EnergyOver;
     private Label m_lb_Energy;
     private Label m_lb_EnergyTime;
     private Node m_Gold;
@@ -54,7 +53,6 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         m_lb_GameState = window.Label("BackTitle_Label");
         m_BatteryBG = window.Find("Energy");
         m_BatteryTimer = window.Find("EnergyTime_Popup");
-        m_EnergyOver = window.Find("EnergyOver_Popup");
         m_lb_Energy = window.Label("Energy_Label");
         m_lb_EnergyTime = window.Label("EnergyTime_Label");
         m_Gold = window.Find("Gold");
