@@ -3,11 +3,11 @@ namespace Ironlark.Client;
 /// <summary>A <see cref="CUIListView"/> over a list of items.</summary>
 public sealed class ListView<TItem> : CUIListView
 {
-    public ListView(Node scrollView, Node template, Action<Node, TItem> fill, float gap)
+    public ListView(Node scrollView, Node template, Action<Node, TItem> fill, Vector2 padding)
     {
         m_ItemList = scrollView;
         m_Item = template;
-        m_ItemPadding = new Vector2(gap);
+        m_ItemPadding = padding;
         OnGetItemCount = () => Items.Count;
         OnUpdateItem = (index, row) => fill(row, Items[index]);
     }
