@@ -3,6 +3,9 @@ namespace Ironlark.Client;
 /// <summary>A <see cref="CUIListView"/> over a list of items.</summary>
 public sealed class ListView<TItem> : CUIListView
 {
+    public ListView(Node scrollView, Node template, Action<Node, TItem> fill, float gap)
+        : this(scrollView, template, fill, new Vector2(gap)) { }
+
     public ListView(Node scrollView, Node template, Action<Node, TItem> fill, Vector2 padding)
     {
         m_ItemList = scrollView;
