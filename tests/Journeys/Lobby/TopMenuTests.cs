@@ -66,6 +66,16 @@ public class TopMenuTests
             game.Wait(0.2f);
             Assert.True(game.IsShown("EnergyTime_Popup"));
             Ticket(TicketType.Battery).amount = energy;
+
+            // Back in the lobby, the way back slides out to the left, and is put away once out.
+            var back = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmTopMenu")!.Node.FindDeep("Back")!;
+            float shown = back.Position.X;
+            menu.ShowUserInfo();
+            game.Wait(0.1f);
+            Assert.True(back.ActiveSelf, "still sliding");
+            Assert.True(back.Position.X < shown, "it slides left");
+            game.Wait(0.5f);
+            Assert.False(back.ActiveSelf);
         });
 
     private static HttpResponse.TicketList.Result Ticket(TicketType aType) => zelGlobalData.GetTicketByType(aType)!;

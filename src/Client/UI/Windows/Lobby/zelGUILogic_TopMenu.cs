@@ -231,14 +231,11 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     /// <summary>Which parts of the bar a screen has, and where its currencies stand so that none leaves a gap.</summary>
     private void TweenTopMenu(GameState aGameState)
     {
-        // The way back slides in over a screen, and is simply gone in the lobby, where the pilot's block stands.
         bool inLobby = aGameState == GameState.Lobby;
-        if (!inLobby && !m_Back.ActiveSelf)
-        {
-            m_Back.SetActive(true);
-            m_BackTween.Restart();
-        }
-        m_Back.SetActive(!inLobby);
+        if (inLobby)
+            SlideBackOut();
+        else
+            SlideBackIn();
         m_SideGroup.SetActive(true);
         switch (aGameState)
         {
@@ -274,6 +271,31 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
                 SetTicket();
                 break;
         }
+    }
+
+    /// <summary>The way back slides in over a screen.</summary>
+    private void SlideBackIn()
+    {
+        m_BackTween.Finished = null;
+        if (m_Back.ActiveSelf)
+            m_BackTween.PlayForward();
+        else
+        {
+            m_Back.SetActive(true);
+            m_BackTween.Restart();
+        }
+    }
+
+    /// <summary>
+    /// The way back slides out in the lobby. Once out it is put away, as a button left beyond the screen's edge
+    /// would still be there to be found.
+    /// </summary>
+    private void SlideBackOut()
+    {
+        if (!m_Back.ActiveSelf)
+            return;
+        m_BackTween.Finished = () => m_Back.SetActive(false);
+        m_BackTween.PlayReverse();
     }
 
     private void Show(bool topBG, bool money, bool? gold = null, bool? mineral = null, bool? battery = null)
