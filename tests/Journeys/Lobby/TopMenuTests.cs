@@ -41,6 +41,7 @@ public class TopMenuTests
             zelGlobalData.ms_PvpDroneNextChargeTime = Time.Now.AddHours(-5);
             zelMainSystem.Instance.m_GameState = GameState.PVPDrone_Main;
             menu.ShowState(GameState.PVPDrone_Main);
+            Assert.False(game.IsShown("Energy"), "the screen's own tickets, from the layout on");
             menu.SetTicket();
             game.Wait(0.2f);
             Assert.True(game.IsShown("PVPDroneTicket"));

@@ -267,7 +267,8 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
                     m_MineralPlace,
                     m_BatteryPlace
                 );
-                // The ticket panel of this screen, rather than the energy whatever the screen spends.
+                // The ticket panel of this screen: the energy panel switched on over the arena's or the duels'
+                // tickets, which share its place, would stand over them, both buttons in one spot, until the next show.
                 SetTicket();
                 break;
         }
