@@ -9,9 +9,6 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardInfoHost
 {
-    // The counter climbs no faster than this, so that a quick run can still be followed.
-    private const float SecondsPerTicket = 0.15f;
-
     public enum PopupStateType
     {
         None,
@@ -136,15 +133,9 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         m_SendCount++;
         ShowProgress();
         if (m_SendCount < m_ItemUseCount)
-            StartRoutine(SendAfter());
+            SendNext();
         else
             Finish();
-    }
-
-    private Routine SendAfter()
-    {
-        yield return Wait.Seconds(SecondsPerTicket);
-        SendNext();
     }
 
     /// <summary>Takes the tickets opened from the holdings and lists what they brought.</summary>
