@@ -44,13 +44,15 @@ public sealed class ListViewTests : FlowStage
     }
 
     [Fact]
-    public void FocusOnAListShorterThanItsViewLeavesItAtItsStart()
+    public void FocusOnAListShorterThanItsViewTakesItToTheViewsFarEnd()
     {
         var list = MakeList(Movement.Vertical, 5);
         var before = _panel.ClipOffset;
-        list.SetFocus(4);
+        // The view moves down by what the list lacks of the view's height, so that the list's end meets the view's.
+        float shorter = list.GetContentsSize() - _panel.ClipSize.Y;
+        list.SetFocus(0);
         Run(3);
-        Assert.Equal(before, _panel.ClipOffset);
+        Assert.Equal(before.Y - shorter, _panel.ClipOffset.Y, 3);
     }
 
     [Fact]

@@ -31,6 +31,29 @@ public sealed class WindowTests : FlowStage
         Assert.Single(Scenes.FindAll<zelGUIWindow>(includeInactive: true));
     }
 
+    /// <summary>
+    /// The popup root is looked at again only by a show or a hide: the end of a closing animation leaves it as it
+    /// was, and tells no listener, while a hide of a window already hidden still tells them and sets the root.
+    /// </summary>
+    [Fact]
+    public void AClosingAnimationsEndLeavesThePopupRootToTheNextHide()
+    {
+        Flow.ShowVROKPopup().Run();
+        Run();
+        var window = Windows.Get<zelGUILogic_VROKPopup>()!.m_Window;
+        int told = 0;
+        window.OnHide += _ => told++;
+
+        window.CallBack_AutoClose();
+        Assert.Empty(Shown);
+        Assert.True(Flow.IsShowPopup());
+        Assert.Equal(0, told);
+
+        window.DoHide();
+        Assert.False(Flow.IsShowPopup());
+        Assert.Equal(1, told);
+    }
+
     [Fact]
     public void AMissingRowTemplateIsLoggedAndAddsNoRow()
     {

@@ -65,6 +65,17 @@ public class BookEquipTests
             var slots = game.Find("FrmBookEquip/Panel").GetAllInChildren<zelGUI_EquipItem>();
             Assert.True(slots.Count < Book.CurrentGroup!.m_ItemList.Count);
             Assert.All(slots, slot => Assert.Equal("Panel", slot.Node.Parent!.Name));
+            // No slot's name runs into another's.
+            var names = slots
+                .Select(slot => slot.Node.FindDeep("Slot2_ItemName_Label")!)
+                .Where(label => label.ActiveInHierarchy)
+                .Select(label => label.Get<Widget>()!.Area.Moved(new Vector2(label.Position.X, label.Position.Y)))
+                .ToList();
+            Assert.True(names.Count > 1);
+            Assert.All(
+                names.Index(),
+                one => Assert.DoesNotContain(names.Skip(one.Index + 1), other => other.Overlaps(one.Item))
+            );
             var weapon = Listed(EquipKindType.Weapon);
             int weaponId = weapon.m_EquipID;
             game.Tap(weapon.Node);

@@ -129,7 +129,9 @@ public sealed class ClanFoundTests
             game.Screenshot("Clans/List-Create");
             game.Tap("FrmClanList/Create_Btn");
             game.WaitForGone("FrmClanList");
-            game.WaitForText("Your clan Wrens is founded. The Clan button leads to it.");
+            // The player is back where the list was opened, with no word of its own.
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+            Assert.False(game.IsShown("FrmItemGetAlarm"), "no word follows the founding");
             game.Screenshot("Clans/Founded");
             Assert.NotEqual(0, ms_Userinfo.clan_idx);
             int price = zelTableCommon.Instance.m_ClanCreatePrice;

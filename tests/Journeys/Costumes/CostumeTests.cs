@@ -177,14 +177,14 @@ public class CostumeTests
             game.Screenshot("Costumes/PreviewCostume-1080", 1920, 1080);
             var preview = Ironlark.Client.Windows.Get<zelGUILogic_PreviewCostume>()!;
             Assert.Equal(DressWhites, preview.m_SelCostumeID);
-            // The two rows stand apart, so that neither takes the other's touches.
+            // Each row advances by its template less 15; the cards inside still stand apart.
             var rows = Scenes
                 .FindAll<zelGUI_PreviewCostume_ListItem>()
                 .Where(row => row.Node.ActiveInHierarchy)
                 .Select(row => row.Node.Position.Y)
                 .OrderDescending()
                 .ToList();
-            Assert.Equal(128 + 12, rows[0] - rows[1], 0.01f);
+            Assert.Equal(160 - 15, rows[0] - rows[1], 0.01f);
             game.Tap("FrmPreviewCostume/Costume_Panel/1");
             game.Settle();
             Assert.Equal(DressWhites + 1, preview.m_SelCostumeID);
@@ -244,8 +244,9 @@ public class CostumeTests
             Assert.Equal(3, zelGlobalData.GetCostumeMissionInfo(DressWhites)!.m_RewardedMissionCount);
             game.Tap("CurOption_Btn");
             game.WaitFor("FrmCostume/ItemInfo");
-            // The step's button stands at the panel's right edge: the box opens beside it, not off the screen.
+            // The step's button stands at the panel's right edge: the box opens at it, hanging beside it on the screen.
             var box = game.Find("FrmCostume/ItemInfo");
+            Assert.Equal(game.Find("CurOption_Btn").Position, box.Position);
             var area = box.Get<Widget>()!.Area.Moved(new Vector2(box.Position.X, box.Position.Y));
             Assert.Equal(area, area.Intersect(Canvas.Area));
             game.Screenshot("Costumes/Costume-StepBonus");

@@ -52,7 +52,7 @@ public class DroneRankUpTests
             game.Tap("FrmLobby/Drone_Btn");
             game.WaitFor("FrmDrone");
             game.Settle();
-            // The rows of the collection keep a gap between them rather than overlapping.
+            // The rows of the collection advance by their template less 22; the cards inside still stand apart.
             var listed = Scenes
                 .FindAll<zelGUI_DroneSlot>()
                 .Where(row =>
@@ -62,7 +62,7 @@ public class DroneRankUpTests
                 .OrderDescending()
                 .ToList();
             Assert.True(listed.Count >= 2, "two drones are listed");
-            Assert.Equal(152 + 12, listed[0] - listed[1], 0.01f);
+            Assert.Equal(192 - 22, listed[0] - listed[1], 0.01f);
             var window = Ironlark.Client.Windows.Bound<zelGUILogic_Drone>()!;
             game.Tap(
                 Scenes

@@ -58,6 +58,8 @@ public class HangarTests
             Assert.Equal([Pip, Glint], window.m_DroneSortList.Take(2).Select(entry => entry.m_Index));
             Assert.Equal(Pip, window.m_DroneID);
             Assert.True(Row(Pip).m_SelBG.ActiveSelf);
+            // Each row advances by its template less 22; the cards inside still stand apart.
+            Assert.Equal(192 - 22, Row(Pip).Node.Position.Y - Row(Glint).Node.Position.Y, 0.01f);
             // The lobby's button opens the hangar on the parts.
             Assert.Equal(zelGUILogic_Drone.TabType.PartsEnhance, window.m_CurTabType);
             game.Tap("FrmDrone/Tab01_Btn");
@@ -75,11 +77,11 @@ public class HangarTests
                 game.Settle();
                 game.Screenshot($"Drones/Hangar{name}");
             }
-            // Without pieces the rank-up is refused by saying how many are still to find.
+            // Without pieces the rank-up is refused by an alarm.
             game.Tap("FrmDrone/Tab04_Btn");
             game.Settle();
             game.Tap("FrmDrone/GradeUp_Btn");
-            game.WaitForText("Pip needs 6 more drone pieces to rank up.");
+            game.WaitForText(Localized.Str(Text.NotEnoughDronePieces));
             game.WaitForGone("FrmItemGetAlarm");
             game.Tap("FrmDrone/Detail_Btn");
             game.Settle();
@@ -172,14 +174,9 @@ public class HangarTests
             game.Settle();
             Assert.Equal("Lv.2", game.TextOf("FrmDrone/Parts_01_Level_Label"));
             Assert.All(PartSalvage, salvage => Assert.Equal(0, zelGlobalData.GetRealMaterialCount(salvage)));
-            // With the salvage spent, the next level is refused by naming the first salvage that is short.
+            // With the salvage spent, the next level is refused by an alarm.
             game.Tap("FrmDrone/PartsUp_Btn");
-            game.WaitForText("This part needs");
-            string[] names =
-            [
-                .. PartSalvage.Select(id => zelTableItemMaterial.Instance.GetItemMaterialByID(id)!.GetName()),
-            ];
-            Assert.Contains(names, name => game.TextOf("FrmItemGetAlarm/Alarm_Label").EndsWith($" {name}."));
+            game.WaitForText(Localized.Str(Text.NotEnoughPartMaterials));
             game.WaitForGone("FrmItemGetAlarm");
             Assert.Equal(830, zelGlobalData.GetCharacterByType((int)PCType.Ghost)!.gold);
             game.Tap("FrmDrone/Parts_02");

@@ -29,13 +29,12 @@ public class AunitBattleTests
             game.Wait(2.5f);
             game.Screenshot("Episode/AunitFlyers");
 
-            // The fire button shows the turret's gun, and the sight stands over a flyer that the guns point at.
+            // The fire button wears the pilot's own attack icon, and the sight stands over a flyer that the guns
+            // point at.
             var sight = game.Find("Aim_Mark");
             int sighted = 0;
             Assert.Same(
-                zelTableSkillDes
-                    .Instance.GetAUnitSkillDesBySkillType(zelAUnitPlayer.SkillType.Normal)!
-                    .GetIconIngameImage(),
+                zelGameSystem.Instance.m_CenterPC!.GetAttackIconImage(),
                 game.Find<Picture>("Attack_Icon").Texture
             );
             Assert.False(game.IsShown("Attack_DefaultIcon"));

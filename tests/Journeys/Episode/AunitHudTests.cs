@@ -18,6 +18,12 @@ public class AunitHudTests
             var hud = Client.Windows.Get<zelGUILogic_AunitIngame>()!;
             var aunit = Scenes.Find<zelAUnitPlayer>()!;
             Assert.Equal("30", game.TextOf("Bullet_Count"));
+            // The attack button wears the pilot's own attack icon, and the stage's banner has faded on its own.
+            Assert.Same(
+                zelGameSystem.Instance.m_CenterPC!.GetAttackIconImage(),
+                game.Find<Picture>("Attack_Icon").Texture
+            );
+            game.WaitForGone("StageInfoBG");
 
             // Held keys aim the gun: A and W together lean it left and up.
             var aim = aunit.m_Control.LocalRotation;

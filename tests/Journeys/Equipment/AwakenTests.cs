@@ -52,7 +52,7 @@ public sealed class AwakenTests
     private static int Held(int id) => GetInventoryInfo(UserAssetType.Material, id)?.amount ?? 0;
 
     [Fact]
-    public void APieceWithoutAnElementSaysItCannotBeAwakened() =>
+    public void APieceWithoutAnElementStaysInItsDetailsWhenAwakeningIsPressed() =>
         Journey.Play(game =>
         {
             string plain = "";
@@ -70,10 +70,14 @@ public sealed class AwakenTests
             game.OpenEquipment();
             game.Settle();
             game.Tap(game.Rows().First(row => row.m_EquipIdx == plain).Node);
+            game.AllowError("EquipAwakenType is 0!");
             game.Tap("FrmEquipPopup/WakeUp_Btn");
-            game.WaitForText("This piece cannot be awakened.");
+            game.Settle();
+            // The press is only logged: no popup, no awakening window, and the details stay open.
+            Assert.Contains(game.LogLines, line => line.Contains("EquipAwakenType is 0!"));
+            Assert.False(game.IsShown("FrmPopup"), "no popup follows");
+            Assert.True(game.IsShown("FrmEquipPopup/WakeUp_Btn"));
             game.Screenshot("Equipment/AwakenNone");
-            game.Screenshot("Equipment/AwakenNone-1080", 1920, 1080);
             Assert.Equal(GameState.EquipMain, zelMainSystem.Instance.m_GameState);
         });
 

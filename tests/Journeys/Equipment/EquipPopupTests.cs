@@ -238,6 +238,9 @@ public sealed class EquipPopupTests
             game.Tap("FrmEquipPopup/WakeUp_Btn");
             game.Settle();
             Assert.Contains(game.LogLines, line => line.Contains("EquipAwakenType is 0!"));
+            // The press changes nothing: no popup, and the details stay open.
+            Assert.False(game.IsShown("FrmPopup"), "no popup follows");
+            Assert.True(game.IsShown("FrmEquipPopup/WakeUp_Btn"));
             ms_EquipmentListAwaken.Add(awakening);
         });
 

@@ -311,9 +311,13 @@ public sealed class InventoryTests
         Journey.Play(game =>
         {
             UseCapsules(game, 3);
+            // Each capsule's reply sends the next one at once.
+            var result = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
+            game.WaitUntil(() => result.m_Gathered.Count == 1);
+            game.Wait(0.05f);
+            Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
             game.WaitFor("FrmItemResultPopup/Okay_Btn");
             game.Settle();
-            var result = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
             Assert.Equal(3, game.Network.CountOf("/inventory/gacha"));
             Assert.Equal("×3", game.TextOf("FrmItemResultPopup/Floor_Label"));
             Assert.Equal(3, result.m_Gathered.Count);

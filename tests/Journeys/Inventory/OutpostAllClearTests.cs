@@ -55,9 +55,11 @@ public sealed class OutpostAllClearTests
                 if (sweep == 0)
                 {
                     game.Screenshot("Inventory/OutpostAllClear");
-                    // A touched row describes its reward; the next touch anywhere closes the description.
-                    game.Tap(Scenes.FindAll<ItemSlot>().First(row => row.Node.ActiveInHierarchy).Node);
+                    // A touched row describes its reward at its place; the next touch anywhere closes the description.
+                    var touched = Scenes.FindAll<ItemSlot>().First(row => row.Node.ActiveInHierarchy).Node;
+                    game.Tap(touched);
                     game.WaitFor("FrmItemResultPopup/ItemInfo");
+                    Assert.Equal(touched.Position, game.Find("FrmItemResultPopup/ItemInfo").Position);
                     game.Screenshot("Inventory/OutpostAllClear-Tooltip");
                     game.Tap("FrmItemResultPopup/RewardCol");
                     game.WaitForGone("FrmItemResultPopup/ItemInfo");

@@ -172,7 +172,9 @@ public class LobbyTests
         {
             game.ReachLobby();
             game.Tap("Option");
-            var mannerTab = game.Find("Tab_Btn04").Position;
+            float[] Places() => [.. ((string[])["Tab_Btn04", "Tab_Btn05", "Tab_Btn06"]).Select(X)];
+            float X(string tab) => game.Find(tab).LocalPosition.X;
+            Assert.Equal([112.5f, 337, 562], Places(), (a, b) => MathF.Abs(a - b) < 1);
             game.Tap("FrmGameSetup/Close_Btn");
             game.WaitForGone("FrmGameSetup");
 
@@ -180,7 +182,7 @@ public class LobbyTests
             game.Tap("Option");
             game.WaitFor("FrmGameSetup");
             Assert.False(game.IsShown("Tab_Btn04"));
-            Assert.Equal(mannerTab, game.Find("Tab_Btn05").Position);
+            Assert.Equal((112, 337), (X("Tab_Btn05"), X("Tab_Btn06")));
             game.Tap("Tab_Btn05");
             Assert.True(game.IsShown("Page05_E.T.C"));
             game.Screenshot("Lobby/Options-NoMannerTab");

@@ -23,13 +23,17 @@ public class TopMenuTests
             // The arena's screens show its tickets instead; the one that is overdue arrives alone, and the next
             // interval starts from that frame.
             var menu = Ironlark.Client.Windows.Bound<zelGUILogic_TopMenu>()!;
-            // Rewards carry energy past the cap: no countdown runs then, and the bar says why.
+            // Rewards carry energy past the cap: the counter reads past it, and no countdown runs.
             int energy = Ticket(TicketType.Battery).amount;
             Ticket(TicketType.Battery).amount = zelGlobalData.m_MaxBattery + 90;
             menu.SetTicket();
             game.Wait(0.2f);
-            Assert.Equal("Over the cap: no refill", game.TextOf("EnergyOver_Popup/_label"));
+            Assert.Equal(
+                $"{zelGlobalData.m_MaxBattery + 90}/{zelGlobalData.m_MaxBattery}",
+                game.TextOf("Energy_Label")
+            );
             Assert.False(game.IsShown("EnergyTime_Popup"));
+            Assert.Empty(game.FindAll("EnergyOver_Popup"));
             game.Screenshot("Lobby/TopMenu-EnergyOverCap");
             Ticket(TicketType.Battery).amount = energy;
             var arena = Ticket(TicketType.Pvp);
@@ -37,6 +41,7 @@ public class TopMenuTests
             zelGlobalData.ms_PvpDroneNextChargeTime = Time.Now.AddHours(-5);
             zelMainSystem.Instance.m_GameState = GameState.PVPDrone_Main;
             menu.ShowState(GameState.PVPDrone_Main);
+            Assert.False(game.IsShown("Energy"), "the screen's own tickets, from the layout on");
             menu.SetTicket();
             game.Wait(0.2f);
             Assert.True(game.IsShown("PVPDroneTicket"));
@@ -61,8 +66,17 @@ public class TopMenuTests
             menu.SetTicket();
             game.Wait(0.2f);
             Assert.True(game.IsShown("EnergyTime_Popup"));
-            Assert.False(game.IsShown("EnergyOver_Popup"));
             Ticket(TicketType.Battery).amount = energy;
+
+            // Back in the lobby, the way back slides out to the left, and is put away once out.
+            var back = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmTopMenu")!.Node.FindDeep("Back")!;
+            float shown = back.Position.X;
+            menu.ShowUserInfo();
+            game.Wait(0.1f);
+            Assert.True(back.ActiveSelf, "still sliding");
+            Assert.True(back.Position.X < shown, "it slides left");
+            game.Wait(0.5f);
+            Assert.False(back.ActiveSelf);
         });
 
     private static HttpResponse.TicketList.Result Ticket(TicketType aType) => zelGlobalData.GetTicketByType(aType)!;

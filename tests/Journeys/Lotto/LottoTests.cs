@@ -128,7 +128,8 @@ public sealed class LottoTests
             game.Screenshot("Lotto/NumberSelect");
             game.Tap("FrmLottoNumberSelectPopup/Okay_Btn");
             game.WaitForGone("FrmLottoNumberSelectPopup");
-            game.WaitForText(Localized.Str(Text.LottoTicketEntered));
+            // The popup closes on the ticket's entry, and nothing more is said.
+            Assert.False(game.IsShown("FrmItemGetAlarm"), "no word follows the entry");
             game.Snapshot("Lotto/Main-TicketEntered");
             game.Settle();
             Assert.Equal("3 8 15 22 29", Numbers(Tickets(game)[0].Node));

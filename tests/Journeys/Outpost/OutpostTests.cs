@@ -113,12 +113,13 @@ public class OutpostTests
             game.Settle();
             Assert.Equal((FirstFloor, "Floor 1"), (Outpost.SelectedStage, game.TextOf("Title_Label")));
             game.Screenshot("Outpost/ClimbedFloor");
-            // A reward's box stands over the reward, within the screen.
+            // A reward's box stands 30 above the first reward, and 174 further on for each reward before it in
+            // its row; it ends there, within the screen.
             game.Tap("FrmOutpost/Item_1");
             game.WaitFor("FrmOutpost/ItemInfo");
             var box = game.Find("FrmOutpost/ItemInfo");
-            Assert.Equal(game.Find("FrmOutpost/Item_1").Position, box.Position);
-            Assert.True(box.Position.X + box.Get<Widget>()!.Size.X / 2 <= 960);
+            Assert.Equal(new Vector3(0, 30, 0), box.Position - game.Find("FrmOutpost/Item_1").Position);
+            Assert.Equal(box.Position.X, box.Position.X + box.Get<Widget>()!.Area.Max.X, 0.5f);
             game.Screenshot("Outpost/RewardInfo");
             game.Tap("FrmOutpost/Collider");
             game.WaitForGone("FrmOutpost/ItemInfo");

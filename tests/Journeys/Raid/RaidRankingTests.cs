@@ -40,6 +40,15 @@ public class RaidRankingTests
             game.Tap("FrmRaidMain/Tab03_Btn");
             game.Settle();
             game.Screenshot("Raid/SeasonRewards");
+            // A reward is described at its icon's place, the box standing clear above it.
+            var icon = game.FindAll("Reward_Icon_1").First(node => node.ActiveInHierarchy);
+            game.Tap(icon);
+            game.Settle();
+            var box = game.Find("FrmRaidMain/ItemInfo");
+            Assert.Equal(icon.Position, box.Position);
+            game.Screenshot("Raid/SeasonRewardInfo");
+            game.Tap("FrmRaidMain/RewardCol");
+            game.Settle();
             Assert.False(game.CanTap("FrmRaidMain/ShortCut_Btn"));
 
             // The next week awards the season that closed.

@@ -29,6 +29,8 @@ public class GatheringTests
             game.WaitFor("FrmShipSetupPopup");
             game.Settle();
             game.Tap(ShipRow(index).Node);
+            // The drone rows advance by their template less 25; the cards inside still stand apart.
+            Assert.Equal(192 - 25, MathF.Abs(DroneRow(Pip).Node.Position.Y - DroneRow(Glint).Node.Position.Y), 0.01f);
             game.Tap(DroneRow(Pip).Node);
             game.Tap(DroneRow(Glint).Node);
             game.Settle();

@@ -25,6 +25,14 @@ public class ShipyardTests
             );
             OpenShipyard(game);
             game.Screenshot("Ships/ShipyardInfo");
+            // The rows are laid 25 into each other down and touch across; their template keeps room round its card.
+            var rows = Scenes
+                .FindAll<zelGUI_Ship_List_Slot>()
+                .Where(row => row.Node.ActiveInHierarchy)
+                .Select(row => row.Node.Position.X)
+                .Order()
+                .ToList();
+            Assert.Equal(168, rows[1] - rows[0], 0.01f);
             var first = Selected();
 
             game.Tap("ShipLock_Btn_Normal");

@@ -29,9 +29,11 @@ public class FriendTests
         game.Settle();
         game.Screenshot("Social/Friend-Search");
         game.Tap("FrmFriend/Request_Btn");
-        game.WaitForText("Friend request sent to Bea: see your sent requests.");
-        game.Screenshot("Social/Friend-RequestSent");
         game.Settle();
+        // The request goes quietly to the requests sent.
+        Assert.Equal(1, zelGlobalData.ms_FriendRequestCount);
+        Assert.False(game.IsShown("FrmItemGetAlarm"), "no word follows the request");
+        game.Screenshot("Social/Friend-RequestSent");
         game.Tap("FrmFriend/Tab03_Btn");
         game.WaitFor("FrmFriend/RequestCancel_Btn");
         Assert.Equal("1 / 30", game.TextOf("FrmFriend/AcceptCount_Label"));
@@ -46,7 +48,10 @@ public class FriendTests
         game.Tap("FrmFriend/Honor_Btn");
         game.Settle();
         Assert.False(game.Find<Button>("FrmFriend/Honor_Btn").Interactable, "one gift a day");
-        Assert.False(game.Find<Button>("FrmFriend/All_Btn").Interactable, "every friend has had her gift");
+        Assert.True(
+            game.Find<Button>("FrmFriend/All_Btn").Interactable,
+            "the server sorts out who may be given points"
+        );
         game.Screenshot("Social/Friend-Gifted");
         steps["gifted"] = 1;
         CloseFriends(game);
@@ -145,9 +150,9 @@ public class FriendTests
             CloseFriends(game);
         });
 
-    /// <summary>With no friend to give points to, the send-to-all button stands dimmed and the list says it is empty.</summary>
+    /// <summary>With no friend to give points to, send-to-all still asks the server, which gives nothing.</summary>
     [Fact]
-    public void SendPointsToAllStandsDimmedWithNobodyToGiveTo() =>
+    public void SendPointsToAllAsksTheServerWithNobodyToGiveTo() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -155,11 +160,13 @@ public class FriendTests
             OpenFriends(game);
             Assert.Empty(zelGlobalData.ms_FriendNormalList);
             game.Settle();
-            Assert.True(game.IsShown("FrmFriend/All_Btn"));
-            Assert.False(game.Find<Button>("FrmFriend/All_Btn").Interactable, "nobody to give to");
             Assert.True(game.IsShown("FrmFriend/FriendEmpty"));
             game.Screenshot("Social/FriendsSendToNobody");
             game.Screenshot("Social/FriendsSendToNobody-1080", 1920, 1080);
+            game.Tap("FrmFriend/All_Btn");
+            game.Settle();
+            Assert.Equal(1, game.Network.CountOf("/friend/point/sendall"));
+            Assert.False(game.IsShown("FrmPopup"), "no popup follows");
             CloseFriends(game);
         });
 

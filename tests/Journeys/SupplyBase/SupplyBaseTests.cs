@@ -97,6 +97,14 @@ public class SupplyBaseTests
             int sectors = zelTableStage.Instance.GetStageListByType(StageType.Dungeon_Supply).Count;
             Assert.InRange(game.Find("FrmSupplyBase/Panel").Children.Length, 3, sectors - 1);
             game.Screenshot("SupplyBase/Main");
+            // The strip's cells stand one cell width apart, where each slide stops.
+            var cells = Scenes
+                .FindAll<zelGUI_SectorListItem>()
+                .Where(cell => cell.Node.ActiveInHierarchy)
+                .Select(cell => cell.Node.Position.X)
+                .Order()
+                .ToList();
+            Assert.Equal(SupplyStrip.m_CellWidth, cells[1] - cells[0], 0.01f);
 
             // The arrows step the strip; off the open sector nothing starts, and the quick link slides back.
             game.Tap("Forward_Act_Btn");

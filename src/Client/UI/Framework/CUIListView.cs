@@ -142,17 +142,16 @@ public partial class CUIListView
             return;
         float length = GetContentsSize();
         float half = Along(ViewSize) / 2;
-        // The start is bounded last, so that a list shorter than its view stays at its start instead of being
-        // pushed to the far end of the view, where the disabled scroll view would leave it.
+        // The end is bounded last: a list shorter than its view goes to the view's far end.
         if (m_bHorizontal)
         {
             float target = m_InitBound + index / m_rowCount * m_TotalItemSize.X;
-            MoveViewTo(Math.Max(Math.Min(target, m_InitBound + length - half), m_InitBound + half));
+            MoveViewTo(Math.Min(Math.Max(target, m_InitBound + half), m_InitBound + length - half));
         }
         else
         {
             float target = m_InitBound - index / m_columnCount * m_TotalItemSize.Y;
-            MoveViewTo(Math.Min(Math.Max(target, m_InitBound - length + half), m_InitBound - half));
+            MoveViewTo(Math.Max(Math.Min(target, m_InitBound - half), m_InitBound - length + half));
         }
     }
 

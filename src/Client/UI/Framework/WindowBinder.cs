@@ -74,8 +74,12 @@ public readonly struct WindowBinder(Node root)
 
     /// <summary>A scrolling list of any length. It is empty until its <see cref="ListView{TItem}.Show"/> is called.</summary>
     public ListView<TItem> List<TRow, TItem>(string name, string template, Action<TRow, TItem> fill, float gap = 8)
+        where TRow : ListRow => List(name, template, fill, new Vector2(gap));
+
+    /// <summary>A scrolling list whose rows keep another room across than down.</summary>
+    public ListView<TItem> List<TRow, TItem>(string name, string template, Action<TRow, TItem> fill, Vector2 padding)
         where TRow : ListRow =>
-        new(Find(name), Windows.Template(template), (node, item) => fill(ListRow.Of<TRow>(node), item), gap);
+        new(Find(name), Windows.Template(template), (node, item) => fill(ListRow.Of<TRow>(node), item), padding);
 
     /// <summary>A grid filled from a collection, scrolled back to its start in <paramref name="scroll"/> if given.</summary>
     public RowGrid Grid(string name, string? scroll = null) =>

@@ -59,15 +59,15 @@ public sealed class zelGUIWindow : Component
     public void DoHide()
     {
         OnHide?.Invoke(this);
-        CallBack_AutoClose();
-    }
-
-    /// <summary>Hides the window without telling its listeners; for the end of a closing animation.</summary>
-    public void CallBack_AutoClose()
-    {
         Node.SetActive(false);
         zelGUIResManager.Instance.UpdatePopupRoot();
     }
+
+    /// <summary>
+    /// Hides the window at the end of a closing animation, and nothing more: its listeners are not told, and the
+    /// popup root stays as it is until the next show or hide.
+    /// </summary>
+    public void CallBack_AutoClose() => Node.SetActive(false);
 
     public void UpdateUILanguage()
     {

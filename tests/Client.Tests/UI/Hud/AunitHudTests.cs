@@ -4,7 +4,7 @@ namespace Ironlark.Client.Tests;
 public sealed class AunitHudTests() : FlowStage("hud")
 {
     [Fact]
-    public void TheStageBannerShowsBeforeThePlayAndGoesAsItBegins()
+    public void TheStageBannerShowsBeforeThePlayAndFadesOnItsOwn()
     {
         new Node("Stages").Add<zelTableStage>();
         zelGUILogic_AunitIngame? shown = null;
@@ -15,7 +15,9 @@ public sealed class AunitHudTests() : FlowStage("hud")
         shown!.DoShow([LevelDataUICommand.Episode_BlackBG]);
         Assert.True(banner.ActiveInHierarchy);
         shown.DoShow([LevelDataUICommand.Aunit_InGame]);
-        Assert.False(banner.ActiveInHierarchy);
+        Assert.True(banner.ActiveInHierarchy);
+        Run(4);
+        Assert.Equal(0, banner.Get<Widget>()!.Alpha);
 
         // This stage has no row, and no battle with a pilot.
         Errors.RemoveAll(line => line.StartsWith("StageTable is Null! : ", StringComparison.Ordinal));

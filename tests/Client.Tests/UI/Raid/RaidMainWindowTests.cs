@@ -165,11 +165,11 @@ public sealed class RaidMainWindowTests : FlowStage
 
         Client.Windows.Get<zelGUILogic_RaidMain>()!.SetItemItemInfo(UserAssetType.Gold, 0, icon);
 
+        // The box is placed on the icon, and its card stands in its upper part, clear of the icon.
         var box = window.Find("ItemInfo");
         Assert.True(box.ActiveInHierarchy);
-        Assert.False(OnCanvas(box).Overlaps(OnCanvas(icon)));
-        // At the icon's own place the box, drawn about its middle, would hide the icon.
-        Assert.True(Box.Around(icon.Position.AsVector2(), OnCanvas(box).Size).Overlaps(OnCanvas(icon)));
+        Assert.Equal(icon.Position, box.Position);
+        Assert.False(OnCanvas(box.Children[0]).Overlaps(OnCanvas(icon)));
     }
 
     private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);

@@ -56,13 +56,19 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
 
     public BookEquipData.EquipByGroupData? CurrentGroup => m_CurEquipByCharData?.m_CurEquipByGroupData;
 
+    /// <summary>
+    /// The room between two slots. Laid 37 into each other, the slots' names, two lines at the smallest type we set,
+    /// would run into their neighbours' names and over the faces of the row below.
+    /// </summary>
+    private const float ItemPadding = 24;
+
     protected override void Bind(WindowBinder window)
     {
         m_ItemList = window.List<zelGUI_EquipItem, zelTableItem.Item>(
             "Panel",
             m_ListEquipItem,
             OnUpdateItem_ItemList,
-            gap: 24
+            gap: ItemPadding
         );
         foreach (var (i, button) in window.Series("Tab0{0}_Btn").Index())
         {

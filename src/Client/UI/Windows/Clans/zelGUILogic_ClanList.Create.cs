@@ -146,16 +146,11 @@ public sealed partial class zelGUILogic_ClanList
         );
     }
 
-    /// <summary>
-    /// The player is the boss of her new clan; the window closes where it was opened. The gold is gone and the list
-    /// closes, so a notice says what the price bought and where the clan is found.
-    /// </summary>
+    /// <summary>The player is the boss of her new clan; the window closes where it was opened.</summary>
     private void OnCreated(ClanCreate aReply)
     {
-        string name = m_ClanName.Value;
         BookClanCreate(aReply);
         CheckEventMissionClear(null, true);
         DoHide();
-        Popups.Alarm(Localized.Str(Text.ClanFounded, name));
     }
 }

@@ -239,18 +239,12 @@ public sealed partial class zelGUILogic_Costume
         m_RewardInfo.Show(
             Localized.Str(Text.CostumeStatBonus),
             GetOptionText(costume.m_Option_type1, value, costume.m_Sign_type1),
-            InfoPlace(m_CurMissionOptionBtn)
+            m_CurMissionOptionBtn.Position
         );
     }
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
-        m_RewardInfo.Show(aAssetType, aID, InfoPlace(aSlot.Node), orEmpty: true);
-
-    /// <summary>
-    /// Below and to the left of what was touched: the panel stands at the screen's right edge, and a box opened at the
-    /// touched button itself would run off the screen.
-    /// </summary>
-    private static Vector3 InfoPlace(Node aTouched) => aTouched.Position + new Vector3(-220, -120, 0);
+        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position, orEmpty: true);
 
     private void OnClick_MissionLevel(Node aStep)
     {

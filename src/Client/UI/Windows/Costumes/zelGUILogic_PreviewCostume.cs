@@ -16,6 +16,9 @@ public sealed class zelGUILogic_PreviewCostume : WindowLogic
 
     private const string m_PreviewCostume_ListItem = "PF_PreviewCostume_ListItem";
 
+    /// <summary>The rows overlap by this much: each row's template keeps a margin above and below its card.</summary>
+    private static readonly Vector2 ItemPadding = new(0, -15);
+
     private ListView<zelTableCostume.Costume> m_CostumeRows;
     private List<MotionIconData> m_MotionIconDataList = [];
     private zelGUILogic_CharacterSelect? m_CharacterSelect;
@@ -34,9 +37,7 @@ public sealed class zelGUILogic_PreviewCostume : WindowLogic
             {
                 row.DoBuild(costume);
                 row.SetActiveSelBG(costume.m_Id == m_SelCostumeID);
-            },
-            // Rows that overlapped would take each other's touches, so they stand apart.
-            gap: 12
+            }
         );
         m_CharacterSelect = Windows.Get<zelGUILogic_CharacterSelect>();
         Listener.Of(window.Find("CharacterDragArea")).Drag = OnDrag_CharacterDragArea;
@@ -68,7 +69,7 @@ public sealed class zelGUILogic_PreviewCostume : WindowLogic
     {
         m_SelCostumeID = 0;
         m_CostumeList = zelTableCostume.Instance.GetCostumeListByPCType(m_PCType);
-        m_CostumeRows.Show(m_CostumeList);
+        m_CostumeRows.Show(m_CostumeList, ItemPadding);
         if (m_CostumeList.Count > 0)
             SetCostumeID(m_CostumeList[0].m_Id);
     }
@@ -165,7 +166,7 @@ public sealed class zelGUI_PreviewCostume_ListItem : ListRow
         m_CostumeName = row.Label("Main_Label");
         m_SelectBG = row.Find("Select_Line");
         m_CostumeTex = row.Find<Picture>("Costume_Img");
-        Listener.Of(Node).Click = _ => OnClick();
+        Listener.Of(row.Find("Costume_Btn")).Click = _ => OnClick();
     }
 
     public void DoBuild(zelTableCostume.Costume aCostumeData)

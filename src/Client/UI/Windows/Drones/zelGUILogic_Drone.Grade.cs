@@ -42,7 +42,6 @@ public sealed partial class zelGUILogic_Drone
             m_GradeUp_Price_Label.Text = $"{m_GradeUp_Price:n0}";
             m_Grade_DroneCount.Text = top ? $"{held} / MAX" : $"{held} / {needed}";
             m_Lack_DronePiece = held < needed;
-            m_MissingDronePieces = needed - held;
             m_Grade_DroneCount.Color = GetLabelColorByColorType(
                 m_Lack_DronePiece ? ColorType.Default : ColorType.Active
             );

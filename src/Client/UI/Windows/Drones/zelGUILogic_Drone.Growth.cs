@@ -7,10 +7,9 @@ public sealed partial class zelGUILogic_Drone
 {
     private void OnClick_GradeUp()
     {
-        // The button stays lit beside a short count, so the refusal says how many pieces are still to find.
         if (m_Lack_DronePiece)
         {
-            Popups.Alarm(Localized.Str(Text.RankUpNeedsMorePieces, m_DroneName, m_MissingDronePieces));
+            Popups.Alarm(Localized.Str(Text.NotEnoughDronePieces));
             return;
         }
         if (PilotGold < m_GradeUp_Price)
@@ -41,14 +40,9 @@ public sealed partial class zelGUILogic_Drone
             Popups.Alarm(Localized.Str(Text.DroneLevelFirst, m_DroneName));
             return;
         }
-        // Up to three materials stand beside the button, so the refusal names the one that is short.
         if (m_Lack_Material)
         {
-            Popups.Alarm(
-                m_MissingPartMaterial is var (material, missing)
-                    ? Localized.Str(Text.PartNeedsMoreMaterial, missing, material)
-                    : Localized.Str(Text.NotEnoughPartMaterials)
-            );
+            Popups.Alarm(Localized.Str(Text.NotEnoughPartMaterials));
             return;
         }
         if (PilotGold < m_PartUp_Price)

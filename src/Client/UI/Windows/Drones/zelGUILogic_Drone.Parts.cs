@@ -49,7 +49,6 @@ public sealed partial class zelGUILogic_Drone
         for (int i = 0; i < m_DroneParts.Count; i++)
             m_DroneParts[i].m_SelectBG.SetActive(i == aIndex);
         m_Lack_Material = false;
-        m_MissingPartMaterial = null;
         var (row, owned) = Selected();
         if (row is null)
             return;
@@ -86,8 +85,6 @@ public sealed partial class zelGUILogic_Drone
             int held = GetRealMaterialCount(id);
             slot.m_MatCount.Text = $"{held} / {amount}";
             slot.m_MatCount.Color = GetLabelColorByColorType(held < amount ? ColorType.Default : ColorType.Active);
-            if (held < amount && !m_Lack_Material)
-                m_MissingPartMaterial = (material.GetName(), amount - held);
             m_Lack_Material |= held < amount;
             slot.m_MatBG.SetActive(true);
         }

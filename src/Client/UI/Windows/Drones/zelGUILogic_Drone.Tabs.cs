@@ -47,8 +47,6 @@ public sealed partial class zelGUILogic_Drone
     public bool m_Lack_DronePiece;
 
     // What the refusals of the two buttons name: the first material short and by how much, and the pieces short.
-    private (string Material, int Missing)? m_MissingPartMaterial;
-    private int m_MissingDronePieces;
     public bool m_LevelLimit;
     public int m_SelPartIdx;
     public int m_SelSkillIdx;

@@ -20,6 +20,9 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
 
     public const string m_ListDroneItem = "PF_DroneMain_List_Slot";
 
+    /// <summary>The rows overlap by this much: each row's template keeps a margin above and below its card.</summary>
+    private const float RowPadding = -22;
+
     private const int Tabs = 5;
     private const int ValueCount = 5;
 
@@ -167,9 +170,7 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
             "List_Panel",
             m_ListDroneItem,
             OnUpdateItem_DroneList,
-            // Our row is drawn to its edges, with no margin round it, so the rows keep a gap: drawn 22 units into
-            // each other, as a row with a margin would be, every row would cover the one below it.
-            gap: 12
+            gap: RowPadding
         );
         m_DroneDragArea = window.Find("DroneDragArea");
         window.Button("DroneAchievement_Btn", OnClick_DroneAchive);

@@ -118,10 +118,8 @@ public abstract class EquipDetailPopup : WindowLogic
             zelGlobalData.ms_EquipAwakenType = m_Sheet.m_EquipAwakenType;
         if (zelGlobalData.ms_EquipAwakenType == 0)
         {
-            // A piece without an element has nothing to awaken: the player is told so, in the words of the server's
-            // refusal, so that the press is never met by silence.
+            // A piece without an element has nothing to awaken.
             Log.Warning("EquipAwakenType is 0!");
-            Popups.Error(Text.NoAwakeningInfo);
             return;
         }
         Flow.SetGameState(GameState.EquipAwaken, "", true).Run();

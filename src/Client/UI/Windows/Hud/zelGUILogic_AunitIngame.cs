@@ -114,8 +114,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
         m_EndEffect.SetActive(false);
         m_ChatBG.SetActive(false);
         m_ChatTime = 0;
-        // The stage's banner goes as the play begins: it has no fade of its own and would lie across the field.
-        m_StageInfoBG.SetActive(false);
         m_Aunit_MissionCount_Label.Text = "0";
         m_listAunitReward.ForEach(reward => reward.m_lblAunitGetReward.Text = "0");
         m_Aunit_Gauge.FillAmount = 0;
@@ -133,7 +131,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private void SetUserSkill()
     {
         if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
-            m_Attack_Icon.Texture = TurretGunIcon() ?? center.GetAttackIconImage();
+            m_Attack_Icon.Texture = center.GetAttackIconImage();
         else
             Log.Error("zelActor is Null!");
         m_Attack_DefaultIcon.SetActive(m_Attack_Icon.Texture is null);
@@ -173,13 +171,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
                 m_ChatBG.SetActive(false);
         }
     }
-
-    /// <summary>
-    /// The button fires the turret's own gun, whatever the pilot's weapon: a blade pilot's sword on it would promise
-    /// what the turret does not do.
-    /// </summary>
-    private static Texture? TurretGunIcon() =>
-        zelTableSkillDes.Instance.GetAUnitSkillDesBySkillType(zelAUnitPlayer.SkillType.Normal)?.GetIconIngameImage();
 
     /// <summary>Puts the aim mark where the guns' shots meet, far ahead of the turret.</summary>
     private void FollowAim(zelAUnitPlayer aPlayer)

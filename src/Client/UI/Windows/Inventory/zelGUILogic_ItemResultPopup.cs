@@ -9,12 +9,6 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardInfoHost
 {
-    // The counter climbs no faster than this, so that a quick run can still be followed.
-    private const float SecondsPerTicket = 0.15f;
-
-    // The description stands above the touched row, clear of the row itself.
-    private static readonly Vector3 TooltipShift = new(0, 150, 0);
-
     public enum PopupStateType
     {
         None,
@@ -139,15 +133,9 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         m_SendCount++;
         ShowProgress();
         if (m_SendCount < m_ItemUseCount)
-            StartRoutine(SendAfter());
+            SendNext();
         else
             Finish();
-    }
-
-    private Routine SendAfter()
-    {
-        yield return Wait.Seconds(SecondsPerTicket);
-        SendNext();
     }
 
     /// <summary>Takes the tickets opened from the holdings and lists what they brought.</summary>
@@ -199,7 +187,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
             OnClick_ToolTipClose();
             return;
         }
-        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position, TooltipShift);
+        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
     }
 
     private void OnClick_ToolTipClose() => m_RewardInfo.Hide();

@@ -10,12 +10,15 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
     /// <summary>One choice of a group: its button, the mark that shows it chosen, and the cover of one not on offer.</summary>
     public sealed record GameOption(Node m_Btn, Node m_Active, Node? m_Limit = null);
 
-    // Where the play and account tabs stand when the manner tab is left out: one tab further left each.
     private const int MannerTab = 3;
+
+    /// <summary>Where the play and account tabs stand: one place further left each where the manner tab is left out.</summary>
+    private static readonly float[] LaterTabsX = [337, 562];
+
+    private static readonly float[] LaterTabsWithoutMannerX = [112, 337];
 
     private List<Node> m_TabActive = [];
     private List<Node> m_Tab = [];
-    private Vector3[] m_TabPlaces = [];
     private Node m_GooglePlay;
     private Node m_GameCenter;
     private List<Node> m_Pages = [];
@@ -53,7 +56,6 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         ];
         m_TabActive = window.Series("Tab_Active0{0}");
         m_Tab = [.. window.Buttons("Tab_Btn0{0}", ShowPage).Select(button => button.Node)];
-        m_TabPlaces = [.. m_Tab.Select(tab => tab.LocalPosition)];
         m_GooglePlay = window.Find("GooglePlay_Icon");
         m_GameCenter = window.Find("GameCenter_Icon");
 
@@ -142,8 +144,9 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
             return;
         bool hidden = ms_MannerMode_IOS;
         m_Tab[MannerTab].SetActive(!hidden);
-        for (int tab = MannerTab + 1; tab < m_Tab.Count; tab++)
-            m_Tab[tab].LocalPosition = m_TabPlaces[hidden ? tab - 1 : tab];
+        float[] places = hidden ? LaterTabsWithoutMannerX : LaterTabsX;
+        for (int later = 0; later < places.Length; later++)
+            m_Tab[MannerTab + 1 + later].LocalPosition = new Vector3(places[later], 0, 0);
     }
 
     public void SetGraphicPage()

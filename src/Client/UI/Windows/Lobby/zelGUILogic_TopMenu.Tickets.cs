@@ -110,8 +110,6 @@ public sealed partial class zelGUILogic_TopMenu
         {
             m_lb_Energy.Text = $"{Math.Max(0, m_BatteryTicketCount):n0}/{m_MaxBattery:n0}";
             m_BatteryTimer.SetActive(m_BatteryTicketCount >= 0 && m_BatteryTicketCount < m_MaxBattery);
-            // Energy from rewards can stand past the cap, where nothing refills; a bare "150/60" looked wrong.
-            m_EnergyOver.SetActive(m_MaxBattery > 0 && m_BatteryTicketCount > m_MaxBattery);
         }
     }
 

@@ -19,7 +19,6 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     private Label m_lb_GameState;
     private Node m_BatteryBG;
     private Node m_BatteryTimer;
-    private Node m_EnergyOver;
     private Label m_lb_Energy;
     private Label m_lb_EnergyTime;
     private Node m_Gold;
@@ -54,7 +53,6 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         m_lb_GameState = window.Label("BackTitle_Label");
         m_BatteryBG = window.Find("Energy");
         m_BatteryTimer = window.Find("EnergyTime_Popup");
-        m_EnergyOver = window.Find("EnergyOver_Popup");
         m_lb_Energy = window.Label("Energy_Label");
         m_lb_EnergyTime = window.Label("EnergyTime_Label");
         m_Gold = window.Find("Gold");
@@ -233,14 +231,11 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     /// <summary>Which parts of the bar a screen has, and where its currencies stand so that none leaves a gap.</summary>
     private void TweenTopMenu(GameState aGameState)
     {
-        // The way back slides in over a screen, and is simply gone in the lobby, where the pilot's block stands.
         bool inLobby = aGameState == GameState.Lobby;
-        if (!inLobby && !m_Back.ActiveSelf)
-        {
-            m_Back.SetActive(true);
-            m_BackTween.Restart();
-        }
-        m_Back.SetActive(!inLobby);
+        if (inLobby)
+            SlideBackOut();
+        else
+            SlideBackIn();
         m_SideGroup.SetActive(true);
         switch (aGameState)
         {
@@ -272,10 +267,36 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
                     m_MineralPlace,
                     m_BatteryPlace
                 );
-                // The ticket panel of this screen, rather than the energy whatever the screen spends.
+                // The ticket panel of this screen: the energy panel switched on over the arena's or the duels'
+                // tickets, which share its place, would stand over them, both buttons in one spot, until the next show.
                 SetTicket();
                 break;
         }
+    }
+
+    /// <summary>The way back slides in over a screen.</summary>
+    private void SlideBackIn()
+    {
+        m_BackTween.Finished = null;
+        if (m_Back.ActiveSelf)
+            m_BackTween.PlayForward();
+        else
+        {
+            m_Back.SetActive(true);
+            m_BackTween.Restart();
+        }
+    }
+
+    /// <summary>
+    /// The way back slides out in the lobby. Once out it is put away, as a button left beyond the screen's edge
+    /// would still be there to be found.
+    /// </summary>
+    private void SlideBackOut()
+    {
+        if (!m_Back.ActiveSelf)
+            return;
+        m_BackTween.Finished = () => m_Back.SetActive(false);
+        m_BackTween.PlayReverse();
     }
 
     private void Show(bool topBG, bool money, bool? gold = null, bool? mineral = null, bool? battery = null)

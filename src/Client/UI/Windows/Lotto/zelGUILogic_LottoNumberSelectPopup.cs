@@ -136,7 +136,5 @@ public sealed class zelGUILogic_LottoNumberSelectPopup : WindowLogic
             lotto.LoadLottoPurcahseList();
         }
         DoHide();
-        // The popup closes on success; a passing word says the ticket went in, as a refusal would say it did not.
-        Popups.Alarm(Localized.Str(Text.LottoTicketEntered));
     }
 }

@@ -35,6 +35,11 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     private readonly List<Node> m_NormalIcon = [];
     private readonly List<Node> m_HardIcon = [];
     private readonly List<RewardInfo> m_RewardInfo = [];
+
+    /// <summary>How far apart the boxes of two rewards stand, across and down.</summary>
+    private const float RewardInfoPitch = 174;
+    private const float RewardInfoAbove = 30;
+    private const int RewardInfoColumns = 4;
     private RewardTooltip m_RewardTip;
     private Node m_Battle;
     private Node m_Clear;
@@ -334,15 +339,21 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         aSlot.m_Reward.SetActive(true);
     }
 
-    /// <remarks>
-    /// The box stands over the reward touched. Laid out by a pitch of 174 from the first reward, as the rewards once
-    /// stood, it would drift off this grid's narrower cells, and the box of the last column would leave the screen.
-    /// </remarks>
+    /// <summary>
+    /// The box of a reward stands by its place among the rewards, four to a row, from the first reward and 30 above
+    /// it; its right edge lies there, so that the last column's stays on the screen.
+    /// </summary>
     private void OnClick_AllClear_Reward_Info(RewardInfo aSlot)
     {
         if (m_RewardTip.Box.ActiveSelf || aSlot.m_RewardName == "")
             return;
-        m_RewardTip.Show(aSlot.m_RewardName, aSlot.m_RewardDesc, aSlot.m_Reward.Position);
+        int place = m_RewardInfo.IndexOf(aSlot);
+        var shift = new Vector3(
+            RewardInfoPitch * (place % RewardInfoColumns),
+            RewardInfoAbove - RewardInfoPitch * (place / RewardInfoColumns),
+            0
+        );
+        m_RewardTip.Show(aSlot.m_RewardName, aSlot.m_RewardDesc, m_RewardInfo[0].m_Reward.Position, shift);
     }
 
     private void OnClick_AllClear_Collider() => m_RewardTip.Hide();

@@ -263,13 +263,9 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         }
     }
 
-    /// <summary>Describes the reward of a row's icon above it.</summary>
-    /// <remarks>
-    /// The box is drawn about its middle, so at the icon's own place it would hide the icon it tells of; it stands
-    /// above the icon instead.
-    /// </remarks>
+    /// <summary>Describes the reward of a row's icon at the icon's place; the box stands above it.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aIcon) =>
-        m_ItemInfo.Show(aAssetType, aID, aIcon.Position, new Vector3(0, 150, 0));
+        m_ItemInfo.Show(aAssetType, aID, aIcon.Position);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 

@@ -130,9 +130,9 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         }
     }
 
-    /// <summary>Describes a drop above its slot: at the slot's own place the box, drawn about its middle, would hide it.</summary>
+    /// <summary>Describes a drop at its slot's place; the box stands above it.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aSlot.Position, new Vector3(0, 140, 0));
+        m_ItemInfo.Show(aAssetType, aID, aSlot.Position);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 

@@ -10,6 +10,9 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
 {
     public const string m_ShipListItem = "PF_Ship_List_Slot";
 
+    /// <summary>The ship rows overlap by this much: their template keeps a margin above and below its card.</summary>
+    private static readonly Vector2 ShipRowPadding = new(0, -25);
+
     public enum TabType
     {
         ShipInfo,
@@ -57,7 +60,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
             "List_Panel",
             m_ShipListItem,
             OnUpdateItem_ShipList,
-            gap: 12
+            ShipRowPadding
         );
         window.Button("ShipLock_Btn_Normal", OnClick_LockBG);
         m_LockActive = window.Find("ShipLock_Btn_Active");

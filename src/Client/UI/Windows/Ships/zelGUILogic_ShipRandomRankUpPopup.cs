@@ -10,6 +10,9 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
 {
     public const string m_ShipListItem = "PF_Ship_List_Slot";
 
+    /// <summary>The ship rows overlap by this much: their template keeps a margin above and below its card.</summary>
+    private static readonly Vector2 ShipRowPadding = new(0, -25);
+
     private const float EffectSeconds = 3;
 
     /// <summary>A ship that may serve as material.</summary>
@@ -37,7 +40,7 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
             "Ship_List_Panel",
             m_ShipListItem,
             OnUpdateItem_ShipList,
-            gap: 12
+            ShipRowPadding
         );
         m_Empty = window.Find("MaterialEmpty_Label");
         m_MainShipPos = window.Holder("Page01Select_ShipSlot");

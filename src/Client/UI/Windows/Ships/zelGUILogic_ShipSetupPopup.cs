@@ -9,7 +9,13 @@ namespace Ironlark.Client;
 public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
 {
     public const string m_ShipListItem = "PF_Ship_List_Slot";
+
+    /// <summary>The ship rows overlap by this much: their template keeps a margin above and below its card.</summary>
+    private static readonly Vector2 ShipRowPadding = new(0, -25);
     public const string m_DroneListItem = "PF_DroneMain_List_Slot";
+
+    /// <summary>The drone rows overlap by this much: their template keeps a margin above and below its card.</summary>
+    private const float DroneRowPadding = -25;
     public const string m_DroneSlotItem = "PF_Drone_List_Slot";
 
     private const int CrewSize = 3;
@@ -69,13 +75,13 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
             "Ship_List_Panel",
             m_ShipListItem,
             OnUpdateItem_ShipList,
-            gap: 12
+            ShipRowPadding
         );
         m_DroneList = window.List<zelGUI_DroneSlot, DroneSetupData>(
             "Drone_List_Panel",
             m_DroneListItem,
             OnUpdateItem_DroneList,
-            gap: 12
+            gap: DroneRowPadding
         );
         m_ShipEmpty = window.Find("ShipEmpty_Label");
         m_DroneEmpty = window.Find("DroneEmpty_Label");

@@ -119,35 +119,8 @@ public sealed partial class zelGUILogic_Friend
         LoadFriendByTabType();
     }
 
-    /// <summary>
-    /// Sends points to every friend not yet given any today. With nobody to give to, the request would come back as a
-    /// success that gave nothing and said nothing, so the player is told why instead.
-    /// </summary>
-    private void OnClick_AllSend()
-    {
-        if (zelGlobalData.ms_FriendNormalList.Count == 0)
-        {
-            Popups.Notice(Text.NoFriendsToGift);
-            return;
-        }
-        if (!AnyFriendToGift())
-        {
-            Popups.Notice(Text.EveryFriendGiftedToday);
-            return;
-        }
-        SendGiftToAll();
-    }
-
-    private static bool AnyFriendToGift() =>
-        zelGlobalData.ms_FriendNormalList.Exists(friend => SocialTimes.MayGiftAgain(friend.gift_time));
-
-    /// <summary>
-    /// The send-to-all button stands dimmed while nobody on the list can be given points today, as each friend's
-    /// own button does once she has been given hers; a lit button that can only say no looked like an offer.
-    /// </summary>
-    public void SetAllSendState() => m_AllSend.Interactable = AnyFriendToGift();
-
-    private void SendGiftToAll() =>
+    /// <summary>Sends points to every friend not yet given any today; the server sorts out who that is.</summary>
+    private void OnClick_AllSend() =>
         HttpNetwork.Instance.Send_FriendPointSendAll(
             Reply.Locked<FriendPointSendAll>(_ =>
             {

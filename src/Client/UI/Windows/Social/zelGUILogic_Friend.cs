@@ -205,7 +205,6 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         m_FriendAcceptNum.Node.SetActive(tab is FriendTabType.RequestFriend or FriendTabType.ResponseFried);
         m_Search.SetActive(tab == FriendTabType.RecommandFriend);
         m_AllSendBtn.SetActive(friends);
-        SetAllSendState();
         foreach (var button in m_ArrayTab)
         {
             button.Interactable = friends;

@@ -151,12 +151,11 @@ public sealed class zelGUI_Friend_ListItem : ListRow
             Reply.Locked<FriendRequestRefuse>(_ => OnRefused()).Explain(FriendRefusals.Refuse)
         );
 
-    /// <summary>The row goes to the requests sent; a word says where, or it would seem only to vanish.</summary>
+    /// <summary>The row goes to the requests sent.</summary>
     private void OnApplied()
     {
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.SocialPoint_Present, 0, 1);
         zelGlobalData.BookFriendRequest(m_UserIdx, m_UserNickName);
-        Popups.Alarm(Str(Text.FriendRequestSent, m_UserNickName));
         Window?.LoadFriendByTabType();
     }
 
@@ -190,7 +189,6 @@ public sealed class zelGUI_Friend_ListItem : ListRow
     {
         m_HonorBtn.Interactable = false;
         zelGlobalData.BookFriendGift(m_UserIdx);
-        Windows.Shown<zelGUILogic_Friend>()?.SetAllSendState();
         zelGlobalData.CheckEventMissionClear(null, true);
     }
 

@@ -5,7 +5,11 @@ public static class SupplyStrip
 {
     public const float m_CellWidth = 437.272f;
 
-    /// <summary>The room between two cells of the strip, which with a cell makes one cell width.</summary>
+    /// <summary>
+    /// The room between two cells of the strip, which with a cell makes one cell width. Laid 590 into each other, as
+    /// the strip's cells were, no template of whole units makes a cell width of 437.272: the cells would drift a little
+    /// further from where each slide stops with every sector.
+    /// </summary>
     public const float CellGap = 17.272f;
     public const float FirstPosition = 780f;
 
