@@ -4,10 +4,14 @@ namespace Ironlark.Client;
 public sealed class ListView<TItem> : CUIListView
 {
     public ListView(Node scrollView, Node template, Action<Node, TItem> fill, float gap)
+        : this(scrollView, template, fill, new Vector2(gap)) { }
+
+    /// <param name="padding">The room after each row across and along the list, which may be less than none.</param>
+    public ListView(Node scrollView, Node template, Action<Node, TItem> fill, Vector2 padding)
     {
         m_ItemList = scrollView;
         m_Item = template;
-        m_ItemPadding = new Vector2(gap);
+        m_ItemPadding = padding;
         OnGetItemCount = () => Items.Count;
         OnUpdateItem = (index, row) => fill(row, Items[index]);
     }

@@ -77,6 +77,11 @@ public readonly struct WindowBinder(Node root)
         where TRow : ListRow =>
         new(Find(name), Windows.Template(template), (node, item) => fill(ListRow.Of<TRow>(node), item), gap);
 
+    /// <summary>A scrolling list whose rows stand <paramref name="padding"/> apart across and along it.</summary>
+    public ListView<TItem> List<TRow, TItem>(string name, string template, Action<TRow, TItem> fill, Vector2 padding)
+        where TRow : ListRow =>
+        new(Find(name), Windows.Template(template), (node, item) => fill(ListRow.Of<TRow>(node), item), padding);
+
     /// <summary>A grid filled from a collection, scrolled back to its start in <paramref name="scroll"/> if given.</summary>
     public RowGrid Grid(string name, string? scroll = null) =>
         new(Find<Grid>(name), scroll is null ? null : Find<ScrollView>(scroll));
