@@ -214,6 +214,38 @@ public class TotalRankTests
             game.Screenshot("Arena/TotalRankNoClans");
         });
 
+    [Fact]
+    public void TheHallOfFamesLessonEndsWithItsReward() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api => api.ClearStages(9),
+                tutorialsLeft: group => group == TutorialGroupState.TU_Hall_Fame
+            );
+            game.Settle();
+            game.Tap("Menu_Btn");
+            game.Tap("TotalRank_Btn");
+            game.WaitForState(GameState.TotalRank);
+            game.WaitFor("FrmTutorial/BG_Black");
+            game.Screenshot("Arena/TotalRankLesson");
+            while (game.IsShown("FrmTutorial/BG_Black"))
+            {
+                game.WaitUntil(() =>
+                    !game.IsShown("FrmTutorial/BG_Black")
+                    || Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
+                );
+                if (game.IsShown("FrmTutorial/BG_Black"))
+                    game.Tap("FrmTutorial/BG_Black");
+                game.Settle();
+            }
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Screenshot("Arena/TotalRankLessonReward");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Hall_Fame));
+            Assert.Equal(TutorialGroupState.None, zelGlobalData.ms_OngoingConditionalTutorialGroup);
+        });
+
     /// <summary>The first three of a ranking wear the weapon of their set for its play, as the server keeps it.</summary>
     private static void AssertWornFor(Game game, List<zelGUILogic_TotalRank.UserItemData> rows, EquipmentPlayType play)
     {

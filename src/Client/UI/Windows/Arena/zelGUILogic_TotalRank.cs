@@ -301,7 +301,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     private void OnTutoCompleteEvent_TU_Hall_Fame(zelGUILogic_Tutorial aSender)
     {
-        if (!IsDoneTutorial(TU_Hall_Fame))
-            Flow.Send_TutorialDone(TU_Hall_Fame, null);
+        FinishConditionalLesson(TU_Hall_Fame);
+        Popups.LessonRewards();
     }
 }
