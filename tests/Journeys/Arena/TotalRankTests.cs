@@ -215,6 +215,24 @@ public class TotalRankTests
         });
 
     [Fact]
+    public void ThePlayersOwnPlacesAreAskedForWithoutHoldingTheWindow() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            game.Network.Silence(HttpRequest.HonorLikeMe.command);
+            int asked = game.Network.CountOf(HttpRequest.HonorLikeMe.command);
+            game.Tap("Menu_Btn");
+            game.Tap("TotalRank_Btn");
+            game.WaitUntil(() => game.Network.CountOf(HttpRequest.HonorLikeMe.command) == asked + 1);
+            game.WaitFor("FrmTotalRank");
+            game.Step();
+            Assert.False(game.IsShown("FrmLoading"), "the input is free while the own places are on their way");
+            Assert.True(game.CanTap("Tab02_Btn"));
+            game.AllowError(HttpRequest.HonorLikeMe.command + ": The request timed out.");
+        });
+
+    [Fact]
     public void TheHallOfFamesLessonEndsWithItsReward() =>
         Journey.Play(game =>
         {

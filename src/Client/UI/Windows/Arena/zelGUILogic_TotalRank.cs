@@ -79,10 +79,12 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         Listener.Of(window.Find("DragArea")).Drag = (_, delta) => zelLobbyMain.InstanceOrNull?.RotateTotalRank(delta.X);
     }
 
+    /// <summary>The player's own places are asked for behind an open window: its lock is lifted at once.</summary>
     public void DoShow()
     {
         TutorialCheck();
         DoInit();
+        zelMainSystem.HideLock();
         m_Window.DoShow();
     }
 
