@@ -33,6 +33,10 @@ public class TotalRankTests
             game.Settle();
             Assert.Equal(pages + 1, game.Network.CountOf("/honor/rank/character"));
             Assert.Contains(ranking.m_Personal_SingleDataList, row => row.m_Nickname == "Ursa");
+            // The list recycles as many rows as its view holds and a few more, however many places it shows.
+            int made = Scenes.FindAll<zelGUI_TotalRank_UserRanking_ListItem>().Count();
+            Assert.InRange(made, 1, ranking.m_Personal_SingleDataList.Count - 1);
+            game.Screenshot("Arena/TotalRankSecondPage");
 
             int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
             game.Tap("Worship_Btn");
@@ -41,7 +45,7 @@ public class TotalRankTests
             Assert.False(game.CanTap("Worship_Btn"), "one salute a day");
 
             game.Tap("RankingTab02_Btn");
-            game.WaitForText("Lv.38");
+            game.WaitUntil(() => ranking.m_BestUserInfo is { m_SubTabType: 2 });
             game.Settle();
             game.Screenshot("Arena/TotalRankDrones");
             game.Tap("Tab02_Btn");
@@ -200,14 +204,14 @@ public class TotalRankTests
             game.Tap("Ranking_Tab2/RankingTab03_Btn");
             game.Settle();
             AssertWornFor(game, ranking.m_Battle_RaidDataList, EquipmentPlayType.Raid);
-            Assert.True(game.FindAll("PF_TotalRank_UserRanking_ListItem").Count > 0);
+            Assert.NotEmpty(Shown<zelGUI_TotalRank_UserRanking_ListItem>());
 
             // No clan has a score this week: the clan tab stands empty, without the raiders or their leader.
             game.Network.Answer("/clan/rank", """{"result_code":0,"result":[],"token":1}""");
             game.Tap("Tab03_Btn");
             game.Settle();
-            Assert.Empty(game.FindAll("PF_TotalRank_UserRanking_ListItem"));
-            Assert.Empty(game.FindAll("PF_TotalRank_ClanRanking_ListItem"));
+            Assert.Empty(Shown<zelGUI_TotalRank_UserRanking_ListItem>());
+            Assert.Empty(Shown<zelGUI_TotalRank_ClanRanking_ListItem>());
             Assert.False(game.IsShown("Ranking_UserInfo"), "no leader is shown");
             Assert.True(game.Reads(Localized.Str(Text.RankEmpty)), "the empty ranking says so");
             Assert.DoesNotContain(zelLobbyMain.Instance.m_TotalRankActorList, actor => actor.IsAlive);
@@ -319,6 +323,10 @@ public class TotalRankTests
             Assert.NotEmpty(game.FindAll("FrmArenaDroneDetail/PF_DroneMain_List_Slot"));
             game.Screenshot("Arena/TotalRankArenaDetail");
         });
+
+    /// <summary>The rows of a kind that the list shows now.</summary>
+    private static List<T> Shown<T>()
+        where T : ListRow => [.. Scenes.FindAll<T>().Where(row => row.Node.ActiveInHierarchy)];
 
     private static void OpenRankings(Game game)
     {

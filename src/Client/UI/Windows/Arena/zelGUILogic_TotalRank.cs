@@ -23,7 +23,12 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     private Label m_MyGearScoreLabel;
     private Label m_MyGearScoreValueLabel;
     private ScrollView m_Panel;
-    private RowGrid m_Grid;
+    private Vector3 m_PanelHome;
+
+    // One recycled list per kind of row, all in the one scroll view; a ranking shows in the list of its rows' kind.
+    private ListView<UserItemData> m_UserList;
+    private ListView<UserItemData> m_DroneList;
+    private ListView<UserItemData> m_ClanList;
     private Node m_Empty;
     private Node m_BestUserBG;
     private Label m_BestUser_Nickname;
@@ -38,6 +43,9 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     public List<UserItemData> m_Battle_PVP_SingleDataList => m_Rankings[2].Rows;
 
     public List<UserItemData> m_Battle_RaidDataList => m_Rankings[4].Rows;
+
+    /// <summary>The room between the ranking's rows.</summary>
+    private static readonly Vector2 RowPadding = new(0, 10);
 
     /// <summary>The sub-tabs of the three main tabs.</summary>
     private static readonly int[] SubTabs = [2, 3, 2];
@@ -68,7 +76,25 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_MyGearScoreValueLabel = window.Label("My_RankingPoint_Number");
         m_Panel = window.Find<ScrollView>("Panel");
         m_Panel.DragFinished = OnDragFinishedEvent;
-        m_Grid = window.Grid("Rank_Grid", scroll: "Panel");
+        m_PanelHome = m_Panel.Node.LocalPosition;
+        m_UserList = window.List<zelGUI_TotalRank_UserRanking_ListItem, UserItemData>(
+            "Panel",
+            m_PF_TotalRank_UserRanking_ListItem,
+            (row, item) => row.DoBuild(item),
+            RowPadding
+        );
+        m_DroneList = window.List<zelGUI_TotalRank_DroneRanking_ListItem, UserItemData>(
+            "Panel",
+            m_PF_TotalRank_DroneRanking_ListItem,
+            (row, item) => row.DoBuild(item),
+            RowPadding
+        );
+        m_ClanList = window.List<zelGUI_TotalRank_ClanRanking_ListItem, UserItemData>(
+            "Panel",
+            m_PF_TotalRank_ClanRanking_ListItem,
+            (row, item) => row.DoBuild(item),
+            RowPadding
+        );
         m_Empty = window.Find("Rank_Empty");
         m_BestUserBG = window.Find("Ranking_UserInfo");
         m_BestUser_Nickname = window.Label("User_Name");
@@ -91,7 +117,8 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     /// <summary>Every ranking but the pilots' is read anew; the player's places come first.</summary>
     private void DoInit()
     {
-        m_Grid.Clear();
+        foreach (var list in new[] { m_UserList, m_DroneList, m_ClanList })
+            list.Empty();
         m_Empty.SetActive(false);
         m_BestUserBG.SetActive(false);
         m_MyData.SetActive(false);
@@ -186,32 +213,30 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     {
         if (Current is not { } ranking)
             return;
-        switch (ranking.Template)
-        {
-            case m_PF_TotalRank_DroneRanking_ListItem:
-                m_Grid.Show<zelGUI_TotalRank_DroneRanking_ListItem, UserItemData>(
-                    ranking.Template,
-                    ranking.Rows,
-                    (row, item) => row.DoBuild(item)
-                );
-                break;
-            case m_PF_TotalRank_ClanRanking_ListItem:
-                m_Grid.Show<zelGUI_TotalRank_ClanRanking_ListItem, UserItemData>(
-                    ranking.Template,
-                    ranking.Rows,
-                    (row, item) => row.DoBuild(item)
-                );
-                break;
-            default:
-                m_Grid.Show<zelGUI_TotalRank_UserRanking_ListItem, UserItemData>(
-                    ranking.Template,
-                    ranking.Rows,
-                    (row, item) => row.DoBuild(item)
-                );
-                break;
-        }
+        SetListItem(ranking);
         SetDataByTab(ranking);
     }
+
+    /// <summary>Shows the ranking from its first place in the list of its rows' kind; the other lists are emptied.</summary>
+    private void SetListItem(Ranking aRanking)
+    {
+        var shown = ListOf(aRanking);
+        foreach (var list in new[] { m_UserList, m_DroneList, m_ClanList }.Where(list => list != shown))
+            list.Empty();
+        // Back to the start, wherever the list before was pulled to.
+        m_Panel.Stop();
+        m_Panel.Node.LocalPosition = m_PanelHome;
+        m_Panel.Panel.ClipOffset = Vector2.Zero;
+        shown.Show(aRanking.Rows, RowPadding);
+    }
+
+    private ListView<UserItemData> ListOf(Ranking aRanking) =>
+        aRanking.Template switch
+        {
+            m_PF_TotalRank_DroneRanking_ListItem => m_DroneList,
+            m_PF_TotalRank_ClanRanking_ListItem => m_ClanList,
+            _ => m_UserList,
+        };
 
     private void SetDataByTab(Ranking aRanking)
     {
@@ -288,10 +313,11 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         var chain = RequestChain.Of(page(begin, end)).Explain(RankRefusals.Pages);
         if (ranking.LockedPaging)
             chain = chain.Locked();
+        // The list takes the new places in where the player has pulled it to.
         chain.Start(() =>
         {
             if (ranking == Current)
-                DoBuild();
+                ListOf(ranking).Refresh(ranking.Rows);
         });
     }
 
