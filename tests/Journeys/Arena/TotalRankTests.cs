@@ -237,6 +237,31 @@ public class TotalRankTests
         });
 
     [Fact]
+    public void HerOwnPlacesComingDuringATabsFirstLoadLeaveItsLockUp() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            // Her own places come late, while the duels' first load is still on its way.
+            game.Network.Delay(HttpRequest.HonorLikeMe.command, 150);
+            game.Network.Delay("/vs1/rank", 400);
+            var before = zelGlobalData.ms_HonorLikeMe;
+            game.Tap("Menu_Btn");
+            game.Tap("TotalRank_Btn");
+            game.WaitForState(GameState.TotalRank);
+            game.WaitFor("FrmTotalRank");
+            game.Tap("Tab02_Btn");
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            game.WaitUntil(() => !ReferenceEquals(zelGlobalData.ms_HonorLikeMe, before));
+            game.Step();
+            Assert.True(ranking.m_Battle_PVP_SingleDataList.Count == 0, "the duels are still on their way");
+            Assert.True(LockWatch.IsLocked, "the first load still holds the input");
+            game.Settle();
+            Assert.Equal(zelGUILogic_TotalRank.MainTabType.Battle, ranking.m_BestUserInfo?.m_MainTabType);
+            Assert.False(LockWatch.IsLocked);
+        });
+
+    [Fact]
     public void TheHallOfFamesLessonEndsWithItsReward() =>
         Journey.Play(game =>
         {

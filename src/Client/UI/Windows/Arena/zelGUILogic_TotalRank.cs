@@ -130,15 +130,19 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_Rankings[0].End = m_Rankings[0].Rows.Count < FirstPilotPlaces;
         (m_MainTabType, m_SubTabType) = (MainTabType.Personal, 1);
         SetTabUI();
+        // The lock shown here is lifted as the window shows; the reply lifts none, for by then it may be a tab's first
+        // load that holds the input.
+        zelMainSystem.ShowLock();
         HttpNetwork.Instance.Send_HonorLikeMe(
             Reply
-                .Locked<HonorLikeMe>(reply =>
+                .Unlocked<HonorLikeMe>(reply =>
                 {
                     StoreHonorLikeMe(reply);
                     m_BestUser_Worship.Interactable = !HasHonouredToday;
                     if (Current is { Main: MainTabType.Personal, Sub: 1 })
                         DoBuild();
                 })
+                .LiftsLockWhenRefused()
                 .Explain(RankRefusals.Pages)
         );
     }
