@@ -180,7 +180,9 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     /// <summary>
     /// Draws a ranking from its rows, or loads its first page and its leaders' looks first. The input stays locked
-    /// until the first page is drawn, so that a quick change of tab cannot mix its rows into another.
+    /// until the first page is drawn: the rankings share the paths of the clans' records and the leaders' looks, and
+    /// a reply goes to the last request sent on its path, so a tab changed during a load would give one ranking's
+    /// clan record or leader's looks to another's row, and leave the load that it cut off unfinished for good.
     /// </summary>
     private void ChangeTab()
     {
@@ -197,7 +199,8 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             .Locked()
             .Start(() =>
             {
-                // An empty first page is drawn too, so that no rows or leaders of the tab before stay under it.
+                // An empty first page is drawn too, the clans' as well: left undrawn, the tab before's rows and leader
+                // would stand under the clan tab as if they were its own.
                 if (ranking == Current)
                     DoBuild();
             });
