@@ -237,7 +237,9 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
 
     /// <summary>
     /// Each stage of an act as the list shows it: cleared, current, or locked. The stage after the last cleared one
-    /// is current, and so is the act's first stage while none before it is cleared, as the scenario window offers it.
+    /// is current, and so is the act's first stage while none before it is cleared: the window opens only on an act
+    /// that is open, and without that the stage that the scenario window offers to play would be shown unmarked or
+    /// locked, its select button refused as for a locked stage.
     /// </summary>
     public static List<zelGUI_SenarioQuest_ListItem.StageState> StageStates(
         IReadOnlyList<zelTableStage.Stage> aStages,
