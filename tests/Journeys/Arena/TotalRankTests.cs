@@ -349,6 +349,35 @@ public class TotalRankTests
             game.Screenshot("Arena/TotalRankArenaDetail");
         });
 
+    /// <summary>The drone arena's rows stand in the order of the defences that complete them, as the server gives them.</summary>
+    [Fact]
+    public void TheArenasRowsFollowTheOrderOfTheirDefences() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            List<ulong> defenders = [];
+            string defences = game.Server.Realm.Transact(work =>
+            {
+                var ranked = Arena.Ranked(work).Take(10).Select(account => account.UserIdx).ToList();
+                var reply = ArenaListCommands.Enemies(work, new HttpRequest.PvpInfoEnemy { user_idx_list = ranked });
+                reply.result.Reverse();
+                defenders = [.. reply.result.Select(defence => defence.user_idx)];
+                // Without a token of its own, the answer carries the one that the request was sent with.
+                return System.Text.RegularExpressions.Regex.Replace(HttpJson.Write(reply), @"""token"":\d+,?", "");
+            });
+            Assert.True(defenders.Count > 1, "the arena ranks several defenders");
+            game.Network.Answer("/pvp/info/enemy", defences);
+            game.Tap("Ranking_Tab2/RankingTab02_Btn");
+            game.Settle();
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            // The leader is the first defence's pilot, not the best-ranked one.
+            Assert.Equal(defenders[0], ranking.m_BestUserInfo?.m_UserIdx);
+            Assert.NotEqual(1, ranking.m_BestUserInfo?.m_Rank);
+        });
+
     /// <summary>The rows of a kind that the list shows now.</summary>
     private static List<T> Shown<T>()
         where T : ListRow => [.. Scenes.FindAll<T>().Where(row => row.Node.ActiveInHierarchy)];

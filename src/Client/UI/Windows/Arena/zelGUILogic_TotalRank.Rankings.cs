@@ -61,11 +61,13 @@ public sealed partial class zelGUILogic_TotalRank
                 m_Rank = aRank,
             };
 
-        /// <summary>Takes a page's rows; a short page, of its entries before any were passed over, is the last.</summary>
-        public void Add(IReadOnlyCollection<UserItemData> aRows, int? aEntries = null)
+        /// <summary>
+        /// Takes a page's rows after those held, in the order of their places unless <paramref name="aAsGiven"/>; a
+        /// short page, of its entries before any were passed over, is the last.
+        /// </summary>
+        public void Add(IReadOnlyCollection<UserItemData> aRows, int? aEntries = null, bool aAsGiven = false)
         {
-            Rows.AddRange(aRows);
-            Rows.Sort((a, b) => a.m_Rank.CompareTo(b.m_Rank));
+            Rows.AddRange(aAsGiven ? aRows : aRows.OrderBy(row => row.m_Rank));
             End |= (aEntries ?? aRows.Count) < PageSize;
         }
     }
@@ -305,7 +307,7 @@ public sealed partial class zelGUILogic_TotalRank
                 }
             }
         );
-        aRanking.Add(rows, staged.Count);
+        aRanking.Add(rows, staged.Count, aAsGiven: true);
     }
 
     /// <summary>The first of the arena's defence positions, which the rows number from 0.</summary>
