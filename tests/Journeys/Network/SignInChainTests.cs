@@ -49,7 +49,11 @@ public class SignInChainTests
     public void AnAccountWithNothingYetIsAnsweredAllTheWay() =>
         Bench.Play(game =>
         {
-            Enlist(game).Dispose();
+            string marks;
+            using (var api = Enlist(game))
+                marks = $"{api.UserIndex}_{api.Pilot}_Equip_List_NewAssetID_";
+            // A piece marked new on this device before.
+            zelUtils.PlayerPrefs_List_String_Add(marks, "9001");
             SignIn(game);
             RunToTheEnd(game);
 
@@ -58,6 +62,8 @@ public class SignInChainTests
             Assert.Empty(ms_EquipmentList);
             // An index that names no piece leads straight to the slots: no piece's details are asked.
             Assert.Equal((0, 0, 0, 3), DetailsAndSlotsAsked(game));
+            // Nor are the marks of new pieces weighed against it.
+            Assert.True(Equip_IsNewAsset("9001"));
         });
 
     [Fact]

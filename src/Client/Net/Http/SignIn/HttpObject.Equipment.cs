@@ -42,13 +42,17 @@ public sealed partial class HttpObject
         List<string> listed = [];
         foreach (var step in LoadAllItems(gear, listed))
             yield return step;
-        // An index that names no piece leads straight to the slots; the details follow only one that named some.
+        // An index that names no piece leads straight to the slots: the details, the gear scores and the new marks
+        // follow only one that named some.
         if (listed.Count > 0)
             foreach (var step in Awakenings(gear).Concat(Options(gear)).Concat(Sockets(gear)).Concat(BeyondSlots(gear)))
                 yield return step;
         StoreEquipment(gear);
-        UpdateAllEquipGearScore();
-        DropMarksOfLostItems();
+        if (listed.Count > 0)
+        {
+            UpdateAllEquipGearScore();
+            DropMarksOfLostItems();
+        }
 
         yield return Slots(Pilot, EquipmentPlayType.Episode);
         yield return Slots(Pilot, EquipmentPlayType.Battle);
