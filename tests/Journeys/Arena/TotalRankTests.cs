@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ironlark.Server;
 
 namespace Ironlark.Journeys;
@@ -366,7 +367,7 @@ public class TotalRankTests
                 reply.result.Reverse();
                 defenders = [.. reply.result.Select(defence => defence.user_idx)];
                 // Without a token of its own, the answer carries the one that the request was sent with.
-                return System.Text.RegularExpressions.Regex.Replace(HttpJson.Write(reply), @"""token"":\d+,?", "");
+                return Regex.Replace(HttpJson.Write(reply), @"""token"":\d+,?", "");
             });
             Assert.True(defenders.Count > 1, "the arena ranks several defenders");
             game.Network.Answer("/pvp/info/enemy", defences);
@@ -376,6 +377,39 @@ public class TotalRankTests
             // The leader is the first defence's pilot, not the best-ranked one.
             Assert.Equal(defenders[0], ranking.m_BestUserInfo?.m_UserIdx);
             Assert.NotEqual(1, ranking.m_BestUserInfo?.m_Rank);
+        });
+
+    /// <summary>A clan record refused within a page ends its load, and the clans read before it stay in the ranking.</summary>
+    [Fact]
+    public void AClanRecordRefusedWithinAPageKeepsTheClansReadBeforeIt() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            var (leader, record) = game.Server.Realm.Transact(work =>
+            {
+                var first = Clans.Ranked(work)[0];
+                var reply = ClanCommands.Basic(work, new HttpRequest.ClanBasic { clan_idx = first.Index });
+                return (first.Clan.Name, Regex.Replace(HttpJson.Write(reply), @"""token"":\d+,?", ""));
+            });
+            // The second clan is gone by the time its record is asked for.
+            game.Network.Answer("/clan/basic", record);
+            game.Network.Answer("/clan/basic", """{"result_code":2011}""");
+            game.AllowError("ClanBasic recv Error: 2011");
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf("/clan/basic"));
+
+            // Back on the clans, the clan read before stands in the ranking, and nothing is asked again.
+            game.Tap("Tab01_Btn");
+            game.Settle();
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Equal((1, 2), (game.Network.CountOf("/clan/rank"), game.Network.CountOf("/clan/basic")));
+            Assert.Equal(leader, game.TextOf("User_Name"));
+            Assert.Single(Shown<zelGUI_TotalRank_ClanRanking_ListItem>());
         });
 
     /// <summary>The rows of a kind that the list shows now.</summary>

@@ -68,8 +68,11 @@ public sealed partial class zelGUILogic_TotalRank
         public void Add(IReadOnlyCollection<UserItemData> aRows, int? aEntries = null, bool aAsGiven = false)
         {
             Rows.AddRange(aAsGiven ? aRows : aRows.OrderBy(row => row.m_Rank));
-            End |= (aEntries ?? aRows.Count) < PageSize;
+            EndIfShort(aEntries ?? aRows.Count);
         }
+
+        /// <summary>A page of fewer entries than a whole one is the ranking's last.</summary>
+        public void EndIfShort(int aEntries) => End |= aEntries < PageSize;
     }
 
     private Ranking[] m_Rankings = [];
@@ -319,7 +322,16 @@ public sealed partial class zelGUILogic_TotalRank
         List<ClanPlace> page = [];
         yield return ChainStep.Ask<ClanRank>(
             then => HttpNetwork.Instance.Send_ClanRank(aBegin, aEnd, then),
-            reply => page = [.. (reply.result ?? []).Select(entry => new ClanPlace(entry.clan_idx, entry.rank, null))]
+            reply =>
+            {
+                page =
+                [
+                    .. (reply.result ?? [])
+                        .OrderBy(entry => entry.rank)
+                        .Select(entry => new ClanPlace(entry.clan_idx, entry.rank, null)),
+                ];
+                aRanking.EndIfShort(page.Count);
+            }
         );
         foreach (var step in ClanDetails(aRanking, page))
             yield return step;
@@ -332,7 +344,15 @@ public sealed partial class zelGUILogic_TotalRank
         yield return ChainStep.Ask<ClanBattleRank>(
             then => HttpNetwork.Instance.Send_ClanBattleRank(aBegin, aEnd, then),
             reply =>
-                page = [.. (reply.result ?? []).Select(entry => new ClanPlace(entry.clan_idx, entry.rank, entry.flag))]
+            {
+                page =
+                [
+                    .. (reply.result ?? [])
+                        .OrderBy(entry => entry.rank)
+                        .Select(entry => new ClanPlace(entry.clan_idx, entry.rank, entry.flag)),
+                ];
+                aRanking.EndIfShort(page.Count);
+            }
         );
         foreach (var step in ClanDetails(aRanking, page))
             yield return step;
@@ -341,9 +361,12 @@ public sealed partial class zelGUILogic_TotalRank
     /// <summary>A clan's place and, when the ranking counts something other than the week's contribution, its value.</summary>
     private readonly record struct ClanPlace(int Clan, int Rank, int? Value);
 
+    /// <summary>
+    /// Each clan of a page joins the ranking as its record comes, so that a record refused halfway leaves the clans
+    /// read before it in place.
+    /// </summary>
     private static IEnumerable<ChainStep> ClanDetails(Ranking aRanking, List<ClanPlace> aPage)
     {
-        List<UserItemData> rows = [];
         foreach (var entry in aPage)
         {
             var row = aRanking.NewRow(entry.Rank);
@@ -361,11 +384,10 @@ public sealed partial class zelGUILogic_TotalRank
                         clan.member_count,
                         zelTableClanExp.Instance.GetClanMaxMember(clan.level)
                     );
-                    rows.Add(row);
+                    aRanking.Rows.Add(row);
                 }
             );
         }
-        aRanking.Add(rows);
     }
 
     /// <summary>The pilots' first seven places and their leaders' looks, read before the window opens.</summary>
