@@ -244,6 +244,7 @@ public class TotalRankTests
             game.ReachLobby(prepare: api => api.ClearStages(9));
             game.Settle();
             // Her own places come late, while the duels' first load is still on its way.
+            game.AllowError("Vs1Info recv Error: 271");
             game.Network.Delay(HttpRequest.HonorLikeMe.command, 150);
             game.Network.Delay("/vs1/rank", 400);
             var before = zelGlobalData.ms_HonorLikeMe;
@@ -412,12 +413,44 @@ public class TotalRankTests
             Assert.Single(Shown<zelGUI_TotalRank_ClanRanking_ListItem>());
         });
 
+    /// <summary>
+    /// The duels' record is told when refused and ends the load; a record that does not exist yet is logged, and the
+    /// ranking comes all the same.
+    /// </summary>
+    [Fact]
+    public void ARefusedDuelRecordEndsTheLoadAndAMissingOneIsLoggedAndPassedOver() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            game.Network.Answer("/vs1/info", """{"result_code":31}""");
+            game.AllowError("Vs1Info recv Error: 31");
+            game.Tap("Tab02_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            Assert.True(game.Reads(Localized.Str(Text.InvalidCharacter)));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(0, game.Network.CountOf("/vs1/rank"));
+            Assert.Empty(ranking.m_Battle_PVP_SingleDataList);
+
+            game.Network.Answer("/vs1/info", """{"result_code":272}""");
+            game.AllowError("Vs1Info recv Error: 272");
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            Assert.Contains("Vs1Info recv Error: 272", game.LogLines);
+            Assert.Equal(1, game.Network.CountOf("/vs1/rank"));
+            Assert.Equal(zelGUILogic_TotalRank.MainTabType.Battle, ranking.m_BestUserInfo?.m_MainTabType);
+        });
+
     /// <summary>The rows of a kind that the list shows now.</summary>
     private static List<T> Shown<T>()
         where T : ListRow => [.. Scenes.FindAll<T>().Where(row => row.Node.ActiveInHierarchy)];
 
     private static void OpenRankings(Game game)
     {
+        // She has never duelled, and the duels' ranking logs that she has no record yet.
+        game.AllowError("Vs1Info recv Error: 271");
         game.Settle();
         game.Tap("Menu_Btn");
         game.Tap("TotalRank_Btn");

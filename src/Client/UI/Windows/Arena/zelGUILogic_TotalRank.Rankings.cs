@@ -110,8 +110,27 @@ public sealed partial class zelGUILogic_TotalRank
         {
             Looks = DuelPlay,
             Own = () => ms_Vs1Info.rank >= 1 ? new(false, ms_Vs1Info.rank, ms_Vs1Info.score) : new(false, null, 0),
-            // Before her first duel she has no record, and the ranking shows all the same.
-            Opening = () => [ChainStep.Try<Vs1Info>(then => HttpNetwork.Instance.Send_Vs1Info(then), StoreVs1Info)],
+            // Before her first duel she has no record: that is logged, and the ranking shows all the same.
+            Opening = () =>
+                [
+                    new ChainStep(
+                        then => HttpNetwork.Instance.Send_Vs1Info(then),
+                        reply =>
+                        {
+                            if (ChainStep.IsSuccess(reply))
+                                StoreVs1Info((Vs1Info)reply);
+                            else
+                                RefusalLog.Write(HttpRequest.CommandType.Vs1Info, reply.GetResultCode());
+                        }
+                    )
+                    {
+                        Accepts = reply =>
+                            ChainStep.IsWhole(reply)
+                            || reply.GetResultCode()
+                                is ResultCodeType.EMPTY_PVPVSINFO
+                                    or ResultCodeType.EMPTY_PVPVSRANKINGINFO,
+                    },
+                ],
         };
         duels.Page = (begin, end) =>
             [
@@ -127,10 +146,19 @@ public sealed partial class zelGUILogic_TotalRank
                 ms_PvpInfo.rank_all >= 1 ? new(false, ms_PvpInfo.rank_all, ms_PvpInfo.score) : new(false, null, 0),
             Opening = () =>
                 [
-                    ChainStep.Try<PvpInfo>(
+                    // Before she is registered in the arena her record is only noted, and the ranking shows all
+                    // the same.
+                    new ChainStep(
                         then => HttpNetwork.Instance.Send_PvpInfo(ms_LastSelect_CharacterID, ArenaNotes.Noting(then)),
-                        StorePvpInfo
-                    ),
+                        reply =>
+                        {
+                            if (ChainStep.IsSuccess(reply))
+                                StorePvpInfo((PvpInfo)reply);
+                        }
+                    )
+                    {
+                        Accepts = reply => ChainStep.IsWhole(reply) || ArenaNotes.Of(reply.GetResultCode()) is not null,
+                    },
                 ],
         };
         arena.Page = (begin, end) => ArenaPage(arena, begin, end);
