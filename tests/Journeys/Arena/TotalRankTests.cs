@@ -443,6 +443,32 @@ public class TotalRankTests
             Assert.Equal(zelGUILogic_TotalRank.MainTabType.Battle, ranking.m_BestUserInfo?.m_MainTabType);
         });
 
+    /// <summary>A short first page of pilots from the lobby menu still lets the list ask for the places after it.</summary>
+    [Fact]
+    public void AShortFirstPageOfPilotsStillAsksForTheNextPlaces() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            string six = game.Server.Realm.Transact(work =>
+                Regex.Replace(
+                    HttpJson.Write(
+                        HonourRankCommands.Pilots(work, new HttpRequest.HonorRankCharacter { begin = 1, end = 6 })
+                    ),
+                    @"""token"":\d+,?",
+                    ""
+                )
+            );
+            // The lobby menu finds six pilots ranked where it asked for seven.
+            game.Network.Answer("/honor/rank/character", six);
+            OpenRankings(game);
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            Assert.Equal(6, ranking.m_Personal_SingleDataList.Count);
+            int pages = game.Network.CountOf("/honor/rank/character");
+            game.Drag("Panel", 0, 900);
+            game.Settle();
+            Assert.Equal(pages + 1, game.Network.CountOf("/honor/rank/character"));
+        });
+
     /// <summary>The rows of a kind that the list shows now.</summary>
     private static List<T> Shown<T>()
         where T : ListRow => [.. Scenes.FindAll<T>().Where(row => row.Node.ActiveInHierarchy)];

@@ -122,12 +122,13 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_Empty.SetActive(false);
         m_BestUserBG.SetActive(false);
         m_MyData.SetActive(false);
-        foreach (var ranking in m_Rankings.Skip(1))
+        // The pilots' rows are those that the lobby menu has just read; however few, the pages after them are asked.
+        foreach (var ranking in m_Rankings)
         {
-            ranking.Rows.Clear();
+            if (ranking != m_Rankings[0])
+                ranking.Rows.Clear();
             ranking.End = false;
         }
-        m_Rankings[0].End = m_Rankings[0].Rows.Count < FirstPilotPlaces;
         (m_MainTabType, m_SubTabType) = (MainTabType.Personal, 1);
         SetTabUI();
         // The lock shown here is lifted as the window shows; the reply lifts none, for by then it may be a tab's first
