@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ironlark.Server;
 
 namespace Ironlark.Journeys;
@@ -33,6 +34,10 @@ public class TotalRankTests
             game.Settle();
             Assert.Equal(pages + 1, game.Network.CountOf("/honor/rank/character"));
             Assert.Contains(ranking.m_Personal_SingleDataList, row => row.m_Nickname == "Ursa");
+            // The list recycles as many rows as its view holds and a few more, however many places it shows.
+            int made = Scenes.FindAll<zelGUI_TotalRank_UserRanking_ListItem>().Count();
+            Assert.InRange(made, 1, ranking.m_Personal_SingleDataList.Count - 1);
+            game.Screenshot("Arena/TotalRankSecondPage");
 
             int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
             game.Tap("Worship_Btn");
@@ -41,7 +46,7 @@ public class TotalRankTests
             Assert.False(game.CanTap("Worship_Btn"), "one salute a day");
 
             game.Tap("RankingTab02_Btn");
-            game.WaitForText("Lv.38");
+            game.WaitUntil(() => ranking.m_BestUserInfo is { m_SubTabType: 2 });
             game.Settle();
             game.Screenshot("Arena/TotalRankDrones");
             game.Tap("Tab02_Btn");
@@ -200,18 +205,94 @@ public class TotalRankTests
             game.Tap("Ranking_Tab2/RankingTab03_Btn");
             game.Settle();
             AssertWornFor(game, ranking.m_Battle_RaidDataList, EquipmentPlayType.Raid);
-            Assert.True(game.FindAll("PF_TotalRank_UserRanking_ListItem").Count > 0);
+            Assert.NotEmpty(Shown<zelGUI_TotalRank_UserRanking_ListItem>());
 
             // No clan has a score this week: the clan tab stands empty, without the raiders or their leader.
             game.Network.Answer("/clan/rank", """{"result_code":0,"result":[],"token":1}""");
             game.Tap("Tab03_Btn");
             game.Settle();
-            Assert.Empty(game.FindAll("PF_TotalRank_UserRanking_ListItem"));
-            Assert.Empty(game.FindAll("PF_TotalRank_ClanRanking_ListItem"));
+            Assert.Empty(Shown<zelGUI_TotalRank_UserRanking_ListItem>());
+            Assert.Empty(Shown<zelGUI_TotalRank_ClanRanking_ListItem>());
             Assert.False(game.IsShown("Ranking_UserInfo"), "no leader is shown");
             Assert.True(game.Reads(Localized.Str(Text.RankEmpty)), "the empty ranking says so");
             Assert.DoesNotContain(zelLobbyMain.Instance.m_TotalRankActorList, actor => actor.IsAlive);
             game.Screenshot("Arena/TotalRankNoClans");
+        });
+
+    [Fact]
+    public void ThePlayersOwnPlacesAreAskedForWithoutHoldingTheWindow() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            game.Network.Silence(HttpRequest.HonorLikeMe.command);
+            int asked = game.Network.CountOf(HttpRequest.HonorLikeMe.command);
+            game.Tap("Menu_Btn");
+            game.Tap("TotalRank_Btn");
+            game.WaitUntil(() => game.Network.CountOf(HttpRequest.HonorLikeMe.command) == asked + 1);
+            game.WaitFor("FrmTotalRank");
+            game.Step();
+            Assert.False(game.IsShown("FrmLoading"), "the input is free while the own places are on their way");
+            Assert.True(game.CanTap("Tab02_Btn"));
+            game.AllowError(HttpRequest.HonorLikeMe.command + ": The request timed out.");
+        });
+
+    [Fact]
+    public void HerOwnPlacesComingDuringATabsFirstLoadLeaveItsLockUp() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            // Her own places come late, while the duels' first load is still on its way.
+            game.AllowError("Vs1Info recv Error: 271");
+            game.Network.Delay(HttpRequest.HonorLikeMe.command, 150);
+            game.Network.Delay("/vs1/rank", 400);
+            var before = zelGlobalData.ms_HonorLikeMe;
+            game.Tap("Menu_Btn");
+            game.Tap("TotalRank_Btn");
+            game.WaitForState(GameState.TotalRank);
+            game.WaitFor("FrmTotalRank");
+            game.Tap("Tab02_Btn");
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            game.WaitUntil(() => !ReferenceEquals(zelGlobalData.ms_HonorLikeMe, before));
+            game.Step();
+            Assert.True(ranking.m_Battle_PVP_SingleDataList.Count == 0, "the duels are still on their way");
+            Assert.True(LockWatch.IsLocked, "the first load still holds the input");
+            game.Settle();
+            Assert.Equal(zelGUILogic_TotalRank.MainTabType.Battle, ranking.m_BestUserInfo?.m_MainTabType);
+            Assert.False(LockWatch.IsLocked);
+        });
+
+    [Fact]
+    public void TheHallOfFamesLessonEndsWithItsReward() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api => api.ClearStages(9),
+                tutorialsLeft: group => group == TutorialGroupState.TU_Hall_Fame
+            );
+            game.Settle();
+            game.Tap("Menu_Btn");
+            game.Tap("TotalRank_Btn");
+            game.WaitForState(GameState.TotalRank);
+            game.WaitFor("FrmTutorial/BG_Black");
+            game.Screenshot("Arena/TotalRankLesson");
+            while (game.IsShown("FrmTutorial/BG_Black"))
+            {
+                game.WaitUntil(() =>
+                    !game.IsShown("FrmTutorial/BG_Black")
+                    || Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch
+                );
+                if (game.IsShown("FrmTutorial/BG_Black"))
+                    game.Tap("FrmTutorial/BG_Black");
+                game.Settle();
+            }
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Screenshot("Arena/TotalRankLessonReward");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Hall_Fame));
+            Assert.Equal(TutorialGroupState.None, zelGlobalData.ms_OngoingConditionalTutorialGroup);
         });
 
     /// <summary>The first three of a ranking wear the weapon of their set for its play, as the server keeps it.</summary>
@@ -270,8 +351,132 @@ public class TotalRankTests
             game.Screenshot("Arena/TotalRankArenaDetail");
         });
 
+    /// <summary>The drone arena's rows stand in the order of the defences that complete them, as the server gives them.</summary>
+    [Fact]
+    public void TheArenasRowsFollowTheOrderOfTheirDefences() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            List<ulong> defenders = [];
+            string defences = game.Server.Realm.Transact(work =>
+            {
+                var ranked = Arena.Ranked(work).Take(10).Select(account => account.UserIdx).ToList();
+                var reply = ArenaListCommands.Enemies(work, new HttpRequest.PvpInfoEnemy { user_idx_list = ranked });
+                reply.result.Reverse();
+                defenders = [.. reply.result.Select(defence => defence.user_idx)];
+                // Without a token of its own, the answer carries the one that the request was sent with.
+                return Regex.Replace(HttpJson.Write(reply), @"""token"":\d+,?", "");
+            });
+            Assert.True(defenders.Count > 1, "the arena ranks several defenders");
+            game.Network.Answer("/pvp/info/enemy", defences);
+            game.Tap("Ranking_Tab2/RankingTab02_Btn");
+            game.Settle();
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            // The leader is the first defence's pilot, not the best-ranked one.
+            Assert.Equal(defenders[0], ranking.m_BestUserInfo?.m_UserIdx);
+            Assert.NotEqual(1, ranking.m_BestUserInfo?.m_Rank);
+        });
+
+    /// <summary>A clan record refused within a page ends its load, and the clans read before it stay in the ranking.</summary>
+    [Fact]
+    public void AClanRecordRefusedWithinAPageKeepsTheClansReadBeforeIt() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            var (leader, record) = game.Server.Realm.Transact(work =>
+            {
+                var first = Clans.Ranked(work)[0];
+                var reply = ClanCommands.Basic(work, new HttpRequest.ClanBasic { clan_idx = first.Index });
+                return (first.Clan.Name, Regex.Replace(HttpJson.Write(reply), @"""token"":\d+,?", ""));
+            });
+            // The second clan is gone by the time its record is asked for.
+            game.Network.Answer("/clan/basic", record);
+            game.Network.Answer("/clan/basic", """{"result_code":2011}""");
+            game.AllowError("ClanBasic recv Error: 2011");
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf("/clan/basic"));
+
+            // Back on the clans, the clan read before stands in the ranking, and nothing is asked again.
+            game.Tap("Tab01_Btn");
+            game.Settle();
+            game.Tap("Tab03_Btn");
+            game.Settle();
+            Assert.Equal((1, 2), (game.Network.CountOf("/clan/rank"), game.Network.CountOf("/clan/basic")));
+            Assert.Equal(leader, game.TextOf("User_Name"));
+            Assert.Single(Shown<zelGUI_TotalRank_ClanRanking_ListItem>());
+        });
+
+    /// <summary>
+    /// The duels' record is told when refused and ends the load; a record that does not exist yet is logged, and the
+    /// ranking comes all the same.
+    /// </summary>
+    [Fact]
+    public void ARefusedDuelRecordEndsTheLoadAndAMissingOneIsLoggedAndPassedOver() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            game.Network.Answer("/vs1/info", """{"result_code":31}""");
+            game.AllowError("Vs1Info recv Error: 31");
+            game.Tap("Tab02_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            Assert.True(game.Reads(Localized.Str(Text.InvalidCharacter)));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(0, game.Network.CountOf("/vs1/rank"));
+            Assert.Empty(ranking.m_Battle_PVP_SingleDataList);
+
+            game.Network.Answer("/vs1/info", """{"result_code":272}""");
+            game.AllowError("Vs1Info recv Error: 272");
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            Assert.Contains("Vs1Info recv Error: 272", game.LogLines);
+            Assert.Equal(1, game.Network.CountOf("/vs1/rank"));
+            Assert.Equal(zelGUILogic_TotalRank.MainTabType.Battle, ranking.m_BestUserInfo?.m_MainTabType);
+        });
+
+    /// <summary>A short first page of pilots from the lobby menu still lets the list ask for the places after it.</summary>
+    [Fact]
+    public void AShortFirstPageOfPilotsStillAsksForTheNextPlaces() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            string six = game.Server.Realm.Transact(work =>
+                Regex.Replace(
+                    HttpJson.Write(
+                        HonourRankCommands.Pilots(work, new HttpRequest.HonorRankCharacter { begin = 1, end = 6 })
+                    ),
+                    @"""token"":\d+,?",
+                    ""
+                )
+            );
+            // The lobby menu finds six pilots ranked where it asked for seven.
+            game.Network.Answer("/honor/rank/character", six);
+            OpenRankings(game);
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            Assert.Equal(6, ranking.m_Personal_SingleDataList.Count);
+            int pages = game.Network.CountOf("/honor/rank/character");
+            game.Drag("Panel", 0, 900);
+            game.Settle();
+            Assert.Equal(pages + 1, game.Network.CountOf("/honor/rank/character"));
+        });
+
+    /// <summary>The rows of a kind that the list shows now.</summary>
+    private static List<T> Shown<T>()
+        where T : ListRow => [.. Scenes.FindAll<T>().Where(row => row.Node.ActiveInHierarchy)];
+
     private static void OpenRankings(Game game)
     {
+        // She has never duelled, and the duels' ranking logs that she has no record yet.
+        game.AllowError("Vs1Info recv Error: 271");
         game.Settle();
         game.Tap("Menu_Btn");
         game.Tap("TotalRank_Btn");

@@ -31,6 +31,13 @@ public sealed class ClanMarkTests
                 .FindIndex(m => m.m_Id == Tower);
             Assert.Equal($"{price:n0}", game.TextOf($"FrmClanMarkManage/Panel_02/{row}/Point_Label"));
             Assert.False(game.IsShown("FrmClanMarkManage/Nomarl_Label"));
+            // Each row keeps a margin round its card, and the rows overlap by fifteen.
+            var (first, second) = (
+                game.Find("FrmClanMarkManage/Panel_02/0"),
+                game.Find("FrmClanMarkManage/Panel_02/1")
+            );
+            float width = first.Get<Widget>()!.Size.X;
+            Assert.Equal(width - 15, second.LocalPosition.X - first.LocalPosition.X, 0.01f);
             game.Screenshot("Clans/MarkManage");
 
             game.Tap($"FrmClanMarkManage/Panel_02/{row}/Select_Btn");

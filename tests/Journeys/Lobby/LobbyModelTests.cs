@@ -128,11 +128,12 @@ public class LobbyModelTests
             game.Wait(0.8f);
             game.Screenshot("Lobby/ShowRoom");
 
-            // The VR view leaves the room alone on screen; a touch brings the overlay back.
+            // The VR button leaves the room in its normal layout: the way back stays, and no collider covers it.
             game.Tap("VRModeBtn");
-            Assert.False(game.IsShown("Back_Btn"));
-            game.Tap("Collider");
+            game.Settle();
             Assert.True(game.IsShown("FrmRoomMain/Back_Btn"));
+            Assert.True(game.IsShown("FrmRoomMain/VRModeBtn"));
+            Assert.False(game.IsShown("FrmRoomMain/Collider"));
 
             game.Tap("FrmRoomMain/Back_Btn");
             game.WaitForState(GameState.Lobby);

@@ -153,6 +153,8 @@ public class NavyTests
             int expBefore = ship.exp + zelTableShipExp.Instance.GetTotalExpByLevel(row.m_Grade, ship.level);
             game.WaitFor("FrmShipResultPopup", 240);
             game.Settle();
+            // The result opens over the battle as it ended: its overlay stays behind the popup.
+            Assert.True(game.IsShown("FrmShipIngame"), "the fleet battle's overlay stays under its result");
             var outcome = zelGlobalData.ms_ShipWinType;
             Assert.True(game.IsShown(outcome == InGameWinType.Win ? "Result_WinTex" : "Result_LoseTex"));
             game.Wait(2.5f);

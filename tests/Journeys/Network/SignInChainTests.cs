@@ -49,23 +49,48 @@ public class SignInChainTests
     public void AnAccountWithNothingYetIsAnsweredAllTheWay() =>
         Bench.Play(game =>
         {
-            Enlist(game).Dispose();
+            string marks;
+            using (var api = Enlist(game))
+                marks = $"{api.UserIndex}_{api.Pilot}_Equip_List_NewAssetID_";
+            // A piece marked new on this device before.
+            zelUtils.PlayerPrefs_List_String_Add(marks, "9001");
             SignIn(game);
             RunToTheEnd(game);
 
             // Each step is sent from the previous one's reply, and only when that reply's code was 0.
             Assert.True(game.Network.Paths.Count >= 70, $"The chain took only {game.Network.Paths.Count} requests.");
             Assert.Empty(ms_EquipmentList);
-            // With no pieces, options and sockets are still asked once, for none; awakenings are not asked.
-            Assert.Equal(
-                (1, 1, 0),
-                (
-                    game.Network.CountOf(EquipmentListOptions.command),
-                    game.Network.CountOf(EquipmentListSockets.command),
-                    game.Network.CountOf(EquipmentListAwaken.command)
-                )
-            );
+            // An index that names no piece leads straight to the slots: no piece's details are asked.
+            Assert.Equal((0, 0, 0, 3), DetailsAndSlotsAsked(game));
+            // Nor are the marks of new pieces weighed against it.
+            Assert.True(Equip_IsNewAsset("9001"));
         });
+
+    [Fact]
+    public void AnIndexWhosePiecesComeBackEmptyStillAsksForOptionsAndSocketsOfNone() =>
+        Bench.Play(game =>
+        {
+            Enlist(game).Dispose();
+            game.Network.Answer(
+                EquipmentListEquipindex.command,
+                $$"""{"result_code":0,"cont":{{Paging.Last}},"result":["9001","9002"]}"""
+            );
+            game.Network.Answer(EquipmentListEquipments.command, """{"result_code":0,"result":[]}""");
+            SignIn(game);
+            RunToTheEnd(game);
+
+            Assert.Empty(ms_EquipmentList);
+            // The pieces named are gone: options and sockets are asked once each, for none; awakenings are not.
+            Assert.Equal((1, 1, 0, 3), DetailsAndSlotsAsked(game));
+        });
+
+    private static (int Options, int Sockets, int Awakenings, int Slots) DetailsAndSlotsAsked(Game game) =>
+        (
+            game.Network.CountOf(EquipmentListOptions.command),
+            game.Network.CountOf(EquipmentListSockets.command),
+            game.Network.CountOf(EquipmentListAwaken.command),
+            game.Network.CountOf(EquipmentListSlots.command)
+        );
 
     /// <summary>
     /// Each step of a pilot's loading answers the codes it names, under their own caption; any other code is a failure

@@ -47,6 +47,9 @@ public sealed partial class Network() : DelegatingHandler(new SocketsHttpHandler
             }
         );
 
+    /// <summary>The server carries out the next request to the path at once; its reply arrives some frames later.</summary>
+    public void Delay(string path, int frames) => Plan(path, (forward, cancel) => Late(forward, frames, cancel));
+
     /// <summary>The next request to the path fails at once, as if the server were down.</summary>
     public void Disconnect(string path) => Plan(path, (_, _) => throw new HttpRequestException("Connection refused."));
 

@@ -139,6 +139,9 @@ public class ScenarioTests
             game.Settle();
             Assert.Equal("33%", game.TextOf("ProgressNum_Label"));
             Assert.False(game.IsShown("Quest_Slot4"));
+            // The act's first stage is brought 250 down the list, and each later one a row less far.
+            var stages = game.Find<Panel>("FrmScenarioQuest/List_Panel");
+            Assert.Equal(250, stages.ClipOffset.Y, 0.01f);
             game.Screenshot("Scenario/Quests");
             // It pays the order for the next sortie.
             int held = Orders();
@@ -155,12 +158,33 @@ public class ScenarioTests
             game.Tap(StageRowNamed(game, FirstSortie + 2));
             game.Settle();
             Assert.False(game.Find<Button>("Select_Btn").Interactable);
+            float pitch = game.Find<Grid>("FrmScenarioQuest/Grid").CellSize.Y;
+            Assert.Equal(250 - 2 * pitch, stages.ClipOffset.Y, 0.01f);
+            game.Screenshot("Scenario/QuestsThirdStage");
             game.Tap(StageRowNamed(game, FirstSortie + 1));
             game.Settle();
             game.Tap("Select_Btn");
             game.WaitForState(GameState.Scenario_Main);
             game.Settle();
             Assert.Equal(Sortie(FirstSortie + 1).GetDes(), game.TextOf("StgaeTitle_Label"));
+
+            // An act whose chapter the client no longer holds picks nothing: the scenario window, opened again by
+            // the back key, draws its chapters afresh instead of a stage of no chapter.
+            game.Tap("Achievement_Btn");
+            game.WaitForState(GameState.Scenario_Achievements);
+            game.WaitFor("FrmScenarioQuest");
+            game.Settle();
+            int act = zelGlobalData.ms_ScenarioDivision;
+            zelGlobalData.ms_ChapterOpenList.RemoveAll(chapter => chapter.division == act);
+            game.AllowError("ChapterOpen Info is Null! : " + act);
+            game.Tap("Select_Btn");
+            game.Settle();
+            Assert.Equal(GameState.Scenario_Achievements, zelMainSystem.Instance.m_GameState);
+            Assert.False(zelGlobalData.ms_ScenarioBack, "nothing was picked");
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.Scenario_Main);
+            game.WaitFor("FrmScenarioMain");
+            game.Settle();
         });
 
     [Fact]

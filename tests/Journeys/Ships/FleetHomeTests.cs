@@ -192,6 +192,45 @@ public class FleetHomeTests
             Assert.Equal([Pip, Glint], crew.Select(drone => drone.drone_id));
         });
 
+    /// <summary>
+    /// A skill that the tables lack shows no icon and opens no tooltip: keeping the icon of the ship shown before would
+    /// offer that ship's skill, and its description, as this one's.
+    /// </summary>
+    [Fact]
+    public void ASkillThatTheTablesLackShowsNothingOfTheShipShownBefore() =>
+        Journey.Play(game =>
+        {
+            FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    pilot.AddShip(FleetWay.Harrier);
+                    pilot.AddShip(FleetWay.Harrier + 10);
+                }
+            );
+            FleetWay.OpenFleet(game);
+            var ships = zelGlobalData.ms_ShipListIndex.result.ToList();
+            game.Tap("Ship01");
+            game.WaitFor("FrmShipSetupPopup");
+            game.Settle();
+            Choose(game, ships[0], []);
+            var icon = game.Find<Picture>("AtkSkill_01_Icon");
+            Assert.NotNull(icon.Texture);
+
+            // The second ship's first skill has lost its row.
+            int ship = zelGlobalData.GetShipListDetailByIndex(ships[1])!.ship_id;
+            int lost = zelTableShip.Instance.GetShipDataByID(ship)!.m_Att_type;
+            Assert.NotEqual(zelTableShip.Instance.GetShipDataByID(FleetWay.Harrier)!.m_Att_type, lost);
+            zelTableShipPassive.Instance.m_ShipPassive.RemoveAll(row => row.m_Id == lost);
+            // The first ship is taken back, and the second chosen.
+            Choose(game, [ships[0], ships[1]], []);
+            Assert.True(game.IsShown("SkillInfo"));
+            Assert.Null(icon.Texture);
+            game.Tap("AtkSkill_01");
+            game.Settle();
+            Assert.False(game.IsShown("ShipSkillInfo"), "no tooltip tells of another ship's skill");
+        });
+
     private static int CargoIcon(int kind) =>
         (UserAssetType)kind switch
         {

@@ -49,6 +49,11 @@ public class ActorViewTests
                 var pilot = Center!;
                 game.Wait(1);
                 Assert.Equal(PCType.Ghost, pilot.m_PCType);
+                // Her shots are those that the scene names for her type.
+                Assert.Equal(
+                    [20001, 20002, 20003, 20004],
+                    pilot.m_ActorAI.m_NormalComboSkillList.Select(skill => skill.m_SkillID)
+                );
                 Assert.Contains(panel.m_ViewSkillActionList, entry => entry.m_Memo.Contains("Action Skill"));
                 game.Screenshot("Tools/ActorViewPilot");
 
@@ -121,6 +126,16 @@ public class ActorViewTests
                     Path.GetFileName(zelRecordController._lastCapturePath)
                 );
                 Assert.True(File.Exists(zelRecordController._lastCapturePath));
+
+                // A pilot whose entry in the scene names no shots gets none, whatever her weapon fires.
+                viewer.GetPCSkill(PCType.Rory)!.m_NormalComboSkillList.Clear();
+                game.TapText("Bone");
+                game.Wait(0.2f);
+                var wren = zelTableCharacter.Instance.GetDataByCharType(PCType.Rory, 10)!;
+                game.TapText(zelGlobalData.Str(wren.m_Name_string));
+                game.WaitUntil(() => Center is { m_TableID: var id } && id == wren.m_Index, 30);
+                Assert.Empty(Center!.m_ActorAI.m_NormalComboSkillList);
+                // The journey ends with her standing as the centre, so the scene's end takes her after its tables.
             }
         );
 
@@ -163,10 +178,16 @@ public class ActorViewTests
                 game.TapText("Drone(PVP)");
                 game.Wait(0.2f);
                 var drone = zelTableDrone.Instance.m_Drone[0];
+                // The viewer's own drone record names no drone, so its abilities are looked up in vain.
+                game.AllowError("Drone is Null! : 0");
                 game.TapRow(drone.m_Index + " ");
                 game.WaitUntil(
                     () => Center is { m_ActorPlayerType: ActorPlayerType.PVPDrone } c && c.m_TableID == drone.m_Index,
                     30
+                );
+                Assert.Equal(
+                    (0, 1, 0),
+                    (viewer.m_DroneInfo.m_Drone_id, viewer.m_DroneInfo.m_RankLevel, viewer.m_DroneInfo.m_Level)
                 );
                 game.Wait(1);
                 game.Screenshot("Tools/ActorViewDrone");

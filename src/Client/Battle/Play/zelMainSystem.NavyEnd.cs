@@ -32,7 +32,6 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
         zelGlobalData.BookShipBattleEnd(aReply, aDefence);
-        zelGUIResManager.Instance.HideAll([]);
         ShowShipResultPopup(zelGlobalData.ms_ShipWinType).Run();
         HideLoading().Run();
     }

@@ -45,9 +45,7 @@ public sealed partial class zelToolActorViewMain
             && GetPCSkill(row.m_Type) is { } skills
         )
         {
-            // A pilot keeps her weapon's shots unless the scene names others.
-            if (skills.m_NormalComboSkillList.Count > 0)
-                aAct.m_ActorAI.InitNormalComboSkill(skills.m_NormalComboSkillList);
+            aAct.m_ActorAI.InitNormalComboSkill(skills.m_NormalComboSkillList);
             aAct.m_ActorAI.InitActionSkill(skills.m_ActionSkillList);
         }
         if (m_ToolActorViewMainGUI is { } gui)
@@ -101,8 +99,6 @@ public sealed partial class zelToolActorViewMain
             m_ToolActorViewMainGUI?.SetupSkillActionList();
             Anchors(aAct);
             Projector(aAct);
-            // The record is made without a drone: it takes the centre's, since the abilities are looked up by its id.
-            m_DroneInfo.m_Drone_id = aAct.m_TableID;
             aAct.DoInitDrone(m_DroneInfo);
         }
         aAct.m_OnSpawnEnd = OnSpawnEvent_CreatePVPDrone;
@@ -131,6 +127,8 @@ public sealed partial class zelToolActorViewMain
     {
         if (m_ToolActorViewMainGUI is not { } gui)
             return;
+        // The centre goes only with the scene, whose tables may be gone before it: building its entries then would
+        // look its skills up in tables that no longer exist and throw in the middle of the scene's end.
         if (Center == aSender)
             gui.m_SkillActionList.Clear();
         else

@@ -6,6 +6,7 @@ public sealed class ListView<TItem> : CUIListView
     public ListView(Node scrollView, Node template, Action<Node, TItem> fill, float gap)
         : this(scrollView, template, fill, new Vector2(gap)) { }
 
+    /// <param name="padding">The room after each row across and along the list, which may be less than none.</param>
     public ListView(Node scrollView, Node template, Action<Node, TItem> fill, Vector2 padding)
     {
         m_ItemList = scrollView;

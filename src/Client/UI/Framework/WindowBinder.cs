@@ -76,7 +76,10 @@ public readonly struct WindowBinder(Node root)
     public ListView<TItem> List<TRow, TItem>(string name, string template, Action<TRow, TItem> fill, float gap = 8)
         where TRow : ListRow => List(name, template, fill, new Vector2(gap));
 
-    /// <summary>A scrolling list whose rows keep another room across than down.</summary>
+    /// <summary>
+    /// A scrolling list whose rows keep <paramref name="padding"/> after them across and along it, which may be less
+    /// than none.
+    /// </summary>
     public ListView<TItem> List<TRow, TItem>(string name, string template, Action<TRow, TItem> fill, Vector2 padding)
         where TRow : ListRow =>
         new(Find(name), Windows.Template(template), (node, item) => fill(ListRow.Of<TRow>(node), item), padding);

@@ -195,6 +195,37 @@ public sealed class ChatConnectionTests : SocketStage
         }
     }
 
+    /// <summary>The one-versus-one play server's ready and chat notices are dropped, whoever waits in their slots.</summary>
+    [Fact]
+    public void The_duel_servers_ready_and_chat_notices_are_dropped_as_unknown()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            List<string> heard = [];
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            var network = Sockets.m_TCPChatting;
+            network.OnRecv_VS1_PLAY_READY_MOVE = _ => heard.Add("move");
+            network.OnRecv_VS1_PLAY_READY_NOTI = _ => heard.Add("ready");
+            network.OnRecv_VS1_PLAY_CHAT_NOTI = _ => heard.Add("chat");
+
+            Deliver(new VS1PlayReadyMove { ip = Host, port = 9000 });
+            Deliver(new VS1PlayReadyNoti { master_idx = 7, auto_play = 1 });
+            Deliver(new VS1PlayChatNoti());
+
+            Assert.Empty(heard);
+            Assert.All(
+                (string[])["VS1_PLAY_READY_MOVE", "VS1_PLAY_READY_NOTI", "VS1_PLAY_CHAT_NOTI"],
+                name => Assert.Contains("\t\t <color=#00ff00ff>recv TCP NONE</color> 알수 없는 패킷 : " + name, Notes)
+            );
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
     [Fact]
     public void A_message_that_cannot_be_written_is_tried_four_times_then_given_up()
     {

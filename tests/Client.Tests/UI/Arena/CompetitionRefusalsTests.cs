@@ -29,6 +29,9 @@ public sealed class CompetitionRefusalsTests
         ["duel start"] = DuelRefusals.Start,
         ["worship"] = RankRefusals.Worship,
         ["rank pages"] = RankRefusals.Pages,
+        ["mark apply"] = ClanRefusals.ApplyMark,
+        ["mark purchase"] = ClanRefusals.BuyMark,
+        ["clan raid create"] = ClanRaidRefusals.Create,
     };
 
     private const int Notice = Text.Notice;
@@ -45,6 +48,16 @@ public sealed class CompetitionRefusalsTests
     [InlineData("clan search", Command.ClanSearchName, Code.CLAN_NAME_LENGTH, Notice, Text.ClanNameLength)]
     [InlineData("clan page", Command.ClanBasic, Code.NONE_CLAN_INFO, Error, Text.ClanGone)]
     [InlineData("clan page", Command.ClanMemberRewardList, Code.NONE_CLAN_REGISTER, Error, Text.ClanNotRegistered)]
+    // A player outside every clan is told so in the same words wherever she meets it.
+    [InlineData("mark apply", Command.ClanManageMark, Code.NONE_CLAN_REGISTER, Error, Text.ClanNotRegistered)]
+    [InlineData("mark purchase", Command.ClanMarkBuy, Code.NONE_CLAN_REGISTER, Error, Text.ClanNotRegistered)]
+    [InlineData(
+        "clan raid create",
+        Command.ClanRaidStageCreate,
+        Code.NONE_CLAN_REGISTER,
+        Error,
+        Text.ClanNotRegistered
+    )]
     [InlineData("clan page", Command.ClanMembers, Code.NONE_CLAN_INFO, 0, 0)]
     [InlineData("clan page", Command.ClanMembers, Code.NONE_CLAN_REGISTER, 0, 0)]
     [InlineData(

@@ -39,24 +39,28 @@ public sealed partial class HttpObject
     private static IEnumerable<ChainStep> LoadEquipment()
     {
         var gear = new SubCharList { m_CharacterType = Pilot };
-        foreach (
-            var step in LoadAllItems(gear)
-                .Concat(Awakenings(gear))
-                .Concat(Options(gear))
-                .Concat(Sockets(gear))
-                .Concat(BeyondSlots(gear))
-        )
+        List<string> listed = [];
+        foreach (var step in LoadAllItems(gear, listed))
             yield return step;
+        // An index that names no piece leads straight to the slots: the details, the gear scores and the new marks
+        // follow only one that named some.
+        if (listed.Count > 0)
+            foreach (var step in Awakenings(gear).Concat(Options(gear)).Concat(Sockets(gear)).Concat(BeyondSlots(gear)))
+                yield return step;
         StoreEquipment(gear);
-        UpdateAllEquipGearScore();
-        DropMarksOfLostItems();
+        if (listed.Count > 0)
+        {
+            UpdateAllEquipGearScore();
+            DropMarksOfLostItems();
+        }
 
         yield return Slots(Pilot, EquipmentPlayType.Episode);
         yield return Slots(Pilot, EquipmentPlayType.Battle);
         yield return Slots(Pilot, EquipmentPlayType.Raid);
     }
 
-    private static IEnumerable<ChainStep> LoadAllItems(SubCharList gear)
+    /// <summary>The pages of the index and their pieces; <paramref name="listed"/> takes every index it names.</summary>
+    private static IEnumerable<ChainStep> LoadAllItems(SubCharList gear, List<string> listed)
     {
         var page = new EquipmentListEquipindex { cont = Paging.More };
         for (var next = Paging.First; page.cont == Paging.More; next = Paging.Next)
@@ -69,6 +73,7 @@ public sealed partial class HttpObject
             // them out would show those pieces bare, without options, sockets, awakening or gear score.
             if (page.result.Count == 0)
                 yield break;
+            listed.AddRange(page.result);
             yield return Items(gear, page.result);
         }
     }
@@ -97,7 +102,7 @@ public sealed partial class HttpObject
             reply => gear.m_EquipmentListAwaken.AddRange(reply.result)
         );
 
-    /// <summary>Asked even for a pilot with no equipment, with no pieces named.</summary>
+    /// <summary>Asked, with no pieces named, even when the pieces of the index came back empty.</summary>
     private static IEnumerable<ChainStep> Options(SubCharList gear) =>
         InBatches<EquipmentListOptions>(
             gear,
@@ -106,7 +111,7 @@ public sealed partial class HttpObject
             evenForNone: true
         );
 
-    /// <summary>Asked even for a pilot with no equipment, with no pieces named.</summary>
+    /// <summary>Asked, with no pieces named, even when the pieces of the index came back empty.</summary>
     private static IEnumerable<ChainStep> Sockets(SubCharList gear) =>
         InBatches<EquipmentListSockets>(
             gear,

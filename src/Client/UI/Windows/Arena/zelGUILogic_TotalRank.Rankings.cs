@@ -19,7 +19,9 @@ public sealed partial class zelGUILogic_TotalRank
 
     /// <summary>
     /// The places of the page after <paramref name="aHeld"/> rows, never past the hundredth; none once the ranking has
-    /// ended. At the hundredth place the ranking is whole, whether or not its last page was short.
+    /// ended. At the hundredth place the ranking is whole, whether or not its last page was short: a page of the places
+    /// 101 to 100 runs the wrong way round, which the raid and arena rankings refuse, so a pull at the foot of a full
+    /// ranking would end in an error popup.
     /// </summary>
     public static (int Begin, int End)? NextPage(int aHeld, bool aEnd) =>
         aEnd || aHeld >= Deepest ? null : (aHeld + 1, Math.Min(aHeld + PageSize, Deepest));
@@ -59,13 +61,18 @@ public sealed partial class zelGUILogic_TotalRank
                 m_Rank = aRank,
             };
 
-        /// <summary>Takes a page's rows; a short page, of its entries before any were passed over, is the last.</summary>
-        public void Add(IReadOnlyCollection<UserItemData> aRows, int? aEntries = null)
+        /// <summary>
+        /// Takes a page's rows after those held, in the order of their places unless <paramref name="aAsGiven"/>; a
+        /// short page, of its entries before any were passed over, is the last.
+        /// </summary>
+        public void Add(IReadOnlyCollection<UserItemData> aRows, int? aEntries = null, bool aAsGiven = false)
         {
-            Rows.AddRange(aRows);
-            Rows.Sort((a, b) => a.m_Rank.CompareTo(b.m_Rank));
-            End |= (aEntries ?? aRows.Count) < PageSize;
+            Rows.AddRange(aAsGiven ? aRows : aRows.OrderBy(row => row.m_Rank));
+            EndIfShort(aEntries ?? aRows.Count);
         }
+
+        /// <summary>A page of fewer entries than a whole one is the ranking's last.</summary>
+        public void EndIfShort(int aEntries) => End |= aEntries < PageSize;
     }
 
     private Ranking[] m_Rankings = [];
@@ -103,8 +110,27 @@ public sealed partial class zelGUILogic_TotalRank
         {
             Looks = DuelPlay,
             Own = () => ms_Vs1Info.rank >= 1 ? new(false, ms_Vs1Info.rank, ms_Vs1Info.score) : new(false, null, 0),
-            // Before her first duel she has no record, and the ranking shows all the same.
-            Opening = () => [ChainStep.Try<Vs1Info>(then => HttpNetwork.Instance.Send_Vs1Info(then), StoreVs1Info)],
+            // Before her first duel she has no record: that is logged, and the ranking shows all the same.
+            Opening = () =>
+                [
+                    new ChainStep(
+                        then => HttpNetwork.Instance.Send_Vs1Info(then),
+                        reply =>
+                        {
+                            if (ChainStep.IsSuccess(reply))
+                                StoreVs1Info((Vs1Info)reply);
+                            else
+                                RefusalLog.Write(HttpRequest.CommandType.Vs1Info, reply.GetResultCode());
+                        }
+                    )
+                    {
+                        Accepts = reply =>
+                            ChainStep.IsWhole(reply)
+                            || reply.GetResultCode()
+                                is ResultCodeType.EMPTY_PVPVSINFO
+                                    or ResultCodeType.EMPTY_PVPVSRANKINGINFO,
+                    },
+                ],
         };
         duels.Page = (begin, end) =>
             [
@@ -120,10 +146,19 @@ public sealed partial class zelGUILogic_TotalRank
                 ms_PvpInfo.rank_all >= 1 ? new(false, ms_PvpInfo.rank_all, ms_PvpInfo.score) : new(false, null, 0),
             Opening = () =>
                 [
-                    ChainStep.Try<PvpInfo>(
+                    // Before she is registered in the arena her record is only noted, and the ranking shows all
+                    // the same.
+                    new ChainStep(
                         then => HttpNetwork.Instance.Send_PvpInfo(ms_LastSelect_CharacterID, ArenaNotes.Noting(then)),
-                        StorePvpInfo
-                    ),
+                        reply =>
+                        {
+                            if (ChainStep.IsSuccess(reply))
+                                StorePvpInfo((PvpInfo)reply);
+                        }
+                    )
+                    {
+                        Accepts = reply => ChainStep.IsWhole(reply) || ArenaNotes.Of(reply.GetResultCode()) is not null,
+                    },
                 ],
         };
         arena.Page = (begin, end) => ArenaPage(arena, begin, end);
@@ -303,7 +338,7 @@ public sealed partial class zelGUILogic_TotalRank
                 }
             }
         );
-        aRanking.Add(rows, staged.Count);
+        aRanking.Add(rows, staged.Count, aAsGiven: true);
     }
 
     /// <summary>The first of the arena's defence positions, which the rows number from 0.</summary>
@@ -315,7 +350,16 @@ public sealed partial class zelGUILogic_TotalRank
         List<ClanPlace> page = [];
         yield return ChainStep.Ask<ClanRank>(
             then => HttpNetwork.Instance.Send_ClanRank(aBegin, aEnd, then),
-            reply => page = [.. (reply.result ?? []).Select(entry => new ClanPlace(entry.clan_idx, entry.rank, null))]
+            reply =>
+            {
+                page =
+                [
+                    .. (reply.result ?? [])
+                        .OrderBy(entry => entry.rank)
+                        .Select(entry => new ClanPlace(entry.clan_idx, entry.rank, null)),
+                ];
+                aRanking.EndIfShort(page.Count);
+            }
         );
         foreach (var step in ClanDetails(aRanking, page))
             yield return step;
@@ -328,7 +372,15 @@ public sealed partial class zelGUILogic_TotalRank
         yield return ChainStep.Ask<ClanBattleRank>(
             then => HttpNetwork.Instance.Send_ClanBattleRank(aBegin, aEnd, then),
             reply =>
-                page = [.. (reply.result ?? []).Select(entry => new ClanPlace(entry.clan_idx, entry.rank, entry.flag))]
+            {
+                page =
+                [
+                    .. (reply.result ?? [])
+                        .OrderBy(entry => entry.rank)
+                        .Select(entry => new ClanPlace(entry.clan_idx, entry.rank, entry.flag)),
+                ];
+                aRanking.EndIfShort(page.Count);
+            }
         );
         foreach (var step in ClanDetails(aRanking, page))
             yield return step;
@@ -337,9 +389,12 @@ public sealed partial class zelGUILogic_TotalRank
     /// <summary>A clan's place and, when the ranking counts something other than the week's contribution, its value.</summary>
     private readonly record struct ClanPlace(int Clan, int Rank, int? Value);
 
+    /// <summary>
+    /// Each clan of a page joins the ranking as its record comes, so that a record refused halfway leaves the clans
+    /// read before it in place.
+    /// </summary>
     private static IEnumerable<ChainStep> ClanDetails(Ranking aRanking, List<ClanPlace> aPage)
     {
-        List<UserItemData> rows = [];
         foreach (var entry in aPage)
         {
             var row = aRanking.NewRow(entry.Rank);
@@ -357,11 +412,10 @@ public sealed partial class zelGUILogic_TotalRank
                         clan.member_count,
                         zelTableClanExp.Instance.GetClanMaxMember(clan.level)
                     );
-                    rows.Add(row);
+                    aRanking.Rows.Add(row);
                 }
             );
         }
-        aRanking.Add(rows);
     }
 
     /// <summary>The pilots' first seven places and their leaders' looks, read before the window opens.</summary>

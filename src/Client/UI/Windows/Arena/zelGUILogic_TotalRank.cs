@@ -23,7 +23,12 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     private Label m_MyGearScoreLabel;
     private Label m_MyGearScoreValueLabel;
     private ScrollView m_Panel;
-    private RowGrid m_Grid;
+    private Vector3 m_PanelHome;
+
+    // One recycled list per kind of row, all in the one scroll view; a ranking shows in the list of its rows' kind.
+    private ListView<UserItemData> m_UserList;
+    private ListView<UserItemData> m_DroneList;
+    private ListView<UserItemData> m_ClanList;
     private Node m_Empty;
     private Node m_BestUserBG;
     private Label m_BestUser_Nickname;
@@ -38,6 +43,9 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     public List<UserItemData> m_Battle_PVP_SingleDataList => m_Rankings[2].Rows;
 
     public List<UserItemData> m_Battle_RaidDataList => m_Rankings[4].Rows;
+
+    /// <summary>The room between the ranking's rows.</summary>
+    private static readonly Vector2 RowPadding = new(0, 10);
 
     /// <summary>The sub-tabs of the three main tabs.</summary>
     private static readonly int[] SubTabs = [2, 3, 2];
@@ -68,7 +76,25 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_MyGearScoreValueLabel = window.Label("My_RankingPoint_Number");
         m_Panel = window.Find<ScrollView>("Panel");
         m_Panel.DragFinished = OnDragFinishedEvent;
-        m_Grid = window.Grid("Rank_Grid", scroll: "Panel");
+        m_PanelHome = m_Panel.Node.LocalPosition;
+        m_UserList = window.List<zelGUI_TotalRank_UserRanking_ListItem, UserItemData>(
+            "Panel",
+            m_PF_TotalRank_UserRanking_ListItem,
+            (row, item) => row.DoBuild(item),
+            RowPadding
+        );
+        m_DroneList = window.List<zelGUI_TotalRank_DroneRanking_ListItem, UserItemData>(
+            "Panel",
+            m_PF_TotalRank_DroneRanking_ListItem,
+            (row, item) => row.DoBuild(item),
+            RowPadding
+        );
+        m_ClanList = window.List<zelGUI_TotalRank_ClanRanking_ListItem, UserItemData>(
+            "Panel",
+            m_PF_TotalRank_ClanRanking_ListItem,
+            (row, item) => row.DoBuild(item),
+            RowPadding
+        );
         m_Empty = window.Find("Rank_Empty");
         m_BestUserBG = window.Find("Ranking_UserInfo");
         m_BestUser_Nickname = window.Label("User_Name");
@@ -79,37 +105,45 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         Listener.Of(window.Find("DragArea")).Drag = (_, delta) => zelLobbyMain.InstanceOrNull?.RotateTotalRank(delta.X);
     }
 
+    /// <summary>The player's own places are asked for behind an open window: its lock is lifted at once.</summary>
     public void DoShow()
     {
         TutorialCheck();
         DoInit();
+        zelMainSystem.HideLock();
         m_Window.DoShow();
     }
 
     /// <summary>Every ranking but the pilots' is read anew; the player's places come first.</summary>
     private void DoInit()
     {
-        m_Grid.Clear();
+        foreach (var list in new[] { m_UserList, m_DroneList, m_ClanList })
+            list.Empty();
         m_Empty.SetActive(false);
         m_BestUserBG.SetActive(false);
         m_MyData.SetActive(false);
-        foreach (var ranking in m_Rankings.Skip(1))
+        // The pilots' rows are those that the lobby menu has just read; however few, the pages after them are asked.
+        foreach (var ranking in m_Rankings)
         {
-            ranking.Rows.Clear();
+            if (ranking != m_Rankings[0])
+                ranking.Rows.Clear();
             ranking.End = false;
         }
-        m_Rankings[0].End = m_Rankings[0].Rows.Count < FirstPilotPlaces;
         (m_MainTabType, m_SubTabType) = (MainTabType.Personal, 1);
         SetTabUI();
+        // The lock shown here is lifted as the window shows; the reply lifts none, for by then it may be a tab's first
+        // load that holds the input.
+        zelMainSystem.ShowLock();
         HttpNetwork.Instance.Send_HonorLikeMe(
             Reply
-                .Locked<HonorLikeMe>(reply =>
+                .Unlocked<HonorLikeMe>(reply =>
                 {
                     StoreHonorLikeMe(reply);
                     m_BestUser_Worship.Interactable = !HasHonouredToday;
                     if (Current is { Main: MainTabType.Personal, Sub: 1 })
                         DoBuild();
                 })
+                .LiftsLockWhenRefused()
                 .Explain(RankRefusals.Pages)
         );
     }
@@ -147,7 +181,9 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     /// <summary>
     /// Draws a ranking from its rows, or loads its first page and its leaders' looks first. The input stays locked
-    /// until the first page is drawn, so that a quick change of tab cannot mix its rows into another.
+    /// until the first page is drawn: the rankings share the paths of the clans' records and the leaders' looks, and
+    /// a reply goes to the last request sent on its path, so a tab changed during a load would give one ranking's
+    /// clan record or leader's looks to another's row, and leave the load that it cut off unfinished for good.
     /// </summary>
     private void ChangeTab()
     {
@@ -164,7 +200,8 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             .Locked()
             .Start(() =>
             {
-                // An empty first page is drawn too, so that no rows or leaders of the tab before stay under it.
+                // An empty first page is drawn too, the clans' as well: left undrawn, the tab before's rows and leader
+                // would stand under the clan tab as if they were its own.
                 if (ranking == Current)
                     DoBuild();
             });
@@ -184,32 +221,30 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     {
         if (Current is not { } ranking)
             return;
-        switch (ranking.Template)
-        {
-            case m_PF_TotalRank_DroneRanking_ListItem:
-                m_Grid.Show<zelGUI_TotalRank_DroneRanking_ListItem, UserItemData>(
-                    ranking.Template,
-                    ranking.Rows,
-                    (row, item) => row.DoBuild(item)
-                );
-                break;
-            case m_PF_TotalRank_ClanRanking_ListItem:
-                m_Grid.Show<zelGUI_TotalRank_ClanRanking_ListItem, UserItemData>(
-                    ranking.Template,
-                    ranking.Rows,
-                    (row, item) => row.DoBuild(item)
-                );
-                break;
-            default:
-                m_Grid.Show<zelGUI_TotalRank_UserRanking_ListItem, UserItemData>(
-                    ranking.Template,
-                    ranking.Rows,
-                    (row, item) => row.DoBuild(item)
-                );
-                break;
-        }
+        SetListItem(ranking);
         SetDataByTab(ranking);
     }
+
+    /// <summary>Shows the ranking from its first place in the list of its rows' kind; the other lists are emptied.</summary>
+    private void SetListItem(Ranking aRanking)
+    {
+        var shown = ListOf(aRanking);
+        foreach (var list in new[] { m_UserList, m_DroneList, m_ClanList }.Where(list => list != shown))
+            list.Empty();
+        // Back to the start, wherever the list before was pulled to.
+        m_Panel.Stop();
+        m_Panel.Node.LocalPosition = m_PanelHome;
+        m_Panel.Panel.ClipOffset = Vector2.Zero;
+        shown.Show(aRanking.Rows, RowPadding);
+    }
+
+    private ListView<UserItemData> ListOf(Ranking aRanking) =>
+        aRanking.Template switch
+        {
+            m_PF_TotalRank_DroneRanking_ListItem => m_DroneList,
+            m_PF_TotalRank_ClanRanking_ListItem => m_ClanList,
+            _ => m_UserList,
+        };
 
     private void SetDataByTab(Ranking aRanking)
     {
@@ -286,10 +321,11 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         var chain = RequestChain.Of(page(begin, end)).Explain(RankRefusals.Pages);
         if (ranking.LockedPaging)
             chain = chain.Locked();
+        // The list takes the new places in where the player has pulled it to.
         chain.Start(() =>
         {
             if (ranking == Current)
-                DoBuild();
+                ListOf(ranking).Refresh(ranking.Rows);
         });
     }
 
@@ -301,7 +337,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     private void OnTutoCompleteEvent_TU_Hall_Fame(zelGUILogic_Tutorial aSender)
     {
-        if (!IsDoneTutorial(TU_Hall_Fame))
-            Flow.Send_TutorialDone(TU_Hall_Fame, null);
+        FinishConditionalLesson(TU_Hall_Fame);
+        Popups.LessonRewards();
     }
 }

@@ -6,9 +6,7 @@ namespace Ironlark.Client;
 public static class ClanRaidRefusals
 {
     /// <summary>The clan that a request names must be the player's own.</summary>
-    private static readonly Refusals OwnClan = Refusals
-        .Of(Code.NONE_CLAN_INFO)
-        .Explain(Code.NONE_CLAN_REGISTER, Text.JoinClanFirst, Text.Error);
+    private static readonly Refusals OwnClan = Refusals.Of(Code.NONE_CLAN_INFO, Code.NONE_CLAN_REGISTER);
 
     public static readonly Refusals Create =
         OwnClan

@@ -43,6 +43,9 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     /// <summary>Founding a clan: nothing is owned or sent yet, and the founder will be its boss.</summary>
     public bool IsFounding => m_ClanID == 0;
 
+    /// <summary>The marks' rows overlap by the margin that each row keeps round its card.</summary>
+    private static readonly Vector2 MarkPadding = new(-15, 0);
+
     protected override void Bind(WindowBinder window)
     {
         m_MarkEffect = window.Label("MarkEft_Label");
@@ -55,13 +58,13 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
             "Panel_01",
             m_ClanMarkSkinItem,
             (row, mark) => row.SetClanSkinInfo(mark, m_ApplySkinID, m_SkinID, IsFounding),
-            gap: 16
+            MarkPadding
         );
         m_SymbolView = window.List<zelGUI_Clan_MarkSymbol_ListItem, zelTableClanMark.ClanMark>(
             "Panel_02",
             m_ClanMarkSymbolItem,
             (row, mark) => row.SetClanSymbolInfo(mark, m_ApplySymbolID, m_SymbolID, IsFounding),
-            gap: 16
+            MarkPadding
         );
     }
 

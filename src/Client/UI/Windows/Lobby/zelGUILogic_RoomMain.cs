@@ -14,20 +14,24 @@ public sealed class zelGUILogic_RoomMain : WindowLogic
     {
         m_BackBtn = window.Button("Back_Btn", OnClick_BackBtn).Node;
         m_BackBtnLabel = window.Label("BackTitle_Label");
-        m_VRMode = window.Button("VRModeBtn", OnClick_VRMode).Node;
-        m_Col = window.OnClick("Collider", OnClick_Col);
+        m_VRMode = window.Find("VRModeBtn");
+        m_Col = window.Find("Collider");
     }
 
+    /// <summary>The room opens in its normal layout; the VR button and the collider do nothing.</summary>
     public void DoShow()
     {
-        SetVRMode(false);
+        m_BackBtn.SetActive(true);
+        m_BackBtnLabel.Node.SetActive(true);
+        m_VRMode.SetActive(true);
+        m_Col.SetActive(false);
         m_Window.DoShow();
         Save_MissionUpdateData(MissionType.ShowRoom_Enter, 0, 1);
         Send_MissionUpdateData();
         zelMainSystem.HideLock();
     }
 
-    /// <summary>In the VR view only the full-screen collider stays; out of it, the cameras of the motion level out.</summary>
+    /// <summary>In the VR layout only the full-screen collider stays; out of it, the cameras of the motion level out.</summary>
     public void SetVRMode(bool aVRMode)
     {
         if (!aVRMode)
@@ -39,9 +43,4 @@ public sealed class zelGUILogic_RoomMain : WindowLogic
     }
 
     private void OnClick_BackBtn() => zelMainSystem.Instance.UpdateEscape();
-
-    // The VR view is the room alone, without the overlay; a touch anywhere brings the overlay back.
-    private void OnClick_VRMode() => SetVRMode(true);
-
-    private void OnClick_Col() => SetVRMode(false);
 }

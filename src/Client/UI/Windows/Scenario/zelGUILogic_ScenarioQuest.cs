@@ -49,6 +49,12 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     public int m_StageIdx;
     private bool m_IsDrag;
 
+    /// <summary>How far below the place where the list starts the chosen stage's row is brought.</summary>
+    private const float RowDrop = 250;
+
+    /// <summary>Where the list's view stands before any scrolling.</summary>
+    private float m_ViewHomeY;
+
     protected override void Bind(WindowBinder window)
     {
         m_Title = window.Label("Scenario_Title");
@@ -76,6 +82,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         m_Centring.Enabled = false;
         m_Centring.Centered = OnDragCenter;
         m_View = window.Find<ScrollView>("List_Panel");
+        m_ViewHomeY = m_View.Node.LocalPosition.Y;
         m_View.DragStarted = OnDragStarted;
         m_View.Stopped = OnStoppedMoving;
         m_SelectBtn = window.Button("Select_Btn", OnClick_StageSelect);
@@ -225,12 +232,14 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (m_ScenarioList.Count == 0)
             return;
         SetAchivementActiveByStageIdx(m_ScenarioList[0].m_Index);
-        SetScrollViewPosition(m_ScenarioList[0].m_Index);
+        SetScrollViewPosition(PlaceOf(m_ScenarioList[0].m_Stage_id));
     }
 
     /// <summary>
     /// Each stage of an act as the list shows it: cleared, current, or locked. The stage after the last cleared one
-    /// is current, and so is the act's first stage while none before it is cleared, as the scenario window offers it.
+    /// is current, and so is the act's first stage while none before it is cleared: the window opens only on an act
+    /// that is open, and without that the stage that the scenario window offers to play would be shown unmarked or
+    /// locked, its select button refused as for a locked stage.
     /// </summary>
     public static List<zelGUI_SenarioQuest_ListItem.StageState> StageStates(
         IReadOnlyList<zelTableStage.Stage> aStages,
@@ -256,18 +265,23 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         return states;
     }
 
-    /// <summary>Brings a stage's row to the middle of the list without taking it as a drag's choice.</summary>
-    public void SetScrollViewPosition(int aStageIdx)
+    /// <summary>
+    /// Scrolls the list so that the row at a place (counted from 0) stands a fixed way down the view, without taking it
+    /// as a drag's choice.
+    /// </summary>
+    public void SetScrollViewPosition(int aStageID)
     {
         m_IsDrag = false;
-        var row = m_Grid.Rows<zelGUI_SenarioQuest_ListItem>().FirstOrDefault(row => row.m_StageIndex == aStageIdx);
-        // A list that fits its view stays where it starts.
-        if (row is null || m_View.ContentBounds.Size.Y <= m_View.Panel.View.Size.Y)
-            return;
-        m_Centring.Enabled = true;
-        m_Centring.CenterOn(row.Node);
         m_Centring.Enabled = false;
+        m_View.Stop();
+        float shift = aStageID * m_Grid.Grid.CellSize.Y - RowDrop;
+        var at = m_View.Node.LocalPosition;
+        m_View.Node.LocalPosition = new Vector3(at.X, m_ViewHomeY + shift, at.Z);
+        m_View.Panel.ClipOffset = new Vector2(0, -shift);
     }
+
+    /// <summary>The place in the list of a stage, from its number in the act, which counts from 1.</summary>
+    public static int PlaceOf(int aStageID) => aStageID == 0 ? 0 : aStageID - 1;
 
     /// <summary>Marks the quests of a stage, and whether it can be picked.</summary>
     public void SetAchivementActiveByStageIdx(int aStageIdx)
@@ -351,6 +365,8 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     /// <summary>Back to the scenario window, on the stage picked.</summary>
     private void OnClick_StageSelect()
     {
+        // The pick is kept only with its chapter: a pick without one would have the scenario window, the next time it
+        // opens, draw its stage from a chapter that is not there, and fail.
         if (GetChapterOpenByDivision(ms_ScenarioDivision) is not { } chapter)
         {
             Log.Error("ChapterOpen Info is Null! : " + ms_ScenarioDivision);

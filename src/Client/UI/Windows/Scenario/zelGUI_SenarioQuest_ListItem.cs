@@ -49,7 +49,7 @@ public sealed class zelGUI_SenarioQuest_ListItem : ListRow
     {
         if (Windows.Shown<zelGUILogic_ScenarioQuest>() is not { } quest)
             return;
-        quest.SetScrollViewPosition(m_StageIndex);
+        quest.SetScrollViewPosition(zelGUILogic_ScenarioQuest.PlaceOf(m_StageID));
         quest.SetAchivementActiveByStageIdx(m_StageIndex);
     }
 }

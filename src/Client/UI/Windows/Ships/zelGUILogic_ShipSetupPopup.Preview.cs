@@ -113,7 +113,8 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         var skills = aRow.GetShipPassiveID();
         for (int i = 0; i < m_SkillInfoList.Count && i < skills.Count; i++)
         {
-            // A skill without its row is left blank, not with the icon of the ship shown before.
+            // A skill without its row is left blank: keeping the icon and id of the ship shown before would offer
+            // that ship's skill, and its tooltip, as this ship's.
             var passive = zelTableShipPassive.Instance.GetShipPassiveByID(skills[i]);
             m_SkillInfoList[i].m_SkillTex.Texture = passive?.GetIconImage();
             m_SkillInfoList[i].m_SkillID = passive?.m_Id ?? 0;
