@@ -167,8 +167,8 @@ public class RepeatPlayTests
         });
 
     /// <summary>
-    /// Only the result's own repeat of the play just won is free of the automatic-play fee: a series left at the result
-    /// and started again from the briefing pays it, on the server as in the client.
+    /// A series left at the result and started again from the briefing pays the automatic-play fee once more, on the
+    /// server as in the client.
     /// </summary>
     [Fact]
     public void ARepeatStartedAgainFromTheBriefingAfterAWonSeriesPaysTheFee() =>
