@@ -164,11 +164,41 @@ public class RepeatPlayTests
             game.WaitForState(GameState.Single_Ingame, 60);
             Assert.Equal(2, game.Network.CountOf("/play/episode/repeat/start"));
             Assert.Equal(0, zelGlobalData.GetInventoryInfo(UserAssetType.Material, Exp)?.amount);
+
+            // The row at none: the briefing counts it held and spent, and cannot take it along; the inventory does not
+            // list it.
+            game.WaitForState(GameState.Single_IngameResult, 60);
+            game.WaitUntil(() =>
+            {
+                if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                return game.CanTap("GotoEpisode_Btn");
+            });
+            game.LeaveForLobby("GotoEpisode_Btn", GameState.EpisodeMain);
+            game.Settle();
+            game.PassOverFoundEquipment();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            Assert.Equal(
+                ("[55E273FF]0[-]", false),
+                (game.Find<Label>("Booster_01_Price_Label").Text, game.CanTap("Booster_01"))
+            );
+            game.Screenshot("Episode/BoosterAtNone");
+            game.Tap("Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Tap("FrmInventory/Tab04_Btn");
+            game.Settle();
+            Assert.DoesNotContain(
+                Client.Windows.Get<zelGUILogic_Inventory>()!.m_InvenListByPanel,
+                entry => entry.id == Exp
+            );
+            game.Screenshot("Inventory/BoosterAtNone");
         });
 
     /// <summary>
-    /// Only the result's own repeat of the play just won is free of the automatic-play fee: a series left at the result
-    /// and started again from the briefing pays it, on the server as in the client.
+    /// A series left at the result and started again from the briefing pays the automatic-play fee once more, on the
+    /// server as in the client.
     /// </summary>
     [Fact]
     public void ARepeatStartedAgainFromTheBriefingAfterAWonSeriesPaysTheFee() =>
