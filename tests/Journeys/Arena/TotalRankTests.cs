@@ -175,7 +175,7 @@ public class TotalRankTests
             game.ReachLobby(prepare: api =>
             {
                 api.ClearStages(9);
-                // The generated pilots wear nothing for episodes, so a look asked for the wrong play shows bare.
+                // The generated pilots wear nothing for episodes, so each look shows the play that it was asked in.
                 var rivals = game.GeneratedPlayers().Select(player => player.UserIdx).ToList();
                 game.Server.Realm.Transact(work =>
                 {
@@ -295,20 +295,21 @@ public class TotalRankTests
             Assert.Equal(TutorialGroupState.None, zelGlobalData.ms_OngoingConditionalTutorialGroup);
         });
 
-    /// <summary>The first three of a ranking wear the weapon of their set for its play, as the server keeps it.</summary>
+    /// <summary>
+    /// The leader of a ranking wears the weapon of her set for its play, as the server keeps it; the two after her
+    /// wear their episode sets, which are empty here.
+    /// </summary>
     private static void AssertWornFor(Game game, List<zelGUILogic_TotalRank.UserItemData> rows, EquipmentPlayType play)
     {
         var leaders = rows.Take(3).ToList();
         Assert.Equal(3, leaders.Count);
-        var weapons = game.Server.Realm.Transact(work =>
-            leaders.ConvertAll(row =>
-            {
-                var armoury = work.Accounts.Find(row.m_UserIdx)!.Pilot((int)row.m_PCType).Get<Armoury>();
-                string index = armoury.Sets[play][EquipKindType.Weapon];
-                return armoury.Items.Find(item => item.Index == index)!.Id;
-            })
-        );
-        Assert.Equal(weapons, leaders.ConvertAll(row => row.m_EquipIDList[(int)EquipKindType.Weapon - 1]));
+        int weapon = game.Server.Realm.Transact(work =>
+        {
+            var armoury = work.Accounts.Find(leaders[0].m_UserIdx)!.Pilot((int)leaders[0].m_PCType).Get<Armoury>();
+            string index = armoury.Sets[play][EquipKindType.Weapon];
+            return armoury.Items.Find(item => item.Index == index)!.Id;
+        });
+        Assert.Equal([weapon, 0, 0], leaders.ConvertAll(row => row.m_EquipIDList[(int)EquipKindType.Weapon - 1]));
     }
 
     /// <summary>From the lobby, through the menu's ranking button, to the Hall of Fame with its first tab drawn.</summary>

@@ -436,7 +436,8 @@ public sealed partial class zelGUILogic_TotalRank
     {
         if (aRanking.Looks == NoLooks)
             yield break;
-        foreach (var row in aRanking.Rows.Take(Leaders).ToList())
+        var leaders = aRanking.Rows.Take(Leaders).ToList();
+        foreach (var row in leaders)
         {
             if (aRanking.Looks == ClanLooks)
                 yield return ChainStep.Ask<HonorFirstClan>(
@@ -448,17 +449,14 @@ public sealed partial class zelGUILogic_TotalRank
                     }
                 );
             else
-                // Each of the three looks is asked in the ranking's own play.
+            {
+                // The leader's look is asked in the ranking's own play, the two after her in the honour's.
+                int play = row == leaders[0] ? aRanking.Looks : HonourPlay;
                 yield return ChainStep.Ask<HonorFirstCharacter>(
-                    then =>
-                        HttpNetwork.Instance.Send_HonorFirstCharacter(
-                            row.m_UserIdx,
-                            (int)row.m_PCType,
-                            aRanking.Looks,
-                            then
-                        ),
+                    then => HttpNetwork.Instance.Send_HonorFirstCharacter(row.m_UserIdx, (int)row.m_PCType, play, then),
                     reply => row.Dress(reply.result.equip_list, reply.result.custom, reply.result.costume_id)
                 );
+            }
         }
     }
 }
