@@ -113,9 +113,14 @@ public sealed class DrawingTests : Stage
         label.Node.Parent!.Get<Sprite>()!.Alpha = 0.5f;
         Assert.All(Painted(), vertex => Assert.Equal(128, vertex.Color.A));
 
-        label.Node.Parent.Get<Button>()!.Interactable = false;
+        var button = label.Node.Parent.Get<Button>()!;
+        button.Interactable = false;
         Assert.All(Painted(), vertex => Assert.Equal(QuadStyle.Greyscale, vertex.Style));
         Assert.Equal(Color.White, label.Color);
+
+        // A button that only looks disabled is drawn as one.
+        (button.Interactable, button.LooksDisabled) = (true, true);
+        Assert.All(Painted(), vertex => Assert.Equal(QuadStyle.Greyscale, vertex.Style));
     }
 
     [Fact]

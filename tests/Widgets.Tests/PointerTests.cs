@@ -75,6 +75,16 @@ public sealed class PointerTests : Stage
     }
 
     [Fact]
+    public void AButtonThatOnlyLooksDisabledStillTakesItsClicks()
+    {
+        AddTarget("rewards").Add<Button>().LooksDisabled = true;
+
+        Tap();
+
+        Assert.Equal(["rewards"], Heard);
+    }
+
+    [Fact]
     public void AKeyPressesItsBoxBesideTheMouseUnlessSomethingCoversIt()
     {
         AddTarget("stick", -500);

@@ -153,6 +153,49 @@ public class DuelTests
         );
 
     /// <summary>
+    /// Three awards of past seasons wait: one tap on the reward button claims them one request after another and lists
+    /// what all of them pay in one popup, and the mail holds them. Then the button greys, and says that none waits.
+    /// </summary>
+    [Fact]
+    public void WaitingSeasonAwardsAreClaimedInOneTapAndListedTogether() =>
+        Journey.Play(game =>
+        {
+            int[] awards = [1, 3, 4];
+            ReachDuelMain(
+                game,
+                record: (40, 2, 0, 60),
+                past: duel =>
+                    duel.Awards.AddRange(
+                        awards.Select(id => new DuelAward(duel.Season - 1, id, new DateTime(2026, 1, 1)))
+                    )
+            );
+            Assert.Equal(awards, Ironlark.Client.Windows.Bound<zelGUILogic_ArenaVSMain>()!.m_PvpRewardIDList);
+            Assert.False(game.Find<Button>("Reward_Btn").LooksDisabled, "awards wait");
+            var paid = awards
+                .SelectMany(id => zelTablePvpVs1Reward.Instance.GetPvpVs1RewardListByAwardID(id))
+                .Select(row => ((int)row.m_Item_type, row.m_Item_type_id, row.m_Amount))
+                .ToList();
+
+            game.Tap("Reward_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(awards.Length, game.Network.CountOf("/vs1/reward/recv"));
+            Assert.Equal(
+                paid,
+                zelGlobalData.ms_RewardDataList.Select(line => (line.item_type, line.item_id, line.amount)).ToList()
+            );
+            Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"));
+            game.Screenshot("Arena/DuelSeasonRewards");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.Settle();
+
+            Assert.True(game.Find<Button>("Reward_Btn").LooksDisabled, "all of them claimed");
+            game.Tap("Reward_Btn");
+            game.WaitForText(Localized.Str(Text.DuelNoRewardWaiting));
+            Assert.Equal(awards.Length, game.Network.CountOf("/vs1/reward/recv"));
+        });
+
+    /// <summary>
     /// The gear question's amber button says Equip and equips, by click or by Enter: the best gear is offered, and no
     /// duel is sought; the other button goes as she is.
     /// </summary>
@@ -269,7 +312,8 @@ public class DuelTests
         (int Score, int Win, int Streak, int Point)? record = null,
         int tickets = 0,
         Func<TutorialGroupState, bool>? tutorialsLeft = null,
-        bool begun = true
+        bool begun = true,
+        Action<DuelRecord>? past = null
     )
     {
         game.ReachLobby(
@@ -289,6 +333,7 @@ public class DuelTests
                         duel.Begin(DuelSeasons.Current(pilot.Transaction));
                         if (record is var (score, win, streak, point))
                             (duel.Score, duel.Win, duel.Streak, duel.Point) = (score, win, streak, point);
+                        past?.Invoke(duel);
                     }
                 );
             }

@@ -130,6 +130,11 @@ public class NavyTests
                 var seen = camera.WorldToViewport(flying.Node.Position);
                 var point = new Vector2((seen.X - 0.5f) * Canvas.Width, (seen.Y - 0.5f) * Canvas.Height);
                 Assert.DoesNotContain(boxes, box => box.Contains(point));
+                // Each fleet flies on the side of its own panel and rows: hers on the left, the rival's on the right.
+                Assert.True(
+                    flying.m_GameTeamType == GameTeamType.Red ? point.X < 0 : point.X > 0,
+                    $"a ship of {flying.m_GameTeamType} flies on the other side, at {point.X}"
+                );
             }
             // Each side's panel shows its fleet's share of hit points, taken up to the whole percent.
             foreach (var (side, panel) in new[] { (GameTeamType.Red, "User_Red"), (GameTeamType.Blue, "User_Blue") })
