@@ -20,8 +20,11 @@ public class ArenaClanTests
         PvpZone,
     }
 
-    /// <summary>A member of Nightjar with a drone, on the clan arena's page at ten in the morning.</summary>
-    internal static void ReachClanArena(Game game, Way way = Way.Set)
+    /// <summary>
+    /// A member of Nightjar with a drone, on the clan arena's page at ten in the morning; <paramref name="prepare"/>
+    /// changes her account or her clan before she signs in.
+    /// </summary>
+    internal static void ReachClanArena(Game game, Way way = Way.Set, Action<Api>? prepare = null)
     {
         game.ReachLobby(prepare: api =>
         {
@@ -30,6 +33,7 @@ public class ArenaClanTests
                 api.ClearStages(9);
             game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(Pip));
             game.JoinClan(api.UserIndex, game.ClanNamed("Nightjar"));
+            prepare?.Invoke(api);
         });
         switch (way)
         {
@@ -77,15 +81,31 @@ public class ArenaClanTests
     public void TheMorningPageShowsTheTwoOpponentsTheTabsAndTakesTheDefence() =>
         Journey.Play(game =>
         {
-            ReachClanArena(game, Way.ClanPage);
+            // A month of battles behind the clan and the player: their scores are grouped in thousands, as the
+            // clan lists beside them group theirs.
+            ReachClanArena(
+                game,
+                Way.ClanPage,
+                api =>
+                {
+                    int nightjar = game.ClanNamed("Nightjar");
+                    game.Server.Realm.Transact(work =>
+                    {
+                        var season = ClanArena.SeasonAsItStands(work, nightjar);
+                        season.Score = 1250;
+                        season.Shares[api.UserIndex] = new ClanShare { Score = 1025 };
+                    });
+                }
+            );
             Assert.Equal("Nightjar", game.TextOf("MyClan_Name"));
             var standing = zelGlobalData.ms_MyClanPvpInfo;
             Assert.Equal(
                 (
                     Localized.Str(Text.RankFormat, standing.rank < 1 ? "-" : standing.rank),
-                    Localized.Str(Text.ArenaMissingPoints, standing.clan_score)
+                    "1,250 points",
+                    "1,025 points"
                 ),
-                (game.TextOf("MyClan_Ranking"), game.TextOf("ClanGetPoint_Label"))
+                (game.TextOf("MyClan_Ranking"), game.TextOf("ClanGetPoint_Label"), game.TextOf("MyGetPoint_Label"))
             );
             Assert.True(game.IsShown("Matching01"));
             Assert.True(game.IsShown("Matching02"));

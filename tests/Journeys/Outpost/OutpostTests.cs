@@ -42,8 +42,11 @@ public class OutpostTests
         game.Settle();
     }
 
-    /// <summary>Plays the floor under way to its end and goes on from the result, back to the outpost.</summary>
-    private static void ClimbAndComeBack(Game game)
+    /// <summary>
+    /// Plays the floor under way to its end and goes on from the result, back to the outpost; first, when asked, reads
+    /// the question that the way on to the next floor puts, and cancels it.
+    /// </summary>
+    private static void ClimbAndComeBack(Game game, bool aAskOnward = false)
     {
         game.ClearTheStage(GameState.Outpost_Ingame);
         game.WaitForState(GameState.Single_IngameResult);
@@ -58,8 +61,29 @@ public class OutpostTests
             game.Tap("FrmLevelup/BGSprite");
             game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
         }
+        if (aAskOnward)
+            AskOnward(game);
         game.Tap("Next_Btn");
         game.WaitForState(GameState.Outpost_Ready);
+    }
+
+    /// <summary>The power that the next floor asks for is grouped in thousands, as the player's own beside it.</summary>
+    private static void AskOnward(Game game)
+    {
+        var floor = zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)!;
+        int asked = zelTableStage.Instance.GetStageByIndex(floor.m_Next_Index)!.m_Gear_point_min;
+        Assert.True(asked >= 1000, $"the next floor asks for {asked}, too little to be grouped");
+        game.Tap("Retry_Btn");
+        game.WaitFor("FrmPopupOKCancel/Main_Label");
+        game.Settle();
+        Assert.StartsWith(
+            $"The next outpost asks for a power of {asked:n0}. Yours is ",
+            game.TextOf("FrmPopupOKCancel/Main_Label")
+        );
+        game.Screenshot("Outpost/NextFloorQuestion");
+        game.Tap("FrmPopupOKCancel/Cancel_Btn");
+        game.WaitForGone("FrmPopupOKCancel/Main_Label");
+        game.Settle();
     }
 
     /// <summary>Runs an all-clear from the window and closes its result; gives the minerals it changed by.</summary>
@@ -88,7 +112,7 @@ public class OutpostTests
                     zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
                 }
             );
-            ClimbAndComeBack(game);
+            ClimbAndComeBack(game, aAskOnward: true);
             Read(game);
             game.WaitUntil(() => !Outpost.IsGliding);
             Assert.Equal(FirstFloor + 1, Outpost.SelectedStage);

@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_IngameResult
         }
         int power = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         AskOnward(
-            Str(Text.OutpostPowerCheck, next.m_Gear_point_min, GearScoreMarkup(power, next)),
+            Str(Text.OutpostPowerCheck, $"{next.m_Gear_point_min:n0}", GearScoreMarkup(power, next)),
             () => CallBack_OnPopupClickEvent_OutPostRetry(power, next)
         );
     }
