@@ -166,6 +166,20 @@ public sealed class ClientSocketTests : IDisposable
         Assert.False(_transport.IsConnected($"{Host}:{Port}"));
     }
 
+    [Fact]
+    public void A_connect_asked_for_just_after_connecting_is_not_lost()
+    {
+        // The caller hangs up and connects again as soon as it is told it is connected, while the task that made the
+        // first connection may still be winding down: the second request must be made all the same.
+        for (int round = 0; round < 5; round++)
+        {
+            Connect();
+            _transport.Disconnect();
+        }
+        Connect();
+        Assert.True(_transport.IsConnected($"{Host}:{Port}"));
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("127.0.0.1", 70000)]

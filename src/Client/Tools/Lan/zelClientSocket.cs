@@ -29,12 +29,14 @@ public sealed class zelClientSocket : Component
     private readonly object _stateLock = new();
     private readonly object _recvLock = new();
     private readonly object _sendLock = new();
+    private readonly object _connectLock = new();
+    private readonly CancellationTokenSource _alive = new();
     private readonly Queue<NetState> m_NextNetStateList = new();
     private readonly Queue<TMessage> m_RecvList = new();
     private readonly Queue<RequestData> m_RequestList = new();
     private TcpClient? m_TcpClientSocket;
     private CancellationTokenSource? _connection;
-    private Task? _connecting;
+    private bool _connectTaskRunning;
     private Exception? lastException_;
     private RequestData? m_LastRequestData;
     private int m_RequestErrorCount;
@@ -99,9 +101,16 @@ public sealed class zelClientSocket : Component
             Note($"=== DoConnect>> 이미 접속 시동중. ip: {aIP} Port: {aPort}");
         Note($"=== DoConnect>> ip: {aIP} Port: {aPort}");
         (m_Address, m_Port) = (aIP, aPort);
-        m_CommandConnect = true;
-        if (_connecting is null or { IsCompleted: true })
-            _connecting = Task.Run(Thread_Proc);
+        // The request and the question whether a connect task still runs are one step: a task that is winding down
+        // either sees the request or has already said that it is gone, and then a new one starts.
+        lock (_connectLock)
+        {
+            m_CommandConnect = true;
+            if (_connectTaskRunning)
+                return;
+            _connectTaskRunning = true;
+        }
+        _ = Task.Run(Thread_Proc);
     }
 
     public void Disconnect()
@@ -173,12 +182,14 @@ public sealed class zelClientSocket : Component
         if (envelope is not null)
             OnResponse?.Invoke(this, envelope);
 
-        NetState next = NetState.None;
+        // The state is taken from the queue and made current in one step, so that a disconnect on the connect task,
+        // which empties the queue and resets the state, cannot be undone by a state it had already thrown away.
         bool changed;
+        NetState next;
         lock (_stateLock)
-            changed = m_NextNetStateList.TryDequeue(out next);
+            changed = m_NextNetStateList.TryDequeue(out next) && SetNetState(next);
         if (changed)
-            SetNetState(next);
+            ReportNetState(next);
 
         RequestData? request = null;
         lock (_sendLock)
@@ -203,23 +214,43 @@ public sealed class zelClientSocket : Component
     protected override void OnDestroy()
     {
         Disconnect();
+        _alive.Cancel();
         _connection?.Cancel();
     }
 
     // The pause before the connect task runs is taken on that task: sleeping on the calling thread, which is the
-    // main one, would hold up the frame.
+    // main one, would hold up the frame. A connect asked for while the task still runs, in its pauses or its connect,
+    // is made by the same task before it ends.
     private async Task Thread_Proc()
     {
-        await Task.Delay(BeforeConnecting).ConfigureAwait(false);
-        if (!m_CommandConnect)
-            return;
-        await BeginConnect().ConfigureAwait(false);
-        await Task.Delay(AfterConnectTask).ConfigureAwait(false);
+        try
+        {
+            await Task.Delay(BeforeConnecting, _alive.Token).ConfigureAwait(false);
+            for (; ; )
+            {
+                lock (_connectLock)
+                {
+                    if (!m_CommandConnect || _alive.IsCancellationRequested)
+                    {
+                        _connectTaskRunning = false;
+                        return;
+                    }
+                    m_CommandConnect = false;
+                }
+                await BeginConnect().ConfigureAwait(false);
+                await Task.Delay(AfterConnectTask, _alive.Token).ConfigureAwait(false);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Destroyed: no connect is made any more.
+            lock (_connectLock)
+                _connectTaskRunning = false;
+        }
     }
 
     private async Task BeginConnect()
     {
-        m_CommandConnect = false;
         if (_state is NetState.ConnectWait or NetState.Connected)
             return;
 
@@ -233,7 +264,15 @@ public sealed class zelClientSocket : Component
             var client = new TcpClient { NoDelay = true };
             var connection = new CancellationTokenSource();
             (m_TcpClientSocket, _connection) = (client, connection);
-            await Task.Delay(BeforeConnecting).ConfigureAwait(false);
+            try
+            {
+                await Task.Delay(BeforeConnecting, _alive.Token).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                client.Dispose();
+                throw;
+            }
             ValueTask connecting = client.ConnectAsync(address, port, connection.Token);
             _ = ConnectAsync(client, connecting, address, port, connection.Token);
         }
@@ -445,11 +484,17 @@ public sealed class zelClientSocket : Component
             Queue(NetState.SendError);
     }
 
-    private void SetNetState(NetState state)
+    /// <returns>Whether the state changed; the caller then reports it, outside the lock.</returns>
+    private bool SetNetState(NetState state)
     {
         if (state == _state)
-            return;
+            return false;
         _state = state;
+        return true;
+    }
+
+    private void ReportNetState(NetState state)
+    {
         OnNetworkState?.Invoke(this, state, state);
         if (state == NetState.Connected)
             OnConnect?.Invoke(this, m_Address, m_Port);
