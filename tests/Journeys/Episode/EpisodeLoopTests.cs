@@ -435,22 +435,25 @@ public class EpisodeLoopTests
         });
 
     [Fact]
-    public void AFullInventoryRefusesTheStartAndOffersTheEquipment() =>
+    public void AStartThatTheServerRefusesForAFullInventoryGetsTheGeneralErrorPopup() =>
         Journey.Play(game =>
         {
-            game.AllowError("PlayEpisodeStart");
+            // The briefing asks about room before it sends; a refusal of the start itself is only told.
+            game.AllowError("PlayEpisodeStart recv Error: MAXIMUM_EQUIPMENT");
             game.ReachEpisodes();
             int energy = Energy;
             game.Network.Answer("/play/episode/start", """{"result_code":90103}""");
             game.Tap("Stage_1");
             game.WaitFor("FrmEpisodePopup");
             game.Tap("Ready_Btn");
-            game.WaitFor("FrmPopupYesNo");
-            Assert.True(game.Reads(EquipmentRoom.Question()), "the full inventory's own question");
-            game.Screenshot("Episode/InventoryFull");
-            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForText(Localized.Str(Text.RequestFailed));
+            Assert.Equal(Localized.Str(Text.Error), game.TextOf("FrmPopup/Title_Label"));
+            Assert.False(game.IsShown("FrmPopupYesNo"), "no way to the equipment screen is offered");
+            game.Screenshot("Episode/StartRefusedInventoryFull");
+            game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
-            Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
+            Assert.Equal((energy, GameState.Single_Ready), (Energy, zelMainSystem.Instance.m_GameState));
+            Assert.True(game.IsShown("FrmEpisodePopup"), "the briefing stays open for another try");
         });
 
     [Fact]

@@ -258,12 +258,6 @@ public sealed partial class zelGUILogic_EpisodePopup
             .Locked<HttpResponse.EpisodeStartReply>(OnStarted)
             .ExplainStartRefusals()
             .ExplainFullWallet()
-            // A start refused for a full equipment inventory offers the equipment screen, as the room check before
-            // the request does, in place of the generic error popup.
-            .On(
-                ResultCodeType.MAXIMUM_EQUIPMENT,
-                _ => Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(), () => zelMainSystem.Instance.GoEquipMain())
-            )
             // A refused repeat must not turn the next plain start into a paid one.
             .WhenRefused(zelGlobalData.EndAutoReplay);
         var (character, stage) = (zelGlobalData.ms_LastSelect_CharacterID, zelGlobalData.ms_SelectStageIndex);
