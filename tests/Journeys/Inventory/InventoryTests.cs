@@ -316,10 +316,13 @@ public sealed class InventoryTests
             game.WaitUntil(() => result.m_Gathered.Count == 1);
             game.Wait(0.05f);
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
+            // The run holds no lock: the popup's close button stays within reach while the tickets open.
+            Assert.False(LockWatch.IsLocked);
             game.WaitFor("FrmItemResultPopup/Okay_Btn");
             game.Settle();
             Assert.Equal(3, game.Network.CountOf("/inventory/gacha"));
-            Assert.Equal("×3", game.TextOf("FrmItemResultPopup/Floor_Label"));
+            // The list takes the place of the progress.
+            Assert.False(game.IsShown("FrmItemResultPopup/Item_BarPopup"));
             Assert.Equal(3, result.m_Gathered.Count);
             Assert.All(
                 result.m_Gathered,
@@ -445,7 +448,7 @@ public sealed class InventoryTests
             game.WaitFor("FrmItemResultPopup/Okay_Btn");
             game.Settle();
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
-            Assert.Equal("×1", game.TextOf("FrmItemResultPopup/Floor_Label"));
+            Assert.False(game.IsShown("FrmItemResultPopup/Item_BarPopup"));
             var record = Assert.Single(Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered);
             Assert.Equal(((int)UserAssetType.DronePiece, 10), (record.item_type, record.amount));
             Assert.Single(game.Find("FrmItemResultPopup/Bonus_Grid").Children.ToArray());
