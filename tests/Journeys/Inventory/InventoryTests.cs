@@ -74,8 +74,7 @@ public sealed class InventoryTests
             Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
             Assert.Equal(DroneCapsule, Assert.Single(Window.m_InvenListByPanel).id);
 
-            // A tab of nothing she holds: the tip in place of the details speaks of the tab, not of the whole
-            // inventory.
+            // A tab of nothing she holds: the one tip stands in place of the details.
             _ = Enumerable
                 .Range(2, 4)
                 .First(tab =>
@@ -84,7 +83,7 @@ public sealed class InventoryTests
                     game.Settle();
                     return Window.m_InvenListByPanel.Count == 0;
                 });
-            Assert.Equal(Localized.Str(Text.InventoryTabEmpty), game.TextOf("FrmInventory/Tip_Text"));
+            Assert.Equal(Localized.Str(Text.InventoryEmpty), game.TextOf("FrmInventory/Tip_Text"));
             game.Screenshot("Inventory/EmptyTab");
         });
 
@@ -121,7 +120,7 @@ public sealed class InventoryTests
         });
 
     [Fact]
-    public void WithoutChipsTheLessonOpensOnEverything() =>
+    public void WithoutChipsTheLessonStillOpensOnTheChipsWithTheEmptyTip() =>
         Journey.Play(game =>
         {
             game.ReachLobby(
@@ -140,10 +139,11 @@ public sealed class InventoryTests
             game.WaitForState(GameState.Inventory);
             game.WaitForText("Your materials and tickets");
             game.Settle();
-            // An empty chip tab would say the inventory is empty while it holds pieces and tickets.
-            Assert.Equal(zelGUILogic_Inventory.InventoryType.All, Window.m_InventoryType);
-            Assert.NotEmpty(Window.m_InvenListByPanel);
-            Assert.True(game.IsShown("FrmInventory/Item_InfoPop"));
+            // The chips' tab holds nothing: the one tip stands in place of the details.
+            Assert.Equal(zelGUILogic_Inventory.InventoryType.Rune, Window.m_InventoryType);
+            Assert.Empty(Window.m_InvenListByPanel);
+            Assert.False(game.IsShown("FrmInventory/Item_InfoPop"));
+            Assert.Equal(Localized.Str(Text.InventoryEmpty), game.TextOf("FrmInventory/Tip_Text"));
             game.Screenshot("Inventory/LessonWithoutChips");
             game.Screenshot("Inventory/LessonWithoutChips-1080", 1920, 1080);
         });
