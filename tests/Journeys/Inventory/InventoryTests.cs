@@ -397,8 +397,10 @@ public sealed class InventoryTests
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
             Assert.Equal(11, Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered.Count);
-            // The bar follows the entries gathered, eleven of them for one ticket of two, not the replies.
-            Assert.Equal(1, game.Find<ProgressBar>("FrmItemResultPopup/Progress_Bar").Value);
+            // The bar followed the entries gathered, eleven of them for one ticket of two, not the replies; the
+            // list of what came out has taken its place.
+            var bar = game.Find("FrmItemResultPopup").FindDeep("Progress_Bar")!;
+            Assert.Equal((1f, false), (bar.Get<ProgressBar>()!.Value, bar.ActiveInHierarchy));
             var ticket = Assert.Single(zelGlobalData.ms_InventoryList, entry => entry.id == EquipmentTenTicket);
             Assert.Equal(1, ticket.amount);
             game.Tap("FrmPopupYesNo/Okay_Btn");
