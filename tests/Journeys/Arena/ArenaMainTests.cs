@@ -174,7 +174,6 @@ public class ArenaMainTests
             );
             Assert.Equal(9, game.FindAll("PF_Arena_Reward_ListItem").Count);
             game.Screenshot("Arena/GoldRewards");
-            // A reward's icon describes it over the rows.
             // A reward's icon describes it over the rows, the first reward's box 190 right of its row and 10 below.
             var rewardRow = game.FindAll("PF_Arena_Reward_ListItem")[0];
             game.Tap(rewardRow.FindDeep("Reward_Icon_1")!);
@@ -182,6 +181,22 @@ public class ArenaMainTests
             Assert.True(game.IsShown("FrmArenaMain/ItemInfo"), "the reward is described");
             Assert.Equal(new Vector3(190, -10, 0), game.Find("FrmArenaMain/ItemInfo").Position - rewardRow.Position);
             game.Screenshot("Arena/GoldRewardInfo");
+            game.Tap("FrmArenaMain/RewardCol");
+            game.Settle();
+            // The second reward, honour points, which the tables do not describe, opens its box all the same, empty.
+            var goldAward = zelTablePvpAward.Instance.GetPvpAwardListByLeagueType((int)PvpLeagueType.Gold)[0];
+            Assert.Equal(
+                UserAssetType.Drone_PvpPoint,
+                zelTablePvpReward.Instance.GetPvpRewardListByAwardID(goldAward.m_Award_id)[1].m_Item_type
+            );
+            game.Tap(rewardRow.FindDeep("Reward_Icon_2")!);
+            game.Wait(0.5f);
+            Assert.True(game.IsShown("FrmArenaMain/ItemInfo"), "the honour points open their box");
+            Assert.Equal(
+                ("", ""),
+                (game.TextOf("FrmArenaMain/ItemName_Label"), game.TextOf("FrmArenaMain/ItemInfo_Label"))
+            );
+            game.Screenshot("Arena/GoldRewardInfo-Honour");
             game.Tap("FrmArenaMain/RewardCol");
             game.Settle();
 

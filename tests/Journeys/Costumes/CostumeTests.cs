@@ -247,8 +247,12 @@ public class CostumeTests
             // The step's button stands at the panel's right edge: the box opens at it, hanging beside it on the screen.
             var box = game.Find("FrmCostume/ItemInfo");
             Assert.Equal(game.Find("CurOption_Btn").Position, box.Position);
-            var area = box.Get<Widget>()!.Area.Moved(new Vector2(box.Position.X, box.Position.Y));
+            // Its card stands on the screen, below the button and clear of the missions' heading beside it.
+            var card = box.Children.ToArray()[0];
+            var area = card.Get<Widget>()!.Area.Moved(new Vector2(card.Position.X, card.Position.Y));
             Assert.Equal(area, area.Intersect(Canvas.Area));
+            var button = game.Find("CurOption_Btn");
+            Assert.True(area.Max.Y < button.Position.Y + button.Get<Widget>()!.Area.Min.Y);
             game.Screenshot("Costumes/Costume-StepBonus");
             game.Tap("RewardCol");
         });

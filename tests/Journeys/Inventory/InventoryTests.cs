@@ -74,8 +74,7 @@ public sealed class InventoryTests
             Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
             Assert.Equal(DroneCapsule, Assert.Single(Window.m_InvenListByPanel).id);
 
-            // A tab of nothing she holds: the tip in place of the details speaks of the tab, not of the whole
-            // inventory.
+            // A tab of nothing she holds: the one tip stands in place of the details.
             _ = Enumerable
                 .Range(2, 4)
                 .First(tab =>
@@ -84,7 +83,7 @@ public sealed class InventoryTests
                     game.Settle();
                     return Window.m_InvenListByPanel.Count == 0;
                 });
-            Assert.Equal(Localized.Str(Text.InventoryTabEmpty), game.TextOf("FrmInventory/Tip_Text"));
+            Assert.Equal(Localized.Str(Text.InventoryEmpty), game.TextOf("FrmInventory/Tip_Text"));
             game.Screenshot("Inventory/EmptyTab");
         });
 
@@ -121,7 +120,7 @@ public sealed class InventoryTests
         });
 
     [Fact]
-    public void WithoutChipsTheLessonOpensOnEverything() =>
+    public void WithoutChipsTheLessonStillOpensOnTheChipsWithTheEmptyTip() =>
         Journey.Play(game =>
         {
             game.ReachLobby(
@@ -140,10 +139,11 @@ public sealed class InventoryTests
             game.WaitForState(GameState.Inventory);
             game.WaitForText("Your materials and tickets");
             game.Settle();
-            // An empty chip tab would say the inventory is empty while it holds pieces and tickets.
-            Assert.Equal(zelGUILogic_Inventory.InventoryType.All, Window.m_InventoryType);
-            Assert.NotEmpty(Window.m_InvenListByPanel);
-            Assert.True(game.IsShown("FrmInventory/Item_InfoPop"));
+            // The chips' tab holds nothing: the one tip stands in place of the details.
+            Assert.Equal(zelGUILogic_Inventory.InventoryType.Rune, Window.m_InventoryType);
+            Assert.Empty(Window.m_InvenListByPanel);
+            Assert.False(game.IsShown("FrmInventory/Item_InfoPop"));
+            Assert.Equal(Localized.Str(Text.InventoryEmpty), game.TextOf("FrmInventory/Tip_Text"));
             game.Screenshot("Inventory/LessonWithoutChips");
             game.Screenshot("Inventory/LessonWithoutChips-1080", 1920, 1080);
         });
@@ -316,10 +316,13 @@ public sealed class InventoryTests
             game.WaitUntil(() => result.m_Gathered.Count == 1);
             game.Wait(0.05f);
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
+            // The run holds no lock: the popup's close button stays within reach while the tickets open.
+            Assert.False(LockWatch.IsLocked);
             game.WaitFor("FrmItemResultPopup/Okay_Btn");
             game.Settle();
             Assert.Equal(3, game.Network.CountOf("/inventory/gacha"));
-            Assert.Equal("×3", game.TextOf("FrmItemResultPopup/Floor_Label"));
+            // The list takes the place of the progress.
+            Assert.False(game.IsShown("FrmItemResultPopup/Item_BarPopup"));
             Assert.Equal(3, result.m_Gathered.Count);
             Assert.All(
                 result.m_Gathered,
@@ -394,8 +397,10 @@ public sealed class InventoryTests
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
             Assert.Equal(11, Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered.Count);
-            // The bar follows the entries gathered, eleven of them for one ticket of two, not the replies.
-            Assert.Equal(1, game.Find<ProgressBar>("FrmItemResultPopup/Progress_Bar").Value);
+            // The bar followed the entries gathered, eleven of them for one ticket of two, not the replies; the
+            // list of what came out has taken its place.
+            var bar = game.Find("FrmItemResultPopup").FindDeep("Progress_Bar")!;
+            Assert.Equal((1f, false), (bar.Get<ProgressBar>()!.Value, bar.ActiveInHierarchy));
             var ticket = Assert.Single(zelGlobalData.ms_InventoryList, entry => entry.id == EquipmentTenTicket);
             Assert.Equal(1, ticket.amount);
             game.Tap("FrmPopupYesNo/Okay_Btn");
@@ -445,7 +450,7 @@ public sealed class InventoryTests
             game.WaitFor("FrmItemResultPopup/Okay_Btn");
             game.Settle();
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
-            Assert.Equal("×1", game.TextOf("FrmItemResultPopup/Floor_Label"));
+            Assert.False(game.IsShown("FrmItemResultPopup/Item_BarPopup"));
             var record = Assert.Single(Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered);
             Assert.Equal(((int)UserAssetType.DronePiece, 10), (record.item_type, record.amount));
             Assert.Single(game.Find("FrmItemResultPopup/Bonus_Grid").Children.ToArray());

@@ -59,7 +59,14 @@ public sealed class OutpostAllClearTests
                     var touched = Scenes.FindAll<ItemSlot>().First(row => row.Node.ActiveInHierarchy).Node;
                     game.Tap(touched);
                     game.WaitFor("FrmItemResultPopup/ItemInfo");
-                    Assert.Equal(touched.Position, game.Find("FrmItemResultPopup/ItemInfo").Position);
+                    var info = game.Find("FrmItemResultPopup/ItemInfo");
+                    Assert.Equal(touched.Position, info.Position);
+                    // Its card hangs below the row, clear of the floors' heading and above the button.
+                    var card = info.Children.ToArray()[0];
+                    var area = card.Get<Widget>()!.Area.Moved(new Vector2(card.Position.X, card.Position.Y));
+                    var okay = game.Find("FrmItemResultPopup/Okay_Btn");
+                    Assert.True(area.Max.Y < touched.Position.Y - 56, "the card stands clear of the row");
+                    Assert.True(area.Min.Y > okay.Position.Y + okay.Get<Widget>()!.Area.Max.Y, "and of the button");
                     game.Screenshot("Inventory/OutpostAllClear-Tooltip");
                     game.Tap("FrmItemResultPopup/RewardCol");
                     game.WaitForGone("FrmItemResultPopup/ItemInfo");

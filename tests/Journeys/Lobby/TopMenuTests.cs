@@ -35,6 +35,18 @@ public class TopMenuTests
             Assert.False(game.IsShown("EnergyTime_Popup"));
             Assert.Empty(game.FindAll("EnergyOver_Popup"));
             game.Screenshot("Lobby/TopMenu-EnergyOverCap");
+            // Without a record of the energy the counter stays as it read, even where the cap has moved.
+            var battery = Ticket(TicketType.Battery);
+            zelGlobalData.ms_TicketList.Remove(battery);
+            zelGlobalData.m_MaxBattery -= 10;
+            menu.SetTicket();
+            game.Wait(0.2f);
+            Assert.Equal(
+                $"{zelGlobalData.m_MaxBattery + 100}/{zelGlobalData.m_MaxBattery + 10}",
+                game.TextOf("Energy_Label")
+            );
+            zelGlobalData.m_MaxBattery += 10;
+            zelGlobalData.ms_TicketList.Add(battery);
             Ticket(TicketType.Battery).amount = energy;
             var arena = Ticket(TicketType.Pvp);
             arena.amount = 8;

@@ -138,12 +138,16 @@ public class OutpostTests
             Assert.Equal((FirstFloor, "Floor 1"), (Outpost.SelectedStage, game.TextOf("Title_Label")));
             game.Screenshot("Outpost/ClimbedFloor");
             // A reward's box stands 30 above the first reward, and 174 further on for each reward before it in
-            // its row; it ends there, within the screen.
+            // its row; it hangs down and left from there, within the screen and below the top of the reward, so
+            // that the heading above the rewards stays clear.
             game.Tap("FrmOutpost/Item_1");
             game.WaitFor("FrmOutpost/ItemInfo");
             var box = game.Find("FrmOutpost/ItemInfo");
-            Assert.Equal(new Vector3(0, 30, 0), box.Position - game.Find("FrmOutpost/Item_1").Position);
-            Assert.Equal(box.Position.X, box.Position.X + box.Get<Widget>()!.Area.Max.X, 0.5f);
+            var reward = game.Find("FrmOutpost/Item_1");
+            Assert.Equal(new Vector3(0, 30, 0), box.Position - reward.Position);
+            var boxArea = box.Get<Widget>()!.Area;
+            Assert.Equal((0f, 0f), (boxArea.Max.X, boxArea.Max.Y));
+            Assert.True(box.Position.Y < reward.Position.Y + reward.Get<Widget>()!.Area.Max.Y);
             game.Screenshot("Outpost/RewardInfo");
             game.Tap("FrmOutpost/Collider");
             game.WaitForGone("FrmOutpost/ItemInfo");

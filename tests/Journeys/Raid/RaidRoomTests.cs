@@ -41,6 +41,20 @@ public class RaidRoomTests
         game.WaitFor("FrmRaidPopup");
         game.Settle();
         game.Screenshot("Raid/Briefing");
+        // A drop describes itself at its slot, the card hanging below it, clear of the heading above the drops.
+        var drop = Scenes.FindAll<zelGUI_Raid_Rewarddrop_List_Slot>().First(slot => slot.Node.ActiveInHierarchy).Node;
+        game.Tap(drop);
+        game.WaitFor("FrmRaidPopup/ItemInfo");
+        var info = game.Find("FrmRaidPopup/ItemInfo");
+        Assert.Equal(drop.Position, info.Position);
+        var card = info.Children.ToArray()[0];
+        Assert.True(
+            card.Position.Y + card.Get<Widget>()!.Area.Max.Y < drop.Position.Y,
+            "the card hangs below the slot"
+        );
+        game.Screenshot("Raid/BriefingDropInfo");
+        game.Tap("FrmRaidPopup/RewardCol");
+        game.WaitForGone("FrmRaidPopup/ItemInfo");
 
         game.Tap("FrmRaidPopup/NonCheck_Btn");
         Assert.True(game.IsShown("FrmRaidPopup/UnCheck"));

@@ -76,6 +76,14 @@ public class TrainingTests
                 .OrderBy(cell => cell.Node.Position.X)
                 .ToList();
             Assert.Equal(cells[0].Node.Get<Widget>()!.Size.X - 10, cells[1].Node.Position.X - cells[0].Node.Position.X);
+            // The division's three levels span the row, with no more than the margins of the cards left over at
+            // either end, so that a list that opens at its far end stands where one at its start would.
+            var view = game.Find("Training_LevelList_Panel");
+            var viewArea = view.Get<Panel>()!.View.Moved(new Vector2(view.Position.X, view.Position.Y));
+            float pitch = cells[1].Node.Position.X - cells[0].Node.Position.X;
+            Assert.Equal(3, cells.Count);
+            Assert.InRange(cells[0].Node.Position.X - pitch / 2 - viewArea.Min.X, -8, 8);
+            Assert.InRange(viewArea.Max.X - cells[2].Node.Position.X - pitch / 2, -8, 8);
             // The drops are the stage's materials, bare of any amount, in the recycled strip that holds them.
             var drops = Scenes
                 .FindAll<zelGUI_MaterialItem>()

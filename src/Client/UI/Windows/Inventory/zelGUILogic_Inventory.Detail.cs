@@ -218,12 +218,6 @@ public sealed partial class zelGUILogic_Inventory
         Flow.TutorialCheck(TutorialGroupState.TU_Inventory, OnTutoCompleteEvent_TU_Inventory, 0);
         ResetUITab(InventoryType.Rune);
         DoBuild();
-        // The lesson shows the chips; without any, their empty tab would say the whole inventory is empty.
-        if (m_InvenListByPanel.Count == 0)
-        {
-            ResetUITab(InventoryType.All);
-            DoBuild();
-        }
         return true;
     }
 

@@ -40,7 +40,6 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
 
     private MaterialSlot m_MaterialSlot = new();
     private Node m_MaterialNone = null!;
-    private Label m_MaterialNoneText = null!;
     private Node m_MaterialPop = null!;
     private Node m_CombineBtn = null!;
     private Node m_CombineNewIcon = null!;
@@ -77,7 +76,6 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
             m_Comment = window.Label("Info_02_Label"),
         };
         m_MaterialNone = window.Find("Tip_Label");
-        m_MaterialNoneText = window.Label("Tip_Text");
         m_MaterialPop = window.Find("Item_InfoPop");
         m_CombineBtn = window.Button("Btn_ItemSlot_Combine", OnClick_Combine).Node;
         m_CombineNewIcon = window.Find("Combine_NewIcon");
@@ -126,10 +124,6 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
     {
         m_MaterialPop.SetActive(aShow);
         m_MaterialNone.SetActive(!aShow);
-        // An empty tab is not an empty inventory: the tip says which it is.
-        m_MaterialNoneText.Text = Localized.Str(
-            ms_InventoryList.Any(entry => entry.amount >= 1) ? Text.InventoryTabEmpty : Text.InventoryEmpty
-        );
     }
 
     /// <summary>Sorts the stacks of each tab anew from the player's holdings, and shows the current one.</summary>

@@ -118,8 +118,10 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         HttpNetwork.Instance.Send_InventoryGacha(
             ms_LastSelect_CharacterID,
             m_ItemUseID,
+            // The run goes on behind the open popup with no lock of its own; a refusal ends it and lifts any lock.
             GachaBooking
-                .Explained(Reply.Locked<HttpResponse.InventoryGacha>(OnOpened).WhenRefused(Finish))
+                .Explained(Reply.Unlocked<HttpResponse.InventoryGacha>(OnOpened).WhenRefused(Finish))
+                .LiftsLockWhenRefused()
                 // A run can fill the inventory before its last ticket: ten-tickets bring eleven pieces each.
                 .Explain(InventoryRefusals.GachaRun)
                 .On(HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
@@ -143,7 +145,8 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
     {
         GachaBooking.UseTickets(m_ItemUseID, m_SendCount);
         Windows.Bound<zelGUILogic_Inventory>()?.SaveMaterialList();
-        m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, m_SendCount);
+        zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.PopupError);
+        m_ProgressPopup.SetActive(false);
         m_Reward_Grid.Show(m_Gathered, (_, record) => AddResultRow(record.item_type, record.item_id, record.amount));
         m_RewardPopup.SetActive(true);
         m_Reward_Close.SetActive(true);

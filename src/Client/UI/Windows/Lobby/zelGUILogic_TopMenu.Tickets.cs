@@ -84,13 +84,22 @@ public sealed partial class zelGUILogic_TopMenu
         m_PVPDroneBG.SetActive(arena);
         m_PVPRealVSBG.SetActive(duel);
         m_BatteryBG.SetActive(energy);
-        if (arena && GetTicketByType(TicketType.Pvp) is { } arenaTickets)
-            m_PVPDroneTicketCount = arenaTickets.amount;
-        else if (duel && GetTicketByType(TicketType.PvpVS) is { } duelTickets)
-            m_PVPVSTicketCount = duelTickets.amount;
-        else if (energy && GetTicketByType(TicketType.Battery) is { } battery)
-            m_BatteryTicketCount = battery.amount;
+        // Without a record of the screen's tickets the count and its counter stay as they were.
+        if (arena && !Load(TicketType.Pvp, ref m_PVPDroneTicketCount))
+            return;
+        if (duel && !Load(TicketType.PvpVS, ref m_PVPVSTicketCount))
+            return;
+        if (energy && !Load(TicketType.Battery, ref m_BatteryTicketCount))
+            return;
         UpdateTicketCount();
+    }
+
+    private static bool Load(TicketType aType, ref int aCount)
+    {
+        if (GetTicketByType(aType) is not { } record)
+            return false;
+        aCount = record.amount;
+        return true;
     }
 
     public void UpdateTicketCount()
@@ -108,6 +117,8 @@ public sealed partial class zelGUILogic_TopMenu
         }
         else
         {
+            // A count not read yet is -1: the counters read 0 rather than a negative number of tickets, and the
+            // energy's countdown, which does not run then, stays hidden.
             m_lb_Energy.Text = $"{Math.Max(0, m_BatteryTicketCount):n0}/{m_MaxBattery:n0}";
             m_BatteryTimer.SetActive(m_BatteryTicketCount >= 0 && m_BatteryTicketCount < m_MaxBattery);
         }

@@ -50,8 +50,7 @@ public sealed class zelGUI_ShipIngame_ListItem : ListRow
         (m_Team, m_ClientID) = (aShip.m_GameTeamType, aShip.m_ClientID);
         if (zelTableShip.Instance.GetShipDataByID(aShip.m_TableID) is not { } ship)
             return;
-        // Ships have grade icons of their own, as every other ship window shows them.
-        m_SprGrade.SpriteName = zelGlobalData.GetStringShipGradeIcon(ship.m_Grade);
+        m_SprGrade.SpriteName = zelGlobalData.GetStringDroneGradeIcon((DroneGrade)ship.m_Grade);
         m_ShipName.Text = ship.GetShipName();
         m_ShipLevel.Text = Localized.Str(Text.NavyLevel, zelGlobalData.GetStringShipLevel(aShip.m_Level));
         m_MaxHP = m_CurHP = aShip.GetShipHP();
