@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 public class SupernovaLessonEndTests
@@ -11,7 +13,11 @@ public class SupernovaLessonEndTests
         Journey.Play(game =>
         {
             game.ReachLobby(
-                prepare: api => api.ClearStages(4),
+                prepare: api =>
+                {
+                    api.ClearStages(4);
+                    FindAKeyOnTheFirstStage(api);
+                },
                 tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova
             );
             game.Tap("Episode_Btn");
@@ -51,6 +57,15 @@ public class SupernovaLessonEndTests
             Assert.Equal(1, game.Network.CountOf("/play/nova/end"));
             Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
             game.ReadsTheBookedGains(goldBefore);
+            // The lesson takes no keys: the one that the first stage found is still the player's, as the server says.
+            Assert.Equal(1, zelGlobalData.GetNovaByStageIdx(1)?.ticket);
+            Assert.True(
+                game.Server.Realm.Transact(work =>
+                {
+                    var pilot = work.Accounts.Find(zelGlobalData.ms_UserIdx)!.SelectedPilot;
+                    return pilot.Nova(pilot.Tables.Stage(1)!).HasKey;
+                })
+            );
             game.Screenshot("Tutorial/SupernovaLessonResult");
             for (int wait = 0; wait < 30 && !game.CanTap("GotoLobby_Btn"); wait++)
             {
@@ -70,6 +85,28 @@ public class SupernovaLessonEndTests
             game.Settle();
             game.Screenshot("Tutorial/SupernovaLessonLobby");
         });
+
+    private static void FindAKeyOnTheFirstStage(Api api)
+    {
+        for (int play = 0; play < 40 && KeyOfTheFirstStage(api) != 1; play++)
+        {
+            api.Ask<HttpResponse.Response>(
+                new HttpRequest.PlayEpisodeStart
+                {
+                    character_type = api.Pilot,
+                    episode_idx = 1,
+                    booster_list = [],
+                }
+            );
+            api.Ask<HttpResponse.Response>(new HttpRequest.PlayEpisodeEnd { star = 3, is_win = 1 });
+        }
+        Assert.Equal(1, KeyOfTheFirstStage(api));
+    }
+
+    private static int? KeyOfTheFirstStage(Api api) =>
+        api.Ask<HttpResponse.PlayEpisodeNova>(new HttpRequest.PlayEpisodeNova { character_type = api.Pilot })
+            .result.Find(stage => stage.episode_idx == 1)
+            ?.ticket;
 
     /// <summary>Pip's words are touched on and each framed control tapped, until the walker is in the air.</summary>
     private static void FollowTheLessonIntoTheAir(Game game)
