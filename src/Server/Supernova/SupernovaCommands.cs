@@ -52,16 +52,7 @@ internal static class SupernovaCommands
         // A lesson flown again, after a restart that came between its paid end and the report that it is done, ends
         // paying nothing: refused, it left the lesson undone, and the client offered it again after every stage.
         if (plays.Supernova is null && IsLessonDue(account.SelectedPilot))
-            return new()
-            {
-                result = new()
-                {
-                    clear = new(),
-                    supernova = [],
-                    nova = [],
-                    drop = [],
-                },
-            };
+            return EndTutorial(account.SelectedPilot, rating: null);
         var play = plays.Supernova ?? throw new Refusal(Code.NONE_START_EPISODE);
         plays.Supernova = null;
 
@@ -94,18 +85,22 @@ internal static class SupernovaCommands
         pilot.Get<EpisodeProgress>().Stars.Count >= LessonAfterStages
         && !pilot.Get<TutorialRecord>().Done.Contains((int)TutorialGroupState.TU_F_SuperNova);
 
-    private static HttpResponse.PlayNovaEnd EndTutorial(Pilot pilot, IngameRankGradeType rating)
+    /// <summary>The lesson's end, paid by its rating, or with no rating (flown again) paying nothing.</summary>
+    private static HttpResponse.PlayNovaEnd EndTutorial(Pilot pilot, IngameRankGradeType? rating)
     {
         var stage = pilot.Tables.Stage(TutorialSupernova) ?? throw new Refusal(Code.NONE_START_EPISODE);
         pilot.Get<TutorialRecord>().SupernovaLessonPaid = true;
         KillReports.Open(pilot.Account, stage);
         pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
+        var clear = rating is null ? new ClearReward() : new() { gold = stage.RewardGold, exp = stage.RewardExp };
         return new()
         {
             result = new()
             {
-                clear = pilot.BookClear(stage, new() { gold = stage.RewardGold, exp = stage.RewardExp }),
-                supernova = pilot.Grant(RatingRewards(pilot.Tables, stage, rating), UserAssetType.Drone),
+                clear = pilot.BookClear(stage, clear),
+                supernova = rating is { } paid
+                    ? pilot.Grant(RatingRewards(pilot.Tables, stage, paid), UserAssetType.Drone)
+                    : [],
                 nova = [],
                 drop = [],
             },
