@@ -49,6 +49,10 @@ internal static class SupernovaCommands
         Require(Enum.IsDefined(rating), Code.STAR_COUNT_ERROR_EPISODE);
         if (plays.Supernova is null && IsTutorialPlay(account.SelectedPilot))
             return EndTutorial(account.SelectedPilot, rating);
+        // A lesson flown again, after a restart that came between its paid end and the report that it is done, ends
+        // paying nothing: refused, it left the lesson undone, and the client offered it again after every stage.
+        if (plays.Supernova is null && IsLessonDue(account.SelectedPilot))
+            return EndTutorial(account.SelectedPilot, rating: null);
         var play = plays.Supernova ?? throw new Refusal(Code.NONE_START_EPISODE);
         plays.Supernova = null;
 
@@ -74,26 +78,29 @@ internal static class SupernovaCommands
     /// The first supernova is flown as a lesson, which the client starts without asking: the end of such a play is paid
     /// once, by its rating alone, and takes no keys.
     /// </summary>
-    private static bool IsTutorialPlay(Pilot pilot)
-    {
-        var lessons = pilot.Get<TutorialRecord>();
-        return pilot.Get<EpisodeProgress>().Stars.Count >= LessonAfterStages
-            && !lessons.Done.Contains((int)TutorialGroupState.TU_F_SuperNova)
-            && !lessons.SupernovaLessonPaid;
-    }
+    private static bool IsTutorialPlay(Pilot pilot) =>
+        IsLessonDue(pilot) && !pilot.Get<TutorialRecord>().SupernovaLessonPaid;
 
-    private static HttpResponse.PlayNovaEnd EndTutorial(Pilot pilot, IngameRankGradeType rating)
+    private static bool IsLessonDue(Pilot pilot) =>
+        pilot.Get<EpisodeProgress>().Stars.Count >= LessonAfterStages
+        && !pilot.Get<TutorialRecord>().Done.Contains((int)TutorialGroupState.TU_F_SuperNova);
+
+    /// <summary>The lesson's end, paid by its rating, or with no rating (flown again) paying nothing.</summary>
+    private static HttpResponse.PlayNovaEnd EndTutorial(Pilot pilot, IngameRankGradeType? rating)
     {
         var stage = pilot.Tables.Stage(TutorialSupernova) ?? throw new Refusal(Code.NONE_START_EPISODE);
         pilot.Get<TutorialRecord>().SupernovaLessonPaid = true;
         KillReports.Open(pilot.Account, stage);
         pilot.Transaction.AcquiredBy = ItemAcquirePathType.Episode;
+        var clear = rating is null ? new ClearReward() : new() { gold = stage.RewardGold, exp = stage.RewardExp };
         return new()
         {
             result = new()
             {
-                clear = pilot.BookClear(stage, new() { gold = stage.RewardGold, exp = stage.RewardExp }),
-                supernova = pilot.Grant(RatingRewards(pilot.Tables, stage, rating), UserAssetType.Drone),
+                clear = pilot.BookClear(stage, clear),
+                supernova = rating is { } paid
+                    ? pilot.Grant(RatingRewards(pilot.Tables, stage, paid), UserAssetType.Drone)
+                    : [],
                 nova = [],
                 drop = [],
             },

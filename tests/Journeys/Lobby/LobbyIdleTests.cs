@@ -64,4 +64,34 @@ public class LobbyIdleTests
             Assert.True(zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf, "the banner is up");
             Assert.NotEqual(atRest, button.Position);
         });
+
+    /// <summary>
+    /// A press on the idle lobby's scene still drags the pilot, and one on the left drone, where the side buttons stand
+    /// when they are in place, touches the drone rather than a button the player could not see.
+    /// </summary>
+    [Fact]
+    public void OnTheIdleLobbyAPressStillTurnsThePilotAndTouchesADrone() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, 50003, 50102));
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_Lobby_CenterPlayer.IsAlive && lobby.m_LobbyEquipDrone.All(d => d.IsAlive));
+            var pilot = lobby.m_Lobby_CenterPlayer!;
+            var menu = game.Find("FrmLobby/Skill_Btn");
+            var atRest = menu.Position;
+
+            game.Wait(12);
+            Assert.NotEqual(atRest, menu.Position);
+            float before = pilot.Node.EulerAngles.Y;
+            game.Drag("CharacterDragArea", 200, 0);
+            Assert.NotEqual(before, pilot.Node.EulerAngles.Y, 1);
+            Assert.Equal(atRest, menu.Position);
+
+            game.Wait(12);
+            Assert.NotEqual(atRest, menu.Position);
+            game.Tap("DroneLeftDragArea");
+            Assert.True(lobby.m_LobbyEquipDrone_TouchLock_Left);
+        });
 }

@@ -1,17 +1,32 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 public class SupernovaLessonEndTests
 {
     /// <summary>
     /// A new pilot wins the act's boss stage, and the lesson that follows takes her into the act's supernova: its end
-    /// shows its own result, not the boss stage's, and its buttons lead to the lobby.
+    /// shows its own result, not the boss stage's, and its buttons lead to the lobby. A pilot whose game closed at the
+    /// lesson's paid result, before the lesson was done, flies it again: it pays nothing more, and it ends the lesson.
     /// </summary>
-    [Fact]
-    public void ANewPilotGoesFromTheBossStageThroughTheSupernovaLessonToTheLobby() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPilotGoesFromTheBossStageThroughTheSupernovaLessonToTheLobby(bool aPaidBefore) =>
         Journey.Play(game =>
         {
+            string again = aPaidBefore ? "-FlownAgain" : "";
             game.ReachLobby(
-                prepare: api => api.ClearStages(4),
+                prepare: api =>
+                {
+                    api.ClearStages(4);
+                    FindAKeyOnTheFirstStage(api);
+                    if (aPaidBefore)
+                        game.ChangePilot(
+                            api.UserIndex,
+                            pilot => pilot.Get<TutorialRecord>().SupernovaLessonPaid = true
+                        );
+                },
                 tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova
             );
             game.Tap("Episode_Btn");
@@ -29,16 +44,16 @@ public class SupernovaLessonEndTests
             }
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitFor("FrmIngameResult");
-            game.Screenshot("Tutorial/SupernovaLessonBossResult");
+            game.Screenshot("Tutorial/SupernovaLessonBossResult" + again);
             for (int wait = 0; wait < 60 && !game.IsShown("FrmTutorial"); wait++)
             {
                 if (game.IsShown("FrmLevelup"))
                     game.Tap("FrmLevelup/BGSprite");
                 game.Wait(1);
             }
-            game.Screenshot("Tutorial/SupernovaLessonStart");
+            game.Screenshot("Tutorial/SupernovaLessonStart" + again);
             int goldBefore = ResultFigures.Gold;
-            FollowTheLessonIntoTheAir(game);
+            FollowTheLessonIntoTheAir(game, again);
             var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
             Assert.Equal(StageType.Super_Nova, stage.m_Type);
             game.WaitFor("GameEnd", stage.m_Limit_Time + 10);
@@ -49,30 +64,61 @@ public class SupernovaLessonEndTests
             Assert.Equal(GameState.Single_IngameResult, zelMainSystem.Instance.m_GameState);
             Assert.True(game.IsShown("FrmIngameResult/Aunit_Count_Label"));
             Assert.Equal(1, game.Network.CountOf("/play/nova/end"));
-            Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
+            Assert.Equal(aPaidBefore, zelGlobalData.ms_IngameResultDrop.Count == 0);
             game.ReadsTheBookedGains(goldBefore);
-            game.Screenshot("Tutorial/SupernovaLessonResult");
+            // The lesson takes no keys: the one that the first stage found is still the player's, as the server says.
+            Assert.Equal(1, zelGlobalData.GetNovaByStageIdx(1)?.ticket);
+            Assert.True(
+                game.Server.Realm.Transact(work =>
+                {
+                    var pilot = work.Accounts.Find(zelGlobalData.ms_UserIdx)!.SelectedPilot;
+                    return pilot.Nova(pilot.Tables.Stage(1)!).HasKey;
+                })
+            );
+            game.Screenshot("Tutorial/SupernovaLessonResult" + again);
             for (int wait = 0; wait < 30 && !game.CanTap("GotoLobby_Btn"); wait++)
             {
                 Assert.False(game.IsShown("FrmLevelup"), "the boss stage's level-up page came again");
                 if (game.IsShown("FrmRewardAlarmPopup"))
                 {
-                    game.Screenshot("Tutorial/SupernovaLessonReward");
+                    game.Screenshot("Tutorial/SupernovaLessonReward" + again);
                     game.Tap("FrmRewardAlarmPopup/Background_Black");
                 }
                 game.Wait(1);
             }
             game.WaitForFinish();
-            game.Screenshot("Tutorial/SupernovaLessonResultPaid");
+            game.Screenshot("Tutorial/SupernovaLessonResultPaid" + again);
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
             game.LeaveForLobby("GotoLobby_Btn", GameState.Lobby);
             game.WaitFor("FrmLobby");
             game.Settle();
-            game.Screenshot("Tutorial/SupernovaLessonLobby");
+            game.Screenshot("Tutorial/SupernovaLessonLobby" + again);
         });
 
+    private static void FindAKeyOnTheFirstStage(Api api)
+    {
+        for (int play = 0; play < 40 && KeyOfTheFirstStage(api) != 1; play++)
+        {
+            api.Ask<HttpResponse.Response>(
+                new HttpRequest.PlayEpisodeStart
+                {
+                    character_type = api.Pilot,
+                    episode_idx = 1,
+                    booster_list = [],
+                }
+            );
+            api.Ask<HttpResponse.Response>(new HttpRequest.PlayEpisodeEnd { star = 3, is_win = 1 });
+        }
+        Assert.Equal(1, KeyOfTheFirstStage(api));
+    }
+
+    private static int? KeyOfTheFirstStage(Api api) =>
+        api.Ask<HttpResponse.PlayEpisodeNova>(new HttpRequest.PlayEpisodeNova { character_type = api.Pilot })
+            .result.Find(stage => stage.episode_idx == 1)
+            ?.ticket;
+
     /// <summary>Pip's words are touched on and each framed control tapped, until the walker is in the air.</summary>
-    private static void FollowTheLessonIntoTheAir(Game game)
+    private static void FollowTheLessonIntoTheAir(Game game, string again)
     {
         bool pictured = false;
         for (int step = 0; step < 80 && !game.IsShown("FrmAunitIngame"); step++)
@@ -87,7 +133,7 @@ public class SupernovaLessonEndTests
                 {
                     pictured = true;
                     Assert.Equal(1, Ironlark.Client.Windows.Bound<zelGUILogic_EpisodeMain>()!.m_ActId);
-                    game.Screenshot("Tutorial/SupernovaLessonMap");
+                    game.Screenshot("Tutorial/SupernovaLessonMap" + again);
                 }
                 game.Tap(target);
             }

@@ -309,6 +309,13 @@ public class EpisodeTests : ServerTest
         Assert.Equal([(1, 0, 50), (5, Scrap, 3)], Lines(end.supernova!));
         Assert.Empty(end.drop);
         Assert.Equal(minerals + 50, player.Minerals);
+        // Flown again before the lesson was reported done (a restart at its result), it ends paying nothing, so that
+        // the client can close the lesson; once done, an end without a start is refused.
+        var again = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
+        Assert.Equal((0, 0), (again.result.clear.gold, again.result.clear.exp));
+        Assert.Empty(again.result.supernova!.Concat(again.result.nova!).Concat(again.result.drop));
+        Assert.Equal(minerals + 50, player.Minerals);
+        player.Do(new TutorialDone { character_type = 2, tutorial_idx = (int)TutorialGroupState.TU_F_SuperNova });
         AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
         var gauges = player.Ask<HttpResponse.PlayEpisodeNova>(new PlayEpisodeNova { character_type = 2 });
         Assert.Equal(1, gauges.result.Single(stage => stage.episode_idx == 1).ticket);

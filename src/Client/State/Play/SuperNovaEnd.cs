@@ -24,7 +24,9 @@ public static class SuperNovaEnd
         Apply(aResult.supernova, EpisodeDropType.SuperNova);
         Apply(aResult.nova, EpisodeDropType.SuperNova);
         Apply(aResult.drop, EpisodeDropType.Episode);
-        SpendActTickets(zelGlobalData.ms_SuperNovaAct);
+        // The lesson is flown without the act's keys, and the server leaves them where they were.
+        if (!zelGlobalData.IsSuperNovaLessonDue)
+            SpendActTickets(zelGlobalData.ms_SuperNovaAct);
     }
 
     // The pilot's level after the play, or none without her record.

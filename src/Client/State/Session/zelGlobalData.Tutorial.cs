@@ -26,6 +26,12 @@ public sealed partial class zelGlobalData
 
     public static bool IsDoneTutorial(TutorialGroupState aGroup) => IsDoneTutorial((int)aGroup);
 
+    /// <summary>A player with five cleared episodes flies her first supernova as a lesson, until that lesson is done.</summary>
+    public static bool IsSuperNovaLessonDue =>
+        ms_PlayEpisodeList.Count >= SuperNovaLessonAfterEpisodes && !IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);
+
+    private const int SuperNovaLessonAfterEpisodes = 5;
+
     public static void SaveForceTutorial(ForceTutorialState aForceTutorialState)
     {
         ms_ForceTutorialState = aForceTutorialState;

@@ -105,11 +105,15 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     /// <summary>
     /// A press on the lobby brings its buttons back at once, before the press looks for its button: a player whose
     /// hand rested on the mouse while the idle lobby slid them away clicks where they stood, and that click, which
-    /// only woke the lobby, went to the empty backdrop. Each such click looked ignored.
+    /// only woke the lobby, went to the empty backdrop. Each such click looked ignored. Only a press on that bare
+    /// backdrop is moved so: one on something the player can see and touch (a drone, a popup, the guide) keeps it,
+    /// and the lobby wakes as the touch ends.
     /// </summary>
     private void WakeForPress(Vector2 aPosition)
     {
         if (!IsShown || zelMainSystem.Instance.m_GameState != GameState.Lobby)
+            return;
+        if (m_Pointers?.Hovered?.Node != m_CharacterDragArea.Node)
             return;
         m_fLastClickTime = 0;
         SetVisibleUI(true);

@@ -5,7 +5,6 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUILogic_IngameResult
 {
-    private const int SuperNovaTutorialAfterEpisodes = 5;
     private static readonly Color DangerZone = new(183 / 255f, 10 / 255f, 10 / 255f, 1);
     private static readonly Color QuietZone = new(229 / 255f, 214 / 255f, 189 / 255f, 1);
 
@@ -39,9 +38,7 @@ public sealed partial class zelGUILogic_IngameResult
     }
 
     /// <summary>A player with five cleared episodes learns supernova stages next.</summary>
-    private static bool IsSuperNovaTutorialDue =>
-        zelGlobalData.ms_PlayEpisodeList.Count >= SuperNovaTutorialAfterEpisodes
-        && !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);
+    private static bool IsSuperNovaTutorialDue => zelGlobalData.IsSuperNovaLessonDue;
 
     private void HideAll()
     {
