@@ -75,8 +75,10 @@ public class ClanArenaAwardTests : ClanArenaTest
         Assert.NotEqual(0, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
     }
 
-    [Fact]
-    public void AMonthsAwardPaysTheStandingAtItsCloseWhateverClosesLater()
+    [Theory]
+    [InlineData(21)]
+    [InlineData(52)] // no clan battle command in all of July
+    public void AMonthsAwardPaysTheStandingAtItsCloseWhateverClosesLater(int days)
     {
         var ada = NewPlayerWithLooks();
         var bea = NewPlayerWithLooksNamed("Bea");
@@ -87,7 +89,7 @@ public class ClanArenaAwardTests : ClanArenaTest
         SetFlags("Skylarks", 100);
 
         // June closes with Nightjar second. Ada claims; then Skylarks, which led, closes; Bea is paid the same place.
-        Skip(TimeSpan.FromDays(21));
+        Skip(TimeSpan.FromDays(days));
         var monthly = new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 };
         Assert.Equal(Podium, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
         int skylarks = ClanNamed("Skylarks");
@@ -99,13 +101,16 @@ public class ClanArenaAwardTests : ClanArenaTest
     public void AMonthThatAnOlderServerClosedIsPaidByTheStandingAsItStands()
     {
         var ada = NewPlayerWithLooks();
+        var bea = NewPlayerWithLooksNamed("Bea");
         Join(ada, "Nightjar");
+        Join(bea, "Nightjar");
         ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
         SetFlags("Nightjar", 50);
         SetFlags("Skylarks", 100);
         Skip(TimeSpan.FromDays(21));
 
-        // An older server kept no ranking of the month: the seasons' own last flags rank it.
+        // An older server kept no ranking of the month: the seasons' own last flags rank it at the first claim,
+        // which fixes it for the claims after, whichever clans close between.
         int nightjar = ClanNamed("Nightjar");
         Server.Realm.Transact(work =>
         {
@@ -114,5 +119,8 @@ public class ClanArenaAwardTests : ClanArenaTest
         });
         var monthly = new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 };
         Assert.Equal(Podium, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
+        int skylarks = ClanNamed("Skylarks");
+        Server.Realm.Transact(work => Clans.Find(work, skylarks)!.Closed = true);
+        Assert.Equal(Podium, bea.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
     }
 }
