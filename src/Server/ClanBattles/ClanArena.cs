@@ -264,14 +264,14 @@ internal static class ClanArena
             foreach (var match in matches.Where(match => !match.Closed))
                 Close(work, match);
             realm.OpenDay = null;
-            RivalClanBattles.PlayTheDaysGone(work);
+            RivalClanBattles.PlayTheDaysGone(work, month => FixMonth(work, realm, month));
             var standing = Standing(work, SeasonOf(open));
             var places = standing.Select((entry, place) => (entry.Index, Place: place + 1)).ToDictionary();
             foreach (var side in matches.SelectMany(match => match.Sides))
                 (side.Place, side.Of) = (places.GetValueOrDefault(side.Clan), standing.Count);
         }
         else
-            RivalClanBattles.PlayTheDaysGone(work);
+            RivalClanBattles.PlayTheDaysGone(work, month => FixMonth(work, realm, month));
         FixTheMonthGone(work, realm);
     }
 
@@ -350,6 +350,18 @@ internal static class ClanArena
         for (int month = realm.MonthFixed == 0 ? last : realm.MonthFixed + 1; month <= last; month++)
             Fix(work, month);
         realm.MonthFixed = last;
+    }
+
+    /// <summary>
+    /// Fixes a month whose days the generated clans have played out, before those of the next month turn their
+    /// seasons on, unless it is fixed already.
+    /// </summary>
+    private static void FixMonth(Transaction work, ClanArenaRealm realm, int month)
+    {
+        if (month <= realm.MonthFixed || month >= SeasonOf(work.Now))
+            return;
+        Fix(work, month);
+        realm.MonthFixed = month;
     }
 
     /// <summary>Fixes a month's ranking as its seasons stand: the clans that had a season in it, by their place.</summary>

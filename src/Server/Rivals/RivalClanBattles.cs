@@ -22,12 +22,20 @@ internal sealed class RivalClanBattleBook
 /// </summary>
 internal static class RivalClanBattles
 {
-    public static void PlayTheDaysGone(Transaction work)
+    /// <summary>
+    /// Plays the days closed since the book's last, month by month, however many months went by unread; each month
+    /// played out is handed to <paramref name="monthPlayed"/> before the next one's days turn its seasons.
+    /// </summary>
+    public static void PlayTheDaysGone(Transaction work, Action<int> monthPlayed)
     {
         var book = work.Documents.Get<RivalClanBattleBook>();
         int season = ClanArena.SeasonOf(work.Now);
-        if (book.Season == season - 1)
+        while (book.Season != 0 && book.Season < season)
+        {
             PlayThrough(work, book, DateTime.DaysInMonth(MonthOf(book.Season).Year, MonthOf(book.Season).Month));
+            monthPlayed(book.Season);
+            (book.Season, book.Through) = (book.Season + 1, 0);
+        }
         if (book.Season != season)
             (book.Season, book.Through) = (season, 0);
         PlayThrough(work, book, ClanArena.IsOpenDay(work.Now) ? work.Now.Day - 1 : work.Now.Day);

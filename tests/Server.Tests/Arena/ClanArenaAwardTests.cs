@@ -98,6 +98,28 @@ public class ClanArenaAwardTests : ClanArenaTest
     }
 
     [Fact]
+    public void MonthsThatPassedUnreadArePlayedOutByTheGeneratedClansAndFixedOneByOne()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        int kestrels = ClanNamed("Kestrels");
+        SetFlags("Kestrels", 1_000);
+
+        // No clan battle command from the tenth of June to the first of August: the generated clans play out June's
+        // last days and all of July, and June's ranking is fixed before July's days turn their seasons on. Nightjar
+        // meets Kestrels on the first of August, so its season stands in August, July's kept as the last.
+        Skip(TimeSpan.FromDays(52));
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        var (season, june) = Server.Realm.Transact(work =>
+            (work.Documents.Get<ClanSeason>(kestrels), work.Documents.Get<ClanMonthStanding>(18).Clans)
+        );
+        Assert.Equal(19, season.LastSeason);
+        Assert.True(season.LastFlag > 0, "July was not played");
+        Assert.Equal(kestrels, june[0]);
+    }
+
+    [Fact]
     public void AMonthThatAnOlderServerClosedIsPaidByTheStandingAsItStands()
     {
         var ada = NewPlayerWithLooks();
