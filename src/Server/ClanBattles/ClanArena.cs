@@ -264,14 +264,14 @@ internal static class ClanArena
             foreach (var match in matches.Where(match => !match.Closed))
                 Close(work, match);
             realm.OpenDay = null;
-            RivalClanBattles.PlayTheDaysGone(work, month => FixMonth(work, realm, month));
+            // The day's standing is that of its close: the generated clans play through that day, and no further.
+            RivalClanBattles.PlayThrough(work, open, month => FixMonth(work, realm, month));
             var standing = Standing(work, SeasonOf(open));
             var places = standing.Select((entry, place) => (entry.Index, Place: place + 1)).ToDictionary();
             foreach (var side in matches.SelectMany(match => match.Sides))
                 (side.Place, side.Of) = (places.GetValueOrDefault(side.Clan), standing.Count);
         }
-        else
-            RivalClanBattles.PlayTheDaysGone(work, month => FixMonth(work, realm, month));
+        RivalClanBattles.PlayTheDaysGone(work, month => FixMonth(work, realm, month));
         FixTheMonthGone(work, realm);
     }
 

@@ -22,14 +22,22 @@ internal sealed class RivalClanBattleBook
 /// </summary>
 internal static class RivalClanBattles
 {
+    /// <summary>Plays the days closed since the book's last, as <see cref="PlayThrough(Transaction, DateTime, Action{int})"/>.</summary>
+    public static void PlayTheDaysGone(Transaction work, Action<int> monthPlayed) =>
+        PlayThrough(work, ClanArena.IsOpenDay(work.Now) ? work.Now.Date.AddDays(-1) : work.Now.Date, monthPlayed);
+
     /// <summary>
-    /// Plays the days closed since the book's last, month by month, however many months went by unread; each month
-    /// played out is handed to <paramref name="monthPlayed"/> before the next one's days turn its seasons.
+    /// Plays the closed days from the book's last through <paramref name="lastDay"/>, month by month, however many
+    /// months went by unread; each month played out is handed to <paramref name="monthPlayed"/> before the next
+    /// one's days turn its seasons.
     /// </summary>
-    public static void PlayTheDaysGone(Transaction work, Action<int> monthPlayed)
+    public static void PlayThrough(Transaction work, DateTime lastDay, Action<int> monthPlayed)
     {
         var book = work.Documents.Get<RivalClanBattleBook>();
-        int season = ClanArena.SeasonOf(work.Now);
+        int season = ClanArena.SeasonOf(lastDay);
+        // A book that has turned to a later month has played every day of this one already.
+        if (book.Season > season)
+            return;
         while (book.Season != 0 && book.Season < season)
         {
             PlayThrough(work, book, DateTime.DaysInMonth(MonthOf(book.Season).Year, MonthOf(book.Season).Month));
@@ -38,7 +46,7 @@ internal static class RivalClanBattles
         }
         if (book.Season != season)
             (book.Season, book.Through) = (season, 0);
-        PlayThrough(work, book, ClanArena.IsOpenDay(work.Now) ? work.Now.Day - 1 : work.Now.Day);
+        PlayThrough(work, book, lastDay.Day);
     }
 
     private static DateTime MonthOf(int season) => ClanArena.SeasonEnd(season - 1);

@@ -54,6 +54,33 @@ public class ClanArenaAwardTests : ClanArenaTest
     }
 
     [Fact]
+    public void ADaysAwardClaimedAfterTheNextDaysCloseLeavesOutTheGeneratedClansBattlesOfThatDay()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        int nightjar = ClanNamed("Nightjar"),
+            ironclad = ClanNamed("Ironclad");
+        // Nightjar's opponents have no flags left to take, and Ironclad, paired with nobody today, is a flag short.
+        SetFlags("Nightjar", 500);
+        SetFlags("Ironclad", 499);
+        Server.Realm.Transact(work =>
+        {
+            foreach (var match in ClanArena.MatchesOf(work, nightjar))
+                match.Opposing(nightjar)!.Members.ForEach(member => member.FlagNow = 0);
+        });
+
+        // The first command after the close comes after the next day's close too, when Ironclad has fought among the
+        // generated clans and passed Nightjar; the day still pays the lead that Nightjar held at its close.
+        Skip(new TimeSpan(1, 12, 30, 0));
+        Assert.Equal(Champion, ClaimDay(ada, 10));
+        var (ours, theirs) = Server.Realm.Transact(work =>
+            (ClanArena.Season(work, nightjar).Flag, ClanArena.Season(work, ironclad).Flag)
+        );
+        Assert.True(theirs > ours, $"Ironclad has {theirs} flags to Nightjar's {ours}");
+    }
+
+    [Fact]
     public void AMonthsAwardGoesToThoseWhoWereBattleMembersInItsBattles()
     {
         var ada = NewPlayerWithLooks();
