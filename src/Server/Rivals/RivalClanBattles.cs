@@ -22,7 +22,7 @@ internal sealed class RivalClanBattleBook
 /// </summary>
 internal static class RivalClanBattles
 {
-    /// <summary>Plays the days closed since the book's last, as <see cref="PlayThrough(Transaction, DateTime, Action{int})"/>.</summary>
+    /// <summary>Plays every day closed since the book's last, through today's once it has closed.</summary>
     public static void PlayTheDaysGone(Transaction work, Action<int> monthPlayed) =>
         PlayThrough(work, ClanArena.IsOpenDay(work.Now) ? work.Now.Date.AddDays(-1) : work.Now.Date, monthPlayed);
 
