@@ -19,10 +19,22 @@ public sealed class TokenGuard(TimeProvider clock)
     // A guesser may name a new account with every try; past this many, the accounts whose failures aged are dropped.
     private const int AccountsKept = 1024;
 
+    /// <summary>
+    /// The refusals that wait at once. A wait slows a guesser who tries one token after another; one who opens many
+    /// connections side by side is not slowed by it, as a right token is answered at once, so past these the
+    /// refusals are answered at once rather than each holding a connection and a timer.
+    /// </summary>
+    public const int MostHeld = 256;
+
     // The server's clock may be a test's, which has no timers, so a pause reads it on a short real-time tick.
     private static readonly TimeSpan PauseCheck = TimeSpan.FromMilliseconds(50);
 
     private readonly Dictionary<ulong, Queue<DateTimeOffset>> _failures = [];
+
+    // The accounts kept when a sweep is next due: twice as many as the last one kept, so that a flood of new accounts
+    // costs each failure a share of one sweep, not a sweep of its own.
+    private int _sweepAt = AccountsKept;
+    private int _held;
 
     /// <summary>Counts a wrong token tried for the account; says how long its refusal is to wait.</summary>
     public TimeSpan Failed(ulong account)
@@ -30,8 +42,11 @@ public sealed class TokenGuard(TimeProvider clock)
         lock (_failures)
         {
             var now = clock.GetUtcNow();
-            if (_failures.Count >= AccountsKept)
+            if (_failures.Count >= _sweepAt)
+            {
                 Sweep(now);
+                _sweepAt = Math.Max(AccountsKept, 2 * _failures.Count);
+            }
             if (!_failures.TryGetValue(account, out var failed))
                 _failures[account] = failed = new Queue<DateTimeOffset>();
             Forget(failed, now);
@@ -43,12 +58,24 @@ public sealed class TokenGuard(TimeProvider clock)
         }
     }
 
-    /// <summary>Waits for so much of the server's clock.</summary>
+    /// <summary>Waits for so much of the server's clock, unless <see cref="MostHeld"/> refusals wait already.</summary>
     public async Task HoldAsync(TimeSpan pause, CancellationToken cancel)
     {
-        var due = clock.GetUtcNow() + pause;
-        while (clock.GetUtcNow() < due)
-            await Task.Delay(PauseCheck, cancel).ConfigureAwait(false);
+        if (Interlocked.Increment(ref _held) > MostHeld)
+        {
+            Interlocked.Decrement(ref _held);
+            return;
+        }
+        try
+        {
+            var due = clock.GetUtcNow() + pause;
+            while (clock.GetUtcNow() < due)
+                await Task.Delay(PauseCheck, cancel).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _held);
+        }
     }
 
     private void Sweep(DateTimeOffset now)

@@ -264,14 +264,14 @@ internal static class ClanArena
             foreach (var match in matches.Where(match => !match.Closed))
                 Close(work, match);
             realm.OpenDay = null;
-            RivalClanBattles.PlayTheDaysGone(work);
+            // The day's standing is that of its close: the generated clans play through that day, and no further.
+            RivalClanBattles.PlayThrough(work, open, month => FixMonth(work, realm, month));
             var standing = Standing(work, SeasonOf(open));
             var places = standing.Select((entry, place) => (entry.Index, Place: place + 1)).ToDictionary();
             foreach (var side in matches.SelectMany(match => match.Sides))
                 (side.Place, side.Of) = (places.GetValueOrDefault(side.Clan), standing.Count);
         }
-        else
-            RivalClanBattles.PlayTheDaysGone(work);
+        RivalClanBattles.PlayTheDaysGone(work, month => FixMonth(work, realm, month));
         FixTheMonthGone(work, realm);
     }
 
@@ -338,26 +338,49 @@ internal static class ClanArena
         work.Documents.Get<ClanArenaEntry>(clanIdx).Matches.Exists(kept => kept.Day == day);
 
     /// <summary>
-    /// Once a month is over and its last day booked, fixes its ranking for its award. A server that finds no month
-    /// fixed, having started on an older database, fixes the last one as it stands.
+    /// Once a month is over and its last day booked, fixes its ranking for its award, and that of every month since
+    /// the last one fixed, as months may pass without a clan battle command. A server that finds no month fixed,
+    /// having started on an older database, fixes the last one as it stands.
     /// </summary>
     private static void FixTheMonthGone(Transaction work, ClanArenaRealm realm)
     {
         int last = SeasonOf(work.Now) - 1;
         if (realm.MonthFixed >= last)
             return;
+        for (int month = realm.MonthFixed == 0 ? last : realm.MonthFixed + 1; month <= last; month++)
+            Fix(work, month);
         realm.MonthFixed = last;
-        work.Documents.Get<ClanMonthStanding>(last).Clans =
-        [
-            .. Standing(work, last).Where(entry => entry.Season.Season == last).Select(entry => entry.Index),
-        ];
     }
 
-    /// <summary>The clan's place in a month's ranking and among how many, as the month's close fixed them.</summary>
+    /// <summary>
+    /// Fixes a month whose days the generated clans have played out, before those of the next month turn their
+    /// seasons on, unless it is fixed already.
+    /// </summary>
+    private static void FixMonth(Transaction work, ClanArenaRealm realm, int month)
+    {
+        if (month <= realm.MonthFixed || month >= SeasonOf(work.Now))
+            return;
+        Fix(work, month);
+        realm.MonthFixed = month;
+    }
+
+    /// <summary>Fixes a month's ranking as its seasons stand: the clans that had a season in it, by their place.</summary>
+    private static List<int> Fix(Transaction work, int month) =>
+        work.Documents.Get<ClanMonthStanding>(month).Clans = [
+            .. Standing(work, month).Where(entry => entry.Season.Season == month).Select(entry => entry.Index),
+        ];
+
+    /// <summary>
+    /// The clan's place in a month's ranking and among how many, as the month's close fixed them. A month that
+    /// closed on an older server, which kept no ranking, is fixed by its first claim as its seasons stand, so that
+    /// every later claim is paid the same place.
+    /// </summary>
     public static (int Place, int Of)? MonthPlace(Transaction work, int clanIdx, int month)
     {
         BringUpToDate(work);
         var standing = work.Documents.Get<ClanMonthStanding>(month).Clans;
+        if (standing.Count == 0 && month < SeasonOf(work.Now))
+            standing = Fix(work, month);
         return standing.Count == 0 ? null : (standing.IndexOf(clanIdx) + 1, standing.Count);
     }
 

@@ -68,26 +68,9 @@ internal static class ClanArenaRewards
         Require(FoughtIn(season, me) && request.season_idx == season.LastSeason, Code.NOT_REWARD_CLANPVP_MONTHLY);
         Require(season.LastSeason > play.MonthlyClaimed, Code.ALREADY_REWARD_CLANPVP_MONTHLY);
         play.MonthlyClaimed = season.LastSeason;
-        var (place, of) = ClanArena.MonthPlace(work, index, season.LastSeason) ?? RankedAsItStands(work, index, season);
+        var (place, of) = ClanArena.MonthPlace(work, index, season.LastSeason) ?? (0, 0);
         int award = Pay(pilot, place, of, MonthlyMailTitle);
         return new() { result = new() { award_id = award } };
-    }
-
-    /// <summary>
-    /// A month that closed before its ranking was fixed, on an older server, is ranked by what its seasons kept;
-    /// this is the nearest to its close.
-    /// </summary>
-    private static (int Place, int Of) RankedAsItStands(Transaction work, int index, ClanSeason season)
-    {
-        var last = Clans
-            .All(work)
-            .Select(entry => (entry.Index, Season: ClanArena.Season(work, entry.Index)))
-            .Where(entry => entry.Season.LastSeason == season.LastSeason)
-            .OrderByDescending(entry => entry.Season.LastFlag)
-            .ThenByDescending(entry => entry.Season.LastScore)
-            .ThenBy(entry => entry.Index)
-            .ToList();
-        return (last.FindIndex(entry => entry.Index == index) + 1, last.Count);
     }
 
     /// <summary>

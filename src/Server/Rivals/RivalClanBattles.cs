@@ -22,15 +22,31 @@ internal sealed class RivalClanBattleBook
 /// </summary>
 internal static class RivalClanBattles
 {
-    public static void PlayTheDaysGone(Transaction work)
+    /// <summary>Plays every day closed since the book's last, through today's once it has closed.</summary>
+    public static void PlayTheDaysGone(Transaction work, Action<int> monthPlayed) =>
+        PlayThrough(work, ClanArena.IsOpenDay(work.Now) ? work.Now.Date.AddDays(-1) : work.Now.Date, monthPlayed);
+
+    /// <summary>
+    /// Plays the closed days from the book's last through <paramref name="lastDay"/>, month by month, however many
+    /// months went by unread; each month played out is handed to <paramref name="monthPlayed"/> before the next
+    /// one's days turn its seasons.
+    /// </summary>
+    public static void PlayThrough(Transaction work, DateTime lastDay, Action<int> monthPlayed)
     {
         var book = work.Documents.Get<RivalClanBattleBook>();
-        int season = ClanArena.SeasonOf(work.Now);
-        if (book.Season == season - 1)
+        int season = ClanArena.SeasonOf(lastDay);
+        // A book that has turned to a later month has played every day of this one already.
+        if (book.Season > season)
+            return;
+        while (book.Season != 0 && book.Season < season)
+        {
             PlayThrough(work, book, DateTime.DaysInMonth(MonthOf(book.Season).Year, MonthOf(book.Season).Month));
+            monthPlayed(book.Season);
+            (book.Season, book.Through) = (book.Season + 1, 0);
+        }
         if (book.Season != season)
             (book.Season, book.Through) = (season, 0);
-        PlayThrough(work, book, ClanArena.IsOpenDay(work.Now) ? work.Now.Day - 1 : work.Now.Day);
+        PlayThrough(work, book, lastDay.Day);
     }
 
     private static DateTime MonthOf(int season) => ClanArena.SeasonEnd(season - 1);

@@ -54,6 +54,33 @@ public class ClanArenaAwardTests : ClanArenaTest
     }
 
     [Fact]
+    public void ADaysAwardClaimedAfterTheNextDaysCloseLeavesOutTheGeneratedClansBattlesOfThatDay()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        int nightjar = ClanNamed("Nightjar"),
+            ironclad = ClanNamed("Ironclad");
+        // Nightjar's opponents have no flags left to take, and Ironclad, paired with nobody today, is a flag short.
+        SetFlags("Nightjar", 500);
+        SetFlags("Ironclad", 499);
+        Server.Realm.Transact(work =>
+        {
+            foreach (var match in ClanArena.MatchesOf(work, nightjar))
+                match.Opposing(nightjar)!.Members.ForEach(member => member.FlagNow = 0);
+        });
+
+        // The first command after the close comes after the next day's close too, when Ironclad has fought among the
+        // generated clans and passed Nightjar; the day still pays the lead that Nightjar held at its close.
+        Skip(new TimeSpan(1, 12, 30, 0));
+        Assert.Equal(Champion, ClaimDay(ada, 10));
+        var (ours, theirs) = Server.Realm.Transact(work =>
+            (ClanArena.Season(work, nightjar).Flag, ClanArena.Season(work, ironclad).Flag)
+        );
+        Assert.True(theirs > ours, $"Ironclad has {theirs} flags to Nightjar's {ours}");
+    }
+
+    [Fact]
     public void AMonthsAwardGoesToThoseWhoWereBattleMembersInItsBattles()
     {
         var ada = NewPlayerWithLooks();
@@ -75,8 +102,10 @@ public class ClanArenaAwardTests : ClanArenaTest
         Assert.NotEqual(0, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
     }
 
-    [Fact]
-    public void AMonthsAwardPaysTheStandingAtItsCloseWhateverClosesLater()
+    [Theory]
+    [InlineData(21)]
+    [InlineData(52)] // no clan battle command in all of July
+    public void AMonthsAwardPaysTheStandingAtItsCloseWhateverClosesLater(int days)
     {
         var ada = NewPlayerWithLooks();
         var bea = NewPlayerWithLooksNamed("Bea");
@@ -87,7 +116,7 @@ public class ClanArenaAwardTests : ClanArenaTest
         SetFlags("Skylarks", 100);
 
         // June closes with Nightjar second. Ada claims; then Skylarks, which led, closes; Bea is paid the same place.
-        Skip(TimeSpan.FromDays(21));
+        Skip(TimeSpan.FromDays(days));
         var monthly = new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 };
         Assert.Equal(Podium, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
         int skylarks = ClanNamed("Skylarks");
@@ -96,16 +125,41 @@ public class ClanArenaAwardTests : ClanArenaTest
     }
 
     [Fact]
-    public void AMonthThatAnOlderServerClosedIsPaidByTheStandingAsItStands()
+    public void MonthsThatPassedUnreadArePlayedOutByTheGeneratedClansAndFixedOneByOne()
     {
         var ada = NewPlayerWithLooks();
         Join(ada, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        int kestrels = ClanNamed("Kestrels");
+        SetFlags("Kestrels", 1_000);
+
+        // No clan battle command from the tenth of June to the first of August: the generated clans play out June's
+        // last days and all of July, and June's ranking is fixed before July's days turn their seasons on. Nightjar
+        // meets Kestrels on the first of August, so its season stands in August, July's kept as the last.
+        Skip(TimeSpan.FromDays(52));
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        var (season, june) = Server.Realm.Transact(work =>
+            (work.Documents.Get<ClanSeason>(kestrels), work.Documents.Get<ClanMonthStanding>(18).Clans)
+        );
+        Assert.Equal(19, season.LastSeason);
+        Assert.True(season.LastFlag > 0, "July was not played");
+        Assert.Equal(kestrels, june[0]);
+    }
+
+    [Fact]
+    public void AMonthThatAnOlderServerClosedIsPaidByTheStandingAsItStands()
+    {
+        var ada = NewPlayerWithLooks();
+        var bea = NewPlayerWithLooksNamed("Bea");
+        Join(ada, "Nightjar");
+        Join(bea, "Nightjar");
         ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
         SetFlags("Nightjar", 50);
         SetFlags("Skylarks", 100);
         Skip(TimeSpan.FromDays(21));
 
-        // An older server kept no ranking of the month: the seasons' own last flags rank it.
+        // An older server kept no ranking of the month: the seasons' own last flags rank it at the first claim,
+        // which fixes it for the claims after, whichever clans close between.
         int nightjar = ClanNamed("Nightjar");
         Server.Realm.Transact(work =>
         {
@@ -114,5 +168,8 @@ public class ClanArenaAwardTests : ClanArenaTest
         });
         var monthly = new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 };
         Assert.Equal(Podium, ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
+        int skylarks = ClanNamed("Skylarks");
+        Server.Realm.Transact(work => Clans.Find(work, skylarks)!.Closed = true);
+        Assert.Equal(Podium, bea.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
     }
 }
