@@ -21,9 +21,12 @@ public sealed class StateOwnershipTests
         public sealed class zelGUIResManager
         {
             public static zelGUIResManager Instance = new();
+            public object? m_GUIPopupRoot;
             public void HideWindow(string aWindowName) { }
-            public object? GetUIEtcUITex(string aName) => null;
+            public Texture? GetUIEtcUITex(string aName) => null;
+            public static void Free() { }
         }
+        public sealed class Texture;
         public sealed class MakesUpPlayersAttribute : System.Attribute;
         public sealed class TellsThePlayerAttribute(string aReason) : System.Attribute;
         public abstract class SceneSingleton { public void StartFade() { } }
@@ -206,6 +209,8 @@ public sealed class StateOwnershipTests
                         System.Action lift = zelMainSystem.HideLock;
                         zelGUIResManager.Instance.HideWindow("FrmShop");
                         zelGUIResManager.Instance.GetUIEtcUITex("Gold");
+                        zelGUIResManager.Free();
+                        _ = zelGUIResManager.Instance.m_GUIPopupRoot;
                     }
                     [TellsThePlayer("the release is what the player meets")]
                     static void Release(int n) => Popups.Notice(n);
@@ -215,7 +220,16 @@ public sealed class StateOwnershipTests
         );
 
         Assert.Equal(
-            [("STATE002", 7), ("STATE002", 8), ("STATE002", 9), ("STATE003", 11), ("STATE003", 12), ("STATE002", 13)],
+            [
+                ("STATE002", 7),
+                ("STATE002", 8),
+                ("STATE002", 9),
+                ("STATE003", 11),
+                ("STATE003", 12),
+                ("STATE002", 13),
+                ("STATE002", 15),
+                ("STATE002", 16),
+            ],
             errors.Select(error => (error.Id, LineOf(error))).Distinct()
         );
         Assert.Contains("zelMainSystem.ShowLock", errors.First(error => error.Id == "STATE003").GetMessage());
