@@ -277,6 +277,12 @@ public sealed class StateOwnershipTests
                     Ironlark.Protocol.Lists.Wipe(zelGlobalData.ms_List); // fails
                     Ironlark.Protocol.Lists.WipeThrough(zelGlobalData.ms_List); // fails
                     Ironlark.Protocol.Lists.Count(zelGlobalData.ms_List);
+                    System.Action<List<int>> wipeBy = Ironlark.Protocol.Lists.Wipe;
+                    wipeBy(zelGlobalData.ms_List); // fails
+                    System.Func<List<int>, System.Predicate<int>, bool> remove = ListExtensions.RemoveFirst;
+                    remove(zelGlobalData.ms_List, x => x == n); // fails
+                    System.Func<List<int>, int> count = Ironlark.Protocol.Lists.Count;
+                    count(zelGlobalData.ms_List);
                     System.Action<List<int>> wipeOwn = l => l.Clear();
                     wipeOwn(m_Own);
                     Ironlark.Protocol.Lists.Wipe(m_Own);
@@ -327,7 +333,7 @@ public sealed class StateOwnershipTests
         );
 
         Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
-        Assert.Equal(15, MarkedLines(window).Count());
+        Assert.Equal(17, MarkedLines(window).Count());
         Assert.Equal(MarkedLines(window), errors.Select(LineOf).Distinct().Order());
         Assert.All(
             errors,
