@@ -97,6 +97,8 @@ public sealed class BoundNameTests : IDisposable
     [InlineData("ui.TryFind(", "ui.Root.FindDeep(", "FindDeep looks a widget up past the check of layout names")]
     [InlineData("ui.TryFind(key + \"_Label\")", "new[] { key }.Select(ui.Root.FindDeep).First()", "FindDeep looks")]
     [InlineData("ui.TryFind(", "zelUtils.GetTransformByName(ui.Root, ", "GetTransformByName looks a widget up")]
+    [InlineData("ui.TryFind(", "ui.Root?.FindDeep(", "FindDeep looks a widget up past the check of layout names")]
+    [InlineData("ui.TryFind(", "GetGameObjectByName(ui.Root, ", "GetGameObjectByName looks a widget up")]
     [InlineData(
         "window.Label(\"Title_Label\");",
         "_ = new[] { \"Title_Label\" }.Select(window.Label).ToList();",

@@ -38,6 +38,10 @@ public sealed class GluedTextTests
                     _ = $"{name} {Localized.Str(Text.Count, n)}";
                     _ = string.Concat(name, Localized.Str(Text.Notice));
                     _ = Localized.Str(Text.Notice).ToUpperInvariant() + name;
+                    _ = Localized.Str(Text.Notice) is var told ? told + name : "";
+                    string later = name;
+                    later = Localized.Str(Text.Notice);
+                    _ = later + n;
                     _ = "[i]" + name + n;
                     _ = name.Trim() + n;
                     _ = Localized.Str(Text.Count, n, name);
@@ -50,7 +54,7 @@ public sealed class GluedTextTests
         );
 
         Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
-        Assert.Equal([6, 7, 8, 9, 10, 11], errors.Select(LineOf));
+        Assert.Equal([6, 7, 8, 9, 10, 11, 12, 15], errors.Select(LineOf));
         Assert.Contains("interpolation", errors[3].GetMessage());
     }
 

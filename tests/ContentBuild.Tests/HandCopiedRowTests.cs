@@ -84,6 +84,10 @@ public sealed class HandCopiedRowTests
                     foreach (int item in items)
                         CopyElsewhere(parent); // fails
                     grid.Show(items, (into, item) => Windows.Spawn<Row>("PF_Shop_ListItem", into.Node));
+                    System.Action<int> copy = item => Windows.Spawn<Row>("PF_Shop_ListItem", parent); // fails
+                    Each.Over(items, copy);
+                    System.Action<int> once = item => Windows.Spawn<Row>("PF_Shop_ListItem", parent);
+                    once(0);
                     _ = items.Select(item => item + 1).ToList();
                     CopyElsewhere(parent);
                 }
@@ -123,7 +127,7 @@ public sealed class HandCopiedRowTests
             .Split('\n')
             .Select((line, at) => (line, at + 1))
             .Where(each => each.line.EndsWith("// fails"));
-        Assert.Equal(6, marked.Count());
+        Assert.Equal(7, marked.Count());
         Assert.All(found, error => Assert.Equal("LIST001", error.Id));
         Assert.Equal(
             marked.Select(each => each.Item2),

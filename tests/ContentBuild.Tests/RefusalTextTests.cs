@@ -208,7 +208,11 @@ public sealed class RefusalTextTests
                 {
                     System.Action<string> told = _ => Popups.Notice(Text.MineralsShort); // fails
                     System.Action<string> shown = _ => Popups.Notice(Text.MineralsShort);
+                    System.Action<string> later;
+                    later = _ => Popups.Notice(Text.MineralsShort); // fails
                     reply
+                        .On(LACK_GOLD, later)
+                        .On(LACK_GOLD, reply is null ? told : _ => Popups.Notice(Text.MineralsShort)) // fails
                         .On(LACK_GOLD, told)
                         .OnUnlogged(LACK_CASH, _ => Popups.Notice(Text.MineralsShort)) // fails
                         .OnAnyOther(_ => Popups.Ok(Localized.Str(Text.Error), Localized.Str(Text.MineralsShort))); // fails
@@ -226,7 +230,7 @@ public sealed class RefusalTextTests
             .Split('\n')
             .Select((line, at) => (line, at + 1))
             .Where(each => each.line.EndsWith("// fails"));
-        Assert.Equal(7, marked.Count());
+        Assert.Equal(9, marked.Count());
         Assert.Equal(
             marked.Select(each => ("REFUSAL006", "Shop/zelGUILogic_Shop.cs", each.Item2)),
             found.Select(each => (each.Item1, each.Item2, each.Item3))

@@ -21,9 +21,12 @@ public sealed class StateOwnershipTests
         public sealed class zelGUIResManager
         {
             public static zelGUIResManager Instance = new();
+            public object? m_GUIPopupRoot;
             public void HideWindow(string aWindowName) { }
-            public object? GetUIEtcUITex(string aName) => null;
+            public Texture? GetUIEtcUITex(string aName) => null;
+            public static void Free() { }
         }
+        public sealed class Texture;
         public sealed class MakesUpPlayersAttribute : System.Attribute;
         public sealed class TellsThePlayerAttribute(string aReason) : System.Attribute;
         public abstract class SceneSingleton { public void StartFade() { } }
@@ -206,6 +209,8 @@ public sealed class StateOwnershipTests
                         System.Action lift = zelMainSystem.HideLock;
                         zelGUIResManager.Instance.HideWindow("FrmShop");
                         zelGUIResManager.Instance.GetUIEtcUITex("Gold");
+                        zelGUIResManager.Free();
+                        _ = zelGUIResManager.Instance.m_GUIPopupRoot;
                     }
                     [TellsThePlayer("the release is what the player meets")]
                     static void Release(int n) => Popups.Notice(n);
@@ -215,7 +220,16 @@ public sealed class StateOwnershipTests
         );
 
         Assert.Equal(
-            [("STATE002", 7), ("STATE002", 8), ("STATE002", 9), ("STATE003", 11), ("STATE003", 12), ("STATE002", 13)],
+            [
+                ("STATE002", 7),
+                ("STATE002", 8),
+                ("STATE002", 9),
+                ("STATE003", 11),
+                ("STATE003", 12),
+                ("STATE002", 13),
+                ("STATE002", 15),
+                ("STATE002", 16),
+            ],
             errors.Select(error => (error.Id, LineOf(error))).Distinct()
         );
         Assert.Contains("zelMainSystem.ShowLock", errors.First(error => error.Id == "STATE003").GetMessage());
@@ -263,6 +277,12 @@ public sealed class StateOwnershipTests
                     Ironlark.Protocol.Lists.Wipe(zelGlobalData.ms_List); // fails
                     Ironlark.Protocol.Lists.WipeThrough(zelGlobalData.ms_List); // fails
                     Ironlark.Protocol.Lists.Count(zelGlobalData.ms_List);
+                    System.Action<List<int>> wipeBy = Ironlark.Protocol.Lists.Wipe;
+                    wipeBy(zelGlobalData.ms_List); // fails
+                    System.Func<List<int>, System.Predicate<int>, bool> remove = ListExtensions.RemoveFirst;
+                    remove(zelGlobalData.ms_List, x => x == n); // fails
+                    System.Func<List<int>, int> count = Ironlark.Protocol.Lists.Count;
+                    count(zelGlobalData.ms_List);
                     System.Action<List<int>> wipeOwn = l => l.Clear();
                     wipeOwn(m_Own);
                     Ironlark.Protocol.Lists.Wipe(m_Own);
@@ -313,7 +333,7 @@ public sealed class StateOwnershipTests
         );
 
         Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
-        Assert.Equal(15, MarkedLines(window).Count());
+        Assert.Equal(17, MarkedLines(window).Count());
         Assert.Equal(MarkedLines(window), errors.Select(LineOf).Distinct().Order());
         Assert.All(
             errors,

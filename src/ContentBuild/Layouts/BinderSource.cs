@@ -114,30 +114,31 @@ internal sealed partial class BinderSource
 
     /// <summary>
     /// The searches by name in the windows' code that go round the binder, and so round the check of its names: every
-    /// one but the binder's own, called or handed on as a method group, the utilities' searches by name, and a binder
-    /// call handed on as a method group, whose names come from wherever it is called.
+    /// one but the binder's own, called, after "?.", imported by "using static" or handed on as a method group, the
+    /// utilities' searches by name, and a binder call handed on as a method group, whose names come from wherever it is
+    /// called.
     /// </summary>
     public IEnumerable<(Place Place, string How)> Unbound() =>
         _trees
             .Where(tree => tree.FilePath.Replace('\\', '/').Contains("/Client/UI/", StringComparison.Ordinal))
-            .SelectMany(tree => tree.GetRoot().DescendantNodes().OfType<MemberAccessExpressionSyntax>())
-            .Where(access => EnclosingType(access)?.Identifier.Text != Binder)
-            .Select(access =>
-                (
-                    access,
-                    How: access.Name.Identifier.Text switch
-                    {
-                        "FindDeep" or "GetTransformByName" or "GetGameObjectByName" => access.Name.Identifier.Text,
-                        var verb
-                            when Calls.ContainsKey(verb)
-                                && access.Parent is not InvocationExpressionSyntax
-                                && IsBinder(access.Expression) => $"A binder's {verb} handed on as a method group",
-                        _ => null,
-                    }
-                )
-            )
+            .SelectMany(tree => tree.GetRoot().DescendantNodes().OfType<IdentifierNameSyntax>())
+            .Where(name => EnclosingType(name)?.Identifier.Text != Binder)
+            .Select(name => (name, How: UnboundBy(name)))
             .Where(found => found.How is not null)
-            .Select(found => (PlaceOf(found.access), found.How!));
+            .Select(found => (PlaceOf(found.name), found.How!));
+
+    private string? UnboundBy(IdentifierNameSyntax name) =>
+        name.Identifier.Text switch
+        {
+            "FindDeep" or "GetTransformByName" or "GetGameObjectByName" => name.Identifier.Text,
+            var verb
+                when Calls.ContainsKey(verb)
+                    && name.Parent is MemberAccessExpressionSyntax access
+                    && access.Name == name
+                    && access.Parent is not InvocationExpressionSyntax
+                    && IsBinder(access.Expression) => $"A binder's {verb} handed on as a method group",
+            _ => null,
+        };
 
     /// <summary>
     /// The places that copy a row from a template ("Show&lt;zelGUI_Shop_ListItem, ...&gt;(template, ...)", "Add", "TryAdd",

@@ -137,12 +137,48 @@ public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
             // What a grid's, a list's or a holder's own fill adds is no hand copy, even for holders in a loop.
             if (at is IAnonymousFunctionOperation lambda)
                 return HandedTo(lambda) is not { } call
-                    ? InLoop(lambda)
+                    ? InLoop(lambda) || HandedOverEachItem(lambda)
                     : !FillsARowList(call.TargetMethod) && (IsEachItem(lambda) || InLoop(lambda));
             if (at is ILocalFunctionOperation)
                 return false;
         }
         return false;
+    }
+
+    /// <summary>
+    /// A lambda kept in a local (<c>Action&lt;int&gt; copy = item =&gt; ...</c>, or given to it later) that the local hands
+    /// to a call over a collection, or to a loop's body, in the same member.
+    /// </summary>
+    private static bool HandedOverEachItem(IAnonymousFunctionOperation lambda)
+    {
+        var at = lambda.Parent;
+        while (at is IDelegateCreationOperation or IConversionOperation)
+            at = at.Parent;
+        var kept = at switch
+        {
+            IVariableInitializerOperation { Parent: IVariableDeclaratorOperation declarator } => declarator.Symbol,
+            ISimpleAssignmentOperation { Target: ILocalReferenceOperation local } => local.Local,
+            _ => null,
+        };
+        if (kept is null)
+            return false;
+        var body = lambda
+            .Syntax.Ancestors()
+            .FirstOrDefault(node => node is Microsoft.CodeAnalysis.CSharp.Syntax.MemberDeclarationSyntax);
+        if (body is null || lambda.SemanticModel?.GetOperation(body) is not { } member)
+            return false;
+        return member
+            .Descendants()
+            .OfType<ILocalReferenceOperation>()
+            .Where(use =>
+                SymbolEqualityComparer.Default.Equals(use.Local, kept) && !lambda.Syntax.Span.Contains(use.Syntax.Span)
+            )
+            .Any(use =>
+                HandedTo(use) is { } call
+                    ? !FillsARowList(call.TargetMethod) && (IsEachItem(use) || InLoop(use))
+                    : use.Parent is IInvocationOperation { TargetMethod.MethodKind: MethodKind.DelegateInvoke }
+                        && InLoop(use)
+            );
     }
 
     /// <summary>The call that a callback is handed to.</summary>

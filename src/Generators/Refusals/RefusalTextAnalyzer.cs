@@ -350,7 +350,9 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                     m_LambdaTells.Add((lambda.GetLocation(), call.Syntax.GetLocation(), popup));
         }
 
-        /// <summary>A handler handed over: a method group, a lambda and what it calls, or a local that holds either.</summary>
+        /// <summary>
+        /// A handler handed over: a method group, a lambda and what it calls, a choice of them, or a local that holds one.
+        /// </summary>
         private void Handed(IOperation value, int depth)
         {
             switch (value)
@@ -366,14 +368,15 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                         if (!inner.TargetMethod.DeclaringSyntaxReferences.IsEmpty && !IsPopup(inner.TargetMethod))
                             m_Handlers.TryAdd(inner.TargetMethod.OriginalDefinition, 0);
                     break;
-                case ILocalReferenceOperation local when depth < 4 && local.SemanticModel is { } model:
-                    foreach (var declared in local.Local.DeclaringSyntaxReferences)
-                        if (
-                            declared.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: { } initial }
-                            && initial.SyntaxTree == model.SyntaxTree
-                            && model.GetOperation(initial) is { } given
-                        )
-                            Handed(Unwrapped(given), depth + 1);
+                case IConditionalOperation choice when depth < 4:
+                    Handed(Unwrapped(choice.WhenTrue), depth + 1);
+                    if (choice.WhenFalse is { } otherwise)
+                        Handed(Unwrapped(otherwise), depth + 1);
+                    break;
+                // Given at its declaration or later (told = _ => ...), as the ownership rule reads a local.
+                case ILocalReferenceOperation local when depth < 4:
+                    foreach (var given in StateOwnershipAnalyzer.SourcesOf(local))
+                        Handed(Unwrapped(given), depth + 1);
                     break;
             }
         }

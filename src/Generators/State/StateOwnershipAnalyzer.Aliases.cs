@@ -73,7 +73,8 @@ public sealed partial class StateOwnershipAnalyzer
                 case IArgumentOperation { Parameter: { } parameter } argument
                     when parameter.RefKind == RefKind.None && !parameter.IsParams && CanAlias(parameter.Type):
                     Feed(parameter, argument.Value);
-                    // A local delegate called with a piece of the state (wipe(ms_List)) hands it to its lambda.
+                    // A local delegate called with a piece of the state (wipe(ms_List)) hands it to its lambda, or
+                    // to the method that it was made from (a helper of the state or of Protocol).
                     if (
                         argument.Parent
                             is IInvocationOperation
@@ -81,30 +82,39 @@ public sealed partial class StateOwnershipAnalyzer
                                 TargetMethod.MethodKind: MethodKind.DelegateInvoke,
                                 Instance: { } called
                             }
-                        && CallbackOf(called, 0) is { } invoked
+                        && CallbackOf(called, 0, anyMethod: true) is { } invoked
                         && parameter.Ordinal < invoked.Length
                     )
+                    {
                         Feed(invoked[parameter.Ordinal], argument.Value);
-                    if (
-                        Writer(argument) is { } writer
-                        && (
-                            IsStateHelper(parameter.ContainingSymbol)
-                            || m_ChangedByProtocol.Contains(parameter.OriginalDefinition)
-                        )
-                    )
-                        m_Given.Add(
-                            (
-                                parameter.OriginalDefinition,
-                                StateRoot(argument.Value, contains: true),
-                                (argument.Parent ?? argument).Syntax.GetLocation(),
-                                writer
-                            )
-                        );
+                        GivenToHelper(invoked[parameter.Ordinal], argument);
+                    }
+                    GivenToHelper(parameter, argument);
                     break;
                 case IArgumentOperation argument when CallbackOf(argument.Value, 0) is { } parameters:
                     FeedCallback(parameters, argument);
                     break;
             }
+        }
+
+        /// <summary>A piece of the state given to a helper of the state or of Protocol that changes what it is given.</summary>
+        private void GivenToHelper(IParameterSymbol parameter, IArgumentOperation argument)
+        {
+            if (
+                Writer(argument) is { } writer
+                && (
+                    IsStateHelper(parameter.ContainingSymbol)
+                    || m_ChangedByProtocol.Contains(parameter.OriginalDefinition)
+                )
+            )
+                m_Given.Add(
+                    (
+                        parameter.OriginalDefinition,
+                        StateRoot(argument.Value, contains: true),
+                        (argument.Parent ?? argument).Syntax.GetLocation(),
+                        writer
+                    )
+                );
         }
 
         private void Feed(ISymbol target, IOperation value, bool throughParameters = true)
@@ -240,23 +250,27 @@ public sealed partial class StateOwnershipAnalyzer
         };
     }
 
-    /// <summary>The parameters of a callback: a lambda, a method group, or a local that holds one.</summary>
-    private static ImmutableArray<IParameterSymbol>? CallbackOf(IOperation value, int depth)
+    /// <summary>
+    /// The parameters of a callback: a lambda, a method group of source (or, for a delegate that is called, of any
+    /// library, such as Protocol), or a local that holds one.
+    /// </summary>
+    private static ImmutableArray<IParameterSymbol>? CallbackOf(IOperation value, int depth, bool anyMethod = false)
     {
         while (value is IConversionOperation conversion)
             value = conversion.Operand;
         switch (value)
         {
             case IDelegateCreationOperation creation:
-                return CallbackOf(creation.Target, depth);
+                return CallbackOf(creation.Target, depth, anyMethod);
             case IAnonymousFunctionOperation lambda:
                 return lambda.Symbol.Parameters;
-            case IMethodReferenceOperation reference when !reference.Method.DeclaringSyntaxReferences.IsEmpty:
+            case IMethodReferenceOperation reference
+                when anyMethod || !reference.Method.DeclaringSyntaxReferences.IsEmpty:
                 return reference.Method.Parameters;
             case ILocalReferenceOperation local when depth < 4:
                 foreach (var source in SourcesOf(local))
                 {
-                    if (CallbackOf(source, depth + 1) is { } parameters)
+                    if (CallbackOf(source, depth + 1, anyMethod) is { } parameters)
                         return parameters;
                 }
                 return null;

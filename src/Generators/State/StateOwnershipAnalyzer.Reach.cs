@@ -127,20 +127,12 @@ public sealed partial class StateOwnershipAnalyzer
     private const string ResManagerClass = "zelGUIResManager";
 
     /// <summary>
-    /// The members of the interface's resource keeper that load, show, hide or drop windows; the rest hand out its
-    /// pictures, which the state may read.
+    /// What the state may take from the interface's resource keeper: its pictures. Everything else it has loads, shows,
+    /// hides or drops windows, or hands out their nodes.
     /// </summary>
-    private static readonly ImmutableHashSet<string> WindowKeeping =
-    [
-        "LoadGUI",
-        "GetGUIWindowGUISystem",
-        "ShowWindow",
-        "HideWindow",
-        "HideAll",
-        "Clear",
-        "ClearWindow",
-        "ShownWindows",
-    ];
+    private static bool IsPicture(ISymbol member) =>
+        member is IMethodSymbol { ReturnType.Name: "Texture" or "Atlas" }
+        || member is IFieldSymbol or IPropertySymbol && member.Name is "Instance" or "InstanceOrNull";
 
     /// <summary>What an operation reaches directly: a window, the popups, a routine of the flow, a step of the flow.</summary>
     private static (DiagnosticDescriptor Rule, string Name)? Reached(IOperation operation)
@@ -165,13 +157,18 @@ public sealed partial class StateOwnershipAnalyzer
         {
             return method.ReturnType.Name == "Routine" ? (StateCallsWindow, FlowClass) : (StateCallsFlow, method.Name);
         }
-        string? used = operation is IMemberReferenceOperation reached ? reached.Member.Name : method?.Name;
+        var usedMember = operation is IMemberReferenceOperation reached ? reached.Member : method;
         if (
             declaring is { Name: ResManagerClass, ContainingType: null }
-            && used is not null
-            && WindowKeeping.Contains(used)
+            && usedMember is not null
+            && !IsPicture(usedMember)
+            // The keeper's own code, such as the body of a picture's getter, is no reach of the state.
+            && !operation
+                .Syntax.Ancestors()
+                .OfType<TypeDeclarationSyntax>()
+                .Any(type => type.Identifier.Text == ResManagerClass)
         )
-            return (StateCallsWindow, $"{ResManagerClass}.{used}");
+            return (StateCallsWindow, $"{ResManagerClass}.{usedMember.Name}");
         var window =
             IsWindowSide(receiver) ? receiver
             : IsWindowSide(declaring) ? declaring
@@ -221,7 +218,7 @@ public sealed partial class StateOwnershipAnalyzer
     {
         if (type is null)
             return false;
-        if (type.Name is "Windows" or "Popups" && type.ContainingType is null)
+        if (type.Name is "Windows" or "Popups" or "zelGUIWindow" && type.ContainingType is null)
             return true;
         for (var at = type; at is not null; at = at.BaseType)
         {

@@ -225,7 +225,7 @@ public sealed partial class StateOwnershipAnalyzer
     /// What a local was made from: <c>var slot = x</c>, <c>x is { } slot</c>, <c>foreach (var slot in x)</c>,
     /// <c>d.TryGetValue(k, out var slot)</c>, and every later <c>slot = x</c> or <c>out slot</c> in its member.
     /// </summary>
-    private static List<IOperation> SourcesOf(ILocalReferenceOperation local)
+    internal static List<IOperation> SourcesOf(ILocalReferenceOperation local)
     {
         var sources = new List<IOperation>();
         if (local.SemanticModel is not { } model)

@@ -340,7 +340,9 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
     private static bool IsText(IOperation operation, int depth) =>
         Unwrapped(operation) switch
         {
-            ILocalReferenceOperation local => depth < 8 && MadeFrom(local) is { } source && IsText(source, depth + 1),
+            // However the local was given it: at its declaration, later, in a pattern or a loop.
+            ILocalReferenceOperation local => depth < 8
+                && StateOwnershipAnalyzer.SourcesOf(local).Any(source => IsText(source, depth + 1)),
             IArgumentOperation argument => IsText(argument.Value, depth),
             IArrayCreationOperation { Initializer: { } items } => items.ElementValues.Any(item => IsText(item, depth)),
             ICollectionExpressionOperation collection => collection.Elements.Any(item => IsText(item, depth)),
