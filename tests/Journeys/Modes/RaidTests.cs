@@ -31,6 +31,7 @@ public class RaidTests
         var boss = FindBoss(game);
         game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
         SeeTheHud(game, "Raid/Hud");
+        SeeTheDamagePopInsideTheMargin(game);
         shared[MasterHud] = 1;
         SummonOnceEach(game);
 
@@ -51,6 +52,23 @@ public class RaidTests
         SeeTheClear(game, "Raid/Clear");
         Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Raid)!.amount);
         AssertTheWeeklyHuntCounted(game);
+    }
+
+    // The damage number pops up larger than it rests, and even at its largest keeps the HUD's margin from the edge.
+    private static void SeeTheDamagePopInsideTheMargin(Game game)
+    {
+        const float Margin = 24;
+        var pop = game.Find("FrmRaidIngame/ScoreNum");
+        game.WaitUntil(() => pop.ActiveInHierarchy, 60, "the damage shows");
+        var tween = pop.GetAll<TweenScale>().Single();
+        tween.Sample(0);
+        var largest = pop.WidgetBounds(Canvas.Of(pop)!.Node);
+        game.Snapshot("Raid/HudDamagePop");
+        tween.Sample(1);
+        Assert.True(
+            largest.Max.X <= Canvas.Area.Max.X - Margin,
+            $"the damage reaches {largest.Max.X} of {Canvas.Area.Max.X}"
+        );
     }
 
     // One drone out at a time: the other waits locked until the first is down, and a drone comes once a raid.

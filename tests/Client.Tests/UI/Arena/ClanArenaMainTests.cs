@@ -10,8 +10,8 @@ public sealed class ClanArenaMainTests : StateStage
     /// only, and the last day is written in its own words.
     /// </summary>
     [Theory]
-    [InlineData("2026-06-12 21:30", "Season ends in 18 d 2 h")]
-    [InlineData("2026-06-29 00:00", "Season ends in 1 d 0 h")]
+    [InlineData("2026-06-12 21:30", "Season ends in 18d 2h")]
+    [InlineData("2026-06-29 00:00", "Season ends in 1d 0h")]
     [InlineData("2026-06-30 22:30", "Resets in 1h 30m")]
     [InlineData("2026-06-30 23:15", "45m")]
     public void TheMonthsEndReadsInDaysHoursOrMinutes(string now, string text)
@@ -21,9 +21,9 @@ public sealed class ClanArenaMainTests : StateStage
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
                 new() { m_Index = Text.ArenaSeasonEnds, m_English = "Season ends in {0}" },
-                new() { m_Index = Text.ArenaDaysHours, m_English = "{0} d {1} h" },
-                new() { m_Index = Text.ArenaHoursMinutes, m_English = "{0} h {1} min" },
-                new() { m_Index = Text.ArenaMinutes, m_English = "{0} min" },
+                new() { m_Index = Text.ArenaDaysHours, m_English = "{0}d {1}h" },
+                new() { m_Index = Text.ArenaHoursMinutes, m_English = "{0}h {1}m" },
+                new() { m_Index = Text.ArenaMinutes, m_English = "{0}m" },
                 new() { m_Index = Text.SupplyLastDayLeft, m_English = "Resets in {0}h {1}m" },
                 new() { m_Index = Text.MinutesShort, m_English = "{0}m" },
             ]
