@@ -500,9 +500,11 @@ public class EpisodeLoopTests
             game.Tap("Ready_Btn");
             game.WaitFor("FrmPopupOKCancel");
             game.Tap("FrmPopupOKCancel/Okay_Btn");
-            game.WaitFor("FrmPopupYesNo");
+            // The server's refusal of the start itself gets the general error popup.
+            game.WaitForText(Localized.Str(Text.RequestFailed));
             Assert.Equal(1, game.Network.CountOf("/play/episode/start"));
-            game.Tap("FrmPopupYesNo/Close_Btn");
+            Assert.False(game.IsShown("FrmPopupYesNo"), "no second offer of the equipment screen");
+            game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
             Assert.Equal((energy, true), (Energy, game.IsShown("FrmEpisodePopup")));
             Assert.Equal(GameState.Single_Ready, zelMainSystem.Instance.m_GameState);
