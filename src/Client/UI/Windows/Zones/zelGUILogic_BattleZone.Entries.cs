@@ -45,6 +45,8 @@ public sealed partial class zelGUILogic_BattleZone
     public void EnterShip() => EnterOrWait(GameState.Navy_Main);
 
     /// <summary>The scenario opens on the chapters open now; with none open the player is told so.</summary>
+    // The tile opens the scenario rather than telling that it is not open yet: no other screen leads to the
+    // scenario's windows, so with that notice a player could never reach them.
     public void EnterScenario() =>
         HttpNetwork.Instance.Send_PlayChapterOpen(
             Reply.Locked<HttpResponse.PlayChapterOpen>(reply =>
