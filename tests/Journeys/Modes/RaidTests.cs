@@ -69,6 +69,10 @@ public class RaidTests
             largest.Max.X <= Canvas.Area.Max.X - Margin,
             $"the damage reaches {largest.Max.X} of {Canvas.Area.Max.X}"
         );
+
+        // Once the first pop has played out, the next damage that grows pops the number again.
+        game.WaitUntil(() => !tween.Enabled, 10, "the first pop has played");
+        game.WaitUntil(() => pop.ActiveInHierarchy && pop.LocalScale.X > 1, 60, "the damage pops again as it grows");
     }
 
     // One drone out at a time: the other waits locked until the first is down, and a drone comes once a raid.
