@@ -33,6 +33,15 @@ public class EpisodePlayTests
             game.Wait(1);
             game.Key(Key.K);
             game.WaitUntil(() => game.IsShown("Skill01_Timer"));
+            // The keys stay readable over the cool-down covers (shown or not), which draw over the buttons themselves.
+            foreach (
+                var (button, cover) in ((string, string)[])
+                    [("Skill01_Btn", "Skill01_Timer"), ("SkillSpecial_Btn", "SkillSpecial_Timer")]
+            )
+                Assert.True(
+                    DrawnAfter(game.Find($"{button}/Keycap"), game.Find(button).FindDeep(cover)!),
+                    $"the key of {button} lies under its cover"
+                );
             game.HoldKeys(2, Key.J);
             game.Screenshot("Episode/Hud");
             game.WaitForGone("FrmItemGetAlarm");
@@ -194,4 +203,19 @@ public class EpisodePlayTests
             game.Settle();
             Assert.Equal(("3/15", true), (game.TextOf("StarNum_Label"), game.IsShown("Stage_2/Present")));
         });
+
+    /// <summary>
+    /// Whether a widget draws after every widget under the cover, in the order a panel draws: by depth, then as the
+    /// nodes come.
+    /// </summary>
+    private static bool DrawnAfter(Node widget, Node cover)
+    {
+        var panel = Panel.Of(widget)!.Node;
+        List<Node> order =
+        [
+            .. panel.GetAllInChildren<Widget>(includeInactive: true).OrderBy(w => w.Depth).Select(w => w.Node),
+        ];
+        return Panel.Of(cover) == Panel.Of(widget)
+            && order.IndexOf(widget) > order.FindLastIndex(node => node.IsUnder(cover));
+    }
 }

@@ -56,9 +56,12 @@ public sealed class MissionNoticeTests
                 .Select(label => label.Get<Label>()!.Text),
         ];
 
-    /// <summary>Over the episode map, notices stand below its difficulty tabs, which stay in sight and in reach.</summary>
+    /// <summary>
+    /// Over the episode map, every notice of the stack, not only the first, leaves the difficulty tabs and the stage
+    /// cards in sight and in reach.
+    /// </summary>
     [Fact]
-    public void NoticesLeaveTheEpisodeMapsDifficultyTabsInSight() =>
+    public void NoticesLeaveTheEpisodeMapsDifficultyTabsAndStageCardsInSight() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes();
@@ -73,11 +76,16 @@ public sealed class MissionNoticeTests
                 .Select(notice => notice.WidgetBounds(notice.Root))
                 .ToList();
             Assert.Equal(2, notices.Count);
-            foreach (var grade in (string[])["Easy", "Normal", "Hard", "Hell"])
+            string[] controls =
+            [
+                .. ((string[])["Easy", "Normal", "Hard", "Hell"]).Select(grade => $"{grade}_Btn"),
+                .. Enumerable.Range(1, 5).Select(stage => $"Stage_{stage}"),
+            ];
+            foreach (var name in controls)
             {
-                var node = game.Find($"FrmEpisodeMain/{grade}_Btn");
-                var tab = node.WidgetBounds(node.Root);
-                Assert.All(notices, notice => Assert.False(notice.Overlaps(tab), $"a notice covers the {grade} tab"));
+                var node = game.Find($"FrmEpisodeMain/{name}");
+                var control = node.WidgetBounds(node.Root);
+                Assert.All(notices, notice => Assert.False(notice.Overlaps(control), $"a notice covers {name}"));
             }
             game.Snapshot("Missions/MissionCompleteOverEpisodes");
         });
