@@ -3,6 +3,29 @@ namespace Ironlark.Journeys;
 public class AunitHudTests
 {
     [Fact]
+    public void TheLastTenSecondsPopABigMarkAtEachSecond() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
+            game.Tap("Backward_Act_Btn");
+            game.Tap("Stage5_MainEngin");
+            game.WaitFor("FrmEpisodeSupernovaPopup");
+            game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame, 60);
+            game.WaitFor("Aunit");
+            game.WaitForGone("GameStart");
+
+            float left = zelGlobalData.ms_StagePlayTimeSec;
+            zelGlobalData.ms_StagePlayTimeSec = 9.5f;
+            var mark = game.Find("Kill_Fallbacktime");
+            var pop = mark.GetAll<TweenScale>().Single();
+            game.WaitUntil(() => !pop.Enabled, 5, "the first pop has played");
+            game.WaitUntil(() => mark.LocalScale.X > 1, 5, "the mark pops again at the next second");
+            zelGlobalData.ms_StagePlayTimeSec = left;
+            game.WaitForGone("Kill_Fallbacktime");
+        });
+
+    [Fact]
     public void ASupernovaStageIsAimedAndFiredByKeysUntilTheRoundsRunOut() =>
         Journey.Play(game =>
         {

@@ -170,6 +170,16 @@ public class HudTests
             Assert.True(game.IsShown("DroneL_Icon_Active") && game.IsShown("DroneR_Skill01_ActiveBG"));
             game.Screenshot("Episode/HudDrones");
 
+            // A drone's support skill flashes its slot, and flashes it again each time it fires.
+            var hud = zelGameSystem.ms_GUIIngame!;
+            hud.ShowSummonsDrone_SkillEffect(lent[0]);
+            var flash = game.Find("DroneL_Fx_Skill1");
+            var grow = flash.GetAll<TweenScale>().Single();
+            game.WaitUntil(() => !grow.Enabled, 5, "the first flash has played");
+            hud.ShowSummonsDrone_SkillEffect(lent[0]);
+            Assert.True(grow.Enabled && flash.LocalScale.X < 1, $"the flash starts again from {flash.LocalScale.X}");
+            game.WaitUntil(() => !grow.Enabled, 5, "the second flash has played");
+
             // A drone skill's button tells what it does for a few seconds.
             game.Tap("DroneL_Skill01_ActiveBG");
             game.WaitUntil(() => game.IsShown("DroneL_Skil01_Info"));
