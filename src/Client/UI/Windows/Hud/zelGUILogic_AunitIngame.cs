@@ -263,8 +263,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
             m_Aunit_FallBackTimeBG.SetActive(false);
             m_Aunit_FallBackTimeLabel.Text = $"[i]{shown}[/i]";
             m_Aunit_FallBackTimeBG.SetActive(true);
-            // A tween switches itself off once it has played, so showing the mark again would not pop it by itself.
-            m_Aunit_FallBackTimeBG.GetAll<Tween>().ForEach(tween => tween.Restart());
+            m_Aunit_FallBackTimeBG.RestartTweens();
         }
         m_AunitTimer.Color = new Color(1, 0, 0, 1);
         blink?.Enabled = true;

@@ -38,8 +38,7 @@ public sealed partial class zelGUILogic_Ingame
         {
             m_SkillEffect?.SetActive(false);
             m_SkillEffect?.SetActive(true);
-            // A tween switches itself off once it has played, so showing the flash again would not play it by itself.
-            m_SkillEffect?.GetAll<Tween>().ForEach(tween => tween.Restart());
+            m_SkillEffect?.RestartTweens();
         }
 
         public void SetStateActive() { }

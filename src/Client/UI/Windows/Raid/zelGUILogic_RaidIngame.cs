@@ -91,8 +91,7 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
         m_TweenScore.SetActive(false);
         m_ScoreLabel.Text = aScore.ToString();
         m_TweenScore.SetActive(true);
-        // A tween switches itself off once it has played, so showing the group again would not pop it by itself.
-        m_TweenScore.GetAll<Tween>().ForEach(tween => tween.Restart());
+        m_TweenScore.RestartTweens();
         m_ScoreNumStartTime = Time.Elapsed;
     }
 
