@@ -251,8 +251,9 @@ internal static class ClanArena
     /// <summary>
     /// Books the days that are over: closes their matches, lets the generated clans play their own, and fixes each
     /// closed day's ranking on its matches, so that the day's award pays the standing of its close, whenever it is
-    /// claimed, also once the month has turned. Runs before any season turns. Only the first command after a day's
-    /// close goes through that day's matches; every other reads the realm's one small record.
+    /// claimed, also once the month has turned. Runs before any season turns, and before any clan opens, closes or
+    /// changes its members. Only the first command after a day's close goes through that day's matches; every other
+    /// reads the realm's one small record.
     /// </summary>
     private static void BringUpToDate(Transaction work)
     {
@@ -274,6 +275,14 @@ internal static class ClanArena
         RivalClanBattles.PlayTheDaysGone(work, month => FixMonth(work, realm, month));
         FixTheMonthGone(work, realm);
     }
+
+    /// <summary>
+    /// Books the days and months that have closed before a clan opens, closes, or changes its members or their
+    /// positions. A day's or a month's ranking reads the open clans and the generated clans' battles read their
+    /// members, so the ranking of a close left to the next clan battle command would leave out a clan that closed
+    /// in between, and pay the clans below it a place above their own.
+    /// </summary>
+    public static void BeforeClansChange(Transaction work) => BringUpToDate(work);
 
     private static int DayNumber(DateTime day) => DateOnly.FromDateTime(day).DayNumber;
 

@@ -150,6 +150,8 @@ internal static class ClanCommands
         RequireWaited(account);
         pilot.Spend(UserAssetType.Gold, tables.Common.ClanCreatePrice);
 
+        // The new clan is listed from now on; the days and months closed already are ranked without it.
+        ClanArena.BeforeClansChange(transaction);
         int index = Clans.NextIndex(transaction);
         var clan = transaction.Documents.Get<Clan>(index);
         clan.Name = request.name;

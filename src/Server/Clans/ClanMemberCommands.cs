@@ -45,6 +45,8 @@ internal static class ClanMemberCommands
             Code.MAXIMUM_ELITE_MEMBER
         );
 
+        // The generated clans' battles of a closed day take their members' positions as they stood.
+        ClanArena.BeforeClansChange(account.Transaction);
         var now = account.Now;
         if (position == ClanPositionType.Boss)
         {

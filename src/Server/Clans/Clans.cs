@@ -173,8 +173,21 @@ internal static partial class Clans
     private static bool Banned(GameTables tables, string text) =>
         tables.Rows<FilteringWordRow>().Any(row => row.Catches(text));
 
-    /// <summary>Makes the player a member: her account points at the clan, and her applications go.</summary>
+    /// <summary>
+    /// Makes the player a member: her account points at the clan, and her applications go. The days and months that
+    /// have closed are booked first, with the clan as it stood.
+    /// </summary>
     public static void Admit(Account account, int clanIdx, Clan clan, ClanPositionType position, int action)
+    {
+        ClanArena.BeforeClansChange(account.Transaction);
+        Enrol(account, clanIdx, clan, position, action);
+    }
+
+    /// <summary>
+    /// Makes the player a member without booking the closed days first: for the generated clans as they are made,
+    /// before any day is played.
+    /// </summary>
+    public static void Enrol(Account account, int clanIdx, Clan clan, ClanPositionType position, int action)
     {
         var now = account.Now;
         clan.Members.Add(
@@ -202,10 +215,12 @@ internal static partial class Clans
 
     /// <summary>
     /// Takes a member out. A boss who leaves hands the clan to the highest position left, the longest member first;
-    /// the last member's leaving closes the clan.
+    /// the last member's leaving closes the clan. The days and months that have closed are booked first, with the
+    /// clan as it stood.
     /// </summary>
     public static void Remove(Transaction transaction, int clanIdx, Clan clan, ClanMember member, int action)
     {
+        ClanArena.BeforeClansChange(transaction);
         var now = transaction.Now;
         clan.Members.Remove(member);
         clan.Record(new ClanEvent(member.UserIdx, action, now));

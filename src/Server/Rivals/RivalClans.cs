@@ -80,7 +80,7 @@ internal static class RivalClans
             foreach (var (account, position) in members)
             {
                 joined = joined.AddHours(1 + work.Dice.Next(48));
-                Clans.Admit(account, index, clan, position, ClanActions.RegisterFree);
+                Clans.Enrol(account, index, clan, position, ClanActions.RegisterFree);
                 var member = clan.Member(account.UserIdx)!;
                 member.Joined = joined;
                 member.ContributionWeek = row.Week / members.Count;

@@ -22,14 +22,17 @@ internal static class Arrange
             }
         );
 
-    /// <summary>Makes the account a normal member of a stored clan, such as a generated one, as a free join does.</summary>
+    /// <summary>
+    /// Makes the account a normal member of a stored clan, such as a generated one, as a free join does, as if since
+    /// the month began: none of its days is played before, with the clan as one of the generated clans alone.
+    /// </summary>
     public static void JoinClan(this Game game, ulong userIdx, int clanIdx) =>
         game.Server.Realm.Transact(work =>
         {
             var account = work.Accounts.Find(userIdx)!;
             var clan = Clans.Find(work, clanIdx) ?? throw new InvalidOperationException($"There is no clan {clanIdx}.");
             Assert.Equal(0, account.Record.ClanIdx);
-            Clans.Admit(account, clanIdx, clan, ClanPositionType.Normal, ClanActions.RegisterFree);
+            Clans.Enrol(account, clanIdx, clan, ClanPositionType.Normal, ClanActions.RegisterFree);
         });
 
     /// <summary>Gives the selected pilot ships under the given indexes; no screen of the game builds a fleet yet.</summary>

@@ -124,6 +124,33 @@ public class ClanArenaAwardTests : ClanArenaTest
         Assert.Equal(Podium, bea.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id);
     }
 
+    [Theory]
+    [InlineData(false)] // the day closes at ten; Skylarks' members leave at half past
+    [InlineData(true)] // June closes; they leave on the first of July at eight
+    public void AClanThatClosesAfterTheCloseStillStandsInTheRankingItsAwardPays(bool month)
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo());
+        SetFlags("Nightjar", 50);
+        SetFlags("Skylarks", 100);
+
+        // Skylarks leads at the close and Nightjar is second; every member of Skylarks leaves before any clan battle
+        // command, the last closing it, and Nightjar's claim an hour later is still paid the second place.
+        Skip(month ? new TimeSpan(20, 22, 0, 0) : new TimeSpan(12, 30, 0));
+        int skylarks = ClanNamed("Skylarks");
+        Server.Realm.Transact(work =>
+        {
+            var clan = Clans.Find(work, skylarks)!;
+            while (clan.Members.Count > 0)
+                Clans.Remove(work, skylarks, clan, clan.Members[^1], ClanActions.Leave);
+        });
+        Skip(TimeSpan.FromHours(1));
+        var monthly = new ClanBattleRewardMonthly { character_type = Player.Pilot, season_idx = 18 };
+        int award = month ? ada.Ask<HttpResponse.ClanBattleRewardMonthly>(monthly).result.award_id : ClaimDay(ada, 10);
+        Assert.Equal(Podium, award);
+    }
+
     [Fact]
     public void MonthsThatPassedUnreadArePlayedOutByTheGeneratedClansAndFixedOneByOne()
     {

@@ -8,13 +8,17 @@ public abstract class ClanArenaTest : ServerTest
     protected int ClanNamed(string name) =>
         Server.Realm.Transact(work => Clans.All(work).Single(entry => entry.Clan.Name == name).Index);
 
+    /// <summary>
+    /// Makes the player a member of the clan as if she had been one since the month began: none of its days is played
+    /// before, with her clan as one of the generated clans alone.
+    /// </summary>
     protected void Join(Player player, string clan)
     {
         int index = ClanNamed(clan);
         Server.Realm.Transact(work =>
         {
             var account = work.Accounts.Find(player.UserIdx)!;
-            Clans.Admit(account, index, Clans.Find(work, index)!, ClanPositionType.Normal, ClanActions.RegisterFree);
+            Clans.Enrol(account, index, Clans.Find(work, index)!, ClanPositionType.Normal, ClanActions.RegisterFree);
         });
     }
 

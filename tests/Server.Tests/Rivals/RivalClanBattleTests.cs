@@ -45,7 +45,8 @@ public class RivalClanBattleTests : ServerTest
         int nightjar = Server.Realm.Transact(work =>
         {
             var (index, clan) = Clans.All(work).Single(entry => entry.Clan.Name == "Nightjar");
-            Clans.Admit(
+            // A member since the month began, so that no day is played with her clan among the generated ones.
+            Clans.Enrol(
                 work.Accounts.Find(ada.UserIdx)!,
                 index,
                 clan,
