@@ -15,6 +15,12 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     /// <summary>Slows the guessing of the sessions' tokens, for the API and the socket servers alike.</summary>
     public TokenGuard Guard { get; } = new(options.Clock);
 
+    /// <summary>
+    /// Hashes a sign-in key with a salt. It is called outside the lock, as its ten thousand rounds would hold up every
+    /// other player; a test watches it there.
+    /// </summary>
+    public Func<string, byte[], byte[]> HashKey { get; set; } = SignInKey.HashOf;
+
     /// <summary>What lists of whole kinds of documents have read, kept for the next transaction.</summary>
     public DocumentListings Listings { get; } = new();
 

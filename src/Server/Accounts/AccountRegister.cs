@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace Ironlark.Server;
@@ -6,12 +5,6 @@ namespace Ironlark.Server;
 /// <summary>Who the accounts are: their sign-in keys and their nicknames.</summary>
 internal sealed class AccountRegister(Transaction transaction, Database database)
 {
-    private const int SaltBytes = 16;
-    private const int HashBytes = 32;
-
-    // The keys are random, not chosen by people, so they need little stretching.
-    private const int HashRounds = 10_000;
-
     public Account? Find(ulong userIdx) =>
         One("SELECT user_idx, nickname FROM accounts WHERE user_idx = $0", (long)userIdx);
 
@@ -26,23 +19,29 @@ internal sealed class AccountRegister(Transaction transaction, Database database
             (long)userIdx
         );
 
-    /// <summary>The account of an id, which is made on its first use. Null when the key is not that account's.</summary>
-    public Account? SignIn(string authId, string key)
-    {
-        var known = database.Query(
-            "SELECT user_idx, nickname, key_salt, key_hash FROM accounts WHERE auth_id = $0",
-            row => (Account: Read(row), Salt: (byte[])row[2], Hash: (byte[])row[3]),
-            authId
-        );
-        if (known is [var (account, salt, hash)])
-            return CryptographicOperations.FixedTimeEquals(hash, Hash(key, salt)) ? account : null;
+    /// <summary>The key stored for an id, or null for an id not used yet.</summary>
+    public StoredKey? KeyOf(string authId) =>
+        database
+            .Query(
+                "SELECT user_idx, key_salt, key_hash FROM accounts WHERE auth_id = $0",
+                row => new StoredKey((ulong)row.GetInt64(0), (byte[])row[1], (byte[])row[2]),
+                authId
+            )
+            .SingleOrDefault();
 
-        var newSalt = RandomNumberGenerator.GetBytes(SaltBytes);
+    /// <summary>
+    /// The account of an id, which is made on its first use. Null when the key is not that account's. The key was
+    /// hashed for the id's stored key as it stands now, which the caller has made sure of.
+    /// </summary>
+    public Account? SignIn(SignInKey key)
+    {
+        if (key.Stored is { } stored)
+            return key.Matches ? Find(stored.UserIdx) : null;
         return One(
             "INSERT INTO accounts (auth_id, key_salt, key_hash) VALUES ($0, $1, $2) RETURNING user_idx, nickname",
-            authId,
-            newSalt,
-            Hash(key, newSalt)
+            key.AuthId,
+            key.Salt,
+            key.Hash
         );
     }
 
@@ -58,7 +57,4 @@ internal sealed class AccountRegister(Transaction transaction, Database database
 
     private Account Read(SqliteDataReader row) =>
         new(transaction, (ulong)row.GetInt64(0), row.IsDBNull(1) ? "" : row.GetString(1));
-
-    private static byte[] Hash(string key, byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2(key, salt, HashRounds, HashAlgorithmName.SHA256, HashBytes);
 }

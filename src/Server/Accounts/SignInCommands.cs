@@ -8,6 +8,11 @@ internal static class SignInCommands
 {
     private const int MaxCredentialLength = 256;
 
+    /// <summary>Whether the id and key are of lengths that a sign-in takes, so that the key is worth hashing.</summary>
+    internal static bool Fits(HttpRequest.AuthLogin request) =>
+        request.auth_id?.Length is > 0 and <= MaxCredentialLength
+        && request.private_key?.Length is > 0 and <= MaxCredentialLength;
+
     private static readonly Dictionary<ServerDungeon, (StageType Stage, Code Closed)> Modes = new()
     {
         [ServerDungeon.DronePvp] = (StageType.PVP_Drone, Code.START_IMPOSSIBLE_TOOLOPTION),
@@ -18,11 +23,11 @@ internal static class SignInCommands
         [ServerDungeon.Raid] = (StageType.Raid_Real, Code.FAIL_BYTOOLSETTTING_RAID),
     };
 
-    public static HttpResponse.AuthLogin SignIn(Transaction transaction, HttpRequest.AuthLogin request)
+    /// <param name="key">The request's key, hashed before the realm's lock was taken; null when it does not fit.</param>
+    public static HttpResponse.AuthLogin SignIn(Transaction transaction, HttpRequest.AuthLogin request, SignInKey? key)
     {
-        Require(request.auth_id.Length is > 0 and <= MaxCredentialLength, Code.FAIL_PUBLISHER_ACCOUNT_CHECK);
-        Require(request.private_key.Length is > 0 and <= MaxCredentialLength, Code.FAIL_PUBLISHER_ACCOUNT_CHECK);
-        var account = transaction.Accounts.SignIn(request.auth_id, request.private_key);
+        Require(Fits(request) && key != null, Code.FAIL_PUBLISHER_ACCOUNT_CHECK);
+        var account = transaction.Accounts.SignIn(key!);
         Require(account != null, Code.FAIL_PUBLISHER_ACCOUNT_CHECK);
 
         account.Record.LastSignIn = transaction.Now;

@@ -6,7 +6,8 @@ namespace Ironlark.Server;
 /// <summary>
 /// Marks a static class whose public methods are command handlers. A handler takes its request record, and any of
 /// <see cref="Transaction"/>, <see cref="Session"/>, <see cref="Account"/> and <see cref="Pilot"/> (the one that the
-/// request names, which the account must own). It returns the command's reply, or nothing when that is only a code.
+/// request names, which the account must own), and for the sign-in the <see cref="SignInKey"/> hashed before the
+/// realm's lock was taken. It returns the command's reply, or nothing when that is only a code.
 /// </summary>
 [AttributeUsage(AttributeTargets.Class)]
 internal sealed class CommandsAttribute : Attribute;
@@ -31,7 +32,8 @@ internal static class CommandHandlers
         HttpCommand command,
         HttpRequest.Request request,
         Transaction transaction,
-        Session? session
+        Session? session,
+        SignInKey? key = null
     )
     {
         var handler = Handlers[command];
@@ -43,6 +45,7 @@ internal static class CommandHandlers
             type == command.Request ? request
             : type == typeof(Transaction) ? transaction
             : type == typeof(Session) ? session!
+            : type == typeof(SignInKey) ? key!
             : type == typeof(Account) ? SignedIn()
             : type == typeof(Pilot) ? SignedIn().Pilot(CharacterTypeOf(request))
             : throw new InvalidOperationException($"{command.Path} asks for a {type.Name}.");

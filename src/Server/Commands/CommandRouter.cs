@@ -19,6 +19,8 @@ internal sealed class CommandRouter(Realm realm)
     private (string Reply, TimeSpan Pause) Answer(HttpCommand command, string body)
     {
         var request = HttpJson.ReadRequest(command, body);
+        if (request is HttpRequest.AuthLogin signIn)
+            return SignIn(command, signIn);
         lock (realm.Gate)
         {
             return request is HttpRequest.SessionRequest signed
@@ -47,7 +49,38 @@ internal sealed class CommandRouter(Realm realm)
         return (json, TimeSpan.Zero);
     }
 
-    private HttpResponse.Response Execute(HttpCommand command, HttpRequest.Request request, Session? session)
+    /// <summary>
+    /// Signs in with the key hashed outside the lock, which its rounds would hold for every other player: the id's
+    /// stored key is read under the lock, the key hashed outside it, and the sign-in booked under it again while the
+    /// stored key is still the one hashed for; else (an id's first two sign-ins side by side) it is hashed again. A
+    /// wrong key counts against the account and waits as a wrong token does; the right key is never held.
+    /// </summary>
+    private (string, TimeSpan) SignIn(HttpCommand command, HttpRequest.AuthLogin request)
+    {
+        while (true)
+        {
+            var stored = SignInCommands.Fits(request) ? StoredKeyOf(request.auth_id) : null;
+            var key = SignInCommands.Fits(request)
+                ? SignInKey.Hashed(request.auth_id, request.private_key, stored, realm.HashKey)
+                : null;
+            lock (realm.Gate)
+            {
+                if (key != null && !StoredKey.Same(StoredKeyOf(request.auth_id), stored))
+                    continue;
+                var reply = Write(Execute(command, request, session: null, key));
+                return (reply, key?.WrongFor is { } account ? realm.Guard.Failed(account) : TimeSpan.Zero);
+            }
+        }
+    }
+
+    private StoredKey? StoredKeyOf(string authId) => realm.Transact(work => work.Accounts.KeyOf(authId));
+
+    private HttpResponse.Response Execute(
+        HttpCommand command,
+        HttpRequest.Request request,
+        Session? session,
+        SignInKey? key = null
+    )
     {
         if (!CommandHandlers.Has(command))
         {
@@ -58,7 +91,7 @@ internal sealed class CommandRouter(Realm realm)
         try
         {
             Require(HttpJson.Members(request).All(member => member.Value != null), Code.ERROR_PARAMETER);
-            return realm.Transact(transaction => CommandHandlers.Run(command, request, transaction, session));
+            return realm.Transact(transaction => CommandHandlers.Run(command, request, transaction, session, key));
         }
         catch (Refusal refusal)
         {

@@ -55,6 +55,44 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task KeysAreHashedOutsideTheRealmsLockAndWrongOnesWaitAsWrongTokensDo()
+    {
+        // Every hash is watched: whether it runs under the lock, and whether it was let go before its patience ran out.
+        using var hashing = new ManualResetEventSlim();
+        using var go = new ManualResetEventSlim(initialState: true);
+        bool underTheLock = false,
+            keptWaiting = false;
+        Server.Realm.HashKey = (key, salt) =>
+        {
+            underTheLock |= Server.Realm.Gate.IsHeldByCurrentThread;
+            hashing.Set();
+            keptWaiting |= !go.Wait(TimeSpan.FromSeconds(30));
+            return SignInKey.HashOf(key, salt);
+        };
+        var (ada, bea) = (NewPlayer("Ada"), NewPlayer("Bea"));
+        var guesser = new Player(Server.Address, "Ada");
+
+        // While a wrong key for Ada is being hashed, both players are answered.
+        hashing.Reset();
+        go.Reset();
+        var wrong = Task.Run(() => guesser.SignIn("another key"));
+        Assert.True(hashing.Wait(TimeSpan.FromSeconds(30)));
+        ada.Do(new ServerTime());
+        bea.Do(new ServerTime());
+        go.Set();
+        Assert.Equal(Code.FAIL_PUBLISHER_ACCOUNT_CHECK, await wrong);
+
+        // Past the allowance a wrong key waits for the clock, and the right one is answered at once.
+        for (int n = 1; n < TokenGuard.FailuresAllowed; n++)
+            Assert.Equal(Code.FAIL_PUBLISHER_ACCOUNT_CHECK, guesser.SignIn("another key"));
+        var guess = Task.Run(() => guesser.SignIn("another key"));
+        Assert.Equal(Code.SUCCESS, new Player(Server.Address, "Ada").SignIn());
+        Assert.True(await Waits(guess));
+        Assert.Equal(Code.FAIL_PUBLISHER_ACCOUNT_CHECK, await SkipUntilAnswered(guess, TokenGuard.Pause));
+        Assert.Equal((false, false), (underTheLock, keptWaiting));
+    }
+
+    [Fact]
     public void TheKeyIsNotStored()
     {
         NewPlayer();

@@ -13,12 +13,7 @@ public sealed class HostedChatTests : IDisposable
     {
         await using var server = await LocalServer.StartAsync(new ServerOptions { DataDirectory = _data });
         Realm realm = server.Realm;
-        ulong user = realm.Transact(work =>
-        {
-            Account account = work.Accounts.SignIn("ada", "key")!;
-            work.Accounts.Rename(account, "Ada");
-            return account.UserIdx;
-        });
+        ulong user = realm.Transact(work => work.Accounts.Enlist("Ada").UserIdx);
         using SocketClient early = new(realm.Addresses.Chat.Single()),
             client = new(realm.Addresses.Chat.Single()),
             impostor = new(realm.Addresses.Chat.Single());
