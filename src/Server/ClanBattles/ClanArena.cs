@@ -24,8 +24,9 @@ internal sealed class ClanArenaRealm
 }
 
 /// <summary>
-/// A clan's matches of its last day in the arena and of the day before, which is as long as a closed match is kept,
-/// and how many it had on that last day, which the pairing reads of every clan. Owned by the clan's index.
+/// A clan's matches of its last day in the arena and of the day before, which is as long as a closed match is kept
+/// (the older ones are deleted as the days close), and how many it had on that last day, which the pairing reads of
+/// every clan. Owned by the clan's index.
 /// </summary>
 [Stored("clan-arena-clan")]
 internal sealed class ClanArenaEntry
@@ -271,6 +272,8 @@ internal static class ClanArena
             var places = standing.Select((entry, place) => (entry.Index, Place: place + 1)).ToDictionary();
             foreach (var side in matches.SelectMany(match => match.Sides))
                 (side.Place, side.Of) = (places.GetValueOrDefault(side.Clan), standing.Count);
+            // Windows and claims read only today's and yesterday's matches; the older ones go.
+            work.Documents.DeleteBefore<ClanMatch>(nameof(ClanMatch.Day), work.Now.Date.AddDays(-1));
         }
         RivalClanBattles.PlayTheDaysGone(work, month => FixMonth(work, realm, month));
         FixTheMonthGone(work, realm);

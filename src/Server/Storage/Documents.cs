@@ -145,6 +145,28 @@ internal sealed class Documents(Database database, DocumentListings listings)
         }
     }
 
+    /// <summary>
+    /// Deletes every document of a kind whose date member is before a day, as the stored text compares them; gives
+    /// how many went. What this transaction changed is written first, and the listings read the deleted ones anew.
+    /// </summary>
+    public int DeleteBefore<T>(string member, DateTime day)
+        where T : class, new()
+    {
+        Save();
+        string kind = KindOf<T>();
+        const string sql =
+            "DELETE FROM documents WHERE kind = $0 AND json_extract(json, $1) < $2 RETURNING owner, part";
+        var stored = JsonSerializer.Serialize(day).Trim('"');
+        var gone = database.Query(sql, row => (row.GetInt64(0), row.GetInt32(1)), kind, "$." + member, stored);
+        foreach (var (owner, part) in gone)
+        {
+            _loaded.Remove((kind, owner, part));
+            _written.Add((kind, owner, part));
+            listings.Touch(kind, owner, part);
+        }
+        return gone.Count;
+    }
+
     /// <summary>The transaction was undone: what it wrote is read afresh by the listings.</summary>
     public void Undo()
     {

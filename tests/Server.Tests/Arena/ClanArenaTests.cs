@@ -224,6 +224,27 @@ public class ClanArenaTests : ClanArenaTest
     }
 
     [Fact]
+    public void OnlyTodaysAndYesterdaysMatchesAreKeptAsTheDaysClose()
+    {
+        var ada = NewPlayerWithLooks();
+        Join(ada, "Nightjar");
+        int Kept() => Server.Realm.Transact(work => work.Documents.All<ClanMatch>().Count);
+
+        // Two matches a day for a week; each morning yesterday's still pay their award.
+        ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList());
+        for (int day = 11; day <= 17; day++)
+        {
+            Skip(TimeSpan.FromDays(1));
+            Assert.Equal(
+                day - 1,
+                ada.Ask<HttpResponse.ClanBattleRewardList>(new ClanBattleRewardList()).result.season_daily
+            );
+            Assert.Equal(2, ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result.Count);
+            Assert.InRange(Kept(), 2, 4);
+        }
+    }
+
+    [Fact]
     public void WinsOverAMemberTakeNoMoreFlagsThanSheHeld()
     {
         var ada = NewPlayerWithLooks();
