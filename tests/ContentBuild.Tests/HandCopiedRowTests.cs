@@ -23,8 +23,14 @@ public sealed class HandCopiedRowTests
             public Node Node { get; } = new();
             public void Show<T>(string template, int[] items, System.Action<T, int> fill) { }
             public void Show(int[] items, System.Action<RowGrid, int> add) { }
+            public Row Add(string template) => Windows.Spawn<Row>(template, Node);
         }
         public static class Each { public static void Over(int[] items, System.Action<int> act) { } }
+        public static class Rows
+        {
+            public static Row Make(string template, Node parent) => Windows.Spawn<Row>(template, parent);
+            public static Row MakeThrough(string template, Node parent) => Make(template, parent);
+        }
         """;
 
     [Fact]
@@ -67,7 +73,7 @@ public sealed class HandCopiedRowTests
 
     /// <summary>Each line marked "fails" copies rows one by one; the grid's own fill and a single copy pass.</summary>
     [Fact]
-    public async Task A_template_copied_in_a_lambda_a_query_a_method_group_or_a_helper_in_another_part_fails()
+    public async Task A_template_copied_in_a_lambda_a_query_a_method_group_or_a_helper_of_another_part_or_the_framework_fails()
     {
         const string window = """
             namespace Ironlark.Client;
@@ -90,6 +96,12 @@ public sealed class HandCopiedRowTests
                     once(0);
                     _ = items.Select(item => item + 1).ToList();
                     CopyElsewhere(parent);
+                    foreach (int item in items)
+                        Rows.Make("PF_Shop_ListItem", parent); // fails
+                    items.ToList().ForEach(item => Rows.MakeThrough("PF_Shop_ListItem", parent)); // fails
+                    foreach (int item in items)
+                        grid.Add("PF_Shop_ListItem");
+                    Rows.Make("PF_BigSlot", parent);
                 }
                 void CopyOne(int item) => Windows.Spawn<Row>("PF_Shop_ListItem", new Node());
             }
@@ -127,7 +139,7 @@ public sealed class HandCopiedRowTests
             .Split('\n')
             .Select((line, at) => (line, at + 1))
             .Where(each => each.line.EndsWith("// fails"));
-        Assert.Equal(7, marked.Count());
+        Assert.Equal(9, marked.Count());
         Assert.All(found, error => Assert.Equal("LIST001", error.Id));
         Assert.Equal(
             marked.Select(each => each.Item2),

@@ -217,6 +217,19 @@ public sealed class RefusalTextTests
                         .OnUnlogged(LACK_CASH, _ => Popups.Notice(Text.MineralsShort)) // fails
                         .OnAnyOther(_ => Popups.Ok(Localized.Str(Text.Error), Localized.Str(Text.MineralsShort))); // fails
                 }
+                // However many locals and choices a handler passes through, and locals given to each other.
+                void SendThrough(Reply<string> reply, bool aSure)
+                {
+                    System.Action<string> first = _ => Popups.Notice(Text.MineralsShort); // fails
+                    var second = first;
+                    var third = aSure ? second : first;
+                    var fourth = aSure ? third : second;
+                    var fifth = fourth;
+                    System.Action<string> round = _ => { };
+                    var trip = round;
+                    round = trip;
+                    reply.On(LACK_GOLD, aSure ? fifth : round).On(LACK_CASH, trip);
+                }
             }
             """;
 
@@ -230,7 +243,7 @@ public sealed class RefusalTextTests
             .Split('\n')
             .Select((line, at) => (line, at + 1))
             .Where(each => each.line.EndsWith("// fails"));
-        Assert.Equal(9, marked.Count());
+        Assert.Equal(10, marked.Count());
         Assert.Equal(
             marked.Select(each => ("REFUSAL006", "Shop/zelGUILogic_Shop.cs", each.Item2)),
             found.Select(each => (each.Item1, each.Item2, each.Item3))

@@ -11,7 +11,7 @@ namespace Ironlark.Generators;
 /// of its own. A template copied by <c>Windows.Spawn</c> or <c>TrySpawn</c> for each item of a collection in window
 /// code fails the build: in a loop, in a lambda or method group handed to a call over a collection
 /// (<c>ForEach</c>, LINQ, a query), directly or through a method of window code, in any of a class's partial files,
-/// that copies one. An effect copied for each slot is no row, and a single slot that the layout places (a popup's big
+/// or of the framework, that copies one; the grids', lists' and holders' own methods are how a list copies its rows. An effect copied for each slot is no row, and a single slot that the layout places (a popup's big
 /// item) is no list.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
@@ -52,7 +52,8 @@ public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
     )
     {
         var operation = context.Operation;
-        if (!IsWindowCode(operation.Syntax.SyntaxTree))
+        bool window = IsWindowCode(operation.Syntax.SyntaxTree);
+        if (!window && !IsFramework(operation.Syntax.SyntaxTree))
             return;
         var (method, each) = operation switch
         {
@@ -64,7 +65,8 @@ public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
             return;
         if (operation is IInvocationOperation && Caller(operation, context.ContainingSymbol) is { } caller)
             calls.Add((caller.OriginalDefinition, method));
-        if (each)
+        // The framework's own loops are the lists' fills; only window code's loops copy by hand.
+        if (each && window)
             repeated.Add((method, operation.Syntax.GetLocation()));
     }
 
@@ -87,12 +89,18 @@ public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
         System.Action<Diagnostic> report
     )
     {
-        // The methods of window code that copy a template, directly or through others of window code.
+        // The methods of window code and of the framework that copy a template, directly or through others of
+        // either: a helper of the framework that spawns a row is a hand copy like one of the window's own. The
+        // grids', lists' and holders' methods are the one way a list copies its rows, and copy nothing by hand.
         var copying = new HashSet<ISymbol>(
-            calls.Where(call => Copies(call.To)).Select(call => call.From),
+            calls
+                .Where(call => Copies(call.To) && !(call.From is IMethodSymbol from && FillsARowList(from)))
+                .Select(call => call.From),
             SymbolEqualityComparer.Default
         );
-        var inner = calls.Where(call => IsWindowCode(call.To)).ToList();
+        var inner = calls
+            .Where(call => (IsWindowCode(call.To) || IsFramework(call.To)) && !FillsARowList(call.To))
+            .ToList();
         for (bool grew = true; grew; )
         {
             grew = false;
@@ -119,6 +127,12 @@ public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
 
     private static bool IsWindowCode(IMethodSymbol method) =>
         method.DeclaringSyntaxReferences.Any(reference => IsWindowCode(reference.SyntaxTree));
+
+    private static bool IsFramework(SyntaxTree tree) =>
+        tree.FilePath.Replace('\\', '/').Contains("/Client/UI/Framework/");
+
+    private static bool IsFramework(IMethodSymbol method) =>
+        method.DeclaringSyntaxReferences.Any(reference => IsFramework(reference.SyntaxTree));
 
     /// <summary>The calls that copy a row's template: the window registry's spawns.</summary>
     private static bool Copies(IMethodSymbol method) =>
@@ -214,10 +228,7 @@ public sealed class HandCopiedRowAnalyzer : DiagnosticAnalyzer
     /// framework that runs a callback for each item is a loop like any other.
     /// </summary>
     private static bool FillsARowList(IMethodSymbol method) =>
-        method.ContainingType?.Name is "RowGrid" or "ListView" or "CUIListView" or "SlotHolder"
-        && method.DeclaringSyntaxReferences.Any(reference =>
-            reference.SyntaxTree.FilePath.Replace('\\', '/').Contains("/Client/UI/Framework/")
-        );
+        method.ContainingType?.Name is "RowGrid" or "ListView" or "CUIListView" or "SlotHolder" && IsFramework(method);
 
     private static bool IsCollection(ITypeSymbol type) =>
         type.SpecialType != SpecialType.System_String

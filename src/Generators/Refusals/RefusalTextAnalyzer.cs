@@ -352,8 +352,10 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
 
         /// <summary>
         /// A handler handed over: a method group, a lambda and what it calls, a choice of them, or a local that holds one.
+        /// <paramref name="depth"/> counts the choices and locals on the way (a lambda reached through one is told of
+        /// where it is written); each local is read once, which ends a round of locals given to each other.
         /// </summary>
-        private void Handed(IOperation value, int depth)
+        private void Handed(IOperation value, int depth, HashSet<ILocalSymbol>? read = null)
         {
             switch (value)
             {
@@ -368,15 +370,16 @@ public sealed class RefusalTextAnalyzer : DiagnosticAnalyzer
                         if (!inner.TargetMethod.DeclaringSyntaxReferences.IsEmpty && !IsPopup(inner.TargetMethod))
                             m_Handlers.TryAdd(inner.TargetMethod.OriginalDefinition, 0);
                     break;
-                case IConditionalOperation choice when depth < 4:
-                    Handed(Unwrapped(choice.WhenTrue), depth + 1);
+                case IConditionalOperation choice:
+                    Handed(Unwrapped(choice.WhenTrue), depth + 1, read);
                     if (choice.WhenFalse is { } otherwise)
-                        Handed(Unwrapped(otherwise), depth + 1);
+                        Handed(Unwrapped(otherwise), depth + 1, read);
                     break;
                 // Given at its declaration or later (told = _ => ...), as the ownership rule reads a local.
-                case ILocalReferenceOperation local when depth < 4:
+                case ILocalReferenceOperation local
+                    when (read ??= new(SymbolEqualityComparer.Default)).Add(local.Local):
                     foreach (var given in StateOwnershipAnalyzer.SourcesOf(local))
-                        Handed(Unwrapped(given), depth + 1);
+                        Handed(Unwrapped(given), depth + 1, read);
                     break;
             }
         }

@@ -42,19 +42,25 @@ public sealed partial class StateOwnershipAnalyzer
             // The state may keep its pieces in fields of its own objects (a pilot's lists in a SubCharList); what it
             // hands out is followed from where it is handed out.
             if (
-                operation is ISimpleAssignmentOperation or IFieldInitializerOperation or IPropertyInitializerOperation
+                operation is IAssignmentOperation or ISymbolInitializerOperation
                 && InFolder(operation, "/Client/State/")
             )
                 return;
             switch (operation)
             {
-                case ISimpleAssignmentOperation { Target: IFieldReferenceOperation field } assignment
-                    when !IsState(field.Field) && CanAlias(field.Field.Type):
-                    Feed(field.Field, assignment.Value);
-                    break;
-                case ISimpleAssignmentOperation { Target: IPropertyReferenceOperation property } assignment
-                    when !IsState(property.Property) && CanAlias(property.Property.Type):
-                    Feed(property.Property, assignment.Value);
+                // A field or property set to a value, or to one element of a tuple that is deconstructed.
+                case ISimpleAssignmentOperation or IDeconstructionAssignmentOperation:
+                    var assignment = (IAssignmentOperation)operation;
+                    foreach (var (target, path) in Pieces(assignment.Target, []))
+                    {
+                        if (
+                            target is IMemberReferenceOperation { Member: IFieldSymbol or IPropertySymbol } member
+                            && !IsState(member.Member)
+                            && member.Type is { } type
+                            && CanAlias(type)
+                        )
+                            Feed(member.Member, assignment.Value, path: path);
+                    }
                     break;
                 case IFieldInitializerOperation initializer:
                     foreach (var field in initializer.InitializedFields.Where(each => !IsState(each)))
@@ -117,9 +123,9 @@ public sealed partial class StateOwnershipAnalyzer
                 );
         }
 
-        private void Feed(ISymbol target, IOperation value, bool throughParameters = true)
+        private void Feed(ISymbol target, IOperation value, bool throughParameters = true, int[]? path = null)
         {
-            var root = StateRoot(value, contains: true);
+            var root = StateRoot(value, contains: true, path);
             if (root.State is { } member && !IsMarked(member))
                 m_Fed.TryAdd(target.OriginalDefinition, member.Name);
             foreach (var alias in root.Aliases)
@@ -279,9 +285,26 @@ public sealed partial class StateOwnershipAnalyzer
         }
     }
 
-    /// <summary>Whether a value of this type is a place that others can write through: an object, not a text.</summary>
+    /// <summary>
+    /// Whether a value of this type is a place that others can write through: an object (not a text), a span over
+    /// one's items, or a tuple that holds such a place.
+    /// </summary>
     private static bool CanAlias(ITypeSymbol type) =>
-        type.IsReferenceType && type.SpecialType != SpecialType.System_String && type.TypeKind != TypeKind.Delegate;
+        type.IsReferenceType && type.SpecialType != SpecialType.System_String && type.TypeKind != TypeKind.Delegate
+        || ViewOf(type) is not null
+        || type is INamedTypeSymbol { IsTupleType: true } tuple && tuple.TupleElements.Any(each => CanAlias(each.Type));
+
+    /// <summary>The items that a span or memory lets one write in place, in the collection it was made over.</summary>
+    private static ITypeSymbol? ViewOf(ITypeSymbol type) =>
+        type
+            is INamedTypeSymbol
+            {
+                Name: "Span" or "ReadOnlySpan" or "Memory" or "ReadOnlyMemory",
+                ContainingNamespace.Name: "System",
+                TypeArguments.Length: 1,
+            } view
+            ? view.TypeArguments[0]
+            : null;
 
     /// <summary>Whether a value of one type is, or holds, values of the other.</summary>
     private static bool Holds(ITypeSymbol value, ITypeSymbol item)

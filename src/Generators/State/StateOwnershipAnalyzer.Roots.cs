@@ -4,6 +4,7 @@ using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Microsoft.CodeAnalysis.Diagnostics;
 using Microsoft.CodeAnalysis.Operations;
+using Path = System.Collections.Immutable.ImmutableStack<int>;
 
 namespace Ironlark.Generators;
 
@@ -30,7 +31,7 @@ public sealed partial class StateOwnershipAnalyzer
         switch (operation)
         {
             case IDeconstructionAssignmentOperation deconstruction:
-                foreach (var element in Elements(deconstruction.Target))
+                foreach (var (element, _) in Pieces(deconstruction.Target, []))
                     yield return (element, false);
                 break;
             case IAssignmentOperation assignment:
@@ -46,6 +47,10 @@ public sealed partial class StateOwnershipAnalyzer
                 when Mutators.Contains(call.TargetMethod.Name) && IsStandardCollection(call.TargetMethod):
                 yield return (instance, true);
                 break;
+            case IInvocationOperation { Instance: null, TargetMethod.IsExtensionMethod: true } call
+                when Mutators.Contains(call.TargetMethod.Name) && IsStandardCollection(call.TargetMethod):
+                yield return (call.Arguments[0].Value, true);
+                break;
             case IInvocationOperation
             {
                 Instance: null,
@@ -60,13 +65,19 @@ public sealed partial class StateOwnershipAnalyzer
         }
     }
 
-    private static IEnumerable<IOperation> Elements(IOperation target) =>
-        target is ITupleOperation tuple ? tuple.Elements.SelectMany(Elements) : [target];
-
     /// <summary>What a written place is rooted in: a member of the state, and the aliases on the way to it.</summary>
     internal sealed class Root
     {
-        public ISymbol? State { get; set; }
+        private ISymbol? m_State;
+
+        /// <summary>The state's member found; a marked one gives way to an unmarked one found on another branch.</summary>
+        public ISymbol? State
+        {
+            get => m_State;
+            set => m_State = m_State is null || IsMarked(m_State) ? value : m_State;
+        }
+
+        public bool Found => m_State is { } state && !IsMarked(state);
 
         public List<ISymbol> Aliases { get; } = [];
 
@@ -74,15 +85,21 @@ public sealed partial class StateOwnershipAnalyzer
     }
 
     /// <summary>
-    /// The state's field, property or lookup at the root of a written place: <c>ms_X = …</c>, <c>ms_X.y = …</c>,
-    /// <c>ms_X[i].y = …</c>, <c>GetX(id)?.y = …</c>, either side of a condition or a <c>??</c>, and the same
-    /// through a local that holds such a place, however it was given it. The parameters, fields, properties and
-    /// helpers on the way are the aliases, for the hand-overs to decide.
+    /// The state's field, property or lookup at the root of a written place. The value is followed back through the
+    /// operation tree, whatever the syntax that carries it: a local (however it is given its value, a <c>ref</c>
+    /// local included), a tuple and its elements, a condition, a <c>??</c>, a <c>switch</c>, a member, an element, a
+    /// call on a piece of it or a span over it, and the shared members of a <c>with</c> copy. The parameters,
+    /// fields, properties and helpers on the way are the aliases, for the hand-overs to decide.
     /// </summary>
-    internal static Root StateRoot(IOperation? place, bool contains)
+    internal static Root StateRoot(IOperation? place, bool contains, int[]? path = null)
     {
         var root = new Root();
-        if (!contains && place is ILocalReferenceOperation or IParameterReferenceOperation || !contains && IsOwn(place))
+        if (
+            !contains
+            && (
+                place is ILocalReferenceOperation { Local.IsRef: false } or IParameterReferenceOperation || IsOwn(place)
+            )
+        )
             return root;
         // Setting another object's field writes that object, not what the field held.
         if (
@@ -91,85 +108,80 @@ public sealed partial class StateOwnershipAnalyzer
             && !IsState(member)
         )
             place = holder;
-        Walk(place, root, 0);
+        Walk(place, root, Taking(Path.Empty, path ?? []), itself: true, 0);
         return root;
     }
 
-    private static void Walk(IOperation? place, Root root, int depth)
+    /// <summary>
+    /// Follows a value to where it came from. <paramref name="pending"/> holds the tuple elements still to be taken
+    /// (the next one on top); <paramref name="itself"/> says that the value is the written object itself rather than
+    /// an object it holds, which a fresh copy (<c>with</c>) does not share with the state.
+    /// </summary>
+    private static void Walk(IOperation? place, Root root, Path pending, bool itself, int depth)
     {
-        for (; place is not null && root.State is null && depth < 64; depth++)
+        if (place is null || root.Found || depth > 64)
+            return;
+        // What the value is, or may be: either side of a condition or a `??`, the arms of a switch, a whole tuple.
+        var same = place switch
         {
-            switch (place)
-            {
-                case ILocalReferenceOperation local:
-                    if (!root.Seen.Add(local.Local))
-                        return;
-                    var sources = SourcesOf(local);
-                    foreach (var other in sources.Skip(1))
-                        Walk(other, root, depth + 1);
-                    place = sources.FirstOrDefault();
-                    continue;
-                case IParameterReferenceOperation parameter:
-                    root.Aliases.Add(parameter.Parameter);
-                    return;
-                case IConversionOperation conversion:
-                    place = conversion.Operand;
-                    continue;
-                case IParenthesizedOperation parenthesized:
-                    place = parenthesized.Operand;
-                    continue;
-                case IConditionalOperation choice:
-                    Walk(choice.WhenTrue, root, depth + 1);
-                    place = choice.WhenFalse;
-                    continue;
-                case ICoalesceOperation coalesce:
-                    Walk(coalesce.Value, root, depth + 1);
-                    place = coalesce.WhenNull;
-                    continue;
-                case ICoalesceAssignmentOperation coalesce:
-                    Walk(coalesce.Target, root, depth + 1);
-                    place = coalesce.Value;
-                    continue;
-                case ISimpleAssignmentOperation assignment:
-                    place = assignment.Value;
-                    continue;
-                case IFieldReferenceOperation field when IsState(field.Field):
-                    root.State = field.Field;
-                    return;
-                case IPropertyReferenceOperation property when IsState(property.Property):
-                    root.State = property.Property;
-                    return;
-                case IFieldReferenceOperation field:
-                    if (IsAlias(field.Field, field.Field.Type))
-                        root.Aliases.Add(field.Field);
-                    place = field.Instance;
-                    continue;
-                case IPropertyReferenceOperation { Property.IsIndexer: false } property:
-                    if (IsAlias(property.Property, property.Property.Type))
-                        root.Aliases.Add(property.Property);
-                    place = property.Instance;
-                    continue;
-                case IMemberReferenceOperation member:
-                    place = member.Instance;
-                    continue;
-                case IArrayElementReferenceOperation element:
-                    place = element.ArrayReference;
-                    continue;
-                // A state object that an operation of the state hands out, or that a lookup finds in a state list.
-                case IInvocationOperation call when IsState(call.TargetMethod):
-                    root.State = call.TargetMethod;
-                    return;
-                case IInvocationOperation call:
-                    place = Called(call, root, depth);
-                    continue;
-                case IConditionalAccessInstanceOperation instance:
-                    place = AccessedBy(instance);
-                    continue;
-                default:
-                    return;
-            }
+            IConversionOperation conversion => [conversion.Operand],
+            IParenthesizedOperation parenthesized => [parenthesized.Operand],
+            ISimpleAssignmentOperation assignment => [assignment.Value],
+            IConditionalOperation choice => [choice.WhenTrue, choice.WhenFalse],
+            ICoalesceOperation coalesce => [coalesce.Value, coalesce.WhenNull],
+            ICoalesceAssignmentOperation coalesce => [coalesce.Target, coalesce.Value],
+            ISwitchExpressionOperation choice => choice.Arms.Select(arm => arm.Value),
+            IConditionalAccessInstanceOperation instance => [AccessedBy(instance)],
+            ITupleOperation tuple when pending.IsEmpty => tuple.Elements,
+            // A copy made by `with` is an object of its own; the lists and arrays it holds are the state's.
+            IWithOperation copy when !itself => [copy.Operand],
+            _ => Enumerable.Empty<IOperation?>(),
+        };
+        foreach (var each in same)
+            Walk(each, root, pending, itself, depth + 1);
+        switch (place)
+        {
+            case ILocalReferenceOperation local when root.Seen.Add(local.Local):
+                foreach (var (value, path) in Given(local))
+                    Walk(value, root, Taking(pending, path), itself, depth + 1);
+                break;
+            case IParameterReferenceOperation parameter:
+                root.Aliases.Add(parameter.Parameter);
+                break;
+            case ITupleOperation tuple when !pending.IsEmpty:
+                Walk(tuple.Elements.ElementAtOrDefault(pending.Peek()), root, pending.Pop(), itself, depth + 1);
+                break;
+            // A state object that an operation of the state hands out, or that a lookup finds in a state list.
+            case IMemberReferenceOperation { Member: IFieldSymbol or IPropertySymbol } member
+                when IsState(member.Member):
+                root.State = member.Member;
+                break;
+            case IInvocationOperation call when IsState(call.TargetMethod):
+                root.State = call.TargetMethod;
+                break;
+            // The element of a tuple, named or not, is its field ItemN.
+            case IFieldReferenceOperation { Field.CorrespondingTupleField.Name: { } item } field:
+                var element = int.TryParse(item.Substring(4), out int at) ? pending.Push(at - 1) : pending;
+                Walk(field.Instance, root, element, itself, depth + 1);
+                break;
+            case IMemberReferenceOperation member:
+                if (member is { Member: IFieldSymbol or IPropertySymbol { IsIndexer: false }, Type: { } type })
+                    if (IsAlias(member.Member, type))
+                        root.Aliases.Add(member.Member);
+                Walk(member.Instance, root, pending, itself: false, depth + 1);
+                break;
+            case IArrayElementReferenceOperation slot:
+                Walk(slot.ArrayReference, root, pending, itself: false, depth + 1);
+                break;
+            case IInvocationOperation call:
+                Walk(Called(call, root, depth), root, pending, itself: false, depth + 1);
+                break;
         }
     }
+
+    /// <summary>The tuple elements to take, outermost first, before those still pending.</summary>
+    private static Path Taking(Path pending, int[] path) =>
+        Enumerable.Reverse(path).Aggregate(pending, (on, at) => on.Push(at));
 
     /// <summary>A member of our own that can hold an object: a library's members are followed through, not held.</summary>
     private static bool IsAlias(ISymbol member, ITypeSymbol type) =>
@@ -196,8 +208,14 @@ public sealed partial class StateOwnershipAnalyzer
         {
             foreach (var argument in arguments)
             {
-                if (argument.Value.Type is { } type && CanAlias(type) && IsOrHolds(type, method.ReturnType))
-                    Walk(argument.Value, root, depth + 1);
+                if (
+                    argument.Value.Type is { } type
+                    && CanAlias(type)
+                    && (
+                        IsOrHolds(type, method.ReturnType) || ViewOf(method.ReturnType) is { } item && Holds(type, item)
+                    )
+                )
+                    Walk(argument.Value, root, Path.Empty, itself: false, depth + 1);
             }
         }
         return receiver;
@@ -222,81 +240,78 @@ public sealed partial class StateOwnershipAnalyzer
             .Any(field => SymbolEqualityComparer.Default.Equals(field.AssociatedSymbol, property));
 
     /// <summary>
-    /// What a local was made from: <c>var slot = x</c>, <c>x is { } slot</c>, <c>foreach (var slot in x)</c>,
-    /// <c>d.TryGetValue(k, out var slot)</c>, and every later <c>slot = x</c> or <c>out slot</c> in its member.
+    /// What a local is given, anywhere in the member that declares it: its initializer, an assignment, a
+    /// deconstruction, a <c>foreach</c>, an <c>out</c> argument, or the value that a pattern declaring it is matched
+    /// against.
     /// </summary>
-    internal static List<IOperation> SourcesOf(ILocalReferenceOperation local)
+    internal static IEnumerable<IOperation> SourcesOf(ILocalReferenceOperation local) =>
+        Given(local).Select(each => each.Value);
+
+    /// <summary>What a local is given, with the tuple elements it takes of that value (outermost first).</summary>
+    private static List<(IOperation Value, int[] Path)> Given(ILocalReferenceOperation local)
     {
-        var sources = new List<IOperation>();
-        if (local.SemanticModel is not { } model)
-            return sources;
-        foreach (var declared in local.Local.DeclaringSyntaxReferences)
+        IOperation body = local;
+        while (body.Parent is { } up)
+            body = up;
+        var given = new List<(IOperation Value, int[] Path)>();
+        foreach (var operation in body.DescendantsAndSelf())
         {
-            var syntax = declared.GetSyntax();
-            if (syntax.SyntaxTree != model.SyntaxTree)
-                continue;
-            var source = syntax switch
+            var (target, value) = operation switch
             {
-                VariableDeclaratorSyntax { Initializer.Value: { } value } => value,
-                ForEachStatementSyntax loop => loop.Expression,
-                SingleVariableDesignationSyntax designation => MatchedBy(designation) ?? CallOf(designation),
-                _ => null,
+                IVariableDeclaratorOperation declarator => (declarator, declarator.GetVariableInitializer()?.Value),
+                IAssignmentOperation set and not ICompoundAssignmentOperation => (set.Target, set.Value),
+                // The loop's element, or the pieces it is deconstructed into, come from the collection.
+                IForEachLoopOperation loop => (loop.LoopControlVariable, loop.Collection),
+                IArgumentOperation { Parameter.RefKind: RefKind.Out } argument => (argument.Value, argument.Parent),
+                IPatternOperation pattern => (pattern, MatchedBy(pattern)),
+                _ => ((IOperation?)null, (IOperation?)null),
             };
-            if (source is not null && model.GetOperation(source) is { } made)
-                sources.Add(made);
-            var member = syntax.FirstAncestorOrSelf<MemberDeclarationSyntax>();
-            foreach (var name in member?.DescendantNodes().OfType<IdentifierNameSyntax>() ?? [])
+            foreach (var (each, path) in Pieces(target, []))
             {
-                if (name.Identifier.ValueText != local.Local.Name || LaterSource(name) is not { } later)
-                    continue;
-                if (
-                    SymbolEqualityComparer.Default.Equals(model.GetSymbolInfo(name).Symbol, local.Local)
-                    && model.GetOperation(later) is { } given
-                )
-                    sources.Add(given);
+                if (value is not null && SymbolEqualityComparer.Default.Equals(Declared(each), local.Local))
+                    given.Add((value, path));
             }
         }
-        return sources;
+        return given;
     }
 
-    /// <summary>The value given to a local by name after its declaration: <c>x = value</c>, <c>x ??= value</c>, <c>out x</c>.</summary>
-    private static SyntaxNode? LaterSource(IdentifierNameSyntax name) =>
-        name.Parent switch
+    /// <summary>The places that a target writes, within its tuples, each with the tuple elements that lead to it.</summary>
+    internal static IEnumerable<(IOperation, int[])> Pieces(IOperation? target, int[] path) =>
+        target switch
         {
-            AssignmentExpressionSyntax assignment
-                when assignment.Left == name
-                    && assignment.Kind()
-                        is Microsoft.CodeAnalysis.CSharp.SyntaxKind.SimpleAssignmentExpression
-                            or Microsoft.CodeAnalysis.CSharp.SyntaxKind.CoalesceAssignmentExpression =>
-                assignment.Right,
-            ArgumentSyntax { RefKindKeyword.ValueText: "out" } argument => argument.Parent?.Parent
-                as InvocationExpressionSyntax,
+            null => [],
+            IDeclarationExpressionOperation declaration => Pieces(declaration.Expression, path),
+            ITupleOperation tuple => tuple.Elements.SelectMany(
+                (element, at) => Pieces(element, path.Append(at).ToArray())
+            ),
+            _ => [(target, path)],
+        };
+
+    /// <summary>The local that a written place or a declaration is.</summary>
+    private static ISymbol? Declared(IOperation place) =>
+        place switch
+        {
+            ILocalReferenceOperation local => local.Local,
+            IVariableDeclaratorOperation declarator => declarator.Symbol,
+            IDeclarationPatternOperation pattern => pattern.DeclaredSymbol,
+            IRecursivePatternOperation pattern => pattern.DeclaredSymbol,
+            IListPatternOperation pattern => pattern.DeclaredSymbol,
             _ => null,
         };
 
-    /// <summary>The call that an <c>out var</c> is declared in.</summary>
-    private static InvocationExpressionSyntax? CallOf(SingleVariableDesignationSyntax designation) =>
-        designation.Parent
-            is DeclarationExpressionSyntax { Parent: ArgumentSyntax { Parent.Parent: InvocationExpressionSyntax call } }
-            ? call
-            : null;
-
-    /// <summary>The value that a pattern declaring this variable is matched against.</summary>
-    private static ExpressionSyntax? MatchedBy(SingleVariableDesignationSyntax designation)
+    /// <summary>The value that a pattern is matched against: of an <c>is</c>, a <c>switch</c> or its expression.</summary>
+    private static IOperation? MatchedBy(IPatternOperation pattern)
     {
-        for (SyntaxNode? at = designation.Parent; at is not null; at = at.Parent)
+        var at = pattern.Parent;
+        while (at is IPatternOperation or IPropertySubpatternOperation)
+            at = at.Parent;
+        return at switch
         {
-            switch (at)
-            {
-                case IsPatternExpressionSyntax test:
-                    return test.Expression;
-                case PatternSyntax or SubpatternSyntax or PropertyPatternClauseSyntax or PositionalPatternClauseSyntax:
-                    continue;
-                default:
-                    return null;
-            }
-        }
-        return null;
+            IIsPatternOperation test => test.Value,
+            ISwitchExpressionArmOperation { Parent: ISwitchExpressionOperation choice } => choice.Value,
+            IPatternCaseClauseOperation { Parent.Parent: ISwitchOperation choice } => choice.Value,
+            _ => null,
+        };
     }
 
     /// <summary>What <c>x</c> stands for in <c>x?.y = …</c>.</summary>
@@ -304,10 +319,8 @@ public sealed partial class StateOwnershipAnalyzer
     {
         IOperation from = instance;
         for (var at = instance.Parent; at is not null; from = at, at = at.Parent)
-        {
             if (at is IConditionalAccessOperation access && access.WhenNotNull == from)
                 return access.Operation;
-        }
         return null;
     }
 
@@ -317,5 +330,6 @@ public sealed partial class StateOwnershipAnalyzer
         member.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == MarkName);
 
     private static bool IsStandardCollection(IMethodSymbol method) =>
-        method.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections";
+        method.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections"
+        || method.ContainingType is { Name: "Span" or "MemoryExtensions", ContainingNamespace.Name: "System" };
 }

@@ -52,6 +52,7 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
         "Clear",
         "Dequeue",
         "Enqueue",
+        "Fill",
         "Insert",
         "InsertRange",
         "Pop",
@@ -91,6 +92,7 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
             start.RegisterOperationAction(
                 operation => aliases.Follow(operation.Operation, operation.ContainingSymbol),
                 OperationKind.SimpleAssignment,
+                OperationKind.DeconstructionAssignment,
                 OperationKind.Argument,
                 OperationKind.FieldInitializer,
                 OperationKind.PropertyInitializer,

@@ -76,6 +76,10 @@ public sealed partial class zelGlobalData
     public static GearScoreAlarmData ms_GearScoreAlarmData = new();
     public static GearScoreAlarmData ms_DroneGearScoreAlarmData = new();
 
+    /// <summary>Both notices have been shown: neither waits any longer.</summary>
+    public static void ConsumeGearScoreNotices() =>
+        ms_GearScoreAlarmData.m_ShowPopup = ms_DroneGearScoreAlarmData.m_ShowPopup = false;
+
     /// <summary>How hard the stage being played is for this player, which scales its monsters.</summary>
     public static GearScoreLevel ms_StageGearLevel;
 

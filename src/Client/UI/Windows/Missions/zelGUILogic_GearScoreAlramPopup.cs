@@ -179,7 +179,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
             SetLine1(drones, Str(Text.DroneGearScore));
             m_Part1BG.SetActive(true);
         }
-        player.m_ShowPopup = drones.m_ShowPopup = false;
+        zelGlobalData.ConsumeGearScoreNotices();
     }
 
     /// <summary>The player's score, named after the loadout that a change of it alone belongs to.</summary>
