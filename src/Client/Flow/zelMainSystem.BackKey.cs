@@ -128,6 +128,6 @@ public sealed partial class zelMainSystem
         if (zelGlobalData.Instance.m_LoginType == zelGlobalData.LoginType.Develop)
             ShowQuitPopup();
         else
-            zelMoblieBrevolt.Instance.Brevolt_onBackPressed();
+            zelMoblieBrevolt.Instance?.Brevolt_onBackPressed();
     }
 }

@@ -93,9 +93,9 @@ public sealed partial class zelMainSystem
         if (zelGlobalData.Instance.m_LoginType == zelGlobalData.LoginType.Develop)
             Call_PatchMain();
         else if (zelGlobalData.ms_BrevoltSDKReStart)
-            zelMoblieBrevolt.Instance.Brevolt_Login();
+            zelMoblieBrevolt.Instance?.Brevolt_Login();
         else
-            zelMoblieBrevolt.Instance.Brevolt_Initialize();
+            zelMoblieBrevolt.Instance?.Brevolt_Initialize();
     }
 
     public void Call_PatchMain() => zelPatchMain.Instance.DoState_Patch();

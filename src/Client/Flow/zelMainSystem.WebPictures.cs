@@ -24,15 +24,21 @@ public sealed partial class zelMainSystem
             if (m_State == State.None)
             {
                 m_State = State.Loading;
-                DownloadPicture(m_DownLoadURL, Receive).Run();
+                DownloadPicture(m_DownLoadURL, Receive, "Failed Load ").Run();
             }
             SetTexByState();
         }
 
-        public void ResClear() => (m_CacheTexture, m_State) = (null, State.None);
+        public void ResClear()
+        {
+            m_CacheTexture?.Destroy();
+            (m_CacheTexture, m_State) = (null, State.None);
+        }
 
         private void Receive(Texture? aTexture)
         {
+            if (aTexture is not null)
+                aTexture.Name = "Training_Event_" + (m_Target.IsAlive ? m_Target.Node.Name : "");
             m_CacheTexture = aTexture;
             m_State = aTexture is null ? State.Error : State.Finish;
             SetTexByState();
@@ -50,17 +56,30 @@ public sealed partial class zelMainSystem
     /// <summary>Downloads a banner's picture into a texture that it has from now on, clear until the picture comes.</summary>
     public Routine Load_LobbyBannerImage(string aURL, zelGlobalData.BannerData aBannerData)
     {
-        zelGlobalData.SetBannerPicture(aBannerData, new Texture(4, 4));
-        yield return Wait.For(DownloadPicture(aURL, texture => zelGlobalData.SetBannerPicture(aBannerData, texture)));
+        zelGlobalData.SetBannerPicture(aBannerData, new Texture(4, 4) { Name = "Lobby_Banner_" });
+        // A banner that does not come keeps its clear placeholder, and nothing is logged for it.
+        yield return Wait.For(
+            DownloadPicture(
+                aURL,
+                texture =>
+                {
+                    if (texture is not null)
+                        texture.Name = "Lobby_Banner_";
+                    zelGlobalData.SetBannerPicture(aBannerData, texture);
+                },
+                aFailureLine: null
+            )
+        );
     }
 
-    private static Routine DownloadPicture(string aURL, Action<Texture?> aOnDone)
+    /// <summary>Downloads a picture; one that cannot be had is given as null, logged with the caller's line if it has one.</summary>
+    private static Routine DownloadPicture(string aURL, Action<Texture?> aOnDone, string? aFailureLine)
     {
         using var request = WebRequest.Get(aURL);
         yield return request;
         var texture = request.Error is null ? Images.Decode(request.Bytes) : null;
-        if (texture is null)
-            Log.Error("Failed Load " + aURL);
+        if (texture is null && aFailureLine is not null)
+            Log.Error(aFailureLine + aURL);
         aOnDone(texture);
     }
 }

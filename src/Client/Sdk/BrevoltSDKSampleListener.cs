@@ -8,25 +8,25 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     private const string Healthy = "1000";
     private const string ScreenShotNode = "CafeSdkController";
 
-    public void onInitializeSuccess(string result) => Trace(name: "onInitalizeSuccess").Brevolt_Login();
+    public void onInitializeSuccess(string result) => Trace(name: "onInitalizeSuccess")?.Brevolt_Login();
 
-    public void onInitializeFailure(string result) => Trace(result, "onInitalizeFailure").Brevolt_InitializeFail();
+    public void onInitializeFailure(string result) => Trace(result, "onInitalizeFailure")?.Brevolt_InitializeFail();
 
     public void onLoginSuccess(string result)
     {
         var adapter = Trace();
         if (Decode<LoginInfo>(result) is not { userName: { Length: > 0 } id, privateKey: { } key })
         {
-            adapter.Brevolt_LoginFail();
+            adapter?.Brevolt_LoginFail();
             return;
         }
 
         zelGlobalData.StoreSignInKeys(id, key);
         DebugLog.Write($">>   AuthID: {id}    >>");
-        adapter.Brevolt_GetServerList();
+        adapter?.Brevolt_GetServerList();
     }
 
-    public void onLoginFailure() => Trace().Brevolt_LoginFail();
+    public void onLoginFailure() => Trace()?.Brevolt_LoginFail();
 
     public void getServerListSuccess(string result)
     {
@@ -34,7 +34,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
         zelGlobalData.SetServerInfo(result);
     }
 
-    public void getServerListFailure(string result) => Trace(result).Brevolt_GetServerListFail(result);
+    public void getServerListFailure(string result) => Trace(result)?.Brevolt_GetServerListFail(result);
 
     public void getLastConnectedServerIdResult(string result)
     {
@@ -52,25 +52,25 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
         if (health?.result == Healthy)
             zelPatchMain.GetServerCDNURL();
         else
-            adapter.Brevolt_HealthCheckServerFail(health?.error);
+            adapter?.Brevolt_HealthCheckServerFail(health?.error);
     }
 
     public void getHealthCheckServerFailure(string result) =>
-        Trace(result).Brevolt_HealthCheckServerFail(Decode<SDKResult>(result)?.error);
+        Trace(result)?.Brevolt_HealthCheckServerFail(Decode<SDKResult>(result)?.error);
 
-    public void onPlayerInfoFailure(string result) => Trace(result).Brevolt_PlayerInfoFail(result);
+    public void onPlayerInfoFailure(string result) => Trace(result)?.Brevolt_PlayerInfoFail(result);
 
-    public void onUnregisterSuccess(string result) => Trace().CallBack_Unregister_Success();
+    public void onUnregisterSuccess(string result) => Trace()?.CallBack_Unregister_Success();
 
-    public void onUnregisterFailure(string result) => Trace(result).CallBack_Unregister_Fail();
+    public void onUnregisterFailure(string result) => Trace(result)?.CallBack_Unregister_Fail();
 
-    public void onLinkingMove() => Trace().Brevolt_LinkingMove();
+    public void onLinkingMove() => Trace()?.Brevolt_LinkingMove();
 
-    public void onLinkingFailure(string result) => Trace(result).Brevolt_ShowLinkingFail(result);
+    public void onLinkingFailure(string result) => Trace(result)?.Brevolt_ShowLinkingFail(result);
 
-    public void onTogglePushStatusSuccess(string result) => Trace().Brevolt_GetPushStatus();
+    public void onTogglePushStatusSuccess(string result) => Trace()?.Brevolt_GetPushStatus();
 
-    public void onTogglePushStatusFailure(string result) => Trace().Brevolt_TogglePushStatusFail(result);
+    public void onTogglePushStatusFailure(string result) => Trace()?.Brevolt_TogglePushStatusFail(result);
 
     public void getPushStatusResult(string result)
     {
@@ -83,7 +83,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     public void onIsReviewResult(string result)
     {
         TellInfo(result);
-        zelMoblieBrevolt.Instance.Brevolt_IsReview(result);
+        zelMoblieBrevolt.Instance?.Brevolt_IsReview(result);
     }
 
     public void isGamecenterLoginResult(string result)
@@ -99,7 +99,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     }
 
     /// <summary>Logs a message, and gives the adapter to which most of them go on.</summary>
-    private static zelMoblieBrevolt Trace(string? result = null, [CallerMemberName] string name = "")
+    private static zelMoblieBrevolt? Trace(string? result = null, [CallerMemberName] string name = "")
     {
         DebugLog.Write($"BrevoltSDKSampleListener : {name}(){(result is null ? "" : " = " + result)}");
         return zelMoblieBrevolt.Instance;

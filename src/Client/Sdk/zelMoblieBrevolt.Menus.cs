@@ -50,6 +50,8 @@ public sealed partial class zelMoblieBrevolt
         Popups.Ok(Str(Text.Error), aResult);
     }
 
+    public void Brevolt_IsGamecenterLogin() => Forward(Brevolt.isGamecenterLogin);
+
     public void Brevolt_ShowLinking() => Forward(Brevolt.showLinking);
 
     public void Brevolt_ShowLinkingFail(string aResult)
@@ -80,6 +82,7 @@ public sealed partial class zelMoblieBrevolt
     /// <summary>Names who is told whenever the plug-in says that the store is not reviewing the game.</summary>
     public void Brevolt_IsReviewCheck(OnReviewEvent? aCallBack)
     {
+        Brevolt.isReview();
         Log.Info("IsReview Send");
         m_ReviewEvent = aCallBack ?? m_ReviewEvent;
     }

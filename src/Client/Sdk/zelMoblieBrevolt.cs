@@ -17,6 +17,9 @@ public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
     /// <summary>The tracking service's token for the end of the logos.</summary>
     public string m_SplashToken = "h4729s";
 
+    /// <summary>The adapter, or null with a warning to the developers where the scene has none.</summary>
+    public static new zelMoblieBrevolt? Instance => InstanceOrWarning();
+
     public void Brevolt_SetListener() => Forward(() => setListener(new BrevoltSDKSampleListener()));
 
     public void Brevolt_SetSDKLanguage()
@@ -93,12 +96,7 @@ public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
     public void Brevolt_HealthCheckServerFail(string? aResult)
     {
         Failed();
-        zelMainSystem.HideLock();
-        Popups.Ok(
-            Str(Text.ServerCheck),
-            aResult is { Length: > 0 } ? aResult : Str(Text.ServerNotAnswering),
-            () => zelMainSystem.ms_ShutDown = true
-        );
+        Popups.Ok(Str(Text.ServerCheck), aResult ?? "", () => zelMainSystem.ms_ShutDown = true);
     }
 
     public void Brevolt_OpenIntro() => Forward(Brevolt.openIntro);

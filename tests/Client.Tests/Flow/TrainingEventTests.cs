@@ -52,6 +52,22 @@ public sealed class TrainingEventTests : FlowStage
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("Failed Load ")));
     }
 
+    [Fact]
+    public void ABannerHoldsItsPlaceholderFromTheStartAndKeepsItSilentlyWhenThePictureFails()
+    {
+        using var bitmap = new SKBitmap(8, 2);
+        Files["/banners/good.png"] = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+        var (good, bad) = (new zelGlobalData.BannerData(), new zelGlobalData.BannerData());
+        Flow.Load_LobbyBannerImage("http://content.test/banners/good.png", good).Run();
+        Flow.Load_LobbyBannerImage("http://content.test/banners/missing.png", bad).Run();
+        // Set before the download ends, so that the banner is not asked for twice.
+        Assert.Equal((4, 4), (good.m_Tex!.Width, bad.m_Tex!.Width));
+        Run();
+        Assert.Equal((8, "Lobby_Banner_"), (good.m_Tex.Width, good.m_Tex.Name));
+        Assert.Equal(4, bad.m_Tex.Width);
+        Assert.Empty(Errors);
+    }
+
     private bool Download(string list)
     {
         bool called = false;

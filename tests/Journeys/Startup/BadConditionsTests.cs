@@ -105,6 +105,33 @@ public class BadConditionsTests
             game.ReachTitle();
         });
 
+    /// <summary>
+    /// A server that the platform finds unhealthy after the player chose it: its words are shown, the cover that the
+    /// choice put up stays, and the popup's button closes the game.
+    /// </summary>
+    [Fact]
+    public void AnUnhealthyServerSaysWhyAndClosesTheGame() =>
+        Journey.Play(game =>
+        {
+            game.AllowError("Brevolt_HealthCheckServerFail");
+            string servers = $$"""
+                {"serverlist":[{"id":"1","name":"Halcyon","addr":"{{game.ServerAddress}}"},
+                {"id":"2","name":"Meridian","addr":"{{game.ServerAddress}}"}]}
+                """;
+            game.PlanPublisherAnswer("getServerList", "getServerListSuccess", servers);
+            game.PlanPublisherAnswer("getHealthCheckServer", "getHealthCheckServerFailure", """{"error":"Closed for repairs"}""");
+            game.WaitFor("FrmServerSelectPopup/Okay_Btn", 60);
+            game.Tap("FrmServerSelectPopup/Okay_Btn");
+            game.WaitForText("Closed for repairs");
+            game.Wait(1);
+            game.Snapshot("Startup/UnhealthyServer");
+            Assert.True(game.IsShown(zelMainSystem.LoadingWindow));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForQuit();
+            // The quit ends the process, cover and all.
+            game.KillAfter(1);
+        });
+
     /// <summary>Plays on, agreeing to the download, until a popup tells of a failure or the step is passed.</summary>
     private static bool SawTheFault(Game game, string next)
     {

@@ -58,6 +58,12 @@ public static partial class BrevoltSDK
 
         public static void onBackPressed() => Binding.Announce(nameof(onBackPressed));
 
+        /// <summary>Asks whether the store is reviewing the game. The plug-in of this platform takes no such call.</summary>
+        public static void isReview() { }
+
+        /// <summary>Asks whether the player signed in with the game centre, which this platform's plug-in has not.</summary>
+        public static void isGamecenterLogin() { }
+
         public static void getServerList() => Binding.Announce(nameof(getServerList));
 
         public static void getHealthCheckServer(string serverId) =>

@@ -50,7 +50,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
     public static void GetServerCDNURL()
     {
         DebugLog.Write("Do_OpenIntro    >>      ");
-        zelMoblieBrevolt.Instance.Brevolt_OpenIntro();
+        zelMoblieBrevolt.Instance?.Brevolt_OpenIntro();
         DebugLog.Write("GetServerCDNURL    >>      ");
         HttpNetwork.Instance.Send_ServerCdn("1", Instance.OnResponseEvent_PatchMain);
     }

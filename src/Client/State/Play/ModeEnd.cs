@@ -92,7 +92,7 @@ public static class ModeEnd
         for (int reached = pilot.level + 1; reached <= level; reached++)
         {
             if (reports)
-                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+                zelMoblieBrevolt.Instance?.Brevolt_PlayerInfo();
             // As after an episode, each level reached pays its energy at once; the server grants it with the level.
             if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } gained)
                 zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, gained.m_Reward_battery, true);

@@ -20,7 +20,7 @@ public static class PilotGrowth
         {
             aPilot.level++;
             if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
-                zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+                zelMoblieBrevolt.Instance?.Brevolt_PlayerInfo();
             if (table.GetCharacterExpDataByLevel(aPilot.level) is { } reached)
                 zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, reached.m_Reward_battery, true);
         }

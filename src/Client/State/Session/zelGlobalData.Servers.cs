@@ -64,7 +64,7 @@ public sealed partial class zelGlobalData
             (aIP, aPort) = (server.ip, zelUtils.StrToInt(server.port));
     }
 
-    public static void SetServerInfo(string aValue) => zelMoblieBrevolt.Instance.Brevolt_SetServerInfo(aValue);
+    public static void SetServerInfo(string aValue) => zelMoblieBrevolt.Instance?.Brevolt_SetServerInfo(aValue);
 
     public static void ChooseServer(BrevoltSDKSampleListener.ServerListInfo aServer)
     {
@@ -84,7 +84,7 @@ public sealed partial class zelGlobalData
     public static void DoHealthCheckServer(string aServerID)
     {
         DebugLog.Write($"DoHealthCheckServer  >>  ServerID : {aServerID}");
-        zelMoblieBrevolt.Instance.Brevolt_HealthCheckServer(aServerID);
+        zelMoblieBrevolt.Instance?.Brevolt_HealthCheckServer(aServerID);
     }
 
     private static void ClearServers()

@@ -25,13 +25,13 @@ public sealed partial class zelGlobalData
     public static void DoAchievement(string aKey)
     {
         DebugLog.Write($"DoAchievement    >>  Key: {aKey}");
-        zelMoblieBrevolt.Instance.Brevolt_UnlockAchievement(aKey);
+        zelMoblieBrevolt.Instance?.Brevolt_UnlockAchievement(aKey);
     }
 
     public static void DoLeaderBoard(int aScore)
     {
         DebugLog.Write($"DoLeaderBoard    >>  Key: {Instance.m_LeaderboardID}, Score: {aScore}");
-        zelMoblieBrevolt.Instance.Brevolt_LeaderboardSubmitScore(Instance.m_LeaderboardID, aScore);
+        zelMoblieBrevolt.Instance?.Brevolt_LeaderboardSubmitScore(Instance.m_LeaderboardID, aScore);
     }
 
     /// <summary>Raised when the platform tells whether the player is signed in to its achievements.</summary>

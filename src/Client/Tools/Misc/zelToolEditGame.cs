@@ -18,8 +18,11 @@ public sealed class zelToolEditGame : Component
 
     public ViewMode m_ViewMode { get; private set; }
 
-    /// <summary>The development patch server; empty takes the host's.</summary>
-    public string m_PatchURL = "";
+    /// <summary>
+    /// The development patch server's base address. The version file's address joins it to the deployment with one
+    /// more slash, so the default asks for "/local//" and the deployment's name.
+    /// </summary>
+    public string m_PatchURL = ToolScenes.DevServer + "/local/";
 
     private zelToolPatch Patch =>
         _patch ??= new zelToolPatch(
@@ -35,7 +38,7 @@ public sealed class zelToolEditGame : Component
         switch (aViewMode)
         {
             case ViewMode.Patch:
-                Patch.Start(m_PatchURL.Length > 0 ? m_PatchURL : ToolScenes.PatchBase);
+                Patch.Start(m_PatchURL);
                 break;
             case ViewMode.LoadGame:
                 StartRoutine(LoadGame());

@@ -31,6 +31,43 @@ public sealed class SdkAdapterTests : LoggedWorld
         Assert.Empty(_plugin.Methods);
     }
 
+    [Fact]
+    public void The_game_centre_question_and_the_review_question_name_themselves()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _adapter.Brevolt_IsGamecenterLogin();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        _adapter.Brevolt_IsReviewCheck(null);
+
+        Assert.Equal(["Brevolt_IsGamecenterLogin    >>  ", "IsReview Send"], InfoLines);
+    }
+
+    [Fact]
+    public void Without_the_adapter_its_callers_are_warned_of_and_go_on()
+    {
+        _adapter.Node.Destroy();
+        Step();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Assert.Null(zelMoblieBrevolt.Instance);
+            zelGlobalData.DoHealthCheckServer("1");
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Contains("Failed to get zelMoblieBrevolt Instance", Lines);
+        Assert.Empty(ErrorLines);
+    }
+
     /// <summary>Stands in for the publisher's plug-in and keeps the names of the methods called.</summary>
     private sealed class Calls : Component, IPublisherPlugin
     {

@@ -70,7 +70,7 @@ public sealed partial class HttpObject
         else
             SetMaxBatteryByLevel(pilot.level);
         if (zelGlobalData.Instance.m_LoginType != LoginType.Develop)
-            zelMoblieBrevolt.Instance.Brevolt_PlayerInfo();
+            zelMoblieBrevolt.Instance?.Brevolt_PlayerInfo();
     }
 
     private static IEnumerable<ChainStep> LoadClan()

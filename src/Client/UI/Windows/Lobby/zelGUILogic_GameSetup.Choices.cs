@@ -137,7 +137,7 @@ public sealed partial class zelGUILogic_GameSetup
         if (!IsSdkLogin || ms_EventAlram == (aOn ? "true" : "false"))
             return;
         zelMainSystem.ShowLock();
-        zelMoblieBrevolt.Instance.Brevolt_TogglePushStatus();
+        zelMoblieBrevolt.Instance?.Brevolt_TogglePushStatus();
     }
 
     private static void Save(string aKey, int aValue)
@@ -148,8 +148,8 @@ public sealed partial class zelGUILogic_GameSetup
 
     private static void IfSdk(Action<zelMoblieBrevolt> aCall)
     {
-        if (IsSdkLogin)
-            aCall(zelMoblieBrevolt.Instance);
+        if (IsSdkLogin && zelMoblieBrevolt.Instance is { } sdk)
+            aCall(sdk);
     }
 
     private static void OnClick_Character()

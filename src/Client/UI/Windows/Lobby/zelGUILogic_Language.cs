@@ -82,6 +82,6 @@ public sealed class zelGUILogic_Language : WindowLogic
         foreach (var window in zelGUIResManager.Instance.ShownWindows.ToList())
             window.UpdateUILanguage();
         if (zelGlobalData.Instance.m_LoginType == LoginType.Common)
-            zelMoblieBrevolt.Instance.Brevolt_SetSDKLanguage();
+            zelMoblieBrevolt.Instance?.Brevolt_SetSDKLanguage();
     }
 }

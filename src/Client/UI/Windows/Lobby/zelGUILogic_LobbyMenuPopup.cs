@@ -89,16 +89,16 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
 
     private void PublisherPage(Action<zelMoblieBrevolt> aOpen)
     {
-        if (IsSdkLogin)
-            aOpen(zelMoblieBrevolt.Instance);
+        if (IsSdkLogin && zelMoblieBrevolt.Instance is { } sdk)
+            aOpen(sdk);
         else
             DoHide();
     }
 
     private static void IfSdk(Action<zelMoblieBrevolt> aCall)
     {
-        if (IsSdkLogin)
-            aCall(zelMoblieBrevolt.Instance);
+        if (IsSdkLogin && zelMoblieBrevolt.Instance is { } sdk)
+            aCall(sdk);
     }
 
     private void ChangeTo(GameState aState)

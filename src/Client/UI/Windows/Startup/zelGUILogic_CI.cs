@@ -93,7 +93,7 @@ public sealed class zelGUILogic_CI : WindowLogic
             SetState(State.Movie);
             return;
         }
-        zelMoblieBrevolt.Instance.Brevolt_SetListener();
+        zelMoblieBrevolt.Instance?.Brevolt_SetListener();
         SetState(State.SDKLanguage);
     }
 
@@ -101,7 +101,7 @@ public sealed class zelGUILogic_CI : WindowLogic
     {
         if (IsDeveloperLogin)
             return;
-        zelMoblieBrevolt.Instance.Brevolt_SetSDKLanguage();
+        zelMoblieBrevolt.Instance?.Brevolt_SetSDKLanguage();
         DebugLog.Write("Android SDKPermission!");
         SetState(State.SDKPermission);
     }
@@ -110,7 +110,7 @@ public sealed class zelGUILogic_CI : WindowLogic
     {
         if (IsDeveloperLogin)
             return;
-        zelMoblieBrevolt.Instance.Brevolt_SetPermission();
+        zelMoblieBrevolt.Instance?.Brevolt_SetPermission();
         SetState(State.Movie);
     }
 

@@ -73,6 +73,6 @@ public sealed class zelGUILogic_Title : WindowLogic
     private static void OnClick_AccountLink()
     {
         if (!IsDeveloperLogin)
-            zelMoblieBrevolt.Instance.Brevolt_ShowLinking();
+            zelMoblieBrevolt.Instance?.Brevolt_ShowLinking();
     }
 }
