@@ -65,11 +65,18 @@ public class BookEquipTests
             var slots = game.Find("FrmBookEquip/Panel").GetAllInChildren<zelGUI_EquipItem>();
             Assert.True(slots.Count < Book.CurrentGroup!.m_ItemList.Count);
             Assert.All(slots, slot => Assert.Equal("Panel", slot.Node.Parent!.Name));
-            // No slot's name runs into another's.
+            // The slots are drawn at 0.8 of their size, laid 37 into each other, and no slot's name runs into another's.
+            var panel = game.Find("FrmBookEquip/Panel");
+            Assert.All(slots, slot => Assert.Equal(new Vector3(0.8f), slot.Node.LocalScale));
             var names = slots
                 .Select(slot => slot.Node.FindDeep("Slot2_ItemName_Label")!)
                 .Where(label => label.ActiveInHierarchy)
-                .Select(label => label.Get<Widget>()!.Area.Moved(new Vector2(label.Position.X, label.Position.Y)))
+                .Select(label =>
+                    Box.Around(
+                        label.WidgetBounds(panel).Center,
+                        label.Get<Label>()!.PrintedSize * label.WorldScale.X / panel.WorldScale.X
+                    )
+                )
                 .ToList();
             Assert.True(names.Count > 1);
             Assert.All(

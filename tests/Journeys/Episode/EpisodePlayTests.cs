@@ -48,7 +48,7 @@ public class EpisodePlayTests
 
             game.Key(Key.P);
             game.WaitFor("FrmIngamePauseMenu");
-            Assert.Equal((0f, "ACT 1  ·  Rustwind"), (Time.Scale, game.TextOf("ActInfo_Label")));
+            Assert.Equal((0f, "ACT 1/Rustwind"), (Time.Scale, game.TextOf("ActInfo_Label")));
             game.Screenshot("Episode/Pause");
             game.Tap("EXIT_Btn");
             game.WaitFor("FrmIngameDie");

@@ -91,6 +91,12 @@ public sealed class AwakenTests
             // The ice weapon asks for an ice stone, which the bag lacks.
             OpenAwaken(game, pieces.Ice);
             Assert.Equal("0/5", game.TextOf("MaterialSlot2_Num_Label"));
+            // The levels keep the window's own mark, greyed until reached, whatever the element.
+            var open = game.Find<Sprite>("FrmEquipAwaken/SkillOpen1");
+            Assert.Equal(("Icon_Star", true), (open.SpriteName, open.Greyscale));
+            // The three bonuses, each closing any colour that its value opened.
+            string bonuses = game.Find<Label>("AbilityInfo_Label").Text;
+            Assert.Matches(@"^[^\[]+ [^\[]+, \[-\][^\[]+ [^\[]+, \[-\][^\[]+ [^\[]+\[-\]$", bonuses);
             game.Tap("EquipAwaken_Btn");
             game.WaitForText(Str(Text.NotEnoughMaterials));
             Assert.Equal(0, game.Network.CountOf("/equipment/awaken"));
@@ -130,6 +136,7 @@ public sealed class AwakenTests
             // The window moves on to the next level, whose materials the bag lacks.
             Assert.True(game.IsShown("SkillLevel_Select2"));
             Assert.Equal("+1", game.TextOf("FrmEquipAwaken/AwakenNum_Label"));
+            Assert.False(game.Find<Sprite>("FrmEquipAwaken/SkillOpen1").Greyscale);
         });
 
     [Fact]

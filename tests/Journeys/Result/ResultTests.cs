@@ -129,12 +129,18 @@ public class ResultTests
         Bench.Play(game =>
         {
             game.SignInWithoutLobby();
-            zelGlobalData.ms_PlayStageIndex = FirstStage;
             zelGlobalData.ms_NovaStageType = NovaStageType.Nova;
+            // The banner names the battle's stage, not the one last picked on the map.
+            zelGlobalData.ms_PlayStageIndex = FirstStage + 1;
+            new Node("Battle").Add<zelGameSystem>(battle =>
+            {
+                battle.Enabled = false;
+                battle.m_CurrentStage = zelTableStage.Instance.GetStageByIndex(FirstStage);
+            });
             zelMainSystem.Instance.ShowIngameStageInfo().Run();
             game.WaitFor("FrmIngameStageInfo");
             Assert.Equal("Nova", game.TextOf("Nova_StageInfo_Label"));
-            Assert.Equal("ACT 1  ·  Rustwind", game.TextOf("StageInfoLabel"));
+            Assert.Equal("ACT 1/Rustwind", game.TextOf("StageInfoLabel"));
         });
 
     private static Box OnCanvas(Node node) => node.WidgetBounds(Canvas.Of(node)!.Node);

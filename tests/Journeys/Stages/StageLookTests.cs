@@ -32,7 +32,7 @@ public class StageLookTests
             game.WaitFor("FrmEpisodePopup");
             game.Tap("Ready_Btn");
             game.WaitFor("FrmIngameStageInfo", 60);
-            Assert.Equal(zelGameSystem.Instance.m_CurrentStage!.GetShownSubtitle(), game.TextOf("StageInfoLabel"));
+            Assert.Equal(zelGameSystem.Instance.m_CurrentStage!.GetSubtitle(), game.TextOf("StageInfoLabel"));
             game.Snapshot("Result/StageBanner");
         });
 }

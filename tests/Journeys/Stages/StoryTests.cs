@@ -15,9 +15,8 @@ public class StoryTests
             game.WaitUntil(() => zelGameSystem.InstanceOrNull?.m_GameState == zelGameSystem.GameState.PlayStartStory);
             // The talk's board is its own object, apart from the tutorial window that paces it.
             game.WaitFor("StoryTalk");
-            // The stage's banner waits for the story, whose portraits it would cover.
-            game.Wait(0.1f);
-            Assert.False(game.IsShown("FrmIngameStageInfo"));
+            // The level script names the stage as the story opens; the banner stands until the script takes it away.
+            game.WaitFor("FrmIngameStageInfo/StageInfoLabel");
             var board = zelGameSystem.Instance.m_EpisodeTalk!.Node.FindDeep("StoryTalk");
             // Drawn by its own panel, under its own canvas whose camera sees only the board's layer.
             Assert.NotNull(board is null ? null : Panel.Of(board));
@@ -41,8 +40,6 @@ public class StoryTests
             Assert.Equal(zelGameSystem.GameState.PlayStartStory, zelGameSystem.Instance.m_GameState);
             game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
             Assert.Null(zelGameSystem.Instance.m_EpisodeTalk);
-            game.WaitFor("FrmIngameStageInfo/StageInfoLabel");
-            game.Snapshot("Stages/StageBannerAfterStory");
             game.WaitFor("Attack_Btn");
             // The script goes on after the talk: the first wave comes.
             game.WaitUntil(() => zelGameSystem.Instance.m_MonsterList.Count > 0);

@@ -219,9 +219,6 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
                 }
             );
 
-        /// <summary>The subtitle as a player reads it: its act and name told apart by a dot, not a slash.</summary>
-        public string GetShownSubtitle() => GetSubtitle().Replace("/", "  ·  ", StringComparison.Ordinal);
-
         public string GetDes() => Str(m_Des_string);
 
         public string GetMission() => Str(m_Mission_string);

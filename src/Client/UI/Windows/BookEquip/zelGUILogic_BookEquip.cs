@@ -56,11 +56,9 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
 
     public BookEquipData.EquipByGroupData? CurrentGroup => m_CurEquipByCharData?.m_CurEquipByGroupData;
 
-    /// <summary>
-    /// The room between two slots. Laid 37 into each other, the slots' names, two lines at the smallest type we set,
-    /// would run into their neighbours' names and over the faces of the row below.
-    /// </summary>
-    private const float ItemPadding = 24;
+    // The slots are drawn at 0.8 of their size and laid 37 into each other across and along the list.
+    private const float RowScale = 0.8f;
+    private static readonly Vector2 ItemPadding = new(-37, -37);
 
     protected override void Bind(WindowBinder window)
     {
@@ -68,7 +66,7 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
             "Panel",
             m_ListEquipItem,
             OnUpdateItem_ItemList,
-            gap: ItemPadding
+            ItemPadding
         );
         foreach (var (i, button) in window.Series("Tab0{0}_Btn").Index())
         {
@@ -163,6 +161,7 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
 
     private void OnUpdateItem_ItemList(zelGUI_EquipItem aSlot, zelTableItem.Item aItem)
     {
+        aSlot.Node.LocalScale = new Vector3(RowScale);
         aSlot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BookEquip;
         aSlot.SetEquipItemBigSlotByEquipID(aItem.m_Id);
         aSlot.SetCheck(m_CurSelectEquipID == aSlot.m_EquipID);

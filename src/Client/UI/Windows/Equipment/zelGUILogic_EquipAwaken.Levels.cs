@@ -72,8 +72,6 @@ public sealed partial class zelGUILogic_EquipAwaken
         foreach (var (i, grade) in m_SkillGradeList.Index())
         {
             var row = GradeRow(i + 1);
-            if (row is not null)
-                grade.m_OpenIcon.SpriteName = row.m_Awaken_type_icon;
             grade.m_OpenIcon.Greyscale = true;
             grade.m_GradeLabel.Color = GradeLocked;
             if (record is not null && record.awaken_type == (int)m_AwakenType)
@@ -104,7 +102,7 @@ public sealed partial class zelGUILogic_EquipAwaken
     {
         if (GradeRow(m_SelectGrade) is not { } row)
             return;
-        m_AbilityDesc.Text = ItemSheet.AwakeningOptions(row);
+        m_AbilityDesc.Text = AbilityText(row);
         m_ResistBG.SetActive(false);
         if (row.m_Popup_icon != "")
         {
@@ -114,6 +112,18 @@ public sealed partial class zelGUILogic_EquipAwaken
         }
         m_AwakenRate = row.m_Rate / 100;
     }
+
+    /// <summary>The three bonuses of a level on one line, each closing the colour its value may open.</summary>
+    public static string AbilityText(zelTableItemAwaken.ItemAwaken aRow) =>
+        Localized.Str(
+            Text.AwakeningBonuses,
+            GetStringIdxByOptionType(aRow.m_Option_type_1),
+            GetSignString(aRow.m_Value_1, aRow.m_Option_type_1, aRow.m_Sign_type_1),
+            GetStringIdxByOptionType(aRow.m_Option_type_2),
+            GetSignString(aRow.m_Value_2, aRow.m_Option_type_2, aRow.m_Sign_type_2),
+            GetStringIdxByOptionType(aRow.m_Option_type_3),
+            GetSignString(aRow.m_Value_3, aRow.m_Option_type_3, aRow.m_Sign_type_3)
+        );
 
     private void OnClick_SkillGrade(Node aTapped)
     {

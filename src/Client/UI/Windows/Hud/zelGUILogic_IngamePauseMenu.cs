@@ -31,7 +31,7 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
     private void SetStageInfo()
     {
         var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
-        m_StageInfo_Label.Text = stage?.GetShownSubtitle() ?? "";
+        m_StageInfo_Label.Text = stage?.GetSubtitle() ?? "";
         m_StageTipInfo_Label.Text = "";
         var help = m_StageTipInfo_Label.Node;
         switch (Flow.m_GameState)
