@@ -133,7 +133,13 @@ public class ArenaMainTests
             // Her league's share and the overall one are of different rankings, and say so.
             Assert.True(game.Reads("Rank in league"));
             Assert.Equal("top", game.TextOf("LeagueShareCaption_Label"));
-            Assert.StartsWith("Overall: top", game.TextOf("TotalRanking"));
+            Assert.StartsWith("All leagues: top", game.TextOf("TotalRanking"));
+            // Her standing in her league and in all of them are told apart, and the points still wanting as such.
+            Assert.Equal(
+                Localized.Str(Text.ArenaNextLeague, Localized.Str(Text.ArenaMissingPoints, "300")),
+                game.TextOf("RemainPoint_Label")
+            );
+            Assert.Equal("To the next league: 300 points", game.TextOf("RemainPoint_Label"));
             Assert.Equal(
                 $"{zelGlobalData.GetCenterGearScore(EquipmentPlayType.Battle, zelGlobalData.GearScoreType.All):n0}",
                 game.TextOf("GearScorel_Label")
