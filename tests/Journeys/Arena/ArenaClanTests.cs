@@ -205,6 +205,40 @@ public class ArenaClanTests
             game.Screenshot("Arena/ClanList");
         });
 
+    /// <summary>
+    /// With no members listed against the first opponent, those against the second stand alone in the server's order;
+    /// listed against both, they stand by position.
+    /// </summary>
+    [Theory]
+    [InlineData(false, new[] { "Cass", "Ada", "Bea" })]
+    [InlineData(true, new[] { "Ada", "Bea", "Cass" })]
+    public void TheOwnMembersStandByPositionOnlyWhenListedAgainstTheFirstOpponent(bool againstBoth, string[] order) =>
+        Journey.Play(game =>
+        {
+            ReachClanArena(game);
+            SetClanDefence(game);
+            game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromMinutes(30));
+            const string members = """
+                {"result_code":0,"result":[{"user_idx":901,"nickname":"Cass","level":4,"position":4,"flag_base":3,"flag_now":3},
+                {"user_idx":902,"nickname":"Ada","level":9,"position":1,"flag_base":3,"flag_now":2},
+                {"user_idx":903,"nickname":"Bea","level":6,"position":3,"flag_base":3,"flag_now":1}]}
+                """;
+            game.Network.Answer(
+                HttpRequest.ClanBattleMembers.command,
+                againstBoth ? members : """{"result_code":0,"result":[]}"""
+            );
+            game.Network.Answer(HttpRequest.ClanBattleMembers.command, members);
+            game.Tap("FrmArenaClanMain/Start_Btn");
+            game.WaitForState(GameState.ClanPVPDrone_List);
+            game.WaitFor("FrmArenaClanList");
+            game.Settle();
+            Assert.Equal(
+                order,
+                Shown<zelGUI_ClanPVP_BattleClanInfo_ListItem>()
+                    .Select(row => row.Node.FindDeep("MemberName_Label")!.Get<Label>()!.Text)
+            );
+        });
+
     /// <summary>A defence longer than the target's three slots shows its first three places; the rest only count.</summary>
     [Fact]
     public void ATargetsDefenceFillsHerSlotsInOrderAndStopsWithThem() =>

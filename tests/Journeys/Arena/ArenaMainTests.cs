@@ -133,7 +133,13 @@ public class ArenaMainTests
             // Her league's share and the overall one are of different rankings, and say so.
             Assert.True(game.Reads("Rank in league"));
             Assert.Equal("top", game.TextOf("LeagueShareCaption_Label"));
-            Assert.StartsWith("Overall: top", game.TextOf("TotalRanking"));
+            Assert.StartsWith("All leagues: top", game.TextOf("TotalRanking"));
+            // Her standing in her league and in all of them are told apart, and the points still wanting as such.
+            Assert.Equal(
+                Localized.Str(Text.ArenaNextLeague, Localized.Str(Text.ArenaMissingPoints, "300")),
+                game.TextOf("RemainPoint_Label")
+            );
+            Assert.Equal("To the next league: 300 points", game.TextOf("RemainPoint_Label"));
             Assert.Equal(
                 $"{zelGlobalData.GetCenterGearScore(EquipmentPlayType.Battle, zelGlobalData.GearScoreType.All):n0}",
                 game.TextOf("GearScorel_Label")
@@ -260,12 +266,54 @@ public class ArenaMainTests
 
             game.Tap(slots[0].Node);
             game.WaitFor("Part 2");
+            // The sheet slides in from off the screen's right to where the layout puts it.
+            var sheet = game.Find("Part 2");
+            var slide = sheet.Get<TweenPosition>()!;
+            Assert.True(slide.IsRunning, "the sheet slides in");
+            Assert.True(sheet.LocalPosition.X > slide.To.X, "it comes from the right");
+            game.Settle();
+            Assert.Equal(slide.To, sheet.LocalPosition);
             var row = zelTableDrone.Instance.GetDroneDataByID(slots[0].m_DroneID)!;
             // The generated drones carry no option that raises accuracy: the row's own rate shows, divided by 100.
             Assert.Equal($"{row.m_Hit_rate / 100f:0.##}%", game.TextOf("Part 2/Hit_Rate"));
             game.Screenshot("Arena/DroneAbilities");
             game.Tap("Collider");
-            game.WaitForGone("Part 2");
+            Assert.False(game.IsShown("Collider"));
+            game.Wait(0.5f);
+            // It slides back off the screen, and the drone tapped loses its mark.
+            Assert.Equal(slide.From, sheet.LocalPosition);
+            Assert.True(slide.From.X - slide.To.X >= 1000, "off the screen");
+            Assert.DoesNotContain(slots, slot => slot.Node.FindDeep("Select")?.ActiveSelf == true);
+
+            // Tapped again, it slides in again.
+            game.Tap(slots[0].Node);
+            game.Settle();
+            Assert.Equal(slide.To, sheet.LocalPosition);
+        });
+
+    /// <summary>An attacker of her defence who is not among today's opponents still shows her name and level.</summary>
+    [Fact]
+    public void AnAttackerOfTheLogShowsHerNameInTheDetailThoughNoLongerAnOpponent() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Pip);
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            var rows = game.FindAll("PF_Arena_History_ListItem");
+            int at = zelGlobalData.ms_DronePVPHistory.FindIndex(attacker =>
+                zelGlobalData.GetDronePVPUserInfoByIdx(attacker.m_UserIdx) is null
+            );
+            Assert.True(at >= 0, "an attacker who is not an opponent today");
+            var attacker = zelGlobalData.ms_DronePVPHistory[at];
+            game.Tap(rows[at].FindDeep("Formation_Btn")!);
+            game.WaitForState(GameState.PVPDrone_Info);
+            game.WaitFor("FrmArenaDroneDetail");
+            game.Settle();
+            Assert.Equal(
+                (attacker.m_Nickname, $"Lv.{attacker.m_Level}"),
+                (game.TextOf("FrmArenaDroneDetail/Name_label"), game.TextOf("FrmArenaDroneDetail/Level_label"))
+            );
         });
 
     [Fact]

@@ -217,6 +217,23 @@ public class TotalRankTests
             Assert.True(game.Reads(Localized.Str(Text.RankEmpty)), "the empty ranking says so");
             Assert.DoesNotContain(zelLobbyMain.Instance.m_TotalRankActorList, actor => actor.IsAlive);
             game.Screenshot("Arena/TotalRankNoClans");
+
+            // With no leader, the detail only writes its error line, and that only while the developers log.
+            var detail = Sight.Named("FrmTotalRank/Detail_Btn").Single();
+            Listener.Of(detail).Click!(detail);
+            Assert.DoesNotContain("BestUserInfo is null!!!", game.LogLines);
+            game.AllowError("BestUserInfo is null!!!");
+            zelGlobalData.ms_WriteLog = true;
+            try
+            {
+                Listener.Of(detail).Click!(detail);
+            }
+            finally
+            {
+                zelGlobalData.ms_WriteLog = false;
+            }
+            Assert.Contains("BestUserInfo is null!!!", game.ErrorLines);
+            Assert.Equal(GameState.TotalRank, zelMainSystem.Instance.m_GameState);
         });
 
     [Fact]

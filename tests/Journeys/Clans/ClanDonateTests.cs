@@ -129,4 +129,39 @@ public sealed class ClanDonateTests
             Assert.True(game.IsShown("FrmClanDonate/Bonus_03_Active"), "the last step is reached");
             game.Screenshot("Clans/Donate-LastStep");
         });
+
+    /// <summary>A donation that lifts the clan past another in the week's ranking moves the clan page's rank with it.</summary>
+    [Fact]
+    public void ADonationThatLiftsTheClanMovesThePagesRank() =>
+        Journey.Play(game =>
+        {
+            int kestrels = 0;
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanStage);
+                game.ChangePilot(api.UserIndex, pilot => pilot.Record.Gold = 50_000);
+                kestrels = game.GeneratedClan("Kestrels").ClanIdx;
+                int nightjar = game.GeneratedClan("Nightjar").ClanIdx;
+                // Nightjar leads Kestrels by five points this week: one donation of ten passes it.
+                game.Server.Realm.Transact(work =>
+                    Clans.Existing(work, nightjar).ContributionWeek = Clans.Existing(work, kestrels).ContributionWeek + 5
+                );
+                game.JoinClan(api.UserIndex, kestrels);
+            });
+            game.Tap("Clan_Btn");
+            game.WaitForState(GameState.ClanMain);
+            game.WaitFor("FrmClanMain/ClanName_Label");
+            game.Settle();
+            int before = ms_MyClanInfo.rank;
+            Assert.True(before > 1, "a clan ranks above hers");
+            string shown = game.TextOf("FrmClanMain/ClanRank_Label");
+            game.Tap("FrmClanMain/ClanDonationBtn");
+            game.WaitFor("FrmClanDonate");
+            game.Settle();
+            game.Tap("FrmClanDonate/Normal_Btn");
+            game.Settle();
+            Assert.Equal(before - 1, ms_MyClanInfo.rank);
+            Assert.NotEqual(shown, game.TextOf("FrmClanMain/ClanRank_Label"));
+            Assert.Contains($"{before - 1}", game.TextOf("FrmClanMain/ClanRank_Label"));
+        });
 }

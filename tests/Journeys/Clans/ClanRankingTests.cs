@@ -90,6 +90,35 @@ public sealed class ClanRankingTests
             Assert.Equal(2, game.Network.CountOf(HttpRequest.ClanRank.command));
         });
 
+    /// <summary>Twelve clans in the clan page's popup: paged to the end, a refresh lets the second page come again.</summary>
+    [Fact]
+    public void ARefreshOfTheRankingPopupPagesAgainPastItsFirstTen() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanWay.ClanStage);
+                game.JoinClan(api.UserIndex, game.GeneratedClan("Kestrels").ClanIdx);
+            });
+            for (int n = 1; n <= 8; n++)
+                FoundByRival(game, $"Finch{n}");
+            game.OpenClanPage();
+            game.Tap("FrmClanMain/ClanRankingBtn");
+            game.WaitFor("FrmClanMainRanking/Page_02_Panel/ClanName_Label");
+            game.Settle();
+            game.Drag("FrmClanMainRanking/Page_02_Panel/ClanName_Label", 0, 900);
+            game.Settle();
+            Assert.Equal((2, 12), (game.Network.CountOf(HttpRequest.ClanRank.command), ms_ClanRankList.Count));
+
+            game.SkipTime(TimeSpan.FromSeconds(3));
+            game.Tap("FrmClanMainRanking/Refresh_Btn");
+            game.Settle();
+            Assert.Equal((3, 10), (game.Network.CountOf(HttpRequest.ClanRank.command), ms_ClanRankList.Count));
+            game.Drag("FrmClanMainRanking/Page_02_Panel/ClanName_Label", 0, 900);
+            game.Settle();
+            Assert.Equal((4, 12), (game.Network.CountOf(HttpRequest.ClanRank.command), ms_ClanRankList.Count));
+        });
+
     private static void FoundByRival(Game game, string nickname)
     {
         ulong rival = game.EnlistRival(nickname);

@@ -64,6 +64,9 @@ public sealed partial class Game
     /// <summary>Everything that the client and the server have logged.</summary>
     public IReadOnlyList<string> LogLines => _log.Lines;
 
+    /// <summary>The lines logged as errors, those the journey allowed included.</summary>
+    public IReadOnlyList<string> ErrorLines => _log.ErrorLines;
+
     /// <summary>Off for a journey that ends with the client rightly out of date, as after a lost reply.</summary>
     public bool ComparesAccount { get; set; } = true;
 

@@ -1,3 +1,4 @@
+using Ironlark.Server;
 namespace Ironlark.Journeys;
 
 /// <summary>The battle zone's tiles and the PvP zone's, with the server's say on which modes take play.</summary>
@@ -145,5 +146,62 @@ public class BattleZoneTests
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
             Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+        });
+
+    /// <summary>
+    /// The awakening's materials tell where they are found: the manual's places are the supply base and the raids, the
+    /// stone's training and the outpost. Each is tapped through and enters its mode after the server's say.
+    /// </summary>
+    [Theory]
+    [InlineData(1, QuickLinkType.Supply, GameState.Supply_Ready, "/play/supply/list")]
+    [InlineData(1, QuickLinkType.Raid_Real, GameState.RaidReal_Main, "/server/dungeon")]
+    [InlineData(2, QuickLinkType.Training, GameState.Training_Ready, "/play/training/list")]
+    [InlineData(2, QuickLinkType.OutPost, GameState.Outpost_Ready, "/play/outpost/list")]
+    public void AMaterialsQuickLinkIsTappedIntoItsBattleZoneMode(
+        int slot,
+        QuickLinkType link,
+        GameState ready,
+        string last
+    ) =>
+        Journey.Play(game =>
+        {
+            string piece = "";
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(9);
+                game.OpenRaids(api.UserIndex);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
+                        (item.AwakenType, item.AwakenLevel) = (AwakenType.Fire, 0);
+                        piece = item.Index;
+                    }
+                );
+            });
+            game.OpenEquipment();
+            game.Settle();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == piece).Node);
+            game.Tap("FrmEquipPopup/WakeUp_Btn");
+            game.WaitForState(GameState.EquipAwaken);
+            game.WaitFor($"FrmEquipAwaken/Material_Slot{slot}");
+            game.Settle();
+            game.Tap($"FrmEquipAwaken/Material_Slot{slot}");
+            game.WaitFor("FrmQuickLink_Popup");
+            game.Settle();
+            var row = game.FindAll("QuickLink_Grid/PF_QuickLink_ListItem")
+                .Select(node => node.Get<zelGUI_QuickLinkItem>()!)
+                .Single(item => zelTableQuickLink.Instance.GetQuickLinkByIndex(item.m_QuickLinkIndex)!.m_Type == link);
+            int from = game.Network.Paths.Count;
+            game.Tap(row.Node.FindDeep("QuickLink_Btn")!);
+            game.WaitForState(ready);
+            game.Settle();
+            // The server's say comes first; the modes but the raid then read the rewarded missions of account and pilot.
+            var chain = game.Network.Paths.Skip(from).Take(3).ToList();
+            Assert.EndsWith("/server/dungeon", chain[0]);
+            if (link != QuickLinkType.Raid_Real)
+                Assert.All(chain.Skip(1), path => Assert.EndsWith("/mission/list/complete/rewarded", path));
+            Assert.Contains(game.Network.Paths.Skip(from), path => path.EndsWith(last));
         });
 }

@@ -185,13 +185,21 @@ public sealed class CompetitionRefusalsTests
     [InlineData(Command.ServerDungeon, Code.START_IMPOSSIBLE_RANKING_CALCUL, Text.DroneArenaWaitsForRanking)]
     public void AZoneTellsAClosedModeInItsOwnWords(Command command, Code code, int text)
     {
-        var sets = new[] { ZoneRefusals.Entry, ZoneRefusals.Raid, ZoneRefusals.Duel, ZoneRefusals.DroneArena };
+        var sets = new[]
+        {
+            ZoneRefusals.Supply,
+            ZoneRefusals.Outpost,
+            ZoneRefusals.Training,
+            ZoneRefusals.Raid,
+            ZoneRefusals.Duel,
+            ZoneRefusals.DroneArena,
+        };
         Assert.Contains(new Refusal(Notice, text, Logged: false), sets.Select(set => set.Find(command, code)));
     }
 
     [Theory]
-    // A wrong pilot is told by the rewarded missions and the training lists; the open check and the mode lists leave
-    // it to the general popup.
+    // A wrong pilot is told, without a log line, by the rewarded missions and the training lists; the open check and
+    // the mode lists leave it to the general popup.
     [InlineData(Command.MissionListCompleteRewarded, true)]
     [InlineData(Command.PlayTrainingList, true)]
     [InlineData(Command.ServerDungeon, false)]
@@ -199,7 +207,7 @@ public sealed class CompetitionRefusalsTests
     [InlineData(Command.PlayOutpostList, false)]
     public void AZoneEntryTellsAWrongPilotOnlyWhereItsChainDoes(Command command, bool told) =>
         Assert.Equal(
-            told ? new Refusal(Error, Text.InvalidCharacter) : null,
-            ZoneRefusals.Entry.Find(command, Code.ERROR_CHARACTERTYPE)
+            told ? new Refusal(Error, Text.InvalidCharacter, Logged: false) : null,
+            ZoneRefusals.Training.Find(command, Code.ERROR_CHARACTERTYPE)
         );
 }

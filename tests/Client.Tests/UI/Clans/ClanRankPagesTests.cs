@@ -38,4 +38,36 @@ public class ClanRankPagesTests : StateStage
 
         Assert.Equal((true, 1), (pages.IsEnd, pages.Ranks.Count));
     }
+
+    /// <summary>
+    /// A refused record stops its page; the next page first asks the records left over after the refused one, so no
+    /// clan but that one goes missing from the rows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNextPageAsksTheRecordsThatARefusedOneLeftOver(bool popup)
+    {
+        string Ranks(params int[] clans) =>
+            "\"result\":[" + string.Join(",", clans.Select((clan, n) => $$"""{"rank":{{n + 1}},"clan_idx":{{clan}}}""")) + "],";
+        Answer(ClanRank.command, 0, Ranks(7, 8, 9, 10, 11, 12, 13, 14, 15, 16));
+        Answer(ClanBasic.command, 2011);
+        var pages = new ClanRankPages { AsksAgainAfterNothing = popup };
+        pages.AskNext(_ => { });
+        Run(1);
+        ExpectError("ClanBasic");
+        Assert.False(IsLocked);
+
+        Answer(ClanRank.command, 0, Ranks(17));
+        Answer(ClanBasic.command, 0, "\"result\":{\"clan_idx\":1,\"name\":\"Wrens\"},");
+        var shown = new List<HttpResponse.ClanRank.Result>();
+        pages.AskNext(shown.AddRange);
+        Run(1);
+
+        var asked = Posts.Where(post => post.Path.EndsWith(ClanBasic.command))
+            .Select(post => System.Text.Json.Nodes.JsonNode.Parse(post.Body)!["clan_idx"]!.GetValue<int>());
+        Assert.Equal([7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17], asked);
+        Assert.Equal((10, 11, 11), (zelGlobalData.ms_ClanRankList.Count, pages.Ranks.Count, pages.RankCount));
+        Assert.Single(shown);
+    }
 }

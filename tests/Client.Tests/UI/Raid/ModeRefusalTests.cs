@@ -49,4 +49,30 @@ public sealed class ModeRefusalTests
     [InlineData(Command.PlayTrainingDivision, null)]
     public void TrainingsRefreshWordsAWrongPilotOnlyForTheMissionAndStageLists(Command command, int? title) =>
         Assert.Equal(title, TrainingRefusals.Refresh.Find(command, Code.ERROR_CHARACTERTYPE)?.Title);
+
+    /// <summary>Each mode's entry knows its own closed code, and only from the server's answer to whether it is open.</summary>
+    [Theory]
+    [InlineData("supply", Code.OATOOL_PROHIBIT_SUPPLYPLAY, Command.ServerDungeon, Text.ModeClosedNow)]
+    [InlineData("supply", Code.OATOOL_PROHIBIT_OUTPOSTPLAY, Command.ServerDungeon, null)]
+    [InlineData("supply", Code.OATOOL_PROHIBIT_TRAINING, Command.ServerDungeon, null)]
+    [InlineData("outpost", Code.OATOOL_PROHIBIT_OUTPOSTPLAY, Command.ServerDungeon, Text.ModeClosedNow)]
+    [InlineData("outpost", Code.OATOOL_PROHIBIT_SUPPLYPLAY, Command.ServerDungeon, null)]
+    [InlineData("training", Code.OATOOL_PROHIBIT_TRAINING, Command.ServerDungeon, Text.ModeClosedNow)]
+    [InlineData("training", Code.OATOOL_PROHIBIT_OUTPOSTPLAY, Command.ServerDungeon, null)]
+    [InlineData("training", Code.OATOOL_PROHIBIT_TRAINING, Command.PlayTrainingList, null)]
+    [InlineData("outpost", Code.ERROR_CHARACTERTYPE, Command.MissionListCompleteRewarded, Text.InvalidCharacter)]
+    [InlineData("training", Code.ERROR_CHARACTERTYPE, Command.PlayTrainingList, Text.InvalidCharacter)]
+    [InlineData("supply", Code.ERROR_CHARACTERTYPE, Command.PlaySupplyList, null)]
+    public void EachModesEntryAnswersItsOwnClosedCode(string mode, Code code, Command command, int? text)
+    {
+        var set = mode switch
+        {
+            "supply" => ZoneRefusals.Supply,
+            "outpost" => ZoneRefusals.Outpost,
+            _ => ZoneRefusals.Training,
+        };
+        var refusal = set.Find(command, code);
+        Assert.Equal(text, refusal?.Text);
+        Assert.False(refusal?.Logged ?? false);
+    }
 }

@@ -11,6 +11,7 @@ internal sealed class LogWatch : ILogger, ILoggerFactory
     private readonly List<string> _lines = [];
     private readonly List<string> _allowed = [];
     private readonly List<string> _errors = [];
+    private readonly List<string> _errorLines = [];
 
     public List<string> Lines
     {
@@ -18,6 +19,15 @@ internal sealed class LogWatch : ILogger, ILoggerFactory
         {
             lock (_lock)
                 return [.. _lines];
+        }
+    }
+
+    public List<string> ErrorLines
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _errorLines];
         }
     }
 
@@ -59,7 +69,10 @@ internal sealed class LogWatch : ILogger, ILoggerFactory
         {
             _lines.Add(line);
             if (level >= LogLevel.Error)
+            {
                 _errors.Add(line);
+                _errorLines.Add(line);
+            }
         }
     }
 

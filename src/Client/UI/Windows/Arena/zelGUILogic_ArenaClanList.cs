@@ -189,8 +189,9 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
     }
 
     /// <summary>
-    /// The clan's own members, each with her flags against both opponents. The two lists are paired by member, not by
-    /// place, so that a member never shows another's flags.
+    /// The clan's own members, each with her flags against both opponents, in the order of their positions. The two
+    /// lists are paired by member, not by place, so that a member never shows another's flags. Without members
+    /// against the first opponent, those against the second are shown alone, in the order the server gave them.
     /// </summary>
     private void LoadMyClanInfo()
     {
@@ -198,7 +199,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         ClanMarks.Show(m_MyClanSkin, m_MyClanSymbol, clan.skin, clan.symbol);
         m_MyRemainCount.Text = $"{zelGlobalData.ms_MyClanPvpInfo.battle_count}/{MostAttacks}";
         m_MyClan.SetActive(true);
-        m_MyList.Show((m_MyMembers[0].Count > 0 ? m_MyMembers[0] : m_MyMembers[1]).OrderBy(member => member.position));
+        m_MyList.Show(m_MyMembers[0].Count > 0 ? m_MyMembers[0].OrderBy(member => member.position) : m_MyMembers[1]);
     }
 
     private void LoadVsClanInfo()

@@ -25,31 +25,24 @@ public sealed partial class zelGUILogic_ArenaClanMain
         m_Page01.SetActive(!record);
         m_Page02.SetActive(record);
         EmptyLists();
-        int count;
         switch (aTab)
         {
             case ClanPvpType.Ranking:
                 m_RankView.Show(m_ClanPvpRankList);
-                count = m_ClanPvpRankList.Count;
                 break;
             case ClanPvpType.Contribution:
                 var members = ContributionOrder(m_ContributionList).ToList();
                 for (int place = 0; place < members.Count; place++)
                     members[place].m_Rank = place + 1;
                 m_ContributionView.Show(members);
-                count = members.Count;
                 break;
             case ClanPvpType.RankAward:
-                var awards = zelTablePvpClanAward.Instance.GetPvpClanAwardList();
-                m_RankAwardView.Show(awards);
-                count = awards.Count;
+                m_RankAwardView.Show(zelTablePvpClanAward.Instance.GetPvpClanAwardList());
                 break;
             default:
                 LoadClanPvpRecord();
-                count = 0;
                 break;
         }
-        m_Empty.SetActive(!record && count == 0);
     }
 
     /// <summary>One row a day, the latest first, each with the day's opponents in the order the server listed them.</summary>

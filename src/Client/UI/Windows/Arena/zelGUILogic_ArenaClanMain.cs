@@ -50,7 +50,6 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     private ListView<zelTablePvpClanAward.PvpClanAward> m_RankAwardView;
     private Node m_Page02;
     private RowGrid m_RecordGrid;
-    private Node m_Empty;
     private Button m_VSRewardBtn;
     private RewardTooltip m_ItemInfo;
 
@@ -107,7 +106,6 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         );
         m_Page02 = window.Find("Page02");
         m_RecordGrid = window.Grid("Page02_Grid", scroll: "Panel2");
-        m_Empty = window.Find("Panel1_Empty");
         window.Button("Shop_Btn", () => Flow.GoShop(ShopTabType.Clan));
         m_VSRewardBtn = window.Button("Reward_Btn", OnClick_VSReward);
         window.Button("Formation_Btn", OnClick_Formation);
@@ -155,7 +153,6 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         m_ItemInfo.Hide();
         EmptyLists();
         m_RecordGrid.Clear();
-        m_Empty.SetActive(false);
     }
 
     private void EmptyLists()

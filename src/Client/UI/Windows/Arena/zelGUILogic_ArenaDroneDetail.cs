@@ -46,6 +46,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
     private readonly List<SlotHolder> m_DroneSlotPos = [];
     private readonly List<Node> m_DroneNotEquip = [];
     private Node m_DetailPopup;
+    private TweenPosition m_DetailTween;
     private Node m_Collider;
 
     public DronePvpType m_DronePvpType;
@@ -63,6 +64,13 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             m_DroneNotEquip.Add(window.Find($"Drone0{slot}_BackGround"));
         }
         m_DetailPopup = window.OnClick("Part 2", OnClick_AllClear_Collider);
+        // The layout gives the way the sheet slides off; it slides in to where the layout put it.
+        m_DetailTween = m_DetailPopup.Get<TweenPosition>()!;
+        (m_DetailTween.From, m_DetailTween.To) = (
+            m_DetailPopup.LocalPosition + m_DetailTween.To,
+            m_DetailPopup.LocalPosition
+        );
+        m_DetailTween.Enabled = false;
         m_Collider = window.OnClick("Collider", OnClick_AllClear_Collider);
         BindAbilities(window);
     }
@@ -82,6 +90,8 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
     {
         m_Collider.SetActive(false);
         m_DetailPopup.SetActive(false);
+        m_DetailTween.Enabled = false;
+        m_DetailTween.Progress = 0;
         m_DroneNotEquip.ForEach(marker => marker.SetActive(true));
         m_DroneSlotPos.ForEach(slot => slot.Clear());
     }
@@ -131,6 +141,8 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
     private void SetArenaUserInfo()
     {
         m_UserInfo = new UserInfoData { m_User_idx = zelGlobalData.ms_DronePvpEnemyUserIdx };
+        // A history row opens its player as an opponent, but she is seldom among today's opponents: looked up there
+        // alone, she would be shown without her name, level and score. Her history record gives them instead.
         var player =
             m_DronePvpType == DronePvpType.Rank
                 ? zelGlobalData.GetDronePVPRankUserInfoByIdx(m_UserInfo.m_User_idx)
@@ -246,16 +258,20 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             lobby.MakePC_DronePvpInfo(drone.m_Build.drone_id, drone.m_Position).Run();
     }
 
+    /// <summary>The sheet slides in from where its last closing left it.</summary>
     private void OnClick_Desc()
     {
         m_Collider.SetActive(true);
-        m_DetailPopup.SetActive(true);
+        if (!m_DetailPopup.ActiveInHierarchy)
+            m_DetailPopup.SetActive(true);
+        m_DetailTween.PlayForward();
     }
 
+    /// <summary>The sheet slides back off the screen, and the tapped drone loses its mark.</summary>
     private void OnClick_AllClear_Collider()
     {
         m_Collider.SetActive(false);
-        m_DetailPopup.SetActive(false);
+        m_DetailTween.PlayReverse();
         foreach (var slot in m_DroneSlotPos.SelectMany(holder => holder.Node.GetAllInChildren<zelGUI_DroneSlot>()))
             slot.SetVisibleSelBG(false);
     }

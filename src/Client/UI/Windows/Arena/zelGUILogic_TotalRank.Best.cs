@@ -36,7 +36,7 @@ public sealed partial class zelGUILogic_TotalRank
     {
         if (m_BestUserInfo is { } best)
             TotalRankDetails.Open(best, aLeader: true);
-        else
-            DebugLog.Write("BestUserInfo is null!!!");
+        else if (ms_WriteLog)
+            Log.Error("BestUserInfo is null!!!");
     }
 }

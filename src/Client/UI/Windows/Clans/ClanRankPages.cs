@@ -34,16 +34,24 @@ public sealed class ClanRankPages
     /// <summary>The first rank of the page asked last.</summary>
     public int Begin { get; private set; } = 1;
 
+    /// <summary>How many of the ranks have had their clan's record asked, the refused one included.</summary>
+    public int RankCount { get; private set; }
+
     /// <summary>From rank 1 again; the shared ranking is emptied.</summary>
     public void Restart()
     {
         Ranks.Clear();
+        RankCount = 0;
         IsEnd = false;
         _refreshReady = default;
         ForgetClanRank();
     }
 
-    /// <summary>Asks the next page; <paramref name="then"/> gets its ranks once every record of it is stored.</summary>
+    /// <summary>
+    /// Asks the next page; <paramref name="then"/> gets its ranks once every record of it is stored. The records go on
+    /// from the first rank not yet asked, so the ranks left over from a page whose chain a refused record stopped are
+    /// asked before the new page's.
+    /// </summary>
     public void AskNext(Action<List<ClanRank.Result>> then)
     {
         Begin = Ranks.Count + 1;
@@ -67,10 +75,17 @@ public sealed class ClanRankPages
         _refreshReady = Time.Now + RefreshWait;
         Ranks.AddRange(aPage);
         IsEnd = Ranks.Count >= LastRank || aPage.Count < Page && (aPage.Count > 0 || !AsksAgainAfterNothing);
-        foreach (var place in aPage)
+        for (int next = RankCount; next < Ranks.Count; next++)
+        {
+            int at = next;
             yield return ChainStep.Ask<ClanBasic>(
-                reply => net.Send_ClanBasic(place.clan_idx, reply),
+                reply =>
+                {
+                    RankCount = at + 1;
+                    net.Send_ClanBasic(Ranks[at].clan_idx, reply);
+                },
                 StoreClanRankBasic
             );
+        }
     }
 }

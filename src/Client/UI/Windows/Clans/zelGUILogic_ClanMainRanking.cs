@@ -82,6 +82,8 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
             Popups.Notice(Text.ClanRefreshWait);
             return;
         }
+        // A refresh starts again from rank 1 as an opening does, the end of the paging included: kept from the pages
+        // before, it would leave the refreshed ranking stuck at its first ten clans.
         DoBuild();
     }
 }

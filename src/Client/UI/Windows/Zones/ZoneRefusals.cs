@@ -7,16 +7,25 @@ namespace Ironlark.Client;
 internal static class ZoneRefusals
 {
     /// <summary>
-    /// The supply base, an outpost or training, asked before they are entered: each mode closed by the server is told
-    /// alike, and a wrong pilot only by the rewarded missions and the training lists.
+    /// The supply base, asked before it is entered: closed by the server it is told as any closed mode, a wrong pilot by
+    /// the rewarded missions. Each mode knows its own closed code only: another mode's goes to the general popup.
     /// </summary>
-    public static readonly Refusals Entry =
+    public static readonly Refusals Supply = (
+        Refused.Character.For(Command.MissionListCompleteRewarded)
+        + Refusals.Of(OATOOL_PROHIBIT_SUPPLYPLAY).For(Command.ServerDungeon)
+    ).Unlogged();
+
+    /// <summary>An outpost, asked before it is entered, with its own closed code.</summary>
+    public static readonly Refusals Outpost = (
+        Refused.Character.For(Command.MissionListCompleteRewarded)
+        + Refusals.None.Explain(OATOOL_PROHIBIT_OUTPOSTPLAY, Text.ModeClosedNow).For(Command.ServerDungeon)
+    ).Unlogged();
+
+    /// <summary>Training, asked before it is entered, with its own closed code; its lists also tell a wrong pilot.</summary>
+    public static readonly Refusals Training = (
         Refused.Character.For(Command.MissionListCompleteRewarded, Command.PlayTrainingList)
-        + Refusals
-            .Of(OATOOL_PROHIBIT_SUPPLYPLAY)
-            .Explain(OATOOL_PROHIBIT_OUTPOSTPLAY, Text.ModeClosedNow)
-            .Explain(OATOOL_PROHIBIT_TRAINING, Text.ModeClosedNow)
-            .Unlogged();
+        + Refusals.None.Explain(OATOOL_PROHIBIT_TRAINING, Text.ModeClosedNow).For(Command.ServerDungeon)
+    ).Unlogged();
 
     /// <summary>The raids, asked before their screen opens; closed by the server they are told as any closed mode.</summary>
     public static readonly Refusals Raid = Refusals

@@ -8,22 +8,30 @@ namespace Ironlark.Client;
 public sealed partial class zelGUILogic_BattleZone
 {
     /// <summary>A mode that is entered through its Ready screen once the server takes play.</summary>
-    private sealed record ReadyMode(Func<zelGUILogic_BattleZone, bool> IsOpen, Dungeon Dungeon, GameState Ready);
+    private sealed record ReadyMode(
+        Func<zelGUILogic_BattleZone, bool> IsOpen,
+        Dungeon Dungeon,
+        GameState Ready,
+        Refusals Refusals
+    );
 
     private static readonly ReadyMode OutpostMode = new(
         hub => hub.m_IsOpenOutpost,
         Dungeon.Outpost,
-        GameState.Outpost_Ready
+        GameState.Outpost_Ready,
+        ZoneRefusals.Outpost
     );
     private static readonly ReadyMode TrainingMode = new(
         hub => hub.m_IsOpenTraining,
         Dungeon.Training,
-        GameState.Training_Ready
+        GameState.Training_Ready,
+        ZoneRefusals.Training
     );
     private static readonly ReadyMode SupplyMode = new(
         hub => hub.m_IsOpenSupply,
         Dungeon.Supply,
-        GameState.Supply_Ready
+        GameState.Supply_Ready,
+        ZoneRefusals.Supply
     );
 
     public void EnterOutPost() => Enter(OutpostMode);
@@ -123,7 +131,7 @@ public sealed partial class zelGUILogic_BattleZone
     private void EnterThroughServer(ReadyMode aMode) =>
         RequestChain
             .Of(EntrySteps(aMode))
-            .Explain(ZoneRefusals.Entry)
+            .Explain(aMode.Refusals)
             .WhenRefused(() => m_GameState = GameState.None)
             .Locked()
             .Start(() => Arrive(aMode));
