@@ -42,7 +42,7 @@ internal static class RivalFleets
         for (int slot = 1; slot <= row.Ships; slot++)
         {
             var (index, ship) = pilot.AddShip(pilot.Dice.Pick(hulls).Id);
-            ship.level = pilot.Dice.Next(1, ShipTables.MaxLevel + 1);
+            ship.level = row.ShipLevel > 0 ? row.ShipLevel : pilot.Dice.Next(1, ShipTables.MaxLevel + 1);
             if (slot > open)
                 continue;
             fleet.Places.Add(

@@ -42,6 +42,12 @@ internal sealed record RivalRow(
 
     public int ShipGrade { get; init; } = 1;
 
+    /// <summary>
+    /// The level of her ships; 0 rolls each one's level over all of them. A newcomer's first raid needs a fleet of
+    /// her own strength in the list, which a rolled level may put far above her.
+    /// </summary>
+    public int ShipLevel { get; init; }
+
     /// <summary>The raid points that she holds in every season; she is ranked by them but never awarded.</summary>
     public int RaidScore { get; init; }
 

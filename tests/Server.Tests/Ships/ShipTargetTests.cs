@@ -14,7 +14,13 @@ public class ShipTargetTests : ShipTest
         Assert.All(list.result, target => Assert.NotEmpty(target.item_type_list));
         Assert.Equal(list.result.OrderBy(t => t.user_idx).Select(t => t.user_idx), list.result.Select(t => t.user_idx));
         Assert.Contains(list.result, target => target.nickname == "Marlowe" && target.level == 38);
-        Assert.DoesNotContain(list.result, target => target.nickname == "Ursa");
+        // The least seasoned of them sails within a newcomer's reach: one ship of the lowest grade, at the first level.
+        Assert.Contains(list.result, target => target.nickname == "Ursa" && target.level == 4);
+        Server.Realm.Transact(work =>
+        {
+            var ursa = Assert.Single(work.Accounts.FindByNickname("Ursa")!.SelectedPilot.Get<Fleet>().Ships.Values);
+            Assert.Equal((1, 1), (work.Tables.ShipOf(ursa.ship_id).Grade, ursa.level));
+        });
 
         // Within the hour the same list comes back; after it, a new one.
         Skip(TimeSpan.FromMinutes(59));
