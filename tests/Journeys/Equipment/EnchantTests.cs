@@ -122,6 +122,28 @@ public sealed class EnchantTests
             Assert.Equal(0, game.Network.CountOf("/equipment/levelup"));
         });
 
+    /// <summary>
+    /// The way back answers while the pieces are fed in: the effect gives way, the screen goes back, and the success
+    /// popup does not come up later over another screen. The level is booked all the same.
+    /// </summary>
+    [Fact]
+    public void TheBackButtonAnswersDuringTheFeedingEffect() =>
+        Journey.Play(game =>
+        {
+            var items = Start(game, EquipGrade.E, EquipGrade.E);
+            OpenEnchant(game, items[0]);
+            Pick(game, items[1]);
+            game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
+            game.WaitFor("FrmEquipEnchantPopup_FX/Slot1_FX");
+            game.Screenshot("Equipment/EnchantEffectWithTheWayBack");
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.EquipMain, 2);
+            game.WaitForGone("FrmEquipEnchantPopup_FX/Slot1_FX", 1);
+            game.Wait(4);
+            Assert.False(game.IsShown("FrmEquipEnchantSuccessPopup/BGSprite"));
+            Assert.Equal(2, GetEquipInfoByIdx(items[0])!.level);
+        });
+
     [Fact]
     public void AFeedThatGainsNoLevelEndsTheEffectWithoutASuccessPopup() =>
         Journey.Play(game =>

@@ -12,6 +12,8 @@ public class LobbyAnswersTests
     private const float AWhile = 12;
 
     private const int FirstSortie = 80011;
+    private const int Pip = 50003;
+    private const int Glint = 50102;
 
     [Fact]
     public void AfterAScenarioResultAndTwoBacksEpisodesOpensWithAClick() =>
@@ -111,6 +113,33 @@ public class LobbyAnswersTests
                 Assert.False(game.IsShown("FrmLotto"), "the click went where it was aimed");
             }
         );
+
+    /// <summary>
+    /// The lotto card's ticket button takes its click with a bought drone on show beside the pilot: the button in
+    /// front answers, also on the idle lobby, rather than the drone behind it.
+    /// </summary>
+    [Fact]
+    public void WithADroneOnShowTheLottoCardsTicketsButtonOpensTheTicketShop() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_LobbyEquipDrone.All(drone => drone.IsAlive));
+            var tickets = RestingPlace(game, "FrmLobby/Buy_Btn");
+            game.TapAt(tickets);
+            game.WaitForState(GameState.LottoShop, 5);
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.Settle();
+
+            game.Wait(AWhile);
+            Assert.False(game.CanTap("FrmLobby/Buy_Btn"), "the idle lobby has slid its buttons away");
+            game.TapAt(tickets);
+            game.WaitForState(GameState.LottoShop, 5);
+            Assert.False(lobby.m_LobbyEquipDrone_TouchLock_Left, "the drone behind the card took no touch");
+        });
 
     /// <summary>Where the player sees the button at rest, and where her mouse stays while she looks away.</summary>
     private static Vector2 RestingPlace(Game game, string path)

@@ -30,7 +30,16 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
         m_SlotEffect = window.Series("Slot{0}_FX");
         m_SlotItemRoot = window.Holders("Slot{0}");
         m_SendEffect = window.Within("Enchant_Hit").Series("Slot{0}");
+        // The way back may close the effect while it plays: its success popup would then come up over another screen.
+        m_Window.OnHide += _ =>
+        {
+            if (m_Playing)
+                StopAllRoutines();
+            m_Playing = false;
+        };
     }
+
+    private bool m_Playing;
 
     /// <param name="aMatIds">The table ids of the spent pieces, in the order of their places.</param>
     public void DoShow(EnterType aEnterType, string aEnhanceIdx, List<int> aMatIds, int aBeforeLevel, int aAfterLevel)
@@ -69,7 +78,9 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
     public Routine StartEffect()
     {
         m_Window.DoShow();
+        m_Playing = true;
         yield return Wait.Seconds(EffectSeconds);
+        m_Playing = false;
         if (m_BeforeLevel < m_AfterLevel)
             Flow.ShowEquipEnchantSuccessPopup(m_EnhanceIdx, m_BeforeLevel, m_AfterLevel).Run();
         else
@@ -79,7 +90,9 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
     public Routine StartEffect_Transcend()
     {
         m_Window.DoShow();
+        m_Playing = true;
         yield return Wait.Seconds(EffectSeconds);
+        m_Playing = false;
         if (m_AfterLevel - m_BeforeLevel >= 1)
             Flow.ShowEquipTranscendSuccessPopup(
                     zelGUILogic_EquipTranscendSuccessPopup.StateType.SlotLevelUp,

@@ -213,7 +213,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             SetIconSpriteName(m_PriceIcon, UserAssetType.Material, OneTicket, true);
         m_MaterialNum.Text = $"{GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0}";
         m_Price = m_SelectCount;
-        m_PriceLabel.Text = $"{m_Price}";
+        m_PriceLabel.Text = $"{m_Price:n0}";
     }
 
     private void OnClick_Tab(Node aTapped)

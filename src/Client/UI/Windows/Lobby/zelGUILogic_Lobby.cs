@@ -105,15 +105,21 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     /// <summary>
     /// A press on the lobby brings its buttons back at once, before the press looks for its button: a player whose
     /// hand rested on the mouse while the idle lobby slid them away clicks where they stood, and that click, which
-    /// only woke the lobby, went to the empty backdrop. Each such click looked ignored. Only a press on that bare
-    /// backdrop is moved so: one on something the player can see and touch (a drone, a popup, the guide) keeps it,
-    /// and the lobby wakes as the touch ends.
+    /// only woke the lobby, went to the empty backdrop. Each such click looked ignored. A press on the scene behind the
+    /// buttons (the backdrop or a drone beside the pilot) is moved so: a button that comes back in front of a drone
+    /// takes the click, as it does while it is in place, and where none stands the drone still does. A press on a
+    /// popup or the guide keeps its target, and the lobby wakes as the touch ends.
     /// </summary>
     private void WakeForPress(Vector2 aPosition)
     {
         if (!IsShown || zelMainSystem.Instance.m_GameState != GameState.Lobby)
             return;
-        if (m_Pointers?.Hovered?.Node != m_CharacterDragArea.Node)
+        var pressed = m_Pointers?.Hovered?.Node;
+        if (
+            pressed != m_CharacterDragArea.Node
+            && pressed != m_LobbyLeftDroneDragArea.Node
+            && pressed != m_LobbyRightDroneDragArea.Node
+        )
             return;
         m_fLastClickTime = 0;
         SetVisibleUI(true);

@@ -108,14 +108,14 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
             // midnight the label would otherwise still read the countdown's last second beside the free mark.
             m_RemainsBuffBuyBtn.Interactable = true;
             m_PriceIcon.Node.SetActive(true);
-            m_BuffPrice.Text = $"{Price}";
+            m_BuffPrice.Text = $"{Price:n0}";
             return;
         }
         bool canBuy = count < PriceRows;
         m_PriceIcon.Node.SetActive(canBuy);
         m_RemainsBuffBuyBtn.Interactable = canBuy;
         if (canBuy)
-            m_BuffPrice.Text = $"{Price}";
+            m_BuffPrice.Text = $"{Price:n0}";
     }
 
     protected override void OnUpdate()
