@@ -25,7 +25,7 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     public DocumentListings Listings { get; } = new();
 
     /// <inheritdoc cref="Database.Work"/>
-    public (int Transactions, int Statements) DatabaseWork => database.Work;
+    public DatabaseWork DatabaseWork => database.Work;
 
     /// <summary>Tells everyone in the chat. Nobody hears it until the chat has started.</summary>
     public Action<pn.SocketMessage> Announce { get; set; } = _ => { };

@@ -9,8 +9,8 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection _connection;
 
-    /// <summary>How much the file has been asked to do since it opened: transactions begun and statements run.</summary>
-    public (int Transactions, int Statements) Work { get; private set; }
+    /// <summary>How much the file has been asked to do since it opened.</summary>
+    public DatabaseWork Work { get; private set; }
 
     private Database(string path)
     {
@@ -63,7 +63,10 @@ internal sealed class Database : IDisposable
         using var reader = command.ExecuteReader();
         var rows = new List<T>();
         while (reader.Read())
+        {
+            Work = Work with { Rows = Work.Rows + 1, Text = Work.Text + TextOf(reader) };
             rows.Add(read(reader));
+        }
         return rows;
     }
 
@@ -83,11 +86,39 @@ internal sealed class Database : IDisposable
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object> values)
     {
-        Work = Work with { Statements = Work.Statements + 1 };
         var command = _connection.CreateCommand();
         command.CommandText = sql;
+        long text = 0;
         for (var i = 0; i < values.Length; i++)
+        {
             command.Parameters.AddWithValue($"${i}", values[i]);
+            text += (values[i] as string)?.Length ?? 0;
+        }
+        Work = Work with { Statements = Work.Statements + 1, Text = Work.Text + text };
         return command;
     }
+
+    private static long TextOf(SqliteDataReader row)
+    {
+        long text = 0;
+        for (int n = 0; n < row.FieldCount; n++)
+            if (!row.IsDBNull(n) && row.GetFieldType(n) == typeof(string))
+                text += row.GetString(n).Length;
+        return text;
+    }
+}
+
+/// <summary>
+/// Work asked of the file: transactions begun, statements run, rows read, and characters of text read and sent, as a
+/// request's cost that a loaded machine does not stretch.
+/// </summary>
+internal readonly record struct DatabaseWork(int Transactions, int Statements, int Rows, long Text)
+{
+    public static DatabaseWork operator -(DatabaseWork after, DatabaseWork before) =>
+        new(
+            after.Transactions - before.Transactions,
+            after.Statements - before.Statements,
+            after.Rows - before.Rows,
+            after.Text - before.Text
+        );
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using static Ironlark.Protocol.HttpRequest;
 
 namespace Ironlark.Server.Tests;
@@ -61,19 +60,13 @@ public class BuiltRivalTests : ServerTest
     [Fact]
     public async Task MakingThemAddsLittleToTheStart()
     {
-        var folder = Path.Combine(Folder, "timed");
-        var clock = Stopwatch.StartNew();
+        var folder = Path.Combine(Folder, "counted");
         var empty = await LocalServer.StartAsync(Options with { DataDirectory = folder });
-        var (madeIn, made) = (clock.Elapsed, empty.Realm.DatabaseWork);
+        var made = empty.Realm.DatabaseWork;
         await empty.DisposeAsync();
-        clock.Restart();
         var again = await LocalServer.StartAsync(Options with { DataDirectory = folder });
-        var (knownIn, known) = (clock.Elapsed, again.Realm.DatabaseWork);
+        var known = again.Realm.DatabaseWork;
         await again.DisposeAsync();
-        Console.WriteLine(
-            $"A start that makes them took {madeIn.TotalMilliseconds:0} ms and {made.Statements} statements, "
-                + $"one that finds them {knownIn.TotalMilliseconds:0} ms and {known.Statements}."
-        );
 
         using var database = Database.Open(Path.Combine(folder, "server.db"));
         int rows = database

@@ -5,7 +5,7 @@ namespace Ironlark.Server.Tests;
 
 /// <summary>
 /// Thousands of fresh accounts that each found a clan with the starter gold and ask for its clan battle matches:
-/// the clan battle commands of a clan, and a new clan's first pairing, cost as many plain reads after them as after
+/// the clan battle commands of a clan, and a new clan's first pairing, ask no more of the file after them than after
 /// a few dozen.
 /// </summary>
 public class ClanArenaCostTests(ITestOutputHelper output) : ClanTest
@@ -13,12 +13,8 @@ public class ClanArenaCostTests(ITestOutputHelper output) : ClanTest
     private const int FirstClans = 40;
     private const int LaterClans = 2_000;
 
-    /// <summary>The new clans whose first pairing is timed, one a round, as many as the rounds of a measure.</summary>
-    private const int PairingsTimed = 80;
-
-    /// <summary>How many plain reads one of the measured requests may cost at most, and how far it may grow.</summary>
-    private const double MostPlainReads = 12;
-    private const double MostGrowth = 2.5;
+    /// <summary>The new clans of a measure: one pairs first as the request's warm-up, the other is counted.</summary>
+    private const int PairingsCounted = 2;
 
     [Fact]
     public void ThousandsOfFreeClansLeaveTheClanBattleCommandsAsCheapAsAFew()
@@ -49,15 +45,12 @@ public class ClanArenaCostTests(ITestOutputHelper output) : ClanTest
         var after = Measure();
 
         for (int n = 0; n < first.Length; n++)
-            output.WriteLine(
-                $"{first[n].Name}: {first[n].Cost:F2} plain reads among {FirstClans} clans, {after[n].Cost:F2} among "
-                    + $"{FirstClans + LaterClans + 2 * PairingsTimed}"
-            );
-        for (int n = 0; n < first.Length; n++)
         {
-            var (name, cost, early) = (after[n].Name, after[n].Cost, first[n].Cost);
-            Assert.True(cost <= MostPlainReads, $"{name} costs {cost:F2} plain reads");
-            Assert.True(cost <= MostGrowth * Math.Max(early, 1), $"{name} grew from {early:F2} to {cost:F2}");
+            output.WriteLine(
+                $"{first[n].Name}: {first[n].Work} among {FirstClans} clans, {after[n].Work} among "
+                    + $"{FirstClans + LaterClans + 2 * PairingsCounted}"
+            );
+            FileWork.AssertDoesNotGrow(first[n].Name, first[n].Work, after[n].Work);
         }
 
         // Every clan is paired with two others at most, however many asked for one.
@@ -68,13 +61,12 @@ public class ClanArenaCostTests(ITestOutputHelper output) : ClanTest
             )
         );
 
-        (string Name, double Cost)[] Measure()
+        (string Name, DatabaseWork Work)[] Measure()
         {
             var pairs = ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result;
             Assert.NotEmpty(pairs);
             int opponent = pairs[0].vs_clan.clan_idx;
-            var fresh = Founded(PairingsTimed);
-            Action plain = () => ada.Do(new ServerTime());
+            var fresh = Founded(PairingsCounted);
             (string Name, Action Act)[] measured =
             [
                 ("the match list", () => ada.Do(new ClanBattleMatchList())),
@@ -86,7 +78,7 @@ public class ClanArenaCostTests(ITestOutputHelper output) : ClanTest
                 ),
                 ("a new clan's first match list", () => fresh.Dequeue().Do(new ClanBattleMatchList())),
             ];
-            return [.. measured.Select(request => (request.Name, PlainReads.Cost(plain, request.Act)))];
+            return [.. measured.Select(request => (request.Name, FileWork.Of(Server.Realm, request.Act)))];
         }
     }
 }

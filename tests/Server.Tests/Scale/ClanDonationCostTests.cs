@@ -5,16 +5,12 @@ namespace Ironlark.Server.Tests;
 
 /// <summary>
 /// Fresh accounts that each join a clan, donate three times from the starter gold and leave, by the thousand: the
-/// donation history and the clan's page cost as many plain reads after them as after the first few dozen.
+/// donation history and the clan's page ask no more of the file after them than after the first few dozen.
 /// </summary>
 public class ClanDonationCostTests(ITestOutputHelper output) : ClanTest
 {
     private const int FirstDonors = 40;
     private const int LaterDonors = 1_000;
-
-    /// <summary>How many plain reads one of the measured requests may cost at most, and how far it may grow.</summary>
-    private const double MostPlainReads = 12;
-    private const double MostGrowth = 2.5;
 
     [Fact]
     public void ThousandsOfPassingDonorsLeaveTheHistoryAndTheClanAsCheapAsAFew()
@@ -35,26 +31,21 @@ public class ClanDonationCostTests(ITestOutputHelper output) : ClanTest
         }
         PassThrough(FirstDonors);
 
-        Action plain = () => boss.Do(new ServerTime());
         (string Name, Action Act)[] measured =
         [
             ("the donation history", () => boss.Do(new ClanHistoryDonate { clan_idx = clan })),
             ("the clan's page", () => boss.Do(new ClanBasic { clan_idx = clan })),
         ];
-        double[] first = [.. measured.Select(request => PlainReads.Cost(plain, request.Act))];
+        DatabaseWork[] first = [.. measured.Select(request => FileWork.Of(Server.Realm, request.Act))];
         PassThrough(LaterDonors);
-        double[] after = [.. measured.Select(request => PlainReads.Cost(plain, request.Act))];
+        DatabaseWork[] after = [.. measured.Select(request => FileWork.Of(Server.Realm, request.Act))];
 
         for (int n = 0; n < measured.Length; n++)
-            output.WriteLine(
-                $"{measured[n].Name}: {first[n]:F2} plain reads after {FirstDonors} donors, {after[n]:F2} after "
-                    + $"{FirstDonors + LaterDonors}"
-            );
-        for (int n = 0; n < measured.Length; n++)
         {
-            var (name, cost, early) = (measured[n].Name, after[n], first[n]);
-            Assert.True(cost <= MostPlainReads, $"{name} costs {cost:F2} plain reads");
-            Assert.True(cost <= MostGrowth * Math.Max(early, 1), $"{name} grew from {early:F2} to {cost:F2}");
+            output.WriteLine(
+                $"{measured[n].Name}: {first[n]} after {FirstDonors} donors, {after[n]} after {FirstDonors + LaterDonors}"
+            );
+            FileWork.AssertDoesNotGrow(measured[n].Name, first[n], after[n]);
         }
 
         // The history holds the newest donations, the last donor's last.

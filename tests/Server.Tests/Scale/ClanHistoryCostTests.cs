@@ -5,15 +5,11 @@ namespace Ironlark.Server.Tests;
 
 /// <summary>
 /// A boss who changes a member's position thousands of times, which costs nothing: the change, the history, the
-/// clan's page and a clan line cost as many plain reads after them as after the first hundred.
+/// clan's page and a clan line ask no more of the file after them than after the first hundred.
 /// </summary>
 public class ClanHistoryCostTests(ITestOutputHelper output) : ClanTest
 {
     private const int Changes = 4_000;
-
-    /// <summary>How many plain reads one of the measured requests may cost at most, and how far it may grow.</summary>
-    private const double MostPlainReads = 12;
-    private const double MostGrowth = 2.5;
 
     [Fact]
     public void ThousandsOfFreeChangesLeaveTheHistoryAndTheClanAsCheapAsAHundred()
@@ -30,7 +26,6 @@ public class ClanHistoryCostTests(ITestOutputHelper output) : ClanTest
             Change();
 
         var chat = new ChatAccounts(Server.Realm);
-        Action plain = () => boss.Do(new ServerTime());
         (string Name, Action Act)[] measured =
         [
             ("a change", Change),
@@ -38,21 +33,16 @@ public class ClanHistoryCostTests(ITestOutputHelper output) : ClanTest
             ("the clan's page", () => boss.Do(new ClanBasic { clan_idx = clan })),
             ("a clan line", () => chat.ClanOf(boss.UserIdx)),
         ];
-        double[] first = [.. measured.Select(request => PlainReads.Cost(plain, request.Act))];
+        DatabaseWork[] first = [.. measured.Select(request => FileWork.Of(Server.Realm, request.Act))];
 
         for (int n = 0; n < Changes; n++)
             Change();
-        double[] after = [.. measured.Select(request => PlainReads.Cost(plain, request.Act))];
+        DatabaseWork[] after = [.. measured.Select(request => FileWork.Of(Server.Realm, request.Act))];
 
         for (int n = 0; n < measured.Length; n++)
-            output.WriteLine(
-                $"{measured[n].Name}: {first[n]:F2} plain reads after a hundred changes, {after[n]:F2} after {Changes}"
-            );
-        for (int n = 0; n < measured.Length; n++)
         {
-            var (name, cost, early) = (measured[n].Name, after[n], first[n]);
-            Assert.True(cost <= MostPlainReads, $"{name} costs {cost:F2} plain reads");
-            Assert.True(cost <= MostGrowth * Math.Max(early, 1), $"{name} grew from {early:F2} to {cost:F2}");
+            output.WriteLine($"{measured[n].Name}: {first[n]} after a hundred changes, {after[n]} after {Changes}");
+            FileWork.AssertDoesNotGrow(measured[n].Name, first[n], after[n]);
         }
 
         // The history holds the newest events, the last change last.

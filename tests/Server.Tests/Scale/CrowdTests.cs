@@ -5,8 +5,7 @@ namespace Ironlark.Server.Tests;
 
 /// <summary>
 /// A realm of a thousand generated players in three hundred clans: the clan search, the clan battle ranking and the
-/// reach of a clan chat line stay within a small multiple of a plain read timed by turns with them, so that the figures
-/// hold on a busy machine as on an idle one.
+/// reach of a clan chat line read a few rows of the file, not one for each clan or player.
 /// </summary>
 public class CrowdTests(ITestOutputHelper output) : ServerTest
 {
@@ -14,8 +13,8 @@ public class CrowdTests(ITestOutputHelper output) : ServerTest
     private const int ClanCount = 300;
     private const int MembersEach = 3;
 
-    /// <summary>How many plain reads one of the measured requests may cost at most.</summary>
-    private const double MostPlainReads = 12;
+    /// <summary>How many rows one of the measured requests may read at most, far fewer than the clans.</summary>
+    private const int MostRows = 10;
 
     protected override IEnumerable<object> ExtraRows =>
         [
@@ -40,7 +39,7 @@ public class CrowdTests(ITestOutputHelper output) : ServerTest
         ];
 
     [Fact]
-    public void TheClanSearchAndBattleRankingAndAClanLineCostAFewPlainReads()
+    public void TheClanSearchAndBattleRankingAndAClanLineReadAFewRows()
     {
         var ada = NewPlayer();
         Assert.Equal(
@@ -48,24 +47,21 @@ public class CrowdTests(ITestOutputHelper output) : ServerTest
             Server.Realm.Transact(work => (work.Accounts.Others(0).Count, Clans.All(work).Count))
         );
 
-        Action plain = () => ada.Do(new ServerTime());
-        double search = Against(
-            plain,
+        var search = FileWork.Of(
+            Server.Realm,
             () => ada.Do(new ClanSearchList { character_type = Player.Pilot, clan_offset = 150 })
         );
-        double rank = Against(plain, () => ada.Do(new ClanBattleRank { begin = 1, end = 10 }));
-        output.WriteLine($"a clan search costs {search:F2} plain reads, a clan battle ranking {rank:F2}");
-        Assert.True(search <= MostPlainReads, $"a clan search costs {search:F2} plain reads");
-        Assert.True(rank <= MostPlainReads, $"a clan battle ranking costs {rank:F2} plain reads");
+        var rank = FileWork.Of(Server.Realm, () => ada.Do(new ClanBattleRank { begin = 1, end = 10 }));
+        output.WriteLine($"a clan search asks {search}, a clan battle ranking {rank}");
+        Assert.InRange(search.Rows, 0, MostRows);
+        Assert.InRange(rank.Rows, 0, MostRows);
 
-        // A clan line asks who its clan's members are, inside the realm's one lock, so it costs what a read may.
+        // A clan line asks who its clan's members are, inside the realm's one lock, so it asks what a read may.
         var chat = new ChatAccounts(Server.Realm);
         var member = Server.Realm.Transact(work => work.Accounts.FindByNickname("R7")!.UserIdx);
         Assert.Equal(MembersEach, chat.ClanOf(member).Count);
-        double line = Against(plain, () => chat.ClanOf(member));
-        output.WriteLine($"a clan line's members cost {line:F3} plain reads");
-        Assert.True(line <= MostPlainReads, $"a clan's members cost {line:F3} plain reads");
+        var line = FileWork.Of(Server.Realm, () => chat.ClanOf(member));
+        output.WriteLine($"a clan line's members ask {line}");
+        Assert.InRange(line.Rows, 0, MostRows);
     }
-
-    private static double Against(Action plain, Action action) => PlainReads.Cost(plain, action);
 }
