@@ -186,10 +186,17 @@ public sealed class ClientSocketTests : IDisposable
     public void A_connect_that_cannot_begin_is_reported_as_a_connecting_error(string address, int port)
     {
         // It is told only after the pauses before the connect and after its failure.
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        List<int> pauses = [];
+        _transport.Pause = (milliseconds, cancel) =>
+        {
+            lock (pauses)
+                pauses.Add(milliseconds);
+            return Task.Delay(milliseconds, cancel);
+        };
         _transport.DoConnect(address, port);
         StepUntil(() => _states.Contains(NetState.ConnectingError));
-        Assert.InRange(clock.ElapsedMilliseconds, 110, long.MaxValue);
+        lock (pauses)
+            Assert.Equal([10, 10, 100], pauses.Take(3));
         Assert.Equal(NetState.ConnectingError, _transport.m_NetState);
         Assert.Contains(_log.Notes, line => line.StartsWith("BeginConnect>> error", StringComparison.Ordinal));
     }

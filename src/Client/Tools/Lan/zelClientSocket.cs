@@ -26,6 +26,9 @@ public sealed class zelClientSocket : Component
     private const int AfterReceiving = 1;
     private const int AfterConnectTask = 1;
 
+    /// <summary>Takes a pause of some milliseconds; a test hands its own to count the pauses.</summary>
+    internal Func<int, CancellationToken, Task> Pause { get; set; } = Task.Delay;
+
     private readonly object _stateLock = new();
     private readonly object _recvLock = new();
     private readonly object _sendLock = new();
@@ -225,7 +228,7 @@ public sealed class zelClientSocket : Component
     {
         try
         {
-            await Task.Delay(BeforeConnecting, _alive.Token).ConfigureAwait(false);
+            await Pause(BeforeConnecting, _alive.Token).ConfigureAwait(false);
             for (; ; )
             {
                 lock (_connectLock)
@@ -238,7 +241,7 @@ public sealed class zelClientSocket : Component
                     m_CommandConnect = false;
                 }
                 await BeginConnect().ConfigureAwait(false);
-                await Task.Delay(AfterConnectTask, _alive.Token).ConfigureAwait(false);
+                await Pause(AfterConnectTask, _alive.Token).ConfigureAwait(false);
             }
         }
         catch (OperationCanceledException)
@@ -266,7 +269,7 @@ public sealed class zelClientSocket : Component
             (m_TcpClientSocket, _connection) = (client, connection);
             try
             {
-                await Task.Delay(BeforeConnecting, _alive.Token).ConfigureAwait(false);
+                await Pause(BeforeConnecting, _alive.Token).ConfigureAwait(false);
             }
             catch (OperationCanceledException)
             {
@@ -281,7 +284,7 @@ public sealed class zelClientSocket : Component
         catch (Exception error) when (error is SocketException or ArgumentException or ObjectDisposedException)
         {
             Note($"BeginConnect>> error {error} addr: {address} port: {port}");
-            await Task.Delay(AfterFailedConnect).ConfigureAwait(false);
+            await Pause(AfterFailedConnect, CancellationToken.None).ConfigureAwait(false);
             Queue(NetState.ConnectingError);
         }
     }
@@ -336,7 +339,7 @@ public sealed class zelClientSocket : Component
                 }
                 var body = new byte[length - kPacketHeaderSize];
                 await ReadPart(stream, body, closed).ConfigureAwait(false);
-                await Task.Delay(AfterReceiving, closed).ConfigureAwait(false);
+                await Pause(AfterReceiving, closed).ConfigureAwait(false);
                 Deliver(body);
             }
         }
@@ -351,7 +354,7 @@ public sealed class zelClientSocket : Component
         }
     }
 
-    private static async Task ReadPart(NetworkStream stream, byte[] part, CancellationToken closed)
+    private async Task ReadPart(NetworkStream stream, byte[] part, CancellationToken closed)
     {
         for (int read = 0; read < part.Length; )
         {
@@ -359,7 +362,7 @@ public sealed class zelClientSocket : Component
             if (received == 0)
                 throw new EndOfStreamException();
             read += received;
-            await Task.Delay(AfterReceiving, closed).ConfigureAwait(false);
+            await Pause(AfterReceiving, closed).ConfigureAwait(false);
         }
     }
 
