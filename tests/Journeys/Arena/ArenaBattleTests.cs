@@ -44,6 +44,19 @@ public class ArenaBattleTests
             Assert.True(game.IsShown("User2_Drone1Slot"));
             Assert.False(game.IsShown("User1_Drone1Slot"));
 
+            // With every attack position empty the same question comes first, and its yes asks for a drone.
+            game.Tap("FrmArenaBattle/Battle_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.Equal(
+                "You have drones left out of the attack positions. Start the battle anyway?",
+                game.TextOf("FrmPopupYesNo/Main_Label")
+            );
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForText("Place at least one drone in your attack formation.");
+            Assert.Equal(GameState.PVPDrone_Ready, zelMainSystem.Instance.m_GameState);
+            Assert.Equal(tickets, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+            game.Settle();
+
             PlaceAttacker(game, Pip);
             Assert.True(game.IsShown("User1_Drone1Slot"));
             // Both lines hover in the open, clear of the two cards.
@@ -61,9 +74,13 @@ public class ArenaBattleTests
             );
             game.Screenshot("Arena/Battle");
 
-            // Glint stays in the hangar, so the empty positions are asked about.
+            // Glint stays in the hangar, so the empty positions are asked about, naming the drones left out.
             game.Tap("FrmArenaBattle/Battle_Btn");
             game.WaitFor("FrmPopupYesNo");
+            Assert.Equal(
+                "You have drones left out of the attack positions. Start the battle anyway?",
+                game.TextOf("FrmPopupYesNo/Main_Label")
+            );
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitForState(GameState.PVPDrone_Ingame, 60);
             Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
