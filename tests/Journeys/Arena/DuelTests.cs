@@ -241,6 +241,19 @@ public class DuelTests
             Assert.Equal(GameState.PVPRealVS_Main, zelMainSystem.Instance.m_GameState);
         });
 
+    /// <summary>A veteran's record runs into the thousands, and the page writes it grouped as it writes her score.</summary>
+    [Fact]
+    public void AVeteransThousandsReadGrouped() =>
+        Journey.Play(game =>
+        {
+            ReachDuelMain(game, record: (12_400, 1_250, 12, 60), past: duel => duel.Lose = 1_003);
+            Assert.Equal(
+                ("1,250W 1,003L 12-win streak", "12,400"),
+                (game.TextOf("PvpLogNum_Label"), game.TextOf("PvpPointNum_Label"))
+            );
+            game.Screenshot("Arena/DuelMainThousands");
+        });
+
     /// <summary>Before her first duel the page has no record: its season, gear score and record read "-".</summary>
     [Fact]
     public void BeforeTheFirstDuelThePageReadsDashes() =>
