@@ -37,6 +37,7 @@ public class ArenaBattleTests
             "You have drones left out of the attack positions. Start the battle anyway?",
             game.TextOf("FrmPopupYesNo/Main_Label")
         );
+        game.Screenshot("Arena/Battle-EmptyPositions");
         game.Tap("FrmPopupYesNo/Okay_Btn");
     }
 
