@@ -28,6 +28,19 @@ public class ArenaBattleTests
         game.Settle();
     }
 
+    /// <summary>Presses the battle button, and says yes to the question about the drones left out.</summary>
+    private static void StartPastTheEmptyPositions(Game game)
+    {
+        game.Tap("FrmArenaBattle/Battle_Btn");
+        game.WaitFor("FrmPopupYesNo");
+        Assert.Equal(
+            "You have drones left out of the attack positions. Start the battle anyway?",
+            game.TextOf("FrmPopupYesNo/Main_Label")
+        );
+        game.Screenshot("Arena/Battle-EmptyPositions");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+    }
+
     [Fact]
     public void AnOpponentIsReadiedFoughtAndBeatenAndHerButtonIsSpentAfterwards() =>
         Journey.Play(game =>
@@ -43,6 +56,13 @@ public class ArenaBattleTests
             Assert.Equal(rival.m_Nickname, game.TextOf("User2_Name_Label"));
             Assert.True(game.IsShown("User2_Drone1Slot"));
             Assert.False(game.IsShown("User1_Drone1Slot"));
+
+            // With every attack position empty the same question comes first, and its yes asks for a drone.
+            StartPastTheEmptyPositions(game);
+            game.WaitForText("Place at least one drone in your attack formation.");
+            Assert.Equal(GameState.PVPDrone_Ready, zelMainSystem.Instance.m_GameState);
+            Assert.Equal(tickets, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
+            game.Settle();
 
             PlaceAttacker(game, Pip);
             Assert.True(game.IsShown("User1_Drone1Slot"));
@@ -61,10 +81,8 @@ public class ArenaBattleTests
             );
             game.Screenshot("Arena/Battle");
 
-            // Glint stays in the hangar, so the empty positions are asked about.
-            game.Tap("FrmArenaBattle/Battle_Btn");
-            game.WaitFor("FrmPopupYesNo");
-            game.Tap("FrmPopupYesNo/Okay_Btn");
+            // Glint stays in the hangar, so the empty positions are asked about, naming the drones left out.
+            StartPastTheEmptyPositions(game);
             game.WaitForState(GameState.PVPDrone_Ingame, 60);
             Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
             var battle = zelGameSystem.Instance;

@@ -241,6 +241,19 @@ public class DuelTests
             Assert.Equal(GameState.PVPRealVS_Main, zelMainSystem.Instance.m_GameState);
         });
 
+    /// <summary>A veteran's record runs into the thousands, and the page writes it grouped as it writes her score.</summary>
+    [Fact]
+    public void AVeteransThousandsReadGrouped() =>
+        Journey.Play(game =>
+        {
+            ReachDuelMain(game, record: (12_400, 1_250, 12, 60), past: duel => duel.Lose = 1_003);
+            Assert.Equal(
+                ("1,250W 1,003L 12-win streak", "12,400"),
+                (game.TextOf("PvpLogNum_Label"), game.TextOf("PvpPointNum_Label"))
+            );
+            game.Screenshot("Arena/DuelMainThousands");
+        });
+
     /// <summary>Before her first duel the page has no record: its season, gear score and record read "-".</summary>
     [Fact]
     public void BeforeTheFirstDuelThePageReadsDashes() =>
@@ -286,7 +299,12 @@ public class DuelTests
 
             game.WaitFor("FrmTutorial/Duel_Pages");
             game.Settle();
-            Assert.Equal(Localized.Str(Text.DuelYou), game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
+            // The made-up row is a sample marksman under her pilot's name, not the player.
+            string sample = zelGlobalData.GetCharacterName((int)PCType.Ghost);
+            Assert.Equal("Kestrel", sample);
+            Assert.Equal(sample, game.TextOf("FrmArenaVSMain/0/PvpRankName_Label"));
+            Assert.Equal("LV.50", game.TextOf("FrmArenaVSMain/0/PvpRankLevel_Label"));
+            Assert.Equal("1,000 pts", game.TextOf("FrmArenaVSMain/0/PvpPointNum_Label"));
             Assert.False(game.IsShown("FrmArenaVSMain/1/PvpRankName_Label"), "one row alone");
             Assert.True(game.IsShown("FrmArenaVSMain/0/1_Deco"), "the made-up row stands first");
             // It has its profile button as every row has; the lesson's page over it takes the tap.
@@ -302,7 +320,8 @@ public class DuelTests
             game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_PVPVS1));
             game.Settle();
-            Assert.False(game.Reads(Localized.Str(Text.DuelYou)), "the ranking is the real one again");
+            const string first = "FrmArenaVSMain/0/PvpRankName_Label";
+            Assert.False(game.IsShown(first) && game.TextOf(first) == sample, "the ranking is the real one again");
             Assert.Equal(0, game.Network.CountOf("/target/custom/info"));
         });
 

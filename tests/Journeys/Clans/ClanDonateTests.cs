@@ -161,7 +161,24 @@ public sealed class ClanDonateTests
             game.Tap("FrmClanDonate/Normal_Btn");
             game.Settle();
             Assert.Equal(before - 1, ms_MyClanInfo.rank);
-            Assert.NotEqual(shown, game.TextOf("FrmClanMain/ClanRank_Label"));
-            Assert.Contains($"{before - 1}", game.TextOf("FrmClanMain/ClanRank_Label"));
+            string lifted = game.TextOf("FrmClanMain/ClanRank_Label");
+            Assert.NotEqual(shown, lifted);
+            Assert.Contains($"{before - 1}", lifted);
+            game.Tap("FrmClanDonate/Close_Btn");
+            game.WaitForGone("FrmClanDonate");
+
+            // The ranking lists the clan where the page puts it, and so does the page opened again from the lobby.
+            game.Tap("FrmClanMain/ClanRankingBtn");
+            game.WaitFor("FrmClanMainRanking/Page_02_Panel/ClanName_Label");
+            game.Settle();
+            Assert.Equal(before - 1, ms_ClanRankList.FindIndex(clan => clan.clan_idx == kestrels) + 1);
+            game.Tap("FrmClanMainRanking/Close_Btn");
+            game.WaitForGone("FrmClanMainRanking");
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.Settle();
+            game.OpenClanPage();
+            Assert.Equal(lifted, game.TextOf("FrmClanMain/ClanRank_Label"));
+            game.Screenshot("Clans/Main-RankAfterDonation");
         });
 }

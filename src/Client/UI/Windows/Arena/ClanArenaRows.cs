@@ -34,9 +34,9 @@ public sealed class zelGUI_ClanPVP_Rank_ListItem : ListRow
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aClan.rank);
         ClanMarks.Show(m_Skin, m_Symbol, aClan.skin, aClan.symbol);
         (m_Name.Text, m_Level.Text) = (aClan.name ?? "", $"Lv.{aClan.level}");
-        m_Flag.Text = $"{aClan.flag:n0}";
-        m_Score.Text = Str(Text.ArenaScore, $"{aClan.score:n0}");
-        m_Record.Text = Str(Text.ClanArenaRecord, aClan.win, aClan.draw, aClan.lose);
+        m_Flag.Text = Grouped(aClan.flag);
+        m_Score.Text = Str(Text.ArenaScore, Grouped(aClan.score));
+        m_Record.Text = Str(Text.ClanArenaRecord, Grouped(aClan.win), Grouped(aClan.draw), Grouped(aClan.lose));
     }
 }
 
@@ -73,7 +73,7 @@ public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
         (m_Name.Text, m_Level.Text) = (aMember.nickname ?? "", $"Lv.{aMember.level}");
         // The contribution's flags are written bare, unlike the clans' ranking rows.
         m_Flag.Text = $"{aMember.flag}";
-        m_Score.Text = Str(Text.ArenaScore, $"{aMember.score:n0}");
+        m_Score.Text = Str(Text.ArenaScore, Grouped(aMember.score));
     }
 
     /// <summary>The member's profile, which comes back as a friend's does.</summary>
@@ -142,8 +142,8 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
         m_Ranking.Node.SetActive(!medal);
         m_Ranking.Text = (aAward.m_Award_type, aAward.m_Min == aAward.m_Max) switch
         {
-            (AwardType.Ranking, true) => Str(Text.RankFormat, aAward.m_Min),
-            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aAward.m_Min, aAward.m_Max),
+            (AwardType.Ranking, true) => Str(Text.RankFormat, Grouped(aAward.m_Min)),
+            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, Grouped(aAward.m_Min), Grouped(aAward.m_Max)),
             (AwardType.Ratio, true) => $"{aAward.m_Min}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aAward.m_Min, aAward.m_Max),
             _ => m_Ranking.Text,
@@ -265,6 +265,6 @@ public static class ArenaRankMarks
         if (medal)
             aDeco[aPlace - 1].SetActive(true);
         aRank.Node.SetActive(!medal);
-        aRank.Text = Str(Text.RankFormat, aPlace);
+        aRank.Text = Str(Text.RankFormat, Grouped(aPlace));
     }
 }

@@ -87,8 +87,8 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
         m_My.m_Nickname.Text = zelGlobalData.ms_Nickname;
         bool ranked = zelGlobalData.HasPvpInfo;
-        m_My.m_Ranking.Text = ranked ? Str(Text.RankNth, zelGlobalData.ms_PvpInfo.rank_all) : "-";
-        m_My.m_ArenaPoint.Text = ranked ? $"{zelGlobalData.ms_PvpInfo.score:n0}" : "-";
+        m_My.m_Ranking.Text = ranked ? Str(Text.RankNth, Grouped(zelGlobalData.ms_PvpInfo.rank_all)) : "-";
+        m_My.m_ArenaPoint.Text = ranked ? Grouped(zelGlobalData.ms_PvpInfo.score) : "-";
         int score = 0;
         foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
         {
@@ -97,7 +97,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             else
                 Log.Info("DroneList is Null! : " + place.m_DroneID);
         }
-        m_My.m_DroneGearScore.Text = $"{score:n0}";
+        m_My.m_DroneGearScore.Text = Grouped(score);
     }
 
     private void SetMyDroneSlot()
@@ -126,12 +126,12 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         zelGlobalData.StoreArenaRivalName(rival.m_Nickname);
         m_Enemy.m_Level.Text = $"Lv.{rival.m_Level}";
         m_Enemy.m_Nickname.Text = rival.m_Nickname;
-        m_Enemy.m_Ranking.Text = Str(Text.RankNth, zelGlobalData.ms_PvpReadyInfo.rank);
-        m_Enemy.m_ArenaPoint.Text = $"{rival.m_Score:n0}";
+        m_Enemy.m_Ranking.Text = Str(Text.RankNth, Grouped(zelGlobalData.ms_PvpReadyInfo.rank));
+        m_Enemy.m_ArenaPoint.Text = Grouped(rival.m_Score);
         int score = zelGlobalData.ms_DronePvpEnemyList.Sum(drone =>
             zelGlobalData.GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone)
         );
-        m_Enemy.m_DroneGearScore.Text = $"{score:n0}";
+        m_Enemy.m_DroneGearScore.Text = Grouped(score);
     }
 
     /// <summary>The opponent's defence in its slots; the builds fight on the positions that the defence names.</summary>

@@ -240,13 +240,13 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         ClanMarks.Show(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
         m_ClanLevel.Text = $"Lv.{clan.level}";
         m_ClanName.Text = clan.name;
-        m_ClanRanking.Text = Str(Text.RankFormat, info.rank < 1 ? "-" : info.rank);
-        m_ClanRankRate.Text = Str(Text.ClanArenaRecord, info.win, info.draw, info.lose);
+        m_ClanRanking.Text = Str(Text.RankFormat, info.rank < 1 ? "-" : Grouped(info.rank));
+        m_ClanRankRate.Text = Str(Text.ClanArenaRecord, Grouped(info.win), Grouped(info.draw), Grouped(info.lose));
         m_ClanFlag.Text = $"{info.clan_flag}";
-        m_ClanPvpScore.Text = Str(Text.ArenaMissingPoints, $"{info.clan_score:n0}");
+        m_ClanPvpScore.Text = Str(Text.ArenaMissingPoints, Grouped(info.clan_score));
         m_MyFlag.Text = $"{info.flag}";
-        m_MyPvpScore.Text = Str(Text.ArenaMissingPoints, $"{info.score:n0}");
-        m_ClanPvpPoint.Text = $"{zelGlobalData.ms_Userinfo?.clan_point ?? 0:n0}";
+        m_MyPvpScore.Text = Str(Text.ArenaMissingPoints, Grouped(info.score));
+        m_ClanPvpPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.clan_point ?? 0);
         m_ClanPvpObj.SetActive(true);
         m_VSRewardBtn.Interactable =
             zelGlobalData.ms_ClanPvpDailyReward > 0 || zelGlobalData.ms_ClanPvpMonthlyReward > 0;

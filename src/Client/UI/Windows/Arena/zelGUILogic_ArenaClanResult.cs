@@ -62,8 +62,8 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         m_ClanTip.SetActive(aTurned);
         m_Win.SetActive(aWon && !aTurned);
         m_Lose.SetActive(!aWon || aTurned);
-        m_ClanFlag.Text = $"{info.clan_flag:n0}";
-        m_ClanScore.Text = $"{info.clan_score:n0}";
+        m_ClanFlag.Text = Grouped(info.clan_flag);
+        m_ClanScore.Text = Grouped(info.clan_score);
         // A win shows the flag and score that its end booked. That is one flag and the beaten member's score, except
         // where the server takes none: from a member without flags left, or once the day's match has closed.
         var (flag, score) = zelGlobalData.ms_ClanBattleBookedGains;
@@ -74,13 +74,13 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         }
         else
         {
-            m_ClanFlagPer.Text = aWon ? $"(▲{flag:n0})" : "(-)";
-            m_ClanScorePer.Text = aWon ? $"(▲{score:n0})" : "(-)";
-            m_GetClanFlag.Text = $"{(aWon ? flag : 0):n0}";
-            m_GetClanScore.Text = $"{(aWon ? score : 0):n0}";
+            m_ClanFlagPer.Text = aWon ? $"(▲{Grouped(flag)})" : "(-)";
+            m_ClanScorePer.Text = aWon ? $"(▲{Grouped(score)})" : "(-)";
+            m_GetClanFlag.Text = Grouped(aWon ? flag : 0);
+            m_GetClanScore.Text = Grouped(aWon ? score : 0);
             int gain = aWon ? ClanWinContribution : zelMainSystem.ClanLossContribution;
-            m_ClanPoint.Text = Str(Text.ClanArenaPointsGained, $"{gain:n0}");
-            m_MyPoint.Text = Str(Text.ClanArenaPointsGained, $"{gain:n0}");
+            m_ClanPoint.Text = Str(Text.ClanArenaPointsGained, Grouped(gain));
+            m_MyPoint.Text = Str(Text.ClanArenaPointsGained, Grouped(gain));
         }
         zelGlobalData.CheckEventMissionClear(null, true);
         zelMainSystem.ShowMissionComplete();

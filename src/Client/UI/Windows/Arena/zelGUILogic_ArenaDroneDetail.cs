@@ -104,7 +104,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             SetArenaUserInfo();
         m_Levellb.Text = $"Lv.{m_UserInfo.m_Level}";
         m_NickNamelb.Text = m_UserInfo.m_Nickname;
-        m_Scroelb.Text = Str(Text.ArenaScore, $"{m_UserInfo.m_Score:n0}");
+        m_Scroelb.Text = Str(Text.ArenaScore, Grouped(m_UserInfo.m_Score));
         m_ClanNamelb.Text = m_UserInfo.m_Clan_name == "" ? Str(Text.ArenaNoClan) : m_UserInfo.m_Clan_name;
     }
 

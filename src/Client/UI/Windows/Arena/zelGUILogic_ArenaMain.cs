@@ -132,7 +132,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_RefreshCaption = window.Find("RefreshCaption");
         m_RemainTime = window.Label("RefreshCount_Label");
         m_RefreshBtn = window.Button("Refresh_Btn", OnClick_RefreshBtn);
-        window.Label("RefreshPrice_Label").Text = $"{zelTableCommon.Instance.m_PVPDroneRefreshPrice:n0}";
+        window.Label("RefreshPrice_Label").Text = Grouped(zelTableCommon.Instance.m_PVPDroneRefreshPrice);
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", OnClick_ItemCol);
     }
@@ -207,8 +207,9 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_Level.Text =
             $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
         m_MyInfo_Nickname.Text = zelGlobalData.ms_Nickname;
-        m_MyInfo_GearScore.Text =
-            $"{zelGlobalData.GetCenterGearScore(EquipmentPlayType.Battle, zelGlobalData.GearScoreType.All):n0}";
+        m_MyInfo_GearScore.Text = Grouped(
+            zelGlobalData.GetCenterGearScore(EquipmentPlayType.Battle, zelGlobalData.GearScoreType.All)
+        );
         m_MyInfo_RemainPoint.Node.SetActive(false);
         if (!zelGlobalData.HasPvpInfo)
         {
@@ -217,11 +218,11 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         }
         var info = zelGlobalData.ms_PvpInfo;
         m_PvpSeason.Text = $"{info.season}";
-        m_MyInfo_ArenaPoint.Text = $"{info.score:n0}";
-        m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, info.rank_league);
+        m_MyInfo_ArenaPoint.Text = Grouped(info.score);
+        m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, Grouped(info.rank_league));
         ShowLeagueShare(Str(Text.ArenaLeagueShare, info.rank_league_percent));
         m_MyInfo_TotalRank_Per.Text = Str(Text.ArenaOverallShare, info.rank_all_percent);
-        m_MyInfo_HonorPoint.Text = $"{zelGlobalData.ms_Userinfo?.pvp_point ?? 0:n0}";
+        m_MyInfo_HonorPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.pvp_point ?? 0);
         var classes = zelTablePvpClass.Instance;
         if (classes.GetPvpClassByLeagueType(info.league) is { } league)
         {
@@ -249,7 +250,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
             return "-";
         }
         int missing = zelTablePvpClass.Instance.GetPvpClassMinPointByLeagueType(next) - aInfo.score;
-        return missing < 1 ? "-" : Str(Text.ArenaMissingPoints, $"{missing:n0}");
+        return missing < 1 ? "-" : Str(Text.ArenaMissingPoints, Grouped(missing));
     }
 
     /// <summary>Up in green where the score reaches a higher league than the record's, down in red for a lower one.</summary>

@@ -203,7 +203,7 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
         float sum = m_ListBettingSlot.Where(slot => slot.IsSelect()).Sum(slot => stake * slot.m_Number);
         if (m_ConfirmIdx != 0)
             sum += stake * m_ConfirmNumber;
-        m_LblExpectationNum.Text = $"{(int)sum:n0}";
+        m_LblExpectationNum.Text = Grouped((int)sum);
         m_ExpectationCaption.SetActive(true);
     }
 

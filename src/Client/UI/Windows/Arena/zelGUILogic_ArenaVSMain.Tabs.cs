@@ -51,7 +51,7 @@ public sealed partial class zelGUILogic_ArenaVSMain
             (row, record) =>
             {
                 if (m_HelpTutorial)
-                    row.SetDataAllRank_Tutorial(Localized.Str(Text.DuelYou));
+                    row.SetDataAllRank_Tutorial();
                 else
                     row.SetDataRank(record);
             },

@@ -287,9 +287,9 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             m_MyRankLabel.Text = Localized.Str(Text.RankNoClan);
         else if (own.Rank is { } rank)
         {
-            m_MyRankLabel.Text = Localized.Str(Text.RankFormat, rank);
+            m_MyRankLabel.Text = Localized.Str(Text.RankFormat, Grouped(rank));
             m_MyGearScoreLabel.Text = Localized.Str(aRanking.OwnTitle);
-            m_MyGearScoreValueLabel.Text = $"{own.Value:n0}";
+            m_MyGearScoreValueLabel.Text = Grouped(own.Value);
         }
         else
             m_MyRankLabel.Text = Localized.Str(Text.RankUnranked);
@@ -297,7 +297,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_BestUser_Worship.Node.SetActive(aRanking.Main != MainTabType.Clan);
         if (m_BestUserInfo is { } best)
         {
-            m_BestUser_Value.Text = $"{best.m_RankValue:n0}";
+            m_BestUser_Value.Text = Grouped(best.m_RankValue);
             m_BestUser_Nickname.Text = best.m_Nickname;
             m_BestUserBG.SetActive(true);
         }

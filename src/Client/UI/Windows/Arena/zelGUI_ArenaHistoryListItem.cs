@@ -58,7 +58,7 @@ public sealed class zelGUI_ArenaHistoryListItem : ListRow
         }
         m_LevelLabel.Text = $"Lv.{aPvpHistoryInfo.m_Level}";
         m_NickNameLabel.Text = aPvpHistoryInfo.m_Nickname;
-        m_PvpPoint.Text = $"{aPvpHistoryInfo.m_Score:n0}";
+        m_PvpPoint.Text = Grouped(aPvpHistoryInfo.m_Score);
         m_PvpInfoEnemy = m_DroneSlot.ShowDefenceOf(m_UserIdx, m_ClanNamelb);
     }
 
@@ -144,14 +144,14 @@ public sealed class zelGUI_ArenaRankingListItem : ListRow
     {
         m_RankDeco.ForEach(deco => deco.SetActive(false));
         m_UserIdx = aUserIdx;
-        m_RankLabel.Text = Str(Text.RankFormat, aRank);
+        m_RankLabel.Text = Str(Text.RankFormat, Grouped(aRank));
         bool medal = aRank >= 1 && m_RankDeco.Count >= aRank;
         if (medal)
             m_RankDeco[aRank - 1].SetActive(true);
         m_RankLabel.Node.SetActive(!medal);
         m_LevelLabel.Text = $"Lv.{aLevel}";
         m_NickNameLabel.Text = aNickName;
-        m_PvpPoint.Text = Str(Text.ArenaScore, $"{aScore:n0}");
+        m_PvpPoint.Text = Str(Text.ArenaScore, Grouped(aScore));
         m_PvpInfoEnemy = m_DroneSlot.ShowDefenceOf(aUserIdx, m_ClanNamelb);
     }
 

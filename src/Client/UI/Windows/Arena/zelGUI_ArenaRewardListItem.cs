@@ -72,8 +72,8 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         m_Ranking.Node.SetActive(true);
         string? placement = (aType, aMin == aMax) switch
         {
-            (AwardType.Ranking, true) => Str(Text.RankFormat, aMin),
-            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aMin, aMax),
+            (AwardType.Ranking, true) => Str(Text.RankFormat, Grouped(aMin)),
+            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, Grouped(aMin), Grouped(aMax)),
             (AwardType.Ratio, true) => $"{aMin}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aMin, aMax),
             (AwardType.Point, true) when aWritesPoints => Str(Text.ArenaPointsFormat, aMin),
@@ -125,7 +125,7 @@ public sealed class zelGUI_ArenaAwardListItem : ListRow
             m_AwardIcon.Texture = pvpClass.GetClassIconImage();
             m_AwardName.Text = pvpClass.GetClass_name();
             m_AwardName.Color = zelGlobalData.GetLabelColorByPvpLeagueType(pvpClass.m_League_type);
-            m_ArenaPoint.Text = Str(Text.ArenaClassNeeds, $"{pvpClass.m_Min:n0}");
+            m_ArenaPoint.Text = Str(Text.ArenaClassNeeds, Grouped(pvpClass.m_Min));
         }
         // A slot that the class gives no reward for is emptied: the list reuses its rows, and a slot left as it was
         // would offer the reward of the class that the row showed before.

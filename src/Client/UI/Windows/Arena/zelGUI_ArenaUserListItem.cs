@@ -76,7 +76,7 @@ public sealed class zelGUI_ArenaUserListItem : ListRow
     {
         m_Level_lb.Text = $"Lv.{m_Level}";
         m_Nickname_lb.Text = m_Nickname;
-        m_PvpPoint.Text = Str(Text.ArenaScore, $"{m_Point:n0}");
+        m_PvpPoint.Text = Str(Text.ArenaScore, Grouped(m_Point));
     }
 
     private void OnClick_Information() =>

@@ -42,13 +42,14 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
     }
 
     /// <summary>
-    /// The lesson's made-up first place. It looks like every row; the lesson's page lies over it, so its profile
-    /// button takes no tap.
+    /// The lesson's made-up first place, a level-50 marksman under her pilot's name. It looks like every row; the
+    /// lesson's page lies over it, so its profile button takes no tap.
     /// </summary>
-    public void SetDataAllRank_Tutorial(string aNickname)
+    public void SetDataAllRank_Tutorial()
     {
-        (m_CharacterType, m_Level, m_NickName, m_UserIdx) = ((int)PCType.Ghost, 50, aNickname, 0);
-        Show(1, 50, aNickname, "", 1000, (int)PCType.Ghost);
+        string name = zelGlobalData.GetCharacterName((int)PCType.Ghost);
+        (m_CharacterType, m_Level, m_NickName, m_UserIdx) = ((int)PCType.Ghost, 50, name, 0);
+        Show(1, 50, name, "", 1000, (int)PCType.Ghost);
     }
 
     private void Show(int aRank, int aLevel, string aNickname, string? aClan, int aScore, int aCharacter)
@@ -57,7 +58,7 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
         for (int i = 0; i < m_RankDeco.Count; i++)
             m_RankDeco[i].SetActive(i == aRank - 1);
         m_Rank.Node.SetActive(!decorated);
-        m_Rank.Text = Str(Text.RankFormat, aRank);
+        m_Rank.Text = Str(Text.RankFormat, Grouped(aRank));
         m_Levellb.Text = Str(Text.DuelRowLevel, aLevel);
         m_Nicknamelb.Text = aNickname;
         m_ClanName.Text = string.IsNullOrEmpty(aClan) ? Str(Text.DuelNoClan) : aClan;

@@ -35,7 +35,7 @@ public static class ClanRanks
         var none = new Change("-", ColorType.Gray);
         if (aRank < 1)
             return (Localized.Str(Text.ClanUnranked), none);
-        string rank = Localized.Str(Text.RankNth, aRank);
+        string rank = Localized.Str(Text.RankNth, Grouped(aRank));
         if (aPreRank < 1 || aRank == aPreRank)
             return (rank, none);
         return aRank < aPreRank

@@ -203,8 +203,8 @@ public abstract class ClanMemberPages : WindowLogic
         (m_ClanSkinID, m_ClanSymbolID) = (clan.skin, clan.symbol);
         m_ClanLevelLabel.Text = Localized.Str(Text.ClanLevelShort, clan.level);
         m_ClanNameLabel.Text = clan.name ?? "";
-        m_ClanPointData.Text = Localized.Str(Text.ClanWeekPoints, $"{clan.contribution_week:n0}");
-        m_ClanMoneyData.Text = $"{clan.point_total:n0}";
+        m_ClanPointData.Text = Localized.Str(Text.ClanWeekPoints, Grouped(clan.contribution_week));
+        m_ClanMoneyData.Text = Grouped(clan.point_total);
         var (rank, change) = ClanRanks.Describe(clan.rank, clan.pre_rank);
         m_ClanRank.Text = rank;
         m_RankData.Text = ClanRanks.OnManagementPage(clan.rank, change);

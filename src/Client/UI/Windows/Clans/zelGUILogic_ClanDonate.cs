@@ -164,8 +164,8 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
                 continue;
             int[] gives = [row.m_Clan_Exp, row.m_Clan_Point, row.m_Clan_Donate];
             for (int j = 0; j < Math.Min(gives.Length, kind.m_Reward.Count); j++)
-                kind.m_Reward[j].Text = Localized.Str(Text.ClanRewardPlus, $"{gives[j]:n0}");
-            kind.m_PriceLabel.Text = $"{row.m_Price:n0}";
+                kind.m_Reward[j].Text = Localized.Str(Text.ClanRewardPlus, Grouped(gives[j]));
+            kind.m_PriceLabel.Text = Grouped(row.m_Price);
             if (row.m_Price_type is 1 or 2)
                 kind.m_PriceIcon.SpriteName = row.m_Price_type == 1 ? "Icon_Money_Cash" : "Icon_Money_Gold";
         }

@@ -68,7 +68,7 @@ public sealed partial class zelGUILogic_ClanList
         (m_JoinOn.Value, m_JoinOff.Value) = (true, false);
         (m_ClanSkinID, m_ClanSymbolID) = (0, 0);
         m_LevelButtons.Release();
-        m_CreatePrice.Text = $"{zelTableCommon.Instance.m_ClanCreatePrice:n0}";
+        m_CreatePrice.Text = Grouped(zelTableCommon.Instance.m_ClanCreatePrice);
     }
 
     /// <summary>The mark that the editor hands back when a clan is being founded.</summary>

@@ -161,11 +161,11 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         ClanMarks.Show(m_ClanMarkSkin, m_ClanMarkSymbol, clan.skin, clan.symbol);
         m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(clan.symbol)?.GetDes() ?? "";
         m_ClanHavePoint = clan.point_total;
-        m_ClanPoint.Text = $"{clan.point_total:n0}";
-        m_ClanWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, $"{clan.contribution_week:n0}");
-        m_UserPoint.Text = $"{ms_Userinfo.clan_point:n0}";
+        m_ClanPoint.Text = Grouped(clan.point_total);
+        m_ClanWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(clan.contribution_week));
+        m_UserPoint.Text = Grouped(ms_Userinfo.clan_point);
         if (GetClanMemberByUserIdx(ms_UserIdx) is { } me)
-            m_UserWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, $"{me.contribution_week:n0}");
+            m_UserWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(me.contribution_week));
         else
             Log.Error($"ClanMember is Null! : {ms_UserIdx}");
         m_Notice.Text = clan.notice ?? "";

@@ -90,7 +90,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         (m_ApplySkinID, m_ApplySymbolID) = (m_SkinID, m_SymbolID);
         m_WhereUI = (WhereUI)aWhereUI;
         m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(m_ApplySymbolID)?.GetDes() ?? "";
-        m_PointLabel.Text = $"{m_ClanPoint:n0}";
+        m_PointLabel.Text = Grouped(m_ClanPoint);
         // A clan being founded has no points to spend yet.
         m_Points.SetActive(!IsFounding);
         // The founder will be the boss, so the editor offers her the apply button; her position stays as it is
@@ -159,7 +159,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     }
 
     /// <summary>After a purchase: the clan's points as they are now, and the bought symbol to choose.</summary>
-    public void BuySymbolByClanPoint() => m_PointLabel.Text = $"{ms_MyClanInfo.point_total:n0}";
+    public void BuySymbolByClanPoint() => m_PointLabel.Text = Grouped(ms_MyClanInfo.point_total);
 
     private void OnClick_MarkApply()
     {

@@ -51,7 +51,7 @@ public sealed class zelGUILogic_ClanMarkSymbolPopup : WindowLogic
         m_SymbolAble = ms_MyClanInfo.point_total >= m_SymbolPrice;
         m_Purchase.Interactable = m_SymbolAble;
         m_NeedClanPoint.Color = GetLabelColorByColorType(m_SymbolAble ? ColorType.Active : ColorType.Red);
-        m_NeedClanPoint.Text = $"{m_SymbolPrice:n0}";
+        m_NeedClanPoint.Text = Grouped(m_SymbolPrice);
         bool manages = zelGUILogic_ClanMarkManage.ManagesClan;
         m_NormalLabel.SetActive(!manages);
         m_Purchase.Node.SetActive(manages);

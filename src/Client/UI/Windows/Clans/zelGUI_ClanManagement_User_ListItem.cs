@@ -79,8 +79,8 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         m_Levellb.Text = Localized.Str(Text.ClanLevelShort, m_Level);
         m_NickName.Text = m_Nickname;
         m_RegTime.Text = ClanTimes.Since(aClanMember.reg_time);
-        m_AccuPoint.Text = Localized.Str(Text.ClanWeekPoints, $"{aClanMember.contribution_total:n0}");
-        m_WeekPoint.Text = Localized.Str(Text.ClanWeekPoints, $"{aClanMember.contribution_week:n0}");
+        m_AccuPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(aClanMember.contribution_total));
+        m_WeekPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(aClanMember.contribution_week));
         var position = (ClanPositionType)aClanMember.position;
         SetIconByClanPositionType(position, m_PositionIcon, m_Position);
         if (position == ClanPositionType.Boss)

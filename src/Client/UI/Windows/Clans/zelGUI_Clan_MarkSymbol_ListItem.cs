@@ -50,7 +50,7 @@ public sealed class zelGUI_Clan_MarkSymbol_ListItem : ListRow
         if (m_SymbolState == SymbolState.PurChase)
         {
             m_SymbolPrice.SetActive(true);
-            m_SymbolPriceLabel.Text = $"{aClanMark.m_Price:n0}";
+            m_SymbolPriceLabel.Text = Grouped(aClanMark.m_Price);
         }
         else
         {
