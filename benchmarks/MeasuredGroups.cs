@@ -13,6 +13,13 @@ internal static class MeasuredGroups
             false
         ),
         (
+            "signin",
+            "another player's reads of the server's time on a server of its own, quiet and while 32 threads sign in, "
+                + "by turns in one run; the medians' ratio counts",
+            SignInFigures.Measure,
+            false
+        ),
+        (
             "startup",
             "the start-up on the journeys' headless rig; its clock advances a frame a step and holds while a request "
                 + "is under way, so fixed waits cost only the frames that they span and the server's work counts in full",

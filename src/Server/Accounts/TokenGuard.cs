@@ -36,6 +36,19 @@ public sealed class TokenGuard(TimeProvider clock)
     private int _sweepAt = AccountsKept;
     private int _held;
 
+    /// <summary>How many accounts the sweeps have looked at so far: the work that a flood of new accounts costs.</summary>
+    internal long Swept { get; private set; }
+
+    /// <summary>The accounts whose failures are kept.</summary>
+    internal int Kept
+    {
+        get
+        {
+            lock (_failures)
+                return _failures.Count;
+        }
+    }
+
     /// <summary>Counts a wrong token tried for the account; says how long its refusal is to wait.</summary>
     public TimeSpan Failed(ulong account)
     {
@@ -80,6 +93,7 @@ public sealed class TokenGuard(TimeProvider clock)
 
     private void Sweep(DateTimeOffset now)
     {
+        Swept += _failures.Count;
         foreach (var (account, failed) in _failures.ToList())
         {
             Forget(failed, now);

@@ -5,22 +5,28 @@ namespace Ironlark.Server;
 /// <summary>Takes a command from its body to its reply: checks the token, then runs the handler exactly once.</summary>
 internal sealed class CommandRouter(Realm realm)
 {
+    // A key's rounds keep a processor busy for milliseconds. Past a few at once, a flood of sign-ins would take every
+    // processor and every thread that answers requests, and any other player's command would wait for one; so the
+    // others wait for their turn without holding a thread.
+    internal static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
+    private readonly SemaphoreSlim _hashing = new(HashesAtOnce);
+
     /// <summary>The reply, given only once the wait that a guessed token earns is over.</summary>
     /// <exception cref="HttpDecodeException">The body is not the command's request.</exception>
     public async Task<string> AnswerAsync(HttpCommand command, string body, CancellationToken cancel)
     {
-        var (reply, pause) = Answer(command, body);
+        var request = HttpJson.ReadRequest(command, body);
+        var (reply, pause) = request is HttpRequest.AuthLogin signIn
+            ? await SignInAsync(command, signIn, cancel).ConfigureAwait(false)
+            : Answer(command, request, body);
         // Outside the lock: a guesser's wait holds up nobody else.
         if (pause > TimeSpan.Zero)
             await realm.Guard.HoldAsync(pause, cancel).ConfigureAwait(false);
         return reply;
     }
 
-    private (string Reply, TimeSpan Pause) Answer(HttpCommand command, string body)
+    private (string Reply, TimeSpan Pause) Answer(HttpCommand command, HttpRequest.Request request, string body)
     {
-        var request = HttpJson.ReadRequest(command, body);
-        if (request is HttpRequest.AuthLogin signIn)
-            return SignIn(command, signIn);
         lock (realm.Gate)
         {
             return request is HttpRequest.SessionRequest signed
@@ -53,16 +59,20 @@ internal sealed class CommandRouter(Realm realm)
     /// Signs in with the key hashed outside the lock, which its rounds would hold for every other player: the id's
     /// stored key is read under the lock, the key hashed outside it, and the sign-in booked under it again while the
     /// stored key is still the one hashed for; else (an id's first two sign-ins side by side) it is hashed again. A
-    /// wrong key counts against the account and waits as a wrong token does; the right key is never held.
+    /// wrong key counts against the account and waits as a wrong token does; the right key is never held, but for
+    /// its turn among the few keys hashed at once.
     /// </summary>
-    private (string, TimeSpan) SignIn(HttpCommand command, HttpRequest.AuthLogin request)
+    private async Task<(string, TimeSpan)> SignInAsync(
+        HttpCommand command,
+        HttpRequest.AuthLogin request,
+        CancellationToken cancel
+    )
     {
         while (true)
         {
-            var stored = SignInCommands.Fits(request) ? StoredKeyOf(request.auth_id) : null;
-            var key = SignInCommands.Fits(request)
-                ? SignInKey.Hashed(request.auth_id, request.private_key, stored, realm.HashKey)
-                : null;
+            var (stored, key) = SignInCommands.Fits(request)
+                ? await HashedAsync(request, cancel).ConfigureAwait(false)
+                : (null, null);
             lock (realm.Gate)
             {
                 if (key != null && !StoredKey.Same(StoredKeyOf(request.auth_id), stored))
@@ -70,6 +80,20 @@ internal sealed class CommandRouter(Realm realm)
                 var reply = Write(Execute(command, request, session: null, key));
                 return (reply, key?.WrongFor is { } account ? realm.Guard.Failed(account) : TimeSpan.Zero);
             }
+        }
+    }
+
+    private async Task<(StoredKey?, SignInKey?)> HashedAsync(HttpRequest.AuthLogin request, CancellationToken cancel)
+    {
+        await _hashing.WaitAsync(cancel).ConfigureAwait(false);
+        try
+        {
+            var stored = StoredKeyOf(request.auth_id);
+            return (stored, SignInKey.Hashed(request.auth_id, request.private_key, stored, realm.HashKey));
+        }
+        finally
+        {
+            _hashing.Release();
         }
     }
 

@@ -93,6 +93,43 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task OnlyAFewKeysAreHashedAtOnceAndTheOthersWaitTheirTurn()
+    {
+        int hashing = 0,
+            most = 0;
+        bool keptWaiting = false;
+        using var go = new ManualResetEventSlim(initialState: true);
+        Server.Realm.HashKey = (key, salt) =>
+        {
+            int now = Interlocked.Increment(ref hashing);
+            lock (go)
+                most = Math.Max(most, now);
+            keptWaiting |= !go.Wait(TimeSpan.FromSeconds(30));
+            Interlocked.Decrement(ref hashing);
+            return SignInKey.HashOf(key, salt);
+        };
+        var ada = NewPlayer("Ada");
+        go.Reset();
+        var signIns = Enumerable
+            .Range(0, CommandRouter.HashesAtOnce + 3)
+            .Select(n =>
+                Task.Factory.StartNew(
+                    () => new Player(Server.Address, $"P{n}").SignIn(),
+                    TaskCreationOptions.LongRunning
+                )
+            )
+            .ToArray();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) >= CommandRouter.HashesAtOnce, 30_000));
+
+        // The others are not hashed while those are, and other players are answered meanwhile.
+        Assert.True(await Waits(Task.WhenAny(signIns)));
+        ada.Do(new ServerTime());
+        go.Set();
+        Assert.All(await Task.WhenAll(signIns), code => Assert.Equal(Code.EMPTY_NICKNAME, code));
+        Assert.Equal((CommandRouter.HashesAtOnce, false), (most, keptWaiting));
+    }
+
+    [Fact]
     public void TheKeyIsNotStored()
     {
         NewPlayer();

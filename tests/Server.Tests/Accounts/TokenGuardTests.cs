@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Ironlark.Server.Tests;
 
 /// <summary>The guard against guessed tokens under a flood: what it keeps and what it holds stays bounded.</summary>
@@ -12,25 +10,26 @@ public class TokenGuardTests
         public override DateTimeOffset GetUtcNow() => Now;
     }
 
-    [Fact]
-    public void AFloodOfAccountsCostsEachFailureAsLittleAsTheFirstFew()
+    [Theory]
+    [InlineData(1_000)]
+    [InlineData(21_000)]
+    public void AFloodOfAccountsCostsEachFailureAFewSweptAccountsAndIsForgottenAfterAMinute(int accounts)
     {
-        TokenGuard? guard = new(new StoppedClock());
-        double Time(ulong from, int count)
-        {
-            long start = Stopwatch.GetTimestamp();
-            for (ulong n = 0; n < (ulong)count; n++)
-                guard.Failed(from + n);
-            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        // Every account within the same minute, so none of them ages out: the sweeps look at no more than two
+        // accounts a failure, however many there were.
+        var clock = new StoppedClock();
+        var guard = new TokenGuard(clock);
+        for (ulong n = 0; n < (ulong)accounts; n++)
+            guard.Failed(n);
+        Assert.Equal(accounts, guard.Kept);
+        Assert.InRange(guard.Swept, 0, 2L * accounts);
 
-        // Every account within the same minute, so none of them ages out: the first thousand, on a fresh guard
-        // after a warm-up, against the mean thousand of twenty more.
-        Time(0, 1_000);
-        guard = new(new StoppedClock());
-        double first = Time(0, 1_000);
-        double later = Time(1_000_000, 20_000) / 20;
-        Assert.True(later <= 10 * Math.Max(first, 0.1), $"1,000 failures took {first:F2} ms, then {later:F2} ms");
+        // A minute on, new accounts fill the guard up to its next sweep, which forgets every one that aged.
+        clock.Now += TokenGuard.Window;
+        int added = 0;
+        while (guard.Kept >= accounts && added <= 2 * accounts + 1_024)
+            guard.Failed(1_000_000 + (ulong)added++);
+        Assert.Equal(added, guard.Kept);
     }
 
     [Fact]
