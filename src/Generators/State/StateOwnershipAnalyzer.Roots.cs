@@ -77,8 +77,6 @@ public sealed partial class StateOwnershipAnalyzer
             set => m_State = m_State is null || IsMarked(m_State) ? value : m_State;
         }
 
-        public bool Found => m_State is { } state && !IsMarked(state);
-
         public List<ISymbol> Aliases { get; } = [];
 
         public HashSet<ILocalSymbol> Seen { get; } = new(SymbolEqualityComparer.Default);
@@ -119,13 +117,12 @@ public sealed partial class StateOwnershipAnalyzer
     /// </summary>
     private static void Walk(IOperation? place, Root root, Path pending, bool itself, int depth)
     {
-        if (place is null || root.Found || depth > 64)
+        if (place is null || root.State is { } found && !IsMarked(found) || depth > 64)
             return;
         // What the value is, or may be: either side of a condition or a `??`, the arms of a switch, a whole tuple.
         var same = place switch
         {
             IConversionOperation conversion => [conversion.Operand],
-            IParenthesizedOperation parenthesized => [parenthesized.Operand],
             ISimpleAssignmentOperation assignment => [assignment.Value],
             IConditionalOperation choice => [choice.WhenTrue, choice.WhenFalse],
             ICoalesceOperation coalesce => [coalesce.Value, coalesce.WhenNull],
@@ -165,9 +162,11 @@ public sealed partial class StateOwnershipAnalyzer
                 Walk(field.Instance, root, element, itself, depth + 1);
                 break;
             case IMemberReferenceOperation member:
-                if (member is { Member: IFieldSymbol or IPropertySymbol { IsIndexer: false }, Type: { } type })
-                    if (IsAlias(member.Member, type))
-                        root.Aliases.Add(member.Member);
+                if (
+                    member is { Member: IFieldSymbol or IPropertySymbol { IsIndexer: false }, Type: { } type }
+                    && IsAlias(member.Member, type)
+                )
+                    root.Aliases.Add(member.Member);
                 Walk(member.Instance, root, pending, itself: false, depth + 1);
                 break;
             case IArrayElementReferenceOperation slot:
