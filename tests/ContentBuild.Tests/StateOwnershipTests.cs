@@ -503,6 +503,11 @@ public sealed class StateOwnershipTests
                     foreach (int each in CollectionsMarshal.AsSpan(ms_Ranks))
                         n += each + span[1];
                     CollectionsMarshal.AsSpan(m_Own)[0] = n;
+                    ms_Standing.Marks.AsSpan().Clear(); // fails
+                    Span<int> marks = ms_Standing.Marks;
+                    marks[0] = n; // fails
+                    foreach (ref var mark in ms_Standing.Marks.AsSpan())
+                        mark = 0; // fails
             """
     )]
     [InlineData(
@@ -515,12 +520,66 @@ public sealed class StateOwnershipTests
                     n += copy.Rows.Count + copy.Marks[0];
             """
     )]
+    [InlineData(
+        "ref handed out by a library or a helper",
+        """
+                    CollectionsMarshal.GetValueRefOrAddDefault(ms_Offers, 1, out _) = []; // fails
+                    ref var slot = ref CollectionsMarshal.GetValueRefOrNullRef(ms_Offers, 1);
+                    slot = []; // fails
+                    MemoryMarshal.GetArrayDataReference(ms_Standing.Marks) = n; // fails
+                    Interlocked.Increment(ref ms_EnemyIdx); // fails
+                    var mine = new Dictionary<int, List<int>>();
+                    CollectionsMarshal.GetValueRefOrAddDefault(mine, 1, out _) = [];
+                    n = CollectionsMarshal.GetValueRefOrNullRef(ms_Offers, 1).Count;
+                    Enemy() = 5; // fails
+                    FirstMark = n; // fails
+                    OwnIdx() = 5;
+                    n = (int)Enemy() + FirstMark;
+            """
+    )]
+    [InlineData(
+        "lambda or local function",
+        """
+                    Func<List<int>> get = () => ms_History;
+                    get().Clear(); // fails
+                    List<int> Pick() => n > 0 ? m_Own : ms_Ranks;
+                    Pick().Add(n); // fails
+                    Func<List<int>> own = () => m_Own;
+                    own().Clear();
+                    List<int> Made() => new();
+                    Made().Clear();
+                    n = get().Count + Pick().Count;
+                    List<int> Again() => n > 9 ? Again() : ms_Ranks;
+                    Again().Clear(); // fails
+                    Action<List<int>> wipe = list => list.Clear(); // fails
+                    var one = wipe;
+                    var two = one;
+                    var three = two;
+                    var four = three;
+                    four(ms_History);
+            """
+    )]
+    [InlineData(
+        "copy made by LINQ",
+        """
+                    foreach (var (tab, offers) in ms_Offers.ToList())
+                        offers.Clear(); // fails
+                    ms_Offers.Values.ToList()[0].Add(n); // fails
+                    var sorted = ms_History.ToList();
+                    sorted.Sort();
+                    ms_History.ToArray()[0] = n;
+                    ms_Offers.ToDictionary(pair => pair.Key, pair => pair.Value).Clear();
+            """
+    )]
     public void A_piece_of_the_state_carried_by_any_form_of_the_language_is_still_the_state(string form, string body)
     {
         string window = $$"""
             namespace Ironlark.Client;
             using System.Collections.Generic;
             using System.Runtime.InteropServices;
+            using System;
+            using System.Linq;
+            using System.Threading;
             using static Ironlark.Client.zelGlobalData;
             sealed class Shop
             {
@@ -533,6 +592,9 @@ public sealed class StateOwnershipTests
                 List<int> Either => m_Tab switch { 0 => ms_Picked, _ => ms_History };
                 static (List<int>, List<int>) Pair() => (ms_History, ms_Ranks);
                 static (List<int>, List<int>) Fresh() => ([], new List<int>());
+                static ref ulong Enemy() => ref ms_EnemyIdx;
+                static ref int FirstMark => ref ms_Standing.Marks[0];
+                ref ulong OwnIdx() => ref m_OwnIdx;
                 void Show(int n)
                 {
             {{body}}
