@@ -538,7 +538,7 @@ public sealed class StateOwnershipTests
             """
     )]
     [InlineData(
-        "lambda or local function",
+        "lambda, local function or out parameter",
         """
                     Func<List<int>> get = () => ms_History;
                     get().Clear(); // fails
@@ -551,6 +551,10 @@ public sealed class StateOwnershipTests
                     n = get().Count + Pick().Count;
                     List<int> Again() => n > 9 ? Again() : ms_Ranks;
                     Again().Clear(); // fails
+                    if (TryPick(out var picked))
+                        picked.Clear(); // fails
+                    Mine(out var mine);
+                    mine.Clear();
                     Action<List<int>> wipe = list => list.Clear(); // fails
                     var one = wipe;
                     var two = one;
@@ -593,6 +597,8 @@ public sealed class StateOwnershipTests
                 static (List<int>, List<int>) Pair() => (ms_History, ms_Ranks);
                 static (List<int>, List<int>) Fresh() => ([], new List<int>());
                 static ref ulong Enemy() => ref ms_EnemyIdx;
+                static bool TryPick(out List<int> aList) { aList = ms_History; return true; }
+                void Mine(out List<int> aList) => aList = m_Own;
                 static ref int FirstMark => ref ms_Standing.Marks[0];
                 ref ulong OwnIdx() => ref m_OwnIdx;
                 void Show(int n)

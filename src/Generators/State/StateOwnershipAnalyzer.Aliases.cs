@@ -60,6 +60,9 @@ public sealed partial class StateOwnershipAnalyzer
                             && CanAlias(type)
                         )
                             Feed(member.Member, assignment.Value, path: path);
+                        // A helper hands a piece out through an `out` parameter as it would through its result.
+                        else if (target is IParameterReferenceOperation { Parameter.RefKind: RefKind.Out } given)
+                            Feed(given.Parameter, assignment.Value, path: path);
                     }
                     break;
                 case IFieldInitializerOperation initializer:

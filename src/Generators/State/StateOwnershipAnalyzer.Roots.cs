@@ -152,6 +152,12 @@ public sealed partial class StateOwnershipAnalyzer
             case IParameterReferenceOperation parameter:
                 root.Aliases.Add(parameter.Parameter);
                 break;
+            // What an `out` argument is given: what a helper of our own sets it to, or a piece of what the call is on.
+            case IArgumentOperation { Parameter: { } given } argument:
+                if (!given.DeclaringSyntaxReferences.IsEmpty)
+                    root.Aliases.Add(given);
+                Walk(argument.Parent, root, pending, itself: false);
+                break;
             case ITupleOperation tuple when !pending.IsEmpty:
                 Walk(tuple.Elements.ElementAtOrDefault(pending.Peek()), root, pending.Pop(), itself);
                 break;
@@ -258,11 +264,11 @@ public sealed partial class StateOwnershipAnalyzer
 
     /// <summary>
     /// What a local is given, anywhere in the member that declares it: its initializer, an assignment, a
-    /// deconstruction, a <c>foreach</c>, an <c>out</c> argument, or the value that a pattern declaring it is matched
-    /// against.
+    /// deconstruction, a <c>foreach</c>, the call that sets it as an <c>out</c> argument, or the value that a pattern
+    /// declaring it is matched against.
     /// </summary>
     internal static IEnumerable<IOperation> SourcesOf(ILocalReferenceOperation local) =>
-        Given(local).Select(each => each.Value);
+        Given(local).Select(each => each.Value is IArgumentOperation { Parent: { } call } ? call : each.Value);
 
     /// <summary>
     /// What a local is given, with the tuple elements it takes of that value (outermost first), and whether it holds
@@ -279,7 +285,7 @@ public sealed partial class StateOwnershipAnalyzer
                 IAssignmentOperation set and not ICompoundAssignmentOperation => (set.Target, set.Value),
                 // The loop's element, or the pieces it is deconstructed into, come from the collection.
                 IForEachLoopOperation loop => (loop.LoopControlVariable, loop.Collection),
-                IArgumentOperation { Parameter.RefKind: RefKind.Out } argument => (argument.Value, argument.Parent),
+                IArgumentOperation { Parameter.RefKind: RefKind.Out } argument => (argument.Value, argument),
                 IPatternOperation pattern => (pattern, MatchedBy(pattern)),
                 _ => ((IOperation?)null, (IOperation?)null),
             };
