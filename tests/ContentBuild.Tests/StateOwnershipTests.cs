@@ -410,6 +410,7 @@ public sealed class StateOwnershipTests
             public static List<int> ms_Ranks = [];
             public static Dictionary<int, List<int>> ms_Offers = [];
             public static ulong ms_EnemyIdx;
+            public static HashSet<int> ms_Seen = [];
             public static Standing ms_Standing = new([], []);
             [SetByWindows] public static List<int> ms_Picked = [];
             [SetByWindows] public static List<int> ms_Chosen = [];
@@ -561,6 +562,20 @@ public sealed class StateOwnershipTests
                     var three = two;
                     var four = three;
                     four(ms_History);
+            """
+    )]
+    [InlineData(
+        "set and copy",
+        """
+                    ms_Seen.UnionWith([n]); // fails
+                    ms_Seen.RemoveWhere(each => each > n); // fails
+                    m_Own.CopyTo(ms_Standing.Marks); // fails
+                    new int[2].CopyTo(ms_Standing.Marks, 0); // fails
+                    m_Own.ToArray().AsSpan().CopyTo(ms_Standing.Marks); // fails
+                    ms_Standing.Marks.CopyTo(new int[4], 0);
+                    ms_History.CopyTo(new int[4]);
+                    var seen = new HashSet<int>(ms_Seen);
+                    seen.UnionWith([n]);
             """
     )]
     [InlineData(

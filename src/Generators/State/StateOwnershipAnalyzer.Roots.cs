@@ -51,6 +51,16 @@ public sealed partial class StateOwnershipAnalyzer
                 when Mutators.Contains(call.TargetMethod.Name) && IsStandardCollection(call.TargetMethod):
                 yield return (call.Arguments[0].Value, true);
                 break;
+            // A collection, an array or a span copied into another writes that other.
+            case IInvocationOperation { TargetMethod.Name: "CopyTo" } call
+                when IsStandardCollection(call.TargetMethod)
+                    || call.TargetMethod.ContainingType.SpecialType == SpecialType.System_Array:
+                foreach (var argument in call.Arguments)
+                {
+                    if (argument.Parameter?.Name is "array" or "destination")
+                        yield return (argument.Value, true);
+                }
+                break;
             case IInvocationOperation
             {
                 Instance: null,
