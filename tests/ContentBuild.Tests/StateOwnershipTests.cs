@@ -556,6 +556,12 @@ public sealed class StateOwnershipTests
                         picked.Clear(); // fails
                     Mine(out var mine);
                     mine.Clear();
+                    foreach (var list in Yielded())
+                        list.Clear(); // fails
+                    var shown = new { Rows = ms_Ranks, Tab = n };
+                    shown.Rows.Add(n); // fails
+                    var made = new { Rows = m_Own };
+                    made.Rows.Add(n);
                     Action<List<int>> wipe = list => list.Clear(); // fails
                     var one = wipe;
                     var two = one;
@@ -612,6 +618,7 @@ public sealed class StateOwnershipTests
                 static (List<int>, List<int>) Pair() => (ms_History, ms_Ranks);
                 static (List<int>, List<int>) Fresh() => ([], new List<int>());
                 static ref ulong Enemy() => ref ms_EnemyIdx;
+                static IEnumerable<List<int>> Yielded() { yield return ms_History; }
                 static bool TryPick(out List<int> aList) { aList = ms_History; return true; }
                 void Mine(out List<int> aList) => aList = m_Own;
                 static ref int FirstMark => ref ms_Standing.Marks[0];
