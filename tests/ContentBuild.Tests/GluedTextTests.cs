@@ -76,13 +76,19 @@ public sealed class GluedTextTests
                     line.Append(Localized.Str(Text.Notice)).Append(n);
                     Log.Error("no label for " + told);
                     _ = string.Format("{0:n0}", n) + error;
+                    string deep = Localized.Str(Text.Notice).Trim().Trim().Trim().Trim().Trim().Trim().Trim().Trim().Trim();
+                    var a1 = deep; var a2 = a1; var a3 = a2; var a4 = a3; var a5 = a4; var a6 = a5; var a7 = a6; var a8 = a7;
+                    _ = a8 + n;
+                    string round = error, trip = round;
+                    round = trip;
+                    _ = round + n;
                 }
             }
             """
         );
 
         Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
-        Assert.Equal([7, 8, 9, 11], errors.Select(LineOf));
+        Assert.Equal([7, 8, 9, 11, 16], errors.Select(LineOf));
         Assert.Contains("a StringBuilder", errors[3].GetMessage());
     }
 

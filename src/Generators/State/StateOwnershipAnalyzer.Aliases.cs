@@ -60,6 +60,9 @@ public sealed partial class StateOwnershipAnalyzer
                             && CanAlias(type)
                         )
                             Feed(member.Member, assignment.Value, path: path);
+                        // A helper hands a piece out through an `out` parameter as it would through its result.
+                        else if (target is IParameterReferenceOperation { Parameter.RefKind: RefKind.Out } given)
+                            Feed(given.Parameter, assignment.Value, path: path);
                     }
                     break;
                 case IFieldInitializerOperation initializer:
@@ -88,7 +91,7 @@ public sealed partial class StateOwnershipAnalyzer
                                 TargetMethod.MethodKind: MethodKind.DelegateInvoke,
                                 Instance: { } called
                             }
-                        && CallbackOf(called, 0, anyMethod: true) is { } invoked
+                        && CallbackOf(called, anyMethod: true) is { } invoked
                         && parameter.Ordinal < invoked.Length
                     )
                     {
@@ -97,7 +100,7 @@ public sealed partial class StateOwnershipAnalyzer
                     }
                     GivenToHelper(parameter, argument);
                     break;
-                case IArgumentOperation argument when CallbackOf(argument.Value, 0) is { } parameters:
+                case IArgumentOperation argument when CallbackOf(argument.Value) is { } parameters:
                     FeedCallback(parameters, argument);
                     break;
             }
@@ -250,33 +253,39 @@ public sealed partial class StateOwnershipAnalyzer
         return within switch
         {
             IMethodSymbol { MethodKind: MethodKind.PropertyGet, AssociatedSymbol: IPropertySymbol property }
-                when CanAlias(property.Type) => property,
-            IMethodSymbol { MethodKind: MethodKind.Ordinary } method when CanAlias(method.ReturnType) => method,
+                when CanAlias(property.Type) || property.RefKind == RefKind.Ref => property,
+            IMethodSymbol { MethodKind: MethodKind.Ordinary } method
+                when CanAlias(method.ReturnType) || method.RefKind == RefKind.Ref => method,
             _ => null,
         };
     }
 
     /// <summary>
     /// The parameters of a callback: a lambda, a method group of source (or, for a delegate that is called, of any
-    /// library, such as Protocol), or a local that holds one.
+    /// library, such as Protocol), or a local that holds one, however many locals it was handed through (each read
+    /// once).
     /// </summary>
-    private static ImmutableArray<IParameterSymbol>? CallbackOf(IOperation value, int depth, bool anyMethod = false)
+    private static ImmutableArray<IParameterSymbol>? CallbackOf(
+        IOperation value,
+        bool anyMethod = false,
+        HashSet<ILocalSymbol>? seen = null
+    )
     {
         while (value is IConversionOperation conversion)
             value = conversion.Operand;
         switch (value)
         {
             case IDelegateCreationOperation creation:
-                return CallbackOf(creation.Target, depth, anyMethod);
+                return CallbackOf(creation.Target, anyMethod, seen);
             case IAnonymousFunctionOperation lambda:
                 return lambda.Symbol.Parameters;
             case IMethodReferenceOperation reference
                 when anyMethod || !reference.Method.DeclaringSyntaxReferences.IsEmpty:
                 return reference.Method.Parameters;
-            case ILocalReferenceOperation local when depth < 4:
+            case ILocalReferenceOperation local when (seen ??= new(SymbolEqualityComparer.Default)).Add(local.Local):
                 foreach (var source in SourcesOf(local))
                 {
-                    if (CallbackOf(source, depth + 1, anyMethod) is { } parameters)
+                    if (CallbackOf(source, anyMethod, seen) is { } parameters)
                         return parameters;
                 }
                 return null;

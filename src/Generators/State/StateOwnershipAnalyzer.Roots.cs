@@ -51,6 +51,16 @@ public sealed partial class StateOwnershipAnalyzer
                 when Mutators.Contains(call.TargetMethod.Name) && IsStandardCollection(call.TargetMethod):
                 yield return (call.Arguments[0].Value, true);
                 break;
+            // A collection, an array or a span copied into another writes that other.
+            case IInvocationOperation { TargetMethod.Name: "CopyTo" } call
+                when IsStandardCollection(call.TargetMethod)
+                    || call.TargetMethod.ContainingType.SpecialType == SpecialType.System_Array:
+                foreach (var argument in call.Arguments)
+                {
+                    if (argument.Parameter?.Name is "array" or "destination")
+                        yield return (argument.Value, true);
+                }
+                break;
             case IInvocationOperation
             {
                 Instance: null,
@@ -77,11 +87,9 @@ public sealed partial class StateOwnershipAnalyzer
             set => m_State = m_State is null || IsMarked(m_State) ? value : m_State;
         }
 
-        public bool Found => m_State is { } state && !IsMarked(state);
-
         public List<ISymbol> Aliases { get; } = [];
 
-        public HashSet<ILocalSymbol> Seen { get; } = new(SymbolEqualityComparer.Default);
+        public HashSet<ISymbol> Seen { get; } = new(SymbolEqualityComparer.Default);
     }
 
     /// <summary>
@@ -101,31 +109,34 @@ public sealed partial class StateOwnershipAnalyzer
             )
         )
             return root;
-        // Setting another object's field writes that object, not what the field held.
-        if (
-            !contains
-            && place is IMemberReferenceOperation { Member: var member, Instance: var holder }
-            && !IsState(member)
-        )
-            place = holder;
-        Walk(place, root, Taking(Path.Empty, path ?? []), itself: true, 0);
+        // Setting another object's field, or an array's slot, writes that object, not what the field held; a `ref`
+        // property writes what it refers to.
+        if (!contains)
+            place = place switch
+            {
+                IMemberReferenceOperation { Member: var member, Instance: var holder }
+                    when !IsState(member) && member is not IPropertySymbol { RefKind: RefKind.Ref } => holder,
+                IArrayElementReferenceOperation slot => slot.ArrayReference,
+                _ => place,
+            };
+        Walk(place, root, Taking(Path.Empty, path ?? []), itself: true);
         return root;
     }
 
     /// <summary>
     /// Follows a value to where it came from. <paramref name="pending"/> holds the tuple elements still to be taken
     /// (the next one on top); <paramref name="itself"/> says that the value is the written object itself rather than
-    /// an object it holds, which a fresh copy (<c>with</c>) does not share with the state.
+    /// an object it holds, which a fresh copy (<c>with</c>) does not share with the state. Each step goes into a part
+    /// of the value, or through a local or a local function not followed yet, so the walk ends without a depth limit.
     /// </summary>
-    private static void Walk(IOperation? place, Root root, Path pending, bool itself, int depth)
+    private static void Walk(IOperation? place, Root root, Path pending, bool itself)
     {
-        if (place is null || root.Found || depth > 64)
+        if (place is null || root.State is { } found && !IsMarked(found))
             return;
         // What the value is, or may be: either side of a condition or a `??`, the arms of a switch, a whole tuple.
         var same = place switch
         {
             IConversionOperation conversion => [conversion.Operand],
-            IParenthesizedOperation parenthesized => [parenthesized.Operand],
             ISimpleAssignmentOperation assignment => [assignment.Value],
             IConditionalOperation choice => [choice.WhenTrue, choice.WhenFalse],
             ICoalesceOperation coalesce => [coalesce.Value, coalesce.WhenNull],
@@ -135,21 +146,30 @@ public sealed partial class StateOwnershipAnalyzer
             ITupleOperation tuple when pending.IsEmpty => tuple.Elements,
             // A copy made by `with` is an object of its own; the lists and arrays it holds are the state's.
             IWithOperation copy when !itself => [copy.Operand],
+            // A delegate's result is what its lambda returns.
+            IDelegateCreationOperation creation => [creation.Target],
+            IAnonymousFunctionOperation lambda => Returned(lambda),
             _ => Enumerable.Empty<IOperation?>(),
         };
         foreach (var each in same)
-            Walk(each, root, pending, itself, depth + 1);
+            Walk(each, root, pending, itself);
         switch (place)
         {
             case ILocalReferenceOperation local when root.Seen.Add(local.Local):
-                foreach (var (value, path) in Given(local))
-                    Walk(value, root, Taking(pending, path), itself, depth + 1);
+                foreach (var (value, path, held) in Given(local))
+                    Walk(value, root, Taking(pending, path), itself && !held);
                 break;
             case IParameterReferenceOperation parameter:
                 root.Aliases.Add(parameter.Parameter);
                 break;
+            // What an `out` argument is given: what a helper of our own sets it to, or a piece of what the call is on.
+            case IArgumentOperation { Parameter: { } given } argument:
+                if (!given.DeclaringSyntaxReferences.IsEmpty)
+                    root.Aliases.Add(given);
+                Walk(argument.Parent, root, pending, itself: false);
+                break;
             case ITupleOperation tuple when !pending.IsEmpty:
-                Walk(tuple.Elements.ElementAtOrDefault(pending.Peek()), root, pending.Pop(), itself, depth + 1);
+                Walk(tuple.Elements.ElementAtOrDefault(pending.Peek()), root, pending.Pop(), itself);
                 break;
             // A state object that an operation of the state hands out, or that a lookup finds in a state list.
             case IMemberReferenceOperation { Member: IFieldSymbol or IPropertySymbol } member
@@ -162,19 +182,27 @@ public sealed partial class StateOwnershipAnalyzer
             // The element of a tuple, named or not, is its field ItemN.
             case IFieldReferenceOperation { Field.CorrespondingTupleField.Name: { } item } field:
                 var element = int.TryParse(item.Substring(4), out int at) ? pending.Push(at - 1) : pending;
-                Walk(field.Instance, root, element, itself, depth + 1);
+                Walk(field.Instance, root, element, itself);
                 break;
             case IMemberReferenceOperation member:
-                if (member is { Member: IFieldSymbol or IPropertySymbol { IsIndexer: false }, Type: { } type })
-                    if (IsAlias(member.Member, type))
-                        root.Aliases.Add(member.Member);
-                Walk(member.Instance, root, pending, itself: false, depth + 1);
+                if (
+                    member is { Member: IFieldSymbol or IPropertySymbol { IsIndexer: false }, Type: { } type }
+                    && IsAlias(member.Member, type)
+                )
+                    root.Aliases.Add(member.Member);
+                Walk(member.Instance, root, pending, itself: false);
                 break;
             case IArrayElementReferenceOperation slot:
-                Walk(slot.ArrayReference, root, pending, itself: false, depth + 1);
+                Walk(slot.ArrayReference, root, pending, itself: false);
+                break;
+            // A copy that LINQ or a collection makes is the window's own; the objects in it are the state's.
+            case IInvocationOperation call when itself && IsCopy(call.TargetMethod):
                 break;
             case IInvocationOperation call:
-                Walk(Called(call, root, depth), root, pending, itself: false, depth + 1);
+                if (call.TargetMethod.MethodKind == MethodKind.LocalFunction && root.Seen.Add(call.TargetMethod))
+                    foreach (var value in Returned(FunctionOf(call)))
+                        Walk(value, root, pending, itself);
+                Walk(Called(call, root), root, pending, itself: false);
                 break;
         }
     }
@@ -185,17 +213,20 @@ public sealed partial class StateOwnershipAnalyzer
 
     /// <summary>A member of our own that can hold an object: a library's members are followed through, not held.</summary>
     private static bool IsAlias(ISymbol member, ITypeSymbol type) =>
-        CanAlias(type) && !member.DeclaringSyntaxReferences.IsEmpty;
+        (CanAlias(type) || member is IPropertySymbol { RefKind: RefKind.Ref })
+        && !member.DeclaringSyntaxReferences.IsEmpty;
 
     /// <summary>
     /// What a call's result may be a piece of: the object it is called on (an extension's first argument), and an
     /// argument that holds what it returns, as with a helper of a library or of Protocol that picks from a list. A
     /// helper of our own is an alias as well, which its returns of the state feed.
     /// </summary>
-    private static IOperation? Called(IInvocationOperation call, Root root, int depth)
+    private static IOperation? Called(IInvocationOperation call, Root root)
     {
         var method = call.TargetMethod;
-        if (!method.DeclaringSyntaxReferences.IsEmpty && CanAlias(method.ReturnType))
+        // A `ref` that a method hands out may point into any object that it is given, or into the state itself.
+        bool byRef = method.RefKind is RefKind.Ref or RefKind.RefReadOnly;
+        if (!method.DeclaringSyntaxReferences.IsEmpty && (CanAlias(method.ReturnType) || byRef))
             root.Aliases.Add(method);
         var arguments = call.Arguments.AsEnumerable();
         IOperation? receiver = call.Instance;
@@ -204,7 +235,7 @@ public sealed partial class StateOwnershipAnalyzer
             receiver = call.Arguments[0].Value;
             arguments = arguments.Skip(1);
         }
-        if (CanAlias(method.ReturnType))
+        if (CanAlias(method.ReturnType) || byRef)
         {
             foreach (var argument in arguments)
             {
@@ -212,10 +243,12 @@ public sealed partial class StateOwnershipAnalyzer
                     argument.Value.Type is { } type
                     && CanAlias(type)
                     && (
-                        IsOrHolds(type, method.ReturnType) || ViewOf(method.ReturnType) is { } item && Holds(type, item)
+                        byRef
+                        || IsOrHolds(type, method.ReturnType)
+                        || ViewOf(method.ReturnType) is { } item && Holds(type, item)
                     )
                 )
-                    Walk(argument.Value, root, Path.Empty, itself: false, depth + 1);
+                    Walk(argument.Value, root, Path.Empty, itself: false);
             }
         }
         return receiver;
@@ -241,20 +274,20 @@ public sealed partial class StateOwnershipAnalyzer
 
     /// <summary>
     /// What a local is given, anywhere in the member that declares it: its initializer, an assignment, a
-    /// deconstruction, a <c>foreach</c>, an <c>out</c> argument, or the value that a pattern declaring it is matched
-    /// against.
+    /// deconstruction, a <c>foreach</c>, the call that sets it as an <c>out</c> argument, or the value that a pattern
+    /// declaring it is matched against.
     /// </summary>
     internal static IEnumerable<IOperation> SourcesOf(ILocalReferenceOperation local) =>
-        Given(local).Select(each => each.Value);
+        Given(local).Select(each => each.Value is IArgumentOperation { Parent: { } call } ? call : each.Value);
 
-    /// <summary>What a local is given, with the tuple elements it takes of that value (outermost first).</summary>
-    private static List<(IOperation Value, int[] Path)> Given(ILocalReferenceOperation local)
+    /// <summary>
+    /// What a local is given, with the tuple elements it takes of that value (outermost first), and whether it holds
+    /// an item of the value (a loop's) rather than the value itself.
+    /// </summary>
+    private static List<(IOperation Value, int[] Path, bool Held)> Given(ILocalReferenceOperation local)
     {
-        IOperation body = local;
-        while (body.Parent is { } up)
-            body = up;
-        var given = new List<(IOperation Value, int[] Path)>();
-        foreach (var operation in body.DescendantsAndSelf())
+        var given = new List<(IOperation Value, int[] Path, bool Held)>();
+        foreach (var operation in BodyOf(local).DescendantsAndSelf())
         {
             var (target, value) = operation switch
             {
@@ -262,17 +295,52 @@ public sealed partial class StateOwnershipAnalyzer
                 IAssignmentOperation set and not ICompoundAssignmentOperation => (set.Target, set.Value),
                 // The loop's element, or the pieces it is deconstructed into, come from the collection.
                 IForEachLoopOperation loop => (loop.LoopControlVariable, loop.Collection),
-                IArgumentOperation { Parameter.RefKind: RefKind.Out } argument => (argument.Value, argument.Parent),
+                IArgumentOperation { Parameter.RefKind: RefKind.Out } argument => (argument.Value, argument),
                 IPatternOperation pattern => (pattern, MatchedBy(pattern)),
                 _ => ((IOperation?)null, (IOperation?)null),
             };
             foreach (var (each, path) in Pieces(target, []))
             {
                 if (value is not null && SymbolEqualityComparer.Default.Equals(Declared(each), local.Local))
-                    given.Add((value, path));
+                    given.Add((value, path, operation is IForEachLoopOperation));
             }
         }
         return given;
+    }
+
+    /// <summary>The whole body of the member that an operation is in.</summary>
+    private static IOperation BodyOf(IOperation operation)
+    {
+        while (operation.Parent is { } up)
+            operation = up;
+        return operation;
+    }
+
+    /// <summary>The local function that a call calls, in the member that calls it.</summary>
+    private static IOperation? FunctionOf(IInvocationOperation call) =>
+        BodyOf(call)
+            .DescendantsAndSelf()
+            .OfType<ILocalFunctionOperation>()
+            .FirstOrDefault(function =>
+                SymbolEqualityComparer.Default.Equals(function.Symbol, call.TargetMethod.OriginalDefinition)
+            );
+
+    /// <summary>The values that a lambda or a local function returns itself, not those of the functions within.</summary>
+    private static IEnumerable<IOperation?> Returned(IOperation? function) =>
+        function is null
+            ? []
+            : function
+                .Descendants()
+                .OfType<IReturnOperation>()
+                .Where(each => Enclosing(each) == function)
+                .Select(each => each.ReturnedValue);
+
+    private static IOperation? Enclosing(IOperation operation)
+    {
+        for (var at = operation.Parent; at is not null; at = at.Parent)
+            if (at is IAnonymousFunctionOperation or ILocalFunctionOperation)
+                return at;
+        return null;
     }
 
     /// <summary>The places that a target writes, within its tuples, each with the tuple elements that lead to it.</summary>
@@ -328,6 +396,13 @@ public sealed partial class StateOwnershipAnalyzer
 
     private static bool IsMarked(ISymbol member) =>
         member.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == MarkName);
+
+    private static bool IsCopy(IMethodSymbol method) =>
+        method.Name is "ToList" or "ToArray" or "ToHashSet" or "ToDictionary" or "ToLookup"
+        && (
+            method.ContainingType is { Name: "Enumerable", ContainingNamespace.Name: "Linq" }
+            || IsStandardCollection(method)
+        );
 
     private static bool IsStandardCollection(IMethodSymbol method) =>
         method.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections"

@@ -67,7 +67,7 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
 
         public void Joined(IEnumerable<IOperation> parts, Location at, string how)
         {
-            var symbols = parts.SelectMany(part => Held(part, 0)).ToImmutableArray();
+            var symbols = parts.SelectMany(part => Held(part)).ToImmutableArray();
             if (!symbols.IsEmpty)
                 m_Joins.Add((symbols, at, how));
         }
@@ -104,7 +104,7 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             if (IsText(value))
                 m_Texts.TryAdd(target.OriginalDefinition, 0);
             else
-                foreach (var from in Held(value, 0))
+                foreach (var from in Held(value))
                     m_Edges.Add((from, target.OriginalDefinition));
         }
 
@@ -169,11 +169,8 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
     /// method of this code, the getters of the tables and of the state among them (a row's <c>GetName()</c>,
     /// <c>GetStringIdxByOptionType</c>): it carries a text once some return of it hands out one.
     /// </summary>
-    private static IEnumerable<ISymbol> Held(IOperation operation, int depth)
-    {
-        if (depth > 8)
-            return [];
-        return Unwrapped(operation) switch
+    private static IEnumerable<ISymbol> Held(IOperation operation) =>
+        Unwrapped(operation) switch
         {
             IFieldReferenceOperation field when IsCarrier(field.Field) => [field.Field.OriginalDefinition],
             IPropertyReferenceOperation property when IsCarrier(property.Property) =>
@@ -185,13 +182,11 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
                 parameter.Parameter.OriginalDefinition,
             ],
             IInvocationOperation call when IsCarrier(call.TargetMethod) => [call.TargetMethod.OriginalDefinition],
-            ILocalReferenceOperation local => MadeFrom(local) is { } source ? Held(source, depth + 1) : [],
-            IConditionalOperation choice => Held(choice.WhenTrue, depth + 1)
-                .Concat(choice.WhenFalse is { } no ? Held(no, depth + 1) : []),
-            ICoalesceOperation coalesce => Held(coalesce.Value, depth + 1).Concat(Held(coalesce.WhenNull, depth + 1)),
+            ILocalReferenceOperation local => MadeFrom(local) is { } source ? Held(source) : [],
+            IConditionalOperation choice => Held(choice.WhenTrue).Concat(choice.WhenFalse is { } no ? Held(no) : []),
+            ICoalesceOperation coalesce => Held(coalesce.Value).Concat(Held(coalesce.WhenNull)),
             _ => [],
         };
-    }
 
     private static bool IsStr(ISymbol method) =>
         method is IMethodSymbol { Name: "Str" } str && str.ContainingType?.Name is "Localized" or "zelGlobalData";
@@ -333,27 +328,29 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
     }
 
     /// <summary>
-    /// A call of <c>Str</c>, a choice between texts of which one is such a call, or a local that was made from one.
+    /// A call of <c>Str</c>, a choice between texts of which one is such a call, or a local that was made from one,
+    /// however many locals and library calls it passed through; each local is read once, which ends a round of locals
+    /// given to each other.
     /// </summary>
-    private static bool IsText(IOperation operation) => IsText(operation, 0);
+    private static bool IsText(IOperation operation) => IsText(operation, new(SymbolEqualityComparer.Default));
 
-    private static bool IsText(IOperation operation, int depth) =>
+    private static bool IsText(IOperation operation, HashSet<ILocalSymbol> read) =>
         Unwrapped(operation) switch
         {
             // However the local was given it: at its declaration, later, in a pattern or a loop.
-            ILocalReferenceOperation local => depth < 8
-                && StateOwnershipAnalyzer.SourcesOf(local).Any(source => IsText(source, depth + 1)),
-            IArgumentOperation argument => IsText(argument.Value, depth),
-            IArrayCreationOperation { Initializer: { } items } => items.ElementValues.Any(item => IsText(item, depth)),
-            ICollectionExpressionOperation collection => collection.Elements.Any(item => IsText(item, depth)),
+            ILocalReferenceOperation local => read.Add(local.Local)
+                && StateOwnershipAnalyzer.SourcesOf(local).Any(source => IsText(source, read)),
+            IArgumentOperation argument => IsText(argument.Value, read),
+            IArrayCreationOperation { Initializer: { } items } => items.ElementValues.Any(item => IsText(item, read)),
+            ICollectionExpressionOperation collection => collection.Elements.Any(item => IsText(item, read)),
             IInvocationOperation call when IsStr(call.TargetMethod) => true,
             // A library's change of a text (Str(Text.X).ToUpperInvariant(), .Trim()) is still that text.
             IInvocationOperation { TargetMethod.DeclaringSyntaxReferences.IsEmpty: true } call
-                when call.Type?.SpecialType == SpecialType.System_String && depth < 8 => call.Instance is { } instance
-                && IsText(instance, depth + 1)
-                || call.Arguments.Any(argument => IsText(argument.Value, depth + 1)),
-            IConditionalOperation choice => IsText(choice.WhenTrue, depth)
-                || choice.WhenFalse is { } no && IsText(no, depth),
+                when call.Type?.SpecialType == SpecialType.System_String => call.Instance is { } instance
+                && IsText(instance, read)
+                || call.Arguments.Any(argument => IsText(argument.Value, read)),
+            IConditionalOperation choice => IsText(choice.WhenTrue, read)
+                || choice.WhenFalse is { } no && IsText(no, read),
             _ => false,
         };
 

@@ -78,6 +78,12 @@ internal sealed class ClanSide
     public int Flag { get; set; }
     public int Score { get; set; }
     public int Place { get; set; }
+
+    /// <summary>
+    /// How many clans the ranking of the day's close held, the count that <see cref="Place"/> is out of: the daily
+    /// award pays a place that no row of its own names by its share of this count. It is kept beside the place, since
+    /// the ranking goes on changing after the close and a claim made later must pay by the day that closed.
+    /// </summary>
     public int Of { get; set; }
 }
 

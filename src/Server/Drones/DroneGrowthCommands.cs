@@ -57,7 +57,7 @@ internal static class DroneGrowthCommands
         var row = Build(pilot, drone.drone_id);
         Require((int)row.Grade >= request.skill, Code.NOT_OPEN_DRONE_SKILL);
         Require(request.level >= 1, Code.ERROR_PARAMETER);
-        int from = SkillLevel(drone, request.skill);
+        int from = drone.SkillLevel(request.skill);
         Require(request.level <= drone.level - from, Code.MAXIMUM_SKILL_DRONE);
         var curve =
             pilot.Tables.Find<SkillCurveRow>(skill => skill.SkillId == row.Skill(request.skill))
@@ -68,7 +68,7 @@ internal static class DroneGrowthCommands
             )
             .Sum(step => (long)step.Gold);
         pilot.Spend(UserAssetType.Gold, gold);
-        SetSkillLevel(drone, request.skill, from + request.level);
+        drone.SetSkillLevel(request.skill, from + request.level);
         pilot.AdvanceMissions(MissionType.Drone_SkillEnhance);
         return new();
     }
@@ -108,7 +108,7 @@ internal static class DroneGrowthCommands
             ?? throw new Refusal(Code.MAXIMUM_GRADE_DRONE);
         int old = drone.drone_id;
         (drone.drone_id, drone.rank_level) = (next.Index, 0);
-        SetSkillLevel(drone, (int)next.Grade, Math.Max(1, SkillLevel(drone, (int)next.Grade)));
+        drone.OpenSkillOf(next.Grade);
         DroneReferences.Rename(pilot, old, next.Index);
     }
 
@@ -132,42 +132,6 @@ internal static class DroneGrowthCommands
                 break;
             default:
                 drone.part3 = level;
-                break;
-        }
-    }
-
-    private static int SkillLevel(HangarDrone drone, int slot) =>
-        slot switch
-        {
-            1 => drone.skill1,
-            2 => drone.skill2,
-            3 => drone.skill3,
-            4 => drone.skill4,
-            5 => drone.skill5,
-            _ => drone.skill6,
-        };
-
-    private static void SetSkillLevel(HangarDrone drone, int slot, int level)
-    {
-        switch (slot)
-        {
-            case 1:
-                drone.skill1 = level;
-                break;
-            case 2:
-                drone.skill2 = level;
-                break;
-            case 3:
-                drone.skill3 = level;
-                break;
-            case 4:
-                drone.skill4 = level;
-                break;
-            case 5:
-                drone.skill5 = level;
-                break;
-            default:
-                drone.skill6 = level;
                 break;
         }
     }

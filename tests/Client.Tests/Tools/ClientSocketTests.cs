@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using static Ironlark.Client.ClinetProtocal;
 using static Ironlark.Client.Tests.ScriptedServer;
 using static Ironlark.Client.zelClientSocket;
+using NetState = Ironlark.Client.TCPProtobuf.NetState;
 
 namespace Ironlark.Client.Tests;
 

@@ -45,17 +45,7 @@ public sealed partial class zelGlobalData
 
     /// <summary>A skill's level; a drone not held shows its first.</summary>
     internal static int DroneSkillLevel(HttpResponse.DroneList.Result? aOwned, int aSlot) =>
-        aOwned is null
-            ? 1
-            : aSlot switch
-            {
-                1 => aOwned.skill1,
-                2 => aOwned.skill2,
-                3 => aOwned.skill3,
-                4 => aOwned.skill4,
-                5 => aOwned.skill5,
-                _ => aOwned.skill6,
-            };
+        aOwned?.SkillLevel(aSlot) ?? 1;
 
     /// <summary>
     /// Books an accepted rank-up: the pieces and gold of its step, and the next rank, or at the last rank the next
@@ -83,27 +73,7 @@ public sealed partial class zelGlobalData
             return null;
         int old = aDrone.drone_id;
         (aDrone.rank_level, aDrone.drone_id) = (0, next.m_Index);
-        switch (next.m_Grade)
-        {
-            case DroneGrade.E:
-                aDrone.skill1 = Math.Max(1, aDrone.skill1);
-                break;
-            case DroneGrade.D:
-                aDrone.skill2 = Math.Max(1, aDrone.skill2);
-                break;
-            case DroneGrade.C:
-                aDrone.skill3 = Math.Max(1, aDrone.skill3);
-                break;
-            case DroneGrade.B:
-                aDrone.skill4 = Math.Max(1, aDrone.skill4);
-                break;
-            case DroneGrade.A:
-                aDrone.skill5 = Math.Max(1, aDrone.skill5);
-                break;
-            case DroneGrade.S:
-                aDrone.skill6 = Math.Max(1, aDrone.skill6);
-                break;
-        }
+        aDrone.OpenSkillOf(next.m_Grade);
         RenameDrone(old, next.m_Index);
         return next;
     }
@@ -147,7 +117,7 @@ public sealed partial class zelGlobalData
                 Log.Error($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
                 return false;
             }
-            SetDroneSkillLevel(aDrone, aSlot, level + aLevels);
+            aDrone.SetSkillLevel(aSlot, level + aLevels);
         }
         SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
         return true;
@@ -173,31 +143,6 @@ public sealed partial class zelGlobalData
                 break;
             default:
                 aDrone.part3 = aLevel;
-                break;
-        }
-    }
-
-    private static void SetDroneSkillLevel(HttpResponse.DroneList.Result aDrone, int aSlot, int aLevel)
-    {
-        switch (aSlot)
-        {
-            case 1:
-                aDrone.skill1 = aLevel;
-                break;
-            case 2:
-                aDrone.skill2 = aLevel;
-                break;
-            case 3:
-                aDrone.skill3 = aLevel;
-                break;
-            case 4:
-                aDrone.skill4 = aLevel;
-                break;
-            case 5:
-                aDrone.skill5 = aLevel;
-                break;
-            default:
-                aDrone.skill6 = aLevel;
                 break;
         }
     }

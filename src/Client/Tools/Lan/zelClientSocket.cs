@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net.Sockets;
 using static Ironlark.Client.ClinetProtocal;
+using NetState = Ironlark.Client.TCPProtobuf.NetState;
 
 namespace Ironlark.Client;
 
@@ -9,7 +10,7 @@ namespace Ironlark.Client;
 /// in the object-graph encoding. Socket work runs on other threads and only fills the queues; the main thread takes
 /// one envelope, one change of state and starts one request a frame. A request is tried four times before it is given
 /// up. It pauses briefly on its own tasks, before it connects, after a connect that cannot begin and after each
-/// piece it receives.
+/// piece it receives. Its connection goes through the states of the game's own (<see cref="TCPProtobuf.NetState"/>).
 /// </summary>
 public sealed class zelClientSocket : Component
 {
@@ -48,20 +49,6 @@ public sealed class zelClientSocket : Component
 
     /// <summary>Informational lines; error lines are written always.</summary>
     public static bool ms_WriteLog = true;
-
-    public enum NetState
-    {
-        None,
-        DelayConnectWait,
-        ConnectWait,
-        Connected,
-        ConnectingError,
-        ReceiveError,
-        SendError,
-        Disconnected,
-        NotFindNetwork,
-        SystemError,
-    }
 
     /// <summary>A request that failed four times; the receiver may be called on any thread and frees the lock.</summary>
     public delegate void RequestErrorHandler(zelClientSocket sender, RequestData? aMsg, ref bool aSendLock);

@@ -56,14 +56,14 @@ public interface IDroneBuild
 public static class DroneBuilds
 {
     /// <summary>
-    /// A drone as it comes out of the shop or a reward: level 1, rank 0, every part at 1, the first skill at 1 and each
-    /// later skill at 1 from the grade that opens it (the second from D to the sixth at S), the others at 0. The
-    /// client books a new drone by this, and the server keeps one by it.
+    /// A drone as it comes out of the shop or a reward: level 1, rank 0, every part at 1, the first skill at 1 and
+    /// each skill that its grade or a lower one opens (<see cref="OpenSkillOf"/>) at 1, the others at 0. The client
+    /// books a new drone by this, and the server keeps one by it.
     /// </summary>
     public static T Starting<T>(int droneId, DroneGrade grade)
         where T : IDroneBuild, new()
     {
-        return new()
+        var drone = new T
         {
             drone_id = droneId,
             level = 1,
@@ -71,14 +71,57 @@ public static class DroneBuilds
             part2 = 1,
             part3 = 1,
             skill1 = 1,
-            skill2 = OpensAt(DroneGrade.D),
-            skill3 = OpensAt(DroneGrade.C),
-            skill4 = OpensAt(DroneGrade.B),
-            skill5 = OpensAt(DroneGrade.A),
-            skill6 = OpensAt(DroneGrade.S),
+        };
+        for (var each = DroneGrade.E; each <= grade; each++)
+            drone.OpenSkillOf(each);
+        return drone;
+    }
+
+    /// <summary>
+    /// Opens the skill that a grade brings, at level 1 unless it has one: the n-th skill at the n-th grade, the first
+    /// at E and the sixth at S. A drone promoted to a grade opens it, as does a new one of that grade.
+    /// </summary>
+    public static void OpenSkillOf(this IDroneBuild drone, DroneGrade grade)
+    {
+        if (grade >= DroneGrade.E)
+            drone.SetSkillLevel((int)grade, Math.Max(1, drone.SkillLevel((int)grade)));
+    }
+
+    /// <summary>The level of skill 1 to 6.</summary>
+    public static int SkillLevel(this IDroneBuild drone, int slot) =>
+        slot switch
+        {
+            1 => drone.skill1,
+            2 => drone.skill2,
+            3 => drone.skill3,
+            4 => drone.skill4,
+            5 => drone.skill5,
+            _ => drone.skill6,
         };
 
-        int OpensAt(DroneGrade needed) => grade >= needed ? 1 : 0;
+    public static void SetSkillLevel(this IDroneBuild drone, int slot, int level)
+    {
+        switch (slot)
+        {
+            case 1:
+                drone.skill1 = level;
+                break;
+            case 2:
+                drone.skill2 = level;
+                break;
+            case 3:
+                drone.skill3 = level;
+                break;
+            case 4:
+                drone.skill4 = level;
+                break;
+            case 5:
+                drone.skill5 = level;
+                break;
+            default:
+                drone.skill6 = level;
+                break;
+        }
     }
 
     /// <summary>The same drone in another record.</summary>

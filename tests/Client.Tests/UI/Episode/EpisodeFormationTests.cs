@@ -34,6 +34,10 @@ public sealed class EpisodeFormationTests : StateStage
 
         ExpectError($"DroneList is Null! : {Known}");
         ExpectError($"DroneTable is Null! : {Unknown}");
+        Assert.DoesNotContain(
+            Scenes.FindAll<zelGUI_DroneSlot>(),
+            slot => slot.m_DroneIconState == zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationSlot
+        );
     }
 
     [Fact]

@@ -17,8 +17,8 @@ public abstract class GrowthResultLine
 
 /// <summary>
 /// What the enchant, limit break, rank-up and transcend success popups share: the piece in its big slot (which the
-/// transcend window and its effect show alike), their before and after rows, and the gear score notice before a tap on
-/// the background may close them.
+/// enchant and transcend windows and the transcend effect show alike), their before and after rows, and the gear score
+/// notice before a tap on the background may close them.
 /// </summary>
 internal static class GrowthResult
 {

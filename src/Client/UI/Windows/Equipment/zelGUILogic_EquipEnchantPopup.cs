@@ -15,7 +15,6 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
 {
     public const int Places = 15;
     private const int Columns = 5;
-    private const string BigSlot = "PF_Big_Equip_Item_Slot";
 
     public enum LimitState
     {
@@ -113,11 +112,6 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         if (string.IsNullOrEmpty(aEquipIdx))
             return;
         SetInitItemEquip();
-        if (m_BigItemSlot is null && m_BigItemSlot_Parent.ChildCount == 0)
-        {
-            m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
-            m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlot;
-        }
         if (!Main(out var owned, out var row))
             return;
         m_EquipName.Text = row.GetName();
@@ -125,11 +119,12 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         m_EnhancePrice.Text = "0";
         m_EnchantOriginPrice.Node.SetActive(false);
         m_TotalPrice = 0;
-        if (m_BigItemSlot is { } big)
-        {
-            big.DoInit();
-            big.SetEquipItemByEquipIdx(m_MainEquipIdx);
-        }
+        GrowthResult.ShowPiece(
+            m_BigItemSlot_Parent,
+            ref m_BigItemSlot,
+            zelGUI_EquipItem.EquipItemState.BigSlot,
+            m_MainEquipIdx
+        );
         m_BeforeLevel = m_AfterLevel = owned.level;
         m_Level.Text = $"{owned.level}";
         m_CurEquipExp = owned.level == 1 ? owned.exp : owned.exp + Acc(owned, row, owned.level);

@@ -1,0 +1,248 @@
+namespace Ironlark.ContentBuild.Tests;
+
+// The state rule follows a value through every form of the language that carries it.
+public sealed partial class StateOwnershipTests
+{
+    private const string MoreState = """
+        namespace Ironlark.Client;
+        using System.Collections.Generic;
+        public sealed record Standing(List<int> Rows, int[] Marks) { public int Gold { get; set; } }
+        public sealed partial class zelGlobalData
+        {
+            public static List<int> ms_History = [];
+            public static List<int> ms_Ranks = [];
+            public static Dictionary<int, List<int>> ms_Offers = [];
+            public static ulong ms_EnemyIdx;
+            public static HashSet<int> ms_Seen = [];
+            public static Standing ms_Standing = new([], []);
+            [SetByWindows] public static List<int> ms_Picked = [];
+            [SetByWindows] public static List<int> ms_Chosen = [];
+        }
+        """;
+
+    /// <summary>
+    /// The value is followed, not the syntax: each form carries a piece of the state into a place of its own and
+    /// writes it there (marked to fail), beside the same form around the window's own objects or reading only.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "deconstruction",
+        """
+                    var (history, ranks) = (ms_History, ms_Ranks);
+                    history.Clear(); // fails
+                    n = ranks.Count;
+                    var (mine, (theirs, also)) = (m_Own, (ms_History, new List<int>()));
+                    theirs.Add(n); // fails
+                    mine.Add(n);
+                    also.Add(n);
+                    var pair = (m_Own, ms_Ranks);
+                    pair.Item2.Clear(); // fails
+                    pair.Item1.Clear();
+                    (m_Kept, m_Other) = (ms_History, new List<int>());
+                    m_Kept.Clear(); // fails
+                    m_Other.Clear();
+            """
+    )]
+    [InlineData(
+        "deconstructing foreach",
+        """
+                    foreach (var (tab, offers) in ms_Offers)
+                        offers.Clear(); // fails
+                    foreach (var (tab, offers) in ms_Offers)
+                        n += tab + offers.Count;
+                    foreach (var (tab, offers) in new Dictionary<int, List<int>>())
+                        offers.Clear();
+            """
+    )]
+    [InlineData(
+        "tuple returned by a helper",
+        """
+                    var (kept, _) = Pair();
+                    kept.Clear(); // fails
+                    Pair().Item1.Add(n); // fails
+                    var (own, state) = Pair();
+                    n += own.Count + state.Count;
+                    var (fresh, other) = Fresh();
+                    fresh.Clear();
+            """
+    )]
+    [InlineData(
+        "ref local",
+        """
+                    ref ulong idx = ref ms_EnemyIdx;
+                    idx = 5; // fails
+                    ref var list = ref ms_History;
+                    list = []; // fails
+                    ref ulong mine = ref m_OwnIdx;
+                    mine = 5;
+                    ref readonly ulong seen = ref ms_EnemyIdx;
+                    n = (int)seen;
+            """
+    )]
+    [InlineData(
+        "switch expression",
+        """
+                    var list = n switch { 0 => m_Own, 1 => ms_Picked, _ => ms_History };
+                    list.Clear(); // fails
+                    Either.Clear(); // fails
+                    var either = n > 0 ? ms_Picked : ms_History;
+                    either.Clear(); // fails
+                    var picked = n switch { 0 => ms_Picked, _ => ms_Chosen };
+                    picked.Clear();
+                    Picked.Clear();
+                    var read = n switch { 0 => ms_History, _ => ms_Ranks };
+                    n = read.Count;
+            """
+    )]
+    [InlineData(
+        "span",
+        """
+                    var span = CollectionsMarshal.AsSpan(ms_History);
+                    span[0] = n; // fails
+                    foreach (ref int each in CollectionsMarshal.AsSpan(ms_Ranks))
+                        each = 0; // fails
+                    ref int first = ref CollectionsMarshal.AsSpan(ms_Ranks)[0];
+                    first = n; // fails
+                    CollectionsMarshal.AsSpan(ms_Ranks).Fill(0); // fails
+                    foreach (int each in CollectionsMarshal.AsSpan(ms_Ranks))
+                        n += each + span[1];
+                    CollectionsMarshal.AsSpan(m_Own)[0] = n;
+                    ms_Standing.Marks.AsSpan().Clear(); // fails
+                    Span<int> marks = ms_Standing.Marks;
+                    marks[0] = n; // fails
+                    foreach (ref var mark in ms_Standing.Marks.AsSpan())
+                        mark = 0; // fails
+            """
+    )]
+    [InlineData(
+        "with",
+        """
+                    var copy = ms_Standing with { Gold = 1 };
+                    copy.Rows.Add(n); // fails
+                    copy.Marks[0] = n; // fails
+                    copy.Gold = n;
+                    n += copy.Rows.Count + copy.Marks[0];
+            """
+    )]
+    [InlineData(
+        "ref handed out by a library or a helper",
+        """
+                    CollectionsMarshal.GetValueRefOrAddDefault(ms_Offers, 1, out _) = []; // fails
+                    ref var slot = ref CollectionsMarshal.GetValueRefOrNullRef(ms_Offers, 1);
+                    slot = []; // fails
+                    MemoryMarshal.GetArrayDataReference(ms_Standing.Marks) = n; // fails
+                    Interlocked.Increment(ref ms_EnemyIdx); // fails
+                    var mine = new Dictionary<int, List<int>>();
+                    CollectionsMarshal.GetValueRefOrAddDefault(mine, 1, out _) = [];
+                    n = CollectionsMarshal.GetValueRefOrNullRef(ms_Offers, 1).Count;
+                    Enemy() = 5; // fails
+                    FirstMark = n; // fails
+                    OwnIdx() = 5;
+                    n = (int)Enemy() + FirstMark;
+            """
+    )]
+    [InlineData(
+        "lambda, local function or out parameter",
+        """
+                    Func<List<int>> get = () => ms_History;
+                    get().Clear(); // fails
+                    List<int> Pick() => n > 0 ? m_Own : ms_Ranks;
+                    Pick().Add(n); // fails
+                    Func<List<int>> own = () => m_Own;
+                    own().Clear();
+                    List<int> Made() => new();
+                    Made().Clear();
+                    n = get().Count + Pick().Count;
+                    List<int> Again() => n > 9 ? Again() : ms_Ranks;
+                    Again().Clear(); // fails
+                    if (TryPick(out var picked))
+                        picked.Clear(); // fails
+                    Mine(out var mine);
+                    mine.Clear();
+                    foreach (var list in Yielded())
+                        list.Clear(); // fails
+                    var shown = new { Rows = ms_Ranks, Tab = n };
+                    shown.Rows.Add(n); // fails
+                    var made = new { Rows = m_Own };
+                    made.Rows.Add(n);
+                    Action<List<int>> wipe = list => list.Clear(); // fails
+                    var one = wipe;
+                    var two = one;
+                    var three = two;
+                    var four = three;
+                    four(ms_History);
+            """
+    )]
+    [InlineData(
+        "set and copy",
+        """
+                    ms_Seen.UnionWith([n]); // fails
+                    ms_Seen.RemoveWhere(each => each > n); // fails
+                    m_Own.CopyTo(ms_Standing.Marks); // fails
+                    new int[2].CopyTo(ms_Standing.Marks, 0); // fails
+                    m_Own.ToArray().AsSpan().CopyTo(ms_Standing.Marks); // fails
+                    ms_Standing.Marks.CopyTo(new int[4], 0);
+                    ms_History.CopyTo(new int[4]);
+                    var seen = new HashSet<int>(ms_Seen);
+                    seen.UnionWith([n]);
+            """
+    )]
+    [InlineData(
+        "copy made by LINQ",
+        """
+                    foreach (var (tab, offers) in ms_Offers.ToList())
+                        offers.Clear(); // fails
+                    ms_Offers.Values.ToList()[0].Add(n); // fails
+                    var sorted = ms_History.ToList();
+                    sorted.Sort();
+                    ms_History.ToArray()[0] = n;
+                    ms_Offers.ToDictionary(pair => pair.Key, pair => pair.Value).Clear();
+            """
+    )]
+    public void A_piece_of_the_state_carried_by_any_form_of_the_language_is_still_the_state(string form, string body)
+    {
+        string window = $$"""
+            namespace Ironlark.Client;
+            using System.Collections.Generic;
+            using System.Runtime.InteropServices;
+            using System;
+            using System.Linq;
+            using System.Threading;
+            using static Ironlark.Client.zelGlobalData;
+            sealed class Shop
+            {
+                List<int> m_Own = [];
+                List<int> m_Kept = [];
+                List<int> m_Other = [];
+                ulong m_OwnIdx;
+                int m_Tab;
+                List<int> Picked => m_Tab switch { 0 => ms_Picked, _ => ms_Chosen };
+                List<int> Either => m_Tab switch { 0 => ms_Picked, _ => ms_History };
+                static (List<int>, List<int>) Pair() => (ms_History, ms_Ranks);
+                static (List<int>, List<int>) Fresh() => ([], new List<int>());
+                static ref ulong Enemy() => ref ms_EnemyIdx;
+                static IEnumerable<List<int>> Yielded() { yield return ms_History; }
+                static bool TryPick(out List<int> aList) { aList = ms_History; return true; }
+                void Mine(out List<int> aList) => aList = m_Own;
+                static ref int FirstMark => ref ms_Standing.Marks[0];
+                ref ulong OwnIdx() => ref m_OwnIdx;
+                void Show(int n)
+                {
+            {{body}}
+                }
+            }
+            """;
+        var errors = Analyze(
+            [],
+            ("src/Client/State/zelGlobalData.More.cs", MoreState),
+            ("src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs", window)
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE001", error.Id));
+        Assert.NotEmpty(MarkedLines(window));
+        Assert.True(
+            MarkedLines(window).SequenceEqual(errors.Select(LineOf).Distinct().Order()),
+            $"{form}: expected lines {string.Join(", ", MarkedLines(window))}, got {string.Join(", ", errors.Select(LineOf))}"
+        );
+    }
+}
