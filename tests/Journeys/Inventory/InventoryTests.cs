@@ -312,22 +312,38 @@ public sealed class InventoryTests
         {
             UseCapsules(game, 3);
             // Each capsule's reply sends the next one at once.
-            var result = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
-            game.WaitUntil(() => result.m_Gathered.Count == 1);
+            var drops = zelGlobalData.ms_IngameResultDrop;
+            game.WaitUntil(() => drops.Count == 1);
             game.Wait(0.05f);
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
-            // The run holds no lock: the popup's close button stays within reach while the tickets open.
+            // The run holds no lock, and both its buttons stay within reach while the tickets open.
             Assert.False(LockWatch.IsLocked);
-            game.WaitFor("FrmItemResultPopup/Okay_Btn");
+            Assert.True(game.IsShown("FrmItemResultPopup/Okay_Btn"));
+            game.WaitFor("FrmItemResultPopup/ResultPopup");
             game.Settle();
             Assert.Equal(3, game.Network.CountOf("/inventory/gacha"));
             // The list takes the place of the progress.
             Assert.False(game.IsShown("FrmItemResultPopup/Item_BarPopup"));
-            Assert.Equal(3, result.m_Gathered.Count);
+            Assert.Equal(3, drops.Count);
             Assert.All(
-                result.m_Gathered,
-                record => Assert.Equal(((int)UserAssetType.DronePiece, 10), (record.item_type, record.amount))
+                drops,
+                drop => Assert.Equal((UserAssetType.DronePiece, 10), (drop.m_UserAssetType, drop.m_Amount))
             );
+            // Each piece is a drone slot of its own, marked as a piece, at 0.95 of its size.
+            var rows = game.Find("FrmItemResultPopup/Bonus_Grid").Children.ToArray();
+            Assert.Equal(3, rows.Length);
+            Assert.All(
+                rows,
+                row =>
+                {
+                    var slot = row.Get<zelGUI_DroneSlot>()!;
+                    Assert.Equal(zelGUI_DroneSlot.DroneIconState.Gacha_Drone, slot.m_DroneIconState);
+                    Assert.Equal(new Vector3(0.95f), row.LocalScale);
+                    Assert.True(row.FindDeep("Material_Icon")!.ActiveSelf);
+                }
+            );
+            var clip = game.Find<ScrollView>("FrmItemResultPopup/Bonus_Panel").Panel;
+            Assert.Equal((new Vector2(0, -63), new Vector2(1120, 520)), (clip.ClipCenter, clip.ClipSize));
             Assert.Null(CapsulesHeld());
             game.Screenshot("Inventory/ItemResult");
             game.Tap("FrmItemResultPopup/Okay_Btn");
@@ -396,11 +412,27 @@ public sealed class InventoryTests
             game.Tap("FrmInventoryItemUsePopup/Use_Btn");
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
-            Assert.Equal(11, Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered.Count);
+            Assert.Equal(11, zelGlobalData.ms_IngameResultDrop.Count);
             // The bar followed the entries gathered, eleven of them for one ticket of two, not the replies; the
             // list of what came out has taken its place.
             var bar = game.Find("FrmItemResultPopup").FindDeep("Progress_Bar")!;
             Assert.Equal((1f, false), (bar.Get<ProgressBar>()!.Value, bar.ActiveInHierarchy));
+            // Each piece is listed by its own key in the small layout of the slot that has both.
+            var rows = game.Find("FrmItemResultPopup/Bonus_Grid").Children.ToArray();
+            Assert.Equal(11, rows.Length);
+            Assert.All(
+                rows.Zip(zelGlobalData.ms_IngameResultDrop),
+                pair =>
+                    Assert.Equal(
+                        (pair.Second.m_ItemIdx, true, false),
+                        (
+                            pair.First.Get<zelGUI_EquipItem>()!.m_EquipIdx,
+                            pair.First.FindDeep("Slot1")!.ActiveSelf,
+                            pair.First.FindDeep("Slot2")!.ActiveSelf
+                        )
+                    )
+            );
+            Assert.All(rows, row => Assert.NotEqual("", row.Get<zelGUI_EquipItem>()!.m_EquipIdx));
             var ticket = Assert.Single(zelGlobalData.ms_InventoryList, entry => entry.id == EquipmentTenTicket);
             Assert.Equal(1, ticket.amount);
             game.Tap("FrmPopupYesNo/Okay_Btn");
@@ -447,12 +479,12 @@ public sealed class InventoryTests
             game.WaitForText(Localized.Str(Text.NotEnoughMaterials));
             game.Screenshot("Inventory/ItemResult-Refused");
             game.Tap("FrmPopup/Okay_Btn");
-            game.WaitFor("FrmItemResultPopup/Okay_Btn");
+            game.WaitFor("FrmItemResultPopup/ResultPopup");
             game.Settle();
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
             Assert.False(game.IsShown("FrmItemResultPopup/Item_BarPopup"));
-            var record = Assert.Single(Client.Windows.Get<zelGUILogic_ItemResultPopup>()!.m_Gathered);
-            Assert.Equal(((int)UserAssetType.DronePiece, 10), (record.item_type, record.amount));
+            var record = Assert.Single(zelGlobalData.ms_IngameResultDrop);
+            Assert.Equal((UserAssetType.DronePiece, 10), (record.m_UserAssetType, record.m_Amount));
             Assert.Single(game.Find("FrmItemResultPopup/Bonus_Grid").Children.ToArray());
             Assert.Equal(2, CapsulesHeld());
             game.Screenshot("Inventory/ItemResult-AfterRefusal");

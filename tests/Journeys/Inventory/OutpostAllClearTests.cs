@@ -37,7 +37,19 @@ public sealed class OutpostAllClearTests
                 int minerals = ms_Userinfo.cash;
                 int gold = Gold;
                 zelMainSystem.Instance.ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType.Outpost).Run();
-                game.WaitFor("FrmItemResultPopup/Okay_Btn");
+                // The popup's buttons stay within reach while the floors count up.
+                game.WaitFor("FrmItemResultPopup/Item_BarPopup");
+                Assert.True(game.IsShown("FrmItemResultPopup/Okay_Btn"));
+                // The rows' clip is set before they show.
+                var clip = game.Find("FrmItemResultPopup").FindDeep("Bonus_Panel")!.Get<ScrollView>()!.Panel;
+                Assert.Equal((new Vector2(0, -25), new Vector2(882, 440)), (clip.ClipCenter, clip.ClipSize));
+                if (sweep == 0)
+                {
+                    game.Wait(1);
+                    Assert.Matches("^[1-5]F$", game.TextOf("FrmItemResultPopup/Floor_Label"));
+                    game.Snapshot("Inventory/OutpostAllClear-Counting");
+                }
+                game.WaitFor("FrmItemResultPopup/ResultPopup");
                 game.Settle();
                 Assert.Equal(minerals - price + Dropped(UserAssetType.Mineral), ms_Userinfo.cash);
                 Assert.Equal(sweep + 1, ms_OutpostInfo.sweep);
@@ -68,7 +80,7 @@ public sealed class OutpostAllClearTests
                     Assert.True(area.Max.Y < touched.Position.Y - 56, "the card stands clear of the row");
                     Assert.True(area.Min.Y > okay.Position.Y + okay.Get<Widget>()!.Area.Max.Y, "and of the button");
                     game.Screenshot("Inventory/OutpostAllClear-Tooltip");
-                    game.Tap("FrmItemResultPopup/RewardCol");
+                    game.Tap("FrmItemResultPopup/Collider");
                     game.WaitForGone("FrmItemResultPopup/ItemInfo");
                 }
                 game.Tap("FrmItemResultPopup/Okay_Btn");

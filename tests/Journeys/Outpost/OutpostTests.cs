@@ -89,8 +89,10 @@ public class OutpostTests
     /// <summary>Runs an all-clear from the window and closes its result; gives the minerals it changed by.</summary>
     private static void AllClear(Game game)
     {
-        game.WaitFor("FrmItemResultPopup/Okay_Btn", 60);
+        game.WaitFor("FrmItemResultPopup/ResultPopup", 60);
         game.Settle();
+        // The outpost's buttons take taps again once the reply is in, before the result is closed.
+        Assert.True(game.Find<Button>("FrmOutpost/Battle_Btn").Interactable);
         game.Tap("FrmItemResultPopup/Okay_Btn");
         game.WaitForGone("FrmItemResultPopup/Okay_Btn");
         game.Settle();

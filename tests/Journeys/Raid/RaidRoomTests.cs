@@ -123,6 +123,8 @@ public class RaidRoomTests
         string raid = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_RaidInviteNoti!.m_StageID)!.GetSubtitle();
         Assert.Equal($"[{raid}][Raid]", game.TextOf("FrmRaidInviteTopPopup/RaidDungeon_Label"));
         game.Screenshot("Raid/InvitationBanner");
+        // Between rooms she has no raid connection, so the invitation came through the chat server.
+        Assert.Equal(zelGlobalData.InviteNoti.InviteType.Chat, zelGlobalData.ms_RaidInviteNoti.m_InviteType);
         game.Tap("FrmRaidInviteTopPopup/RaidJoin_Btn");
 
         game.WaitForState(GameState.RaidReal_UserRoom, 60);
@@ -130,6 +132,8 @@ public class RaidRoomTests
         game.WaitUntil(() => game.TextOf("Raid_User_ListItem2/Nickname_Label") == "Ada", 10, "the host's place");
         Assert.Equal("Bea", game.TextOf("Raid_User_ListItem1/Nickname_Label"));
         Assert.True(game.IsShown("Raid_User_ListItem2/Leader_Badge"));
+        // The join by the room's index spent the invitation.
+        Assert.Null(zelGlobalData.ms_RaidInviteNoti);
 
         game.Tap("FrmRaidUserRoom/FixedText_Btn");
         game.WaitFor("FrmRaidUserRoom/FixedTextPanelBG");

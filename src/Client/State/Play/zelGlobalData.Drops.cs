@@ -158,6 +158,9 @@ public sealed partial class zelGlobalData
         );
     }
 
+    /// <summary>Empties the gathered drops, for a run that gathers its own.</summary>
+    public static void ClearResultDrop() => ms_IngameResultDrop.Clear();
+
     /// <summary>
     /// Lists a play's drops as its result shows them: what a booster doubled split into the play's half and the
     /// booster's, the rarest first, and each repeat of an equipment piece marked as the booster's.

@@ -10,8 +10,9 @@ public sealed class ItemResultProgressTests
     [InlineData(2, 5, 0.4f, 3)]
     [InlineData(4, 5, 0.8f, 5)]
     [InlineData(5, 5, 1f, 5)]
-    // One ten-ticket of two gathers eleven entries: the bar is full, the counter no further than the tickets.
-    [InlineData(11, 2, 1f, 2)]
+    // One ten-ticket of two gathers eleven entries: the bar runs past its end, the counter no further than the
+    // tickets.
+    [InlineData(11, 2, 5.5f, 2)]
     [InlineData(0, 1, 0f, 1)]
     public void TheBarAndTheCounterFollowTheGatheredEntries(int gathered, int tickets, float bar, int counter) =>
         Assert.Equal((bar, counter), zelGUILogic_ItemResultPopup.Progress(gathered, tickets));

@@ -59,15 +59,22 @@ public static class GachaBooking
         };
     }
 
-    /// <summary>Takes used tickets from their stack, and the stack from the inventory's tab once it is empty.</summary>
-    public static void UseTickets(int aTicketID, int aCount)
+    /// <summary>
+    /// Takes used tickets from their stack, and the stack from the inventory's tab once it is empty: the stack of the
+    /// kind given, or else the first ticket stack of that id.
+    /// </summary>
+    public static void UseTickets(int aTicketID, int aCount, UserAssetType? aKind = null)
     {
         var held = ms_InventoryList.Find(entry =>
             entry.id == aTicketID
-            && entry.m_UserAssetType
-                is UserAssetType.GachaTicket
-                    or UserAssetType.GachaTicket_10
-                    or UserAssetType.SelectGachaTicket
+            && (
+                aKind is { } kind
+                    ? entry.m_UserAssetType == kind
+                    : entry.m_UserAssetType
+                        is UserAssetType.GachaTicket
+                            or UserAssetType.GachaTicket_10
+                            or UserAssetType.SelectGachaTicket
+            )
         );
         if (held is null)
             return;

@@ -4,9 +4,6 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUILogic_ItemResultPopup
 {
-    // The floors count up over this long, however many there are.
-    private const float FloorCountSeconds = 2.5f;
-
     private static readonly UserAssetType[] AllClearKinds =
     [
         UserAssetType.Mineral,
@@ -18,7 +15,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
         UserAssetType.DronePiece,
     ];
 
-    /// <summary>The top floor that the all-clear reaches: the floor of the pilot's outpost stage.</summary>
+    /// <summary>The top of the counter: the floor of the pilot's outpost stage, or the number of tickets.</summary>
     public int m_RewardProgress_MaxFloor;
 
     /// <summary>The rows that the result lists.</summary>
@@ -29,23 +26,19 @@ public sealed partial class zelGUILogic_ItemResultPopup
         m_ProgressTitle.Text = Localized.Str(Text.OutpostAllClearProgress);
         m_Title.Text = Localized.Str(Text.OutpostAllClearTitle);
         m_RewardTitle.SetActive(true);
-        m_ProgressPopup.SetActive(false);
-        m_RewardPopup.SetActive(false);
-        m_Reward_Close.SetActive(false);
-        m_ProgressBar.Value = 0;
-        m_Reward_Grid.Clear();
+        BuildCommon();
         HttpNetwork.Instance.Send_PlayOutpostSweep(
             ms_LastSelect_CharacterID,
+            // A refused all-clear changes nothing; the player closes the empty popup.
             Reply
-                .Locked<HttpResponse.PlayOutpostSweep>(OnResponseEvent_OutpostAutoPopup)
+                .LiftsLock<HttpResponse.PlayOutpostSweep>(OnResponseEvent_OutpostAutoPopup)
+                .WhenRefused(EnableOutpost)
                 .Explain(InventoryRefusals.OutpostSweep)
                 .On(HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
-                .WhenRefused(ShowClosable)
         );
     }
 
-    // A refused all-clear changes nothing; the player closes the empty popup.
-    private void ShowClosable() => m_Reward_Close.SetActive(true);
+    private static void EnableOutpost() => Windows.Bound<zelGUILogic_Outpost>()?.SetEnabled(true);
 
     /// <summary>What today's next all-clear costs in minerals: the first is free.</summary>
     public static int AllClearPrice(int aSweepsDone, IReadOnlyList<int> aPrices) =>
@@ -75,38 +68,25 @@ public sealed partial class zelGUILogic_ItemResultPopup
         }
         ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, AllClearKinds, [], "Not Setting UserAssetType! : ");
         ShowAllClearProgress();
+        EnableOutpost();
     }
 
     private void ShowAllClearProgress()
     {
         if (ms_OutpostInfo.stage_idx == 0)
-        {
-            ShowClosable();
             return;
-        }
         m_ProgressBar.Value = 0;
         m_ProgressFloor.Text = Localized.Str(Text.OutpostAllClearStarting);
         m_ProgressPopup.SetActive(true);
         m_RewardProgress_MaxFloor = zelTableStage.Instance.GetStageByIndex(ms_OutpostInfo.stage_idx)?.m_Stage_id ?? 0;
-        Restart(CountFloors());
+        m_fLerpValue_RewardProgress = 0;
+        m_IsRewardProgress = true;
     }
 
-    private Routine CountFloors()
+    private void SetRewardProgress()
     {
-        float progress = 0;
-        while (progress < 1)
-        {
-            yield return Wait.Frame;
-            progress += Time.DeltaTime / FloorCountSeconds;
-            SetRewardProgress(progress);
-        }
-        ShowAllClearRewardPopup();
-    }
-
-    private void SetRewardProgress(float aProgress)
-    {
-        m_ProgressBar.Value = Math.Min(aProgress, 1);
-        int floor = Math.Min((int)(aProgress * m_RewardProgress_MaxFloor) + 1, m_RewardProgress_MaxFloor);
+        m_ProgressBar.Value = m_fLerpValue_RewardProgress;
+        int floor = (int)(m_fLerpValue_RewardProgress * m_RewardProgress_MaxFloor + 1);
         m_ProgressFloor.Text = Localized.Str(Text.OutpostFloor, floor);
     }
 
@@ -115,12 +95,9 @@ public sealed partial class zelGUILogic_ItemResultPopup
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.PopupError);
         m_ProgressPopup.SetActive(false);
         m_Reward_MinFloor.Text = "1";
-        m_Reward_MaxFloor.Text = m_RewardProgress_MaxFloor.ToString();
-        m_Reward_Grid.Show(
-            ms_IngameResultDrop,
-            (_, drop) => AddResultRow((int)drop.m_UserAssetType, drop.m_ID, drop.m_Amount)
-        );
-        m_RewardPopup.SetActive(true);
-        m_Reward_Close.SetActive(true);
+        m_Reward_MaxFloor.Text = (
+            zelTableStage.Instance.GetStageByIndex(ms_OutpostInfo.stage_idx)?.m_Stage_id ?? 0
+        ).ToString();
+        ShowResultRows();
     }
 }

@@ -16,27 +16,34 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         ItemUse,
     }
 
+    private const float RowScale = 0.95f;
+
+    // Where the result rows may show: during the build, and once a run of tickets has listed what came out.
+    private static readonly (Vector2 Center, Vector2 Size) BuildClip = (new(0, -25), new(882, 440));
+    private static readonly (Vector2 Center, Vector2 Size) ItemUseClip = (new(0, -63), new(1120, 520));
+
     private Label m_Title = null!;
     private Label m_ProgressTitle = null!;
     private Node m_ProgressPopup = null!;
     private ProgressBar m_ProgressBar = null!;
     private Label m_ProgressFloor = null!;
-    private Node m_RewardPopup = null!;
-    private RowGrid m_Reward_Grid = null!;
-    private Node m_Reward_Close = null!;
     private Node m_RewardTitle = null!;
+    private Node m_RewardPopup = null!;
+    private Node m_RewardPage = null!;
+    private ScrollView m_Reward_Panel = null!;
+    private RowGrid m_Reward_Grid = null!;
     private Label m_Reward_MinFloor = null!;
     private Label m_Reward_MaxFloor = null!;
     private RewardTooltip m_RewardInfo = null!;
 
     public PopupStateType m_PopupStateType;
+    public float m_fLerpValue_RewardProgress;
+    public bool m_IsRewardProgress;
+    public float m_RewardProgress_Speed = 0.4f;
     public int m_ItemUseID;
     public UserAssetType m_UserAssetType;
     public int m_ItemUseCount;
     public int m_SendCount;
-
-    /// <summary>Everything that came out so far, in the order it came.</summary>
-    public List<GrantedItem> m_Gathered = [];
 
     protected override void Bind(WindowBinder window)
     {
@@ -45,24 +52,24 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
         m_ProgressPopup = window.Find("Item_BarPopup");
         m_ProgressBar = window.Find<ProgressBar>("Progress_Bar");
         m_ProgressFloor = window.Label("Floor_Label");
-        m_RewardPopup = window.Find("ResultPopup");
-        m_Reward_Grid = window.Grid("Bonus_Grid");
         m_RewardTitle = window.Find("Floor_Title");
+        m_RewardPopup = window.Find("ResultPopup");
+        m_RewardPage = window.Find("Bonus_Page");
+        m_Reward_Panel = window.Find<ScrollView>("Bonus_Panel");
+        m_Reward_Grid = window.Grid("Bonus_Grid", "Bonus_Panel");
         m_Reward_MinFloor = window.Label("MinFloor_Label");
         m_Reward_MaxFloor = window.Label("MaxFloor_Label");
-        m_RewardInfo = RewardTooltip.Bind(window);
-        window.OnClick("RewardCol", OnClick_ToolTipClose);
-        m_Reward_Close = window.Button("Okay_Btn", OnClick_Close).Node;
+        window.Button("Okay_Btn", OnClick_Close);
         window.Button("Close_Btn", OnClick_Close);
-        // What came out may have finished an event's mission.
-        m_Window.OnHide += _ => CheckEventMissionClear(null, true);
+        m_RewardInfo = RewardTooltip.Bind(window, backdrop: "Collider");
+        window.OnClick("Collider", OnClick_ToolTipClose);
+        m_Window.OnHide += OnHide;
     }
 
     public void DoShow(PopupStateType aState)
     {
         m_PopupStateType = aState;
         OnClick_ToolTipClose();
-        m_Window.DoShow();
         switch (aState)
         {
             case PopupStateType.ItemUse when Windows.Get<zelGUILogic_InventoryItemUsePopup>() is { } use:
@@ -77,26 +84,76 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
                 DoBuild_OutPost();
                 break;
         }
+        m_Window.DoShow();
+    }
+
+    /// <summary>What every build does after its titles: an empty result, and the rows' clip.</summary>
+    private void BuildCommon()
+    {
+        m_ProgressPopup.SetActive(false);
+        m_RewardPopup.SetActive(false);
+        m_ProgressBar.Value = 0;
+        m_Reward_Grid.Clear();
+        m_RewardPage.Get<Panel>()?.Enabled = true;
+        SetClip(BuildClip);
+    }
+
+    private void SetClip((Vector2 Center, Vector2 Size) aClip)
+    {
+        m_Reward_Panel.Panel.ClipCenter = aClip.Center;
+        m_Reward_Panel.Panel.ClipSize = aClip.Size;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!m_IsRewardProgress)
+            return;
+        switch (m_PopupStateType)
+        {
+            case PopupStateType.Outpost:
+                m_fLerpValue_RewardProgress += Time.DeltaTime * m_RewardProgress_Speed;
+                SetRewardProgress();
+                if (m_fLerpValue_RewardProgress >= 1)
+                {
+                    m_IsRewardProgress = false;
+                    ShowAllClearRewardPopup();
+                }
+                break;
+            case PopupStateType.ItemUse:
+                int gathered = ms_IngameResultDrop.Count;
+                m_fLerpValue_RewardProgress = gathered / (float)m_RewardProgress_MaxFloor;
+                SetItemUseRewardProgress();
+                if (gathered >= m_RewardProgress_MaxFloor)
+                    m_IsRewardProgress = false;
+                break;
+        }
     }
 
     private void DoBuild_ItemUse()
     {
-        m_Title.Text = Localized.Str(Text.OpenTicketsTitle);
         m_ProgressTitle.Text = Localized.Str(Text.OpenTicketsProgress);
+        m_Title.Text = Localized.Str(Text.OpenTicketsTitle);
         m_RewardTitle.SetActive(false);
-        m_RewardPopup.SetActive(false);
-        m_Reward_Close.SetActive(false);
-        m_Reward_Grid.Clear();
-        m_Gathered.Clear();
         m_SendCount = 0;
-        ShowProgress();
-        m_ProgressPopup.SetActive(true);
+        BuildCommon();
+        ShowItemUseProgress();
+        ClearResultDrop();
         SendNext();
     }
 
-    private void ShowProgress()
+    private void ShowItemUseProgress()
     {
-        var (bar, counter) = Progress(m_Gathered.Count, m_ItemUseCount);
+        m_ProgressBar.Value = 0;
+        m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, 1);
+        m_ProgressPopup.SetActive(true);
+        m_RewardProgress_MaxFloor = m_ItemUseCount;
+        m_fLerpValue_RewardProgress = 0;
+        m_IsRewardProgress = true;
+    }
+
+    private void SetItemUseRewardProgress()
+    {
+        var (bar, counter) = Progress(ms_IngameResultDrop.Count, m_RewardProgress_MaxFloor);
         m_ProgressBar.Value = bar;
         m_ProgressFloor.Text = Localized.Str(Text.RandomBoxAmount, counter);
     }
@@ -104,14 +161,13 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
     /// <summary>
     /// The bar and the counter of a run, which count the entries gathered rather than the replies, so that a ticket
     /// with a bonus moves them on by two. The counter stops at the number of tickets: a ten-ticket gathers eleven
-    /// entries, and a counter of the twelfth ticket out of two would be nonsense.
+    /// entries, and a run of two would otherwise claim to be opening its twelfth ticket, a number that is plainly
+    /// wrong.
     /// </summary>
     internal static (float Bar, int Counter) Progress(int aGathered, int aTickets)
     {
-        if (aTickets <= 0)
-            return (0, 1);
         float share = aGathered / (float)aTickets;
-        return (Math.Min(share, 1), Math.Min((int)(share * aTickets + 1), aTickets));
+        return (share, Math.Min((int)(share * aTickets + 1), aTickets));
     }
 
     private void SendNext() =>
@@ -120,77 +176,206 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
             m_ItemUseID,
             // The run goes on behind the open popup with no lock of its own; a refusal ends it and lifts any lock.
             GachaBooking
-                .Explained(Reply.Unlocked<HttpResponse.InventoryGacha>(OnOpened).WhenRefused(Finish))
+                .Explained(Reply.Unlocked<HttpResponse.InventoryGacha>(OnResponseEvent_InventoryItemUsePopup))
+                .WhenRefused(EndItemUse)
                 .LiftsLockWhenRefused()
                 // A run can fill the inventory before its last ticket: ten-tickets bring eleven pieces each.
                 .Explain(InventoryRefusals.GachaRun)
                 .On(HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
 
-    private void OnOpened(HttpResponse.InventoryGacha aReply)
+    private void OnResponseEvent_InventoryItemUsePopup(HttpResponse.InventoryGacha aReply)
     {
         var records = GachaBooking.Records(aReply);
+        // Entries never join here: each record is a line of its own.
+        foreach (var record in records)
+            ListResultDrop(record, EpisodeDropType.None, null);
         GachaBooking.Book(records);
-        m_Gathered.AddRange(records);
         m_SendCount++;
-        ShowProgress();
         if (m_SendCount < m_ItemUseCount)
             SendNext();
         else
-            Finish();
+            EndItemUse();
     }
 
     /// <summary>Takes the tickets opened from the holdings and lists what they brought.</summary>
-    private void Finish()
+    private void EndItemUse()
     {
-        GachaBooking.UseTickets(m_ItemUseID, m_SendCount);
+        RenewInventoryList(m_UserAssetType);
+        m_IsRewardProgress = false;
+        LoadItemUseResult();
+    }
+
+    private void RenewInventoryList(UserAssetType aAssetType)
+    {
+        GachaBooking.UseTickets(m_ItemUseID, m_SendCount, aAssetType);
         Windows.Bound<zelGUILogic_Inventory>()?.SaveMaterialList();
+    }
+
+    private void LoadItemUseResult()
+    {
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.PopupError);
         m_ProgressPopup.SetActive(false);
-        m_Reward_Grid.Show(m_Gathered, (_, record) => AddResultRow(record.item_type, record.item_id, record.amount));
+        ShowResultRows();
+        SetClip(ItemUseClip);
+    }
+
+    /// <summary>One row per gathered entry, then the result panel from its start.</summary>
+    private void ShowResultRows()
+    {
+        m_Reward_Grid.Clear();
+        foreach (var drop in ms_IngameResultDrop)
+            AddResultRow(drop);
         m_RewardPopup.SetActive(true);
-        m_Reward_Close.SetActive(true);
+        m_Reward_Grid.Layout();
     }
 
     private void OnClick_Close()
     {
-        if (m_PopupStateType == PopupStateType.Outpost && Windows.Bound<zelGUILogic_Outpost>() is { } outpost)
-        {
-            outpost.SetEnabled(true);
-            outpost.SetAllClearBtn();
-        }
+        if (m_PopupStateType == PopupStateType.Outpost)
+            Windows.Bound<zelGUILogic_Outpost>()?.SetAllClearBtn();
         m_PopupStateType = PopupStateType.None;
         DoHide();
         zelMainSystem.ShowMissionComplete();
     }
 
-    /// <summary>A result row that describes its reward when touched.</summary>
-    private void AddResultRow(int aType, int aID, int aAmount)
+    // What came out may have finished an event's mission.
+    private void OnHide(zelGUIWindow aWindow) => CheckEventMissionClear(null, true);
+
+    /// <summary>A result row of the entry's kind, drawn in the state of the run; a kind without a row is logged.</summary>
+    private void AddResultRow(IngameResultDrop aDrop)
     {
-        var type = (UserAssetType)aType;
-        if (type is UserAssetType.Drone or UserAssetType.DronePiece)
-            aID = zelTableItemGroup.Instance.GetGroupItemiDByID((PCType)ms_LastSelect_CharacterID, aID);
-        Slots.Add(
-            m_Reward_Grid.Node,
-            type,
-            aID,
-            aAmount,
-            zelGUI_EquipItem.EquipItemState.ItemResultPopup,
-            m_PopupStateType == PopupStateType.Outpost
-                ? zelGUI_MaterialItem.ItemState.OutPostAllClear
-                : zelGUI_MaterialItem.ItemState.GachaResult
-        );
+        bool outpost = m_PopupStateType == PopupStateType.Outpost;
+        var (type, id, amount) = (aDrop.m_UserAssetType, aDrop.m_ID, aDrop.m_Amount);
+        ListRow row;
+        switch (type)
+        {
+            case UserAssetType.Mineral
+            or UserAssetType.Gold
+            or UserAssetType.Battery
+            or UserAssetType.SocialPoint
+            or UserAssetType.Drone_PvpTicket
+            or UserAssetType.Drone_PvpPoint:
+                var currency = AddMaterialRow(outpost);
+                currency.SetRewardIcon(type, amount, false, EpisodeDropType.None, false);
+                row = currency;
+                break;
+            case UserAssetType.Material
+            or UserAssetType.GachaTicket
+            or UserAssetType.GachaTicket_10
+            or UserAssetType.SelectGachaTicket:
+                var material = AddMaterialRow(outpost);
+                material.SetRewardMaterial(type, id, amount, EpisodeDropType.None, false, false);
+                row = material;
+                break;
+            case UserAssetType.Equipment:
+                var equipment = m_Reward_Grid.Add<zelGUI_EquipItem>(Slots.EquipmentInBothSizes);
+                equipment.m_EquipItemState = zelGUI_EquipItem.EquipItemState.ItemResultPopup;
+                if (!outpost)
+                    equipment.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Small);
+                equipment.SetEquipItemByEquipID(id, aDrop.m_ItemIdx, false, EpisodeDropType.None, false);
+                row = equipment;
+                break;
+            case UserAssetType.Drone or UserAssetType.DronePiece:
+                var drone = m_Reward_Grid.Add<zelGUI_DroneSlot>(Slots.Drone);
+                drone.SetData(
+                    outpost
+                        ? zelGUI_DroneSlot.DroneIconState.OutPostAllClear
+                        : zelGUI_DroneSlot.DroneIconState.Gacha_Drone,
+                    id,
+                    type == UserAssetType.DronePiece,
+                    false
+                );
+                row = drone;
+                break;
+            default:
+                Log.Error("UserAssetType is Not Setting! : " + type);
+                return;
+        }
+        row.Node.LocalScale = new Vector3(RowScale);
     }
 
-    /// <summary>A second touch while the description shows only closes it.</summary>
+    /// <summary>A material slot in the state of the run.</summary>
+    private zelGUI_MaterialItem AddMaterialRow(bool aOutpost)
+    {
+        var row = m_Reward_Grid.Add<zelGUI_MaterialItem>(Slots.Material);
+        row.m_ItemState = aOutpost
+            ? zelGUI_MaterialItem.ItemState.OutPostAllClear
+            : zelGUI_MaterialItem.ItemState.GachaResult;
+        return row;
+    }
+
+    /// <summary>The rows tell of themselves with their own kind and id; a drone's id is its own, not a group's.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        var at = aSlot.Node.Position;
+        ShowAllClearRewardInfo(aAssetType, aID, at.X, at.Y, at.Z, false);
+    }
+
+    /// <summary>
+    /// Describes the first row of the kind and id at a place; a second touch while a description shows only closes it.
+    /// </summary>
+    public void ShowAllClearRewardInfo(UserAssetType aAssetType, int aID, float aX, float aY, float aZ, bool aIsGroup)
     {
         if (m_RewardInfo.Box.ActiveSelf)
         {
             OnClick_ToolTipClose();
             return;
         }
-        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
+        foreach (var child in m_Reward_Grid.Node.Children.ToArray())
+        {
+            if (Describe(child, aAssetType, aID, aIsGroup) is not var (name, description))
+                continue;
+            m_RewardInfo.Show(name, description, new Vector3(aX, aY, aZ));
+            return;
+        }
+    }
+
+    /// <summary>The name and description of a result row, when it is the row of that kind and id.</summary>
+    private static (string Name, string Description)? Describe(Node aRow, UserAssetType aType, int aID, bool aIsGroup)
+    {
+        bool IsMaterialRow() => aRow.Get<zelGUI_MaterialItem>() is { } row && row.m_MaterialID == aID;
+        switch (aType)
+        {
+            case UserAssetType.Mineral when IsMaterialRow():
+                return (Localized.Str(Text.Mineral), Localized.Str(Text.AboutMineral));
+            case UserAssetType.Gold when IsMaterialRow():
+                return (Localized.Str(Text.Gold), Localized.Str(Text.AboutGold));
+            case UserAssetType.Battery when IsMaterialRow():
+                return (Localized.Str(Text.Energy), Localized.Str(Text.AboutEnergy));
+            case UserAssetType.Material when IsMaterialRow():
+                return zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
+                    ? (material.GetName(), material.GetDes())
+                    : null;
+            case UserAssetType.GachaTicket
+            or UserAssetType.GachaTicket_10
+            or UserAssetType.SelectGachaTicket when IsMaterialRow():
+                if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } paid)
+                {
+                    Log.Warning("ShopPaidID is None: " + aID);
+                    return null;
+                }
+                if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
+                {
+                    Log.Warning("GachaRateID is None: " + paid.m_Item_type_id);
+                    return null;
+                }
+                return (gacha.GetGacha_name(), gacha.GetDes());
+            case UserAssetType.Equipment
+                when aRow.Get<zelGUI_EquipItem>() is { } equipment && equipment.m_EquipID == aID:
+                return zelTableItem.Instance.GetEquipItemByID(aID) is { } item ? (item.GetName(), item.GetDes()) : null;
+            case UserAssetType.Drone
+            or UserAssetType.DronePiece when aRow.Get<zelGUI_DroneSlot>() is { } drone && drone.m_DroneID == aID:
+                int droneID = aIsGroup
+                    ? zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aID)
+                    : aID;
+                if (zelTableDrone.Instance.GetDroneDataByID(droneID) is { } row)
+                    return (row.GetName(), row.GetDes());
+                Log.Warning($"DroneID is None: {droneID},  {aID}");
+                return null;
+            default:
+                return null;
+        }
     }
 
     private void OnClick_ToolTipClose() => m_RewardInfo.Hide();
