@@ -39,6 +39,34 @@ public class EpisodeBriefingTests
         });
 
     [Fact]
+    public void TheSupernovaDropIsMarkedAsOneAndAPlainClearDoesNotPayIt() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(1));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            // The gold-framed row is the drop of a play that turns supernova, and says so; the clear's own rows do not.
+            var marked = game.FindAll("FrmEpisodePopup/Betting_ItemLine_Gold_B").Where(n => n.ActiveInHierarchy).ToList();
+            var frame = Assert.Single(marked);
+            Assert.Equal("Supernova", frame.GetInChildren<Label>()!.Text);
+            Assert.True(frame.GetInParent<zelGUI_MaterialItem>()!.m_CustomID < 0, "the betting drop row");
+            game.Screenshot("Episode/SupernovaDropMarked");
+            // A first play of the day has no supernova chance at no bet: the clear pays its gold and drops alone.
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
+            Assert.DoesNotContain(zelGlobalData.ms_IngameResultDrop, drop => drop.m_EpisodeDropType == EpisodeDropType.Nova);
+            Assert.Equal(zelTableStage.Instance.GetStageByIndex(2)!.m_Reward_gold, zelGlobalData.ms_StageResult!.m_Gold);
+        });
+
+    [Fact]
     public void AGachaTicketAmongTheRewardsIsDescribedByItsGacha() =>
         Journey.Play(game =>
         {
