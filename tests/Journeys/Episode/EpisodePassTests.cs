@@ -33,6 +33,13 @@ public class EpisodePassTests
 
             game.Tap("Booster_02");
             game.Tap("Pass_5_Btn");
+            // The question names the five runs, the energy they take and the five tickets.
+            game.WaitFor("FrmPopupYesNo/Okay_Btn");
+            Assert.StartsWith(
+                $"Pass this stage 5 times for {zelGlobalData.ms_UseBattery * 5} energy and 5 pass tickets?",
+                game.TextOf("FrmPopupYesNo/Main_Label")
+            );
+            game.Screenshot("Episode/PassFiveQuestion");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmEpisodePass");
             game.WaitForCounts();
