@@ -25,6 +25,8 @@ public class DuelBettingTests
             // The payout's caption waits for a payout to stand beside.
             Assert.False(game.IsShown("Expectation_Caption"));
             Pick(game, sure, "Win");
+            // The stakes read with separators.
+            Assert.Equal("5,000", game.TextOf("MoneyBtn01/Background_Label"));
             game.Tap("MoneyBtn01/Background");
             game.Settle();
             Assert.True(game.IsShown("Expectation_Caption"));
@@ -73,7 +75,7 @@ public class DuelBettingTests
             game.WaitForText(Localized.Str(Text.DuelNextIn, 10));
             game.Tap("OK_Btn");
             game.WaitFor("FrmBettingAlarmPopup");
-            Assert.Equal($"{winnings}", game.TextOf("MoneyNumber_InfoLabel"));
+            Assert.Equal($"{winnings:n0}", game.TextOf("MoneyNumber_InfoLabel"));
             game.Screenshot("Arena/BettingAlarm");
             // The stop goes out without the input lock.
             var stopping = game.LockLines(() =>
@@ -82,7 +84,7 @@ public class DuelBettingTests
                 game.WaitFor("FrmArenaVSBettingtSuccessPopup");
             });
             Assert.DoesNotContain("ShowLock.", stopping);
-            Assert.Equal($"{winnings}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
+            Assert.Equal($"{winnings:n0}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
             game.Snapshot("Arena/BettingSettled");
             Assert.False(zelGlobalData.ms_IsArenaVsBetting);
             Assert.Contains((UserAssetType.Gold, winnings), Mail(game));
