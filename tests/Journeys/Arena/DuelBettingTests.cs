@@ -25,8 +25,6 @@ public class DuelBettingTests
             // The payout's caption waits for a payout to stand beside.
             Assert.False(game.IsShown("Expectation_Caption"));
             Pick(game, sure, "Win");
-            // The stakes read with separators.
-            Assert.Equal("5,000", game.TextOf("MoneyBtn01/Background_Label"));
             game.Tap("MoneyBtn01/Background");
             game.Settle();
             Assert.True(game.IsShown("Expectation_Caption"));

@@ -61,11 +61,6 @@ public sealed class ClanDonateTests
             game.WaitFor("FrmClanDonateRewardPopup");
             game.Settle();
             Assert.Equal(2, game.FindAll("FrmClanDonateRewardPopup/Grid/Title_Label").Count);
-            // The first step's gold reads with separators.
-            Assert.Contains(
-                "10,000",
-                game.FindAll("FrmClanDonateRewardPopup/Grid/Num_Label").Select(count => count.Get<Label>()!.Text)
-            );
             game.Screenshot("Clans/DonateReward");
             game.Tap("FrmClanDonateRewardPopup/Accept_Btn");
             game.WaitFor("FrmRewardAlarmPopup");

@@ -78,10 +78,10 @@ public class AutoEquipTests
                 ("Without drones", "Base values, before options and sockets", "Base attack"),
                 (game.TextOf("GearScore_Caption"), game.TextOf("BaseValues_Caption"), game.TextOf("Option_02_Label"))
             );
-            Assert.Equal($"{character.m_AttackPower:n0}", game.TextOf("Option_02_Before_Label"));
-            Assert.Equal($"{character.m_AttackPower + gained.Attack:n0}", game.TextOf("Option_02_After_Label"));
-            Assert.Equal($"{character.m_DefensivePower + gained.Defense:n0}", game.TextOf("Option_03_After_Label"));
-            Assert.Equal($"{character.m_HP + gained.HP:n0}", game.TextOf("Option_04_After_Label"));
+            Assert.Equal($"{character.m_AttackPower}", game.TextOf("Option_02_Before_Label"));
+            Assert.Equal($"{character.m_AttackPower + gained.Attack}", game.TextOf("Option_02_After_Label"));
+            Assert.Equal($"{character.m_DefensivePower + gained.Defense}", game.TextOf("Option_03_After_Label"));
+            Assert.Equal($"{character.m_HP + gained.HP}", game.TextOf("Option_04_After_Label"));
             Assert.Equal($"▲{(int)itemScores:n0}", game.TextOf("Option_01_DataUp_Label"));
             // The popup weighs the pilot without her drones, below the page's score, and its caption says so.
             Assert.Equal("Without drones", game.TextOf("GearScore_Caption"));

@@ -60,11 +60,10 @@ public sealed class ScenarioRewardSlotTests : FlowStage
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: "));
     }
 
-    // Bare: no times sign before it, though a thousand reads with its separator as every count does.
     [Fact]
     public void AnAmountIsABareNumber()
     {
         var slot = Add(UserAssetType.Gold, 0, 1200);
-        Assert.Equal("1,200", new WindowBinder(slot.Node).Label("Num_Label").Text);
+        Assert.Equal("1200", new WindowBinder(slot.Node).Label("Num_Label").Text);
     }
 }

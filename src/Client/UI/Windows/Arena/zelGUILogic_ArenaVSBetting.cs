@@ -157,7 +157,7 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
         {
             var stake = button.m_Stake = stakes[button.m_Index - 1];
             button.m_ActiveButton.SetActive(false);
-            button.m_LblMoney.Text = button.m_LblActiveMoney.Text = $"{stake.m_Value:n0}";
+            button.m_LblMoney.Text = button.m_LblActiveMoney.Text = $"{stake.m_Value}";
             button.m_SprIcon.SpriteName = button.m_SprActiveIcon.SpriteName = GetBettingMoneySpriteName(
                 stake.m_ItemType
             );

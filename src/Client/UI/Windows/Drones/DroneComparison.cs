@@ -44,8 +44,8 @@ internal sealed class DroneComparison
         for (int i = 0; i < m_BaseOptionList.Count && i < aBefore.Count && i < aAfter.Count; i++)
         {
             var (before, after, different) = m_BaseOptionList[i];
-            before.Text = $"{aBefore[i]:n0}";
-            after.Text = $"{aAfter[i]:n0}";
+            before.Text = $"{aBefore[i]}";
+            after.Text = $"{aAfter[i]}";
             different.Text = Gain(aBefore[i], aAfter[i]);
         }
     }

@@ -22,9 +22,9 @@ public sealed partial class DroneSheet
         var attack = drone.GetAbilityValue(OptionType.Attack, data.level, data.rank_level) + Sum(OptionType.Attack);
         var defence = drone.GetAbilityValue(OptionType.Defense, data.level, data.rank_level) + Sum(OptionType.Defense);
         var hp = drone.GetAbilityValue(OptionType.HP, data.level, data.rank_level) + Sum(OptionType.HP);
-        m_DroneAtk.Text = $"{attack:n0}";
-        m_DroneDef.Text = $"{defence:n0}";
-        m_DroneHp.Text = $"{hp:n0}";
+        m_DroneAtk.Text = $"{attack}";
+        m_DroneDef.Text = $"{defence}";
+        m_DroneHp.Text = $"{hp}";
         m_DroneGS.Text = $"{GearScore(data):n0}";
 
         foreach (var (type, label) in m_OptionLabel)

@@ -79,7 +79,7 @@ public sealed partial class zelGUILogic_Drone
             SetIconSpriteName(medic.m_Icon.Node, UserAssetType.Material, row.m_Id, true);
             int held = GetInventoryInfo(UserAssetType.Material, row.m_Id)?.amount ?? 0;
             medic.m_TotalCount = Math.Max(0, held);
-            medic.m_Total.Text = $"{medic.m_TotalCount:n0}";
+            medic.m_Total.Text = $"{medic.m_TotalCount}";
             SetSliderTouchable(medic, held >= 1);
         }
     }
@@ -116,7 +116,7 @@ public sealed partial class zelGUILogic_Drone
             m_DroneExpUp += row.m_Drone_exp * medic.m_UseCount;
             ChooseDroneMedic(medic.m_ID, medic.m_UseCount);
         }
-        m_MedicExplb.Text = $"{m_DroneExpUp:n0}";
+        m_MedicExplb.Text = $"{m_DroneExpUp}";
         m_DroneCheckExp = m_DroneRemainExp - m_DroneExpUp;
         m_MedicMax = m_DroneCheckExp < 1;
 

@@ -25,9 +25,9 @@ public sealed partial class zelGUILogic_DroneShop
         int Stat(OptionType type) =>
             drone.GetAbilityValue(type, 1, 0)
             + bonuses.Where(bonus => bonus.m_TypeIndex == type).Sum(bonus => bonus.m_Value);
-        m_LblAttValue.Text = $"{Stat(OptionType.Attack):n0}";
-        m_LblDefValue.Text = $"{Stat(OptionType.Defense):n0}";
-        m_LblHPValue.Text = $"{Stat(OptionType.HP):n0}";
+        m_LblAttValue.Text = $"{Stat(OptionType.Attack)}";
+        m_LblDefValue.Text = $"{Stat(OptionType.Defense)}";
+        m_LblHPValue.Text = $"{Stat(OptionType.HP)}";
 
         SetPartsData(drone);
         SetSkillData(drone);

@@ -103,7 +103,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
             (m_Title.Text, m_SubTitle.Text) = (m_szTitle, rows[0].GetShop_des());
         }
         int points = PointsOf(aRewardClearType);
-        m_ReplayCount.Text = $"{points:n0}";
+        m_ReplayCount.Text = $"{points}";
         foreach (var (i, item) in m_RewardItemList.Index())
         {
             bool shown = i < rows.Count;
@@ -112,7 +112,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
                 continue;
             var row = rows[i];
             item.m_RewardIndex = row.m_Index;
-            item.m_ClearCount.Text = $"{row.m_Clear_point:n0}";
+            item.m_ClearCount.Text = $"{row.m_Clear_point}";
             zelGlobalData.SetIconSpriteName(item.m_RewardIcon, row.m_Reward_type, row.m_Reward_id, true);
             item.m_RewardAmount.Text = $"{row.m_Amount:n0}";
             zelGlobalData.SetAssetTypeFormat(item.m_RewardName, row.m_Reward_type, row.m_Reward_id, row.m_Amount);
@@ -154,8 +154,8 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
         SetDraggable(true);
         int most = MostAffordable();
         int price = Chosen?.m_Clear_point ?? 0;
-        m_SelectNum.Text = $"{m_SelectCount:n0}";
-        m_Price.Text = $"{m_SelectCount * price:n0}";
+        m_SelectNum.Text = $"{m_SelectCount}";
+        m_Price.Text = $"{m_SelectCount * price}";
         if (most < 1)
         {
             (m_SliderMinus.Interactable, m_SliderPlus.Interactable) = (false, false);
@@ -178,7 +178,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
             m_Slider.Value = m_SelectCount / (float)most;
         IsClickUse = reading;
         foreach (var item in m_RewardItemList.Where(item => item.m_RewardIndex == m_RewardIndex))
-            item.m_RewardNum.Text = $"{m_SelectCount:n0}";
+            item.m_RewardNum.Text = $"{m_SelectCount}";
     }
 
     private void SetDraggable(bool aDraggable)

@@ -73,7 +73,7 @@ public sealed class zelGUI_StarRewardItem : ListRow
         m_MaterialIcon.SetActive(false);
         (m_UserAssetType, m_RewardID) = (aType, aID);
         zelGlobalData.SetAssetTypeFormat(m_RewardName, aType, aID, aAmount);
-        m_RewardCount.Text = $"{aAmount:n0}";
+        m_RewardCount.Text = $"{aAmount}";
         zelGlobalData.SetIconSpriteName(m_RewardIcon, aType, aID, true);
         m_MaterialIcon.SetActive(
             aType == UserAssetType.DronePiece

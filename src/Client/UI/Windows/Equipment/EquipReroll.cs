@@ -97,7 +97,7 @@ internal static class EquipReroll
         if (TakeFromStack(entry, aAmount))
             aCount.Text = "0";
         else
-            aCount.Text = $"{entry.amount:n0}";
+            aCount.Text = $"{entry.amount}";
     }
 
     /// <summary>Locks or frees the tabs and buttons while a reroll is under way.</summary>

@@ -155,8 +155,8 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
             : [character.m_AttackPower, character.m_DefensivePower, character.m_HP];
         foreach (var (row, line) in m_AutoEquipValueList.Index())
         {
-            line.m_OptionBefore.Text = $"{before[row] + bases[row]:n0}";
-            line.m_OptionAfter.Text = $"{after[row] + bases[row]:n0}";
+            line.m_OptionBefore.Text = $"{before[row] + bases[row]}";
+            line.m_OptionAfter.Text = $"{after[row] + bases[row]}";
             ShowDifference(line.m_OptionDiffer, after[row] - before[row], " -", grouped: false);
         }
     }

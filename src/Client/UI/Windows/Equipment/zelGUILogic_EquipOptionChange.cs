@@ -192,7 +192,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             if (GetInventoryInfo(UserAssetType.Material, AllTicket) is { } ticket)
             {
                 m_IsHaveMaterial = true;
-                m_MaterialNum.Text = $"{ticket.amount:n0}";
+                m_MaterialNum.Text = $"{ticket.amount}";
                 m_Price = 0;
             }
             else
@@ -211,7 +211,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         m_SingleIcon.SetActive(true);
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)
             SetIconSpriteName(m_PriceIcon, UserAssetType.Material, OneTicket, true);
-        m_MaterialNum.Text = $"{GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0:n0}";
+        m_MaterialNum.Text = $"{GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0}";
         m_Price = m_SelectCount;
         m_PriceLabel.Text = $"{m_Price:n0}";
     }

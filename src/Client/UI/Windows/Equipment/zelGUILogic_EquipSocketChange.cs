@@ -183,7 +183,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             if (GetInventoryInfo(UserAssetType.Material, AllTicket) is { } ticket)
             {
                 m_IsHaveMaterial = true;
-                m_MaterialNum.Text = $"{ticket.amount:n0}";
+                m_MaterialNum.Text = $"{ticket.amount}";
                 m_SocketChangePrice = 0;
             }
             else
@@ -202,7 +202,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)
                 SetIconSpriteName(m_PriceIcon, UserAssetType.Material, OneTicket, true);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket2";
-            m_MaterialNum.Text = $"{GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0:n0}";
+            m_MaterialNum.Text = $"{GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0}";
             m_SocketChangePrice = m_SelectCount;
         }
         m_SocketPrice.Text = $"{m_SocketChangePrice:n0}";

@@ -66,7 +66,7 @@ public sealed class zelGUILogic_EquipSocketInfoPopup : WindowLogic
         if (m_MaterialData is null)
             Log.Error("MaterialID is None");
         SetIconSpriteName(m_Icon, aMaterial.m_UserAssetType, aMaterial.id, true);
-        m_Total.Text = $"{aMaterial.amount:n0}";
+        m_Total.Text = $"{aMaterial.amount}";
         Describe();
         if (m_MaterialData is not { m_Mix_result: >= 1 } row)
         {

@@ -92,7 +92,7 @@ public sealed class zelGUILogic_EquipTotalSell : WindowLogic
         foreach (var (index, label) in m_Grade_Num.Index())
         {
             label.Color = GetLabelColorByColorType(counts[index] < 1 ? ColorType.Default : ColorType.Active);
-            label.Text = $"{counts[index]:n0}";
+            label.Text = $"{counts[index]}";
         }
         bool any = m_EquipSellPrice >= 1;
         m_SellPrice.Text = any ? $"{m_EquipSellPrice:n0}" : "0";

@@ -84,7 +84,7 @@ public sealed partial class zelGUILogic_Inventory
 
     private void Describe(HttpResponse.InventoryList.Result aEntry, string aName, string aDes, string aComment)
     {
-        m_MaterialSlot.m_Total.Text = $"{aEntry.amount:n0}";
+        m_MaterialSlot.m_Total.Text = $"{aEntry.amount}";
         m_MaterialSlot.m_Title.Text = aName;
         m_MaterialSlot.m_Des.Text = aDes;
         m_MaterialSlot.m_Comment.Text = aComment;

@@ -71,7 +71,7 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
                     (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0) - ms_EquipmentList.Count
                 );
         }
-        m_ItemNum.Text = $"{m_MatMax:n0}";
+        m_ItemNum.Text = $"{m_MatMax}";
         // The popup opens at the most that can be opened; the slider spans every ticket held.
         m_Slider.Reset(m_MatMax, Math.Min(m_EquipMax, m_MatMax), m_EquipMax);
     }

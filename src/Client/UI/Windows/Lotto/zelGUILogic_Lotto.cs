@@ -202,7 +202,7 @@ public sealed class zelGUILogic_Lotto : WindowLogic
     public void SetHistoryMyResult()
     {
         for (int i = 0; i < m_MyPrizeList.Count; i++)
-            m_MyPrizeList[i].Text = $"{ms_LottoHistoryPast.Find(win => win.order == i + 1)?.count ?? 0:n0}";
+            m_MyPrizeList[i].Text = $"{ms_LottoHistoryPast.Find(win => win.order == i + 1)?.count ?? 0}";
     }
 
     /// <summary>The last draw, the player's tickets in it by order, and the gold they won.</summary>
@@ -230,13 +230,13 @@ public sealed class zelGUILogic_Lotto : WindowLogic
                 Log.Error("Not Setting! : " + (i + 1));
                 continue;
             }
-            m_BeforeMyPrizeList[i].Text = $"{m_OrderCounts[i]:n0}";
+            m_BeforeMyPrizeList[i].Text = $"{m_OrderCounts[i]}";
             total += GetLottoMoneyByOrder(i + 1) * m_OrderCounts[i];
         }
         m_BeforePrizeMoney.Text = $"{total:n0}";
     }
 
-    public void SetLottoTicket() => m_TicketNumlb.Text = $"{ms_LottoTicket:n0}";
+    public void SetLottoTicket() => m_TicketNumlb.Text = $"{ms_LottoTicket}";
 
     /// <summary>A row for each ticket of this season, and one more for the next.</summary>
     public void LoadLottoPurcahseList()

@@ -142,7 +142,7 @@ public sealed partial class zelGUILogic_Event
             step.m_Slider.Value = 0;
             step.m_StarCount =
                 zelTableEventMissionFeat.Instance.GetEventMissionFeatByGroupID(m_GroupId, n)?.m_Point_count ?? 0;
-            step.m_Count_Label.Text = $"{step.m_StarCount:n0}";
+            step.m_Count_Label.Text = $"{step.m_StarCount}";
         }
         m_Point_Result.SetActive(false);
         m_Pointlb.Text = "";

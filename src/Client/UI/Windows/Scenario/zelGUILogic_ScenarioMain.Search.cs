@@ -116,7 +116,7 @@ public sealed partial class zelGUILogic_ScenarioMain
                 ? Localized.Str(Text.HoursAndMinutes, left.Hours, left.Minutes)
                 : Localized.Str(Text.MinutesShort, left.Minutes);
         m_DroneSearchPrice = FinishPrice(left, zelTableCommon.Instance.m_ScenarioClearPrice);
-        m_SearchImmediatelyNum.Text = $"{m_DroneSearchPrice:n0}";
+        m_SearchImmediatelyNum.Text = $"{m_DroneSearchPrice}";
         if (left.Hours < 1 && left.Minutes < 0)
             ShowSearchOver();
     }

@@ -85,9 +85,9 @@ internal sealed class ShipSheet
         m_AttackType.Text = aRow.GetStringByShipType();
         m_Rare.Text = aRow.GetStringByShipRare();
         int grown = aShip.level - 1;
-        m_Attack.Text = $"{aRow.m_Att + aRow.m_Att_add * grown:n0}";
-        m_Defence.Text = $"{aRow.m_Def + aRow.m_Def_add * grown:n0}";
-        m_HP.Text = $"{aRow.m_Hp + aRow.m_Hp_add * grown:n0}";
+        m_Attack.Text = $"{aRow.m_Att + aRow.m_Att_add * grown}";
+        m_Defence.Text = $"{aRow.m_Def + aRow.m_Def_add * grown}";
+        m_HP.Text = $"{aRow.m_Hp + aRow.m_Hp_add * grown}";
         m_Gather.Text = Localized.Str(Text.ShipCargoAndTime, aRow.GetStringByGatherType(), aRow.m_Gather_time / 60);
         var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(aRow.m_Grade, aRow.m_Type);
         m_Loadage.Text = $"{offer?.m_Gather_slot ?? 0}";

@@ -154,7 +154,7 @@ public sealed partial class zelGUILogic_ShipMain
         row.m_ShipTex.Texture = table.GetIconImage();
         row.m_GradeIcon.SpriteName = GetStringShipGradeIcon(table.m_Grade);
         SetShipBirthGrade(row.m_Birth, table.m_Birth);
-        row.m_GearScore.Text = $"{GetShipGearScore(ship.ship_id, ship.level):n0}";
+        row.m_GearScore.Text = $"{GetShipGearScore(ship.ship_id, ship.level)}";
 
         var (job, needed) = TeamOf(table);
         if (GetShipPropertyDroneList(ShipPositionType.Gather) is not { } crews)

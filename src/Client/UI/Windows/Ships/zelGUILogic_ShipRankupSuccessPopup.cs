@@ -90,9 +90,9 @@ public sealed class zelGUILogic_ShipRankupSuccessPopup : WindowLogic
         if (zelTableShip.Instance.GetShipDataByID(aShip.ship_id) is not { } row)
             return;
         int grown = aShip.level - 1;
-        aStats[0].Text = $"{row.m_Att + row.m_Att_add * grown:n0}";
-        aStats[1].Text = $"{row.m_Def + row.m_Def_add * grown:n0}";
-        aStats[2].Text = $"{row.m_Hp + row.m_Hp_add * grown:n0}";
+        aStats[0].Text = $"{row.m_Att + row.m_Att_add * grown}";
+        aStats[1].Text = $"{row.m_Def + row.m_Def_add * grown}";
+        aStats[2].Text = $"{row.m_Hp + row.m_Hp_add * grown}";
     }
 
     private Routine ActiveCol()

@@ -99,9 +99,9 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     private void ShowShip(HttpResponse.ShipListDetail.Result aShip, zelTableShip.Ship aRow)
     {
         int grown = aShip.level - 1;
-        m_AttackLabel.Text = $"{aRow.m_Att + aRow.m_Att_add * grown:n0}";
-        m_DefenceLabel.Text = $"{aRow.m_Def + aRow.m_Def_add * grown:n0}";
-        m_HPLabel.Text = $"{aRow.m_Hp + aRow.m_Hp_add * grown:n0}";
+        m_AttackLabel.Text = $"{aRow.m_Att + aRow.m_Att_add * grown}";
+        m_DefenceLabel.Text = $"{aRow.m_Def + aRow.m_Def_add * grown}";
+        m_HPLabel.Text = $"{aRow.m_Hp + aRow.m_Hp_add * grown}";
         m_GatheringAbilityLabel.Text = Localized.Str(
             Text.ShipCargoAndTime,
             aRow.GetStringByGatherType(),

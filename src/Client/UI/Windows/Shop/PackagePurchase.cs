@@ -137,7 +137,7 @@ internal sealed class PackagePriceView(WindowBinder aWindow, Action aOnBuy)
         BuyButton.Node.SetActive(soldHere);
         m_NotForSale.SetActive(!soldHere);
         m_CashIcon.Text = "USD";
-        m_CashLabel.Text = $"{aRow.m_Price_us:#,0.##}";
+        m_CashLabel.Text = $"{aRow.m_Price_us}";
         m_PriceIcon.SpriteName = zelGUI_ShopListItem.PriceSprite(aRow.m_Price_type) ?? "";
         m_BuyLabel.Text = $"{PackagePurchase.PriceOf(aRow):n0}";
     }

@@ -70,9 +70,9 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
         }
         int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1;
         m_BuyPoint = m_SkillPoint + spent + 1 - level;
-        m_BeforeBuyPoint.Text = $"{m_BuyPoint:n0}";
+        m_BeforeBuyPoint.Text = $"{m_BuyPoint}";
         m_EnablePointCount = Common.m_MaxSkillPoint - m_BuyPoint;
-        m_EnablePoint.Text = $"{m_EnablePointCount:n0}";
+        m_EnablePoint.Text = $"{m_EnablePointCount}";
         m_SkillBuyCount = 0;
         m_IsClickUse = false;
         SetSliderInfo();

@@ -132,7 +132,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     }
 
     /// <summary>The amount as a bare number, for the windows that write it without separators.</summary>
-    public void ShowBareAmount(int aAmount) => m_lbCount.Text = $"{aAmount:n0}";
+    public void ShowBareAmount(int aAmount) => m_lbCount.Text = $"{aAmount}";
 
     public void SetCheckVisible(bool aVisible) => m_Check.SetActive(aVisible);
 
