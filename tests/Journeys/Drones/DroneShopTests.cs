@@ -121,6 +121,8 @@ public sealed class DroneShopTests
             Follow(game, "BG_Black");
             Follow(game, "Lobby_DroneShop/ClickObj");
             game.WaitForState(GameState.DroneShop);
+            // The hint beside the buy button leaves the shop's words and icons to be read.
+            TutorialBattleTests.HintLiesClear(game, "DroneShop_Buy", "FrmDroneShop/Buy_Btn");
             Follow(game, "DroneShop_Buy/ClickObj");
             game.Screenshot("Drones/LessonBuy");
             // The confirmation stands over the lesson's frame, which points at its button.

@@ -33,8 +33,25 @@ public class EpisodePassTests
 
             game.Tap("Booster_02");
             game.Tap("Pass_5_Btn");
+            // The question names the five runs, the energy they take and the five tickets.
+            game.WaitFor("FrmPopupYesNo/Okay_Btn");
+            Assert.StartsWith(
+                $"Pass this stage 5 times for {zelGlobalData.ms_UseBattery * 5} energy and 5 pass tickets?",
+                game.TextOf("FrmPopupYesNo/Main_Label")
+            );
+            game.Screenshot("Episode/PassFiveQuestion");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmEpisodePass");
+            // The missions that the passes finish are told of inside the window, not cut off at its edge.
+            game.WaitFor("FrmMissionComplete/Grid/Main_Label");
+            game.Wait(1.2f);
+            game.Snapshot("Episode/PassFiveMissionNotices");
+            foreach (var notice in game.FindAll("FrmMissionComplete/Grid/Main_Label"))
+            {
+                var card = notice.Parent!.Parent!.Parent!;
+                var box = card.WidgetBounds(Canvas.Of(card)!.Node);
+                Assert.True(Canvas.Area.Intersect(box) == box, $"a mission notice at {box} leaves the window");
+            }
             game.WaitForCounts();
             game.Screenshot("Episode/PassFive");
             Assert.Equal(5, zelGlobalData.ms_EpisodePassDropList.Count);

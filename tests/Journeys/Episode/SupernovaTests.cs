@@ -13,17 +13,24 @@ public class SupernovaTests
             Assert.Equal(5, Enumerable.Range(1, 5).Count(n => game.IsShown($"Stage5_MainEngin_Gauge{n}")));
             game.Screenshot("Episode/MainWithKeys");
 
-            // A key found in the last play is announced when the map opens again.
+            // A key found in the last play is announced when the map opens again, with its act.
+            zelGlobalData.ms_SelectStageIndex = StageOfAct(1, 1);
             zelGlobalData.ms_IsNovaTicketGet = true;
             game.Tap("EpisodeZone_Btn");
             game.WaitFor("FrmEpisodeZone");
             game.Tap("Zone_Btn");
             game.WaitFor("FrmSuperNovaTicketPopup");
             game.Screenshot("Episode/SupernovaKey");
+            Assert.Equal(
+                "Collect the keys of act 1's five stages to open its supernova.",
+                game.TextOf("FrmSuperNovaTicketPopup/ActKeys_Label")
+            );
             game.WaitForGone("FrmSuperNovaTicketPopup");
             game.Settle();
 
-            // The notice's other face, as the result window shows it: a tap closes it and goes on.
+            // The notice's other face, as the result window shows it: a tap closes it and goes on. It names the act
+            // whose stage found the key: here the second act of the second difficulty.
+            zelGlobalData.ms_SelectStageIndex = StageOfAct(2, 2);
             bool handedBack = false;
             zelMainSystem.Instance.ShowSuperNovaTicketPopup(false, () => handedBack = true).Run();
             game.WaitFor("FrmSuperNovaTicketPopup/Part1");
@@ -35,6 +42,10 @@ public class SupernovaTests
                 )
             );
             game.Screenshot("Episode/SupernovaKeyOverResult");
+            Assert.Equal(
+                "The supernova engine of act Normal 2 takes one more key.",
+                game.TextOf("FrmSuperNovaTicketPopup/Act_Label")
+            );
             game.Key(Key.Space);
             game.WaitForGone("FrmSuperNovaTicketPopup");
             Assert.True(handedBack);
@@ -67,6 +78,12 @@ public class SupernovaTests
                 zelGlobalData.ms_PlayStageIndex
             );
         });
+
+    private static int StageOfAct(int aGrade, int aAct) =>
+        zelTableStage
+            .Instance.GetStageListByType(StageType.Dungeon_Episode)
+            .First(stage => stage.m_Stage_grade == aGrade && stage.GetShownAct() == aAct)
+            .m_Index;
 }
 
 public static class SupernovaWay

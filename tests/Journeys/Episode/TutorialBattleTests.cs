@@ -216,8 +216,8 @@ public class TutorialBattleTests
             HintLiesClear(game, "Episode_Stage3", "FrmEpisodeMain/Stage_3");
             Follow(game, "Episode_Stage3/ClickObj");
             game.WaitFor("FrmEpisodePopup");
-            // Beside the drone button, every side holds another control: the hint covers as little as it can.
-            HintLiesClear(game, "Popup_Drone", "FrmEpisodePopup/Change_Btn", clear: false);
+            // Beside the drone button every side holds another control: the hint stands past them, below the column.
+            HintLiesClear(game, "Popup_Drone", "FrmEpisodePopup/Change_Btn");
             Follow(game, "Popup_Drone/ClickObj");
             game.WaitFor("FrmEpisodeFormationDronePopup");
             game.WaitFor("Formation_Drone/ClickObj");

@@ -128,6 +128,7 @@ public class LobbyAnswersTests
             var lobby = zelLobbyMain.Instance;
             game.WaitUntil(() => lobby.m_LobbyEquipDrone.All(drone => drone.IsAlive));
             var tickets = RestingPlace(game, "FrmLobby/Buy_Btn");
+            game.Screenshot("Lobby/TicketsBesideADrone");
             game.TapAt(tickets);
             game.WaitForState(GameState.LottoShop, 5);
             game.Tap("Back_Btn");

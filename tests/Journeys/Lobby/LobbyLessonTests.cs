@@ -23,6 +23,7 @@ public class LobbyLessonTests
                 var (group, says) in new[]
                 {
                     (TutorialGroupState.TU_F_Skill_Lobby, "Briefing finished."),
+                    (TutorialGroupState.TU_F_Event_Mission, "Events briefing finished."),
                     (TutorialGroupState.None, "Every briefing is finished."),
                 }
             )
@@ -34,6 +35,7 @@ public class LobbyLessonTests
                 game.WaitFor("FrmRewardAlarmPopup/Background_Black");
                 game.Settle();
                 Assert.Equal(says, game.TextOf("FrmRewardAlarmPopup/Main_Label"));
+                game.Screenshot($"Lobby/LessonDone{(int)group}");
                 game.Wait(0.8f);
                 game.Tap("FrmRewardAlarmPopup/Background_Black");
                 game.WaitForGone("FrmRewardAlarmPopup/Background_Black");

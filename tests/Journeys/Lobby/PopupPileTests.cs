@@ -89,43 +89,130 @@ public class BetterGearOnceTests
         });
 }
 
+/// <summary>
+/// The better gear offered on the way back is news: a piece worn meanwhile is not offered, nor one that a piece put on
+/// from the same offer has matched; the notice of the new score keeps off the next piece's name.
+/// </summary>
+public class BetterGearIsNewsTests
+{
+    [Fact]
+    public void APieceWornMeanwhileIsNotOfferedAndTheScoreNoticeKeepsOffTheNextPiece() =>
+        Journey.Play(game =>
+        {
+            Dictionary<EquipKindType, string> found = [];
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        foreach (var kind in (EquipKindType[])[EquipKindType.Weapon, EquipKindType.Helmet, EquipKindType.Gloves])
+                            found[kind] = pilot
+                                .AddEquipment(
+                                    pilot.Tables.Where<ItemRow>(row => row.Kind == kind).MaxBy(row => row.Grade)!.Id
+                                )
+                                .Index;
+                        // The weapon was put on from the equipment screen before the lobby offered it.
+                        pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode][EquipKindType.Weapon] =
+                            found[EquipKindType.Weapon];
+                    }
+                )
+            );
+            game.Settle();
+            zelGlobalData.m_ObtainBestEquipList =
+            [
+                .. found.Select(piece => new zelGlobalData.ObtainBestEquip
+                {
+                    m_EquipIdx = piece.Value,
+                    m_EquipID = zelGlobalData.GetEquipInfoByIdx(piece.Value)!.equip_id,
+                    m_EquipSlot = (int)piece.Key,
+                    m_GearScore = (int)zelGlobalData.GetEquipInfoByIdx(piece.Value)!.m_GearScoreAll,
+                }),
+            ];
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
+            game.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(Name(found[EquipKindType.Helmet]), game.TextOf("FrmSimpleEquipPopup/Item_Title_Label"));
+            game.Tap("FrmSimpleEquipPopup/Okay_Btn");
+            game.WaitFor("FrmGearScoreAlramPopup/Part1");
+            game.Wait(0.4f);
+            Assert.Equal(Name(found[EquipKindType.Gloves]), game.TextOf("FrmSimpleEquipPopup/Item_Title_Label"));
+            var notice = game.Find("FrmGearScoreAlramPopup/Part1");
+            var canvas = Canvas.Of(notice)!.Node;
+            var box = notice.WidgetBounds(canvas);
+            game.Snapshot("Lobby/BetterGearWithTheScoreNoticeAtOnce");
+            Assert.Empty(
+                game.Find("FrmSimpleEquipPopup")
+                    .GetAllInChildren<Label>()
+                    .Where(label =>
+                        label.Text.Length > 0 && Sight.Shows(label.Node) && label.Node.WidgetBounds(canvas).Overlaps(box)
+                    )
+                    .Select(label => label.Text)
+            );
+            game.Screenshot("Lobby/BetterGearWithTheScoreNotice");
+            game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            game.WaitForGone("FrmSimpleEquipPopup");
+            Assert.Empty(zelGlobalData.m_ObtainBestEquipList);
+        });
+
+    private static string Name(string idx) =>
+        zelTableItem.Instance.GetEquipItemByID(zelGlobalData.GetEquipInfoByIdx(idx)!.equip_id)!.GetName();
+}
+
 /// <summary>Each return to the lobby after a first clear announces the drones that clear put on sale, and no others.</summary>
 public class DroneSaleNoticeTests
 {
+    private const int Pip = 50003,
+        Glint = 50102;
+
     [Fact]
     public void EachNewSaleIsAnnouncedOnceOnTheReturnAfterItsClear() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes();
             // Stage 1 puts Pip on sale and stage 2 Glint; stage 3 puts none.
-            (int Stage, int[] Drones)[] clears = [(1, [50003]), (2, [50102]), (3, [])];
+            (int Stage, int[] Drones)[] clears = [(1, [Pip]), (2, [Glint]), (3, [])];
             foreach (var (stage, drones) in clears)
-            {
-                game.Launch($"Stage_{stage}");
-                WinAndReturnToTheLobby(game);
-                List<int> announced = [];
-                game.WaitUntil(() =>
-                {
-                    if (game.IsShown("FrmRewardAlarmPopup") && announced.Count == 0)
-                        announced = [.. zelGlobalData.ms_RewardDataList.Select(line => line.item_id)];
-                    if (game.CanTap("FrmSimpleEquipPopup/Close_Btn"))
-                        game.Tap("FrmSimpleEquipPopup/Close_Btn");
-                    return Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()?.m_LobbyShowPopupState
-                            == zelGUILogic_Lobby.LobbyShowPopupState.Finish
-                        && !zelMainSystem.Instance.IsShowPopup();
-                });
-                Assert.Equal(drones, announced);
-                game.Settle();
-                if (game.IsShown("FrmSimpleEquipPopup"))
-                    game.Tap("FrmSimpleEquipPopup/Close_Btn");
-                game.Tap("Episode_Btn");
-                game.WaitForState(GameState.EpisodeMain);
-                game.WaitFor("FrmEpisodeMain");
-                game.Settle();
-                if (game.IsShown("FrmSimpleEquipPopup"))
-                    game.Tap("FrmSimpleEquipPopup/Close_Btn");
-            }
+                Assert.Equal(drones, AnnouncedAfterClearing(game, stage));
         });
+
+    /// <summary>A drone bought before the clear that puts it on sale is no news: the popup does not list it.</summary>
+    [Fact]
+    public void ADroneAlreadyOwnedIsNotAnnouncedForSale() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
+            Assert.Empty(AnnouncedAfterClearing(game, 1));
+            Assert.Empty(AnnouncedAfterClearing(game, 2));
+        });
+
+    /// <summary>Clears the stage, goes back to the lobby and gives the drones that the greeting's sale popup listed.</summary>
+    private static List<int> AnnouncedAfterClearing(Game game, int stage)
+    {
+        game.Launch($"Stage_{stage}");
+        WinAndReturnToTheLobby(game);
+        List<int> announced = [];
+        game.WaitUntil(() =>
+        {
+            if (game.IsShown("FrmRewardAlarmPopup") && announced.Count == 0)
+                announced = [.. zelGlobalData.ms_RewardDataList.Select(line => line.item_id)];
+            if (game.CanTap("FrmSimpleEquipPopup/Close_Btn"))
+                game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            return Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()?.m_LobbyShowPopupState
+                    == zelGUILogic_Lobby.LobbyShowPopupState.Finish
+                && !zelMainSystem.Instance.IsShowPopup();
+        });
+        game.Settle();
+        if (game.IsShown("FrmSimpleEquipPopup"))
+            game.Tap("FrmSimpleEquipPopup/Close_Btn");
+        game.Tap("Episode_Btn");
+        game.WaitForState(GameState.EpisodeMain);
+        game.WaitFor("FrmEpisodeMain");
+        game.Settle();
+        if (game.IsShown("FrmSimpleEquipPopup"))
+            game.Tap("FrmSimpleEquipPopup/Close_Btn");
+        return announced;
+    }
 
     private static void WinAndReturnToTheLobby(Game game)
     {

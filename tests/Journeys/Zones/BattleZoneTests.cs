@@ -25,6 +25,8 @@ public class BattleZoneTests
             Assert.True(game.IsShown("BattleZone07_COMMINGSOON"), "the A-unit is to come");
             // Its tile says that it is more than the supernovas, where she flies the walker already.
             Assert.True(game.Reads("A-Unit Missions") && game.Reads("Walker sorties beyond the supernovas"));
+            // The tile coming later goes by the name its lesson has, not by the mode's code.
+            Assert.True(game.Reads("Tower Trial") && !game.Reads("MOTOP"));
             Assert.False(game.IsShown("BattleZone01_LevelLimit"), "the outposts are open");
             Assert.False(game.CanTap("BattleZone_04"), "a locked tile takes no touch");
             game.Screenshot("Zones/BattleZone");
@@ -41,6 +43,7 @@ public class BattleZoneTests
             game.Settle();
             Assert.Equal(Localized.Str(Text.ClanArenaNeedsClan), game.TextOf("PvpZone_03_comimgsoon"));
             Assert.False(game.IsShown("PvpZone_01_Disable"), "the duels are open after stage nine");
+            Assert.True(game.Reads("Your drones against other pilots' drones"));
             // The top bar names the hub as its own heading does.
             Assert.Equal(Localized.Str(Text.PvpZoneHeading), game.TextOf("FrmTopMenu/BackTitle_Label"));
             game.Screenshot("Zones/PvpZone");

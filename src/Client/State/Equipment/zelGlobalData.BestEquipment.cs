@@ -59,11 +59,24 @@ public sealed partial class zelGlobalData
     /// <summary>Offers to put on the better items obtained lately, if there are any.</summary>
     public static bool ShowObtainBestEquip()
     {
+        ForgetStaleBestEquip();
         if (m_ObtainBestEquipList.Count == 0)
             return false;
         BestEquipOffered.Raise();
         return true;
     }
+
+    /// <summary>
+    /// Drops the noted items that are no news by the time they would be offered: one worn meanwhile, sold, or no
+    /// better than what its place wears now. The list is noted as items arrive, yet the player may wear or sell them
+    /// before the lobby offers them, and the offer would then show the very piece she wears, or its equal.
+    /// </summary>
+    public static void ForgetStaleBestEquip() =>
+        m_ObtainBestEquipList.RemoveAll(best =>
+            GetEquipInfoByIdx(best.m_EquipIdx) is null
+            || IsWorn(best.m_EquipIdx, EquipmentPlayType.Episode)
+            || best.m_GearScore <= WornScore((EquipKindType)best.m_EquipSlot, EquipmentPlayType.Episode)
+        );
 
     public static void RemoveObtainBestEquip(string aEquipIdx) =>
         m_ObtainBestEquipList.RemoveFirst(best => best.m_EquipIdx == aEquipIdx);

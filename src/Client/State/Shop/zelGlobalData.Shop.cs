@@ -127,12 +127,18 @@ public sealed partial class zelGlobalData
         ms_CanPurchaseDroneIDList.Clear();
     }
 
+    /// <summary>
+    /// Leaves out of the announcement the drones on sale that the player owns already. The list takes every drone
+    /// that a clear puts on sale, yet the drone lesson sells the first one before its stage is cleared, and a popup
+    /// saying it is now for sale would tell her of a drone she has.
+    /// </summary>
+    public static void ForgetOwnedDronesOnSale() => ms_CanPurchaseDroneIDList.RemoveAll(id => !IsUnowned(id));
+
     /// <summary>Whether the player may buy a drone that they do not own yet.</summary>
-    public static bool CheckDroneShowNew() =>
-        DronesOnSale(stage => stage <= ms_PlayEpisodeList.Count)
-            .Any(id =>
-                zelTableDrone.Instance.GetDroneDataByID(id) is { } drone && GetDroneByGroupID(drone.m_Group) is null
-            );
+    public static bool CheckDroneShowNew() => DronesOnSale(stage => stage <= ms_PlayEpisodeList.Count).Any(IsUnowned);
+
+    private static bool IsUnowned(int aDroneID) =>
+        zelTableDrone.Instance.GetDroneDataByID(aDroneID) is { } drone && GetDroneByGroupID(drone.m_Group) is null;
 
     private static IEnumerable<int> DronesOnSale(Func<int, bool> aSoldFromStage) =>
         zelTableShopPaid

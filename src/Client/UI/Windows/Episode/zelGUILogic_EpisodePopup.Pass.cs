@@ -35,7 +35,16 @@ public sealed partial class zelGUILogic_EpisodePopup
                 ? zelGUILogic_EpisodePass.EpisodePassType.Reward_1
                 : zelGUILogic_EpisodePass.EpisodePassType.Reward_5;
         if (zelGUILogic_EpisodePass.CanPass(aTimes))
-            Popups.Ask(Str(Text.Notice), Str(Text.PassQuestion), () => SendPass(aTimes));
+            Popups.Ask(Str(Text.Notice), PassQuestion(aTimes), () => SendPass(aTimes));
+    }
+
+    /// <summary>The question names what the passes take: the runs, the energy and one pass ticket a run.</summary>
+    private static string PassQuestion(int aTimes)
+    {
+        int energy = zelGlobalData.ms_UseBattery * aTimes;
+        return aTimes == 1
+            ? Str(Text.PassQuestion, $"{energy:n0}")
+            : Str(Text.PassFiveQuestion, aTimes, $"{energy:n0}", aTimes);
     }
 
     /// <summary>Sends a pass, whose reply this popup books whichever window asked for it.</summary>

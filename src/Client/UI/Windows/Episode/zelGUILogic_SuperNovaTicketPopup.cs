@@ -16,6 +16,8 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
     private Node m_EpisodeMainPopup;
     private Node m_SubLabel;
     private Node m_ContinueLabel;
+    private Label m_ActLabel;
+    private Label m_ActKeysLabel;
     private Action? m_Then;
 
     public ShowType m_ShowType;
@@ -28,6 +30,8 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
         window.OnClick("ColliderBG", OnClick_Col);
         m_SubLabel = window.Find("SubLabel");
         m_ContinueLabel = window.Find("Continue_Label");
+        m_ActLabel = window.Label("Act_Label");
+        m_ActKeysLabel = window.Label("ActKeys_Label");
     }
 
     /// <param name="aThen">Over the result, what goes on once the popup is closed where it was shown.</param>
@@ -42,6 +46,10 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
     {
         m_IngameResultPopup.SetActive(false);
         m_EpisodeMainPopup.SetActive(false);
+        // Both faces name the act of the stage that found the key, which the screen behind may not show.
+        string act = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex)?.GetShownActName() ?? "";
+        m_ActLabel.Text = Localized.Str(Text.SupernovaKeyForAct, act);
+        m_ActKeysLabel.Text = Localized.Str(Text.SupernovaKeysOfAct, act);
         if (m_ShowType == ShowType.EpisodeMain)
         {
             m_EpisodeMainPopup.SetActive(true);

@@ -31,6 +31,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
     public void DoShow()
     {
         m_ChangedEquip = false;
+        zelGlobalData.ForgetStaleBestEquip();
         if (Waiting.Count == 0)
             return;
         DoBuild();
@@ -87,10 +88,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
         zelGlobalData.RemoveObtainBestEquip(aEquipped.m_EquipIdx);
 
         m_EquipBtn.Interactable = true;
-        if (Waiting.Count == 0)
-            DoHide();
-        else
-            DoNextEquip();
+        NextOrHide();
         EquipReplies.ShowScoreAfter(EquipmentPlayType.Episode);
         if (Flow.m_GameState == GameState.Lobby)
             Windows.Bound<zelGUILogic_TopMenu>()?.SetTotalGearScore();
@@ -101,6 +99,16 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
     {
         if (Waiting.Count > 0)
             zelGlobalData.RemoveObtainBestEquip(Waiting[0].m_EquipIdx);
+        NextOrHide();
+    }
+
+    /// <summary>
+    /// Presents the next item, or hides once none is left. Putting one on may have made another of the same place no
+    /// better than what it wears now, which is then not offered.
+    /// </summary>
+    private void NextOrHide()
+    {
+        zelGlobalData.ForgetStaleBestEquip();
         if (Waiting.Count == 0)
             DoHide();
         else

@@ -306,6 +306,7 @@ public sealed partial class zelGUILogic_Lobby
 
     private void CanPurchaseDroneShop()
     {
+        ForgetOwnedDronesOnSale();
         if (ms_CanPurchaseDroneIDList.Count > 0)
         {
             AnnounceDronesOnSale();

@@ -71,24 +71,32 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     /// <summary>
     /// Stands the notice high, under the top bar, where a popup that follows a change leaves a band for it below its
     /// title; where a control of the screen, or the words of a popup, lie there, low in the middle instead, over the
-    /// pilot or set that screens show there, and then at the side. Where every place is taken it stands high.
+    /// pilot or set that screens show there, and then at the side. Where every place is taken, the first that leaves a
+    /// popup's words free: the screen behind a popup waits for it, but the popup is being read. Else it stands high.
     /// </summary>
     private void Place()
     {
         var shown = (m_Part2BG.ActiveSelf ? m_Part2BG : m_Part1BG).GetInChildren<Sprite>();
-        foreach (var place in (Node[])[m_HighPlace, m_LowPlace, m_SidePlace])
-        {
-            m_Notice.LocalPosition = place.LocalPosition;
-            if (shown is null || !CoversAControl(shown))
-                return;
-        }
-        m_Notice.LocalPosition = m_HighPlace.LocalPosition;
+        if (shown is null)
+            return;
+        Node[] places = [m_HighPlace, m_LowPlace, m_SidePlace];
+        var free =
+            places.FirstOrDefault(place => !CoversAControl(At(place, shown)) && !CoversWords(At(place, shown)))
+            ?? places.FirstOrDefault(place => !CoversWords(At(place, shown)))
+            ?? m_HighPlace;
+        m_Notice.LocalPosition = free.LocalPosition;
     }
 
-    private bool CoversAControl(Sprite aShown)
+    /// <summary>Where the notice's card would stand, on the canvas, with the notice at the place.</summary>
+    private Box At(Node aPlace, Sprite aShown)
     {
+        m_Notice.LocalPosition = aPlace.LocalPosition;
         var center = aShown.Node.Root.InverseTransformPoint(aShown.Node.Position);
-        var place = Box.Around(new Vector2(center.X, center.Y), aShown.Size);
+        return Box.Around(new Vector2(center.X, center.Y), aShown.Size);
+    }
+
+    private bool CoversAControl(Box place)
+    {
         foreach (var area in HitMap.Survey().Areas)
         {
             var node = area.Owner.Node;
@@ -103,7 +111,12 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
             if (!area.Visible.Intersect(place).IsEmpty)
                 return true;
         }
-        // Nor may it hide what a popup says, such as the name of the item that it shows.
+        return false;
+    }
+
+    /// <summary>Whether the notice would hide what a popup says, such as the name of the item that it shows.</summary>
+    private bool CoversWords(Box place)
+    {
         foreach (var popup in zelGUIResManager.Instance.ShownWindows)
         {
             if (

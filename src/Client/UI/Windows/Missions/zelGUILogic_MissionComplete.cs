@@ -76,7 +76,11 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
         if (drop is null)
         {
             stack.Position = place;
-            drop = DropBelow(controls, FirstPlace(), FirstPlace());
+            // Below the controls at its first place, but never so low that the stack leaves the canvas: over a popup
+            // that fills the screen, such as a pass's result, the notices would stand cut off at the window's edge.
+            var first = FirstPlace();
+            float lowest = first.Max.Y - Canvas.Area.Min.Y - m_Grid.Grid.CellSize.Y * notices;
+            drop = Math.Clamp(DropBelow(controls, first, first), 0, Math.Max(lowest, 0));
         }
         stack.LocalPosition -= new Vector3(0, drop.Value, 0);
     }

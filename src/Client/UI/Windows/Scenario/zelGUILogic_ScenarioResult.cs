@@ -65,8 +65,8 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
             Log.Error("StageTable is Null! : " + ms_PlayStageIndex);
         m_NickName.Text = ms_Nickname;
         SetPilotExp();
-        m_AddExp.Text = $"{ms_StageResult?.m_Exp ?? 0}";
-        m_AddGold.Text = $"{ms_StageResult?.m_Gold ?? 0}";
+        m_AddExp.Text = $"{ms_StageResult?.m_Exp ?? 0:n0}";
+        m_AddGold.Text = $"{ms_StageResult?.m_Gold ?? 0:n0}";
         // The slot shows the last drop, as each fills the one slot in turn.
         m_ScenarioReward.Clear();
         m_ScenarioReward.Node.SetActive(ms_IngameResultDrop.Count > 0);

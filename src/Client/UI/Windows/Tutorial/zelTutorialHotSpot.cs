@@ -66,8 +66,9 @@ public sealed class zelTutorialHotSpot : Component
     /// <summary>
     /// Puts the hint, sized to its text, beside the frame where it covers none of the window's other controls: first
     /// on its own side, centred or flush with either edge of the frame, then on the other side, then left or right of
-    /// it, then further out on its own side, past a row of controls that lies next to the frame, always inside the
-    /// canvas.
+    /// it, then further out on its own side, past a row of controls that lies next to the frame, then so on the other
+    /// side, always inside the canvas: in a popup whose controls crowd round the frame the hint may have to stand
+    /// past them all, rather than hide one that the player reads beside it.
     /// </summary>
     private void PlaceHint(Node aPart, Sprite aHint, Node aWindow, Node aTarget, Vector2 aSize)
     {
@@ -111,6 +112,7 @@ public sealed class zelTutorialHotSpot : Component
             new(-across, 0),
             new(across, 0),
             .. FurtherOut(side * up, side * further, flush, hintSize.X / 2),
+            .. FurtherOut(-side * up, -side * further, flush, hintSize.X / 2),
         ];
         // Where no place is clear, the hint stays on its own side, where it covers least.
         var best = Vector2.Zero;
