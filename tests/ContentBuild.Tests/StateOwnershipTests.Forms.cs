@@ -142,7 +142,7 @@ public sealed partial class StateOwnershipTests
             """
     )]
     [InlineData(
-        "lambda, local function or out parameter",
+        "lambda, local function, indexer or out parameter",
         """
                     Func<List<int>> get = () => ms_History;
                     get().Clear(); // fails
@@ -155,6 +155,8 @@ public sealed partial class StateOwnershipTests
                     n = get().Count + Pick().Count;
                     List<int> Again() => n > 9 ? Again() : ms_Ranks;
                     Again().Clear(); // fails
+                    this[0].Clear(); // fails
+                    this["own"].Clear();
                     if (TryPick(out var picked))
                         picked.Clear(); // fails
                     Mine(out var mine);
@@ -221,6 +223,8 @@ public sealed partial class StateOwnershipTests
                 static (List<int>, List<int>) Pair() => (ms_History, ms_Ranks);
                 static (List<int>, List<int>) Fresh() => ([], new List<int>());
                 static ref ulong Enemy() => ref ms_EnemyIdx;
+                List<int> this[int i] => ms_History;
+                List<int> this[string key] => m_Own;
                 static IEnumerable<List<int>> Yielded() { yield return ms_History; }
                 static bool TryPick(out List<int> aList) { aList = ms_History; return true; }
                 void Mine(out List<int> aList) => aList = m_Own;

@@ -186,7 +186,7 @@ public sealed partial class StateOwnershipAnalyzer
                 break;
             case IMemberReferenceOperation member:
                 if (
-                    member is { Member: IFieldSymbol or IPropertySymbol { IsIndexer: false }, Type: { } type }
+                    member is { Member: IFieldSymbol or IPropertySymbol, Type: { } type }
                     && IsAlias(member.Member, type)
                 )
                     root.Aliases.Add(member.Member);
