@@ -201,7 +201,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 m_Price = zelTableCommon.Instance.GetEquipOptionChangePriceByGrade(m_EquipGrade);
                 m_MaterialNum.Text = "0";
             }
-            m_PriceLabel.Text = $"{m_Price:n0}";
+            m_PriceLabel.Text = $"{m_Price}";
             return;
         }
         int index = m_SelectNum - FirstAddedPosition;
@@ -213,7 +213,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             SetIconSpriteName(m_PriceIcon, UserAssetType.Material, OneTicket, true);
         m_MaterialNum.Text = $"{GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0}";
         m_Price = m_SelectCount;
-        m_PriceLabel.Text = $"{m_Price:n0}";
+        m_PriceLabel.Text = $"{m_Price}";
     }
 
     private void OnClick_Tab(Node aTapped)

@@ -205,7 +205,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             m_MaterialNum.Text = $"{GetInventoryInfo(UserAssetType.Material, OneTicket)?.amount ?? 0}";
             m_SocketChangePrice = m_SelectCount;
         }
-        m_SocketPrice.Text = $"{m_SocketChangePrice:n0}";
+        m_SocketPrice.Text = $"{m_SocketChangePrice}";
     }
 
     private void OnClick_Tab(Node aTapped)
