@@ -42,6 +42,8 @@ public abstract class BuffPickUp : MapObject, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
+        if (!other.IsAlive || !other.Node.IsAlive)
+            return;
         if (m_SkillData is null)
         {
             Log.Warning($"not find SkillData name: {Node.Name}");

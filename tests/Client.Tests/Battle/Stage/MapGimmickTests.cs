@@ -21,6 +21,20 @@ public sealed class MapGimmickTests : LoggedWorld
         );
     }
 
+    /// <summary>A pick-up pays no heed to a touch by something that has gone, not even to report its missing skill.</summary>
+    [Fact]
+    public void A_pick_up_ignores_a_touch_by_what_has_gone()
+    {
+        new Node("Battle").Add<zelGameSystem>();
+        var passer = new Node("Monster").Add<SphereCollider>();
+        passer.Node.DestroyNow();
+        IContactListener pickUp = new Node("7-1").Add<zelRandomGimmick>();
+
+        pickUp.OnTriggerEnter(passer);
+
+        Assert.DoesNotContain(Lines, line => line.StartsWith("not find SkillData", StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A hazard switched on with a skill arms its damage areas for pilots alone, and one whose skill is missing says
     /// so; one switched on with no skill at all, as the shooting stages' targets are, is scenery and is left alone.

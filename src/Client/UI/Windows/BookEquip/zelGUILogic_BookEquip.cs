@@ -268,6 +268,7 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
         {
             m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
             m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlot;
+            zelGlobalData.SetParticleMaterial(m_BigItemSlot?.Node);
         }
         m_BigItemSlot?.SetEquipItemAtLevel(aEquipID, level);
         int[] baseOptions = [item.m_Base_option_1, item.m_Base_option_2, item.m_Base_option_3];
