@@ -5,7 +5,7 @@ namespace Ironlark.Client.Tests;
 
 // The grown rifle gives: attack 154 (161.7 with research), HP 550, an option of 25 (27.5), a rune of 150 (180.45),
 // and 30 attack and 100 HP from its awakening. Attack weighs 2, defence 1.5, HP 0.25, critical chance 0.125.
-public sealed class StatTests : StateStage
+public sealed partial class StatTests : StateStage
 {
     private const float Tolerance = 0.001f;
 
@@ -461,131 +461,6 @@ public sealed class StatTests : StateStage
         Assert.Equal(level, ms_StageGearLevel);
     }
 
-    [Fact]
-    public void ThePilotEntersBattleWithUntruncatedBonusesVariantsAndCompanions()
-    {
-        OwnEverything();
-        ms_EquipmentListSlots_Episode.Add(new() { slot_id = 7, equip_idx = $"{Drone}" });
-        ms_SkillSlotList_Episode[0] = new() { slot = 1, skill_id = ActiveSkill };
-        ms_SkillTabList_Episode.Add(new() { skill_tab = 1, slot_id = 2 });
-
-        var pilot = Describe(StageType.Dungeon_Episode);
-
-        AssertBonuses(pilot, attack: 399.65f, defense: 11 + 10, hp: 650 + 124);
-        Assert.Equal((Rifle, 0, Drone), (pilot.m_Weapon, pilot.m_DroneL.m_Drone_id, pilot.m_DroneR.m_Drone_id));
-        Assert.Equal(
-            [(AwakeningSkill, 1), (VariantSkill, 1), (PassiveSkill, 1)],
-            pilot.m_Skill.Select(skill => (skill.m_SkillID, skill.m_SkillLevel))
-        );
-        AssertBonuses(Describe(StageType.Super_Nova), attack: 0, defense: 21, hp: 124);
-    }
-
-    [Fact]
-    public void ASupplyBuffIsAShareOfTheSheet()
-    {
-        zelTableRemainsShop.Instance.m_RemainsShop =
-        [
-            new()
-            {
-                m_Index = 1,
-                m_Stat_type = OptionType.HP,
-                m_Buff_value = 2500,
-            },
-        ];
-        ms_SupplyInfo = new() { buff = [null!, new() { index = 1, count = 2 }] };
-
-        AssertBonuses(Describe(StageType.Dungeon_Supply), attack: 0, defense: 0, hp: 2500);
-    }
-
-    [Fact]
-    public void AnOwnedDroneThatTheTablesLackIsReportedByTheBattleRecordsOfEveryPilot()
-    {
-        ms_DroneList.Add(new() { drone_id = 999 });
-        var member = RaidMember();
-        member.drone_mission_list.Clear();
-        member.drone_list.Add(new() { drone_id = 999 });
-
-        Describe(StageType.Dungeon_Episode);
-        new ClinetProtocal.PlayerInfo().Setup(member);
-
-        Assert.Equal(2, Errors.RemoveAll(line => line == "not find drone id: 999"));
-    }
-
-    [Fact]
-    public void ARaidMembersScoreReportsEachBaseOptionAndItemRowThatTheTablesLack()
-    {
-        var member = RaidMember();
-        member.equipment_list.Add(new() { slot_id = 2, equip_id = 12345 });
-
-        GetRaidOtherUserEquipmentGS(member);
-
-        // The rifle's third base option is unset, and is looked up all the same.
-        Assert.Equal(1, Errors.RemoveAll(line => line == "baseoption is null _index : 0"));
-        Assert.Equal(1, Errors.RemoveAll(line => line == "EquipTable is Null! : 12345"));
-    }
-
-    [Fact]
-    public void ARaidMemberEntersBattleWithTheSameBonuses()
-    {
-        var member = RaidMember();
-        member.drone_mission_list.Clear();
-        var pilot = new ClinetProtocal.PlayerInfo();
-
-        pilot.Setup(member);
-
-        AssertBonuses(pilot, attack: 399.65f, defense: 11, hp: 650 + 124);
-        Assert.Equal(Rifle, pilot.m_Weapon);
-    }
-
-    [Fact]
-    public void MonstersScaleWithTheStageRatingAndTheBetButNotInRaids()
-    {
-        zelTableCommon.Instance.m_GearLevel.m_HardNum = 25;
-        zelTableStageBetting.Instance.m_StageBetting = [new() { m_Betting = 1, m_Mon_hp_per = 5000 }];
-        (ms_StageGearLevel, ms_NovaBetting) = (GearScoreLevel.Hard, 1);
-        var battle = Managers.Add<zelGameSystem>();
-
-        Assert.Equal((125, 1750), Monster(StageType.Dungeon_Episode));
-        Assert.Equal((125, 1250), Monster(StageType.Dungeon_Outpost));
-        Assert.Equal((100, 1000), Monster(StageType.Raid_Real));
-
-        (float, float) Monster(StageType stage)
-        {
-            battle.m_CurrentStage = new() { m_Type = stage };
-            var stats = new zelActorAttribute();
-            stats.SetUpOptionsMonster(new() { m_AttackPower = 100, m_HP = 1000 });
-            return (stats.GetValue(OptionType.Attack), stats.GetValue(OptionType.HP));
-        }
-    }
-
-    private static void AssertBonuses(ClinetProtocal.PlayerInfo pilot, float attack, float defense, float hp)
-    {
-        Assert.Equal(attack, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack), Tolerance);
-        Assert.Equal(defense, pilot.m_EquipAddAttribute.GetValue(OptionType.Defense));
-        Assert.Equal(hp, pilot.m_EquipAddAttribute.GetValue(OptionType.HP));
-    }
-
-    [Fact]
-    public void AWornSlotsOptionValueIsItsFirstBaseOptionOfThatTypeAndAMissingOneIsReported()
-    {
-        Wear("r", Rifle, slot: 1);
-
-        Assert.Equal(100, GetSlotEquipValue(1, OptionType.Attack));
-        Assert.Equal(400, GetSlotEquipValue(1, OptionType.HP));
-        Assert.Equal(0, GetSlotEquipValue(2, OptionType.Attack));
-        Assert.Empty(Errors);
-        // The rifle's third base option is unset: a type that no earlier option has reaches it, and says so.
-        Assert.Equal(0, GetSlotEquipValue(1, OptionType.Defense));
-        Assert.Equal(1, Errors.RemoveAll(line => line.Contains("baseoption is null _index : 0")));
-    }
-
-    private static ClinetProtocal.PlayerInfo Describe(StageType stage)
-    {
-        var pilot = new ClinetProtocal.PlayerInfo();
-        DescribePilot(pilot, stage, aIsTutorial: false);
-        return pilot;
-    }
-
     private static HttpResponse.EquipmentListEquipments.Result Wear(string idx, int item, int slot)
     {
         ms_EquipmentList.Add(
@@ -700,36 +575,4 @@ public sealed class StatTests : StateStage
             costume_id_list = { Costume },
             costume_mission_list = { 71, 72 },
         };
-
-    [Fact]
-    public void AMissingOptionRowIsLoggedInTheWordsOfEachReaderOrNotAtAll()
-    {
-        zelTableItem.Instance.GetEquipItemByID(Rifle)!.m_Base_option_3 = 555;
-        Wear("r", Rifle, slot: 1);
-        var member = RaidMember();
-        member.equipment_list[0].options.Add(new() { position = 5, index = 777 });
-
-        // The sheet passes a missing base option over without a word.
-        GetStat();
-        Assert.Empty(Errors);
-        // The raid room's score of a member names both.
-        GetRaidOtherUserEquipmentGS(member);
-        ExpectError("baseoption is null _index : 555");
-        ExpectError("ItemOption is Null! : 777");
-        Assert.Empty(Errors);
-    }
-
-    [Theory]
-    // Only positions 4 to 6 count in battle, and an option missing from the table ends the item's list.
-    [InlineData(new[] { 1, 4, 7 }, new[] { 1, 1, 1 }, 1)]
-    [InlineData(new[] { 4, 5 }, new[] { 777, 1 }, 0)]
-    [InlineData(new[] { 7, 5 }, new[] { 777, 1 }, 1)]
-    public void BattleOptionsStopAtTheFirstOptionTheTableLacks(int[] positions, int[] indices, int applied)
-    {
-        var rifle = zelTableItem.Instance.GetEquipItemByID(Rifle)!;
-        var options = positions.Zip(indices, (position, index) => (position, index, 25));
-        var gear = new Gear(rifle, 1, 0) { Options = [.. options] };
-        Assert.Equal(applied, gear.BattleOptions(Research.Own).Count());
-        Errors.RemoveAll(line => line.StartsWith("ItemOption Index is None: 777"));
-    }
 }
