@@ -33,6 +33,7 @@ public class AunitHudTests
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");
             game.WaitFor("FrmEpisodeSupernovaPopup");
+            int goldBefore = ResultFigures.Gold;
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
             game.WaitForState(GameState.Single_Ingame, 60);
             game.WaitFor("StageInfoBG");
@@ -87,6 +88,14 @@ public class AunitHudTests
             game.Key(Key.J);
             game.WaitUntil(() => game.TextOf("Bullet_Count") == "29");
             game.Screenshot("Episode/AunitHud");
+            // The fire button held down, by the mouse as by its key, keeps the gun firing, a round for each pause.
+            int rounds = aunit.m_CurBulletCount;
+            game.Hold("Attack_Active", 1.4f);
+            Assert.InRange(rounds - aunit.m_CurBulletCount, 4, 6);
+            game.Wait(0.35f);
+            rounds = aunit.m_CurBulletCount;
+            game.HoldKeys(1.4f, Key.J);
+            Assert.InRange(rounds - aunit.m_CurBulletCount, 4, 6);
             for (int shot = 0; shot < 40 && !game.IsShown("GameEnd"); shot++)
             {
                 game.Key(Key.J);
@@ -97,6 +106,19 @@ public class AunitHudTests
             game.Snapshot("Episode/AunitEnd");
             // The grade reached is what the play reports.
             game.WaitFor("FrmIngameResult", 60);
-            Assert.Equal(13, zelGlobalData.ms_SuperNovaKillCount);
+            Assert.True(hud.m_AunitKillCount >= 13);
+            Assert.Equal(hud.m_AunitKillCount, zelGlobalData.ms_SuperNovaKillCount);
+            // Its gains row reads the clear's own gold and experience, booked beside the grade's rewards.
+            game.WaitUntil(() => game.CanTap("SuperNovaEpisode_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
+            var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
+            Assert.True(stage.m_Reward_gold > 0 && stage.m_Reward_exp > 0, "a supernova clear pays gold and experience");
+            Assert.Equal((stage.m_Reward_gold, stage.m_Reward_exp), (zelGlobalData.ms_StageResult!.m_Gold, zelGlobalData.ms_StageResult.m_Exp));
+            game.ReadsTheBookedGains(goldBefore);
+            while (game.IsShown("FrmLevelup/BGSprite"))
+            {
+                game.Tap("FrmLevelup/BGSprite");
+                game.WaitUntil(() => game.CanTap("SuperNovaEpisode_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
+            }
+            game.Screenshot("Episode/SupernovaResult");
         });
 }

@@ -53,6 +53,7 @@ public class SupernovaLessonEndTests
             }
             game.Screenshot("Tutorial/SupernovaLessonStart" + again);
             int goldBefore = ResultFigures.Gold;
+            int levelBefore = Level();
             FollowTheLessonIntoTheAir(game, again);
             var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
             Assert.Equal(StageType.Super_Nova, stage.m_Type);
@@ -78,7 +79,13 @@ public class SupernovaLessonEndTests
             game.Screenshot("Tutorial/SupernovaLessonResult" + again);
             for (int wait = 0; wait < 30 && !game.CanTap("GotoLobby_Btn"); wait++)
             {
-                Assert.False(game.IsShown("FrmLevelup"), "the boss stage's level-up page came again");
+                // The lesson's own experience may raise a level, whose page is the lesson's; the boss stage's is not
+                // shown again.
+                if (game.IsShown("FrmLevelup"))
+                {
+                    Assert.True(Level() > levelBefore, "the boss stage's level-up page came again");
+                    game.Tap("FrmLevelup/BGSprite");
+                }
                 if (game.IsShown("FrmRewardAlarmPopup"))
                 {
                     game.Screenshot("Tutorial/SupernovaLessonReward" + again);
@@ -94,6 +101,8 @@ public class SupernovaLessonEndTests
             game.Settle();
             game.Screenshot("Tutorial/SupernovaLessonLobby" + again);
         });
+
+    private static int Level() => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
 
     private static void FindAKeyOnTheFirstStage(Api api)
     {

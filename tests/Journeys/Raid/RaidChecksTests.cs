@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 /// <summary>The questions the raid briefing asks before a room is made.</summary>
@@ -37,5 +39,43 @@ public class RaidChecksTests
             game.TapText(Localized.Str(Text.RaidGoOn));
             game.GoOnPastRaidChecks();
             game.WaitForState(GameState.RaidReal_UserRoom);
+        });
+
+    /// <summary>
+    /// The drone question and the gear question keep the briefing's own order of answers: the drone question's
+    /// amber answer goes on, the gear question's puts the best gear on, and each other answer is the other way.
+    /// </summary>
+    [Fact]
+    public void TheDroneAndGearQuestionsOfferTheirAnswersInTheBriefingsOrder() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                game.OpenRaids(api.UserIndex);
+                game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(50003));
+                game.Give(api.UserIndex, (EquipKindType.Weapon, EquipGrade.C));
+            });
+            game.ReachRaidPage();
+            game.Tap("FrmRaidMain/Enter_Btn");
+            game.WaitFor("FrmRaidPopup");
+            game.Settle();
+            Assert.True(RaidChecks.DronesLeftOut(), "a drone left out");
+            Assert.True(RaidChecks.GearLeftOut(), "gear left out");
+            game.Tap("FrmRaidPopup/Creat_Btn");
+            game.WaitForText(Localized.Str(Text.RaidDronesLeftOut));
+            Assert.Equal(
+                (Localized.Str(Text.RaidPlaceDrones), Localized.Str(Text.RaidGoOn)),
+                (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
+            );
+            game.Screenshot("Raid/DronesQuestion");
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitForText(Localized.Str(Text.RaidGearLeftOut));
+            Assert.Equal(
+                (Localized.Str(Text.RaidGoOn), Localized.Str(Text.RaidWearBest)),
+                (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
+            );
+            game.Screenshot("Raid/GearQuestion");
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitFor("FrmEquipAutoPopup");
         });
 }

@@ -91,6 +91,10 @@ public class ScenarioTests
             // The start locks the input, so that a second tap cannot spend a second order on a second start.
             Assert.Equal("ShowLock.", starting.FirstOrDefault());
             Assert.Equal(orders - 1, Orders());
+            // A scenario sortie is timed by nothing: its clock shows and keeps reading nought as the fight goes on.
+            game.WaitFor("FrmIngame/Timer");
+            game.Wait(3);
+            Assert.Equal(("00", "00"), (game.TextOf("MinuteLabel"), game.TextOf("SecondLabel")));
             game.ClearTheStage(GameState.Scenario_Ingame);
             game.WaitFor("FrmScenarioResult");
             game.Wait(2.5f);

@@ -32,6 +32,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private Tween? m_ChatTextTween;
     private float m_ChatTime;
     private zelAUnitPlayer? m_AUnitPlayer;
+    private bool m_AttackHeld;
     public int m_AunitKillCount;
     private int m_AunitTimeCount;
     public readonly List<AunitReward> m_listAunitReward = [];
@@ -104,6 +105,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
 
     private void DoInit()
     {
+        m_AttackHeld = false;
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
             zelGlobalData.SetPlayClock(stage.m_Limit_Time);
         else
@@ -154,6 +156,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
         if (!m_Init || m_UIJoyStick is null || m_AUnitPlayer.OrNull() is not { } player)
             return;
         UpdateInput(player);
+        FireWhileHeld();
         if (m_UIJoyStick.m_Pressed)
             player.DirControl(new Vector3(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
         FollowAim(player);
@@ -316,6 +319,21 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     }
 
     private void OnClick_Attack() => m_AUnitPlayer.OrNull()?.DoFire(zelAUnitPlayer.SkillType.Normal);
+
+    // A click fires one round; a press held down, by the mouse as by the J key, keeps the gun firing at its own pace,
+    // since the gun's delay between rounds lets no more through.
+    private void OnPress_Attack(Node aButton, bool aPressed)
+    {
+        m_AttackHeld = aPressed;
+        if (aPressed)
+            OnClick_Attack();
+    }
+
+    private void FireWhileHeld()
+    {
+        if (m_AttackHeld && zelGameSystem.InstanceOrNull is { m_GameState: zelGameSystem.GameState.PlayIng })
+            OnClick_Attack();
+    }
 
     private void OnClick_Chat() => Flow.ShowChat().Run();
 
