@@ -216,13 +216,14 @@ public sealed class InventoryTests
             game.WaitForGone("FrmInventoryPopup/Combine_Btn");
             game.Settle();
             Assert.Equal((1, made + 2, gold - 2_000), (Held(PowerChip1), Held(PowerChip1 + 1), Gold));
-            // One left of three: the refusal says how many more it takes.
+            // One left of three: the alarm says that materials are short, and nothing is sent.
             game.Tap("FrmInventory/Btn_ItemSlot_Combine");
             game.WaitFor("FrmInventoryPopup/Combine_Btn");
             game.Settle();
+            var combines = game.Network.CountOf("/inventory/material/upgrade");
             game.Tap("FrmInventoryPopup/Combine_Btn");
-            string chip = zelTableItemMaterial.Instance.GetItemMaterialByID(PowerChip1)!.GetName();
-            game.WaitForText($"You need 2 more {chip} to combine them.");
+            game.WaitForText(Localized.Str(Text.NotEnoughMaterials));
+            Assert.Equal(combines, game.Network.CountOf("/inventory/material/upgrade"));
             game.Screenshot("Inventory/Combine-Short");
             game.Tap("FrmInventoryPopup/Close_Btn");
             game.WaitForGone("FrmInventoryPopup/Combine_Btn");
