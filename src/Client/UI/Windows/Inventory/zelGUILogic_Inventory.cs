@@ -137,8 +137,10 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
             {
                 case UserAssetType.Material:
                     if (
-                        zelTableItemMaterial.Instance.GetItemMaterialByID(entry.id).OrLog($"MaterialID is None: {entry.id}")
-                        is { } row
+                        zelTableItemMaterial
+                            .Instance.GetItemMaterialByID(entry.id)
+                            .OrLog($"MaterialID is None: {entry.id}") is
+                        { } row
                     )
                         AddToTab(entry, row);
                     break;
