@@ -87,9 +87,9 @@ public sealed class InventoryTests
             game.Screenshot("Inventory/EmptyTab");
         });
 
-    /// <summary>A booster is taken along from a stage's launch: its use opens the map and says so.</summary>
+    /// <summary>A booster is taken along from a stage's launch: its use opens the map, with the tap and nothing more.</summary>
     [Fact]
-    public void ABoostersUseOpensTheMapWithAWordOnWhereBoostersAreTaken() =>
+    public void ABoostersUseOpensTheMapAtOnce() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -99,9 +99,41 @@ public sealed class InventoryTests
             game.Settle();
             Assert.NotEmpty(Window.m_InvenListByPanel);
             game.Tap("FrmInventory/Equip_Btn");
+            Assert.True(zelMainSystem.Instance.m_GameStateLock, "the change begins with the tap");
             game.WaitForState(GameState.EpisodeMain);
-            game.WaitForText(Localized.Str(Text.BoostersTakenAtLaunch));
+            game.Settle();
+            Assert.False(game.Reads("Pick a stage: its launch screen lets you take boosters and pass tickets along."));
             game.Screenshot("Inventory/BoosterUsed");
+        });
+
+    /// <summary>A tab value out of range and a material without a row are logged where the window meets them.</summary>
+    [Fact]
+    public void AnUnknownTabIsLoggedAndLiftsTheLockAndAnUnknownMaterialJoinsNoTabSilently() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => Stock(game, api.UserIndex));
+            game.Tap("FrmLobby/Material_Btn");
+            game.WaitForState(GameState.Inventory);
+            game.Settle();
+            game.AllowError("InventoryType is not Setting! : 9");
+            zelMainSystem.ShowLock();
+            Window.m_InventoryType = (zelGUILogic_Inventory.InventoryType)9;
+            Window.LoadInventoryList();
+            game.Settle();
+            Assert.False(LockWatch.IsLocked);
+            Assert.Empty(Window.m_InvenListByPanel);
+            // A stack that a popup adds without a row of its own joins no tab, and says nothing of it.
+            Window.AddItemInList(
+                new()
+                {
+                    m_UserAssetType = UserAssetType.Material,
+                    id = 999_999,
+                    amount = 1,
+                }
+            );
+            game.Tap("FrmInventory/Tab02_Btn");
+            game.Settle();
+            Assert.Equal(PowerChip1, Window.m_InventoryData.id);
         });
 
     [Fact]
@@ -184,13 +216,14 @@ public sealed class InventoryTests
             game.WaitForGone("FrmInventoryPopup/Combine_Btn");
             game.Settle();
             Assert.Equal((1, made + 2, gold - 2_000), (Held(PowerChip1), Held(PowerChip1 + 1), Gold));
-            // One left of three: the refusal says how many more it takes.
+            // One left of three: the alarm says that materials are short, and nothing is sent.
             game.Tap("FrmInventory/Btn_ItemSlot_Combine");
             game.WaitFor("FrmInventoryPopup/Combine_Btn");
             game.Settle();
+            var combines = game.Network.CountOf("/inventory/material/upgrade");
             game.Tap("FrmInventoryPopup/Combine_Btn");
-            string chip = zelTableItemMaterial.Instance.GetItemMaterialByID(PowerChip1)!.GetName();
-            game.WaitForText($"You need 2 more {chip} to combine them.");
+            game.WaitForText(Localized.Str(Text.NotEnoughMaterials));
+            Assert.Equal(combines, game.Network.CountOf("/inventory/material/upgrade"));
             game.Screenshot("Inventory/Combine-Short");
             game.Tap("FrmInventoryPopup/Close_Btn");
             game.WaitForGone("FrmInventoryPopup/Combine_Btn");

@@ -6,7 +6,6 @@ namespace Ironlark.Client;
 // The selected stack in detail, and where its buttons lead.
 public sealed partial class zelGUILogic_Inventory
 {
-    private const float StateWait = 0.1f;
     private const int TenTicketDraws = 11;
 
     public void SetItemInfo(HttpResponse.InventoryList.Result? aEntry)
@@ -154,9 +153,9 @@ public sealed partial class zelGUILogic_Inventory
                             : zelGUILogic_Drone.TabType.DroneLevel;
                 GoTo(GameState.Drone);
                 break;
-            // They are spent from a stage's launch screen, not here: the map opens with a word on where to take them.
+            // They are spent from a stage's launch screen, which the map leads to.
             case Booster_Exp or Booster_Gold or Booster_Item or PassTicket:
-                GoThenSay(GameState.EpisodeMain, Localized.Str(Text.BoostersTakenAtLaunch)).Run();
+                GoTo(GameState.EpisodeMain);
                 break;
             default:
                 Log.Error($"Not Setting! : {row.m_Type}");
@@ -195,20 +194,7 @@ public sealed partial class zelGUILogic_Inventory
         GoTo(GameState.EquipMain);
     }
 
-    private static void GoTo(GameState aState) => GoLater(aState).Run();
-
-    private static Routine GoLater(GameState aState)
-    {
-        yield return Wait.Seconds(StateWait);
-        yield return Wait.For(zelMainSystem.Instance.SetGameState(aState, "", aShowLoading: true));
-    }
-
-    private static Routine GoThenSay(GameState aState, string aWords)
-    {
-        yield return Wait.For(GoLater(aState));
-        if (zelMainSystem.Instance.m_GameState == aState)
-            Popups.Alarm(aWords);
-    }
+    private static void GoTo(GameState aState) => zelMainSystem.SetGameState(aState, aShowLoading: true);
 
     /// <summary>Starts the inventory's lesson on the chips' tab; false when it is done.</summary>
     private bool TutorialCheck()

@@ -136,7 +136,13 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
             switch (entry.m_UserAssetType)
             {
                 case UserAssetType.Material:
-                    AddItemInList(entry);
+                    if (
+                        zelTableItemMaterial
+                            .Instance.GetItemMaterialByID(entry.id)
+                            .OrLog($"MaterialID is None: {entry.id}") is
+                        { } row
+                    )
+                        AddToTab(entry, row);
                     break;
                 case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
                     m_GachaList.Add(entry);
@@ -158,14 +164,16 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
     private List<HttpResponse.InventoryList.Result>? CategoryList(InventoryType aType) =>
         aType == InventoryType.All ? null : CategoryLists[(int)aType - 1];
 
+    /// <summary>A stack that a popup added joins its tab; one without a row joins none.</summary>
     public void AddItemInList(HttpResponse.InventoryList.Result aEntry)
     {
-        if (
-            zelTableItemMaterial.Instance.GetItemMaterialByID(aEntry.id).OrLog($"MaterialID is None: {aEntry.id}")
-            is not { } row
-        )
-            return;
-        if (InventoryOrder.TabOf(row.m_Type) is { } tab)
+        if (zelTableItemMaterial.Instance.GetItemMaterialByID(aEntry.id) is { } row)
+            AddToTab(aEntry, row);
+    }
+
+    private void AddToTab(HttpResponse.InventoryList.Result aEntry, zelTableItemMaterial.ItemMaterial aRow)
+    {
+        if (InventoryOrder.TabOf(aRow.m_Type) is { } tab)
             CategoryList(tab)!.Add(aEntry);
     }
 
@@ -189,6 +197,13 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
     public void LoadInventoryList()
     {
         m_InvenListByPanel.Clear();
+        if (!Enum.IsDefined(m_InventoryType))
+        {
+            Log.Error($"InventoryType is not Setting! : {m_InventoryType}");
+            m_List.Empty();
+            zelMainSystem.HideLock();
+            return;
+        }
         // A tab's list is the window's own; the whole inventory is the state's, which sorts it itself.
         if (CategoryList(m_InventoryType) is { } tab)
             ArrayInventoryList(tab);

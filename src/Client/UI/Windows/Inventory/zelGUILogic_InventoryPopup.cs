@@ -106,11 +106,9 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
 
     private void OnClick_Combine()
     {
-        // The button stays lit beside the "Not enough" tag, so the refusal says how many more it takes.
         if (m_TotalCount < m_NeedCount)
         {
-            string material = zelTableItemMaterial.Instance.GetItemMaterialByID(m_Before_MatID)?.GetName() ?? "";
-            Popups.Alarm(Localized.Str(Text.CombineNeedsMore, m_NeedCount - m_TotalCount, material), AlarmSeconds);
+            Popups.Alarm(Localized.Str(Text.NotEnoughMaterials), AlarmSeconds);
             return;
         }
         if (Gold < m_TotalPrice)
