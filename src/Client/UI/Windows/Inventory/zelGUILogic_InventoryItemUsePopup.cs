@@ -7,8 +7,8 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
 {
     private Node m_ItemIcon = null!;
     private Label m_ItemName = null!;
-    private Label m_ItemNum = null!;
-    private Label m_UseCount = null!;
+    private Label m_ItemCount = null!;
+    private Label m_ItemUseNum = null!;
     private CountSlider m_Slider = null!;
 
     public int m_MatUseID;
@@ -23,11 +23,11 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
     {
         m_ItemIcon = window.Find("Item_Icon");
         m_ItemName = window.Label("Item_IconName");
-        m_ItemNum = window.Label("Item_Num_Label");
-        m_UseCount = window.Label("ItemNum_Label");
+        m_ItemCount = window.Label("Num_Label");
+        m_ItemUseNum = window.Label("ItemNum_Label");
         m_Slider = new CountSlider(
             window,
-            () => m_UseCount.Text = Localized.Str(Text.RandomBoxAmount, m_MatUseCount),
+            () => m_ItemUseNum.Text = Localized.Str(Text.RandomBoxAmount, m_MatUseCount),
             aSingleMoves: true
         );
         window.Button("Use_Btn", OnClick_UseItem);
@@ -71,7 +71,7 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
                     (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0) - ms_EquipmentList.Count
                 );
         }
-        m_ItemNum.Text = $"{m_MatMax}";
+        m_ItemCount.Text = $"{m_MatMax}";
         // The popup opens at the most that can be opened; the slider spans every ticket held.
         m_Slider.Reset(m_MatMax, Math.Min(m_EquipMax, m_MatMax), m_EquipMax);
     }
