@@ -21,6 +21,7 @@ public sealed class ClanArenaPageTests : StateStage
                 new() { m_Index = Client.Text.ArenaMissingPoints, m_English = "{0} points" },
                 new() { m_Index = Client.Text.ClanArenaToday, m_English = "Today" },
                 new() { m_Index = Client.Text.ClanArenaDaysAgo, m_English = "{0} days ago" },
+                new() { m_Index = Client.Text.ArenaRankRange, m_English = "Ranks {0}-{1}" },
             ]
         );
         ms_MyClanInfo = new() { name = "Nightjar", level = 3 };
@@ -313,6 +314,50 @@ public sealed class ClanArenaPageTests : StateStage
         Tap("RewardCol");
         ExpectError("Not Setting! : Cash");
     }
+
+    /// <summary>
+    /// The rows write a place, a record and an award's ranks as their texts format them; a row handed no record logs it
+    /// and shows no place.
+    /// </summary>
+    [Fact]
+    public void TheRowsWriteTheirCountsBareAndLogAMissingRecord()
+    {
+        zelTablePvpClanAward.Instance.m_PvpClanAward =
+        [
+            new()
+            {
+                m_Award_id = 1,
+                m_Award_type = AwardType.Ranking,
+                m_Min = 1000,
+                m_Max = 5000,
+            },
+            new()
+            {
+                m_Award_id = 2,
+                m_Award_type = AwardType.Ranking,
+                m_Min = 1000,
+                m_Max = 1000,
+            },
+        ];
+        Reply("/clan/battle/rank", """[{"rank":1234,"win":1000,"name":"A"}]""");
+        Reply("/clan/battle/contribution", """[{"nickname":"M","flag":1}]""");
+        Open();
+        var clan = Rows<zelGUI_ClanPVP_Rank_ListItem>("Panel1").Single();
+        Assert.Equal(("#1234", "1000 W · 0 D · 0 L"), (Label(clan, "PvpRank_Label"), Label(clan, "Clan_BattleRecord")));
+        clan.Get<zelGUI_ClanPVP_Rank_ListItem>()!.SetData(null);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanRankInfo is Null!"));
+        Assert.False(clan.FindDeep("PvpRank_Label")!.ActiveInHierarchy);
+
+        Tap("Tab02_Btn");
+        var member = Rows<zelGUI_ClanPVP_Contribution_ListItem>("Panel1").Single();
+        member.Get<zelGUI_ClanPVP_Contribution_ListItem>()!.SetData(1, null);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanPvp Contribution is Null!"));
+
+        Tap("Tab03_Btn");
+        Assert.Equal(["Ranks 1000-5000", "#1000"], Names<zelGUI_ClanPVP_Reward_ListItem>("Rank_Label"));
+    }
+
+    private static string Label(Node row, string name) => row.FindDeep(name)!.Get<Label>()!.Text;
 
     private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);
 
