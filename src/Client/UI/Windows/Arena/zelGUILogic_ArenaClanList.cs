@@ -112,8 +112,8 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         if (!m_IsClanPvpOpen)
             m_TimeLimit.Text = Str(Text.ClanArenaClosedNow);
         zelGlobalData.ForgetClanBattleMembers();
-        m_Window.DoShow();
         RequestChain.Of(Members()).Locked().Start(LoadVsClanInfo);
+        m_Window.DoShow();
     }
 
     private void DoInitUI()
