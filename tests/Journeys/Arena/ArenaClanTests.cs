@@ -102,15 +102,14 @@ public class ArenaClanTests
             Assert.Equal(
                 (
                     Localized.Str(Text.RankFormat, standing.rank < 1 ? "-" : standing.rank),
-                    "1,250 points",
-                    "1,025 points"
+                    "1250 points",
+                    "1025 points"
                 ),
                 (game.TextOf("MyClan_Ranking"), game.TextOf("ClanGetPoint_Label"), game.TextOf("MyGetPoint_Label"))
             );
             Assert.True(game.IsShown("Matching01"));
             Assert.True(game.IsShown("Matching02"));
             Assert.True(game.Reads("Kestrels") && game.Reads("Skylarks"));
-            Assert.Equal("Set the defence before noon; attacks from 12:01.", game.TextOf("DefenceHours_Label"));
             SetClanDefence(game);
             Assert.Equal(Pip, zelGlobalData.ms_ClanPvpDefInfo.drone_id_1);
             game.Screenshot("Arena/ClanMain");
@@ -163,10 +162,9 @@ public class ArenaClanTests
                 game.Settle();
             }
 
-            // After noon by the server's clock the defence stays as it is, and the page says when it opens again.
+            // After noon by the server's clock the defence stays as it is.
             game.SkipTime(TimeSpan.FromHours(2));
             game.Wait(0.1f);
-            Assert.Equal("Defence opens at midnight: 12 h 0 min", game.TextOf("DefenceHours_Label"));
             game.Screenshot("Arena/ClanAfternoon");
             game.Tap("FrmArenaClanMain/Formation_Btn");
             game.WaitForText("The clan defence can be changed from midnight until noon.");

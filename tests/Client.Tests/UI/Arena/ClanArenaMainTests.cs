@@ -6,12 +6,14 @@ namespace Ironlark.Client.Tests;
 public sealed class ClanArenaMainTests : StateStage
 {
     /// <summary>
-    /// The countdown counts to the device's midnight and its month's end; the season's caption goes with the days
-    /// only, and the last day is written in its own words.
+    /// The countdown counts the days to the month's first day, and the hours and minutes to the device's midnight;
+    /// the season's caption goes with the days only, and the last day is written in its own words.
     /// </summary>
     [Theory]
-    [InlineData("2026-06-12 21:30", "Season ends in 18d 2h")]
-    [InlineData("2026-06-29 00:00", "Season ends in 1d 0h")]
+    [InlineData("2026-06-12 21:30", "Season ends D-19 2h 30m")]
+    [InlineData("2026-06-29 00:00", "Season ends D-2 0h 0m")]
+    [InlineData("2026-07-30 22:30", "Season ends D-2 1h 30m")]
+    [InlineData("2026-06-30 21:00", "Resets in 3h 0m")]
     [InlineData("2026-06-30 22:30", "Resets in 1h 30m")]
     [InlineData("2026-06-30 23:15", "45m")]
     public void TheMonthsEndReadsInDaysHoursOrMinutes(string now, string text)
@@ -20,8 +22,8 @@ public sealed class ClanArenaMainTests : StateStage
         zelGlobalData.ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
-                new() { m_Index = Text.ArenaSeasonEnds, m_English = "Season ends in {0}" },
-                new() { m_Index = Text.ArenaDaysHours, m_English = "{0}d {1}h" },
+                new() { m_Index = Text.ClanArenaSeasonEnds, m_English = "Season ends {0}" },
+                new() { m_Index = Text.ClanArenaDaysLeft, m_English = "D-{0} {1}h {2}m" },
                 new() { m_Index = Text.ArenaHoursMinutes, m_English = "{0}h {1}m" },
                 new() { m_Index = Text.ArenaMinutes, m_English = "{0}m" },
                 new() { m_Index = Text.SupplyLastDayLeft, m_English = "Resets in {0}h {1}m" },

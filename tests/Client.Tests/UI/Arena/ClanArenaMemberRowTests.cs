@@ -42,15 +42,32 @@ public sealed class ClanArenaMemberRowTests() : StateStage("arena")
 /// <summary>The opponent list on its real layout.</summary>
 public sealed class ClanArenaListTests() : StateStage("arena")
 {
-    /// <summary>A long list of members makes only the rows in view, the clan's leader at the top.</summary>
+    /// <summary>
+    /// A long list of members makes only the rows in view, the clan's leader at the top; the opponent's place and
+    /// record are written as their texts format them.
+    /// </summary>
     [Fact]
     public void TheMemberListsMakeOnlyTheRowsInView()
     {
         const int Members = 30;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language =
+            [
+                new() { m_Index = Client.Text.RankFormat, m_English = "#{0}" },
+                new() { m_Index = Client.Text.ClanArenaRecord, m_English = "{0} W · {1} D · {2} L" },
+            ]
+        );
         zelGlobalData.ms_ClanPvpMatchList.Add(
             new()
             {
-                vs_clan = new() { clan_idx = 8, name = "Kestrels" },
+                vs_clan = new()
+                {
+                    clan_idx = 8,
+                    name = "Kestrels",
+                    rank = 1234,
+                    win = 1000,
+                },
             }
         );
         zelGlobalData.ms_VsClanID[0] = 8;
@@ -73,6 +90,10 @@ public sealed class ClanArenaListTests() : StateStage("arena")
 
         var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanList")!.Node);
         Assert.NotNull(window.TryFind("ClanMarkSlot_Skin01"));
+        Assert.Equal(
+            ("#1234", "1000 W · 0 D · 0 L"),
+            (window.Label("ClanRank01_Ranking").Text, window.Label("ClanRank01_Battle_Record").Text)
+        );
         foreach (
             var (panel, name) in new[] { ("Battle_Panel", "MemberName_Label"), ("Part1_Panel", "Part1ClanName_Label") }
         )

@@ -12,6 +12,18 @@ public sealed class ClanArenaPageTests : StateStage
         : base("arena")
     {
         ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Clan_Battle);
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language =
+            [
+                new() { m_Index = Client.Text.RankFormat, m_English = "#{0}" },
+                new() { m_Index = Client.Text.ClanArenaRecord, m_English = "{0} W · {1} D · {2} L" },
+                new() { m_Index = Client.Text.ArenaMissingPoints, m_English = "{0} points" },
+                new() { m_Index = Client.Text.ClanArenaToday, m_English = "Today" },
+                new() { m_Index = Client.Text.ClanArenaDaysAgo, m_English = "{0} days ago" },
+                new() { m_Index = Client.Text.ArenaRankRange, m_English = "Ranks {0}-{1}" },
+            ]
+        );
         ms_MyClanInfo = new() { name = "Nightjar", level = 3 };
         Reply("/clan/battle/info", """{"season":4,"rank":2}""");
         Reply("/clan/battle/reward/list", """{"season_daily":0,"season_monthly":0}""");
@@ -87,6 +99,59 @@ public sealed class ClanArenaPageTests : StateStage
         );
         // The two opposing clans are known all the same.
         Assert.Equal([1, count > 1 ? 2 : ms_VsClanID[1]], ms_VsClanID);
+    }
+
+    /// <summary>
+    /// The standing writes its counts as their texts format them, the clan points with their thousands grouped; a
+    /// standing that the server did not send is logged and stays hidden, while the matches and the button are set.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheStandingWritesItsCountsBareOrIsLoggedWhenMissing(bool sent)
+    {
+        ms_Userinfo.clan_point = 12000;
+        Reply(
+            "/clan/battle/info",
+            sent ? """{"rank":1234,"win":1000,"draw":2,"lose":3,"clan_score":1500,"score":2500}""" : "null"
+        );
+        Reply("/clan/battle/reward/list", """{"season_daily":2,"season_monthly":0}""");
+        Reply(
+            "/clan/battle/match/list",
+            """[{"clan_score":1500,"vs_clan":{"clan_idx":1,"rank":1234,"win":1000,"score":2500}}]"""
+        );
+        Open();
+
+        Assert.Equal(sent, IsShown("Clan_Info"));
+        if (sent)
+            Assert.Equal(
+                ("#1234", "1000 W · 2 D · 3 L", "1500 points", "2500 points", "12,000"),
+                (Text("MyClan_Ranking"), Text("MyClan_Battle_Record"), Text("ClanGetPoint_Label"),
+                    Text("MyGetPoint_Label"), Text("Money_Number"))
+            );
+        else
+            Assert.Equal(1, Errors.RemoveAll(line => line == "ClanPvpInfo is Null!"));
+        Assert.Equal(("#1234", "1000 W · 0 D · 0 L"), (Text("Clan01_Ranking"), Text("Clan01_Battle_Record")));
+        Assert.True(IsShown("Matching01"));
+        Assert.True(Page.Find<Button>("Reward_Btn").Interactable);
+    }
+
+    private static string Text(string name) => Page.Label(name).Text;
+
+    /// <summary>A reopened page whose log is refused keeps the earlier log with its own day, not today's for all.</summary>
+    [Fact]
+    public void AReopenedPageKeepsTheLogWithItsDay()
+    {
+        Open();
+        Answer("/clan/battle/history", 9999);
+        Client.Windows.Get<zelGUILogic_ArenaClanMain>()!.DoShow();
+        Run(0.5f);
+        ExpectError("recv Error");
+        Tap("Okay_Btn");
+        Run();
+        Tap("Tab04_Btn");
+
+        Assert.Equal(["Today", "1 days ago", "2 days ago"], Names<zelGUI_ClanPVP_VS_Log_ListItem>("Time_Label"));
     }
 
     /// <summary>A page read afresh knows of no waiting award until the list says so, even when the list is refused.</summary>
@@ -249,6 +314,50 @@ public sealed class ClanArenaPageTests : StateStage
         Tap("RewardCol");
         ExpectError("Not Setting! : Cash");
     }
+
+    /// <summary>
+    /// The rows write a place, a record and an award's ranks as their texts format them; a row handed no record logs it
+    /// and shows no place.
+    /// </summary>
+    [Fact]
+    public void TheRowsWriteTheirCountsBareAndLogAMissingRecord()
+    {
+        zelTablePvpClanAward.Instance.m_PvpClanAward =
+        [
+            new()
+            {
+                m_Award_id = 1,
+                m_Award_type = AwardType.Ranking,
+                m_Min = 1000,
+                m_Max = 5000,
+            },
+            new()
+            {
+                m_Award_id = 2,
+                m_Award_type = AwardType.Ranking,
+                m_Min = 1000,
+                m_Max = 1000,
+            },
+        ];
+        Reply("/clan/battle/rank", """[{"rank":1234,"win":1000,"name":"A"}]""");
+        Reply("/clan/battle/contribution", """[{"nickname":"M","flag":1}]""");
+        Open();
+        var clan = Rows<zelGUI_ClanPVP_Rank_ListItem>("Panel1").Single();
+        Assert.Equal(("#1234", "1000 W · 0 D · 0 L"), (Label(clan, "PvpRank_Label"), Label(clan, "Clan_BattleRecord")));
+        clan.Get<zelGUI_ClanPVP_Rank_ListItem>()!.SetData(null);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanRankInfo is Null!"));
+        Assert.False(clan.FindDeep("PvpRank_Label")!.ActiveInHierarchy);
+
+        Tap("Tab02_Btn");
+        var member = Rows<zelGUI_ClanPVP_Contribution_ListItem>("Panel1").Single();
+        member.Get<zelGUI_ClanPVP_Contribution_ListItem>()!.SetData(1, null);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanPvp Contribution is Null!"));
+
+        Tap("Tab03_Btn");
+        Assert.Equal(["Ranks 1000-5000", "#1000"], Names<zelGUI_ClanPVP_Reward_ListItem>("Rank_Label"));
+    }
+
+    private static string Label(Node row, string name) => row.FindDeep(name)!.Get<Label>()!.Text;
 
     private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);
 

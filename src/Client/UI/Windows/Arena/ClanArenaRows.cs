@@ -29,14 +29,20 @@ public sealed class zelGUI_ClanPVP_Rank_ListItem : ListRow
         m_Record = row.Label("Clan_BattleRecord");
     }
 
-    public void SetData(ClanBattleRank.Result aClan)
+    public void SetData(ClanBattleRank.Result? aClan)
     {
+        ArenaRankMarks.Hide(m_RankDeco, m_Rank);
+        if (aClan is null)
+        {
+            Log.Error("ClanRankInfo is Null!");
+            return;
+        }
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aClan.rank);
         ClanMarks.Show(m_Skin, m_Symbol, aClan.skin, aClan.symbol);
         (m_Name.Text, m_Level.Text) = (aClan.name ?? "", $"Lv.{aClan.level}");
         m_Flag.Text = Grouped(aClan.flag);
         m_Score.Text = Str(Text.ArenaScore, Grouped(aClan.score));
-        m_Record.Text = Str(Text.ClanArenaRecord, Grouped(aClan.win), Grouped(aClan.draw), Grouped(aClan.lose));
+        m_Record.Text = Str(Text.ClanArenaRecord, aClan.win, aClan.draw, aClan.lose);
     }
 }
 
@@ -65,8 +71,14 @@ public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
         row.Button("Pvp_DetailBtn", OnClick_CharInfo);
     }
 
-    public void SetData(int aRank, ClanBattleContribution.Result aMember)
+    public void SetData(int aRank, ClanBattleContribution.Result? aMember)
     {
+        ArenaRankMarks.Hide(m_RankDeco, m_Rank);
+        if (aMember is null)
+        {
+            Log.Error("ClanPvp Contribution is Null!");
+            return;
+        }
         m_Member = aMember;
         zelGlobalData.SetCharIcon(m_CharIcon, aMember.character_type);
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aRank);
@@ -113,7 +125,6 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
 {
     private Label m_Ranking;
     private List<Node> m_RankDeco;
-    private Label m_Name;
     private ArenaRewardSlots m_Rewards;
 
     /// <summary>The clan awards write an amount bare, unlike the other arenas' award rows.</summary>
@@ -123,7 +134,6 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
     {
         m_Ranking = row.Label("Rank_Label");
         m_RankDeco = row.Series("{0}_Deco");
-        m_Name = row.Label("Award_Label");
         m_Rewards = new ArenaRewardSlots(
             row,
             (type, id, slot) =>
@@ -135,15 +145,14 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
     public void SetData(zelTablePvpClanAward.PvpClanAward aAward)
     {
         m_RankDeco.ForEach(deco => deco.SetActive(false));
-        m_Name.Text = Str(aAward.m_Award_name_string);
         bool medal = aAward.m_Award_type == AwardType.Ranking && aAward.m_Min != 0 && aAward.m_Min <= m_RankDeco.Count;
         if (medal)
             m_RankDeco[aAward.m_Min - 1].SetActive(true);
         m_Ranking.Node.SetActive(!medal);
         m_Ranking.Text = (aAward.m_Award_type, aAward.m_Min == aAward.m_Max) switch
         {
-            (AwardType.Ranking, true) => Str(Text.RankFormat, Grouped(aAward.m_Min)),
-            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, Grouped(aAward.m_Min), Grouped(aAward.m_Max)),
+            (AwardType.Ranking, true) => Str(Text.RankFormat, aAward.m_Min),
+            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aAward.m_Min, aAward.m_Max),
             (AwardType.Ratio, true) => $"{aAward.m_Min}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aAward.m_Min, aAward.m_Max),
             _ => m_Ranking.Text,
@@ -258,13 +267,20 @@ public sealed class zelGUI_ClanPVP_VS_Log_ListItem : ListRow
 /// <summary>The medal of the first three places, or the place written out.</summary>
 public static class ArenaRankMarks
 {
-    public static void Show(List<Node> aDeco, Label aRank, int aPlace)
+    /// <summary>A row made ready for its record: no medal and no place.</summary>
+    public static void Hide(List<Node> aDeco, Label aRank)
     {
         aDeco.ForEach(deco => deco.SetActive(false));
+        aRank.Node.SetActive(false);
+    }
+
+    public static void Show(List<Node> aDeco, Label aRank, int aPlace)
+    {
+        Hide(aDeco, aRank);
         bool medal = aPlace >= 1 && aPlace <= aDeco.Count;
         if (medal)
             aDeco[aPlace - 1].SetActive(true);
         aRank.Node.SetActive(!medal);
-        aRank.Text = Str(Text.RankFormat, Grouped(aPlace));
+        aRank.Text = Str(Text.RankFormat, aPlace);
     }
 }

@@ -46,8 +46,8 @@ public sealed class ClanMatchSlot
         ClanMarks.Show(m_VsClanSkin, m_VsClanSymbol, clan.skin, clan.symbol);
         m_VsClanLevel.Text = $"Lv.{clan.level}";
         m_VsClanName.Text = clan.name ?? "";
-        m_VsClanRanking.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : Grouped(clan.rank));
-        m_VsClanRankRate.Text = Str(Text.ClanArenaRecord, Grouped(clan.win), Grouped(clan.draw), Grouped(clan.lose));
+        m_VsClanRanking.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : $"{clan.rank}");
+        m_VsClanRankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
         m_VsClanFlag.Text = Grouped(clan.flag);
         m_VsClanScore.Text = Str(Text.ArenaScore, Grouped(clan.score));
         m_Obj.SetActive(true);

@@ -58,7 +58,6 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_EnemySlots.HideSlots();
         m_ClanPvplb.Text = "";
         m_DroneEnemyIDList = [];
-        m_Window.DoShow();
         Net.Send_ClanBattleAtkInfo(
             Reply
                 .Locked<ClanBattleAtkInfo>(reply =>
@@ -69,6 +68,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
                 })
                 .Explain(Refused.Character)
         );
+        m_Window.DoShow();
     }
 
     /// <summary>The player's side again: after the formation popup has saved it.</summary>

@@ -58,8 +58,8 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
             var clan = aMatch.vs_clan ?? new();
             ClanMarks.Show(m_Skin, m_Symbol, clan.skin, clan.symbol);
             (m_Level.Text, m_Name.Text) = ($"{clan.level}", clan.name ?? "");
-            m_Rank.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : Grouped(clan.rank));
-            m_RankRate.Text = Str(Text.ClanArenaRecord, Grouped(clan.win), Grouped(clan.draw), Grouped(clan.lose));
+            m_Rank.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : $"{clan.rank}");
+            m_RankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
             m_PvpPoint.Text = Str(Text.ArenaScore, Grouped(clan.score));
             (m_VsFlag.Text, m_MyFlag.Text) = (Grouped(clan.flag), Grouped(aMatch.clan_flag));
             int all = clan.flag + aMatch.clan_flag;
@@ -112,8 +112,8 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
         if (!m_IsClanPvpOpen)
             m_TimeLimit.Text = Str(Text.ClanArenaClosedNow);
         zelGlobalData.ForgetClanBattleMembers();
-        m_Window.DoShow();
         RequestChain.Of(Members()).Locked().Start(LoadVsClanInfo);
+        m_Window.DoShow();
     }
 
     private void DoInitUI()

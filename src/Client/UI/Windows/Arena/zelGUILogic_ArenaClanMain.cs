@@ -28,7 +28,6 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
 
     private Label m_ClanPvpTitle;
     private Label m_PvpEndTime;
-    private Label m_DefenceHours;
     private Node m_ClanPvpObj;
     private Sprite m_ClanSkin;
     private Sprite m_ClanSymbol;
@@ -58,6 +57,13 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     private bool m_IsClanRankEnd;
     private bool m_IsClanRankAsked;
     private List<ClanBattleContribution.Result> m_ContributionList = [];
+    private bool m_HasPvpInfo;
+
+    /// <summary>
+    /// The log and its day are kept together, and a reopened page keeps both until the log's reply replaces them:
+    /// zeroing the day alone would write every day of the kept log as today's while that reply is awaited or after it
+    /// was refused.
+    /// </summary>
     private ClanBattleHistory.Result m_History = new();
 
     private static HttpNetwork Net => HttpNetwork.Instance;
@@ -66,7 +72,6 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     {
         m_ClanPvpTitle = window.Label("PvpTitleNum_Label");
         m_PvpEndTime = window.Label("PvpEndTime_Label");
-        m_DefenceHours = window.Label("DefenceHours_Label");
         m_ClanPvpObj = window.Find("Clan_Info");
         m_ClanSkin = window.Sprite("MyClan_Skin");
         m_ClanSymbol = window.Sprite("MyClan_Symbol");
@@ -121,7 +126,6 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         m_ClanPvpRankList = [];
         (m_IsClanRankEnd, m_IsClanRankAsked) = (false, false);
         zelGlobalData.ForgetClanBattleAwards();
-        m_Window.DoShow();
         // The lock covers the standing and the matches only: the tabs can be clicked while their lists load.
         RequestChain
             .Of(Standing())
@@ -136,6 +140,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
                     .WhenRefused(() => m_IsClanRankAsked = false)
                     .Start(() => SetTab(m_ClanPvpType));
             });
+        m_Window.DoShow();
     }
 
     private void DoInitUI()
@@ -165,7 +170,18 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     /// <summary>The clan's standing, its awards waiting, its defence and today's matches.</summary>
     private IEnumerable<ChainStep> Standing()
     {
-        yield return ChainStep.Ask<ClanBattleInfo>(Net.Send_ClanBattleInfo, zelGlobalData.StoreClanBattleInfo);
+        yield return ChainStep.Ask<ClanBattleInfo>(
+            Net.Send_ClanBattleInfo,
+            reply =>
+            {
+                m_HasPvpInfo = reply.result is not null;
+                zelGlobalData.StoreClanBattleInfo(reply);
+            }
+        ) with
+        {
+            // A standing that the server leaves out is the page's to tell, and the chain goes on without it.
+            Accepts = ChainStep.IsSuccess,
+        };
         yield return ChainStep.Ask<ClanBattleRewardList>(
             Net.Send_ClanBattleRewardList,
             zelGlobalData.StoreClanBattleRewardList
@@ -234,20 +250,10 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     /// <summary>The clan's standing and the player's, her clan points, and today's two opponents.</summary>
     private void LoadClanPvpInfo()
     {
-        var info = zelGlobalData.ms_MyClanPvpInfo;
-        var clan = zelGlobalData.ms_MyClanInfo;
-        m_ClanPvpTitle.Text = $"{info.season}";
-        ClanMarks.Show(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
-        m_ClanLevel.Text = $"Lv.{clan.level}";
-        m_ClanName.Text = clan.name;
-        m_ClanRanking.Text = Str(Text.RankFormat, info.rank < 1 ? "-" : Grouped(info.rank));
-        m_ClanRankRate.Text = Str(Text.ClanArenaRecord, Grouped(info.win), Grouped(info.draw), Grouped(info.lose));
-        m_ClanFlag.Text = $"{info.clan_flag}";
-        m_ClanPvpScore.Text = Str(Text.ArenaMissingPoints, Grouped(info.clan_score));
-        m_MyFlag.Text = $"{info.flag}";
-        m_MyPvpScore.Text = Str(Text.ArenaMissingPoints, Grouped(info.score));
-        m_ClanPvpPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.clan_point ?? 0);
-        m_ClanPvpObj.SetActive(true);
+        if (m_HasPvpInfo)
+            LoadClanStanding(zelGlobalData.ms_MyClanPvpInfo, zelGlobalData.ms_MyClanInfo);
+        else
+            Log.Error("ClanPvpInfo is Null!");
         m_VSRewardBtn.Interactable =
             zelGlobalData.ms_ClanPvpDailyReward > 0 || zelGlobalData.ms_ClanPvpMonthlyReward > 0;
         var matches = zelGlobalData.ms_ClanPvpMatchList;
@@ -256,6 +262,22 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
             return;
         for (int slot = 0; slot < matches.Count; slot++)
             m_ClanMatchList[slot].Show(matches[slot]);
+    }
+
+    private void LoadClanStanding(ClanBattleInfo.Result info, ClanBasic.Result clan)
+    {
+        m_ClanPvpTitle.Text = $"{info.season}";
+        ClanMarks.Show(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
+        m_ClanLevel.Text = $"Lv.{clan.level}";
+        m_ClanName.Text = clan.name;
+        m_ClanRanking.Text = Str(Text.RankFormat, info.rank < 1 ? "-" : $"{info.rank}");
+        m_ClanRankRate.Text = Str(Text.ClanArenaRecord, info.win, info.draw, info.lose);
+        m_ClanFlag.Text = $"{info.clan_flag}";
+        m_ClanPvpScore.Text = Str(Text.ArenaMissingPoints, info.clan_score);
+        m_MyFlag.Text = $"{info.flag}";
+        m_MyPvpScore.Text = Str(Text.ArenaMissingPoints, info.score);
+        m_ClanPvpPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.clan_point ?? 0);
+        m_ClanPvpObj.SetActive(true);
     }
 
     /// <summary>
@@ -342,38 +364,24 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         Popups.LessonRewards();
     }
 
-    /// <summary>
-    /// The month's countdown, rewritten every frame on the device's clock, and the defence's hours on the server's,
-    /// so that one who comes in the afternoon reads when she can set her defence rather than find it shut.
-    /// </summary>
+    /// <summary>The month's countdown, rewritten every frame on the device's clock.</summary>
     protected override void OnUpdate()
     {
         if (!m_Init || Flow.m_GameState != GameState.ClanPVPDrone_Main)
             return;
         m_PvpEndTime.Text = MonthLeftText(Time.Now);
-        m_DefenceHours.Text = DefenceHoursText(zelGlobalData.GetServerNowTime());
-    }
-
-    /// <summary>In the morning, that the defence closes at noon; after it, the time to the midnight that opens it.</summary>
-    public static string DefenceHoursText(DateTime aServerNow)
-    {
-        if (IsDefenceTime(aServerNow))
-            return Str(Text.ClanArenaDefenceOpenUntil);
-        var rest = aServerNow.Date.AddDays(1) - aServerNow;
-        return Str(Text.ClanArenaDefenceOpensIn, rest.Hours, rest.Minutes);
     }
 
     /// <summary>
-    /// Days and hours to the season's end, then, on the month's last day, hours and minutes to the reset in the words
-    /// the supply base counts its own month's end with, then minutes alone. The time of day left is counted to the
-    /// device's next midnight, without the server's gap.
+    /// The season's caption with, after it, the days to the season's end counted as a countdown to the month's first day, with the hours and minutes to
+    /// the device's next midnight; on the month's last day hours and minutes, then minutes alone. The server's gap is
+    /// not added.
     /// </summary>
     public static string MonthLeftText(DateTime aDeviceNow)
     {
-        // Whole days after today: with the hours to midnight they add up to the time left, so no day is counted twice.
         int days = DateTime.DaysInMonth(aDeviceNow.Year, aDeviceNow.Month) - aDeviceNow.Day;
         var rest = aDeviceNow.Date.AddDays(1) - aDeviceNow;
-        return days >= 1 ? Str(Text.ArenaSeasonEnds, Str(Text.ArenaDaysHours, days, rest.Hours))
+        return days >= 1 ? Str(Text.ClanArenaSeasonEnds, Str(Text.ClanArenaDaysLeft, days + 1, rest.Hours, rest.Minutes))
             : rest.Hours >= 1 ? Str(Text.SupplyLastDayLeft, rest.Hours, rest.Minutes)
             : Str(Text.MinutesShort, rest.Minutes);
     }
