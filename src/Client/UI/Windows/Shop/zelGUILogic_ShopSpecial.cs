@@ -44,7 +44,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         m_ShopInfo.Hide();
         HttpNetwork.Instance.Send_ShopBlackList(
             ms_LastSelect_CharacterID,
-            Reply.Locked<HttpResponse.ShopBlackList>(reply =>
+            Reply.LiftsLock<HttpResponse.ShopBlackList>(reply =>
             {
                 (m_GroupID, m_RefreshCount, m_SlotList) = (reply.group_id, reply.refresh_count, [.. reply.slot_list]);
                 LoadShopSpecialItemList();
