@@ -147,7 +147,8 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
                 or UserAssetType.GachaTicket
                 or UserAssetType.GachaTicket_10
                 or UserAssetType.SelectGachaTicket;
-        if (sold && m_ShopInfo.Show(aAssetType, aID, aPosition, InfoOffset))
+        // The missing row is logged below in the market's own words, and only there.
+        if (sold && m_ShopInfo.Show(aAssetType, aID, aPosition, InfoOffset, quiet: true))
             return;
         DebugLog.Write(MissingRow(aAssetType, aID));
         m_ShopInfo.Show("", "", aPosition, InfoOffset);
