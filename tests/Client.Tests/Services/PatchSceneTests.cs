@@ -23,4 +23,25 @@ public sealed class PatchSceneTests() : FlowStage("startup")
         // The scene's music player is not part of this stage.
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null")));
     }
+
+    /// <summary>A refused content address gets the general error popup; the start asks nothing of the server again.</summary>
+    [Fact]
+    public void ARefusedContentAddressEndsInTheGeneralErrorPopup()
+    {
+        var network = Managers.AddChild("Http").Add<HttpNetwork>();
+        var patch = Managers.AddChild("Patch").Add<zelPatchMain>();
+
+        patch.OnResponseEvent_PatchMain(
+            network,
+            HttpRequest.CommandType.ServerCdn,
+            new HttpResponse.ServerCdn { result_code = 1 }
+        );
+        Run(1);
+
+        Assert.Equal(zelGlobalData.Str(Text.RequestFailed), TextOf("FrmPopup", "Main_Label"));
+        Assert.DoesNotContain("FrmPopupYesNo", Shown);
+        Assert.Empty(Posts);
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("ServerCdn recv Error: ")));
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null")));
+    }
 }

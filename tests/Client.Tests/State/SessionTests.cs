@@ -224,6 +224,11 @@ public sealed class SessionTests : StateStage
         ms_ShopFreeList[0].m_LastTime = Time.Now.AddMinutes(-6);
         zelGlobalData.Instance.SaveLocalPush();
         Assert.Equal(0, Preferences.GetInt("_PUSHID", -1));
+
+        // The day's last free draw was taken: none is announced, though the wait from the first save had not run out.
+        (ms_ShopFreeList[0].m_LastTime, ms_ShopFreeList[0].shop_count) = (Time.Now.AddMinutes(-1), 5);
+        zelGlobalData.Instance.SaveLocalPush();
+        Assert.Equal(0, Preferences.GetInt("_PUSHID", -1));
     }
 
     [Theory]

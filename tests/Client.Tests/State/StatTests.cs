@@ -275,8 +275,13 @@ public sealed partial class StatTests : StateStage
         GetDroneAbility(Drone);
         GetDroneAbility(999);
         GetDroneGearScoreByActiveSkill(999);
-
         Assert.Equal([$"미보유 드론 >>   {Drone}"], Notes.Where(line => line.StartsWith("미보유")));
+        Notes.Clear();
+
+        // The score looks for the owned drone for its abilities and again for its skills; a single stat once.
+        GetDroneGearScore(Drone, 1, 0);
+        GetDroneAbilityByOptionType(OptionType.Attack, Drone, 1, 0);
+        Assert.Equal(3, Notes.Count(line => line == $"미보유 드론 >>   {Drone}"));
         Assert.Equal(2, Errors.RemoveAll(line => line == "Drone is Null! : 999"));
     }
 

@@ -67,17 +67,16 @@ public class OutpostTests
         game.WaitForState(GameState.Outpost_Ready);
     }
 
-    /// <summary>The power that the next floor asks for is grouped in thousands, as the player's own beside it.</summary>
+    /// <summary>The question names the power that the next floor asks for as the table holds it, and the player's own.</summary>
     private static void AskOnward(Game game)
     {
         var floor = zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)!;
         int asked = zelTableStage.Instance.GetStageByIndex(floor.m_Next_Index)!.m_Gear_point_min;
-        Assert.True(asked >= 1000, $"the next floor asks for {asked}, too little to be grouped");
         game.Tap("Retry_Btn");
         game.WaitFor("FrmPopupOKCancel/Main_Label");
         game.Settle();
         Assert.StartsWith(
-            $"The next outpost asks for a power of {asked:n0}. Yours is ",
+            $"The next outpost asks for a power of {asked}. Yours is ",
             game.TextOf("FrmPopupOKCancel/Main_Label")
         );
         game.Screenshot("Outpost/NextFloorQuestion");

@@ -22,8 +22,10 @@ public class BlackShopTests
             ];
             foreach (var (kind, line) in cases)
             {
+                int before = game.LogLines.Count;
                 market.SetShopItemInfo(kind, 999999, Vector3.Zero);
-                Assert.Contains(line, game.LogLines);
+                // One line, the market's own: no second line in other words.
+                Assert.Equal([line], game.LogLines.Skip(before).Where(logged => logged.Contains("999999")));
                 Assert.Equal(("", ""), (game.TextOf("ItemName_Label"), game.TextOf("ItemInfo_Label")));
                 Assert.True(game.IsShown("FrmShopSpecial/ItemInfo"), "the panel opens");
             }

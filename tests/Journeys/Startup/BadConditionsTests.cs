@@ -93,16 +93,17 @@ public class BadConditionsTests
             }
         );
 
-    /// <summary>A refused content address is asked again at the player's word, instead of leaving the start standing.</summary>
+    /// <summary>A refused content address gets the general error popup, and the start goes no further.</summary>
     [Fact]
-    public void ARefusedContentAddressIsAskedAgain() =>
+    public void ARefusedContentAddressEndsInTheGeneralErrorPopup() =>
         Journey.Play(game =>
         {
-            game.AllowError("ServerCdn recv Error: 1");
+            game.AllowError("ServerCdn recv Error: ");
             game.Network.Answer("/server/cdn", """{"result_code":1}""");
             game.WaitForText("could not complete your request");
-            game.TapText("Retry");
-            game.ReachTitle();
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmTitle"));
         });
 
     /// <summary>

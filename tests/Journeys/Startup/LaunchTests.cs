@@ -3,18 +3,12 @@ namespace Ironlark.Journeys;
 public class LaunchTests
 {
     [Fact]
-    public void DecliningTheFirstDownloadSaysWhyTheGameClosesAndLogsIt() =>
+    public void DecliningTheFirstDownloadClosesTheGame() =>
         Journey.Play(game =>
         {
             game.WaitForText("has to be downloaded", 60);
             game.Settle();
             game.Tap("FrmPopupYesNo/Close_Btn");
-            game.WaitForText("cannot start without its content");
-            game.Settle();
-            game.Screenshot("Startup/DownloadDeclined");
-            Assert.False(zelMainSystem.ms_ShutDown, "the game waits for the player to read why it closes");
-            Assert.Contains(game.LogLines, line => line.Contains("Patch download declined by the player"));
-            game.Tap("FrmPopup/Okay_Btn");
             game.WaitForQuit();
         });
 

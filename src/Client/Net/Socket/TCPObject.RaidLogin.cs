@@ -124,7 +124,8 @@ public sealed partial class TCPObject
             case RaidServerEnterType.Invite:
                 Popups.Notice(Text.RaidRoomGone);
                 break;
-            // The join is sent again on this server by the window that asked for it, while it is still there.
+            // The join is sent again on this server by the window that asked for it, while it is still there. A window
+            // that has closed meanwhile sends nothing, and its lock would hold the input for good: it is lifted.
             case RaidServerEnterType.Quick:
                 if (Windows.Get<zelGUILogic_RaidMainPopup>() is { } quick)
                     quick.OnClick_Select();

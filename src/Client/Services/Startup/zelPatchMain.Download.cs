@@ -98,11 +98,15 @@ public sealed partial class zelPatchMain
         Loader.m_LoadState = zelAssetbundleLoader.LoadState.None;
         yield return Wait.Seconds(DownloadCheckDelay);
 
-        Loader.m_RootPath = zelGlobalData.GetContentURL("/data/" + zelGlobalData.ms_server_version);
-        DebugLog.Write(Loader.m_RootPath + "/patch.xml");
-        yield return Wait.For(Loader.LoadFromWeb(Loader.m_RootPath + "/patch.xml"));
-        if (Loader.m_LoadState != zelAssetbundleLoader.LoadState.Error)
-            yield return Wait.For(Loader.InitData(0));
+        if (zelGlobalData.GetPatchURL() != "")
+        {
+            Loader.m_RootPath = zelGlobalData.GetContentURL("/data/" + zelGlobalData.ms_server_version);
+            DebugLog.Write(Loader.m_RootPath + "/patch.xml");
+            yield return Wait.For(Loader.LoadFromWeb(Loader.m_RootPath + "/patch.xml"));
+            if (Loader.m_LoadState == zelAssetbundleLoader.LoadState.Error)
+                yield break;
+        }
+        yield return Wait.For(Loader.InitData(0));
 
         if (Loader.m_LoadState == zelAssetbundleLoader.LoadState.Error)
             yield break;
@@ -114,6 +118,6 @@ public sealed partial class zelPatchMain
         }
 
         string size = SizeText(Loader.m_DownList.Sum(bundle => bundle.m_Size));
-        Ask(Str(Text.DownloadQuestion, size), () => StartRoutine(Loader.DownLoad()), DeclineDownload);
+        Ask(Str(Text.DownloadQuestion, size), () => StartRoutine(Loader.DownLoad()), End);
     }
 }

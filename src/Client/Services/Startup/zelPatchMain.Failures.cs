@@ -6,24 +6,25 @@ public sealed partial class zelPatchMain
     private const float StallSeconds = 20;
     private const float RetryDelay = 2;
 
-    // Retried without a word for ever, a server that never answers would leave the player before a bar that never
-    // moves: every third stall asks whether to go on trying.
-    private const int StallsBeforeAsking = 3;
-
-    private (int Index, int Percent) m_CurProgress;
+    private int m_CurProgress;
+    private int m_PreProgress;
     private float m_PersistTime;
-    private int _stalls;
 
     /// <summary>A popup waits for the player, who may take as long as they like.</summary>
     private bool m_isPopup;
 
     protected override void OnUpdate()
     {
-        if (m_ViewMode != ViewMode.patch || m_isPopup || (m_PersistTime += Time.DeltaTime) <= StallSeconds)
+        if (m_ViewMode != ViewMode.patch || m_isPopup)
             return;
-
-        m_PersistTime = 0;
-        Loader.LoadDelayError();
+        if (m_CurProgress != m_PreProgress)
+            m_PersistTime = 0;
+        else if ((m_PersistTime += Time.DeltaTime) > StallSeconds)
+        {
+            m_PersistTime = 0;
+            Loader.LoadDelayError();
+        }
+        m_PreProgress = m_CurProgress;
     }
 
     private void OnDownloadingEvent(
@@ -34,10 +35,7 @@ public sealed partial class zelPatchMain
         string aCurFileInfo
     )
     {
-        if (m_CurProgress != (aCurIndex, aCurProgress))
-            m_PersistTime = 0;
-
-        m_CurProgress = (aCurIndex, aCurProgress);
+        m_CurProgress = aCurProgress;
         Windows.Bound<zelGUILogic_Patch>()?.OnDownloadingEvent(aMaxCount, aCurIndex, aCurProgress, aCurFileInfo);
     }
 
@@ -63,14 +61,8 @@ public sealed partial class zelPatchMain
     {
         yield return Wait.For(Loader.Clear());
         yield return Wait.Seconds(RetryDelay);
-        if (++_stalls % StallsBeforeAsking != 0)
-        {
+        if (!m_isPopup)
             DoViewMode_Patch();
-            yield break;
-        }
-
-        m_isPopup = true;
-        HttpNetwork.AskToRetry(Str(Text.ConnectionLost), () => Resume(DoViewMode_Patch));
     }
 
     private void Ask(string aQuestion, Action aYes, Action aNo)
@@ -92,14 +84,4 @@ public sealed partial class zelPatchMain
     }
 
     private static void End() => zelMainSystem.ms_ShutDown = true;
-
-    /// <summary>
-    /// The game cannot start without its content: a player who declines the download is told so, and the log says
-    /// why the game closed, before it ends.
-    /// </summary>
-    private void DeclineDownload()
-    {
-        Log.Info("Patch download declined by the player; the game closes");
-        EndWith(Text.Notice, Str(Text.DownloadDeclined));
-    }
 }

@@ -64,11 +64,9 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         if (aRecv is not HttpResponse.ServerCdn reply)
             return;
 
-        // Without the content address nothing can go on, so the player may ask again rather than be left standing.
         if (!ChainStep.IsWhole(reply))
         {
-            RefusalLog.Write(aCommand, reply.GetResultCode());
-            HttpNetwork.AskToRetry(Str(Text.RequestFailed), GetServerCDNURL);
+            zelMainSystem.Instance.ShowPopupByErrorCode(HttpRequest.CommandType.ServerCdn, reply.GetResultCode());
             return;
         }
 

@@ -113,7 +113,8 @@ public sealed partial class zelGlobalData
     /// The name and description of any asset, for a reward's tooltip; null, with a warning, for a kind that has none or
     /// a row that is missing. Equipment and drones may be named by item group.
     /// </summary>
-    public static (string Name, string Description)? DescribeAsset(UserAssetType aType, int aID)
+    /// <param name="aQuiet">For a window that words the missing row in its own log line: no warning here.</param>
+    public static (string Name, string Description)? DescribeAsset(UserAssetType aType, int aID, bool aQuiet = false)
     {
         return aType switch
         {
@@ -129,37 +130,38 @@ public sealed partial class zelGlobalData
             UserAssetType.Package_Level => Texts(Text.KindLevelPackage, Text.AboutLevelPackage),
             UserAssetType.Material => zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
                 ? (material.GetName(), material.GetDes())
-                : Unknown($"Material is None: {aID}"),
+                : Unknown($"Material is None: {aID}", aQuiet),
             UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(ResolveGroupOrKeep(aID)) is { } item
                 ? (item.GetName(), item.GetDes())
-                : Unknown($"EquipItem is None: {aID}"),
-            UserAssetType.Drone or UserAssetType.DronePiece => DescribeDrone(ResolveGroupOrKeep(aID), aID),
-            _ when IsGachaTicket(aType) => DescribeTicket(aID),
-            _ => Unknown($"UserAssetType is Not Setting! : {aType}"),
+                : Unknown($"EquipItem is None: {aID}", aQuiet),
+            UserAssetType.Drone or UserAssetType.DronePiece => DescribeDrone(ResolveGroupOrKeep(aID), aID, aQuiet),
+            _ when IsGachaTicket(aType) => DescribeTicket(aID, aQuiet),
+            _ => Unknown($"UserAssetType is Not Setting! : {aType}", aQuiet),
         };
 
         static (string, string) Texts(int name, int description) => (Str(name), Str(description));
     }
 
     /// <summary>A drone's line names the drone looked for and the id that led to it.</summary>
-    private static (string, string)? DescribeDrone(int aDroneID, int aID) =>
+    private static (string, string)? DescribeDrone(int aDroneID, int aID, bool aQuiet) =>
         zelTableDrone.Instance.GetDroneDataByID(aDroneID) is { } drone
             ? (drone.GetName(), drone.GetDes())
-            : Unknown($"DroneID is None: {aDroneID},  {aID}");
+            : Unknown($"DroneID is None: {aDroneID},  {aID}", aQuiet);
 
     /// <summary>A ticket is described by the draw that its shop row sells; each missing row has its own line.</summary>
-    private static (string, string)? DescribeTicket(int aShopID)
+    private static (string, string)? DescribeTicket(int aShopID, bool aQuiet)
     {
         if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } paid)
-            return Unknown($"ItemPaidID is None: {aShopID}");
+            return Unknown($"ItemPaidID is None: {aShopID}", aQuiet);
         return zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
             ? (gacha.GetGacha_name(), gacha.GetDes())
-            : Unknown($"GachaRateID is None: {paid.m_Item_type_id}");
+            : Unknown($"GachaRateID is None: {paid.m_Item_type_id}", aQuiet);
     }
 
-    private static (string, string)? Unknown(string warning)
+    private static (string, string)? Unknown(string warning, bool aQuiet)
     {
-        Log.Warning(warning);
+        if (!aQuiet)
+            Log.Warning(warning);
         return null;
     }
 

@@ -32,11 +32,19 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The score at any level and rank, with the parts and skills that the drone has now.</summary>
-    public static int GetDroneGearScore(int aDroneID, int aLevel, int aRankLevel) =>
-        OwnedBuild(aDroneID).Score(aLevel, aRankLevel);
+    public static int GetDroneGearScore(int aDroneID, int aLevel, int aRankLevel)
+    {
+        // The abilities and the skills' score each look for the owned drone, and each notes one that nobody owns.
+        var owned = GetDroneInfoInAllDroneByID(aDroneID);
+        return DroneGrowth
+            .Of(aDroneID, NotedIfUnowned(aDroneID, NotedIfUnowned(aDroneID, owned)))
+            .Score(aLevel, aRankLevel);
+    }
 
     public static int GetDroneAbilityByOptionType(OptionType aOptionType, int aDroneID, int aLevel, int aRankLevel) =>
-        OwnedBuild(aDroneID).Stat(aOptionType, aLevel, aRankLevel);
+        DroneGrowth
+            .Of(aDroneID, NotedIfUnowned(aDroneID, GetDroneInfoInAllDroneByID(aDroneID)))
+            .Stat(aOptionType, aLevel, aRankLevel);
 
     public static List<DroneOptionType> GetDroneAbilityOtherUser(int aDroneID, IDroneBuild aDroneInfoOtherUser) =>
         DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Abilities();
@@ -64,7 +72,4 @@ public sealed partial class zelGlobalData
         }
         return best;
     }
-
-    private static DroneGrowth OwnedBuild(int aDroneID) =>
-        DroneGrowth.Of(aDroneID, GetDroneInfoInAllDroneByID(aDroneID));
 }

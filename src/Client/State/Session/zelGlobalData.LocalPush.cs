@@ -20,6 +20,8 @@ public sealed partial class zelGlobalData
 
         if (IsSwitchedOn("_FREEBONUS"))
         {
+            // Each draw's wait is worked out afresh at every save. A wait kept from an earlier save would announce, at
+            // the wrong time, a draw that is free already or one that today has no more of: a wrong notice.
             Schedule(NextNormalFreeDraw() - Time.Now ?? TimeSpan.Zero, Text.PushFreeDrawTitle, Text.PushFreeDraw);
             Schedule(NextPremiumFreeDraw() - Time.Now, Text.PushFreeDrawTitle, Text.PushFreeDraw);
         }

@@ -52,11 +52,19 @@ public sealed class RewardTooltip
     /// <summary>
     /// Describes a reward with the box at a place in the window, moved on by <paramref name="shift"/> in its parent's
     /// space, and says whether the tables know it. A reward without a description shows no box, or with
-    /// <paramref name="orEmpty"/> an empty one, for the windows that open it all the same.
+    /// <paramref name="orEmpty"/> an empty one, for the windows that open it all the same. With
+    /// <paramref name="quiet"/> a missing row goes unwarned, for a window that logs it in words of its own.
     /// </summary>
-    public bool Show(UserAssetType type, int id, Vector3 position, Vector3 shift = default, bool orEmpty = false)
+    public bool Show(
+        UserAssetType type,
+        int id,
+        Vector3 position,
+        Vector3 shift = default,
+        bool orEmpty = false,
+        bool quiet = false
+    )
     {
-        var described = zelGlobalData.DescribeAsset(type, id);
+        var described = zelGlobalData.DescribeAsset(type, id, quiet);
         if (described is null && !orEmpty)
             return false;
         var (name, description) = described ?? ("", "");

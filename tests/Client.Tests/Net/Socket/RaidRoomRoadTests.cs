@@ -129,6 +129,19 @@ public sealed class RaidRoomRoadTests : SocketStage
         Assert.False(Server.HasCaller);
     }
 
+    /// <summary>The join's window closed while the server moved: nothing will send the join again, so the lock goes.</summary>
+    [Fact]
+    public void A_moved_join_whose_window_has_closed_gives_the_input_back()
+    {
+        ms_RaidServerEnterType = RaidServerEnterType.Common;
+        zelMainSystem.ShowLock();
+        Run();
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_ROOM_NONE);
+        StepUntil(() => !IsLocked);
+        Assert.Equal(RaidServerEnterType.Common, ms_RaidServerEnterType);
+    }
+
     private void Connect(ScriptedServer aServer) => Sockets.DoConnectRaidServer(Host, aServer.Port);
 
     private static void AnswerLogin(ScriptedServer aServer, RLoginRes.R_LOGIN_RES_RESULT aResult)

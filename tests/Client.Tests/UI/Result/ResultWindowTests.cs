@@ -71,18 +71,22 @@ public sealed class ResultWindowTests() : StateStage("result")
             {
                 m_Index = 4002,
                 m_Type = StageType.Dungeon_Outpost,
-                m_Gear_point_min = 100,
+                m_Gear_point_min = 1500,
             },
         ];
         ms_PlayStageIndex = 4001;
+        Managers.Add<zelLanguage>().m_Language = [new() { m_Index = Text.OutpostPowerCheck, m_English = "{0}|{1}" }];
         var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
         result.InitWindow();
 
         result.AskOutpostRetry();
         Run();
 
+        // The stage's bound goes into the question as the table has it; only the player's power is coloured.
+        Assert.StartsWith("1500|[FF0000FF]", TextOf("FrmPopupOKCancel", "Main_Label"));
+
         Assert.Equal(
-            (Str(Text.ResultGoOn), Str(Text.Cancel)),
+            (zelLanguage.NoSuchText, zelLanguage.NoSuchText),
             (TextOf("FrmPopupOKCancel", "Okay_Label"), TextOf("FrmPopupOKCancel", "Cancel_Label"))
         );
         Assert.False(Button("Retry_Btn").Interactable);
@@ -90,6 +94,29 @@ public sealed class ResultWindowTests() : StateStage("result")
         Run();
         Assert.True(Button("Retry_Btn").Interactable);
         Assert.Empty(Posts);
+    }
+
+    /// <summary>"Go on" leads to a mode's own screen only for training, supply and outpost stages.</summary>
+    [Theory]
+    [InlineData(StageType.Dungeon_Training, true)]
+    [InlineData(StageType.Dungeon_Outpost, true)]
+    [InlineData(StageType.Scenario, false)]
+    [InlineData(StageType.Navy, false)]
+    [InlineData(StageType.Dungeon_Drone, false)]
+    public void GoingOnLeavesOnlyFromTheModesThatHaveANextStage(StageType type, bool leaves)
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 7001, m_Type = type }];
+        ms_PlayStageIndex = 7001;
+        var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+        result.InitWindow();
+
+        result.OnClick_GoNextStage();
+        Run(0.5f);
+
+        Assert.Equal(leaves, Scenes.CurrentName == zelMainSystem.LobbyScene);
+        Errors.Clear();
     }
 
     private static Button Button(string name) =>

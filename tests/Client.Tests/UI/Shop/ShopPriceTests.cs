@@ -30,21 +30,3 @@ public sealed class ShopPriceTests
     public void ASalePriceDropsItsFraction(int price, int percent, int paid) =>
         Assert.Equal(paid, zelGUI_ShopListItem.DiscountedPrice(price, percent));
 }
-
-public sealed class BlackMarketSaleTests
-{
-    /// <summary>
-    /// The black market's row holds the price paid and the sale's percentage; the price before the sale is worked
-    /// back from them, and a percentage outside 1 to 99 or a free row has none.
-    /// </summary>
-    [Theory]
-    [InlineData(320, 20, 400)]
-    [InlineData(135, 10, 150)]
-    [InlineData(1275, 15, 1500)]
-    [InlineData(100, 33, 149)]
-    [InlineData(500, 0, null)]
-    [InlineData(500, 100, null)]
-    [InlineData(0, 20, null)]
-    public void ThePriceBeforeASaleIsWorkedBackFromThePriceAndItsPercentage(int price, int sale, int? before) =>
-        Assert.Equal(before, zelGUI_ShopSpecial_ListItem.PriceBeforeSale(price, sale));
-}

@@ -94,11 +94,8 @@ public sealed partial class zelGUILogic_Ingame
 
     private void OnClick_Tuto_JoyStick(Node go, bool state)
     {
-        if (!state)
-            return;
-        EndJoyStickWait();
-        // The touch that ended the wait already steers.
-        (m_MoveJoyStick as IPointerTarget)?.OnPress(true);
+        if (state)
+            EndJoyStickWait();
     }
 
     private void EndJoyStickWait()

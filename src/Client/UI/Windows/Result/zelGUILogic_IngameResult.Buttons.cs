@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_IngameResult
         }
         int power = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         AskOnward(
-            Str(Text.OutpostPowerCheck, $"{next.m_Gear_point_min:n0}", GearScoreMarkup(power, next)),
+            Str(Text.OutpostPowerCheck, next.m_Gear_point_min, GearScoreMarkup(power, next)),
             () => CallBack_OnPopupClickEvent_OutPostRetry(power, next)
         );
     }
@@ -174,7 +174,7 @@ public sealed partial class zelGUILogic_IngameResult
         zelMainSystem.HideLock();
     }
 
-    private void OnClick_GoNextStage()
+    internal void OnClick_GoNextStage()
     {
         // The play harness starts afresh; the other tools have nowhere to go.
         if (zelMainSystem.ms_StartType == zelMainSystem.StartType.ToolPlayOnly)
@@ -196,9 +196,14 @@ public sealed partial class zelGUILogic_IngameResult
                     () => m_IsSequentialSupplyPause = false
                 );
                 break;
-            // The other modes' "go on" leads back to their own screen.
-            case { } other when BattleMode.Of(other)?.Home is { } home:
-                zelMainSystem.Instance.GoLobbyScene(home);
+            case StageType.Dungeon_Training:
+                zelMainSystem.Instance.GoLobbyScene(GameState.Training_Ready);
+                break;
+            case StageType.Dungeon_Supply:
+                zelMainSystem.Instance.GoLobbyScene(GameState.Supply_Ready);
+                break;
+            case StageType.Dungeon_Outpost:
+                zelMainSystem.Instance.GoLobbyScene(GameState.Outpost_Ready);
                 break;
         }
     }

@@ -44,7 +44,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         m_ShopInfo.Hide();
         HttpNetwork.Instance.Send_ShopBlackList(
             ms_LastSelect_CharacterID,
-            Reply.Locked<HttpResponse.ShopBlackList>(reply =>
+            Reply.LiftsLock<HttpResponse.ShopBlackList>(reply =>
             {
                 (m_GroupID, m_RefreshCount, m_SlotList) = (reply.group_id, reply.refresh_count, [.. reply.slot_list]);
                 LoadShopSpecialItemList();
@@ -147,7 +147,8 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
                 or UserAssetType.GachaTicket
                 or UserAssetType.GachaTicket_10
                 or UserAssetType.SelectGachaTicket;
-        if (sold && m_ShopInfo.Show(aAssetType, aID, aPosition, InfoOffset))
+        // The missing row is logged below in the market's own words, and only there.
+        if (sold && m_ShopInfo.Show(aAssetType, aID, aPosition, InfoOffset, quiet: true))
             return;
         DebugLog.Write(MissingRow(aAssetType, aID));
         m_ShopInfo.Show("", "", aPosition, InfoOffset);

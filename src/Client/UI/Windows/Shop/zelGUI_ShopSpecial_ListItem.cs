@@ -34,8 +34,6 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
     private Label m_PriceLabel;
     private Node m_Sale;
     private Label m_Salelb;
-    private Label m_PriceBefore;
-    private Sprite m_PriceBeforeStrike;
     public zelTableShopVisit.ShopVisit m_ShopVisit = new();
 
     protected override void Bind(WindowBinder row)
@@ -51,8 +49,6 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         m_PriceLabel = row.Label("BuyGold_Label");
         m_Sale = row.Find("Sale");
         m_Salelb = row.Label("Sale_Label");
-        m_PriceBefore = row.Label("BuyGoldBefore_Label");
-        m_PriceBeforeStrike = row.Sprite("BuyGoldBefore_Strike");
         row.Button("Itme_Icon_Btn", OnClick_ItemIcon);
     }
 
@@ -62,7 +58,6 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         m_Material.SetActive(false);
         m_Sale.SetActive(false);
         m_Salelb.Text = "";
-        m_PriceBefore.Node.SetActive(false);
         m_ShopVisit = aShopList;
         SetIconSpriteName(m_ItemIcon, aShopList.m_Item_type, aShopList.m_Item_type_id, true);
         SetAssetTypeFormat(m_ItemLabel, aShopList.m_Item_type, aShopList.m_Item_type_id, aShopList.m_Amount);
@@ -79,25 +74,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
             return;
         m_Sale.SetActive(true);
         m_Salelb.Text = $"{aShopList.m_Sale}%";
-        ShowPriceBefore(aShopList);
     }
-
-    /// <summary>
-    /// The row's price is what the sale asks; the badge gives only its percentage, so the price before the sale is
-    /// worked back from the two and shown struck through, and a player sees what she saves.
-    /// </summary>
-    private void ShowPriceBefore(zelTableShopVisit.ShopVisit aShopList)
-    {
-        if (PriceBeforeSale(aShopList.m_Price, aShopList.m_Sale) is not { } before)
-            return;
-        m_PriceBefore.Text = $"{before:n0}";
-        m_PriceBefore.Node.SetActive(true);
-        m_PriceBeforeStrike.Width = m_PriceBefore.PrintedSize.X;
-    }
-
-    /// <summary>The price before a sale of <paramref name="aSale"/> percent that leaves <paramref name="aPrice"/>.</summary>
-    public static int? PriceBeforeSale(int aPrice, int aSale) =>
-        aSale is >= 1 and < 100 && aPrice > 0 ? (int)Math.Round(aPrice * 100.0 / (100 - aSale)) : null;
 
     private void SetGrade()
     {
