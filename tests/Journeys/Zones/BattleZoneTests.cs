@@ -169,6 +169,18 @@ public class BattleZoneTests
             Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopup/Title_Label"));
             game.Tap("FrmPopup/Okay_Btn");
 
+            // The server's no drops an entry waiting for the hub's check; a refusal after its yes leaves it.
+            var hub = Ironlark.Client.Windows.Get<zelGUILogic_BattleZone>()!;
+            Assert.Equal(GameState.None, hub.m_GameState);
+            hub.m_GameState = GameState.PvpZone;
+            game.Network.Answer("/mission/list/complete/rewarded", """{"result_code":31}""");
+            game.AllowError("MissionListCompleteRewarded recv Error");
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.OutPost);
+            game.WaitForText(Localized.Str(Text.InvalidCharacter));
+            game.Tap("FrmPopup/Okay_Btn");
+            Assert.Equal(GameState.PvpZone, hub.m_GameState);
+            hub.m_GameState = GameState.None;
+
             game.Network.Answer("/server/dungeon", """{"result_code":601}""");
             zelMainSystem.GoBattleZoneLink(QuickLinkType.Raid_Real);
             game.WaitForText(Localized.Str(Text.ModeClosedNow));
