@@ -164,6 +164,40 @@ public class DuelBettingTests
             Assert.False(zelGlobalData.ms_IsArenaVsBetting);
         });
 
+    /// <summary>
+    /// A season that ends during a run's second duel settles the run on the one duel scored before it, as the server
+    /// pays it; the result's figures read "-".
+    /// </summary>
+    [Fact]
+    public void ASeasonEndSettlesOnlyTheDuelsScoredBeforeIt() =>
+        Journey.Play(game =>
+        {
+            DuelTests.ReachDuelMain(game, tickets: 10);
+            OpenBetting(game);
+            Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");
+            game.Tap("MoneyBtn01/Background");
+            game.Tap("PvpReady_Btn");
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            DuelTests.WinTheMatch(game, won: true);
+            game.WaitForState(GameState.PVPRealVS_Match, seconds: 30);
+            game.Network.Answer("/vs1/end", """{"result_code":362}""");
+            game.AllowError("Token is 0!");
+            DuelTests.WinTheMatch(game, won: true, fromMatch: true);
+            game.WaitFor("FrmArenaVSBettingtSuccessPopup");
+            Assert.Equal(Localized.Str(Text.DuelBetSeasonEndSub), game.TextOf("Sub_Label"));
+            int winnings = 5000 * (2500 + 1000) / 10000;
+            Assert.Equal($"{winnings:n0}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
+            Assert.Contains((UserAssetType.Gold, winnings), Mail(game));
+            var result = game.FindAll("FrmArenaVSResult")[0];
+            Assert.Equal(
+                ["-", "-"],
+                new[] { "Result_BasicPointNum_Label", "Result_PvpSuccessiveNum_Label" }.Select(name =>
+                    result.FindDeep(name)!.Get<Label>()!.Text
+                )
+            );
+        });
+
     /// <summary>A run whose first duel the operators' setting refuses is ended and settled, and the player is told why.</summary>
     [Fact]
     public void ARunStoppedByTheSettingIsSettledAndTold() =>

@@ -12,10 +12,14 @@ public class BattleZoneTests
             game.ReachLobby(prepare: api => api.ClearStages(9));
             game.Settle();
             game.Network.Answer("/server/dungeon", """{"result_code":171}""");
+            int asked = game.Network.CountOf("/server/dungeon");
             game.Tap("BattleZone_Btn");
             game.WaitForState(GameState.BattleZone);
             game.WaitFor("FrmBattleZone");
             game.Settle();
+            // The supply base's closed code, answered to every mode, closes the others with a word and asks each once.
+            Assert.Equal(asked + 3, game.Network.CountOf("/server/dungeon"));
+            Assert.False(LockWatch.IsLocked, "the check lifts its lock");
 
             // A lock names its stage as the episode map's tabs do: the fleet waits for the first stage of Normal.
             Assert.Equal(
@@ -30,6 +34,14 @@ public class BattleZoneTests
             Assert.False(game.IsShown("BattleZone01_LevelLimit"), "the outposts are open");
             Assert.False(game.CanTap("BattleZone_04"), "a locked tile takes no touch");
             game.Screenshot("Zones/BattleZone");
+
+            // A clan line on the strip is yellow.
+            Ironlark.Client.Windows.Get<zelGUILogic_BattleZone>()!.SetChatBG(
+                new zelGlobalData.ChattingData { m_ChattingType = ChattingType.Clan, m_Message = "Raid at nine." }
+            );
+            game.WaitUntil(() => game.IsShown("FrmBattleZone/Chat"));
+            Assert.Equal(Color.Yellow, game.Find("FrmBattleZone/ChatText").Get<Label>()!.Color);
+            game.WaitForGone("FrmBattleZone/Chat", 7);
 
             game.Tap("BattleZone_06");
             game.WaitForText(Localized.Str(Text.ModeClosedNow));
@@ -61,6 +73,26 @@ public class BattleZoneTests
             });
             Assert.Equal(["ShowLock.", "ShowLock."], locks.Take(2));
             Assert.False(LockWatch.IsLocked, "the arena's page lifts the lock");
+        });
+
+    /// <summary>The hub holds the input while it asks which modes take play, and lifts it when it has asked them all.</summary>
+    [Fact]
+    public void TheOpenCheckHoldsTheInputForEachModeItAsks() =>
+        Journey.Play(game =>
+        {
+            // Nine stages open the supply base, the outposts and training to be asked, but not the raids.
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            var locks = game.LockLines(() =>
+            {
+                game.Tap("BattleZone_Btn");
+                game.WaitForState(GameState.BattleZone);
+                game.WaitFor("FrmBattleZone");
+                game.Settle();
+            });
+            Assert.Equal(3, locks.Count(line => line == "ShowLock."));
+            Assert.Equal("HideLock.", locks[^1]);
+            Assert.False(LockWatch.IsLocked, "the check lifts its lock");
         });
 
     /// <summary>
@@ -136,6 +168,18 @@ public class BattleZoneTests
             game.WaitForText(Localized.Str(Text.ModeClosedNow));
             Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopup/Title_Label"));
             game.Tap("FrmPopup/Okay_Btn");
+
+            // The server's no drops an entry waiting for the hub's check; a refusal after its yes leaves it.
+            var hub = Ironlark.Client.Windows.Get<zelGUILogic_BattleZone>()!;
+            Assert.Equal(GameState.None, hub.m_GameState);
+            hub.m_GameState = GameState.PvpZone;
+            game.Network.Answer("/mission/list/complete/rewarded", """{"result_code":31}""");
+            game.AllowError("MissionListCompleteRewarded recv Error");
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.OutPost);
+            game.WaitForText(Localized.Str(Text.InvalidCharacter));
+            game.Tap("FrmPopup/Okay_Btn");
+            Assert.Equal(GameState.PvpZone, hub.m_GameState);
+            hub.m_GameState = GameState.None;
 
             game.Network.Answer("/server/dungeon", """{"result_code":601}""");
             zelMainSystem.GoBattleZoneLink(QuickLinkType.Raid_Real);

@@ -207,6 +207,8 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
                 : Str(Text.DifficultyAct, DifficultyName(m_Stage_grade), GetShownAct());
 
         /// <summary>What a door locked by this stage says: the stage named as the map's tabs name it.</summary>
+        // Not by the table's division: "3-1" for Normal 1-1 names an act 3 that the map never shows, so the player is
+        // sent looking for a stage that cannot be found.
         public string GetUnlockText() => Str(Text.StageToOpen, GetShownActName(), m_Stage_id);
 
         private static string DifficultyName(int aGrade) =>

@@ -86,12 +86,17 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         {
             // The season ended before the match could be scored.
             m_Lose.SetActive(true);
-            foreach (var label in (Label[])[m_ScoreLabel, m_StreakScoreLabel, m_TotalPointLabel, m_HonorPointLabel])
+            foreach (
+                var label in (Label[])
+                    [m_Part1_StreakLabel, m_ScoreLabel, m_StreakScoreLabel, m_TotalPointLabel, m_HonorPointLabel]
+            )
                 label.Text = "-";
             m_WeekScoreLabel.Text = Localized.Str(Text.DuelSeasonOver);
             m_DifferScoreLabel.Text = "";
             if (ms_IsArenaVsBetting)
             {
+                // The settlement sums the duels before this one: the season ended it unscored, and the server pays
+                // nothing for it, so counting it would show winnings that never reach the mail.
                 Flow.StopDuelBetting(Vs1BettingResultState.SeasonEnd, ms_Vs1BettingCount - 1, SeriesEnded);
                 // The season has ended the series whatever the stop's answer.
                 EndDuelBetting();

@@ -1,14 +1,14 @@
 namespace Ironlark.Client;
 
 /// <summary>
-/// The strip that shows each chat line as it arrives for a few seconds: clan lines in amber, and a line too long for
+/// The strip that shows each chat line as it arrives for a few seconds: clan lines in yellow, and a line too long for
 /// the strip scrolls.
 /// </summary>
 public sealed class ChatStrip(Node aBackground, Label aText)
 {
     private const float Seconds = 5;
     private const float ScrollingWidth = 350;
-    private static readonly Color ClanColour = new(1, 0.85f, 0.3f);
+    private static readonly Color ClanColour = Color.Yellow;
 
     private readonly Tween? m_Tween = aText.Node.Get<TweenPosition>();
     private float m_TimeLeft;

@@ -34,7 +34,7 @@ public sealed partial class zelGUILogic_BattleZone
             case CheckState.OpenCheck:
                 (m_IsOpenOutpost, m_IsOpenTraining, m_IsOpenRaid, m_IsOpenSupply) = (false, false, false, false);
                 (m_CheckState, m_GameState) = (CheckState.OpenCheck, GameState.None);
-                RequestChain.Of(OpenCheck()).Start(() => DoCheckState(CheckState.Work));
+                OpenCheck(0);
                 break;
             case CheckState.Work:
                 m_CheckState = CheckState.Work;
@@ -52,26 +52,88 @@ public sealed partial class zelGUILogic_BattleZone
         }
     }
 
+    /// <summary>One mode that the server may close: the zone that opens it, its closed codes, and its flag.</summary>
+    private sealed record OpenCheckStep(
+        StageType Zone,
+        Dungeon Mode,
+        Action<zelGUILogic_BattleZone, bool> SetOpen,
+        ResultCodeType[] Closed,
+        bool OrUnlocked = false
+    );
+
     /// <summary>
     /// The four modes that the server may close, in order. A mode whose opening stage the player has not played is
     /// not asked; the supply base is asked as well when no stage opens it.
     /// </summary>
-    private IEnumerable<ChainStep> OpenCheck()
+    private static readonly OpenCheckStep[] OpenChecks =
+    [
+        new(
+            StageType.Dungeon_Supply,
+            Dungeon.Supply,
+            (hub, open) => hub.m_IsOpenSupply = open,
+            [OATOOL_PROHIBIT_SUPPLYPLAY],
+            OrUnlocked: true
+        ),
+        new(
+            StageType.Dungeon_Outpost,
+            Dungeon.Outpost,
+            (hub, open) => hub.m_IsOpenOutpost = open,
+            [OATOOL_PROHIBIT_OUTPOSTPLAY]
+        ),
+        new(
+            StageType.Dungeon_Training,
+            Dungeon.Training,
+            (hub, open) => hub.m_IsOpenTraining = open,
+            [OATOOL_PROHIBIT_TRAINING]
+        ),
+        new(
+            StageType.Raid_Real,
+            Dungeon.Raid,
+            (hub, open) => hub.m_IsOpenRaid = open,
+            [FAIL_BYTOOLSETTTING_RAID, FAIL_BYRANK_RAID, FAIL_BYPLAYTIME_RAID]
+        ),
+    ];
+
+    /// <summary>
+    /// Asks the first mode from <paramref name="aStep"/> on whose stage is played, under the input lock; after the
+    /// last, the lock is lifted and the work phase begins.
+    /// </summary>
+    private void OpenCheck(int aStep)
     {
-        if (IsPlayed((int)StageType.Dungeon_Supply, orUnlocked: true))
-            yield return Check(Dungeon.Supply, open => m_IsOpenSupply = open, OATOOL_PROHIBIT_SUPPLYPLAY);
-        if (IsPlayed((int)StageType.Dungeon_Outpost))
-            yield return Check(Dungeon.Outpost, open => m_IsOpenOutpost = open, OATOOL_PROHIBIT_OUTPOSTPLAY);
-        if (IsPlayed((int)StageType.Dungeon_Training))
-            yield return Check(Dungeon.Training, open => m_IsOpenTraining = open, OATOOL_PROHIBIT_TRAINING);
-        if (IsPlayed((int)StageType.Raid_Real))
-            yield return Check(
-                Dungeon.Raid,
-                open => m_IsOpenRaid = open,
-                FAIL_BYTOOLSETTTING_RAID,
-                FAIL_BYRANK_RAID,
-                FAIL_BYPLAYTIME_RAID
+        for (; aStep < OpenChecks.Length; aStep++)
+        {
+            var check = OpenChecks[aStep];
+            if (!IsPlayed((int)check.Zone, check.OrUnlocked))
+                continue;
+            zelMainSystem.ShowLock();
+            int step = aStep;
+            HttpNetwork.Instance.Send_ServerDungeon(
+                (int)check.Mode,
+                (_, command, reply) => OnResponseEvent_ServerDungeon(step, command, reply)
             );
+            return;
+        }
+        zelMainSystem.HideLock();
+        DoCheckState(CheckState.Work);
+    }
+
+    /// <summary>
+    /// A mode's own refusals close it without a word; any other answer closes it too, and is told once the check has
+    /// gone on.
+    /// </summary>
+    // Each mode hears only its own closed code. Were a closed code always to close its own mode and rerun the step
+    // after that mode, a server answering the outpost with the supply base's code would have the outpost asked again
+    // and again without end.
+    private void OnResponseEvent_ServerDungeon(int aStep, HttpRequest.CommandType aCommand, Response aReply)
+    {
+        if (aCommand != HttpRequest.CommandType.ServerDungeon)
+            return;
+        var check = OpenChecks[aStep];
+        var code = aReply.GetResultCode();
+        check.SetOpen(this, code == SUCCESS);
+        OpenCheck(aStep + 1);
+        if (code != SUCCESS && !check.Closed.Contains(code))
+            Refusals.None.Answer(HttpRequest.CommandType.ServerDungeon, code);
     }
 
     private static bool IsPlayed(int aOpenZone, bool orUnlocked = false)
@@ -79,25 +141,6 @@ public sealed partial class zelGUILogic_BattleZone
         zelTableStage.Instance.GetStageLimitByDungeon(aOpenZone, out int index);
         return (orUnlocked && index == 0) || GetEpisode(index) is not null;
     }
-
-    /// <summary>
-    /// Asks whether one mode takes play. Its own refusals close it without a word; any other answer closes it too,
-    /// and is told, while the check goes on.
-    /// </summary>
-    private static ChainStep Check(Dungeon aMode, Action<bool> aOpen, params ResultCodeType[] aClosed) =>
-        new(
-            then => HttpNetwork.Instance.Send_ServerDungeon((int)aMode, then),
-            reply =>
-            {
-                var code = reply.GetResultCode();
-                aOpen(code == SUCCESS);
-                if (code != SUCCESS && !aClosed.Contains(code))
-                    Refusals.None.Answer(HttpRequest.CommandType.ServerDungeon, code);
-            }
-        )
-        {
-            Accepts = _ => true,
-        };
 
     /// <summary>What the outpost and training tiles' marks read.</summary>
     private static IEnumerable<ChainStep> Work()

@@ -128,18 +128,29 @@ public sealed partial class zelGUILogic_BattleZone
     /// Asks the server whether the mode takes play, reads the rewarded missions of account and pilot, then the mode's
     /// own lists, and enters it.
     /// </summary>
-    private void EnterThroughServer(ReadyMode aMode) =>
+    /// <remarks>Only the server's no to the mode drops an entry that waits for the hub's check.</remarks>
+    private void EnterThroughServer(ReadyMode aMode)
+    {
+        bool taken = false;
         RequestChain
-            .Of(EntrySteps(aMode))
+            .Of(EntrySteps(aMode, () => taken = true))
             .Explain(aMode.Refusals)
-            .WhenRefused(() => m_GameState = GameState.None)
+            .WhenRefused(() =>
+            {
+                if (!taken)
+                    m_GameState = GameState.None;
+            })
             .Locked()
             .Start(() => Arrive(aMode));
+    }
 
-    private static IEnumerable<ChainStep> EntrySteps(ReadyMode aMode)
+    private static IEnumerable<ChainStep> EntrySteps(ReadyMode aMode, Action aTaken)
     {
         int pilot = ms_LastSelect_CharacterID;
-        yield return ChainStep.Tell(then => HttpNetwork.Instance.Send_ServerDungeon((int)aMode.Dungeon, then));
+        yield return new ChainStep(
+            then => HttpNetwork.Instance.Send_ServerDungeon((int)aMode.Dungeon, then),
+            _ => aTaken()
+        );
         foreach (var step in RewardedMissionsOfBoth(pilot))
             yield return step;
         if (aMode == SupplyMode)
