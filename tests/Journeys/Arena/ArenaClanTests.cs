@@ -100,11 +100,7 @@ public class ArenaClanTests
             Assert.Equal("Nightjar", game.TextOf("MyClan_Name"));
             var standing = zelGlobalData.ms_MyClanPvpInfo;
             Assert.Equal(
-                (
-                    Localized.Str(Text.RankFormat, standing.rank < 1 ? "-" : standing.rank),
-                    "1250 points",
-                    "1025 points"
-                ),
+                (Localized.Str(Text.RankFormat, standing.rank < 1 ? "-" : standing.rank), "1250 points", "1025 points"),
                 (game.TextOf("MyClan_Ranking"), game.TextOf("ClanGetPoint_Label"), game.TextOf("MyGetPoint_Label"))
             );
             Assert.True(game.IsShown("Matching01"));

@@ -73,7 +73,7 @@ public class DuelBettingTests
             game.WaitForText(Localized.Str(Text.DuelNextIn, 10));
             game.Tap("OK_Btn");
             game.WaitFor("FrmBettingAlarmPopup");
-            Assert.Equal($"{winnings:n0}", game.TextOf("MoneyNumber_InfoLabel"));
+            Assert.Equal($"{winnings}", game.TextOf("MoneyNumber_InfoLabel"));
             game.Screenshot("Arena/BettingAlarm");
             // The stop goes out without the input lock.
             var stopping = game.LockLines(() =>
@@ -82,7 +82,7 @@ public class DuelBettingTests
                 game.WaitFor("FrmArenaVSBettingtSuccessPopup");
             });
             Assert.DoesNotContain("ShowLock.", stopping);
-            Assert.Equal($"{winnings:n0}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
+            Assert.Equal($"{winnings}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
             game.Snapshot("Arena/BettingSettled");
             Assert.False(zelGlobalData.ms_IsArenaVsBetting);
             Assert.Contains((UserAssetType.Gold, winnings), Mail(game));
@@ -187,7 +187,7 @@ public class DuelBettingTests
             game.WaitFor("FrmArenaVSBettingtSuccessPopup");
             Assert.Equal(Localized.Str(Text.DuelBetSeasonEndSub), game.TextOf("Sub_Label"));
             int winnings = 5000 * (2500 + 1000) / 10000;
-            Assert.Equal($"{winnings:n0}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
+            Assert.Equal($"{winnings}", game.TextOf("FrmArenaVSBettingtSuccessPopup/MoneyNumber_InfoLabel"));
             Assert.Contains((UserAssetType.Gold, winnings), Mail(game));
             var result = game.FindAll("FrmArenaVSResult")[0];
             Assert.Equal(

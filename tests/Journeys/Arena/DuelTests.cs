@@ -241,14 +241,14 @@ public class DuelTests
             Assert.Equal(GameState.PVPRealVS_Main, zelMainSystem.Instance.m_GameState);
         });
 
-    /// <summary>A veteran's record runs into the thousands, and the page writes it grouped as it writes her score.</summary>
+    /// <summary>A veteran's record runs into the thousands: the page writes its counts plain and her score grouped.</summary>
     [Fact]
-    public void AVeteransThousandsReadGrouped() =>
+    public void AVeteransThousandsReadAsThePageWritesThem() =>
         Journey.Play(game =>
         {
             ReachDuelMain(game, record: (12_400, 1_250, 12, 60), past: duel => duel.Lose = 1_003);
             Assert.Equal(
-                ("1,250W 1,003L 12-win streak", "12,400"),
+                ("1250W 1003L 12-win streak", "12,400"),
                 (game.TextOf("PvpLogNum_Label"), game.TextOf("PvpPointNum_Label"))
             );
             game.Screenshot("Arena/DuelMainThousands");

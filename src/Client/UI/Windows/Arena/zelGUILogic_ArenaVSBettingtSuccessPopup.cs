@@ -65,7 +65,7 @@ public sealed class zelGUILogic_ArenaVSBettingtSuccessPopup : WindowLogic
         foreach (var node in (Node[])[m_LblMain.Node, m_SprRewardIcon.Node, m_LblRewardAmount.Node])
             node.SetActive(paid);
         m_SprRewardIcon.SpriteName = GetBettingMoneySpriteName(ms_BettingMoneyType);
-        m_LblRewardAmount.Text = $"{GetBettingMoneyByIndex(aPlayed):n0}";
+        m_LblRewardAmount.Text = $"{GetBettingMoneyByIndex(aPlayed)}";
     }
 
     private void OnClick_Col()

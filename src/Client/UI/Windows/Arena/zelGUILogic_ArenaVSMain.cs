@@ -139,15 +139,15 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_GearScore.Text = Grouped(GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All));
         bool ranked = info.rank >= 1;
-        m_MyInfo_Rank.Text = Localized.Str(Text.RankFormat, ranked ? Grouped(info.rank) : "-");
+        m_MyInfo_Rank.Text = Localized.Str(Text.RankFormat, ranked ? info.rank : "-");
         m_MyInfo_Rank_Per.Text = ranked
             ? Localized.Str(Text.DuelRankShare, Share(info.rank_percent))
             : Localized.Str(Text.DuelRankShareNone);
         m_MyInfo_Score.Text = Grouped(info.score);
         m_MyInfo_History.Text =
             info.streak >= 1
-                ? Localized.Str(Text.DuelRecordStreak, Grouped(info.win), Grouped(info.lose), Grouped(info.streak))
-                : Localized.Str(Text.DuelRecord, Grouped(info.win), Grouped(info.lose));
+                ? Localized.Str(Text.DuelRecordStreak, info.win, info.lose, info.streak)
+                : Localized.Str(Text.DuelRecord, info.win, info.lose);
         m_PvpMoney.Text = Grouped(ms_Userinfo.vs1_point);
     }
 

@@ -117,19 +117,14 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         m_Part1.SetActive(streak);
         m_Part2.SetActive(!streak);
         var (rank, share) = streak ? (m_Part1_Rank, m_Part1_RankPer) : (m_Part2_Rank, m_Part2_RankPer);
-        rank.Text = Localized.Str(Text.RankFormat, Grouped(result.m_Rank));
+        rank.Text = Localized.Str(Text.RankFormat, result.m_Rank);
         share.Text = $"{result.m_RankPercent}%";
         if (streak)
         {
             m_Part1_StreakLabel.Node.SetActive(true);
             m_Part1_StreakLabel.Text = $"{info.streak}";
         }
-        m_BattleRecord.Text = Localized.Str(
-            Text.DuelBattleRecord,
-            Grouped(info.win + info.lose),
-            Grouped(info.win),
-            Grouped(info.lose)
-        );
+        m_BattleRecord.Text = Localized.Str(Text.DuelBattleRecord, info.win + info.lose, info.win, info.lose);
         int total = result.m_AddScore + result.m_StreakPoint;
         m_ScoreLabel.Text = $"{result.m_AddScore}";
         m_StreakScoreLabel.Text = $"{result.m_StreakPoint}";

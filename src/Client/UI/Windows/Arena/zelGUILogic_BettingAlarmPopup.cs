@@ -43,9 +43,9 @@ public sealed class zelGUILogic_BettingAlarmPopup : WindowLogic
     {
         m_OnPopupClick = aOnPopupClick;
         int step = ms_Vs1BettingCount;
-        m_ListLabelGetMoney[(int)GetMoney.Current].Text = $"{GetBettingMoneyByIndex(step):n0}";
-        m_ListLabelGetMoney[(int)GetMoney.Next].Text = $"{GetBettingMoneyByIndex(step + 1):n0}";
-        m_ListLabelGetMoney[(int)GetMoney.Last].Text = $"{GetBettingMoneyByIndex(Vs1BettingSteps):n0}";
+        m_ListLabelGetMoney[(int)GetMoney.Current].Text = $"{GetBettingMoneyByIndex(step)}";
+        m_ListLabelGetMoney[(int)GetMoney.Next].Text = $"{GetBettingMoneyByIndex(step + 1)}";
+        m_ListLabelGetMoney[(int)GetMoney.Last].Text = $"{GetBettingMoneyByIndex(Vs1BettingSteps)}";
         foreach (var icon in m_ListSpriteGetMoney)
             icon.SpriteName = GetBettingMoneySpriteName(ms_BettingMoneyType);
         m_Window.DoShow();

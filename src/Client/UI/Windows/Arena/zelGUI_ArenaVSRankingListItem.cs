@@ -58,7 +58,7 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
         for (int i = 0; i < m_RankDeco.Count; i++)
             m_RankDeco[i].SetActive(i == aRank - 1);
         m_Rank.Node.SetActive(!decorated);
-        m_Rank.Text = Str(Text.RankFormat, Grouped(aRank));
+        m_Rank.Text = Str(Text.RankFormat, aRank);
         m_Levellb.Text = Str(Text.DuelRowLevel, aLevel);
         m_Nicknamelb.Text = aNickname;
         m_ClanName.Text = string.IsNullOrEmpty(aClan) ? Str(Text.DuelNoClan) : aClan;
