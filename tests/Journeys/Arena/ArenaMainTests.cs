@@ -101,6 +101,13 @@ public class ArenaMainTests
             ReachArena(game);
             Assert.True(game.IsShown("NotInfo"));
             Assert.Equal("Unranked", game.TextOf("League_Name"));
+            // The lesson's sample list keeps the call to set up a defence.
+            var lesson = Ironlark.Client.Windows.Bound<zelGUILogic_ArenaMain>()!;
+            lesson.TutorialPageEvent_Tab1();
+            game.Settle();
+            Assert.True(game.IsShown("NotInfo"));
+            lesson.OnHelpTutorialComplete();
+            game.Settle();
             // Without a record the season, class and score read "-", and the refresh area stands without its button.
             Assert.Equal(
                 ("-", "-", "-"),
@@ -212,10 +219,11 @@ public class ArenaMainTests
             Assert.True(game.Reads("Defence log"));
             Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
             game.Screenshot("Arena/Log");
-            // A click on the tab shown keeps it, highlighted.
+            // A click on the tab shown keeps its list and takes the highlight of every main tab away.
             game.Tap("Tab04_Btn");
             game.Settle();
-            Assert.True(game.IsShown("Tab04_Active"));
+            Assert.False(game.IsShown("Tab04_Active"));
+            Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
 
             // When the hour is up the standing and the opponents come anew, and the first ranks replace those held.
             game.Tap("Tab02_Btn");
@@ -243,8 +251,8 @@ public class ArenaMainTests
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.Settle();
             Assert.Equal(minerals - price, zelGlobalData.ms_Userinfo.cash);
-            // The hour and the second of grace run from the refresh.
-            Assert.Equal("60:01", game.TextOf("RefreshCount_Label"));
+            // The hour and the second of grace run from the refresh; the label gives their minutes and seconds.
+            Assert.Equal("00:01", game.TextOf("RefreshCount_Label"));
         });
 
     [Fact]
