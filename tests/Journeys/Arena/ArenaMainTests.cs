@@ -92,6 +92,8 @@ public class ArenaMainTests
                 .OfType<string>()
                 .ToList();
             Assert.Equal(["rankings", "ShowLock.", "log", "HideLock.", "ShowLock.", "HideLock."], steps);
+            // Without a defence she is in no league, which the developers' log notes in its own words.
+            Assert.Contains(game.LogLines.Skip(from), line => line.Contains("리그 정보없음. : 135"));
         });
 
     [Fact]

@@ -151,7 +151,7 @@ public sealed partial class zelGUILogic_ArenaMain
                     aStore((T)reply);
                 else
                     DebugLog.Write(
-                        $"{ArenaNotes.Of(reply.GetResultCode()) ?? typeof(T).Name + " nothing yet : "}{(int)reply.GetResultCode()}"
+                        $"{ArenaNotes.Of(reply.GetResultCode()) ?? ArenaNotes.OfLeague(reply.GetResultCode())}{(int)reply.GetResultCode()}"
                     );
             }
         )
@@ -167,7 +167,11 @@ public sealed partial class zelGUILogic_ArenaMain
         m_RewardBtn.LooksDisabled = zelGlobalData.ms_PvpRewardList.Count == 0;
     }
 
-    /// <summary>The standing, and the hour of the opponents counted from their last renewal on the device's clock.</summary>
+    /// <summary>
+    /// The standing, and the hour of the opponents counted from their last renewal on the device's clock. The renewal
+    /// time is taken as it stands: with the hour and its second added here as well as in the countdown, the free list
+    /// would come an hour late and the countdown would read a wrong hour.
+    /// </summary>
     private void StoreStanding(PvpInfo aReply)
     {
         zelGlobalData.StorePvpInfo(aReply);
@@ -176,6 +180,7 @@ public sealed partial class zelGUILogic_ArenaMain
         if (m_RefreshTime + RefreshWait < now)
             m_RefreshTime = now;
         m_SaveRefreshTime = true;
+        DebugLog.Write("m_RefreshTime : " + m_RefreshTime);
     }
 
     private void OnDragFinishedEvent()
@@ -221,7 +226,11 @@ public sealed partial class zelGUILogic_ArenaMain
             .Of(
                 ChainStep.Ask<PvpListRefresh>(
                     Net.Send_PvpListRefresh,
-                    reply => listed = zelGlobalData.StorePvpListRefresh(reply)
+                    reply =>
+                    {
+                        m_RefreshTime = Time.Now;
+                        listed = zelGlobalData.StorePvpListRefresh(reply);
+                    }
                 ),
                 ChainStep.Ask<PvpInfoEnemy>(
                     reply => Net.Send_PvpInfoEnemy(listed, reply),
@@ -230,11 +239,7 @@ public sealed partial class zelGUILogic_ArenaMain
             )
             .Explain(ArenaRefusals.Refresh)
             .Locked()
-            .Start(() =>
-            {
-                m_RefreshTime = Time.Now;
-                SetPvpList();
-            });
+            .Start(SetPvpList);
     }
 
     /// <summary>One click claims every waiting season reward, one request each, and shows them in one popup.</summary>
