@@ -231,9 +231,26 @@ public class ArenaMainTests
             game.Tap("Tab02_Btn");
             game.Settle();
             int asked = game.Network.CountOf("/pvp/rank/all");
+            int from = game.LogLines.Count;
+            bool logged = zelGlobalData.ms_WriteLog;
+            zelGlobalData.ms_WriteLog = true;
             game.SkipTime(TimeSpan.FromMinutes(61));
             game.Settle();
+            zelGlobalData.ms_WriteLog = logged;
             Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
+            // The input is held only from the first ranks to their players' defences.
+            var hour = game
+                .LogLines.Skip(from)
+                .Select(line =>
+                    line is "ShowLock." or "HideLock." ? line
+                    : line.Contains("Recv HTTP PvpRankAll") ? "rankings"
+                    : line.Contains("Recv HTTP PvpInfoEnemy") ? "defences"
+                    : null
+                )
+                .OfType<string>()
+                .SkipWhile(step => step == "defences")
+                .ToList();
+            Assert.Equal(["rankings", "ShowLock.", "defences", "HideLock."], hour);
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
         });
 

@@ -37,11 +37,19 @@ public sealed partial class zelGUILogic_ArenaMain
             .Start(() => SetMainTabListBG(m_MainTabType));
 
     /// <summary>
-    /// When the hour of the opponents is up: the standing, the opponents and the first ranks again, without the input
-    /// lock; a refusal is told as it is when the page opens.
+    /// When the hour of the opponents is up: the standing, the opponents and the first ranks again. The input lock goes
+    /// up only as the first ranks come, for their players' defences; a refusal is told as it is when the page opens.
     /// </summary>
     private void RefreshStanding() =>
-        RequestChain.Of(Standing().Concat(AllRanking(1))).Explain(ArenaRefusals.Page).Start(RefreshShownTab);
+        RequestChain
+            .Of(Standing().Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock)))
+            .Explain(ArenaRefusals.Page)
+            .WhenRefused(zelMainSystem.HideLock)
+            .Start(() =>
+            {
+                zelMainSystem.HideLock();
+                RefreshShownTab();
+            });
 
     private IEnumerable<ChainStep> Opening()
     {
