@@ -63,6 +63,17 @@ public class ArenaMainTests
                 .Node
         );
 
+    /// <summary>The input lock's moves among the answers named, each answer by its step's name.</summary>
+    private static List<string> LockSteps(IEnumerable<string> aLines, params (string Command, string Step)[] aAnswers) =>
+        [
+            .. aLines
+                .Select(line =>
+                    line is "ShowLock." or "HideLock." ? line
+                    : aAnswers.FirstOrDefault(answer => line.Contains($"Recv HTTP {answer.Command}")).Step
+                )
+                .OfType<string>(),
+        ];
+
     /// <summary>
     /// The page opens without holding the input for its standing and opponents: the lock goes up as the first
     /// ranking page comes, lifts with the log, and the tab is drawn under a lock of its own.
@@ -80,17 +91,11 @@ public class ArenaMainTests
             game.WaitFor("FrmArenaMain");
             game.Settle();
             zelGlobalData.ms_WriteLog = logged;
-            var steps = game
-                .LogLines.Skip(from)
-                .SkipWhile(line => !line.Contains("Recv HTTP PvpRewardList"))
-                .Select(line =>
-                    line is "ShowLock." or "HideLock." ? line
-                    : line.Contains("Recv HTTP PvpRankAll") ? "rankings"
-                    : line.Contains("Recv HTTP PvpHistory") ? "log"
-                    : null
-                )
-                .OfType<string>()
-                .ToList();
+            var steps = LockSteps(
+                game.LogLines.Skip(from).SkipWhile(line => !line.Contains("Recv HTTP PvpRewardList")),
+                ("PvpRankAll", "rankings"),
+                ("PvpHistory", "log")
+            );
             Assert.Equal(["rankings", "ShowLock.", "log", "HideLock.", "ShowLock.", "HideLock."], steps);
             // Without a defence she is in no league, which the developers' log notes in its own words.
             Assert.Contains(game.LogLines.Skip(from), line => line.Contains("리그 정보없음. : 135"));
@@ -239,17 +244,12 @@ public class ArenaMainTests
             zelGlobalData.ms_WriteLog = logged;
             Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
             // The input is held only from the first ranks to their players' defences.
-            var hour = game
-                .LogLines.Skip(from)
-                .Select(line =>
-                    line is "ShowLock." or "HideLock." ? line
-                    : line.Contains("Recv HTTP PvpRankAll") ? "rankings"
-                    : line.Contains("Recv HTTP PvpInfoEnemy") ? "defences"
-                    : null
+            var hour = LockSteps(
+                    game.LogLines.Skip(from),
+                    ("PvpRankAll", "rankings"),
+                    ("PvpInfoEnemy", "defences")
                 )
-                .OfType<string>()
-                .SkipWhile(step => step == "defences")
-                .ToList();
+                .SkipWhile(step => step == "defences");
             Assert.Equal(["rankings", "ShowLock.", "defences", "HideLock."], hour);
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
         });
