@@ -266,6 +266,7 @@ public class ArenaMainTests
             game.Tap("Refresh_Btn");
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopupYesNo/Title_Label"));
+            Assert.False(game.IsShown("FrmPopupYesNo/Asset"), "the question names no price of its own");
             game.Screenshot("Arena/RefreshQuestion");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.Settle();

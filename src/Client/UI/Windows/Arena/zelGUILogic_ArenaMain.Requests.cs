@@ -218,13 +218,7 @@ public sealed partial class zelGUILogic_ArenaMain
             Popups.OfferMinerals();
             return;
         }
-        Popups.AskToPay(
-            Str(Text.Notice),
-            Str(Text.ArenaRefreshQuestion),
-            UserAssetType.Mineral,
-            price,
-            yes: SendRefresh
-        );
+        Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
     }
 
     private void SendRefresh()
