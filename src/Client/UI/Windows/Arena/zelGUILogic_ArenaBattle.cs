@@ -19,6 +19,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
 
     private ArenaBattleSide m_My;
     private ArenaBattleSide m_Enemy;
+    private Button m_BattleBtn;
     public readonly List<DronePosInfo> m_DronePosInfo = [];
     public List<int> m_DroneIDList = [];
     public List<int> m_DroneEnemyIDList = [];
@@ -31,13 +32,16 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         m_My = new ArenaBattleSide(window, "User1");
         m_Enemy = new ArenaBattleSide(window, "User2");
         window.Button("Formation_Btn", OnClick_DronePosition);
-        window.Button("Battle_Btn", OnClick_PvpStart);
+        m_BattleBtn = window.Button("Battle_Btn", OnClick_PvpStart);
     }
 
     public void DoShow()
     {
         m_My.HideSlots();
         m_Enemy.HideSlots();
+        // The battle button's own component is switched off, so that it neither glows nor sinks; its click, which
+        // another component hears, still starts the battle.
+        m_BattleBtn.Enabled = false;
         // The player's side is hers whatever the opponent's builds say, so that a refusal still counts her drones.
         LoadMyInfo();
         DoBuild();
