@@ -131,7 +131,11 @@ public sealed partial class zelGUILogic_ArenaMain
         m_SubPanel.SetActive(!main);
     }
 
-    /// <summary>Redraws the tab shown, keeping its scroll, after a reply changed what it lists.</summary>
+    /// <summary>
+    /// Redraws the tab shown, keeping its scroll, after a reply changed what it lists. Our lists make every row at
+    /// once and fill none again later: left as they were, the opponents' rows would go on offering battles against
+    /// the players of the list before, whom the server no longer pairs her with.
+    /// </summary>
     private void RefreshShownTab()
     {
         switch (m_MainTabType)
