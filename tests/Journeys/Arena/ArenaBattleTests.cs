@@ -193,6 +193,8 @@ public class ArenaBattleTests
             game.Settle();
             Assert.Equal(attacker.m_Nickname, game.TextOf("User2_Name_Label"));
             PlaceAttacker(game, Pip);
+            // Its button's own component is off, and its click starts the battle all the same.
+            Assert.False(game.Find<Button>("FrmArenaBattle/Battle_Btn").Enabled);
             game.Tap("FrmArenaBattle/Battle_Btn");
             game.WaitFor("FrmPopupYesNo");
             game.Tap("FrmPopupYesNo/Okay_Btn");

@@ -63,6 +63,17 @@ public class ArenaMainTests
                 .Node
         );
 
+    /// <summary>The input lock's moves among the answers named, each answer by its step's name.</summary>
+    private static List<string> LockSteps(IEnumerable<string> aLines, params (string Command, string Step)[] aAnswers) =>
+        [
+            .. aLines
+                .Select(line =>
+                    line is "ShowLock." or "HideLock." ? line
+                    : aAnswers.FirstOrDefault(answer => line.Contains($"Recv HTTP {answer.Command}")).Step
+                )
+                .OfType<string>(),
+        ];
+
     /// <summary>
     /// The page opens without holding the input for its standing and opponents: the lock goes up as the first
     /// ranking page comes, lifts with the log, and the tab is drawn under a lock of its own.
@@ -80,18 +91,14 @@ public class ArenaMainTests
             game.WaitFor("FrmArenaMain");
             game.Settle();
             zelGlobalData.ms_WriteLog = logged;
-            var steps = game
-                .LogLines.Skip(from)
-                .SkipWhile(line => !line.Contains("Recv HTTP PvpRewardList"))
-                .Select(line =>
-                    line is "ShowLock." or "HideLock." ? line
-                    : line.Contains("Recv HTTP PvpRankAll") ? "rankings"
-                    : line.Contains("Recv HTTP PvpHistory") ? "log"
-                    : null
-                )
-                .OfType<string>()
-                .ToList();
+            var steps = LockSteps(
+                game.LogLines.Skip(from).SkipWhile(line => !line.Contains("Recv HTTP PvpRewardList")),
+                ("PvpRankAll", "rankings"),
+                ("PvpHistory", "log")
+            );
             Assert.Equal(["rankings", "ShowLock.", "log", "HideLock.", "ShowLock.", "HideLock."], steps);
+            // Without a defence she is in no league, which the developers' log notes in its own words.
+            Assert.Contains(game.LogLines.Skip(from), line => line.Contains("리그 정보없음. : 135"));
         });
 
     [Fact]
@@ -101,6 +108,13 @@ public class ArenaMainTests
             ReachArena(game);
             Assert.True(game.IsShown("NotInfo"));
             Assert.Equal("Unranked", game.TextOf("League_Name"));
+            // The lesson's sample list keeps the call to set up a defence.
+            var lesson = Ironlark.Client.Windows.Bound<zelGUILogic_ArenaMain>()!;
+            lesson.TutorialPageEvent_Tab1();
+            game.Settle();
+            Assert.True(game.IsShown("NotInfo"));
+            lesson.OnHelpTutorialComplete();
+            game.Settle();
             // Without a record the season, class and score read "-", and the refresh area stands without its button.
             Assert.Equal(
                 ("-", "-", "-"),
@@ -212,18 +226,31 @@ public class ArenaMainTests
             Assert.True(game.Reads("Defence log"));
             Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
             game.Screenshot("Arena/Log");
-            // A click on the tab shown keeps it, highlighted.
+            // A click on the tab shown keeps its list and takes the highlight of every main tab away.
             game.Tap("Tab04_Btn");
             game.Settle();
-            Assert.True(game.IsShown("Tab04_Active"));
+            Assert.False(game.IsShown("Tab04_Active"));
+            Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
 
             // When the hour is up the standing and the opponents come anew, and the first ranks replace those held.
             game.Tap("Tab02_Btn");
             game.Settle();
             int asked = game.Network.CountOf("/pvp/rank/all");
+            int from = game.LogLines.Count;
+            bool logged = zelGlobalData.ms_WriteLog;
+            zelGlobalData.ms_WriteLog = true;
             game.SkipTime(TimeSpan.FromMinutes(61));
             game.Settle();
+            zelGlobalData.ms_WriteLog = logged;
             Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
+            // The input is held only from the first ranks to their players' defences.
+            var hour = LockSteps(
+                    game.LogLines.Skip(from),
+                    ("PvpRankAll", "rankings"),
+                    ("PvpInfoEnemy", "defences")
+                )
+                .SkipWhile(step => step == "defences");
+            Assert.Equal(["rankings", "ShowLock.", "defences", "HideLock."], hour);
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
         });
 
@@ -239,12 +266,13 @@ public class ArenaMainTests
             game.Tap("Refresh_Btn");
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopupYesNo/Title_Label"));
+            Assert.False(game.IsShown("FrmPopupYesNo/Asset"), "the question names no price of its own");
             game.Screenshot("Arena/RefreshQuestion");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.Settle();
             Assert.Equal(minerals - price, zelGlobalData.ms_Userinfo.cash);
-            // The hour and the second of grace run from the refresh.
-            Assert.Equal("60:01", game.TextOf("RefreshCount_Label"));
+            // The hour and the second of grace run from the refresh; the label gives their minutes and seconds.
+            Assert.Equal("00:01", game.TextOf("RefreshCount_Label"));
         });
 
     [Fact]

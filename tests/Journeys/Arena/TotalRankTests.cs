@@ -214,7 +214,6 @@ public class TotalRankTests
             Assert.Empty(Shown<zelGUI_TotalRank_UserRanking_ListItem>());
             Assert.Empty(Shown<zelGUI_TotalRank_ClanRanking_ListItem>());
             Assert.False(game.IsShown("Ranking_UserInfo"), "no leader is shown");
-            Assert.True(game.Reads(Localized.Str(Text.RankEmpty)), "the empty ranking says so");
             Assert.DoesNotContain(zelLobbyMain.Instance.m_TotalRankActorList, actor => actor.IsAlive);
             game.Screenshot("Arena/TotalRankNoClans");
 

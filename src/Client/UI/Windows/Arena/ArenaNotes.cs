@@ -15,6 +15,10 @@ public static class ArenaNotes
             _ => null,
         };
 
+    /// <summary>The league ranking's answer that the player is in no league yet.</summary>
+    public static string? OfLeague(HttpResponse.ResultCodeType aCode) =>
+        aCode == EMPTY_LEAGUEINFO ? "리그 정보없음. : " : null;
+
     /// <summary>Notes a reply that says there is nothing yet, and passes every reply on.</summary>
     public static HttpNetwork.OnResponseEvent Noting(HttpNetwork.OnResponseEvent aThen) =>
         (sender, command, reply) =>

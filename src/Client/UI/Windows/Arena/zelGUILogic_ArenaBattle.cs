@@ -19,6 +19,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
 
     private ArenaBattleSide m_My;
     private ArenaBattleSide m_Enemy;
+    private Button m_BattleBtn;
     public readonly List<DronePosInfo> m_DronePosInfo = [];
     public List<int> m_DroneIDList = [];
     public List<int> m_DroneEnemyIDList = [];
@@ -31,13 +32,16 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         m_My = new ArenaBattleSide(window, "User1");
         m_Enemy = new ArenaBattleSide(window, "User2");
         window.Button("Formation_Btn", OnClick_DronePosition);
-        window.Button("Battle_Btn", OnClick_PvpStart);
+        m_BattleBtn = window.Button("Battle_Btn", OnClick_PvpStart);
     }
 
     public void DoShow()
     {
         m_My.HideSlots();
         m_Enemy.HideSlots();
+        // The battle button's own component is switched off, so that it neither glows nor sinks; its click, which
+        // another component hears, still starts the battle.
+        m_BattleBtn.Enabled = false;
         // The player's side is hers whatever the opponent's builds say, so that a refusal still counts her drones.
         LoadMyInfo();
         DoBuild();
@@ -87,12 +91,15 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
         m_My.m_Nickname.Text = zelGlobalData.ms_Nickname;
         bool ranked = zelGlobalData.HasPvpInfo;
-        m_My.m_Ranking.Text = ranked ? Str(Text.RankNth, Grouped(zelGlobalData.ms_PvpInfo.rank_all)) : "-";
+        m_My.m_Ranking.Text = ranked ? Str(Text.RankNth, zelGlobalData.ms_PvpInfo.rank_all) : "-";
         m_My.m_ArenaPoint.Text = ranked ? Grouped(zelGlobalData.ms_PvpInfo.score) : "-";
         int score = 0;
-        foreach (var place in m_DronePosInfo.Where(place => place.m_DroneID != 0))
+        // An empty position's 0 names no drone of the table either, and is logged as such.
+        foreach (var place in m_DronePosInfo)
         {
-            if (zelGlobalData.GetDroneInfoInAllDroneByID(place.m_DroneID) is { } drone)
+            if (zelTableDrone.Instance.GetDroneDataByID(place.m_DroneID) is null)
+                Log.Info("DroneTable is Null! : " + place.m_DroneID);
+            else if (zelGlobalData.GetDroneInfoInAllDroneByID(place.m_DroneID) is { } drone)
                 score += zelGlobalData.GetDroneGearScore(drone.drone_id, drone.level, drone.rank_level);
             else
                 Log.Info("DroneList is Null! : " + place.m_DroneID);
@@ -109,7 +116,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             var drone = zelGlobalData.GetDroneInfoInAllDroneByID(place.m_DroneID);
             if (row is null || drone is null)
             {
-                Log.Info("DroneInfo is Null! : " + place.m_DroneID);
+                Log.Info((row is null ? "DroneTable is Null! : " : "DroneInfo is Null! : ") + place.m_DroneID);
                 continue;
             }
             m_My.ShowDrone(place.m_Pos - 1, row, drone.level);
@@ -126,7 +133,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         zelGlobalData.StoreArenaRivalName(rival.m_Nickname);
         m_Enemy.m_Level.Text = $"Lv.{rival.m_Level}";
         m_Enemy.m_Nickname.Text = rival.m_Nickname;
-        m_Enemy.m_Ranking.Text = Str(Text.RankNth, Grouped(zelGlobalData.ms_PvpReadyInfo.rank));
+        m_Enemy.m_Ranking.Text = Str(Text.RankNth, zelGlobalData.ms_PvpReadyInfo.rank);
         m_Enemy.m_ArenaPoint.Text = Grouped(rival.m_Score);
         int score = zelGlobalData.ms_DronePvpEnemyList.Sum(drone =>
             zelGlobalData.GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone)

@@ -21,14 +21,15 @@ public sealed partial class zelGUILogic_ArenaMain
         var due = m_RefreshTime + RefreshWait;
         if (due > now)
         {
-            // Whole minutes, so that the hour just begun reads 60:01 and not 00:01.
-            var left = due - now;
-            m_RemainTime.Text = $"{(int)left.TotalMinutes:D2}:{left.Seconds:D2}";
+            m_RemainTime.Text = RefreshLeft(due - now);
             return;
         }
         m_RefreshTime = now;
         RefreshStanding();
     }
+
+    /// <summary>The minutes and seconds of the time left: the hour and a second just begun read 00:01.</summary>
+    public static string RefreshLeft(TimeSpan aLeft) => $"{aLeft.Minutes:D2}:{aLeft.Seconds:D2}";
 
     /// <summary>The time to the midnight that starts the day of the week on which the arena's week ends.</summary>
     public static string SeasonLeft(DateTime aNow, DayOfWeek aEndDay)

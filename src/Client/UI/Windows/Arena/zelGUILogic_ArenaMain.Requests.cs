@@ -37,11 +37,19 @@ public sealed partial class zelGUILogic_ArenaMain
             .Start(() => SetMainTabListBG(m_MainTabType));
 
     /// <summary>
-    /// When the hour of the opponents is up: the standing, the opponents and the first ranks again, without the input
-    /// lock; a refusal is told as it is when the page opens.
+    /// When the hour of the opponents is up: the standing, the opponents and the first ranks again. The input lock goes
+    /// up only as the first ranks come, for their players' defences; a refusal is told as it is when the page opens.
     /// </summary>
     private void RefreshStanding() =>
-        RequestChain.Of(Standing().Concat(AllRanking(1))).Explain(ArenaRefusals.Page).Start(RefreshShownTab);
+        RequestChain
+            .Of(Standing().Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock)))
+            .Explain(ArenaRefusals.Page)
+            .WhenRefused(zelMainSystem.HideLock)
+            .Start(() =>
+            {
+                zelMainSystem.HideLock();
+                RefreshShownTab();
+            });
 
     private IEnumerable<ChainStep> Opening()
     {
@@ -151,7 +159,7 @@ public sealed partial class zelGUILogic_ArenaMain
                     aStore((T)reply);
                 else
                     DebugLog.Write(
-                        $"{ArenaNotes.Of(reply.GetResultCode()) ?? typeof(T).Name + " nothing yet : "}{(int)reply.GetResultCode()}"
+                        $"{ArenaNotes.Of(reply.GetResultCode()) ?? ArenaNotes.OfLeague(reply.GetResultCode())}{(int)reply.GetResultCode()}"
                     );
             }
         )
@@ -167,7 +175,11 @@ public sealed partial class zelGUILogic_ArenaMain
         m_RewardBtn.LooksDisabled = zelGlobalData.ms_PvpRewardList.Count == 0;
     }
 
-    /// <summary>The standing, and the hour of the opponents counted from their last renewal on the device's clock.</summary>
+    /// <summary>
+    /// The standing, and the hour of the opponents counted from their last renewal on the device's clock. The renewal
+    /// time is taken as it stands: with the hour and its second added here as well as in the countdown, the free list
+    /// would come an hour late and the countdown would read a wrong hour.
+    /// </summary>
     private void StoreStanding(PvpInfo aReply)
     {
         zelGlobalData.StorePvpInfo(aReply);
@@ -176,6 +188,7 @@ public sealed partial class zelGUILogic_ArenaMain
         if (m_RefreshTime + RefreshWait < now)
             m_RefreshTime = now;
         m_SaveRefreshTime = true;
+        DebugLog.Write("m_RefreshTime : " + m_RefreshTime);
     }
 
     private void OnDragFinishedEvent()
@@ -205,13 +218,7 @@ public sealed partial class zelGUILogic_ArenaMain
             Popups.OfferMinerals();
             return;
         }
-        Popups.AskToPay(
-            Str(Text.Notice),
-            Str(Text.ArenaRefreshQuestion),
-            UserAssetType.Mineral,
-            price,
-            yes: SendRefresh
-        );
+        Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
     }
 
     private void SendRefresh()
@@ -221,7 +228,11 @@ public sealed partial class zelGUILogic_ArenaMain
             .Of(
                 ChainStep.Ask<PvpListRefresh>(
                     Net.Send_PvpListRefresh,
-                    reply => listed = zelGlobalData.StorePvpListRefresh(reply)
+                    reply =>
+                    {
+                        m_RefreshTime = Time.Now;
+                        listed = zelGlobalData.StorePvpListRefresh(reply);
+                    }
                 ),
                 ChainStep.Ask<PvpInfoEnemy>(
                     reply => Net.Send_PvpInfoEnemy(listed, reply),
@@ -230,11 +241,7 @@ public sealed partial class zelGUILogic_ArenaMain
             )
             .Explain(ArenaRefusals.Refresh)
             .Locked()
-            .Start(() =>
-            {
-                m_RefreshTime = Time.Now;
-                SetPvpList();
-            });
+            .Start(SetPvpList);
     }
 
     /// <summary>One click claims every waiting season reward, one request each, and shows them in one popup.</summary>

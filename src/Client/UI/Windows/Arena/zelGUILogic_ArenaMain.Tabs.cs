@@ -41,15 +41,19 @@ public sealed partial class zelGUILogic_ArenaMain
         zelMainSystem.HideLock();
     }
 
-    /// <summary>The refresh area with its countdown; its button only for a player with a standing.</summary>
+    /// <summary>
+    /// The refresh area with its countdown; its button only for a player with a standing, and the call to set up a
+    /// defence for one without, the lesson's sample list too.
+    /// </summary>
     private void ShowRefresh()
     {
         m_RefreshBG.SetActive(true);
+        m_NotInfo.SetActive(!zelGlobalData.HasPvpInfo);
         m_RefreshBtn.Node.SetActive(zelGlobalData.HasPvpInfo);
         m_RefreshCaption.SetActive(zelGlobalData.HasPvpInfo);
     }
 
-    /// <summary>The opponents, or the lesson's sample; without a standing, the call to set up a defence.</summary>
+    /// <summary>The opponents, or the lesson's sample.</summary>
     public void SetPvpList()
     {
         ShowPanel(main: true);
@@ -67,8 +71,6 @@ public sealed partial class zelGUILogic_ArenaMain
             zelGlobalData.ms_DronePVPUserInfoList,
             (row, player) => row.SetData(player)
         );
-        m_NotInfo.SetActive(!zelGlobalData.HasPvpInfo);
-        m_MainEmpty.SetActive(zelGlobalData.HasPvpInfo && zelGlobalData.ms_DronePVPUserInfoList.Count == 0);
     }
 
     public void SetRankingList(RankingTabType aRankingIdx)
@@ -84,7 +86,6 @@ public sealed partial class zelGUILogic_ArenaMain
             (row, entry) =>
                 row.SetData(entry.character_type, entry.user_idx, entry.level, entry.nickname, entry.score, entry.rank)
         );
-        m_SubEmpty.SetActive(ranking.Count == 0);
     }
 
     /// <summary>The class awards from the highest down, or all of a league's awards in table order.</summary>
@@ -122,18 +123,19 @@ public sealed partial class zelGUILogic_ArenaMain
             zelGlobalData.ms_DronePVPHistory,
             (row, attack) => row.SetData(attack)
         );
-        m_MainEmpty.SetActive(zelGlobalData.ms_DronePVPHistory.Count == 0);
     }
 
     private void ShowPanel(bool main)
     {
         m_MainPanel.SetActive(main);
         m_SubPanel.SetActive(!main);
-        m_MainEmpty.SetActive(false);
-        m_SubEmpty.SetActive(false);
     }
 
-    /// <summary>Redraws the tab shown, keeping its scroll, after a reply changed what it lists.</summary>
+    /// <summary>
+    /// Redraws the tab shown, keeping its scroll, after a reply changed what it lists. Our lists make every row at
+    /// once and fill none again later: left as they were, the opponents' rows would go on offering battles against
+    /// the players of the list before, whom the server no longer pairs her with.
+    /// </summary>
     private void RefreshShownTab()
     {
         switch (m_MainTabType)
@@ -148,21 +150,24 @@ public sealed partial class zelGUILogic_ArenaMain
         }
     }
 
-    // A click on the tab shown keeps it, highlighted.
+    // Each click takes the group's highlights away first; a click on the tab shown keeps its list, unmarked.
     private void OnClick_MainTab(MainTabType aTab)
     {
+        m_MainTabActive.ForEach(mark => mark.SetActive(false));
         if (aTab != m_MainTabType)
             SetMainTabListBG(aTab);
     }
 
     private void OnClick_RewardTab(LeagueRewardTabType aTab)
     {
+        m_RewardTabActive.ForEach(mark => mark.SetActive(false));
         if (aTab != m_LeagueRewardTabType)
             SetRewardList(aTab);
     }
 
     private void OnClick_RankingTab(RankingTabType aTab)
     {
+        m_RankingTabActive.ForEach(mark => mark.SetActive(false));
         if (aTab != m_RankingTabType)
             SetRankingList(aTab);
     }

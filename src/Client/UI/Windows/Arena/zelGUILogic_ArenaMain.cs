@@ -66,8 +66,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     private RowGrid m_MainList;
     private RowGrid m_SubList;
     private ScrollView m_SubScroll;
-    private Node m_MainEmpty;
-    private Node m_SubEmpty;
     private Button m_RewardBtn;
     private Label m_CloseTime;
     private Node m_RefreshBG;
@@ -122,8 +120,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_SubList = window.Grid("Panel2_Grid", scroll: "Panel2");
         m_SubScroll = window.Find<ScrollView>("Panel2");
         m_SubScroll.DragFinished = OnDragFinishedEvent;
-        m_MainEmpty = window.Find("Panel1_Empty");
-        m_SubEmpty = window.Find("Panel2_Empty");
         window.Button("Formation_Btn", OnClick_PositionInfoBtn);
         m_RewardBtn = window.Button("Reward_Btn", OnClick_RewardBtn);
         window.Button("Shop_Btn", OnClick_GoShop);
@@ -137,16 +133,18 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         window.OnClick("RewardCol", OnClick_ItemCol);
     }
 
+    /// <summary>The lock that the opening request goes out under is lifted as soon as the page shows.</summary>
     public void DoShow()
     {
         Init();
         TutorialCheck();
         m_Window.DoShow();
+        zelMainSystem.HideLock();
     }
 
     private void DoInitUI()
     {
-        ShowNoStanding();
+        ShowNoStanding("-", "-");
         m_MainTabActive.ForEach(mark => mark.SetActive(false));
         m_RewardTabActive.ForEach(mark => mark.SetActive(false));
         m_RankingTabActive.ForEach(mark => mark.SetActive(false));
@@ -157,8 +155,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_ItemInfo.Hide();
         m_MainList.Clear();
         m_SubList.Clear();
-        m_MainEmpty.SetActive(false);
-        m_SubEmpty.SetActive(false);
     }
 
     private void Init()
@@ -173,21 +169,25 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_PvpLeagueRanking = [];
         m_PvpAllRanking = [];
         zelGlobalData.ForgetDroneArenaPage();
+        zelMainSystem.ShowLock();
         StartOpeningChain();
     }
 
-    /// <summary>The standing as it reads before the season record comes, or without one.</summary>
-    private void ShowNoStanding()
+    /// <summary>
+    /// The standing as it reads before the season record comes (league and rank "-"), or without one (their own
+    /// words).
+    /// </summary>
+    private void ShowNoStanding(string aLeague, string aRank)
     {
         m_MyInfo_ArenaPoint.Text = "-";
         m_PvpSeason.Text = "-";
         m_MyInfo_ClassIcon.Node.SetActive(false);
         m_MyInfo_ClassName.Text = "-";
         m_MyInfo_LeagueState.Text = "";
-        m_MyInfo_LeagueName.Text = Str(Text.ArenaNoLeague);
+        m_MyInfo_LeagueName.Text = aLeague;
         m_MyInfo_RemainPoint.Text = "";
         m_MyInfo_LeagueIcon.Node.SetActive(false);
-        m_MyInfo_LeagueRank.Text = Str(Text.ArenaNoRank);
+        m_MyInfo_LeagueRank.Text = aRank;
         ShowLeagueShare("");
         m_MyInfo_TotalRank_Per.Text = "";
         m_MyInfo_HonorPoint.Text = "0";
@@ -213,13 +213,13 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_RemainPoint.Node.SetActive(false);
         if (!zelGlobalData.HasPvpInfo)
         {
-            ShowNoStanding();
+            ShowNoStanding(Str(Text.ArenaNoLeague), Str(Text.ArenaNoRank));
             return;
         }
         var info = zelGlobalData.ms_PvpInfo;
         m_PvpSeason.Text = $"{info.season}";
         m_MyInfo_ArenaPoint.Text = Grouped(info.score);
-        m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, Grouped(info.rank_league));
+        m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, info.rank_league);
         ShowLeagueShare(Str(Text.ArenaLeagueShare, info.rank_league_percent));
         m_MyInfo_TotalRank_Per.Text = Str(Text.ArenaOverallShare, info.rank_all_percent);
         m_MyInfo_HonorPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.pvp_point ?? 0);
@@ -250,7 +250,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
             return "-";
         }
         int missing = zelTablePvpClass.Instance.GetPvpClassMinPointByLeagueType(next) - aInfo.score;
-        return missing < 1 ? "-" : Str(Text.ArenaMissingPoints, Grouped(missing));
+        return missing < 1 ? "-" : Str(Text.ArenaMissingPoints, missing);
     }
 
     /// <summary>Up in green where the score reaches a higher league than the record's, down in red for a lower one.</summary>

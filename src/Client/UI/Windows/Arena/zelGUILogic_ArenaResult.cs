@@ -124,7 +124,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
             bool nextKnown = classes.GetPvpClassByLeagueType(next) is not null;
             if (!nextKnown)
                 Log.Info("PvpClass is Null! : " + next);
-            string remaining = !nextKnown || missing < 1 ? "-" : Str(Text.ArenaMissingPoints, Grouped(missing));
+            string remaining = !nextKnown || missing < 1 ? "-" : Str(Text.ArenaMissingPoints, missing);
             m_RemainPoint.Text = Str(Text.ArenaNextLeague, remaining);
             int rise = (int)reached.m_League_type - info.league;
             m_LeagueState.Text = rise == 0 ? "" : Str(rise > 0 ? Text.ArenaPromotion : Text.ArenaRelegation);
@@ -135,7 +135,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
         }
         else if (ranked)
             Log.Info("PvpclassTable is Null! : " + before);
-        m_LeagueRank.Text = Str(Text.RankFormat, Grouped(end.rank_league));
+        m_LeagueRank.Text = Str(Text.RankFormat, end.rank_league);
         m_LeagueRank_Per.Text = $"{end.rank_league_percent}%";
         m_LeagueShareCaption.SetActive(true);
         m_TotalPointLabel.Text = $"{end.score}";

@@ -17,6 +17,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     public MainTabType m_MainTabType = MainTabType.Personal;
     public int m_SubTabType = 1;
     private List<(Node Active, Node Root, List<Node> SubActive)> m_MainTabs = [];
+    private Node m_ClanBattleTab;
     private Node m_MyData;
     private Label m_MyRankLabel;
     private Node m_MyGearScoreBG;
@@ -29,7 +30,6 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     private ListView<UserItemData> m_UserList;
     private ListView<UserItemData> m_DroneList;
     private ListView<UserItemData> m_ClanList;
-    private Node m_Empty;
     private Node m_BestUserBG;
     private Label m_BestUser_Nickname;
     private Label m_BestUser_ValueTitle;
@@ -64,7 +64,9 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             for (int sub = 1; sub <= SubTabs[main - 1]; sub++)
             {
                 int chosen = sub;
-                root.Button($"RankingTab0{sub}_Btn", () => OnClick_SubTab(chosen));
+                var button = root.Button($"RankingTab0{sub}_Btn", () => OnClick_SubTab(chosen));
+                if (main == (int)MainTabType.Clan && sub == (int)ClanTabType.PVP)
+                    m_ClanBattleTab = button.Node;
                 subs.Add(root.Find($"RankingTab0{sub}_Active"));
             }
             m_MainTabs.Add((window.Find($"Tab_Select{main}"), root.Root, subs));
@@ -95,7 +97,6 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             (row, item) => row.DoBuild(item),
             RowPadding
         );
-        m_Empty = window.Find("Rank_Empty");
         m_BestUserBG = window.Find("Ranking_UserInfo");
         m_BestUser_Nickname = window.Label("User_Name");
         m_BestUser_ValueTitle = window.Label("RankingPoint_Label");
@@ -119,7 +120,6 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     {
         foreach (var list in new[] { m_UserList, m_DroneList, m_ClanList })
             list.Empty();
-        m_Empty.SetActive(false);
         m_BestUserBG.SetActive(false);
         m_MyData.SetActive(false);
         // The pilots' rows are those that the lobby menu has just read; however few, the pages after them are asked.
@@ -129,6 +129,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
                 ranking.Rows.Clear();
             ranking.End = false;
         }
+        m_ClanBattleTab.SetActive(true);
         (m_MainTabType, m_SubTabType) = (MainTabType.Personal, 1);
         SetTabUI();
         // The lock shown here is lifted as the window shows; the reply lifts none, for by then it may be a tab's first
@@ -140,8 +141,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
                 {
                     StoreHonorLikeMe(reply);
                     m_BestUser_Worship.Interactable = !HasHonouredToday;
-                    if (Current is { Main: MainTabType.Personal, Sub: 1 })
-                        DoBuild();
+                    DoBuild();
                 })
                 .LiftsLockWhenRefused()
                 .Explain(RankRefusals.Pages)
@@ -254,7 +254,6 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         var lobby = zelLobbyMain.InstanceOrNull;
         lobby?.StopTotalRank();
         var rows = aRanking.Rows;
-        m_Empty.SetActive(rows.Count == 0);
         if (rows.Count == 0)
             lobby?.DestroyTotalRankModel();
         else
@@ -287,7 +286,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
             m_MyRankLabel.Text = Localized.Str(Text.RankNoClan);
         else if (own.Rank is { } rank)
         {
-            m_MyRankLabel.Text = Localized.Str(Text.RankFormat, Grouped(rank));
+            m_MyRankLabel.Text = Localized.Str(Text.RankFormat, rank);
             m_MyGearScoreLabel.Text = Localized.Str(aRanking.OwnTitle);
             m_MyGearScoreValueLabel.Text = Grouped(own.Value);
         }

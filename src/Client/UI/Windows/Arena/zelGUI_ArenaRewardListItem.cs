@@ -45,7 +45,8 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         {
             SetPlacement(award.m_Award_type, award.m_Min, award.m_Max, aWritesPoints: false);
             // A league's tab lists the awards of its classes among those of its ranks, and a class award places no
-            // rank: its row is named by its class, whose id it carries, rather than stand there without a word.
+            // rank. Its label, left as it was, would show the rank of the award that the reused row showed before, a
+            // place this award is not given for: it is named by its class, whose id it carries.
             if (
                 award.m_Award_type == AwardType.Class
                 && zelTablePvpClass.Instance.GetPvpClassByClassID(aAwardID) is { } grade

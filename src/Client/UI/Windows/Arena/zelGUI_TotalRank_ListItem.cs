@@ -31,12 +31,13 @@ public abstract class TotalRankRow : ListRow
         if (aRow.m_MainTabType == MainTabType.None)
             return;
         m_UserItemData = aRow;
+        // A place below 1 has no decoration to show: it takes the label, where the decoration's index would fail.
         bool decorated = aRow.m_Rank >= 1 && aRow.m_Rank <= m_RankDeco.Count;
         for (int i = 0; i < m_RankDeco.Count; i++)
             m_RankDeco[i].SetActive(decorated && i == aRow.m_Rank - 1);
         m_RankLabel.Node.SetActive(!decorated);
         m_RankLabel.Text = Str(Text.RankFormat, Grouped(aRow.m_Rank));
-        m_MyRankDeco.SetActive(aRow.m_UserIdx != 0 && aRow.m_UserIdx == zelGlobalData.ms_UserIdx);
+        m_MyRankDeco.SetActive(aRow.m_UserIdx == zelGlobalData.ms_UserIdx);
         m_LevelLabel.Text = Str(Text.RankLevel, aRow.m_Level);
         m_NicknameLabel.Text = aRow.m_Nickname;
         m_ScoreLabel.Text = Grouped(aRow.m_RankValue);

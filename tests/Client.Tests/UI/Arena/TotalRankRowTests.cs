@@ -1,0 +1,41 @@
+using static Ironlark.Client.zelGUILogic_TotalRank;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>A Hall of Fame row's place and its own-line mark, on the real row.</summary>
+public sealed class TotalRankRowTests() : StateStage("arena")
+{
+    private const ulong Player = 7;
+
+    /// <param name="medal">The decoration shown, 0 for the label.</param>
+    [Theory]
+    [InlineData(1, 1, 0UL, false)]
+    [InlineData(3, 3, Player, true)]
+    [InlineData(4, 0, Player, true)] // past the three medals, the label
+    [InlineData(0, 0, 0UL, false)] // a place below 1 has no medal to show
+    public void APlaceShowsItsMedalOrItsLabelAndTheOwnRowIsMarked(int rank, int medal, ulong user, bool own)
+    {
+        zelGlobalData.ms_UserIdx = Player;
+        var row = Windows.Spawn<zelGUI_TotalRank_UserRanking_ListItem>(
+            "PF_TotalRank_UserRanking_ListItem",
+            Managers.AddChild("Ranking")
+        );
+        row.DoBuild(
+            new UserItemData
+            {
+                m_MainTabType = MainTabType.Battle,
+                m_SubTabType = (int)BattleTabType.PVP_Single,
+                m_Rank = rank,
+                m_UserIdx = user,
+                m_PCType = PCType.Ghost,
+            }
+        );
+        var node = row.Node;
+        Assert.Equal(
+            (medal == 0, own),
+            (node.FindDeep("Rank_Label")!.ActiveSelf, node.FindDeep("MyRanking_Line")!.ActiveSelf)
+        );
+        for (int deco = 1; deco <= 3; deco++)
+            Assert.Equal(deco == medal, node.FindDeep($"{deco}_Deco")!.ActiveSelf);
+    }
+}
