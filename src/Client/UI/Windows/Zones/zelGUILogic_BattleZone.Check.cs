@@ -34,7 +34,15 @@ public sealed partial class zelGUILogic_BattleZone
             case CheckState.OpenCheck:
                 (m_IsOpenOutpost, m_IsOpenTraining, m_IsOpenRaid, m_IsOpenSupply) = (false, false, false, false);
                 (m_CheckState, m_GameState) = (CheckState.OpenCheck, GameState.None);
-                RequestChain.Of(OpenCheck()).Start(() => DoCheckState(CheckState.Work));
+                // Each question puts the input lock up; after the last, asked or not, it comes down, and with it the
+                // cover that the change of screen put up.
+                RequestChain
+                    .Of(OpenCheck())
+                    .Start(() =>
+                    {
+                        zelMainSystem.HideLock();
+                        DoCheckState(CheckState.Work);
+                    });
                 break;
             case CheckState.Work:
                 m_CheckState = CheckState.Work;
@@ -86,7 +94,11 @@ public sealed partial class zelGUILogic_BattleZone
     /// </summary>
     private static ChainStep Check(Dungeon aMode, Action<bool> aOpen, params ResultCodeType[] aClosed) =>
         new(
-            then => HttpNetwork.Instance.Send_ServerDungeon((int)aMode, then),
+            then =>
+            {
+                zelMainSystem.ShowLock();
+                HttpNetwork.Instance.Send_ServerDungeon((int)aMode, then);
+            },
             reply =>
             {
                 var code = reply.GetResultCode();
