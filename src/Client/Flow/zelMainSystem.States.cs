@@ -4,10 +4,11 @@ namespace Ironlark.Client;
 
 public sealed partial class zelMainSystem
 {
-    private int _runningStateChanges;
-
-    /// <summary>Whether a change of state is still building its screen.</summary>
-    public bool m_GameStateLock => _runningStateChanges > 0;
+    /// <summary>
+    /// Set while a change of state runs. It is a flag, not a count: when two changes overlap, the end of the earlier
+    /// one clears it while the later one still builds.
+    /// </summary>
+    public bool m_GameStateLock;
 
     /// <summary>Starts a change of state; with <paramref name="aShowLoading"/> the input lock covers it.</summary>
     public static void SetGameState(GameState aGameState, bool aShowLoading = false) =>
@@ -15,7 +16,8 @@ public sealed partial class zelMainSystem
 
     /// <summary>
     /// Closes the old screen, except the window named, and opens that of the new state. The change begins at once:
-    /// there is no wait to ask for before it.
+    /// there is no wait to ask for before it. The cover that <paramref name="aShowLoading"/> puts up stays for the new
+    /// screen, or the reply it waits for, to take away; failing that it closes itself after its time-out.
     /// </summary>
     public Routine SetGameState(GameState aGameState, string aIgnoreWindow, bool aShowLoading)
     {
@@ -26,56 +28,42 @@ public sealed partial class zelMainSystem
             OpensAttribute.StepsOf(aGameState)
             ?? throw new InvalidOperationException($"The state {aGameState} opens no screen.");
 
+        m_GameStateLock = true;
         var change = new StateChange(aGameState);
-        // The cover is the input lock, put up from this very call on: a reply that asked for the change sees that the
-        // lock went up again and leaves it for the change to lift.
+        var cover = change.Load<zelGUILogic_Loading>();
         if (aShowLoading)
+        {
+            // The cover is the input lock: a reply that asked for the change sees that the lock went up again and
+            // leaves it up.
             LocksShown++;
-        int locksBefore = LocksShown;
-        _runningStateChanges++;
-        try
-        {
-            yield return Wait.For(Open<zelGUILogic_Loading>(cover => Cover(cover, change, aShowLoading)));
-            // Another change may have got there while the cover loaded.
-            if (aGameState != m_GameState)
-            {
-                LeaveFor(aGameState);
-                change.Keep(aIgnoreWindow);
-                yield return Wait.For(openScreen(change));
-                if (aGameState.EndsWithTopMenu)
-                    yield return Wait.For(Open<zelGUILogic_TopMenu>(menu => menu.DoShow()));
-            }
+            cover.DoShow();
+            change.Keep(LoadingWindow);
         }
-        finally
+        LeaveFor(aGameState, change);
+        change.Keep(aIgnoreWindow);
+        yield return Wait.For(openScreen(change));
+        if (aGameState.EndsWithTopMenu)
         {
-            _runningStateChanges--;
-            // A screen that locked the input for a request of its own lifts the lock when the reply comes.
-            if (aShowLoading && LocksShown == locksBefore)
-                HideLock();
+            change.PrepareMenu();
+            change.MenuShown();
         }
+        m_GameStateLock = false;
         yield return Wait.Frame;
     }
 
-    private static void Cover(zelGUILogic_Loading aCover, StateChange aChange, bool aShow)
-    {
-        if (!aShow)
-            return;
-        aCover.DoShow();
-        aChange.Keep(LoadingWindow);
-    }
-
-    private void LeaveFor(GameState aNext)
+    private void LeaveFor(GameState aNext, StateChange aChange)
     {
         RecordWayBack(aNext);
         if (aNext > Title)
-            Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+        {
+            aChange.Menu = Windows.Get<zelGUILogic_TopMenu>();
+            aChange.Menu?.SetTicket();
+        }
         // A LAN test client's raid connection is its line to the relay, which reports the match's end: it stays
         // open through the match, where a real raid's would be closed.
         if (!aNext.KeepsRaidConnection && ms_StartType != StartType.ToolReal && TCPObject.IsAliveRaid())
             TCPObject.Instance.m_TCPGame.DisConnect();
         zelLobbyMain.InstanceOrNull?.DeActiveLobbyModel();
-        if (zelProjectorManager.InstanceOrNull is { } shadows && shadows.PoseFor(aNext) is { } pose)
-            shadows.SetProjectorPos(pose);
         m_GameState = aNext;
     }
 

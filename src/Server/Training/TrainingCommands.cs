@@ -9,7 +9,14 @@ internal sealed class TrainingProgress
     public Dictionary<int, int> Plays { get; set; } = [];
 }
 
-/// <summary>Training. Every division is open every day, and there are no event divisions.</summary>
+/// <summary>A training event of the realm, on one division of the stage table.</summary>
+[Table("TrainingEvents", "Rows")]
+internal sealed record TrainingEventRow(int Division, int Order, int CoinMax, int Days);
+
+/// <summary>
+/// Training. Every daily division is open every day; an event's division is played as an event, from the start of the
+/// day for the days of its row.
+/// </summary>
 [Commands]
 internal static class TrainingCommands
 {
@@ -20,7 +27,11 @@ internal static class TrainingCommands
         HttpRequest.PlayTrainingDivision _
     )
     {
-        var divisions = TrainingStages(transaction.Tables).Select(stage => stage.Division).Distinct();
+        var events = transaction.Tables.Rows<TrainingEventRow>().Select(row => row.Division).ToHashSet();
+        var divisions = TrainingStages(transaction.Tables)
+            .Select(stage => stage.Division)
+            .Distinct()
+            .Where(division => !events.Contains(division));
         return new()
         {
             result =
@@ -34,8 +45,33 @@ internal static class TrainingCommands
         };
     }
 
-    public static HttpResponse.PlayTrainingEvent EventDivisions(HttpRequest.PlayTrainingEvent _) =>
-        new() { result = [] };
+    public static HttpResponse.PlayTrainingEvent EventDivisions(
+        Transaction transaction,
+        HttpRequest.PlayTrainingEvent _
+    )
+    {
+        var today = transaction.Now.Date;
+        return new()
+        {
+            result =
+            [
+                .. transaction
+                    .Tables.Rows<TrainingEventRow>()
+                    .OrderBy(row => row.Order)
+                    .Select(row => new HttpResponse.PlayTrainingEvent.Result
+                    {
+                        division = row.Division,
+                        order = row.Order,
+                        coin_max = row.CoinMax,
+                        start_time = Stamp(today),
+                        end_time = Stamp(today.AddDays(row.Days)),
+                    }),
+            ],
+        };
+    }
+
+    private static string Stamp(DateTime aTime) =>
+        aTime.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
 
     public static HttpResponse.PlayTrainingList Progress(Pilot pilot, HttpRequest.PlayTrainingList request)
     {

@@ -105,15 +105,30 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal(shown, zelGUIResManager.Instance.Node.FindDeep("TouchEffect(Clone)") is { ActiveSelf: true });
     }
 
+    // The cover stays for the new screen, or the reply that it waits for, to take away.
     [Fact]
-    public void AChangeHidesTheOldWindowsAndLiftsItsOwnCover()
+    public void AChangeHidesTheOldWindowsButLeavesItsCoverUp()
     {
         Flow.ShowVROKPopup().Run();
         Flow.ShowSkip().Run();
+        Run();
         Flow.SetGameState(Single_Ingame, "FrmSkip", aShowLoading: true).Run();
         Run();
-        Assert.Equal(["FrmSkip"], Shown);
+        Assert.Equal([zelMainSystem.LoadingWindow, "FrmSkip"], Shown);
         Assert.False(Flow.m_GameStateLock);
+    }
+
+    [Fact]
+    public void AChangeToTheCurrentStateDoesNothing()
+    {
+        Visit(Mail, Friend);
+        Flow.ShowVROKPopup().Run();
+        Run();
+        Flow.SetGameState(Friend, "", aShowLoading: true).Run();
+        Assert.False(Flow.m_GameStateLock);
+        Run();
+        Assert.Equal(["FrmVROKPopup"], Shown);
+        Assert.Equal([Mail], Flow.m_PrevGameStateList);
     }
 
     [Fact]
@@ -138,6 +153,7 @@ public sealed class GameStateTests : FlowStage
         AddScene(zelMainSystem.LobbyScene);
         Managers.Add<zelTableStage>();
         Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ingame);
         bool loaded = false;
         Flow.LoadMap(7, () => loaded = true).Run();
         Run(0.5f);

@@ -7,6 +7,8 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
     {
         var equipment = Client.Windows.Get<zelGUILogic_EquipMain>()!;
         (equipment.m_EquipType, equipment.m_EquipmentPlayType) = (EquipGroupType.Weapon, EquipmentPlayType.Raid);
+        // Only what the button hands the screen is looked at here, not the screen being built.
+        Flow.m_GameState = GameState.EquipMain;
 
         Client.Windows.Get<zelGUILogic_Lobby>()!.MoveEquipment();
 
@@ -21,6 +23,7 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
     {
         var drones = Client.Windows.Get<zelGUILogic_Drone>()!;
         drones.m_CurTabType = zelGUILogic_Drone.TabType.DroneInfo;
+        Flow.m_GameState = GameState.Drone;
 
         Client.Windows.Get<zelGUILogic_Lobby>()!.Move_Drone();
 

@@ -44,9 +44,13 @@ public sealed class ClanFoundTests
             game.WaitForState(GameState.OtherUserMain);
             game.WaitFor("FrmOtherUserMain/Part 1");
             Assert.Equal("Petra", ms_OtherUserNickName);
+            game.WaitUntil(() => zelLobbyMain.Instance.m_OtherUserMainActor.OrNull() is not null);
+            var pilot = zelLobbyMain.Instance.m_OtherUserMainActor!;
             game.Key(Key.Escape);
             game.WaitForState(GameState.ClanMain);
             game.WaitFor("FrmClanMain/ClanName_Label");
+            // The member's pilot goes with her profile.
+            Assert.True(pilot.m_AutoDestroy);
             game.Tap("FrmClanMain/ClanDataBtn");
             game.WaitFor("FrmClanManagement/Page_01_Panel/Name_label");
             game.Settle();

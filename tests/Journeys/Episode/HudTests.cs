@@ -304,9 +304,11 @@ public class HudTests
             game.WaitUntil(() => game.Find<Button>("SkillSpecial_Active").Interactable);
             game.Screenshot("Episode/HudCombo");
             game.WaitUntil(() => game.CanTap("SkillSpecial_Active"));
+            int chain = hud.m_KillComboCount;
             game.Key(Key.I);
             game.WaitUntil(() => game.IsShown("SkillSpecial_Timer"));
             Assert.Null(hud.m_SpecialSkillComboData);
-            Assert.Equal(0, hud.m_KillComboCount);
+            // Auto play fights on, so a new chain may already have begun by the frame the timer shows.
+            Assert.InRange(hud.m_KillComboCount, 0, Math.Min(1, chain - 1));
         });
 }

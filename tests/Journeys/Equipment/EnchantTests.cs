@@ -43,6 +43,8 @@ public sealed class EnchantTests
         game.WaitForState(GameState.EquipLevelUp);
         game.WaitFor("FrmEquipEnchantPopup/Enchant_Btn");
         game.Settle();
+        // The equipment screen's pilot is put away behind the enchanting.
+        Assert.False(zelLobbyMain.Instance.m_EquipMainActor!.Node.ActiveSelf);
     }
 
     private static void Pick(Game game, string idx) => game.Tap(game.Rows().First(row => row.m_EquipIdx == idx).Node);

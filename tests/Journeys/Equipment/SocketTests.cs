@@ -60,6 +60,8 @@ public sealed class SocketTests
             game.WaitFor("FrmEquipSocket/Rune_Grid");
             game.Settle();
             Assert.True(game.IsShown("Slot_03_Lock"));
+            // The equipment screen's pilot is put away behind the sockets.
+            Assert.False(zelLobbyMain.Instance.m_EquipMainActor!.Node.ActiveSelf);
 
             // A closed position takes no tap on its socket; its lock says at which grade it opens.
             Assert.False(game.Find<Button>("Slot_04_SocketBtn").Interactable);

@@ -53,6 +53,9 @@ public sealed class SpoiledReplyTests
             // A player who leaves the account signs in afresh, and the health check or a banner may be spoiled too.
             game.AllowError("Brevolt_HealthCheckServerFail");
             game.AllowError("Failed Load");
+            // A garbled version file ends the start-up with its popup, and the next launch tries again.
+            game.AllowError("A file from the content server is malformed");
+            game.AllowError("패치파일을 받을수 없음");
 
             int before = game.Network.Paths.Count;
             var player = new RandomPlayer(game, seed * 100 + launches);

@@ -50,7 +50,7 @@ public class BackKeyTests
                         .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
                 )
             );
-            game.Tap("Mail");
+            game.OpenMailbox();
             game.WaitFor("FrmMail/TotalReceive_Btn");
             game.Settle();
             game.Tap("FrmMail/TotalReceive_Btn");

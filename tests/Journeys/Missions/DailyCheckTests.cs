@@ -23,7 +23,9 @@ public sealed class DailyCheckTests
             Assert.Contains(ms_MissionListDoing, mission => mission.id == FirstDay + 1);
             game.Screenshot("Missions/DailyCheckItem");
 
-            // Closed too soon, it stays; the calendar's own close button waits for it.
+            // Closed too soon, it stays; the calendar's own close button waits for it. The lobby may have kept the
+            // journey past that wait, so the popup is shown once more, which starts its wait again.
+            Client.Windows.Bound<zelGUILogic_DailyCheckItem>()!.DoShow(FirstDay);
             game.Tap("Background_Black");
             Assert.True(game.IsShown("FrmDailyCheckItem"));
             game.Wait(0.8f);

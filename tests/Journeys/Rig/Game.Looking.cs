@@ -41,10 +41,17 @@ public sealed partial class Game
     public void WaitForText(string words, float seconds = Patience) =>
         Await(() => Reads(words), seconds, () => $"Nothing reads \"{words}\"");
 
-    /// <summary>Waits until the game is in the state and takes input again.</summary>
+    /// <summary>
+    /// Waits until the game is in the state, the change to it has run to its end and the game takes input again: the
+    /// lobby, for one, asks for its news half a second after it shows.
+    /// </summary>
     public void WaitForState(GameState state, float seconds = Patience)
     {
-        Await(() => State == state, seconds, () => $"The game is in {State}, not {state}");
+        Await(
+            () => State == state && zelMainSystem.InstanceOrNull?.m_GameStateLock == false,
+            seconds,
+            () => $"The game is in {State}, not {state}, or is still building it"
+        );
         Settle();
     }
 

@@ -22,7 +22,7 @@ public class MailTests
                     new Pilot(account, PCType.Marine).SendMail(new Reward(UserAssetType.Gold, 0, 300), 0, "Depot");
                 })
             );
-            game.Tap("Mail");
+            game.OpenMailbox();
             game.WaitFor("FrmMail/Receive_Btn");
             game.Settle();
             Assert.Equal(2, game.FindAll("FrmMail/Receive_Btn").Count);
@@ -98,7 +98,7 @@ public class MailTests
             var inventory = Client.Windows.Get<zelGUILogic_Inventory>()!;
             Assert.DoesNotContain(inventory.m_InvenListByPanel, entry => entry.id == powerChip);
 
-            game.Tap("Mail");
+            game.OpenMailbox();
             game.WaitFor("FrmMail/TotalReceive_Btn");
             game.Tap("FrmMail/Tab03_Btn");
             game.Settle();
@@ -125,7 +125,7 @@ public class MailTests
                         .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
                 )
             );
-            game.Tap("Mail");
+            game.OpenMailbox();
             game.WaitFor("FrmMail/TotalReceive_Btn");
             game.Settle();
             int asked = game.Network.CountOf("/mail/recv/all");
@@ -164,7 +164,7 @@ public class MailTests
             // The name and the icon each tell of the missing row.
             game.AllowError("ShopPaidID is None: 987654");
             game.AllowError("ShoppaidID is None: 987654");
-            game.Tap("Mail");
+            game.OpenMailbox();
             game.WaitFor("FrmMail/TotalReceive_Btn");
             game.Tap("FrmMail/Tab03_Btn");
             game.WaitFor("FrmMail/Receive_Btn");
@@ -184,4 +184,18 @@ public class MailTests
             game.Tap("FrmMail/Close_Btn");
             game.WaitForGone("FrmMail");
         });
+}
+
+public static class MailWay
+{
+    /// <summary>
+    /// Opens the mailbox from the top menu once the lobby has asked for its news, half a second after it shows: the
+    /// lobby's own look at the mail starts the list afresh.
+    /// </summary>
+    public static void OpenMailbox(this Game game)
+    {
+        game.WaitUntil(() => !zelMainSystem.Instance.m_GameStateLock);
+        game.Settle();
+        game.Tap("Mail");
+    }
 }

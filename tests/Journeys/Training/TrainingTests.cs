@@ -10,8 +10,15 @@ public class TrainingTests
 
     private static zelGUILogic_TrainingMain Training => Client.Windows.Bound<zelGUILogic_TrainingMain>()!;
 
+    /// <summary>The daily divisions' tabs, after the event's.</summary>
     private static List<zelGUI_TrainingTab_ListItem> Tabs() =>
-        [.. Scenes.FindAll<zelGUI_TrainingTab_ListItem>().Where(tab => tab.Node.ActiveInHierarchy)];
+        [
+            .. Scenes
+                .FindAll<zelGUI_TrainingTab_ListItem>()
+                .Where(tab =>
+                    tab.Node.ActiveInHierarchy && tab.m_TrainingType == zelGUILogic_TrainingMain.TrainingType.Normal
+                ),
+        ];
 
     private static zelGUI_TrainingLevel_ListItem Level(int aStage) =>
         Scenes
@@ -56,11 +63,12 @@ public class TrainingTests
             game.WaitForState(GameState.Training_Ready);
             Read(game);
 
-            // Every division is open every day: three tabs, none locked, the lowest chosen.
+            // Every division is open every day: three tabs beside the realm's event, none locked, the lowest chosen.
             Assert.Equal([1, 2, 3], Tabs().Select(tab => tab.m_Division));
             // Each course says what it is for, not the same words as the others.
             var captions = game.FindAll("Tab01_Open").Select(node => node.Get<Label>()!.Text).ToList();
-            Assert.Equal(3, captions.Distinct().Count());
+            Assert.Equal(captions.Count, captions.Distinct().Count());
+            Assert.InRange(captions.Count, 3, 4);
             // The level's title keeps its course's dark red, and an outline pale enough to read it on the card.
             var title = game.FindAll("Level_Text_Label_Easy")[0].Get<Label>()!;
             Assert.Equal(zelGlobalData.GetLabelColorByColorType(ColorType.Red), title.Color);
@@ -171,7 +179,7 @@ public class TrainingTests
             game.Tap("Ready_Btn");
             game.WaitForText("This training is not open now");
             game.Tap("FrmPopupYesNo/Close_Btn");
-            game.WaitUntil(() => game.Network.CountOf("/play/training/list") == lists + 3);
+            game.WaitUntil(() => game.Network.CountOf("/play/training/list") == lists + 4);
             game.Settle();
             Assert.Equal(events + 1, game.Network.CountOf("/play/training/event"));
             Assert.Equal(

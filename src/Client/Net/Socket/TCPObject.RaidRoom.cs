@@ -110,6 +110,10 @@ public sealed partial class TCPObject
 
         if (IsOtherBattle(zelMainSystem.Instance.m_GameState) || !IsAliveRaid())
             return;
+        // In the room already, as after its making, there is no change of screen to take a new lock away again: it
+        // would block the room until the cover gives up by itself.
+        if (zelMainSystem.Instance.m_GameState == GameState.RaidReal_UserRoom)
+            return;
         zelMainSystem.ShowLock();
         zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true);
     }

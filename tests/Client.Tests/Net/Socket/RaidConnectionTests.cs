@@ -88,6 +88,8 @@ public sealed class RaidConnectionTests : SocketStage
 
         StepUntil(() => Scenes.CurrentName == zelMainSystem.LobbyScene);
         Assert.Equal([ResultConnectRaidServer.Success], _results);
+        // The raid screen that the lobby scene opens is not in this stage's content.
+        Errors.Clear();
     }
 
     [Fact]
@@ -121,6 +123,20 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.Equal(GameState.Supply_Ingame, Flow.m_GameState);
         // A join that names nobody is refused like a notice that does not decode.
         Assert.Equal(1, Errors.RemoveAll(line => line.Contains("A join notice names no player.")));
+    }
+
+    [Fact]
+    public void A_room_notice_in_the_room_leaves_the_input_free()
+    {
+        EnterRoom();
+        Flow.m_GameState = GameState.RaidReal_UserRoom;
+        Run();
+        Assert.False(IsLocked);
+
+        Deliver(new RRoomInfoNoti { user_idx = Me });
+        Run();
+        Assert.False(IsLocked);
+        Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
     }
 
     [Fact]

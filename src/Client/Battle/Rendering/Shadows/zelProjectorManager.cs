@@ -76,21 +76,6 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
         }
     }
 
-    /// <summary>The pose that a screen of the lobby gives the shadow, or none for a screen that leaves it be.</summary>
-    public ProjectorPos? PoseFor(GameState aState) =>
-        aState switch
-        {
-            GameState.Lobby => m_LobbyPos,
-            GameState.Drone => m_DronePos,
-            GameState.BookEquip => m_BookEquipPos,
-            GameState.DroneShop => m_DroneShopPos,
-            GameState.SingleDroneDetail => m_SingleDetailPos,
-            GameState.PVPDrone_Info => m_PvpDrone_InfoPos,
-            GameState.RaidReal_Popup => m_RaidPos,
-            GameState.PVPRealVS_Match => m_PvpPos,
-            _ => null,
-        };
-
     public void UpdateTransfrom()
     {
         if (m_InGame_LookAt.IsAlive)

@@ -9,7 +9,7 @@ public sealed partial class zelMainSystem
         var window = change.Prepare<zelGUILogic_ArenaMain>();
         change.HideTheRest();
         window.DoShow();
-        change.PrepareMenu();
+        change.KeepMenu();
         change.HideTip();
         yield break;
     }
@@ -17,11 +17,12 @@ public sealed partial class zelMainSystem
     [Opens(GameState.PVPDrone_Ready)]
     private static Routine OpenArenaBattle(StateChange change)
     {
+        StateChange.Projector(shadows => shadows.m_PvpDrone_ReadyPos);
         var window = change.Prepare<zelGUILogic_ArenaBattle>();
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.PVPDrone);
         window.DoShow();
-        change.PrepareMenu();
+        change.KeepMenu();
         change.HideTip();
     }
 
@@ -38,11 +39,12 @@ public sealed partial class zelMainSystem
     [Opens(GameState.PVPDrone_Info)]
     private static Routine OpenArenaDroneDetail(StateChange change)
     {
+        StateChange.Projector(shadows => shadows.m_PvpDrone_InfoPos);
         var window = change.Prepare<zelGUILogic_ArenaDroneDetail>();
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.PVPDroneInfo);
         window.DoShow();
-        change.PrepareMenu();
+        change.KeepMenu();
         change.HideTip();
         zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
     }
@@ -53,7 +55,7 @@ public sealed partial class zelMainSystem
         var window = change.Prepare<zelGUILogic_ArenaClanMain>();
         change.HideTheRest();
         window.DoShow();
-        change.PrepareMenu();
+        change.KeepMenu();
         change.HideTip();
         yield break;
     }
@@ -64,7 +66,7 @@ public sealed partial class zelMainSystem
         var window = change.Prepare<zelGUILogic_ArenaClanList>();
         change.HideTheRest();
         window.DoShow();
-        change.PrepareMenu();
+        change.KeepMenu();
         change.HideTip();
         yield break;
     }
@@ -72,11 +74,12 @@ public sealed partial class zelMainSystem
     [Opens(GameState.ClanPVPDrone_Ready)]
     private static Routine OpenArenaClanBattle(StateChange change)
     {
+        StateChange.Projector(shadows => shadows.m_PvpDrone_ReadyPos);
         var window = change.Prepare<zelGUILogic_ArenaClanBattle>();
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.ClanPvp);
         window.DoShow();
-        change.PrepareMenu();
+        change.KeepMenu();
         change.HideTip();
     }
 

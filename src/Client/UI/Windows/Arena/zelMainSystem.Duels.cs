@@ -5,7 +5,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.PVPRealVS_Main)]
     private static Routine OpenDuelMain(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_ArenaVSMain>(main => main.DoShow());
         // The way back from a duel spares the game-loading screen, with or without its flag: it goes here in any case.
         HideLoadingGameTip();
@@ -15,6 +15,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.PVPRealVS_Match)]
     private static Routine OpenDuelMatch(StateChange change)
     {
+        StateChange.Projector(shadows => shadows.m_PvpPos);
         var match = change.Prepare<zelGUILogic_ArenaVSMatch>();
         change.HideTheRest();
         if (zelLobbyMain.InstanceOrNull is not null)

@@ -6,13 +6,14 @@ public sealed partial class zelMainSystem
     [Opens(GameState.TotalRank)]
     private static Routine OpenTotalRank(StateChange change)
     {
-        change.PrepareMenu();
-        var ranking = change.Prepare<zelGUILogic_TotalRank>();
-        change.HideTheRest();
+        var ranking = change.Load<zelGUILogic_TotalRank>();
         if (zelLobbyMain.InstanceOrNull is not null)
             yield return change.LoadSet(LobbyCommonRes.TatalRank);
         ranking.DoShow();
-        change.HideTip();
+        change.Exempt(ranking);
+        change.HideTheRest();
+        change.PrepareMenu();
+        change.MenuState();
     }
 
     /// <summary>

@@ -5,11 +5,13 @@ public sealed partial class zelMainSystem
     [Opens(GameState.BookEquip)]
     private static Routine OpenBookEquip(StateChange change)
     {
-        change.PrepareMenu();
-        var book = change.Prepare<zelGUILogic_BookEquip>();
-        change.HideTheRest();
+        StateChange.Projector(shadows => shadows.m_BookEquipPos);
+        var book = change.Load<zelGUILogic_BookEquip>();
         yield return change.LoadSet(LobbyCommonRes.BookEquip);
         book.DoShow(zelGUILogic_BookEquip.BookEquipMainTabType.None);
-        change.HideTip();
+        change.Exempt(book);
+        change.HideTheRest();
+        change.PrepareMenu();
+        change.MenuState();
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.ClanRaid_Main)]
     private static Routine OpenRaidClanMain(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenuIfBuilt();
         var page = change.Prepare<zelGUILogic_RaidClanMain>();
         change.HideTheRest();
         page.DoShow();
@@ -19,7 +19,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.ClanRaid_List)]
     private static Routine OpenRaidClanList(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_RaidClanList>(list => list.DoShow());
         change.HideTip();
     }
@@ -27,7 +27,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.ClanRaid_InfoPopup)]
     private static Routine OpenRaidClanPopup(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_RaidClanPopup>(popup => popup.DoShow());
         change.HideTip();
     }

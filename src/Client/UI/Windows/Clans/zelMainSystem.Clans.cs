@@ -39,8 +39,13 @@ public sealed partial class zelMainSystem
     [Opens(GameState.ClanMain)]
     private static Routine OpenClanMain(StateChange change)
     {
+        StateChange.Mark(zelLobbyMain.InstanceOrNull?.m_OtherUserMainActor);
+        var page = change.Load<zelGUILogic_ClanMain>();
+        page.DoShow();
+        change.Exempt(page);
+        change.HideTheRest();
         change.PrepareMenu();
-        yield return change.Open<zelGUILogic_ClanMain>(page => page.DoShow());
-        change.HideTip();
+        change.MenuState();
+        yield break;
     }
 }

@@ -6,20 +6,21 @@ public sealed partial class zelMainSystem
     private static Routine OpenCostume(StateChange change)
     {
         change.PrepareMenu();
+        change.MenuState();
         var window = change.Prepare<zelGUILogic_Costume>();
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.Costume);
         var lobby = zelLobbyMain.Instance;
         yield return lobby.StartRoutine(lobby.Make_CostumePC(zelGlobalData.GetEquipCostumeID()));
         window.DoShow();
-        change.HideTip();
     }
 
     [Opens(GameState.PreviewCostume)]
     private static Routine OpenPreviewCostume(StateChange change)
     {
-        var window = change.Prepare<zelGUILogic_PreviewCostume>();
+        var window = change.Load<zelGUILogic_PreviewCostume>();
         yield return change.LoadSet(LobbyCommonRes.CharacterSelsct);
+        change.Exempt(window);
         change.HideTheRest();
         window.DoShow();
     }

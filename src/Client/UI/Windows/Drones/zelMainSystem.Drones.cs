@@ -28,23 +28,27 @@ public sealed partial class zelMainSystem
     [Opens(GameState.SingleDroneDetail)]
     private static Routine OpenSingleDroneDetail(StateChange change)
     {
-        change.PrepareMenu();
-        var window = change.Prepare<zelGUILogic_SingleDroneDetail>();
-        change.HideTheRest();
+        StateChange.Projector(shadows => shadows.m_SingleDetailPos);
+        var window = change.Load<zelGUILogic_SingleDroneDetail>();
         yield return change.LoadSet(LobbyCommonRes.SingleDroneDetail);
         window.DoShow();
-        change.HideTip();
+        change.Exempt(window);
+        change.HideTheRest();
+        change.MenuState();
+        change.MenuShown();
     }
 
     // The hangar: the collection with its drone on show, its missions, the growth popups and the supply formation.
     [Opens(GameState.Drone)]
     private static Routine OpenDrone(StateChange change)
     {
-        change.PrepareMenu();
+        StateChange.Projector(shadows => shadows.m_DronePos);
         var window = change.Prepare<zelGUILogic_Drone>();
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.Drone);
         window.DoShow();
+        change.PrepareMenu();
+        change.MenuState();
         change.HideTip();
     }
 
@@ -90,11 +94,14 @@ public sealed partial class zelMainSystem
     [Opens(GameState.DroneShop)]
     private static Routine OpenDroneShop(StateChange change)
     {
-        change.PrepareMenu();
-        var window = change.Prepare<zelGUILogic_DroneShop>();
-        change.HideTheRest();
+        StateChange.Projector(shadows => shadows.m_DroneShopPos);
+        var window = change.Load<zelGUILogic_DroneShop>();
         yield return change.LoadSet(LobbyCommonRes.DroneShop);
         window.DoShow();
+        change.Exempt(window);
+        change.HideTheRest();
+        change.PrepareMenu();
+        change.MenuState();
         change.HideTip();
     }
 }

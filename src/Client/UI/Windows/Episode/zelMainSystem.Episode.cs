@@ -5,20 +5,21 @@ public sealed partial class zelMainSystem
     [Opens(GameState.EpisodeMain)]
     private static Routine OpenEpisodeMain(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenu();
         var window = change.Prepare<zelGUILogic_EpisodeMain>();
         change.HideTheRest();
         window.DoShow();
         change.HideTip();
         // The hints of the top menu are counted again for the map.
         zelGlobalData.CheckNew_Alarm_RedDot();
-        yield return Wait.Frame;
+        yield break;
     }
 
     [Opens(GameState.EpisodeSuperNova_Ready)]
     private static Routine OpenSupernovaPopup(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        StateChange.Projector(shadows => shadows.m_EpisodePos);
+        change.KeepMenu();
         var popup = change.Prepare<zelGUILogic_EpisodeSupernovaPopup>();
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.EpisodeReady);
@@ -29,7 +30,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.EpisodeZone)]
     private static Routine OpenEpisodeZone(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_EpisodeZone>(zone => zone.DoShow());
         change.HideTip();
     }
@@ -37,7 +38,8 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Single_Ready)]
     private static Routine OpenStagePopup(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        StateChange.Projector(shadows => shadows.m_EpisodePos);
+        change.KeepMenuIfBuilt();
         var popup = change.Prepare<zelGUILogic_EpisodePopup>();
         change.HideTheRest();
         // The stage's boss stands on this set, and the popup shows it in its frame.

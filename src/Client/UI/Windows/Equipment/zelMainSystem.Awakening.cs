@@ -6,11 +6,11 @@ public sealed partial class zelMainSystem
     [Opens(GameState.EquipAwaken)]
     private static Routine OpenEquipAwaken(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_EquipAwaken>(awaken =>
             awaken.DoShow(zelGlobalData.ms_UpgradeIdx, zelGlobalData.ms_EquipAwakenType)
         );
-        change.HideTip();
+        StateChange.HideEquipActor();
     }
 
     /// <summary>

@@ -5,15 +5,20 @@ public sealed partial class zelMainSystem
     [Opens(GameState.EquipMain)]
     private static Routine OpenEquipMain(StateChange change)
     {
+        StateChange.Projector(shadows => shadows.m_EquipMainPos);
         zelGlobalData.DropToolPanels();
-        change.PrepareMenuIfBuilt();
+        change.KeepMenu();
         var window = change.Prepare<zelGUILogic_EquipMain>();
         change.HideTheRest();
         window.m_EquipType = EquipGroupType.All;
         if (window.m_EquipmentPlayType == EquipmentPlayType.None)
             window.m_EquipmentPlayType = EquipmentPlayType.Episode;
+        // The pilot is built alongside the window, which shows without waiting for her.
         if (zelLobbyMain.InstanceOrNull is { } lobby)
-            yield return lobby.StartRoutine(lobby.UpdateCharacter());
+        {
+            yield return change.LoadSet(LobbyCommonRes.Equip);
+            lobby.StartRoutine(lobby.MakePC_EquipMainActor(window.m_EquipmentPlayType));
+        }
         window.DoShow(zelGUILogic_EquipMain.LabState.Common, "", true, EquipmentPlayType.Episode);
         change.HideTip();
     }

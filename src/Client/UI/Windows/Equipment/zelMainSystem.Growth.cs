@@ -41,11 +41,10 @@ public sealed partial class zelMainSystem
     [Opens(GameState.EquipTranscend)]
     private static Routine OpenEquipTranscend(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenu();
         var screen = change.Prepare<zelGUILogic_EquipMain>();
         var popup = change.Prepare<zelGUILogic_EquipTranscendPopup>();
         change.HideTheRest();
-        zelLobbyMain.InstanceOrNull?.DeActiveLobbyModel();
         screen.DoEquipEnchantShow(
             zelGUILogic_EquipMain.LabState.Transcend,
             zelGlobalData.ms_UpgradeIdx,
@@ -53,18 +52,17 @@ public sealed partial class zelMainSystem
             EquipmentPlayType.Episode
         );
         popup.DoShow();
-        change.HideTip();
+        StateChange.HideEquipActor();
         yield break;
     }
 
     [Opens(GameState.EquipLevelUp)]
     private static Routine OpenEquipLevelUp(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenu();
         var screen = change.Prepare<zelGUILogic_EquipMain>();
         var popup = change.Prepare<zelGUILogic_EquipEnchantPopup>();
         change.HideTheRest();
-        zelLobbyMain.InstanceOrNull?.DeActiveLobbyModel();
         screen.DoEquipEnchantShow(
             zelGUILogic_EquipMain.LabState.Enhance,
             zelGlobalData.ms_UpgradeIdx,
@@ -72,7 +70,7 @@ public sealed partial class zelMainSystem
             EquipmentPlayType.Episode
         );
         popup.DoShow(zelGlobalData.ms_UpgradeIdx);
-        change.HideTip();
+        StateChange.HideEquipActor();
         yield break;
     }
 
@@ -96,18 +94,22 @@ public sealed partial class zelMainSystem
     [Opens(GameState.EquipRankUp)]
     private static Routine OpenEquipRankUp(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
-        var screen = change.Prepare<zelGUILogic_EquipMain>();
-        var popup = change.Prepare<zelGUILogic_EquipRankupPopup>();
-        change.HideTheRest();
+        change.KeepMenu();
+        var popup =
+            Windows.Get<zelGUILogic_EquipRankupPopup>()
+            ?? throw new InvalidOperationException("The rank-up needs its popup.");
         popup.m_MatEquipIdx = "";
         var state =
             popup.m_RankUpType == zelGUILogic_EquipRankupPopup.RankUpType.LimitBreak
                 ? zelGUILogic_EquipMain.LabState.LimitBreak
                 : zelGUILogic_EquipMain.LabState.RankUp;
+        var screen = change.Load<zelGUILogic_EquipMain>();
         screen.DoShow(state, zelGlobalData.ms_UpgradeIdx, true, EquipmentPlayType.Episode);
-        popup.DoShow(zelGlobalData.ms_UpgradeIdx);
-        change.HideTip();
+        change.Exempt(screen);
+        change.Load<zelGUILogic_EquipRankupPopup>().DoShow(zelGlobalData.ms_UpgradeIdx);
+        change.Exempt(popup);
+        change.HideTheRest();
+        StateChange.HideEquipActor();
         yield break;
     }
 }

@@ -6,9 +6,9 @@ public sealed partial class zelMainSystem
     [Opens(GameState.EquipSocket)]
     private static Routine OpenEquipSocket(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_EquipSocket>(sockets => sockets.DoShow(zelGlobalData.ms_UpgradeIdx));
-        change.HideTip();
+        StateChange.HideEquipActor();
     }
 
     public Routine ShowEquipSocketInfoPopup(

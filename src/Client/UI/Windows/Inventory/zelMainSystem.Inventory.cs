@@ -8,9 +8,9 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Inventory)]
     private static Routine OpenInventory(StateChange change)
     {
-        change.PrepareMenu();
         yield return change.Open<zelGUILogic_Inventory>(inventory => inventory.DoShow());
-        change.HideTip();
+        change.PrepareMenu();
+        change.MenuState();
     }
 
     public Routine ShowInventoryPopup(

@@ -6,7 +6,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Laboratory)]
     private static Routine OpenLaboratory(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_Laboratory>(lab => lab.DoShow());
         change.HideTip();
     }
@@ -14,7 +14,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.LaboratoryEquipment)]
     private static Routine OpenLaboratoryEquipment(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_LaboratoryEquipment>(research => research.DoShow());
         change.HideTip();
     }

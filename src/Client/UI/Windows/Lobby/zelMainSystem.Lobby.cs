@@ -20,43 +20,47 @@ public sealed partial class zelMainSystem
         Instance.m_LobbyAlramSchedule.Reset();
         // A slowed battle moment or a paused screen never carries over into the lobby.
         Time.Scale = 1;
+        // A pilot who has not flown the training sortie flies it first; its end brings her back here.
+        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
+        {
+            Instance.Send_TutorialEpisodeStart();
+            Instance.m_GameStateLock = false;
+            yield break;
+        }
+        Instance.Training_Event_Clear();
+        StateChange.Projector(shadows => shadows.m_LobbyPos);
+        zelGlobalData.UseModelQuality(QaulityModel.Lobby);
+        // The pilot, her drones and the camera are built alongside the window; only the set is waited for.
+        if (zelLobbyMain.InstanceOrNull is { } scene)
+        {
+            yield return change.LoadSet(LobbyCommonRes.Lobby);
+            scene.StartRoutine(scene.MakePC_Lobby_CenterPlayer());
+            scene.StartRoutine(scene.MakePC_LobbyEquipDrone());
+            scene.StartRoutine(scene.SetLobbyLookAtCamera((PCType)zelGlobalData.ms_LastSelect_CharacterID));
+        }
+        yield return Wait.Frame;
+        zelLobbyMain.InstanceOrNull?.RemoveWindowModels();
+        change.PrepareMenu();
         // Without its window the lobby cannot be shown, but whatever brought the player here still gets its say.
         if (Windows.Get<zelGUILogic_Lobby>()?.InitWindow() != true)
         {
             Log.Error("The lobby's window is not in the content.");
             yield break;
         }
-        // A pilot who has not flown the training sortie flies it first; its end brings her back here.
-        if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
-        {
-            Instance.Send_TutorialEpisodeStart();
-            yield break;
-        }
-        Instance.Training_Event_Clear();
-        zelGlobalData.UseModelQuality(QaulityModel.Lobby);
         var lobby = change.Prepare<zelGUILogic_Lobby>();
-        var menu = change.Prepare<zelGUILogic_TopMenu>();
+        change.ExemptMenu();
         change.HideTheRest();
         HideLock();
-        if (zelLobbyMain.InstanceOrNull is { } scene)
-        {
-            yield return change.LoadSet(LobbyCommonRes.Lobby);
-            var drones = scene.StartRoutine(scene.MakePC_LobbyEquipDrone());
-            yield return scene.StartRoutine(scene.MakePC_Lobby_CenterPlayer());
-            yield return drones;
-            yield return scene.StartRoutine(
-                scene.SetLobbyLookAtCamera((PCType)zelGlobalData.ms_LastSelect_CharacterID)
-            );
-            scene.RemoveWindowModels();
-        }
-        menu.DoShow();
-        menu.ShowState(GameState.Lobby);
-        menu.ShowUserInfo();
+        change.HideTip();
+        yield return Wait.Frame;
         lobby.DoShow();
-        Instance.StartRoutine(Instance.CheckSocialNews());
+        change.MenuShown();
+        change.MenuState();
+        change.Menu?.ShowUserInfo();
         zelGlobalData.SetCheckCostumeMission();
         // The lotto's card shows once the season is known, and prizes that wait are handed out.
         lobby.CheckLottoAfterGreeting();
-        change.HideTip();
+        yield return Wait.Seconds(0.5f);
+        CheckLobbyNews();
     }
 }

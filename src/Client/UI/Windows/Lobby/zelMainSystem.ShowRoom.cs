@@ -13,6 +13,8 @@ public sealed partial class zelMainSystem
             yield break;
         yield return change.LoadSet(LobbyCommonRes.ShowRoom);
         room.DoShow();
+        change.PrepareMenu();
+        change.MenuHidden();
         switch (zelGlobalData.ms_VRModeType)
         {
             case VRModeType.Mode1:

@@ -20,8 +20,8 @@ public sealed partial class zelMainSystem
     [Opens(GameState.LottoShop)]
     private static Routine OpenLottoShop(StateChange change)
     {
-        change.PrepareMenu();
         yield return change.Open<zelGUILogic_LottoShop>(shop => shop.DoShow());
-        change.HideTip();
+        change.PrepareMenu();
+        change.MenuState();
     }
 }

@@ -49,8 +49,12 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Mission)]
     private static Routine OpenMission(StateChange change)
     {
+        var missions = change.Prepare<zelGUILogic_Mission>();
+        // The top menu is not spared: it goes while the list is built and the end of the change shows it again.
         change.PrepareMenu();
-        yield return change.Open<zelGUILogic_Mission>(missions => missions.DoShow());
-        change.HideTip();
+        change.MenuState();
+        change.HideTheRest();
+        missions.DoShow();
+        yield break;
     }
 }

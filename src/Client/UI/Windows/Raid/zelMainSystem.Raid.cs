@@ -41,7 +41,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.RaidReal_Main)]
     private static Routine OpenRaidMain(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenuIfBuilt();
         // The room's pilots stay behind on the set otherwise.
         zelLobbyMain.InstanceOrNull?.RemoveWindowModels();
         yield return change.Open<zelGUILogic_RaidMain>(page => page.DoShow());
@@ -51,7 +51,8 @@ public sealed partial class zelMainSystem
     [Opens(GameState.RaidReal_Popup)]
     private static Routine OpenRaidPopup(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        StateChange.Projector(shadows => shadows.m_RaidPos);
+        change.KeepMenuIfBuilt();
         var popup = change.Prepare<zelGUILogic_RaidPopup>();
         change.HideTheRest();
         if (zelLobbyMain.InstanceOrNull is not null)
@@ -73,7 +74,7 @@ public sealed partial class zelMainSystem
         room.DoShow();
         // The room has no leave button of its own: the top menu shows after it, with the raid's title and the way
         // back, which leaves the room as the back key does, also when the room opens again after a fight.
-        change.PrepareMenuIfBuilt();
+        change.KeepMenuIfBuilt();
         Windows.Bound<zelGUILogic_TopMenu>()?.DoShow();
         change.HideTip();
     }

@@ -11,7 +11,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Scenario_Main)]
     private static Routine OpenScenarioMain(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_ScenarioMain>(main => main.DoShow());
         change.HideTip();
     }
@@ -19,7 +19,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Scenario_Achievements)]
     private static Routine OpenScenarioQuest(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_ScenarioQuest>(quest => quest.DoShow());
         change.HideTip();
     }

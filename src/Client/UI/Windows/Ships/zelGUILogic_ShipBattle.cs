@@ -107,7 +107,12 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
         // The clan's name needs its basics; without a clan there is nothing to ask. A refusal is only logged: the
         // sides are built once whatever the reply, with the clan label at its placeholder.
         if (ms_Userinfo.clan_idx == 0 || ms_MyClanInfo.clan_idx != 0)
+        {
             DoBuild();
+            // Nothing is asked, so no reply would take away the cover of the way in: it would block the screen until
+            // it gave up by itself.
+            zelMainSystem.HideLock();
+        }
         else
             HttpNetwork.Instance.Send_ClanBasic(
                 ms_Userinfo.clan_idx,

@@ -85,6 +85,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         SetTabType(TabType.ShipInfo);
         TutorialCheck();
         m_Window.DoShow();
+        zelMainSystem.HideLock();
     }
 
     private void TutorialCheck()

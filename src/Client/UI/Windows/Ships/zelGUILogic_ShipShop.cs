@@ -49,6 +49,8 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
         m_ShipShopDataList.ForEach(slot => slot.m_ShopPaidData = null);
         DoBuild();
         m_Window.DoShow();
+        // The shop asks the server nothing as it opens, so the cover of the way in goes with it.
+        zelMainSystem.HideLock();
     }
 
     private void DoBuild()

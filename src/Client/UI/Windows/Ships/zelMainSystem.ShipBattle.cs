@@ -6,7 +6,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Navy_Ready)]
     private static Routine OpenShipBattle(StateChange change)
     {
-        change.PrepareMenuIfBuilt();
+        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_ShipBattle>(battle => battle.DoShow());
         change.HideTip();
     }

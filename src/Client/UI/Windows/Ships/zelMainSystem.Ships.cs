@@ -6,7 +6,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Navy_Main)]
     private static Routine OpenShipMain(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_ShipMain>(fleet => fleet.DoShow());
         change.HideTip();
     }
@@ -38,7 +38,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Navy_Management)]
     private static Routine OpenShipManagement(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         var window = change.Prepare<zelGUILogic_ShipManagement>();
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.ShipManagement);
@@ -49,7 +49,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Navy_Shop)]
     private static Routine OpenShipShop(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_ShipShop>(shop => shop.DoShow());
         change.HideTip();
     }

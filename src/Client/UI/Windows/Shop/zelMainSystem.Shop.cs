@@ -5,17 +5,25 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Shop)]
     private static Routine OpenShop(StateChange change)
     {
-        change.PrepareMenu();
-        yield return change.Open<zelGUILogic_Shop>(shop => shop.DoShow());
+        change.KeepMenu();
+        var shop = change.Load<zelGUILogic_Shop>();
+        shop.DoShow();
+        change.Exempt(shop);
+        change.HideTheRest();
         change.HideTip();
+        yield break;
     }
 
     [Opens(GameState.ShopSpecial)]
     private static Routine OpenShopSpecial(StateChange change)
     {
-        change.PrepareMenu();
-        yield return change.Open<zelGUILogic_ShopSpecial>(shop => shop.DoShow());
+        change.KeepMenu();
+        var shop = change.Load<zelGUILogic_ShopSpecial>();
+        shop.DoShow();
+        change.Exempt(shop);
+        change.HideTheRest();
         change.HideTip();
+        yield break;
     }
 
     /// <summary>Changes to the shop, on a tab; in the shop already, only the tab changes.</summary>

@@ -5,7 +5,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Skill)]
     private static Routine OpenSkill(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_Skill>(skill => skill.DoShow());
         change.HideTip();
     }

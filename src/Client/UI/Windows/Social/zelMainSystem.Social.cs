@@ -22,11 +22,8 @@ public sealed partial class zelMainSystem
     /// As the lobby shows: whether missions wait to be claimed, whether mail waits, whether anyone asks to be a
     /// friend; and the top menu's hints, read afresh.
     /// </summary>
-    private Routine CheckSocialNews()
+    private static void CheckLobbyNews()
     {
-        yield return Wait.Frame;
-        if (m_GameState != GameState.Lobby)
-            yield break;
         if (zelGlobalData.ms_CheckEventMission != zelGlobalData.CheckEventMission.Checking_Move)
         {
             if (zelGlobalData.m_NewCheckState_Mission == zelGlobalData.NewCheckState.None)
@@ -42,13 +39,16 @@ public sealed partial class zelMainSystem
     [Opens(GameState.OtherUserMain)]
     private static Routine OpenOtherUserMain(StateChange change)
     {
-        change.PrepareMenu();
-        var window = change.Prepare<zelGUILogic_OtherUserMain>();
+        StateChange.Projector(shadows => shadows.m_EquipMainPos);
+        StateChange.Mark(zelLobbyMain.InstanceOrNull?.m_OtherUserMainActor);
         Instance.m_ProfileOverFriendList = Windows.Shown<zelGUILogic_Friend>() is not null;
-        change.HideTheRest();
+        var window = change.Load<zelGUILogic_OtherUserMain>();
         yield return change.LoadSet(LobbyCommonRes.OthreUser);
         window.DoShow();
-        change.HideTip();
+        change.Exempt(window);
+        change.HideTheRest();
+        change.MenuState();
+        change.MenuShown();
         // Every profile's pilot is built facing the camera, so the turn counted from the last one starts again.
         zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
     }

@@ -33,8 +33,14 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Patch)]
     private static Routine OpenPatch(StateChange change)
     {
-        yield return change.Open<zelGUILogic_Patch>(patch => patch.DoShow(zelGUILogic_Patch.UIState.Patch));
         zelPatchMain.Instance.DoInit();
+        var patch = change.Load<zelGUILogic_Patch>();
+        patch.DoShow(zelGUILogic_Patch.UIState.Patch);
+        change.Exempt(patch);
+        // The server list is made here, hidden, for the sign-in to show.
+        change.Prepare<zelGUILogic_ServerSelectPopup>();
+        change.HideTheRest();
+        yield break;
     }
 
     [Opens(GameState.Title)]

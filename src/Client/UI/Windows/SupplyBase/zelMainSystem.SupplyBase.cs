@@ -12,7 +12,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Supply_Ready)]
     private static Routine OpenSupplyBase(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_SupplyBase>(supply => supply.DoShow());
         change.HideTip();
     }

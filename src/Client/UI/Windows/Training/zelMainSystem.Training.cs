@@ -5,7 +5,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Training_Ready)]
     private static Routine OpenTraining(StateChange change)
     {
-        change.PrepareMenu();
+        change.KeepMenu();
         yield return change.Open<zelGUILogic_TrainingMain>(training => training.DoShow());
         change.HideTip();
     }

@@ -5,17 +5,19 @@ public sealed partial class zelMainSystem
     [Opens(GameState.BattleZone)]
     private static Routine OpenBattleZone(StateChange change)
     {
-        change.PrepareMenu();
         yield return change.Open<zelGUILogic_BattleZone>(zone => zone.DoShow());
-        change.HideTip();
+        change.PrepareMenu();
+        change.MenuState();
+        change.MenuShown();
     }
 
     [Opens(GameState.PvpZone)]
     private static Routine OpenPvpZone(StateChange change)
     {
-        change.PrepareMenu();
         yield return change.Open<zelGUILogic_PvpZone>(zone => zone.DoShow());
-        change.HideTip();
+        change.PrepareMenu();
+        change.MenuState();
+        change.MenuShown();
     }
 
     /// <summary>Has the battle zone enter the mode of a link, whether or not its hub was ever shown.</summary>
