@@ -68,29 +68,39 @@ public sealed class ClanWindowTests() : FlowStage("clans")
 
     /// <summary>
     /// The member page writes the lowest join level as "any level", as the boss's window does: a stored level below
-    /// one is no floor either, and "Lv.0" would name a level that no pilot has.
+    /// one is no floor either, and "Lv.0" would name a level that no pilot has. The level keeps the layout's colour:
+    /// only the founding tab colours it.
     /// </summary>
     [Theory]
     [InlineData(0, "Any level")]
     [InlineData(1, "Any level")]
     [InlineData(2, "Lv.2")]
+    [InlineData(40, "Lv.40")]
     public void TheMemberPageWritesTheLowestJoinLevelAsAnyLevel(int joinLevel, string shown)
     {
         var language = ShowTexts();
         HaveClan("Fly together.", joinLevel);
+        Color laidOut = default;
 
         Flow.Open<zelGUILogic_ClanManagement>(page =>
             {
                 page.DoShow(3);
+                laidOut = LevelLimit().Color;
                 page.UpdateClanInfo();
             })
             .Run();
         Run();
 
         Assert.Equal(shown, TextOf("FrmClanManagement", "Lev_Limit_Label"));
+        Assert.Equal(laidOut, LevelLimit().Color);
         Assert.Equal("Fly together.", TextOf("FrmClanManagement", "Input_Label"));
         ms_Languagetype = language;
     }
+
+    private static Label LevelLimit() =>
+        new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanManagement")!.Node).Label(
+            "Lev_Limit_Label"
+        );
 
     /// <summary>
     /// An application within a day of leaving is told the day's wait in the words the leave question uses, and below

@@ -205,7 +205,7 @@ public abstract class ClanMemberPages : WindowLogic
         m_ClanNameLabel.Text = clan.name ?? "";
         m_ClanPointData.Text = Localized.Str(Text.ClanWeekPoints, Grouped(clan.contribution_week));
         m_ClanMoneyData.Text = Grouped(clan.point_total);
-        var (rank, change) = ClanRanks.Describe(clan.rank, clan.pre_rank);
+        var (rank, change) = ClanRanks.Describe(clan.rank, clan.pre_rank, ClanRanks.RankedFromNought);
         m_ClanRank.Text = rank;
         m_RankData.Text = ClanRanks.OnManagementPage(clan.rank, change);
         m_RankData.Color = GetLabelColorByColorType(change.Color);
@@ -215,15 +215,13 @@ public abstract class ClanMemberPages : WindowLogic
     }
 
     /// <summary>
-    /// The join level, with "any level" for the lowest. The member page reads it as the boss's window does, for every
-    /// level below two: a stored level below one sets no floor either, and "Lv.0" would name a level no pilot has.
+    /// The join level, with "any level" for the lowest, in the layout's colour. The member page reads it as the boss's
+    /// window does, for every level below two: a stored level below one sets no floor either, and "Lv.0" would name a
+    /// level no pilot has.
     /// </summary>
-    protected void ShowJoinLevel(int aJoinLevel)
-    {
-        bool any = aJoinLevel < 2;
-        m_LevLimitLabel.Text = any ? Localized.Str(Text.ClanAnyLevel) : Localized.Str(Text.ClanLevelShort, aJoinLevel);
-        m_LevLimitLabel.Color = GetLabelColorByColorType(any ? ColorType.Default : ColorType.Active);
-    }
+    protected void ShowJoinLevel(int aJoinLevel) =>
+        m_LevLimitLabel.Text =
+            aJoinLevel < 2 ? Localized.Str(Text.ClanAnyLevel) : Localized.Str(Text.ClanLevelShort, aJoinLevel);
 
     protected void ShowJoinType(int aJoinType)
     {

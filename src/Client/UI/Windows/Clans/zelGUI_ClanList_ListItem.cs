@@ -130,7 +130,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         m_Level.Text = Localized.Str(Text.ClanLevelShort, aLevel);
         m_Name.Text = aName ?? "";
         ClanMarks.Show(m_Skin, m_Symbol, aSkin, aSymbol);
-        var (rank, change) = ClanRanks.Describe(aRank, aPreRank);
+        var (rank, change) = ClanRanks.Describe(aRank, aPreRank, ClanRanks.RankedFromNought);
         m_Rank.Text = rank;
         m_ChangeRank.Text = change.Text;
         m_ChangeRank.Color = GetLabelColorByColorType(change.Color);
