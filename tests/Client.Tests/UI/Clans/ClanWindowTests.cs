@@ -217,4 +217,28 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Errors.Remove("The lobby's window is not in the content.");
         ms_Languagetype = language;
     }
+
+    /// <summary>
+    /// A mark that the editor hands back to the founding tab shows both sprites; one the table lacks keeps the sprite
+    /// it had, and the log names it.
+    /// </summary>
+    [Fact]
+    public void AFoundingMarkTheTableLacksKeepsItsSpriteAndIsLogged()
+    {
+        var language = ShowTexts();
+        zelTableClanMark.Instance.m_ClanMark = [new() { m_Id = 1, m_Icon = "Clan_Skin_Round" }];
+        Flow.Open<zelGUILogic_ClanList>(list => list.GetClanMarkSelect(1, 999)).Run();
+        Run();
+
+        var page = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanList")!.Node).Within(
+            "Tab_03_Page"
+        );
+        var (skin, symbol) = (page.Sprite("Mark_Skin"), page.Sprite("Mark_Symbol"));
+        Assert.Equal(
+            ("Clan_Skin_Round", true, "Clan_Symbol_Lark", true),
+            (skin.SpriteName, skin.Node.ActiveSelf, symbol.SpriteName, symbol.Node.ActiveSelf)
+        );
+        Assert.Equal(1, Errors.RemoveAll(line => line == "CalnSymbol is Null! : 999"));
+        ms_Languagetype = language;
+    }
 }
