@@ -219,6 +219,39 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
+    /// The member page sends the leave under the input lock; the boss's window sends it at once, without one, and its
+    /// reply still lifts whatever lock is up.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyTheMemberPageLeavesUnderTheLock(bool boss, int locks)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMemberLeave.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1}"""
+        );
+        Flow.m_GameState = GameState.ClanMain;
+        if (boss)
+            Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        else
+            Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(3)).Run();
+        Run();
+
+        Tap("ClanLeave_Btn");
+        int before = zelMainSystem.LocksShown;
+        Tap("Okay_Btn");
+        int sent = zelMainSystem.LocksShown;
+        Run();
+
+        Assert.Equal((locks, 0), (sent - before, ms_Userinfo.clan_idx));
+        Errors.Remove("The lobby's window is not in the content.");
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
     /// A mark that the editor hands back to the founding tab shows both sprites; one the table lacks keeps the sprite
     /// it had, and the log names it.
     /// </summary>

@@ -243,10 +243,14 @@ public abstract class ClanMemberPages : WindowLogic
     public static string LeaveQuestion() =>
         Localized.Str(Text.ClanLeaveQuestion, Localized.Str(Text.ClanWaitAfterLeaving));
 
-    // Under the input lock, so that a second press cannot send a second leave while the first is on its way.
+    /// <summary>Whether the leave is sent under the input lock; its reply lifts whatever lock is up either way.</summary>
+    protected virtual bool LeavesLocked => true;
+
     private void SendLeave() =>
         HttpNetwork.Instance.Send_ClanMemberLeave(
-            Reply.Locked<ClanMemberLeave>(_ => OnLeft()).Explain(ClanRefusals.Leave)
+            (
+                LeavesLocked ? Reply.Locked<ClanMemberLeave>(_ => OnLeft()) : Reply.LiftsLock<ClanMemberLeave>(_ => OnLeft())
+            ).Explain(ClanRefusals.Leave)
         );
 
     /// <summary>Out of the clan: the day's wait starts, and the game goes back to where the clan page was entered.</summary>

@@ -39,6 +39,9 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
 
     protected override ButtonType ButtonType => m_ClanButtonType;
 
+    /// <summary>The boss's window sends the leave at once, as the question is answered.</summary>
+    protected override bool LeavesLocked => false;
+
     protected override void Bind(WindowBinder window)
     {
         base.Bind(window);
