@@ -219,6 +219,34 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
+    /// The members popup drops the rows of the clan it showed before as it opens for another, so that a refused list
+    /// leaves it empty rather than showing the other clan's members under this clan's name.
+    /// </summary>
+    [Fact]
+    public void AMembersPopupRefusedShowsNoneOfTheClanBefore()
+    {
+        var language = ShowTexts();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMembers.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[{"user_idx":8,"nickname":"Quinn","position":1}]}"""
+        );
+        Flow.ShowClanTipPopup(5, 20, "Wrens").Run();
+        Run();
+        var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanTipPopup")!.Node;
+        Assert.Single(popup.GetAllInChildren<zelGUI_ClanList_ClanPeople_ListItem>(), row => row.Node.ActiveSelf);
+
+        Files[HttpRequest.ClanMembers.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":1,"token":1}"""
+        );
+        Flow.ShowClanTipPopup(6, 20, "Terns").Run();
+        Run();
+
+        Assert.DoesNotContain(popup.GetAllInChildren<zelGUI_ClanList_ClanPeople_ListItem>(), row => row.Node.ActiveSelf);
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("ClanMembers recv Error: ", StringComparison.Ordinal)));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
     /// The member page sends the leave under the input lock; the boss's window sends it at once, without one, and its
     /// reply still lifts whatever lock is up.
     /// </summary>
