@@ -37,7 +37,7 @@ public sealed class ClanFaultTests
             game.SkipTime(TimeSpan.FromSeconds(3));
             game.Network.Answer(HttpRequest.ClanSearchList.command, """{"result_code":0,"clan_offset":0}""");
             game.Tap("FrmClanList/Refresh_Btn");
-            game.WaitFor("FrmClanList/JoinEmpty");
+            game.WaitForGone("FrmClanList/Page_01_Panel/ClanName_Label");
             game.Settle();
             Assert.Empty(ms_ClanJoinList);
             Assert.Empty(game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label"));

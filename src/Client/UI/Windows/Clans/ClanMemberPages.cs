@@ -23,7 +23,6 @@ public abstract class ClanMemberPages : WindowLogic
     private List<Node> m_Page;
     protected ListView<ClanMembers.Result> m_MemberView;
     private ListView<ClanHistoryManage.Result> m_RecordView;
-    private Node m_RecordEmpty;
     protected Label m_MemberCount;
     protected Button m_LeaveBtn;
     private Label m_ClanLevelLabel;
@@ -70,7 +69,6 @@ public abstract class ClanMemberPages : WindowLogic
             (row, record) => row.SetRecordData(record),
             gap: 10
         );
-        m_RecordEmpty = window.Find("RecordEmpty");
         m_MemberCount = window.Label("ClanMemberCount");
         m_ClanLevelLabel = window.Label("Clan_Level");
         m_ClanNameLabel = window.Label("Clan_Name");
@@ -234,7 +232,6 @@ public abstract class ClanMemberPages : WindowLogic
         m_CHistoryList = [.. aReply.result ?? []];
         m_CHistoryList.Sort((a, b) => string.CompareOrdinal(b.reg_time, a.reg_time));
         m_RecordView.Show(m_CHistoryList);
-        m_RecordEmpty.SetActive(m_CHistoryList.Count == 0);
     }
 
     private void OnClick_ClanOut() => Popups.Ask(Localized.Str(Text.ClanLeaveTitle), LeaveQuestion(), yes: SendLeave);
