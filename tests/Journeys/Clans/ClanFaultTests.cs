@@ -43,4 +43,26 @@ public sealed class ClanFaultTests
             Assert.Empty(game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label"));
             game.Screenshot("Clans/List-Empty");
         });
+
+    /// <summary>
+    /// The list opens on the join tab with its search, also after a closing on the ranking, which hides the search:
+    /// kept hidden, the join tab would offer no search until its tab was pressed again.
+    /// </summary>
+    [Fact]
+    public void TheListOpensWithItsSearchAfterAClosingOnTheRanking() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Tap("FrmClanList/Tab02_Btn");
+            game.WaitFor("FrmClanList/Page_02_Panel/ClanName_Label");
+            game.Tap("FrmClanList/Close_Btn");
+            game.WaitForGone("FrmClanList");
+
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Settle();
+            Assert.True(game.IsShown("FrmClanList/Search_Input"), "the join tab can search");
+        });
 }
