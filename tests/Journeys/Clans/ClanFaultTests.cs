@@ -65,4 +65,28 @@ public sealed class ClanFaultTests
             game.Settle();
             Assert.True(game.IsShown("FrmClanList/Search_Input"), "the join tab can search");
         });
+
+    /// <summary>
+    /// A name found empties the last search as its answer comes; a clan record then refused leaves no search behind.
+    /// </summary>
+    [Fact]
+    public void ASearchWhoseClanIsRefusedLeavesNoSearchBehind() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Type("FrmClanList/Search_Input", "Nightjar");
+            game.Tap("FrmClanList/Search_Btn");
+            game.WaitUntil(() => ms_ClanSearchList.Count == 1);
+            game.Settle();
+
+            game.AllowError("ClanBasic recv Error: ");
+            game.Network.Answer(HttpRequest.ClanBasic.command, """{"result_code":1}""");
+            game.Type("FrmClanList/Search_Input", "Skylarks");
+            game.Tap("FrmClanList/Search_Btn");
+            game.WaitFor("FrmPopup");
+            game.Settle();
+            Assert.Empty(ms_ClanSearchList);
+        });
 }

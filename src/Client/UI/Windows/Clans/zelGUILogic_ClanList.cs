@@ -299,6 +299,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             Popups.Notice(Text.ClanSearchNone);
             return;
         }
+        ForgetClanSearchList();
         Net.Send_ClanBasic(aReply.result, Reply.Locked<ClanBasic>(OnSearchFound).Explain(ClanRefusals.List));
     }
 
