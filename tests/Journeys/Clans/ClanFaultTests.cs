@@ -89,4 +89,29 @@ public sealed class ClanFaultTests
             game.Settle();
             Assert.Empty(ms_ClanSearchList);
         });
+
+    /// <summary>
+    /// The ranking tab's rows go as its ranking is asked again: a refused first page leaves none of the ranking that the
+    /// list no longer holds.
+    /// </summary>
+    [Fact]
+    public void ARefusedRankingLeavesNoRowsOfTheOneBefore() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Tap("FrmClanList/Tab02_Btn");
+            game.WaitFor("FrmClanList/Page_02_Panel/ClanName_Label");
+            game.Settle();
+            game.SkipTime(TimeSpan.FromSeconds(3));
+
+            game.AllowError("ClanRank recv Error: ");
+            game.Network.Answer(HttpRequest.ClanRank.command, """{"result_code":1}""");
+            game.Tap("FrmClanList/Refresh_Btn");
+            game.WaitFor("FrmPopup");
+            game.Settle();
+            Assert.Empty(ms_ClanRankList);
+            Assert.False(game.IsShown("FrmClanList/Page_02_Panel/ClanName_Label"), "no row of the ranking before");
+        });
 }
