@@ -247,6 +247,30 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
+    /// The boss raises the join level up to the level of the pilot flown now: capped by the pilot flown when the window
+    /// first opened, it would let a clan ask more than its boss's own level, or hold it below.
+    /// </summary>
+    [Fact]
+    public void TheBossRaisesTheJoinLevelUpToThePilotFlownNow()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        ms_CharacterList = [new() { character_type = 1, level = 30 }, new() { character_type = 2, level = 2 }];
+        ms_LastSelect_CharacterID = 1;
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+        ms_LastSelect_CharacterID = 2;
+
+        Tap("Tab02_Btn");
+        Tap("Revise_Btn");
+        for (int press = 0; press < 3; press++)
+            Tap("Next_Btn");
+
+        Assert.Equal("Lv.2", TextOf("FrmClanManageBoss", "Lev_Limit_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
     /// The member page sends the leave under the input lock; the boss's window sends it at once, without one, and its
     /// reply still lifts whatever lock is up.
     /// </summary>

@@ -161,7 +161,10 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         ShowJoinType(aJoinType);
     }
 
-    /// <summary>One step of the join level, from 1 up to the player's own level.</summary>
+    /// <summary>
+    /// One step of the join level, from 1 up to the level of the pilot flown now. The pilot is read at each step: the
+    /// one flown when the window first opened would cap the level by a pilot the boss may no longer fly.
+    /// </summary>
     private void StepLevel(int aStep)
     {
         int top = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1;
