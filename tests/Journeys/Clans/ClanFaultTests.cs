@@ -114,4 +114,25 @@ public sealed class ClanFaultTests
             Assert.Empty(ms_ClanRankList);
             Assert.False(game.IsShown("FrmClanList/Page_02_Panel/ClanName_Label"), "no row of the ranking before");
         });
+
+    /// <summary>A refused opening leaves the join list's rows as they were: nothing received so far is removed.</summary>
+    [Fact]
+    public void ARefusedOpeningKeepsTheJoinListsRows() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Settle();
+            int shown = game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label").Count;
+            game.Tap("FrmClanList/Close_Btn");
+            game.WaitForGone("FrmClanList");
+
+            game.AllowError("ClanRegisterList recv Error: ");
+            game.Network.Answer(HttpRequest.ClanRegisterList.command, """{"result_code":1}""");
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmPopup");
+            game.Settle();
+            Assert.Equal(shown, game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label").Count);
+        });
 }
