@@ -271,6 +271,32 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
+    /// The boss's window opens out of edit mode, also when it was closed in it: kept on, it would hold the leave button
+    /// disabled on the member tab, whose page shows nothing of the edit.
+    /// </summary>
+    [Fact]
+    public void TheBossWindowOpensOutOfEditMode()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+        Tap("Tab02_Btn");
+        Tap("Revise_Btn");
+        var leave = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanManageBoss")!.Node).Find<Button>(
+            "ClanLeave_Btn"
+        );
+        Assert.False(leave.Interactable);
+        Tap("Close_Btn");
+
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+
+        Assert.True(leave.Interactable);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
     /// The member page sends the leave under the input lock; the boss's window sends it at once, without one, and its
     /// reply still lifts whatever lock is up.
     /// </summary>

@@ -63,6 +63,8 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         ResetTabs();
         (m_MemberLevBool, m_RegTimeBool, m_TotalPointBool) = (false, false, false);
         ResetApplicantSorts();
+        // Out of edit mode at each opening: left on from a closing in it, the leave button would stay disabled on the
+        // member tab, whose page shows nothing of the edit.
         SetClanInfoUI(false);
         DoBuild(aClanLevel);
         m_Window.DoShow();
