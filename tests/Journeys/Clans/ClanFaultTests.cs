@@ -37,10 +37,102 @@ public sealed class ClanFaultTests
             game.SkipTime(TimeSpan.FromSeconds(3));
             game.Network.Answer(HttpRequest.ClanSearchList.command, """{"result_code":0,"clan_offset":0}""");
             game.Tap("FrmClanList/Refresh_Btn");
-            game.WaitFor("FrmClanList/JoinEmpty");
+            game.WaitForGone("FrmClanList/Page_01_Panel/ClanName_Label");
             game.Settle();
             Assert.Empty(ms_ClanJoinList);
             Assert.Empty(game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label"));
             game.Screenshot("Clans/List-Empty");
+        });
+
+    /// <summary>
+    /// The list opens on the join tab with its search, also after a closing on the ranking, which hides the search:
+    /// kept hidden, the join tab would offer no search until its tab was pressed again.
+    /// </summary>
+    [Fact]
+    public void TheListOpensWithItsSearchAfterAClosingOnTheRanking() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Tap("FrmClanList/Tab02_Btn");
+            game.WaitFor("FrmClanList/Page_02_Panel/ClanName_Label");
+            game.Tap("FrmClanList/Close_Btn");
+            game.WaitForGone("FrmClanList");
+
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Settle();
+            Assert.True(game.IsShown("FrmClanList/Search_Input"), "the join tab can search");
+        });
+
+    /// <summary>
+    /// A name found empties the last search as its answer comes; a clan record then refused leaves no search behind.
+    /// </summary>
+    [Fact]
+    public void ASearchWhoseClanIsRefusedLeavesNoSearchBehind() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Type("FrmClanList/Search_Input", "Nightjar");
+            game.Tap("FrmClanList/Search_Btn");
+            game.WaitUntil(() => ms_ClanSearchList.Count == 1);
+            game.Settle();
+
+            game.AllowError("ClanBasic recv Error: ");
+            game.Network.Answer(HttpRequest.ClanBasic.command, """{"result_code":1}""");
+            game.Type("FrmClanList/Search_Input", "Skylarks");
+            game.Tap("FrmClanList/Search_Btn");
+            game.WaitFor("FrmPopup");
+            game.Settle();
+            Assert.Empty(ms_ClanSearchList);
+        });
+
+    /// <summary>
+    /// The ranking tab's rows go as its ranking is asked again: a refused first page leaves none of the ranking that the
+    /// list no longer holds.
+    /// </summary>
+    [Fact]
+    public void ARefusedRankingLeavesNoRowsOfTheOneBefore() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Tap("FrmClanList/Tab02_Btn");
+            game.WaitFor("FrmClanList/Page_02_Panel/ClanName_Label");
+            game.Settle();
+            game.SkipTime(TimeSpan.FromSeconds(3));
+
+            game.AllowError("ClanRank recv Error: ");
+            game.Network.Answer(HttpRequest.ClanRank.command, """{"result_code":1}""");
+            game.Tap("FrmClanList/Refresh_Btn");
+            game.WaitFor("FrmPopup");
+            game.Settle();
+            Assert.Empty(ms_ClanRankList);
+            Assert.False(game.IsShown("FrmClanList/Page_02_Panel/ClanName_Label"), "no row of the ranking before");
+        });
+
+    /// <summary>A refused opening leaves the join list's rows as they were: nothing received so far is removed.</summary>
+    [Fact]
+    public void ARefusedOpeningKeepsTheJoinListsRows() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Settle();
+            int shown = game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label").Count;
+            game.Tap("FrmClanList/Close_Btn");
+            game.WaitForGone("FrmClanList");
+
+            game.AllowError("ClanRegisterList recv Error: ");
+            game.Network.Answer(HttpRequest.ClanRegisterList.command, """{"result_code":1}""");
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmPopup");
+            game.Settle();
+            Assert.Equal(shown, game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label").Count);
         });
 }

@@ -116,6 +116,9 @@ public sealed partial class zelGlobalData
     /// <summary>Orders the join list as the list's sort buttons ask.</summary>
     public static void SortClanJoinList(Comparison<ClanSearchList.Result> aOrder) => ms_ClanJoinList.Sort(aOrder);
 
+    /// <summary>The last search by name, dropped as a new one has found its clan's index.</summary>
+    public static void ForgetClanSearchList() => ms_ClanSearchList.Clear();
+
     /// <summary>The clan that a search by name found, as a row of the join list.</summary>
     public static void StoreClanSearchName(ClanBasic.Result aClan) =>
         ms_ClanSearchList = [

@@ -5,16 +5,34 @@ namespace Ironlark.Client.Tests;
 public class ClanRulesTests : StateStage
 {
     [Theory]
-    [InlineData(5, 8, "▲3", ColorType.Green)]
-    [InlineData(8, 5, "▼3", ColorType.Red)]
-    [InlineData(5, 5, "-", ColorType.Gray)]
-    [InlineData(5, -1, "-", ColorType.Gray)] // no rank last week
-    [InlineData(5, 0, "-", ColorType.Gray)] // read as none too, not as a fall of 5
-    [InlineData(0, 3, "-", ColorType.Gray)]
-    public void ARankAndItsChangeAreWrittenInTheirColour(int rank, int preRank, string change, ColorType colour)
+    [InlineData(5, 8, 1, "▲3", ColorType.Green)]
+    [InlineData(8, 5, 1, "▼3", ColorType.Red)]
+    [InlineData(5, 5, 1, "-", ColorType.Gray)]
+    [InlineData(5, -1, 1, "-", ColorType.Gray)] // no rank last week
+    [InlineData(5, 0, 1, "-", ColorType.Gray)] // the clan page reads a previous rank of 0 as none too
+    [InlineData(5, 0, 0, "▼5", ColorType.Red)] // the list rows and the management pages read it as a rank
+    [InlineData(5, -1, 0, "-", ColorType.Gray)]
+    [InlineData(0, 3, 1, "-", ColorType.Gray)]
+    [InlineData(1234, 1234, 0, "-", ColorType.Gray)] // the rank is written without grouping
+    public void ARankAndItsChangeAreWrittenInTheirColour(
+        int rank,
+        int preRank,
+        int lowestPreRank,
+        string change,
+        ColorType colour
+    )
     {
-        var (shown, moved) = ClanRanks.Describe(rank, preRank);
-        string text = rank < 1 ? Localized.Str(Text.ClanUnranked) : Localized.Str(Text.RankNth, rank);
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.RankNth, m_English = "Rank {0}" },
+                new() { m_Index = Text.ClanUnranked, m_English = "Unranked" },
+            ]
+        );
+        var (shown, moved) = ClanRanks.Describe(rank, preRank, lowestPreRank);
+        ms_Languagetype = language;
+        string text = rank < 1 ? "Unranked" : $"Rank {rank}";
         Assert.Equal((text, change, colour), (shown, moved.Text, moved.Color));
     }
 
@@ -23,9 +41,13 @@ public class ClanRulesTests : StateStage
     [InlineData(8, 5, "(▼3)")]
     [InlineData(5, 5, "( - )")]
     [InlineData(5, -1, "( - )")]
+    [InlineData(5, 0, "(▼5)")]
     [InlineData(0, -1, "")]
     public void TheManagementPagesWriteTheChangeInTheirOwnBrackets(int rank, int preRank, string written) =>
-        Assert.Equal(written, ClanRanks.OnManagementPage(rank, ClanRanks.Describe(rank, preRank).Change));
+        Assert.Equal(
+            written,
+            ClanRanks.OnManagementPage(rank, ClanRanks.Describe(rank, preRank, ClanRanks.RankedFromNought).Change)
+        );
 
     [Theory]
     [InlineData("가나다라마바사1", "Hello", 1, 101, null)] // eight units of Hangul and digits

@@ -68,29 +68,39 @@ public sealed class ClanWindowTests() : FlowStage("clans")
 
     /// <summary>
     /// The member page writes the lowest join level as "any level", as the boss's window does: a stored level below
-    /// one is no floor either, and "Lv.0" would name a level that no pilot has.
+    /// one is no floor either, and "Lv.0" would name a level that no pilot has. The level keeps the layout's colour:
+    /// only the founding tab colours it.
     /// </summary>
     [Theory]
     [InlineData(0, "Any level")]
     [InlineData(1, "Any level")]
     [InlineData(2, "Lv.2")]
+    [InlineData(40, "Lv.40")]
     public void TheMemberPageWritesTheLowestJoinLevelAsAnyLevel(int joinLevel, string shown)
     {
         var language = ShowTexts();
         HaveClan("Fly together.", joinLevel);
+        Color laidOut = default;
 
         Flow.Open<zelGUILogic_ClanManagement>(page =>
             {
                 page.DoShow(3);
+                laidOut = LevelLimit().Color;
                 page.UpdateClanInfo();
             })
             .Run();
         Run();
 
         Assert.Equal(shown, TextOf("FrmClanManagement", "Lev_Limit_Label"));
+        Assert.Equal(laidOut, LevelLimit().Color);
         Assert.Equal("Fly together.", TextOf("FrmClanManagement", "Input_Label"));
         ms_Languagetype = language;
     }
+
+    private static Label LevelLimit() =>
+        new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanManagement")!.Node).Label(
+            "Lev_Limit_Label"
+        );
 
     /// <summary>
     /// An application within a day of leaving is told the day's wait in the words the leave question uses, and below
@@ -205,6 +215,141 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.InRange((Time.Now - ToDeviceTime(ms_ClanLeaveTime)).TotalSeconds, 0, 5);
         // The page goes back to where it was entered from, a lobby that this stage does not hold.
         Errors.Remove("The lobby's window is not in the content.");
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The members popup drops the rows of the clan it showed before as it opens for another, so that a refused list
+    /// leaves it empty rather than showing the other clan's members under this clan's name.
+    /// </summary>
+    [Fact]
+    public void AMembersPopupRefusedShowsNoneOfTheClanBefore()
+    {
+        var language = ShowTexts();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMembers.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[{"user_idx":8,"nickname":"Quinn","position":1}]}"""
+        );
+        Flow.ShowClanTipPopup(5, 20, "Wrens").Run();
+        Run();
+        var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanTipPopup")!.Node;
+        Assert.Single(popup.GetAllInChildren<zelGUI_ClanList_ClanPeople_ListItem>(), row => row.Node.ActiveSelf);
+
+        Files[HttpRequest.ClanMembers.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":1,"token":1}"""
+        );
+        Flow.ShowClanTipPopup(6, 20, "Terns").Run();
+        Run();
+
+        Assert.DoesNotContain(popup.GetAllInChildren<zelGUI_ClanList_ClanPeople_ListItem>(), row => row.Node.ActiveSelf);
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("ClanMembers recv Error: ", StringComparison.Ordinal)));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The boss raises the join level up to the level of the pilot flown now: capped by the pilot flown when the window
+    /// first opened, it would let a clan ask more than its boss's own level, or hold it below.
+    /// </summary>
+    [Fact]
+    public void TheBossRaisesTheJoinLevelUpToThePilotFlownNow()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        ms_CharacterList = [new() { character_type = 1, level = 30 }, new() { character_type = 2, level = 2 }];
+        ms_LastSelect_CharacterID = 1;
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+        ms_LastSelect_CharacterID = 2;
+
+        Tap("Tab02_Btn");
+        Tap("Revise_Btn");
+        for (int press = 0; press < 3; press++)
+            Tap("Next_Btn");
+
+        Assert.Equal("Lv.2", TextOf("FrmClanManageBoss", "Lev_Limit_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The boss's window opens out of edit mode, also when it was closed in it: kept on, it would hold the leave button
+    /// disabled on the member tab, whose page shows nothing of the edit.
+    /// </summary>
+    [Fact]
+    public void TheBossWindowOpensOutOfEditMode()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+        Tap("Tab02_Btn");
+        Tap("Revise_Btn");
+        var leave = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanManageBoss")!.Node).Find<Button>(
+            "ClanLeave_Btn"
+        );
+        Assert.False(leave.Interactable);
+        Tap("Close_Btn");
+
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+
+        Assert.True(leave.Interactable);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The member page sends the leave under the input lock; the boss's window sends it at once, without one, and its
+    /// reply still lifts whatever lock is up.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyTheMemberPageLeavesUnderTheLock(bool boss, int locks)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMemberLeave.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1}"""
+        );
+        Flow.m_GameState = GameState.ClanMain;
+        if (boss)
+            Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        else
+            Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(3)).Run();
+        Run();
+
+        Tap("ClanLeave_Btn");
+        int before = zelMainSystem.LocksShown;
+        Tap("Okay_Btn");
+        int sent = zelMainSystem.LocksShown;
+        Run();
+
+        Assert.Equal((locks, 0), (sent - before, ms_Userinfo.clan_idx));
+        Errors.Remove("The lobby's window is not in the content.");
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// A mark that the editor hands back to the founding tab shows both sprites; one the table lacks keeps the sprite
+    /// it had, and the log names it.
+    /// </summary>
+    [Fact]
+    public void AFoundingMarkTheTableLacksKeepsItsSpriteAndIsLogged()
+    {
+        var language = ShowTexts();
+        zelTableClanMark.Instance.m_ClanMark = [new() { m_Id = 1, m_Icon = "Clan_Skin_Round" }];
+        Flow.Open<zelGUILogic_ClanList>(list => list.GetClanMarkSelect(1, 999)).Run();
+        Run();
+
+        var page = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanList")!.Node).Within(
+            "Tab_03_Page"
+        );
+        var (skin, symbol) = (page.Sprite("Mark_Skin"), page.Sprite("Mark_Symbol"));
+        Assert.Equal(
+            ("Clan_Skin_Round", true, "Clan_Symbol_Lark", true),
+            (skin.SpriteName, skin.Node.ActiveSelf, symbol.SpriteName, symbol.Node.ActiveSelf)
+        );
+        Assert.Equal(1, Errors.RemoveAll(line => line == "CalnSymbol is Null! : 999"));
         ms_Languagetype = language;
     }
 }

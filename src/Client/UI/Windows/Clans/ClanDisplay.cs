@@ -26,17 +26,23 @@ public static class ClanRanks
 {
     public readonly record struct Change(string Text, ColorType Color);
 
+    /// <summary>The clan page reads a previous rank below 1 as none.</summary>
+    public const int RankedFromOne = 1;
+
+    /// <summary>The list rows and the management pages read only a negative previous rank as none.</summary>
+    public const int RankedFromNought = 0;
+
     /// <summary>
-    /// The rank's text, and its change: up in green, down in red, none in grey. The server sends -1 where there was
-    /// no rank last week; every reading takes a previous rank below 1 as none, so a clan newly ranked shows no fall.
+    /// The rank's text, and its change: up in green, down in red, none in grey. A previous rank below
+    /// <paramref name="aLowestPreRank"/> is none; each window names its own.
     /// </summary>
-    public static (string Rank, Change Change) Describe(int aRank, int aPreRank)
+    public static (string Rank, Change Change) Describe(int aRank, int aPreRank, int aLowestPreRank)
     {
         var none = new Change("-", ColorType.Gray);
         if (aRank < 1)
             return (Localized.Str(Text.ClanUnranked), none);
-        string rank = Localized.Str(Text.RankNth, Grouped(aRank));
-        if (aPreRank < 1 || aRank == aPreRank)
+        string rank = Localized.Str(Text.RankNth, aRank);
+        if (aPreRank < aLowestPreRank || aRank == aPreRank)
             return (rank, none);
         return aRank < aPreRank
             ? (rank, new Change($"▲{aPreRank - aRank}", ColorType.Green))

@@ -23,7 +23,6 @@ public abstract class ClanMemberPages : WindowLogic
     private List<Node> m_Page;
     protected ListView<ClanMembers.Result> m_MemberView;
     private ListView<ClanHistoryManage.Result> m_RecordView;
-    private Node m_RecordEmpty;
     protected Label m_MemberCount;
     protected Button m_LeaveBtn;
     private Label m_ClanLevelLabel;
@@ -70,7 +69,6 @@ public abstract class ClanMemberPages : WindowLogic
             (row, record) => row.SetRecordData(record),
             gap: 10
         );
-        m_RecordEmpty = window.Find("RecordEmpty");
         m_MemberCount = window.Label("ClanMemberCount");
         m_ClanLevelLabel = window.Label("Clan_Level");
         m_ClanNameLabel = window.Label("Clan_Name");
@@ -205,7 +203,7 @@ public abstract class ClanMemberPages : WindowLogic
         m_ClanNameLabel.Text = clan.name ?? "";
         m_ClanPointData.Text = Localized.Str(Text.ClanWeekPoints, Grouped(clan.contribution_week));
         m_ClanMoneyData.Text = Grouped(clan.point_total);
-        var (rank, change) = ClanRanks.Describe(clan.rank, clan.pre_rank);
+        var (rank, change) = ClanRanks.Describe(clan.rank, clan.pre_rank, ClanRanks.RankedFromNought);
         m_ClanRank.Text = rank;
         m_RankData.Text = ClanRanks.OnManagementPage(clan.rank, change);
         m_RankData.Color = GetLabelColorByColorType(change.Color);
@@ -215,15 +213,13 @@ public abstract class ClanMemberPages : WindowLogic
     }
 
     /// <summary>
-    /// The join level, with "any level" for the lowest. The member page reads it as the boss's window does, for every
-    /// level below two: a stored level below one sets no floor either, and "Lv.0" would name a level no pilot has.
+    /// The join level, with "any level" for the lowest, in the layout's colour. The member page reads it as the boss's
+    /// window does, for every level below two: a stored level below one sets no floor either, and "Lv.0" would name a
+    /// level no pilot has.
     /// </summary>
-    protected void ShowJoinLevel(int aJoinLevel)
-    {
-        bool any = aJoinLevel < 2;
-        m_LevLimitLabel.Text = any ? Localized.Str(Text.ClanAnyLevel) : Localized.Str(Text.ClanLevelShort, aJoinLevel);
-        m_LevLimitLabel.Color = GetLabelColorByColorType(any ? ColorType.Default : ColorType.Active);
-    }
+    protected void ShowJoinLevel(int aJoinLevel) =>
+        m_LevLimitLabel.Text =
+            aJoinLevel < 2 ? Localized.Str(Text.ClanAnyLevel) : Localized.Str(Text.ClanLevelShort, aJoinLevel);
 
     protected void ShowJoinType(int aJoinType)
     {
@@ -236,7 +232,6 @@ public abstract class ClanMemberPages : WindowLogic
         m_CHistoryList = [.. aReply.result ?? []];
         m_CHistoryList.Sort((a, b) => string.CompareOrdinal(b.reg_time, a.reg_time));
         m_RecordView.Show(m_CHistoryList);
-        m_RecordEmpty.SetActive(m_CHistoryList.Count == 0);
     }
 
     private void OnClick_ClanOut() => Popups.Ask(Localized.Str(Text.ClanLeaveTitle), LeaveQuestion(), yes: SendLeave);
@@ -245,10 +240,14 @@ public abstract class ClanMemberPages : WindowLogic
     public static string LeaveQuestion() =>
         Localized.Str(Text.ClanLeaveQuestion, Localized.Str(Text.ClanWaitAfterLeaving));
 
-    // Under the input lock, so that a second press cannot send a second leave while the first is on its way.
+    /// <summary>Whether the leave is sent under the input lock; its reply lifts whatever lock is up either way.</summary>
+    protected virtual bool LeavesLocked => true;
+
     private void SendLeave() =>
         HttpNetwork.Instance.Send_ClanMemberLeave(
-            Reply.Locked<ClanMemberLeave>(_ => OnLeft()).Explain(ClanRefusals.Leave)
+            (
+                LeavesLocked ? Reply.Locked<ClanMemberLeave>(_ => OnLeft()) : Reply.LiftsLock<ClanMemberLeave>(_ => OnLeft())
+            ).Explain(ClanRefusals.Leave)
         );
 
     /// <summary>Out of the clan: the day's wait starts, and the game goes back to where the clan page was entered.</summary>

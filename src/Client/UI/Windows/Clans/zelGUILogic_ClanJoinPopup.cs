@@ -110,7 +110,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         m_ClanName = aClanName ?? "";
         m_ClanNamelb.Text = m_ClanName;
         ClanMarks.Show(m_MarkSkin, m_MarkSymbol, aSkinId, aSymbolId);
-        m_Rank.Text = ClanRanks.Describe(aRank, -1).Rank;
+        m_Rank.Text = ClanRanks.Describe(aRank, -1, ClanRanks.RankedFromNought).Rank;
         m_RankPoint.Text = Grouped(aRankPoint);
         m_ClanMaxMember = zelTableClanExp.Instance.GetClanMaxMember(aLevel);
         m_PeopleCount.Text = Localized.Str(Text.ClanMembersOf, aNow, m_ClanMaxMember);

@@ -21,7 +21,6 @@ public sealed partial class zelGUILogic_ClanList
     private Label m_LevelLimit;
     private Toggle m_JoinOn;
     private Toggle m_JoinOff;
-    private Label m_CreatePrice;
 
     public int m_LvLimit = 1;
     public int m_JoinType = 1;
@@ -45,7 +44,6 @@ public sealed partial class zelGUILogic_ClanList
         // The two are one group: switching either on switches the other off.
         m_JoinOn.Changed = () => OnClick_JoinType(m_JoinOn.Value ? 1 : 2);
         page.Button("Create_Btn", OnClick_Create);
-        m_CreatePrice = page.Label("CreatePrice_Label");
     }
 
     private void ClearCreate()
@@ -68,15 +66,27 @@ public sealed partial class zelGUILogic_ClanList
         (m_JoinOn.Value, m_JoinOff.Value) = (true, false);
         (m_ClanSkinID, m_ClanSymbolID) = (0, 0);
         m_LevelButtons.Release();
-        m_CreatePrice.Text = Grouped(zelTableCommon.Instance.m_ClanCreatePrice);
     }
 
-    /// <summary>The mark that the editor hands back when a clan is being founded.</summary>
+    /// <summary>
+    /// The mark that the editor hands back when a clan is being founded. Both sprites show; one whose row the table
+    /// lacks keeps the sprite it had.
+    /// </summary>
     public void GetClanMarkSelect(int aSkinId, int aSymbolId)
     {
         (m_ClanSkinID, m_ClanSymbolID) = (aSkinId, aSymbolId);
-        ClanMarks.Show(m_ClanMarkSkin, m_ClanMarkSymbol, aSkinId, aSymbolId);
+        ShowMark(m_ClanMarkSkin, aSkinId, "ClanSkin is Null! : ");
+        ShowMark(m_ClanMarkSymbol, aSymbolId, "CalnSymbol is Null! : ");
         m_ClanMarkDefault.Node.SetActive(false);
+    }
+
+    private static void ShowMark(Sprite aSprite, int aMarkId, string aMissing)
+    {
+        if (zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aMarkId) is { } row)
+            aSprite.SpriteName = row.m_Icon;
+        else
+            Log.Error($"{aMissing}{aMarkId}");
+        aSprite.Node.SetActive(true);
     }
 
     private void OnClick_MarkChange() => Flow.ShowClanMarkManage(m_ClanSkinID, m_ClanSymbolID, 0, 0).Run();

@@ -13,8 +13,9 @@ public sealed partial class zelGUILogic_ClanList
     private void StartRanking()
     {
         m_RankPages.Restart();
+        // The rows go with the emptied ranking: left up, a refused first page would leave on screen a ranking that
+        // the list no longer holds.
         m_RankView.Show([]);
-        m_RankEmpty.SetActive(false);
         m_RankPages.AskNext(OnRankPage);
     }
 

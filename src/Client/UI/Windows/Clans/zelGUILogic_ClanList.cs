@@ -41,8 +41,6 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
     private ScrollView m_ClanRankPanel;
     private ListView<HttpResponse.ClanSearchList.Result> m_JoinView;
     private ListView<ClanBasic.Result> m_RankView;
-    private Node m_JoinEmpty;
-    private Node m_RankEmpty;
     private Node m_Bottom;
     private Node m_SearchAtive;
     private TextInput m_ClanSearchName;
@@ -82,8 +80,6 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             (row, clan) => row.SetClanInfoByBasicList(clan),
             gap: 5
         );
-        m_JoinEmpty = window.Find("JoinEmpty");
-        m_RankEmpty = window.Find("RankEmpty");
         m_Bottom = window.Find("Bottom");
         m_SearchAtive = window.Find("Search");
         m_ClanSearchName = window.Find<TextInput>("Search_Input");
@@ -105,6 +101,8 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         m_ClanTabActive.ForEach(mark => mark.SetActive(false));
         m_ClanTabPage.ForEach(page => page.SetActive(false));
         m_Bottom.SetActive(true);
+        // The search shows again as the list opens on the join tab: a closing on the ranking hid it, and kept hidden
+        // the join tab would offer no search until its tab was pressed again.
         m_SearchAtive.SetActive(true);
         m_ClanSearchName.Value = "";
         ClearCreate();
@@ -119,8 +117,6 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             ClanArrayType.Apply
         );
         OpenTab(ClanListTabType.Join);
-        m_JoinView.Show([]);
-        m_JoinEmpty.SetActive(false);
         bool mayHaveJoined = ms_ClanRegisterList.Count > 0;
         RequestChain.Of(Opening(mayHaveJoined)).Explain(ClanRefusals.List).Locked().Start(OnOpened);
     }
@@ -172,6 +168,8 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             zelMainSystem.SetGameState(GameState.ClanMain, aShowLoading: true);
             return;
         }
+        // Also after a batch without its list, which has emptied the join list: left on screen, its rows would offer
+        // clans that the list no longer holds, and the next sort would drop them all at once.
         SetClanListItem(m_ClanListType);
     }
 
@@ -220,10 +218,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         }
     }
 
-    /// <summary>
-    /// Rebuilds a list from the player state. An empty list is shown as empty, with its words, so that no rows of an
-    /// earlier reply or opening stay on screen.
-    /// </summary>
+    /// <summary>Rebuilds a list from the player state.</summary>
     public void LoadClanListByTabType(ClanListType aClanListType)
     {
         switch (aClanListType)
@@ -231,11 +226,9 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             case ClanListType.JoinList or ClanListType.SearchList:
                 var clans = aClanListType == ClanListType.JoinList ? ms_ClanJoinList : ms_ClanSearchList;
                 m_JoinView.Show([.. clans]);
-                m_JoinEmpty.SetActive(clans.Count == 0);
                 break;
             case ClanListType.RankingList:
                 m_RankView.Show([.. ms_ClanRankList]);
-                m_RankEmpty.SetActive(ms_ClanRankList.Count == 0);
                 // After the second page the row of rank 12 comes into view, one below the page's first.
                 if (m_RankPages.Begin > ClanRankPages.Page)
                     m_RankView.SetFocus(m_RankPages.Begin);
@@ -306,6 +299,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             Popups.Notice(Text.ClanSearchNone);
             return;
         }
+        ForgetClanSearchList();
         Net.Send_ClanBasic(aReply.result, Reply.Locked<ClanBasic>(OnSearchFound).Explain(ClanRefusals.List));
     }
 

@@ -179,7 +179,7 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
 
     private void ShowRank(int aRank, int aPreRank)
     {
-        var (text, change) = ClanRanks.Describe(aRank, aPreRank);
+        var (text, change) = ClanRanks.Describe(aRank, aPreRank, ClanRanks.RankedFromOne);
         m_ClnaRank.Text = text;
         m_ClanRankChange.Text = $"({change.Text})";
         m_ClanRankChange.Color = GetLabelColorByColorType(change.Color);

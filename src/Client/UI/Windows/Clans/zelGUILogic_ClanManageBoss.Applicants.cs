@@ -19,7 +19,6 @@ public sealed partial class zelGUILogic_ClanManageBoss
 
     private ListView<ClanMemberRegisterList.Result> m_ApplicantView;
     private Label m_JoinManageCount;
-    private Node m_ApplicantEmpty;
 
     public ClanRegisterType m_RegisterType;
     public bool m_MemberInfoBool,
@@ -35,7 +34,6 @@ public sealed partial class zelGUILogic_ClanManageBoss
         );
         window.Buttons("Array04_Btn0{0}", index => OnClick_ApplicantSort((ClanRegisterType)index));
         m_JoinManageCount = window.Label("JoinNumber");
-        m_ApplicantEmpty = window.Find("ApplicantEmpty");
     }
 
     private void ResetApplicantSorts() => (m_MemberInfoBool, m_AccessTimeBool) = (false, false);
@@ -55,7 +53,6 @@ public sealed partial class zelGUILogic_ClanManageBoss
     public void LoadClanMemberRegisterList()
     {
         m_ApplicantView.Show(ms_ClanMemberApplyList);
-        m_ApplicantEmpty.SetActive(ms_ClanMemberApplyList.Count == 0);
         m_JoinManageCount.Text = Localized.Str(Text.ClanMembersOf, ms_ClanMemberApplyList.Count, ShownApplicants);
     }
 

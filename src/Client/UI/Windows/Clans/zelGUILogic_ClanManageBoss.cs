@@ -39,6 +39,9 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
 
     protected override ButtonType ButtonType => m_ClanButtonType;
 
+    /// <summary>The boss's window sends the leave at once, as the question is answered.</summary>
+    protected override bool LeavesLocked => false;
+
     protected override void Bind(WindowBinder window)
     {
         base.Bind(window);
@@ -60,6 +63,8 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         ResetTabs();
         (m_MemberLevBool, m_RegTimeBool, m_TotalPointBool) = (false, false, false);
         ResetApplicantSorts();
+        // Out of edit mode at each opening: left on from a closing in it, the leave button would stay disabled on the
+        // member tab, whose page shows nothing of the edit.
         SetClanInfoUI(false);
         DoBuild(aClanLevel);
         m_Window.DoShow();
@@ -158,7 +163,10 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         ShowJoinType(aJoinType);
     }
 
-    /// <summary>One step of the join level, from 1 up to the player's own level.</summary>
+    /// <summary>
+    /// One step of the join level, from 1 up to the level of the pilot flown now. The pilot is read at each step: the
+    /// one flown when the window first opened would cap the level by a pilot the boss may no longer fly.
+    /// </summary>
     private void StepLevel(int aStep)
     {
         int top = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1;

@@ -38,9 +38,14 @@ public sealed class zelGUI_ClanList_ClanPeople_ListItem : ListRow
         Node.SetActive(true);
     }
 
-    public void SetInfoByClanMembers(ClanMembers.Result aClanUser, string aClanName)
+    public void SetInfoByClanMembers(ClanMembers.Result? aClanUser, string aClanName)
     {
         m_ClanMember = aClanUser;
+        if (aClanUser is null)
+        {
+            Log.Error("aClanUser is Null");
+            return;
+        }
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
             aClanUser.user_idx,
             aClanUser.character_type,

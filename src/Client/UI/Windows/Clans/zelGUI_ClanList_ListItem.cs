@@ -85,11 +85,16 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         );
     }
 
-    public void SetClanInfoByBasicList(ClanBasic.Result aClan)
+    public void SetClanInfoByBasicList(ClanBasic.Result? aClan)
     {
         m_ClanState = ClanState.RankList;
         m_RankDeco.ForEach(deco => deco.SetActive(false));
         m_SideBG.SetActive(false);
+        if (aClan is null)
+        {
+            Log.Error("No ClanInfo.");
+            return;
+        }
         UpdateClanInfo(
             aClan.clan_idx,
             aClan.level,
@@ -130,7 +135,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         m_Level.Text = Localized.Str(Text.ClanLevelShort, aLevel);
         m_Name.Text = aName ?? "";
         ClanMarks.Show(m_Skin, m_Symbol, aSkin, aSymbol);
-        var (rank, change) = ClanRanks.Describe(aRank, aPreRank);
+        var (rank, change) = ClanRanks.Describe(aRank, aPreRank, ClanRanks.RankedFromNought);
         m_Rank.Text = rank;
         m_ChangeRank.Text = change.Text;
         m_ChangeRank.Color = GetLabelColorByColorType(change.Color);
@@ -150,11 +155,11 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         else
         {
             m_JoinBtn.Node.SetActive(true);
-            SetJoinType(
-                aJoinType == 2
-                    ? (aIsApply == 1 ? ClanJoinType.Applying : ClanJoinType.JoinApplication)
-                    : ClanJoinType.SignUp
-            );
+            // A join type other than at once or by application keeps the join state and the words the row had.
+            if (aJoinType == 2)
+                SetJoinType(aIsApply == 1 ? ClanJoinType.Applying : ClanJoinType.JoinApplication);
+            else if (aJoinType == 1)
+                SetJoinType(ClanJoinType.SignUp);
         }
         if (playerLevel < aJoinLevel)
         {

@@ -21,7 +21,7 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
     private Label m_ArenaPoint;
 
     public ApplyType m_ApplyType;
-    public ClanMemberRegisterList.Result m_CMRegisterData = new();
+    public ClanMemberRegisterList.Result? m_CMRegisterData = new();
     public ulong m_UserIdx;
     public int m_CharacterType;
     public string m_Nickname = "";
@@ -40,9 +40,14 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
         Node.SetActive(true);
     }
 
-    public void SetUserDataByRegisterList(ClanMemberRegisterList.Result aCMRegister)
+    public void SetUserDataByRegisterList(ClanMemberRegisterList.Result? aCMRegister)
     {
         m_CMRegisterData = aCMRegister;
+        if (aCMRegister is null)
+        {
+            Log.Error("aCMRegister is Null");
+            return;
+        }
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
             aCMRegister.user_idx,
             aCMRegister.character_type,
@@ -62,7 +67,7 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
     private void Decide(ApplyType aApplyType)
     {
         m_ApplyType = aApplyType;
-        ulong user = m_CMRegisterData.user_idx;
+        ulong user = m_CMRegisterData?.user_idx ?? 0;
         if (user == 0)
         {
             Log.Error($"No UserIdx.{user}");

@@ -39,7 +39,7 @@ public sealed class zelGUI_ClanManagement_Record_ListItem : ListRow
     private Label m_Title;
     private Label m_Article;
 
-    public ClanHistoryManage.Result m_RecordInfo = new();
+    public ClanHistoryManage.Result? m_RecordInfo = new();
     public ulong m_UserIdx;
     public int m_CharacterType;
     public string m_Nickname = "";
@@ -56,9 +56,14 @@ public sealed class zelGUI_ClanManagement_Record_ListItem : ListRow
         Node.SetActive(true);
     }
 
-    public void SetRecordData(ClanHistoryManage.Result aRecordInfo)
+    public void SetRecordData(ClanHistoryManage.Result? aRecordInfo)
     {
         m_RecordInfo = aRecordInfo;
+        if (aRecordInfo is null)
+        {
+            Log.Error("aRecordInfo is NUll");
+            return;
+        }
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
             aRecordInfo.user_idx,
             aRecordInfo.character_type,
