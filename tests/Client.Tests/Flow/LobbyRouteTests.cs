@@ -266,6 +266,8 @@ public sealed class TopMenuAlarmTests() : FlowStage("lobby", "missions")
     {
         var missions = Client.Windows.Get<zelGUILogic_Mission>()!;
         missions.m_TabType = MissionViewType.Daily;
+        // Only what the alarm hands the screen is looked at here, not the screen being built.
+        Flow.m_GameState = GameState.Mission;
 
         Client.Windows.Get<zelGUILogic_TopMenu>()!.QuickLink_Alarm(AlarmQuickLinkType.None, tab, 0);
 

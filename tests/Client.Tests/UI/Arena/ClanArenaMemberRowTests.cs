@@ -52,8 +52,7 @@ public sealed class ClanArenaListTests() : StateStage("arena")
         const int Members = 30;
         zelGlobalData.ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table =>
-            table.m_Language =
-            [
+            table.m_Language = [
                 new() { m_Index = Client.Text.RankFormat, m_English = "#{0}" },
                 new() { m_Index = Client.Text.ClanArenaRecord, m_English = "{0} W · {1} D · {2} L" },
             ]

@@ -14,8 +14,7 @@ public sealed class ClanArenaPageTests : StateStage
         ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Clan_Battle);
         ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table =>
-            table.m_Language =
-            [
+            table.m_Language = [
                 new() { m_Index = Client.Text.RankFormat, m_English = "#{0}" },
                 new() { m_Index = Client.Text.ClanArenaRecord, m_English = "{0} W · {1} D · {2} L" },
                 new() { m_Index = Client.Text.ArenaMissingPoints, m_English = "{0} points" },
@@ -126,8 +125,13 @@ public sealed class ClanArenaPageTests : StateStage
         if (sent)
             Assert.Equal(
                 ("#1234", "1000 W · 2 D · 3 L", "1500 points", "2500 points", "12,000"),
-                (Text("MyClan_Ranking"), Text("MyClan_Battle_Record"), Text("ClanGetPoint_Label"),
-                    Text("MyGetPoint_Label"), Text("Money_Number"))
+                (
+                    Text("MyClan_Ranking"),
+                    Text("MyClan_Battle_Record"),
+                    Text("ClanGetPoint_Label"),
+                    Text("MyGetPoint_Label"),
+                    Text("Money_Number")
+                )
             );
         else
             Assert.Equal(1, Errors.RemoveAll(line => line == "ClanPvpInfo is Null!"));

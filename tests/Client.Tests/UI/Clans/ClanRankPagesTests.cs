@@ -49,7 +49,9 @@ public class ClanRankPagesTests : StateStage
     public void TheNextPageAsksTheRecordsThatARefusedOneLeftOver(bool popup)
     {
         string Ranks(params int[] clans) =>
-            "\"result\":[" + string.Join(",", clans.Select((clan, n) => $$"""{"rank":{{n + 1}},"clan_idx":{{clan}}}""")) + "],";
+            "\"result\":["
+            + string.Join(",", clans.Select((clan, n) => $$"""{"rank":{{n + 1}},"clan_idx":{{clan}}}"""))
+            + "],";
         Answer(ClanRank.command, 0, Ranks(7, 8, 9, 10, 11, 12, 13, 14, 15, 16));
         Answer(ClanBasic.command, 2011);
         var pages = new ClanRankPages { AsksAgainAfterNothing = popup };
@@ -64,7 +66,8 @@ public class ClanRankPagesTests : StateStage
         pages.AskNext(shown.AddRange);
         Run(1);
 
-        var asked = Posts.Where(post => post.Path.EndsWith(ClanBasic.command))
+        var asked = Posts
+            .Where(post => post.Path.EndsWith(ClanBasic.command))
             .Select(post => System.Text.Json.Nodes.JsonNode.Parse(post.Body)!["clan_idx"]!.GetValue<int>());
         Assert.Equal([7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17], asked);
         Assert.Equal((10, 11, 11), (zelGlobalData.ms_ClanRankList.Count, pages.Ranks.Count, pages.RankCount));

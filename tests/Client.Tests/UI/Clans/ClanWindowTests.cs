@@ -213,8 +213,9 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.Equal((0, 0, ClanPositionType.None), (ms_Userinfo.clan_idx, ms_MyClanInfo.clan_idx, ms_ClanMyPosition));
         Assert.Empty(ms_ClanMemberList);
         Assert.InRange((Time.Now - ToDeviceTime(ms_ClanLeaveTime)).TotalSeconds, 0, 5);
-        // The page goes back to where it was entered from, a lobby that this stage does not hold.
-        Errors.Remove("The lobby's window is not in the content.");
+        // The page goes back to where it was entered from, a lobby that this stage holds neither the window nor the
+        // tables of.
+        ForgetTheLobby();
         ms_Languagetype = language;
     }
 
@@ -235,14 +236,18 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanTipPopup")!.Node;
         Assert.Single(popup.GetAllInChildren<zelGUI_ClanList_ClanPeople_ListItem>(), row => row.Node.ActiveSelf);
 
-        Files[HttpRequest.ClanMembers.command] = System.Text.Encoding.UTF8.GetBytes(
-            """{"result_code":1,"token":1}"""
-        );
+        Files[HttpRequest.ClanMembers.command] = System.Text.Encoding.UTF8.GetBytes("""{"result_code":1,"token":1}""");
         Flow.ShowClanTipPopup(6, 20, "Terns").Run();
         Run();
 
-        Assert.DoesNotContain(popup.GetAllInChildren<zelGUI_ClanList_ClanPeople_ListItem>(), row => row.Node.ActiveSelf);
-        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("ClanMembers recv Error: ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(
+            popup.GetAllInChildren<zelGUI_ClanList_ClanPeople_ListItem>(),
+            row => row.Node.ActiveSelf
+        );
+        Assert.Equal(
+            1,
+            Errors.RemoveAll(line => line.StartsWith("ClanMembers recv Error: ", StringComparison.Ordinal))
+        );
         ms_Languagetype = language;
     }
 
@@ -283,9 +288,9 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Run();
         Tap("Tab02_Btn");
         Tap("Revise_Btn");
-        var leave = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanManageBoss")!.Node).Find<Button>(
-            "ClanLeave_Btn"
-        );
+        var leave = new WindowBinder(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanManageBoss")!.Node
+        ).Find<Button>("ClanLeave_Btn");
         Assert.False(leave.Interactable);
         Tap("Close_Btn");
 
@@ -325,7 +330,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Run();
 
         Assert.Equal((locks, 0), (sent - before, ms_Userinfo.clan_idx));
-        Errors.Remove("The lobby's window is not in the content.");
+        ForgetTheLobby();
         ms_Languagetype = language;
     }
 
@@ -352,4 +357,11 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.Equal(1, Errors.RemoveAll(line => line == "CalnSymbol is Null! : 999"));
         ms_Languagetype = language;
     }
+
+    private void ForgetTheLobby() =>
+        Errors.RemoveAll(line =>
+            line == "The lobby's window is not in the content."
+            || line.StartsWith("Exception in routine SetGameState of zelMainSystem", StringComparison.Ordinal)
+                && line.Contains("not find table Table_Stage", StringComparison.Ordinal)
+        );
 }

@@ -42,7 +42,10 @@ public sealed class BlackMarketTests() : StateStage("shop")
         var onSale = new WindowBinder(grid.Children[1]);
         Assert.Equal(("20%", "320"), (onSale.Label("Sale_Label").Text, onSale.Label("BuyGold_Label").Text));
         // Only the price asked is written: the row shows no other figure of its price.
-        Assert.Single(grid.Children[1].GetAllInChildren<Label>(), label => label.Text.Contains("320") || label.Text.Contains("400"));
+        Assert.Single(
+            grid.Children[1].GetAllInChildren<Label>(),
+            label => label.Text.Contains("320") || label.Text.Contains("400")
+        );
         Assert.True(new WindowBinder(grid.Children[0]).Find("Disable_Item").ActiveSelf);
         // The rows sell nothing that has an icon or a name.
         Errors.RemoveAll(line => line.Contains("UserAssetType: None") || line == "Not Setting! : None");
