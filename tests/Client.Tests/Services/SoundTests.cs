@@ -89,11 +89,11 @@ public sealed class SoundTests : FlowStage
     }
 
     /// <summary>
-    /// A screen that is left in the frame of a tap lets the shared templates go before its sound has been fetched; the
-    /// sound belonged to that screen and is simply not heard.
+    /// A sound whose template has to be fetched again is heard in the frame of the tap that asked for it, though the
+    /// screen is left in that same frame and lets the shared templates go; the next screen fetches it anew.
     /// </summary>
     [Fact]
-    public void ASoundAskedForAsTheSceneLetsGoOfTheTemplatesIsDroppedQuietly()
+    public void ASoundFetchedAgainIsHeardInTheFrameItIsAskedForAndAfterTheTemplatesAreLetGo()
     {
         Flow.m_GameState = GameState.Title;
         var resources = zelTableCommonRes.Instance;
@@ -101,16 +101,14 @@ public sealed class SoundTests : FlowStage
         resources.m_AssetbundleResourceName = "res";
         TestBundles.Offer($"res_{row.m_Version}", row.m_CacheCommonResModel!);
         resources.ClearRes();
-        // The template is fetched from its bundle, and the scene lets it go before the sound can take it.
         _sound.PlayUISoundEffect(SoundGameState.Popup);
+        Assert.Equal([("BGM_Popup", 1)], Playing);
         resources.ClearRes();
         Run(0.1f);
         Assert.Empty(Errors);
-        Assert.Empty(Playing);
-        // Asked for again on the next screen, it is fetched anew and heard.
         _sound.PlayUISoundEffect(SoundGameState.Popup);
         Run(0.1f);
-        Assert.Equal([("BGM_Popup", 1)], Playing);
+        Assert.Equal([("BGM_Popup", 1), ("BGM_Popup", 1)], Playing);
     }
 
     [Fact]

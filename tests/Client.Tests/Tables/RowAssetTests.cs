@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-/// <summary>How a row's model load reports a bundle that it cannot open.</summary>
+/// <summary>How a row's model load reports a bundle that it cannot open, and how long it takes.</summary>
 public sealed class RowAssetTests : LoggedWorld
 {
     [Theory]
@@ -18,6 +18,24 @@ public sealed class RowAssetTests : LoggedWorld
         Run(stage.Load());
 
         Assert.Equal([line], Lines);
+    }
+
+    // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
+    // frame can be used in that frame.
+    [Fact]
+    public void ASharedTemplateThatLoadsAtOnceTakesNoFrame()
+    {
+        var tables = new Node("Tables");
+        tables.Add<zelAssetbundleLoader>();
+        tables.Add<zelTableCommonRes>().m_AssetbundleResourceName = "res";
+        TestBundles.Offer("res_1.1.1", Node.CreateTemplate("HP_Bar"));
+        var row = new zelTableCommonRes.CommonRes { m_CommonResPrefebName = "HP_Bar" };
+
+        var load = row.Load();
+
+        Assert.False(load.MoveNext());
+        Assert.Equal("HP_Bar", row.GetCommonResModel()?.Name);
+        Assert.Empty(Lines);
     }
 
     private static void Run(Routine routine)

@@ -54,6 +54,7 @@ public sealed class zelTableCommonRes : zelTableObject<zelTableCommonRes>
 
         internal Node? m_CacheCommonResModel;
 
+        /// <summary>A template that comes back at once takes no frame: it can be used in the frame that asked.</summary>
         public Routine Load() =>
             m_CacheCommonResModel.IsAlive
                 ? RowAssets.Loaded
@@ -62,7 +63,8 @@ public sealed class zelTableCommonRes : zelTableObject<zelTableCommonRes>
                     model => m_CacheCommonResModel = model,
                     Instance.m_AssetbundleResourceName,
                     m_Version,
-                    m_CommonResPrefebName
+                    m_CommonResPrefebName,
+                    aGivesWay: false
                 );
 
         public Node? GetCommonResModel() => m_CacheCommonResModel;

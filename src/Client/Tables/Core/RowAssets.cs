@@ -38,13 +38,15 @@ internal static class RowAssets
 
     /// <summary>Fills a row's empty cache. Unpacking a template takes time, so the frame then gives way to the next.</summary>
     /// <param name="aTellsUnlisted">Whether a bundle missing from the patch list is told apart from one not loaded.</param>
+    /// <param name="aGivesWay">Whether a template unpacked gives the frame way; without, the routine ends at once.</param>
     public static Routine Fill(
         Node? aCached,
         Action<Node?> aStore,
         string aBaseName,
         string aVersion,
         string aName,
-        bool aTellsUnlisted = false
+        bool aTellsUnlisted = false,
+        bool aGivesWay = true
     )
     {
         if (aCached.IsAlive)
@@ -52,7 +54,7 @@ internal static class RowAssets
 
         var template = Load<Node>(aBaseName, aVersion, aName, aTellsUnlisted);
         aStore(template);
-        if (template is not null)
+        if (template is not null && aGivesWay)
             yield return Wait.Frame;
     }
 }

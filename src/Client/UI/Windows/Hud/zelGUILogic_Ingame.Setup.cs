@@ -160,7 +160,7 @@ public sealed partial class zelGUILogic_Ingame
             case EpisodePlayRepeatType.Sequential:
                 zelGameSystem.InstanceOrNull?.SetAutoPlay(AutoPlayMode.NormalAndSkill);
                 if (CurrentStage() is { } row)
-                    m_ReplayCount.Text = $"ACT{row.GetShownAct()}-{row.m_Stage_id}";
+                    m_ReplayCount.Text = $"ACT{row.m_Division}-{row.m_Stage_id}";
                 m_ReplayAutoBG.SetActive(true);
                 m_ReplayState.Text = Str(Text.SequentialPlay);
                 break;

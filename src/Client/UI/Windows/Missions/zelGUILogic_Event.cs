@@ -334,13 +334,6 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         Popups.LessonRewards(CallBack_TutorialClear);
     }
 
-    /// <summary>The lesson ends in the lobby, which the window, opened over it, gives back.</summary>
-    public void CallBack_TutorialClear() => StartRoutine(ReturnToLobby());
-
-    private Routine ReturnToLobby()
-    {
-        yield return Wait.Seconds(0.1f);
-        DoHide();
-        zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
-    }
+    /// <summary>The lesson ends in the lobby; the change of state closes this window with the rest.</summary>
+    public void CallBack_TutorialClear() => zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
 }
