@@ -26,21 +26,34 @@ public sealed class RigTests
     }
 
     [Fact]
-    public async Task NothingKeepsAFinishedGameInMemory()
+    public async Task NothingKeepsFinishedGamesInMemory()
     {
         // Whatever outlives a copy of the game, through a cache or a handler of code that all copies share, keeps all
-        // of that copy's content too, and a run of many journeys then fills the machine.
+        // of that copy's content too, and a run of many journeys then fills the machine. The second game compares a
+        // lazy sequence over its own nodes, whose type a shared assertion library would keep.
         var folder = Directory.CreateTempSubdirectory("ironlark-journey-");
         try
         {
             var launch = new Launch(new JourneyOptions(), Path.Combine(folder.FullName, "data"));
-            var copy = await Isolation.Start(game => game.ReachTitle(), launch);
-            for (int collections = 0; copy.IsAlive && collections < 10; collections++)
+            List<WeakReference> copies =
+            [
+                await Isolation.Start(game => game.ReachTitle(), launch),
+                await Isolation.Start(
+                    game =>
+                    {
+                        game.ReachTitle();
+                        Assert.Equal(["FrmTitle"], game.FindAll("FrmTitle").Select(node => node.Name));
+                    },
+                    launch
+                ),
+                await Isolation.Start(game => game.ReachTitle(), launch),
+            ];
+            for (int collections = 0; copies.Any(copy => copy.IsAlive) && collections < 10; collections++)
             {
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
             }
-            Assert.False(copy.IsAlive, "Something still holds the copy of the game that reached the title.");
+            Assert.Equal([false, false, false], copies.Select(copy => copy.IsAlive));
         }
         finally
         {

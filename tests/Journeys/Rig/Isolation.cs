@@ -12,7 +12,9 @@ internal sealed class Isolation(string scripts) : AssemblyLoadContext(isCollecti
     private const BindingFlags Everything =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    // The server and the protocol keep no state in statics; sharing them spares compiling them for every journey.
+    // The server and the protocol keep no state in statics; sharing them spares compiling them for every journey. The
+    // assertions keep comparers and trackers for every type they have seen, for good: shared, they would keep each
+    // copy whose types a script compared, with all of its content.
     private static readonly string[] Fresh =
     [
         "Ironlark.Engine",
@@ -21,6 +23,7 @@ internal sealed class Isolation(string scripts) : AssemblyLoadContext(isCollecti
         "Ironlark.Host",
         "Ironlark.Desktop",
         "Ironlark.Journeys",
+        "xunit.assert",
     ];
 
     /// <summary>Plays the script in a copy of its own; the copy is unloaded once the script ends.</summary>
@@ -48,9 +51,11 @@ internal sealed class Isolation(string scripts) : AssemblyLoadContext(isCollecti
         || type.Assembly.GetName().Name == scripts
         || type.GenericTypeArguments.Any(IsFresh);
 
+    // The copy's code finds its own assemblies by itself, so the copy is not made the context for reflection: that
+    // context flows with the execution context into every timer and task that a shared library starts while the copy
+    // runs, and those outlive it.
     private void Run(Action<Game> script, Launch launch)
     {
-        using var scope = EnterContextualReflection();
         var method = (MethodInfo)Twin(script.Method.DeclaringType!).Module.ResolveMethod(script.Method.MetadataToken)!;
         object? captures = Mirror(script.Target);
         object launchTwin = Mirror(launch)!;
