@@ -67,6 +67,17 @@ public abstract class FlowStage : IDisposable
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// Takes out what a change to the lobby logs on this stage, which holds neither the lobby's window nor the tables
+    /// that it reads: for a test of what leads there, not of the lobby.
+    /// </summary>
+    protected void ForgetTheLobby() =>
+        Errors.RemoveAll(line =>
+            line == "The lobby's window is not in the content."
+            || line.StartsWith("Exception in routine SetGameState of zelMainSystem", StringComparison.Ordinal)
+                && line.Contains("not find table Table_Stage", StringComparison.Ordinal)
+        );
+
     protected void Run(float seconds = 0.1f)
     {
         const float FrameTime = 0.02f;

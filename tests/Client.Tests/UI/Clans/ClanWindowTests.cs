@@ -357,11 +357,4 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.Equal(1, Errors.RemoveAll(line => line == "CalnSymbol is Null! : 999"));
         ms_Languagetype = language;
     }
-
-    private void ForgetTheLobby() =>
-        Errors.RemoveAll(line =>
-            line == "The lobby's window is not in the content."
-            || line.StartsWith("Exception in routine SetGameState of zelMainSystem", StringComparison.Ordinal)
-                && line.Contains("not find table Table_Stage", StringComparison.Ordinal)
-        );
 }

@@ -12,5 +12,6 @@ public sealed class EventLessonTests() : FlowStage("missions")
         events.CallBack_TutorialClear();
 
         Assert.True(Flow.m_GameStateLock);
+        ForgetTheLobby();
     }
 }
