@@ -114,11 +114,7 @@ public class AunitHudTests
             Assert.True(stage.m_Reward_gold > 0 && stage.m_Reward_exp > 0, "a supernova clear pays gold and experience");
             Assert.Equal((stage.m_Reward_gold, stage.m_Reward_exp), (zelGlobalData.ms_StageResult!.m_Gold, zelGlobalData.ms_StageResult.m_Exp));
             game.ReadsTheBookedGains(goldBefore);
-            while (game.IsShown("FrmLevelup/BGSprite"))
-            {
-                game.Tap("FrmLevelup/BGSprite");
-                game.WaitUntil(() => game.CanTap("SuperNovaEpisode_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
-            }
+            game.PagesThroughLevelUps("SuperNovaEpisode_Btn");
             game.Screenshot("Episode/SupernovaResult");
         });
 }

@@ -187,6 +187,7 @@ public class SupernovaTimeOverTests
             game.ReadsTheBookedGains(goldBefore);
             game.Wait(4);
             game.Screenshot("Episode/SupernovaTimeUpResult");
+            game.PagesThroughLevelUps("SuperNovaEpisode_Btn");
             game.Tap("SuperNovaEpisode_Btn");
             game.WaitForState(GameState.EpisodeMain, 60);
             game.WaitFor("FrmEpisodeMain");

@@ -22,6 +22,20 @@ public static class ResultFigures
         Assert.Equal(zelGlobalData.ms_IngameResultDrop.Count == 0, game.IsShown("FrmIngameResult/NoReward_Label"));
     }
 
+    /// <summary>
+    /// Waits until the button that leads on from a result can be tapped, paging through the level-up window that a
+    /// play's experience may bring over it.
+    /// </summary>
+    public static void PagesThroughLevelUps(this Game game, string aNext)
+    {
+        game.WaitUntil(() => game.CanTap(aNext) || game.IsShown("FrmLevelup/BGSprite"), 60);
+        while (game.IsShown("FrmLevelup/BGSprite"))
+        {
+            game.Tap("FrmLevelup/BGSprite");
+            game.WaitUntil(() => game.CanTap(aNext) || game.IsShown("FrmLevelup/BGSprite"), 60);
+        }
+    }
+
     private static int Number(string aText) =>
         int.Parse(aText, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
 }

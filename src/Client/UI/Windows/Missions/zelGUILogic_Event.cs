@@ -334,6 +334,13 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         Popups.LessonRewards(CallBack_TutorialClear);
     }
 
-    /// <summary>The lesson ends in the lobby; the change of state closes this window with the rest.</summary>
-    public void CallBack_TutorialClear() => zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
+    /// <summary>
+    /// The lesson ends in the lobby. The window is opened over the lobby, and a change to the state the game is in
+    /// does nothing, so the change alone would leave the window up after its lesson: it closes itself first.
+    /// </summary>
+    public void CallBack_TutorialClear()
+    {
+        DoHide();
+        zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
+    }
 }
