@@ -151,48 +151,23 @@ public sealed class SupplySeriesTests
         Assert.Equal(stops, zelGUILogic_IngameResult.StopsSupplySeries(code));
 }
 
-/// <summary>The line that the defeat window shows for each kind of battle.</summary>
-public sealed class DefeatMessageTests
-{
-    [Theory]
-    [InlineData(true, StageType.Dungeon_Episode, false, Text.PilotDown)]
-    [InlineData(false, StageType.Super_Nova, false, Text.PilotDown)]
-    [InlineData(true, StageType.PVP_Drone, false, Text.MatchLost)]
-    [InlineData(false, StageType.Navy, false, Text.MatchLost)]
-    [InlineData(false, StageType.PVP_Single_1VS, false, Text.MatchLost)]
-    [InlineData(false, StageType.PVP_Single_1VS, true, Text.BetLost)]
-    [InlineData(true, StageType.PVP_Single_1VS, true, Text.MatchLost)]
-    public void EachBattleHasItsLine(bool die, StageType stage, bool betting, int text)
-    {
-        bool before = zelGlobalData.ms_IsArenaVsBetting;
-        zelGlobalData.ms_IsArenaVsBetting = betting;
-        try
-        {
-            Assert.Equal(text, zelGUILogic_IngameDie.MessageOf(die, stage));
-        }
-        finally
-        {
-            zelGlobalData.ms_IsArenaVsBetting = before;
-        }
-    }
-}
-
-/// <summary>The line under the question before leaving a battle, from the pause menu or after a fall.</summary>
+/// <summary>The line over the question before leaving a battle from the pause menu; a raid has none.</summary>
 public sealed class GiveUpMessageTests
 {
     [Theory]
-    [InlineData(StageType.Dungeon_Episode, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Dungeon_Training, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Dungeon_Supply, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Dungeon_Outpost, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Scenario, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Super_Nova, false, Text.SortieEnergyLost)]
+    [InlineData(StageType.Dungeon_Episode, false, Text.PilotDown)]
+    [InlineData(StageType.Dungeon_Training, false, Text.PilotDown)]
+    [InlineData(StageType.Dungeon_Supply, false, Text.PilotDown)]
+    [InlineData(StageType.Dungeon_Outpost, false, Text.PilotDown)]
+    [InlineData(StageType.Scenario, false, Text.PilotDown)]
+    [InlineData(StageType.Super_Nova, false, Text.PilotDown)]
     [InlineData(StageType.PVP_Drone, false, Text.MatchLost)]
     [InlineData(StageType.Navy, false, Text.MatchLost)]
     [InlineData(StageType.ClanDronePvp, false, Text.MatchLost)]
     [InlineData(StageType.PVP_Single_1VS, false, Text.MatchLost)]
     [InlineData(StageType.PVP_Single_1VS, true, Text.BetLost)]
-    public void EachBattleSaysWhatLeavingItCosts(StageType stage, bool betting, int text)
+    [InlineData(StageType.Raid_Real, false, null)]
+    public void EachBattleSaysWhatLeavingItCosts(StageType stage, bool betting, int? text)
     {
         bool before = zelGlobalData.ms_IsArenaVsBetting;
         zelGlobalData.ms_IsArenaVsBetting = betting;
