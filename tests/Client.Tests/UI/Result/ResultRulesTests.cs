@@ -100,11 +100,11 @@ public sealed class ResultRulesTests
     // Levels start at 0, 100 and 300 experience; the third is the cap.
     [InlineData(2, 50, 1)]
     [InlineData(2, 150, 2)]
-    [InlineData(3, 150, 2)]
+    [InlineData(3, 150, 3)]
     [InlineData(3, 300, 3)]
     [InlineData(3, 5000, 3)]
     [InlineData(1, -20, 1)]
-    public void ThePlayReachingTheCapStillCountsItsLevels(int level, int totalBefore, int before)
+    public void APilotAtTheCapGainedNoLevel(int level, int totalBefore, int before)
     {
         var pilots = new zelTableCharacterExp
         {
@@ -116,7 +116,7 @@ public sealed class ResultRulesTests
             ],
         };
 
-        Assert.Equal(before, zelGUILogic_IngameResult.LevelBefore(pilots, level, totalBefore));
+        Assert.Equal(before, zelGUILogic_IngameResult.LevelBefore(pilots, level, 3, totalBefore));
     }
 
     [Theory]
