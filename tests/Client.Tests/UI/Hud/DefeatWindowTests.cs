@@ -20,24 +20,25 @@ public sealed class DefeatWindowTests() : StateStage("hud", "equipment")
         string? error
     )
     {
-        Managers.AddChild("Texts").Add<zelLanguage>(table =>
-            table.m_Language =
-            [
-                new() { m_Index = Text.PilotDown, m_English = "down" },
-                new() { m_Index = Text.MatchLost, m_English = "lost" },
-            ]
-        );
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [
+                    new() { m_Index = Text.PilotDown, m_English = "down" },
+                    new() { m_Index = Text.MatchLost, m_English = "lost" },
+                ]
+            );
         Flow.Open<zelGUILogic_IngameDie>(window => window.DoShow(die, stage)).Run();
         Run();
 
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameDie")!.Node;
         string[] groups = ["Step1", "Step2", "End_Popup", "NovaStage"];
-        Assert.Equal(
-            group is null ? [] : [group],
-            groups.Where(name => window.FindDeep(name)!.ActiveSelf).ToArray()
-        );
+        Assert.Equal(group is null ? [] : [group], groups.Where(name => window.FindDeep(name)!.ActiveSelf).ToArray());
         if (group is not null && text is { } line)
-            Assert.Equal(line == Text.PilotDown ? "down" : "lost", new WindowBinder(window.FindDeep(group)!).Label("1_Label").Text);
+            Assert.Equal(
+                line == Text.PilotDown ? "down" : "lost",
+                new WindowBinder(window.FindDeep(group)!).Label("1_Label").Text
+            );
         if (error is not null)
             ExpectError(error);
     }
@@ -52,7 +53,10 @@ public sealed class DefeatWindowTests() : StateStage("hud", "equipment")
 
         Tap("Enchent_Btn");
 
-        Assert.Equal((EquipGroupType.All, EquipmentPlayType.Episode), (equipment.m_EquipType, equipment.m_EquipmentPlayType));
+        Assert.Equal(
+            (EquipGroupType.All, EquipmentPlayType.Episode),
+            (equipment.m_EquipType, equipment.m_EquipmentPlayType)
+        );
         // The lobby scene that the link leaves for does not exist here.
         Run(1);
         Errors.RemoveAll(line =>
@@ -70,6 +74,8 @@ public sealed class DefeatWindowTests() : StateStage("hud", "equipment")
         Tap("End_Exit_Btn");
 
         ExpectError("StageType is Not Setting! : PVP_Drone");
-        Assert.True(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameDie")!.Node.FindDeep("End_Popup")!.ActiveSelf);
+        Assert.True(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameDie")!.Node.FindDeep("End_Popup")!.ActiveSelf
+        );
     }
 }

@@ -257,7 +257,13 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
 
     private void OnClick_End_OK()
     {
-        if (m_StageType is StageType.Dungeon_Training or StageType.Dungeon_Supply or StageType.Dungeon_Outpost or StageType.Scenario)
+        if (
+            m_StageType
+            is StageType.Dungeon_Training
+                or StageType.Dungeon_Supply
+                or StageType.Dungeon_Outpost
+                or StageType.Scenario
+        )
             GiveUpBattle(BattleMode.Of(m_StageType)!.Home!.Value);
         else
             NotSetting();
