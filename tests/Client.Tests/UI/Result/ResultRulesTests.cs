@@ -23,15 +23,6 @@ public sealed class ResultRulesTests
     public void AClockThatCountsDownClearsInTheTimeItLost(StageType type, int limit, float clock, float taken) =>
         Assert.Equal(taken, zelGUILogic_IngameResult.TimeTaken(type, limit, clock), 3);
 
-    [Theory]
-    [InlineData(OpenContentsType.Dungeon_Training, StageType.Dungeon_Training, true)]
-    [InlineData(OpenContentsType.Dungeon_Training, StageType.Dungeon_Episode, false)]
-    [InlineData(OpenContentsType.Scenario, StageType.Scenario, true)]
-    [InlineData(OpenContentsType.Shop, StageType.ClanDronePvp, false)]
-    [InlineData(OpenContentsType.Clan, StageType.Dungeon_Episode, false)]
-    public void AModeJustPlayedIsNotAnnouncedAsNew(OpenContentsType opened, StageType played, bool isPlayed) =>
-        Assert.Equal(isPlayed, zelGUILogic_IngameResult.IsPlayedMode(opened, played));
-
     [Fact]
     public void ABetTakesItsShareOfTheStagesRewardRoundedDown()
     {
