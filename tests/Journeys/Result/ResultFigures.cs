@@ -19,7 +19,6 @@ public static class ResultFigures
             (Gold - aGoldBefore, booked.m_Exp.ToString("n0", CultureInfo.InvariantCulture)),
             (Number(game.TextOf("FrmIngameResult/Gold_Label")) + dropped, game.TextOf("FrmIngameResult/Exp_Label"))
         );
-        Assert.Equal(zelGlobalData.ms_IngameResultDrop.Count == 0, game.IsShown("FrmIngameResult/NoReward_Label"));
     }
 
     /// <summary>

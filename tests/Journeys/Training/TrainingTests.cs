@@ -135,8 +135,6 @@ public class TrainingTests
             game.Tap(Level(FirstCourse).Node.FindDeep("Level_Btn")!);
             game.Settle();
 
-            // The alarm led her here before any result told of the new mode: the result of this very mode does not.
-            zelGlobalData.ms_ShowOpenStage = OpenContentsType.Dungeon_Training;
             // A play in which nothing is hit is rated B, which keeps the next level locked, whatever a run before
             // it reached.
             RecordTrainingGrade(IngameRankGradeType.SS);

@@ -32,4 +32,32 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
         Assert.Equal((OpenContentsType.None, false), (ms_ShowOpenStage, ms_IsNovaTicketGet));
         ExpectError("ServerDungeon recv Error: ");
     }
+
+    /// <summary>A mode that opened before any result told of it is announced by the next result, even its own.</summary>
+    [Fact]
+    public void AModeOpenedEarlierIsAnnouncedByItsOwnResult()
+    {
+        Managers.AddChild("Sound").Add<zelSoundSystem>();
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 7001, m_Type = StageType.Dungeon_Training }];
+        ms_PlayStageIndex = 7001;
+        ms_ShowOpenStage = OpenContentsType.Dungeon_Training;
+        try
+        {
+            Flow.Open<zelGUILogic_IngameResult>(result => result.DoShow()).Run();
+            Run(0.5f);
+
+            Client
+                .Windows.Bound<zelGUILogic_IngameResult>()!
+                .SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.OpenStage);
+            Run(0.5f);
+
+            Assert.Contains("FrmEventMissionClearAlarmPopup", Shown);
+            Assert.Equal(OpenContentsType.Dungeon_Training, ms_ShowOpenStage);
+        }
+        finally
+        {
+            ms_ShowOpenStage = OpenContentsType.None;
+        }
+        Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
+    }
 }

@@ -35,4 +35,21 @@ public sealed class ResultRewardTests() : StateStage("result", "slots")
         Errors.RemoveAll(line => line.StartsWith("not find stage id: ", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
+
+    /// <summary>A play that dropped nothing leaves the reward area empty: no row, and no line in its place.</summary>
+    [Fact]
+    public void APlayWithoutDropsShowsNothingWhereTheRewardsGo()
+    {
+        Managers.AddChild("Sound").Add<zelSoundSystem>();
+        ms_IngameResultDrop = [];
+        Flow.Open<zelGUILogic_IngameResult>(result => result.DoShow()).Run();
+        Run();
+
+        var panel = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameResult")!.Node.FindDeep("Panel")!;
+        var shown = panel.Children.ToArray().Where(child => child.ActiveSelf).Select(child => child.Name).ToArray();
+        Assert.Equal(["Grid"], shown);
+        Assert.Equal(0, panel.FindDeep("Grid")!.Children.Length);
+        Errors.RemoveAll(line => line.StartsWith("not find stage id: ", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
+    }
 }

@@ -23,15 +23,6 @@ public sealed class ResultRulesTests
     public void AClockThatCountsDownClearsInTheTimeItLost(StageType type, int limit, float clock, float taken) =>
         Assert.Equal(taken, zelGUILogic_IngameResult.TimeTaken(type, limit, clock), 3);
 
-    [Theory]
-    [InlineData(OpenContentsType.Dungeon_Training, StageType.Dungeon_Training, true)]
-    [InlineData(OpenContentsType.Dungeon_Training, StageType.Dungeon_Episode, false)]
-    [InlineData(OpenContentsType.Scenario, StageType.Scenario, true)]
-    [InlineData(OpenContentsType.Shop, StageType.ClanDronePvp, false)]
-    [InlineData(OpenContentsType.Clan, StageType.Dungeon_Episode, false)]
-    public void AModeJustPlayedIsNotAnnouncedAsNew(OpenContentsType opened, StageType played, bool isPlayed) =>
-        Assert.Equal(isPlayed, zelGUILogic_IngameResult.IsPlayedMode(opened, played));
-
     [Fact]
     public void ABetTakesItsShareOfTheStagesRewardRoundedDown()
     {
@@ -100,11 +91,11 @@ public sealed class ResultRulesTests
     // Levels start at 0, 100 and 300 experience; the third is the cap.
     [InlineData(2, 50, 1)]
     [InlineData(2, 150, 2)]
-    [InlineData(3, 150, 2)]
+    [InlineData(3, 150, 3)]
     [InlineData(3, 300, 3)]
     [InlineData(3, 5000, 3)]
     [InlineData(1, -20, 1)]
-    public void ThePlayReachingTheCapStillCountsItsLevels(int level, int totalBefore, int before)
+    public void APilotAtTheCapGainedNoLevel(int level, int totalBefore, int before)
     {
         var pilots = new zelTableCharacterExp
         {
@@ -116,7 +107,7 @@ public sealed class ResultRulesTests
             ],
         };
 
-        Assert.Equal(before, zelGUILogic_IngameResult.LevelBefore(pilots, level, totalBefore));
+        Assert.Equal(before, zelGUILogic_IngameResult.LevelBefore(pilots, level, 3, totalBefore));
     }
 
     [Theory]
@@ -151,48 +142,23 @@ public sealed class SupplySeriesTests
         Assert.Equal(stops, zelGUILogic_IngameResult.StopsSupplySeries(code));
 }
 
-/// <summary>The line that the defeat window shows for each kind of battle.</summary>
-public sealed class DefeatMessageTests
-{
-    [Theory]
-    [InlineData(true, StageType.Dungeon_Episode, false, Text.PilotDown)]
-    [InlineData(false, StageType.Super_Nova, false, Text.PilotDown)]
-    [InlineData(true, StageType.PVP_Drone, false, Text.MatchLost)]
-    [InlineData(false, StageType.Navy, false, Text.MatchLost)]
-    [InlineData(false, StageType.PVP_Single_1VS, false, Text.MatchLost)]
-    [InlineData(false, StageType.PVP_Single_1VS, true, Text.BetLost)]
-    [InlineData(true, StageType.PVP_Single_1VS, true, Text.MatchLost)]
-    public void EachBattleHasItsLine(bool die, StageType stage, bool betting, int text)
-    {
-        bool before = zelGlobalData.ms_IsArenaVsBetting;
-        zelGlobalData.ms_IsArenaVsBetting = betting;
-        try
-        {
-            Assert.Equal(text, zelGUILogic_IngameDie.MessageOf(die, stage));
-        }
-        finally
-        {
-            zelGlobalData.ms_IsArenaVsBetting = before;
-        }
-    }
-}
-
-/// <summary>The line under the question before leaving a battle, from the pause menu or after a fall.</summary>
+/// <summary>The line over the question before leaving a battle from the pause menu; a raid has none.</summary>
 public sealed class GiveUpMessageTests
 {
     [Theory]
-    [InlineData(StageType.Dungeon_Episode, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Dungeon_Training, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Dungeon_Supply, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Dungeon_Outpost, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Scenario, false, Text.SortieEnergyLost)]
-    [InlineData(StageType.Super_Nova, false, Text.SortieEnergyLost)]
+    [InlineData(StageType.Dungeon_Episode, false, Text.PilotDown)]
+    [InlineData(StageType.Dungeon_Training, false, Text.PilotDown)]
+    [InlineData(StageType.Dungeon_Supply, false, Text.PilotDown)]
+    [InlineData(StageType.Dungeon_Outpost, false, Text.PilotDown)]
+    [InlineData(StageType.Scenario, false, Text.PilotDown)]
+    [InlineData(StageType.Super_Nova, false, Text.PilotDown)]
     [InlineData(StageType.PVP_Drone, false, Text.MatchLost)]
     [InlineData(StageType.Navy, false, Text.MatchLost)]
     [InlineData(StageType.ClanDronePvp, false, Text.MatchLost)]
     [InlineData(StageType.PVP_Single_1VS, false, Text.MatchLost)]
     [InlineData(StageType.PVP_Single_1VS, true, Text.BetLost)]
-    public void EachBattleSaysWhatLeavingItCosts(StageType stage, bool betting, int text)
+    [InlineData(StageType.Raid_Real, false, null)]
+    public void EachBattleSaysWhatLeavingItCosts(StageType stage, bool betting, int? text)
     {
         bool before = zelGlobalData.ms_IsArenaVsBetting;
         zelGlobalData.ms_IsArenaVsBetting = betting;

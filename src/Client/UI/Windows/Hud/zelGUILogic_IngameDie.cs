@@ -77,48 +77,84 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         foreach (var group in (Node[])[m_Step1_Popup, m_Step2_Popup, m_End_Popup, m_Nova_Popup])
             group.SetActive(false);
         (m_Die, m_StageType) = (aDie, aStageType);
-        m_Messages.ForEach(label => label.Text = Str(MessageOf(aDie, aStageType)));
-        // The question is worded alike whether it comes from the pause menu or after a fall, through the retreat.
-        m_Step2_Message.Text = Str(GiveUpMessageOf(aStageType));
-        if (!aDie)
+        if (aDie)
+            ShowDefeat(aStageType);
+        else
+            ShowGiveUp(aStageType);
+    }
+
+    private void ShowDefeat(StageType aStageType)
+    {
+        switch (aStageType)
         {
-            m_Step2_Popup.SetActive(true);
-            return;
-        }
-        string minerals = Str(Text.MineralsHeld, $"{zelGlobalData.ms_Userinfo.cash:n0}");
-        switch (Revive)
-        {
-            case BattleRevive.Episode:
+            case StageType.Dungeon_Episode:
+                SetMessages(Text.PilotDown);
                 m_Step1_Popup.SetActive(true);
-                (m_Step1_MineralInfo.Text, m_Step1_ReviveMineral.Text) = (minerals, $"{RevivePrice:n0}");
+                (m_Step1_MineralInfo.Text, m_Step1_ReviveMineral.Text) = (MineralsHeld, $"{RevivePrice:n0}");
                 StopRoutines(nameof(SetRepeatPlay_Die));
                 StartRoutine(SetRepeatPlay_Die());
                 break;
-            case BattleRevive.Supernova:
+            case StageType.Super_Nova:
+                SetMessages(Text.PilotDown);
                 m_Nova_Popup.SetActive(true);
-                (m_Nova_MineralInfo.Text, m_Nova_ReviveMineral.Text) = (minerals, $"{RevivePrice:n0}");
+                (m_Nova_MineralInfo.Text, m_Nova_ReviveMineral.Text) = (MineralsHeld, $"{RevivePrice:n0}");
+                break;
+            case StageType.Dungeon_Training
+            or StageType.Dungeon_Supply
+            or StageType.Dungeon_Outpost
+            or StageType.Scenario:
+                SetMessages(Text.PilotDown);
+                m_End_Popup.SetActive(true);
+                break;
+            case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp:
+                SetMessages(Text.MatchLost);
+                m_End_Popup.SetActive(true);
+                break;
+            case StageType.Raid_Real:
+                SetMessages(Text.PilotDown);
+                Log.Error("작업 안됨.");
                 break;
             default:
-                m_End_Popup.SetActive(true);
+                NotSetting();
                 break;
         }
     }
 
-    /// <summary>The line over the window: a battle against other players, or at sea, is a lost match.</summary>
-    internal static int MessageOf(bool aDie, StageType aStageType) =>
+    private void ShowGiveUp(StageType aStageType)
+    {
+        if (GiveUpMessageOf(aStageType) is not { } message)
+        {
+            NotSetting();
+            return;
+        }
+        m_Step2_Message.Text = Str(message);
+        m_Step2_Popup.SetActive(true);
+    }
+
+    private void SetMessages(int aText)
+    {
+        m_Messages.ForEach(label => label.Text = Str(aText));
+        m_Step2_Message.Text = Str(aText);
+    }
+
+    private static string MineralsHeld => Str(Text.MineralsHeld, $"{zelGlobalData.ms_Userinfo.cash:n0}");
+
+    private void NotSetting() => Log.Error("StageType is Not Setting! : " + m_StageType);
+
+    /// <summary>The line over the question before giving up: a battle against other players, or at sea, is a lost match.</summary>
+    internal static int? GiveUpMessageOf(StageType aStageType) =>
         aStageType switch
         {
-            StageType.PVP_Single_1VS when !aDie && zelGlobalData.ms_IsArenaVsBetting => Text.BetLost,
-            _ when aStageType.IsVersus || aStageType == StageType.Navy => Text.MatchLost,
-            _ => Text.PilotDown,
+            StageType.Dungeon_Episode
+            or StageType.Dungeon_Training
+            or StageType.Dungeon_Supply
+            or StageType.Dungeon_Outpost
+            or StageType.Scenario
+            or StageType.Super_Nova => Text.PilotDown,
+            StageType.PVP_Drone or StageType.Navy or StageType.ClanDronePvp => Text.MatchLost,
+            StageType.PVP_Single_1VS => zelGlobalData.ms_IsArenaVsBetting ? Text.BetLost : Text.MatchLost,
+            _ => null,
         };
-
-    /// <summary>
-    /// What leaving costs, under the question: a match against another player, or at sea, costs no energy and is
-    /// lost; any other sortie loses the energy spent on it.
-    /// </summary>
-    internal static int GiveUpMessageOf(StageType aStageType) =>
-        aStageType.IsVersus || aStageType == StageType.Navy ? MessageOf(false, aStageType) : Text.SortieEnergyLost;
 
     private void OnClick_Step1_Exit() => Switch(m_Step1_Popup, m_Step2_Popup);
 
@@ -155,23 +191,37 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
     {
         if (!m_Die)
         {
-            m_Window.DoHide();
+            if (GiveUpMessageOf(m_StageType) is null)
+                NotSetting();
+            else
+                m_Window.DoHide();
             return;
         }
-        if (Revive == BattleRevive.Supernova)
-            Switch(m_Step2_Popup, m_Nova_Popup);
-        else
+        switch (m_StageType)
         {
-            // Going back to the revive offer calls off the automatic restart.
-            StopRoutines(nameof(SetRepeatPlay_Die));
-            Switch(m_Step2_Popup, m_Step1_Popup);
+            case StageType.Super_Nova:
+                Switch(m_Step2_Popup, m_Nova_Popup);
+                break;
+            case StageType.Dungeon_Episode:
+                // Going back to the revive offer calls off the automatic restart.
+                StopRoutines(nameof(SetRepeatPlay_Die));
+                Switch(m_Step2_Popup, m_Step1_Popup);
+                break;
+            default:
+                NotSetting();
+                break;
         }
     }
 
     private void OnClick_Step2_OK()
     {
-        if (m_Die && Revive != BattleRevive.None)
+        if (m_Die)
         {
+            if (m_StageType is not (StageType.Dungeon_Episode or StageType.Super_Nova))
+            {
+                NotSetting();
+                return;
+            }
             if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is { } stage)
                 zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
             zelGlobalData.LeaveLostEpisode();
@@ -205,13 +255,30 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         GiveUpBattle(home);
     }
 
-    private void OnClick_End_OK() => GiveUpBattle(BattleMode.Of(m_StageType)?.Home ?? GameState.EpisodeMain);
+    private void OnClick_End_OK()
+    {
+        if (
+            m_StageType
+            is StageType.Dungeon_Training
+                or StageType.Dungeon_Supply
+                or StageType.Dungeon_Outpost
+                or StageType.Scenario
+        )
+            GiveUpBattle(BattleMode.Of(m_StageType)!.Home!.Value);
+        else
+            NotSetting();
+    }
 
     private void OnClick_Skill() => LeaveForGrowth(GameState.Skill);
 
     private void OnClick_Drone() => LeaveForGrowth(GameState.Drone);
 
-    private void OnClick_Equipment() => LeaveForGrowth(GameState.EquipMain);
+    private void OnClick_Equipment()
+    {
+        if (Windows.Get<zelGUILogic_EquipMain>() is { } equipment)
+            (equipment.m_EquipType, equipment.m_EquipmentPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
+        LeaveForGrowth(GameState.EquipMain);
+    }
 
     private void OnClick_ShopEquip()
     {

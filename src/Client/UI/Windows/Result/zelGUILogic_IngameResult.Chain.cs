@@ -158,14 +158,6 @@ public sealed partial class zelGUILogic_IngameResult
             SetPopupCheckState(SuperNovaKey);
             return;
         }
-        // A lesson may have taken the player into the new mode before any result announced it: the result of a play
-        // of that very mode has nothing new to tell.
-        if (IsPlayedMode(zelGlobalData.ms_ShowOpenStage, m_StageType))
-        {
-            zelGlobalData.ForgetOpenedContent();
-            SetPopupCheckState(SuperNovaKey);
-            return;
-        }
         if (
             zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential
             && RepeatOption(EpisodePlayRepeatOptionType.Finish_PopupMsg)
@@ -178,11 +170,6 @@ public sealed partial class zelGUILogic_IngameResult
             )
             .Run();
     }
-
-    /// <summary>Whether the opened content is the play mode of the stage type just played.</summary>
-    public static bool IsPlayedMode(OpenContentsType aOpened, StageType aPlayed) =>
-        aOpened is >= OpenContentsType.Dungeon_Training and <= OpenContentsType.SuperNova
-        && (int)aOpened == (int)aPlayed;
 
     /// <summary>The answer to the newly opened content: 1 goes there, anything else goes on with the result.</summary>
     public void SetOpenStage(int aShowOpenStage)

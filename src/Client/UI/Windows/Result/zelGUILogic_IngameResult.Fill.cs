@@ -211,10 +211,10 @@ public sealed partial class zelGUILogic_IngameResult
         m_Nickname.Text = zelGlobalData.ms_Nickname;
         var table = zelTableCharacterExp.Instance;
         m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + (pilot?.exp ?? 0);
-        m_IsMaxLevel = level >= zelTableCommon.Instance.m_CharacterMaxLevel;
-        // The play that reaches the cap still gained its levels, though the bar at the cap stays empty.
+        int maxLevel = zelTableCommon.Instance.m_CharacterMaxLevel;
+        m_IsMaxLevel = level >= maxLevel;
         m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - m_StageExp;
-        int levelBefore = LevelBefore(table, level, m_ResultTotalExp - m_StageExp);
+        int levelBefore = LevelBefore(table, level, maxLevel, m_BeforeResultTotalExp);
         for (int gained = levelBefore; gained < level; gained++)
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Character_Achieve_Level_Belong, 0, 1);
         if (levelBefore < level)
@@ -231,9 +231,14 @@ public sealed partial class zelGUILogic_IngameResult
         return levelBefore;
     }
 
-    /// <summary>The level that the experience before the play made, never above the level now.</summary>
-    public static int LevelBefore(zelTableCharacterExp aTable, int aLevel, int aTotalBefore)
+    /// <summary>
+    /// The level that the experience before the play made, never above the level now; at the cap the play counts as
+    /// gaining no level.
+    /// </summary>
+    public static int LevelBefore(zelTableCharacterExp aTable, int aLevel, int aMaxLevel, int aTotalBefore)
     {
+        if (aLevel >= aMaxLevel)
+            return aMaxLevel;
         int before = aTable.GetBeforeLevelByExp(aTotalBefore);
         // Experience past the whole table counts as the level reached.
         if (before == 0)

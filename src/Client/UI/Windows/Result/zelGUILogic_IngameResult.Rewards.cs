@@ -17,7 +17,6 @@ public sealed partial class zelGUILogic_IngameResult
         var drops = zelGlobalData.ms_IngameResultDrop;
         zelGlobalData.ListBoosterShares(drops, m_IsBooster_Gold, m_IsBooster_Item);
         m_Grid.Show(drops, AddRewardSlot);
-        m_NoReward.SetActive(drops.Count == 0);
     }
 
     private static void AddRewardSlot(RowGrid aGrid, Drop aDrop)

@@ -38,7 +38,6 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
     private Node m_TimeTip;
     private Label m_TimeTip_Label;
     private RowGrid m_Grid;
-    private Node m_NoReward;
     private RewardTooltip m_RewardInfo;
     private Node m_TrainingRank;
     private Sprite m_TrainingRankGrade;
@@ -109,7 +108,6 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         m_TimeTip = window.Find("Time_Tip");
         m_TimeTip_Label = window.Label("Time_Label");
         m_Grid = window.Grid("Grid", scroll: "Panel");
-        m_NoReward = window.Find("NoReward_Label");
         m_RewardInfo = RewardTooltip.Bind(window);
         m_TrainingRank = window.Find("TrainingRank");
         m_TrainingRankGrade = window.Sprite("TrainingRankGrade");

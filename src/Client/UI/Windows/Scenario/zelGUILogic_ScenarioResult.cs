@@ -93,9 +93,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         int maxLevel = zelTableCommon.Instance.m_CharacterMaxLevel;
         m_IsMaxLevel = level >= maxLevel;
         m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - (ms_StageResult?.m_Exp ?? 0);
-        int before = m_IsMaxLevel
-            ? maxLevel
-            : zelGUILogic_IngameResult.LevelBefore(table, level, m_BeforeResultTotalExp);
+        int before = zelGUILogic_IngameResult.LevelBefore(table, level, maxLevel, m_BeforeResultTotalExp);
         if (before < level)
             m_ShowLevelUp = before + 1;
         if (m_IsMaxLevel)
