@@ -99,7 +99,8 @@ public sealed class InventoryTests
             game.Settle();
             Assert.NotEmpty(Window.m_InvenListByPanel);
             game.Tap("FrmInventory/Equip_Btn");
-            Assert.True(zelMainSystem.Instance.m_GameStateLock, "the change begins with the tap");
+            // The change takes the new state as it begins, before the map is built.
+            Assert.Equal(GameState.EpisodeMain, zelMainSystem.Instance.m_GameState);
             game.WaitForState(GameState.EpisodeMain);
             game.Settle();
             Assert.False(game.Reads("Pick a stage: its launch screen lets you take boosters and pass tickets along."));
