@@ -152,6 +152,7 @@ public class SupernovaTimeOverTests
             game.Tap("Stage5_MainEngin");
             game.WaitFor("FrmEpisodeSupernovaPopup");
             int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
             int goldBefore = ResultFigures.Gold;
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
             game.WaitForState(GameState.Single_Ingame, 60);
@@ -192,8 +193,13 @@ public class SupernovaTimeOverTests
             game.WaitForState(GameState.EpisodeMain, 60);
             game.WaitFor("FrmEpisodeMain");
             game.Settle();
-            // The keys were spent on the play; the energy was not.
+            // The keys were spent on the play; the energy was not, and a level that the clear's experience reached
+            // adds its own.
             Assert.False(game.IsShown("Stage5_MainEngin_Open"));
-            Assert.Equal(energy, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+            int energyNow = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
+            if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level == level)
+                Assert.Equal(energy, energyNow);
+            else
+                Assert.True(energyNow > energy, $"energy went from {energy} to {energyNow} over a level-up");
         });
 }
