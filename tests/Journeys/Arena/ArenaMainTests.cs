@@ -64,12 +64,16 @@ public class ArenaMainTests
         );
 
     /// <summary>The input lock's moves among the answers named, each answer by its step's name.</summary>
-    private static List<string> LockSteps(IEnumerable<string> aLines, params (string Command, string Step)[] aAnswers) =>
+    private static List<string> LockSteps(
+        IEnumerable<string> aLines,
+        params (string Command, string Step)[] aAnswers
+    ) =>
         [
             .. aLines
                 .Select(line =>
-                    line is "ShowLock." or "HideLock." ? line
-                    : aAnswers.FirstOrDefault(answer => line.Contains($"Recv HTTP {answer.Command}")).Step
+                    line is "ShowLock." or "HideLock."
+                        ? line
+                        : aAnswers.FirstOrDefault(answer => line.Contains($"Recv HTTP {answer.Command}")).Step
                 )
                 .OfType<string>(),
         ];
@@ -244,11 +248,7 @@ public class ArenaMainTests
             zelGlobalData.ms_WriteLog = logged;
             Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
             // The input is held only from the first ranks to their players' defences.
-            var hour = LockSteps(
-                    game.LogLines.Skip(from),
-                    ("PvpRankAll", "rankings"),
-                    ("PvpInfoEnemy", "defences")
-                )
+            var hour = LockSteps(game.LogLines.Skip(from), ("PvpRankAll", "rankings"), ("PvpInfoEnemy", "defences"))
                 .SkipWhile(step => step == "defences");
             Assert.Equal(["rankings", "ShowLock.", "defences", "HideLock."], hour);
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);

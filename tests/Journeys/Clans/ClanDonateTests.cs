@@ -144,7 +144,8 @@ public sealed class ClanDonateTests
                 int nightjar = game.GeneratedClan("Nightjar").ClanIdx;
                 // Nightjar leads Kestrels by five points this week: one donation of ten passes it.
                 game.Server.Realm.Transact(work =>
-                    Clans.Existing(work, nightjar).ContributionWeek = Clans.Existing(work, kestrels).ContributionWeek + 5
+                    Clans.Existing(work, nightjar).ContributionWeek =
+                        Clans.Existing(work, kestrels).ContributionWeek + 5
                 );
                 game.JoinClan(api.UserIndex, kestrels);
             });

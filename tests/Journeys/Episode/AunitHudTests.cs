@@ -111,8 +111,14 @@ public class AunitHudTests
             // Its gains row reads the clear's own gold and experience, booked beside the grade's rewards.
             game.WaitUntil(() => game.CanTap("SuperNovaEpisode_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
             var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
-            Assert.True(stage.m_Reward_gold > 0 && stage.m_Reward_exp > 0, "a supernova clear pays gold and experience");
-            Assert.Equal((stage.m_Reward_gold, stage.m_Reward_exp), (zelGlobalData.ms_StageResult!.m_Gold, zelGlobalData.ms_StageResult.m_Exp));
+            Assert.True(
+                stage.m_Reward_gold > 0 && stage.m_Reward_exp > 0,
+                "a supernova clear pays gold and experience"
+            );
+            Assert.Equal(
+                (stage.m_Reward_gold, stage.m_Reward_exp),
+                (zelGlobalData.ms_StageResult!.m_Gold, zelGlobalData.ms_StageResult.m_Exp)
+            );
             game.ReadsTheBookedGains(goldBefore);
             game.PagesThroughLevelUps("SuperNovaEpisode_Btn");
             game.Screenshot("Episode/SupernovaResult");

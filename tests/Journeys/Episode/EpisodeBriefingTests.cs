@@ -47,7 +47,9 @@ public class EpisodeBriefingTests
             game.WaitFor("FrmEpisodePopup");
             game.Settle();
             // The gold-framed row is the drop of a play that turns supernova, and says so; the clear's own rows do not.
-            var marked = game.FindAll("FrmEpisodePopup/Betting_ItemLine_Gold_B").Where(n => n.ActiveInHierarchy).ToList();
+            var marked = game.FindAll("FrmEpisodePopup/Betting_ItemLine_Gold_B")
+                .Where(n => n.ActiveInHierarchy)
+                .ToList();
             var frame = Assert.Single(marked);
             Assert.Equal("Supernova", frame.GetInChildren<Label>()!.Text);
             Assert.True(frame.GetInParent<zelGUI_MaterialItem>()!.m_CustomID < 0, "the betting drop row");
@@ -62,8 +64,14 @@ public class EpisodeBriefingTests
             }
             game.WaitForState(GameState.Single_IngameResult);
             game.WaitFor("FrmIngameResult");
-            Assert.DoesNotContain(zelGlobalData.ms_IngameResultDrop, drop => drop.m_EpisodeDropType == EpisodeDropType.Nova);
-            Assert.Equal(zelTableStage.Instance.GetStageByIndex(2)!.m_Reward_gold, zelGlobalData.ms_StageResult!.m_Gold);
+            Assert.DoesNotContain(
+                zelGlobalData.ms_IngameResultDrop,
+                drop => drop.m_EpisodeDropType == EpisodeDropType.Nova
+            );
+            Assert.Equal(
+                zelTableStage.Instance.GetStageByIndex(2)!.m_Reward_gold,
+                zelGlobalData.ms_StageResult!.m_Gold
+            );
         });
 
     [Fact]

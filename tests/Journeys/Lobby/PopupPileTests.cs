@@ -105,15 +105,19 @@ public class BetterGearIsNewsTests
                     api.UserIndex,
                     pilot =>
                     {
-                        foreach (var kind in (EquipKindType[])[EquipKindType.Weapon, EquipKindType.Helmet, EquipKindType.Gloves])
+                        foreach (
+                            var kind in (EquipKindType[])
+                                [EquipKindType.Weapon, EquipKindType.Helmet, EquipKindType.Gloves]
+                        )
                             found[kind] = pilot
                                 .AddEquipment(
                                     pilot.Tables.Where<ItemRow>(row => row.Kind == kind).MaxBy(row => row.Grade)!.Id
                                 )
                                 .Index;
                         // The weapon was put on from the equipment screen before the lobby offered it.
-                        pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode][EquipKindType.Weapon] =
-                            found[EquipKindType.Weapon];
+                        pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode][EquipKindType.Weapon] = found[
+                            EquipKindType.Weapon
+                        ];
                     }
                 )
             );
@@ -145,7 +149,9 @@ public class BetterGearIsNewsTests
                 game.Find("FrmSimpleEquipPopup")
                     .GetAllInChildren<Label>()
                     .Where(label =>
-                        label.Text.Length > 0 && Sight.Shows(label.Node) && label.Node.WidgetBounds(canvas).Overlaps(box)
+                        label.Text.Length > 0
+                        && Sight.Shows(label.Node)
+                        && label.Node.WidgetBounds(canvas).Overlaps(box)
                     )
                     .Select(label => label.Text)
             );

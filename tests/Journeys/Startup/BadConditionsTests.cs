@@ -120,7 +120,11 @@ public class BadConditionsTests
                 {"id":"2","name":"Meridian","addr":"{{game.ServerAddress}}"}]}
                 """;
             game.PlanPublisherAnswer("getServerList", "getServerListSuccess", servers);
-            game.PlanPublisherAnswer("getHealthCheckServer", "getHealthCheckServerFailure", """{"error":"Closed for repairs"}""");
+            game.PlanPublisherAnswer(
+                "getHealthCheckServer",
+                "getHealthCheckServerFailure",
+                """{"error":"Closed for repairs"}"""
+            );
             game.WaitFor("FrmServerSelectPopup/Okay_Btn", 60);
             game.Tap("FrmServerSelectPopup/Okay_Btn");
             game.WaitForText("Closed for repairs");

@@ -1,4 +1,5 @@
 using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 /// <summary>The battle zone's tiles and the PvP zone's, with the server's say on which modes take play.</summary>
@@ -36,9 +37,11 @@ public class BattleZoneTests
             game.Screenshot("Zones/BattleZone");
 
             // A clan line on the strip is yellow.
-            Ironlark.Client.Windows.Get<zelGUILogic_BattleZone>()!.SetChatBG(
-                new zelGlobalData.ChattingData { m_ChattingType = ChattingType.Clan, m_Message = "Raid at nine." }
-            );
+            Ironlark
+                .Client.Windows.Get<zelGUILogic_BattleZone>()!
+                .SetChatBG(
+                    new zelGlobalData.ChattingData { m_ChattingType = ChattingType.Clan, m_Message = "Raid at nine." }
+                );
             game.WaitUntil(() => game.IsShown("FrmBattleZone/Chat"));
             Assert.Equal(Color.Yellow, game.Find("FrmBattleZone/ChatText").Get<Label>()!.Color);
             game.WaitForGone("FrmBattleZone/Chat", 7);

@@ -246,7 +246,9 @@ public abstract class ClanMemberPages : WindowLogic
     private void SendLeave() =>
         HttpNetwork.Instance.Send_ClanMemberLeave(
             (
-                LeavesLocked ? Reply.Locked<ClanMemberLeave>(_ => OnLeft()) : Reply.LiftsLock<ClanMemberLeave>(_ => OnLeft())
+                LeavesLocked
+                    ? Reply.Locked<ClanMemberLeave>(_ => OnLeft())
+                    : Reply.LiftsLock<ClanMemberLeave>(_ => OnLeft())
             ).Explain(ClanRefusals.Leave)
         );
 

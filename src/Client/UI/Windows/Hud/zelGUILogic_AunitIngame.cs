@@ -75,8 +75,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
                     m_Aunit.SetActive(false);
                     m_Window.DoShow();
                     m_StageInfoLabel.Text =
-                        zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.GetSubtitle()
-                        ?? "";
+                        zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.GetSubtitle() ?? "";
                     m_StageInfoBG.SetActive(true);
                     m_NovaTitle.Text = Str(Text.SupernovaStageTitle);
                     break;
