@@ -18,11 +18,8 @@ public sealed class zelToolEditGame : Component
 
     public ViewMode m_ViewMode { get; private set; }
 
-    /// <summary>
-    /// The development patch server's base address. The version file's address joins it to the deployment with one
-    /// more slash, so the default asks for "/local//" and the deployment's name.
-    /// </summary>
-    public string m_PatchURL = ToolScenes.DevServer + "/local/";
+    /// <summary>The development patch server; empty takes the host's.</summary>
+    public string m_PatchURL = "";
 
     private zelToolPatch Patch =>
         _patch ??= new zelToolPatch(
@@ -38,7 +35,7 @@ public sealed class zelToolEditGame : Component
         switch (aViewMode)
         {
             case ViewMode.Patch:
-                Patch.Start(m_PatchURL);
+                Patch.Start(m_PatchURL.Length > 0 ? m_PatchURL : ToolScenes.PatchBase);
                 break;
             case ViewMode.LoadGame:
                 StartRoutine(LoadGame());
