@@ -34,29 +34,59 @@ public sealed class PictureTests
     [WindowFact]
     public void AFrameSaysWhereItsThreadSpentItsTime()
     {
-        using var stage = new Stage();
+        var clock = new HandClock();
+        using var stage = new Stage(clock: clock);
         Stage.Card(Color.Red, new Vector3(0, 0, 5));
-        new Node("Slow").Add<SlowStep>();
+        new Node("Slow").Add<SlowStep>(slow => slow.Clock = clock);
         stage.Run(3);
 
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        // The frame reads the clock as it starts, once the world has stepped, once the last picture is shown and as it
+        // ends; each read moves the clock on by its own amount, so every span tells which reads it lies between.
+        clock.Moves.Enqueue(TimeSpan.FromMilliseconds(1));
+        clock.Moves.Enqueue(TimeSpan.FromMilliseconds(2));
+        clock.Moves.Enqueue(TimeSpan.FromMilliseconds(3));
+        TimeSpan start = clock.Now;
         stage.Run();
-        TimeSpan whole = System.Diagnostics.Stopwatch.GetElapsedTime(start);
 
-        FrameTimes times = stage.Window.LastTimes;
-        Assert.InRange(times.Step, SlowStep.Pause, whole);
-        Assert.True(times.Submission > TimeSpan.Zero);
-        Assert.True(times.Step + times.Submission + times.Wait <= whole, $"{times} in {whole}");
+        Assert.Equal(
+            new FrameTimes(
+                Step: SlowStep.Pause + TimeSpan.FromMilliseconds(1),
+                Submission: TimeSpan.FromMilliseconds(3),
+                Wait: TimeSpan.FromMilliseconds(2)
+            ),
+            stage.Window.LastTimes
+        );
+        Assert.Equal(SlowStep.Pause + TimeSpan.FromMilliseconds(6), clock.Now - start);
         // The picture drawn last is still shown whole, once the frame has been handed over.
         stage.Window.ShowDrawn();
         Stage.AssertColor(Color.Red, stage.ColorAt(stage.Shoot(), new Vector3(0, 0, 5)));
+    }
+
+    /// <summary>A clock that moves only when it is told to, or by the next of its moves after it is read.</summary>
+    private sealed class HandClock : TimeProvider
+    {
+        public Queue<TimeSpan> Moves { get; } = new();
+
+        public TimeSpan Now { get; set; }
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp()
+        {
+            long read = Now.Ticks;
+            if (Moves.TryDequeue(out TimeSpan move))
+                Now += move;
+            return read;
+        }
     }
 
     private sealed class SlowStep : Component
     {
         public static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(5);
 
-        protected override void OnUpdate() => Thread.Sleep(Pause);
+        public HandClock? Clock { get; set; }
+
+        protected override void OnUpdate() => Clock!.Now += Pause;
     }
 
     [WindowFact]

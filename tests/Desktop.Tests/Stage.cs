@@ -10,10 +10,10 @@ internal sealed class Stage : IDisposable, ILogger
     private readonly List<string> _errors = [];
     private readonly World _world;
 
-    public Stage(int width = 1280, int height = 720)
+    public Stage(int width = 1280, int height = 720, TimeProvider? clock = null)
     {
         Assert.Null(Display.Problem);
-        Window = GameWindow.Open(width, height);
+        Window = GameWindow.Open(width, height, clock);
         _world = new World(new WorldOptions { Platform = Window, Logger = this });
         Camera = new Node("Camera") { Tag = Camera.MainTag }.Add<Camera>();
     }

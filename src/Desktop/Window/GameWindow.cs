@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ironlark.Host;
 using SDL;
 using Silk.NET.OpenGL;
@@ -17,15 +16,17 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GlBackend _backend;
+    private readonly TimeProvider _clock;
     private int _pixelHeight;
     private (int Width, int Height)? _pixelSize;
     private int _framesAtSize = FramesBeforeRelease + 1;
     private bool _drawnNotShown;
 
-    private GameWindow(SDL_Window* window, SDL_GLContextState* context)
+    private GameWindow(SDL_Window* window, SDL_GLContextState* context, TimeProvider clock)
     {
         _window = window;
         _context = context;
+        _clock = clock;
         GL gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
         _backend = new GlBackend(gl);
         Graphics = Describe(gl);
@@ -50,8 +51,9 @@ public sealed unsafe partial class GameWindow : IDisposable
         }
     }
 
+    /// <param name="clock">What <see cref="LastTimes"/> is read from; the system's own unless a test hands one.</param>
     /// <exception cref="StartupException">There is no display, or it has no OpenGL 3.3.</exception>
-    public static GameWindow Open(int width = 1280, int height = 720)
+    public static GameWindow Open(int width = 1280, int height = 720, TimeProvider? clock = null)
     {
         const string NoDisplay = "No display was found.";
         switch (VideoDriver.Choose(Environment.GetEnvironmentVariable))
@@ -77,7 +79,7 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_GLContextState* context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
             throw Failure($"It needs OpenGL 3.3, which this display lacks ({SDL_GetError()}).");
-        return new GameWindow(window, context);
+        return new GameWindow(window, context, clock ?? TimeProvider.System);
     }
 
     /// <summary>
@@ -88,22 +90,22 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// </summary>
     public void RunFrame(float seconds, InputFrame input)
     {
-        long start = Stopwatch.GetTimestamp();
+        long start = _clock.GetTimestamp();
         FitScreen();
         ReadEvents(input);
         World.Current.Step(seconds, input);
-        long stepped = Stopwatch.GetTimestamp();
+        long stepped = _clock.GetTimestamp();
         if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
         ShowDrawn();
-        long shown = Stopwatch.GetTimestamp();
+        long shown = _clock.GetTimestamp();
         Draw();
         _backend.Flush();
         _drawnNotShown = true;
         LastTimes = new FrameTimes(
-            Stopwatch.GetElapsedTime(start, stepped),
-            Stopwatch.GetElapsedTime(shown),
-            Stopwatch.GetElapsedTime(stepped, shown)
+            _clock.GetElapsedTime(start, stepped),
+            _clock.GetElapsedTime(shown),
+            _clock.GetElapsedTime(stepped, shown)
         );
         // The swaps have put the renderer's buffers for the new size in place of the old ones; a window being dragged
         // larger waits until its size holds.
