@@ -69,11 +69,15 @@ public class TrainingTests
             var captions = game.FindAll("Tab01_Open").Select(node => node.Get<Label>()!.Text).ToList();
             Assert.Equal(captions.Count, captions.Distinct().Count());
             Assert.InRange(captions.Count, 3, 4);
-            // The level's title keeps its course's dark red, and an outline pale enough to read it on the card.
+            // The level's title keeps its course's dark red, on a plate pale enough to read it, below the picture.
             var title = game.FindAll("Level_Text_Label_Easy")[0].Get<Label>()!;
             Assert.Equal(zelGlobalData.GetLabelColorByColorType(ColorType.Red), title.Color);
-            Assert.Equal(TextEffect.Outline, title.Effect);
-            Assert.True(Contrast(title.Color, title.EffectColor) >= 4.5, $"{title.Color} on {title.EffectColor}");
+            Assert.Equal(TextEffect.None, title.Effect);
+            Color plate = title.Node.Parent!.Get<Sprite>()!.Color;
+            Assert.True(Contrast(title.Color, plate) >= 4.5, $"{title.Color} on {plate}");
+            var canvas = Canvas.Of(title.Node)!.Node;
+            var picture = game.FindAll("Level_Icon_Easy")[0].WidgetBounds(canvas);
+            Assert.False(title.Node.Parent.WidgetBounds(canvas).Overlaps(picture), "The title crosses the picture.");
             Assert.False(game.IsShown("Tab01_Lock_Contents"));
             Assert.Equal((1, FirstCourse), (Training.SelectedDivision, Training.SelectedStage));
             Assert.Equal("3/3", game.TextOf("Count_Label"));
