@@ -31,10 +31,17 @@ public sealed partial class zelGUILogic_Patch
     private Button m_RightArrow;
     private int m_CurTexureDataIndex;
 
-    private PatchTexData Page => m_TextureList[m_CurTexureDataIndex];
-    private bool IsAtStart => m_CurTexureDataIndex == 0 && Page.m_TextDataIdx < 1;
-    private bool IsAtEnd =>
-        m_CurTexureDataIndex == m_TextureList.Count - 1 && Page.m_TextDataIdx >= Page.m_TextDataList.Count - 1;
+    private PatchTexData? Page =>
+        m_CurTexureDataIndex >= 0 && m_CurTexureDataIndex < m_TextureList.Count
+            ? m_TextureList[m_CurTexureDataIndex]
+            : null;
+    private bool IsFirstPage => m_CurTexureDataIndex == 0;
+    private bool IsLastPage => m_CurTexureDataIndex == m_TextureList.Count - 1;
+
+    private static bool IsAtStart(bool aFirstPage, PatchTexData aPage) => aFirstPage && aPage.m_TextDataIdx < 1;
+
+    private static bool IsAtEnd(bool aLastPage, PatchTexData aPage) =>
+        aLastPage && aPage.m_TextDataIdx >= aPage.m_TextDataList.Count - 1;
 
     private void BindStory(WindowBinder window)
     {
@@ -45,61 +52,72 @@ public sealed partial class zelGUILogic_Patch
         m_RightArrow = window.Button("RightArrowBtn", OnClick_RightArrow);
     }
 
+    /// <summary>
+    /// Tells the current page, then turns to the next, for as long as the window lives, hidden or not. Each turn
+    /// starts the routine afresh, so the arrows are set once a page, and again by every press that restarts it.
+    /// </summary>
     private Routine ShowPatchTexture()
     {
-        while (m_TextureList.Count > 0)
+        while (Page is { } page)
         {
-            m_TexBG.Texture = Page.m_Texture;
+            m_LeftArrow.Node.SetActive(!IsAtStart(IsFirstPage, page));
+            m_RightArrow.Node.SetActive(!IsAtEnd(IsLastPage, page));
+            m_TexBG.Texture = page.m_Texture;
+            m_TexBG.Node.SetActive(false);
+            m_TexBG.Node.SetActive(true);
             m_StoryLabel.Text = "";
             _fade.PlayForward();
-            for (; Page.m_TextDataIdx < Page.m_TextDataList.Count; Page.m_TextDataIdx++)
+            for (; page.m_TextDataIdx < page.m_TextDataList.Count; page.m_TextDataIdx++)
             {
-                var line = Page.m_TextDataList[Page.m_TextDataIdx];
+                var line = page.m_TextDataList[page.m_TextDataIdx];
                 m_StoryLabel.Text = Str(line.m_StringIdx);
-                m_LeftArrow.Node.SetActive(!IsAtStart);
-                m_RightArrow.Node.SetActive(!IsAtEnd);
                 yield return Wait.Seconds(line.m_KeepTime);
             }
 
             _fade.PlayReverse();
             yield return Wait.Seconds(FadeSeconds);
-            TurnTo((m_CurTexureDataIndex + 1) % m_TextureList.Count);
+            m_TexBG.Node.SetActive(false);
+            page.m_TextDataIdx = 0;
+            m_CurTexureDataIndex = (m_CurTexureDataIndex + 1) % m_TextureList.Count;
         }
     }
 
-    private void OnClick_RightArrow()
+    public void OnClick_RightArrow()
     {
-        if (IsAtEnd)
+        if (Page is not { } page || IsAtEnd(IsLastPage, page))
             return;
 
-        if (Page.m_TextDataIdx < Page.m_TextDataList.Count)
-            Page.m_TextDataIdx++;
-        else
-            TurnTo(m_CurTexureDataIndex + 1);
-
-        Restart(ShowPatchTexture());
+        if (page.m_TextDataIdx < page.m_TextDataList.Count)
+        {
+            page.m_TextDataIdx++;
+            Restart(ShowPatchTexture());
+        }
+        else if (!IsLastPage)
+        {
+            _fade.Restart();
+            page.m_TextDataIdx = 0;
+            m_CurTexureDataIndex++;
+            Page!.m_TextDataIdx = 0;
+            Restart(ShowPatchTexture());
+        }
     }
 
-    private void OnClick_LeftArrow()
+    public void OnClick_LeftArrow()
     {
-        if (Page.m_TextDataList.Count > 1 && Page.m_TextDataIdx > 0)
-        {
-            Page.m_TextDataIdx--;
-        }
-        else if (m_CurTexureDataIndex > 0)
-        {
-            TurnTo(m_CurTexureDataIndex - 1);
-            Page.m_TextDataIdx = Math.Max(Page.m_TextDataList.Count - 1, 0);
-        }
+        if (Page is not { } page || IsAtStart(IsFirstPage, page))
+            return;
 
-        Restart(ShowPatchTexture());
-    }
-
-    private void TurnTo(int aPage)
-    {
-        Page.m_TextDataIdx = 0;
-        m_CurTexureDataIndex = aPage;
-        Page.m_TextDataIdx = 0;
-        _fade.Restart();
+        if (page.m_TextDataList.Count > 1 && page.m_TextDataIdx > 0)
+        {
+            page.m_TextDataIdx--;
+            Restart(ShowPatchTexture());
+        }
+        else if (!IsFirstPage)
+        {
+            _fade.Restart();
+            m_CurTexureDataIndex--;
+            Page!.m_TextDataIdx = Page.m_TextDataList.Count - 1;
+            Restart(ShowPatchTexture());
+        }
     }
 }

@@ -37,7 +37,6 @@ public sealed partial class zelGUILogic_Patch : WindowLogic
         else if (aUIState == UIState.WorldView)
             MoveUnder(zelGUIResManager.Instance.m_GUIPopupRoot, zelGUIWindow.WindowType.Popup);
 
-        OnDownloadingEvent(0, 0, 0, "");
         m_CurTexureDataIndex = 0;
         m_Window.DoShow();
         Restart(ShowPatchTexture());
