@@ -69,8 +69,12 @@ public sealed partial class zelGlobalData
     public static void ChooseServer(BrevoltSDKSampleListener.ServerListInfo aServer)
     {
         DebugLog.Write("내가 선택한 서버! : " + aServer.name);
-        (ms_ServerLastest, ms_server_Brevolt_URL) = (aServer, aServer.addr);
+        PreselectServer(aServer);
     }
+
+    /// <summary>The server that the list offers first, for want of a last one: chosen without a word.</summary>
+    public static void PreselectServer(BrevoltSDKSampleListener.ServerListInfo aServer) =>
+        (ms_ServerLastest, ms_server_Brevolt_URL) = (aServer, aServer.addr);
 
     /// <summary>The server to play on is known: the flow starts the patch step.</summary>
     public static readonly StateEvent PatchStartAsked = new();

@@ -19,33 +19,66 @@ public sealed class zelGUILogic_ServerSelectPopup : WindowLogic
 
     public void DoShow()
     {
-        m_Window.DoShow();
         DoBuild();
+        m_Window.DoShow();
     }
 
     private void DoBuild()
     {
-        string lastId = zelGlobalData.ms_ServerLastest.id;
-        var servers = (zelGlobalData.ms_ServerInfo.serverlist ?? []).OrderBy(server => server.id != lastId).ToList();
+        var servers = zelGlobalData.ms_ServerInfo.serverlist ?? [];
         _rows.Clear();
-        m_Grid.Show(servers, (grid, server) => _rows.Add(AddRow(grid, server, lastId)));
-        if (servers is [var first, ..])
-            Select(_rows[0], first);
+        m_Grid.Show(Ordered(servers), (grid, entry) => _rows.Add(AddRow(grid, entry.Server, entry.Index)));
+        // A last server that the list no longer has leaves every row unchosen, and the OK would then check the
+        // address of no server at all: the top row is chosen for it, as it is when there is no last server.
+        if (servers.Count > 0 && !_rows.Any(row => row.IsSelected))
+            OnClick_Select(_rows[0], servers[0]);
     }
 
-    private zelGUI_ServerSelect_ListItem AddRow(RowGrid aGrid, ServerListInfo aServer, string aLastId)
+    /// <summary>
+    /// The last server on top, then the others in the list's order. The last server is read anew for each entry: a
+    /// first row chosen for want of one is the one that the rows after it are compared with.
+    /// </summary>
+    private static IEnumerable<(ServerListInfo Server, int Index)> Ordered(List<ServerListInfo> aServers)
+    {
+        for (int i = 0; i < aServers.Count; i++)
+        {
+            if (zelGlobalData.ms_ServerLastest.id == "")
+            {
+                DebugLog.Write(NoLastServer);
+                break;
+            }
+            if (aServers[i].id == zelGlobalData.ms_ServerLastest.id)
+            {
+                yield return (aServers[i], i);
+                break;
+            }
+        }
+        for (int i = 0; i < aServers.Count; i++)
+        {
+            string lastId = zelGlobalData.ms_ServerLastest.id;
+            if (lastId != "" && aServers[i].id == lastId)
+                continue;
+            if (lastId == "")
+                DebugLog.Write(NoLastServer);
+            yield return (aServers[i], i);
+        }
+    }
+
+    internal const string NoLastServer = "최근접속 서버 없음   >>  ";
+
+    private zelGUI_ServerSelect_ListItem AddRow(RowGrid aGrid, ServerListInfo aServer, int aNum)
     {
         var row = aGrid.Add<zelGUI_ServerSelect_ListItem>(m_ServerListItemModel);
-        DebugLog.Write(aLastId == "" ? "최근접속 서버 없음   >>  " : "최근접속 서버 있음 : >>  " + aLastId);
-        row.SetServerInfo(aServer, aIsLastConnected: aServer.id == aLastId);
-        Listener.Of(row.Node).Click = _ => Select(row, aServer);
+        row.SetServerInfo(aServer, aNum);
+        Listener.Of(row.Node).Click = _ => OnClick_Select(row, aServer);
         return row;
     }
 
-    private void Select(zelGUI_ServerSelect_ListItem aRow, ServerListInfo aServer)
+    private void OnClick_Select(zelGUI_ServerSelect_ListItem aRow, ServerListInfo aServer)
     {
         _rows.ForEach(row => row.SetSelected(row == aRow));
-        zelGlobalData.ChooseServer(aServer);
+        if (zelGlobalData.ms_ServerInfo.serverlist?.Find(server => server.id == aServer.id) is { } entry)
+            zelGlobalData.ChooseServer(entry);
     }
 
     private void OnClick_ServerSelect()

@@ -34,12 +34,35 @@ public sealed class zelGUI_ServerSelect_ListItem : ListRow
         m_ServerSelect = row.Find("Server_Select");
     }
 
-    public void SetServerInfo(BrevoltSDKSampleListener.ServerListInfo aServerInfo, bool aIsLastConnected)
+    public bool IsSelected => m_ServerSelect.ActiveSelf;
+
+    /// <param name="aNum">The entry's place in the server list: with no last server, the first is chosen.</param>
+    public void SetServerInfo(BrevoltSDKSampleListener.ServerListInfo aServerInfo, int aNum)
     {
-        m_ServerName.Text = aServerInfo.name;
-        m_ServerAccess.SetActive(aIsLastConnected);
+        m_ServerSelect.SetActive(false);
+        m_ServerAccess.SetActive(false);
+        string lastId = zelGlobalData.ms_ServerLastest.id;
+        if (lastId == "")
+        {
+            DebugLog.Write(zelGUILogic_ServerSelectPopup.NoLastServer);
+            if (aNum == 0)
+            {
+                m_ServerSelect.SetActive(true);
+                zelGlobalData.PreselectServer(aServerInfo);
+            }
+        }
+        else
+        {
+            DebugLog.Write("최근접속 서버 있음 : >>  " + lastId);
+            if (aServerInfo.id == lastId)
+            {
+                m_ServerSelect.SetActive(true);
+                m_ServerAccess.SetActive(true);
+            }
+        }
         if (LookByStatus.ElementAtOrDefault(aServerInfo.status) is { } look)
             (m_ServerIcon.Color, m_ServerState.Color, m_ServerState.Text) = (look.Icon, look.Words, Str(look.Text));
+        m_ServerName.Text = aServerInfo.name;
     }
 
     public void SetSelected(bool aIsSelected) => m_ServerSelect.SetActive(aIsSelected);
