@@ -34,9 +34,15 @@ public sealed class zelGUILogic_Nickname : WindowLogic
     public void DoShow(NicknameType aNicknameType)
     {
         m_NicknameType = aNicknameType;
-        bool changes = aNicknameType == NicknameType.Change;
-        m_TitleLabel.Text = Str(changes ? Text.ChangeNicknameTitle : Text.ChooseNicknameTitle);
-        m_MainLabel.Text = Str(changes ? Text.ChangeNicknamePrompt : Text.ChooseNicknamePrompt);
+        if (
+            aNicknameType switch
+            {
+                NicknameType.Change => (Text.ChangeNicknameTitle, Text.ChangeNicknamePrompt),
+                NicknameType.Create => (Text.ChooseNicknameTitle, Text.ChooseNicknamePrompt),
+                _ => ((int, int)?)null,
+            } is var (title, prompt)
+        )
+            (m_TitleLabel.Text, m_MainLabel.Text) = (Str(title), Str(prompt));
         m_Window.DoShow();
         m_Nickname.Value = "";
         m_Nickname.Focus();
