@@ -214,6 +214,40 @@ public sealed class TourTests
             Assert.Contains("Raid", game.TextOf("FrmTutorialAlarmPopup/Main_Label"));
         });
 
+    /// <summary>
+    /// An announcement taken up on a stage's result leaves the battle behind at once, and the feature's screen opens
+    /// once the lobby's scene has loaded under the loading window.
+    /// </summary>
+    [Fact]
+    public void AnAnnouncementTakenUpOnAResultLeavesTheBattleForTheFeature() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)
+            {
+                game.DefeatTheEnemies();
+                game.Wait(1);
+            }
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
+            game.WaitFor("FrmLevelup");
+            game.Wait(2);
+            game.Tap("BGSprite");
+            game.WaitFor("FrmEventMissionClearAlarmPopup");
+            game.Tap("Part2/Close_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Wait(2);
+            var battle = zelGameSystem.Instance.Node;
+
+            zelMainSystem.Instance.ShowTutorialAlarmPopup(StageType.PVP_Drone).Run();
+            game.WaitFor("FrmTutorialAlarmPopup/Okay_Btn");
+            game.Tap("FrmTutorialAlarmPopup/Okay_Btn");
+            Assert.False(battle.IsAlive && battle.ActiveSelf, "the battle still runs");
+            Assert.Equal(TutorialGroupState.TU_PVPDrone, zelGlobalData.ms_OngoingConditionalTutorialGroup);
+            game.WaitForState(GameState.PVPDrone_Main, 60);
+        });
+
     /// <summary>How often the screen has been painted and its labels laid out, after some frames.</summary>
     private static (int Paints, int Layouts) Work(Game game)
     {

@@ -146,7 +146,8 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
                 zelMainSystem.SetGameState(aScreen, aShowLoading: true);
                 break;
             case GameState.Single_IngameResult:
-                zelGUILogic_IngameDie.LeaveBattle(aScreen);
+                zelGameSystem.InstanceOrNull?.Node.SetActive(false);
+                Flow.GoLobbyScene(aScreen);
                 break;
         }
     }
