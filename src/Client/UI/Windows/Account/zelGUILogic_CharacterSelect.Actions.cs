@@ -36,13 +36,19 @@ public sealed partial class zelGUILogic_CharacterSelect
         m_MainSelectBtn.Node.SetActive(IsOwned);
         m_BuyCharacter.Node.SetActive(isForSale);
         m_BuyCharacterLockLabel.SetActive(isForSale && isLocked);
-        m_BuyCharacter.Interactable = !isLocked && NextPrice is not null;
+        m_BuyCharacter.Interactable = !isLocked;
         m_BuyCharacterLabel.Node.SetActive(!isLocked && NextPrice is not null);
         m_BuyCharacterLabel.Text = $"{NextPrice?.m_Amount:n0}";
-        m_BuyCharacterIcon.SpriteName =
-            NextPrice?.m_AssetType == UserAssetType.Gold
-                ? zelGameDefines.ICON_MONEY_GOLD
-                : zelGameDefines.ICON_MONEY_CASH;
+        if (
+            NextPrice?.m_AssetType switch
+            {
+                UserAssetType.Mineral => zelGameDefines.ICON_MONEY_CASH,
+                UserAssetType.Gold => zelGameDefines.ICON_MONEY_GOLD,
+                _ => null,
+            } is
+            { } icon
+        )
+            m_BuyCharacterIcon.SpriteName = icon;
     }
 
     private void OnClick_SelectCharacter()
@@ -75,6 +81,7 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void OnClick_BuyCharacter()
     {
+        // With no price for the next pilot there is nothing to hold the purse against, nor to send.
         if (NextPrice is not { } price)
             return;
 

@@ -72,8 +72,12 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         m_TriedLook = previewed != PCType.None ? (ms_Preview_Hair, ms_Preview_Face, ms_Preview_CustomizingIndex) : null;
         SetExplain();
 
+        // The first model stands as a pilot of the account's once it has any, and never on a first sign-in.
+        bool ownsAny =
+            aEnterCharacterType is EnterCharacterType.Login or EnterCharacterType.Lobby
+            && m_CharacterBtn.Any(button => GetCharacterByType((int)button.Type) is not null);
         if (zelLobbyMain.InstanceOrNull is { } lobby)
-            yield return Wait.For(BuildFirstModel(lobby));
+            yield return Wait.For(BuildFirstModel(lobby, ownsAny));
 
         yield return Wait.Frame;
     }
@@ -81,10 +85,10 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
     public void DoShow()
     {
         m_Window.DoShow();
-        zelMainSystem.HideLock();
+        Flow.HideLoading().Run();
     }
 
-    private Routine BuildFirstModel(zelLobbyMain aLobby)
+    private Routine BuildFirstModel(zelLobbyMain aLobby, bool aOwnsAny)
     {
         if (SelectedRow is not { } row)
         {
@@ -97,14 +101,14 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         if (row.GetModel() is null)
             DebugLog.Write("GetModel is Null    >>  ");
         else
-            yield return BuildModel(aLobby, row);
+            yield return BuildModel(aLobby, row, aOwnsAny);
     }
 
-    private RoutineHandle BuildModel(zelLobbyMain aLobby, zelTableCharacter.CharacterData aRow) =>
+    private RoutineHandle BuildModel(zelLobbyMain aLobby, zelTableCharacter.CharacterData aRow, bool aIsOwned) =>
         aLobby.StartRoutine(
             aLobby.MakePC_CharacterSelect(
                 aRow,
-                IsOwned,
+                aIsOwned,
                 m_SelectClothesIndex,
                 m_SelectHairIndex,
                 m_SelectFaceIndex,
@@ -123,9 +127,9 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         if (zelLobbyMain.InstanceOrNull is not { } lobby || SelectedRow is not { } row)
             return;
 
-        // The lobby lifts the lock when the new model stands.
+        // The lobby lifts the lock when the new model stands; with no model to build, a lock would stay for good.
         zelMainSystem.ShowLock();
-        BuildModel(lobby, row);
+        BuildModel(lobby, row, IsOwned);
     }
 
     private void ShowDuelStar() =>
@@ -151,6 +155,7 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
     {
         ChoosePreview(m_SelectCharacterIndex, m_SelectClothesIndex, m_SelectHairIndex, m_SelectFaceIndex);
         zelLobbyMain.InstanceOrNull?.StopCharacterSelectIntro();
+        zelLobbyMain.InstanceOrNull?.m_CharacterSelectLight.OrNull()?.SetActive(true);
         zelMainSystem.SetGameState(GameState.PreviewCostume, aShowLoading: true);
     }
 }

@@ -40,7 +40,8 @@ public sealed class zelGUILogic_Nickname : WindowLogic
                 NicknameType.Change => (Text.ChangeNicknameTitle, Text.ChangeNicknamePrompt),
                 NicknameType.Create => (Text.ChooseNicknameTitle, Text.ChooseNicknamePrompt),
                 _ => ((int, int)?)null,
-            } is var (title, prompt)
+            }
+            is var (title, prompt)
         )
             (m_TitleLabel.Text, m_MainLabel.Text) = (Str(title), Str(prompt));
         m_Window.DoShow();
