@@ -194,11 +194,13 @@ public class CostumeTests
             else
                 game.Tap("FrmPreviewCostume/Back_Btn");
             game.WaitForState(GameState.CharacterSelect);
-            // Back from the preview, the look she was trying on is still chosen, and still on her.
+            // Back from the preview, the pilot screen starts afresh: her own look is chosen again, and on her.
             game.Settle();
-            Assert.Equal(tried, (select.m_SelectHairIndex, select.m_SelectFaceIndex));
+            var own = zelGlobalData.GetCharacterCustomByType(CustomizingType.Hair)!.custom_idx;
+            Assert.NotEqual(tried.m_SelectHairIndex, own);
+            Assert.Equal(own, select.m_SelectHairIndex);
             var model = zelLobbyMain.Instance.m_CharacterSelectActor!;
-            game.WaitUntil(() => model.m_FaceOrHairModelMap[CustomizingType.Hair].Shows(tried.m_SelectHairIndex));
+            game.WaitUntil(() => model.m_FaceOrHairModelMap[CustomizingType.Hair].Shows(own));
             game.Screenshot("Costumes/BackFromPreview");
         });
 

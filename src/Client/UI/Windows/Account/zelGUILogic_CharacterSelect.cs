@@ -153,7 +153,6 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
 
     private void OnClick_PreviewCostumeBtn()
     {
-        ChoosePreview(m_SelectCharacterIndex, m_SelectClothesIndex, m_SelectHairIndex, m_SelectFaceIndex);
         zelLobbyMain.InstanceOrNull?.StopCharacterSelectIntro();
         zelLobbyMain.InstanceOrNull?.m_CharacterSelectLight.OrNull()?.SetActive(true);
         zelMainSystem.SetGameState(GameState.PreviewCostume, aShowLoading: true);
