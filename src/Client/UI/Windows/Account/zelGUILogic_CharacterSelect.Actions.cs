@@ -103,7 +103,7 @@ public sealed partial class zelGUILogic_CharacterSelect
             Selected,
             m_SelectHairIndex,
             m_SelectFaceIndex,
-            PilotReply<HttpResponse.CharacterCreate>(() => OnRecruited(aPrice)).Explain(AccountRefusals.Recruit)
+            Reply.Locked<HttpResponse.CharacterCreate>(_ => OnRecruited(aPrice)).Explain(AccountRefusals.Recruit)
         );
     }
 
