@@ -29,12 +29,19 @@ public sealed class AssetDescriptionTests : StateStage
             { UserAssetType.Single_PvpPoint, 0, "UserAssetType is Not Setting! : Single_PvpPoint" },
         };
 
+    /// <summary>A tooltip warns of the row; a reward's name and description, which leave their labels, count it an error.</summary>
     [Theory]
     [MemberData(nameof(Missing))]
     public void EachMissingRowHasItsOwnLine(UserAssetType type, int id, string line)
     {
         Assert.Null(zelGlobalData.DescribeAsset(type, id));
         Assert.Equal([line], Notes);
+
+        var (name, description) = (new Node("Name").Add<Label>(), new Node("Desc").Add<Label>());
+        (name.Text, description.Text) = ("kept", "kept");
+        zelGlobalData.GetRewardInfoString(type, id, name, description);
+        Assert.Equal(("kept", "kept"), (name.Text, description.Text));
+        ExpectError(line);
     }
 
     public static TheoryData<UserAssetType, int, string> MissingNames =>

@@ -77,7 +77,7 @@ public sealed partial class zelGlobalData
     /// <summary>Writes a reward's name and description; for an unknown reward the labels stay as they are.</summary>
     public static void GetRewardInfoString(UserAssetType aAssetType, int aID, Label aName, Label aDesc)
     {
-        if (DescribeAsset(aAssetType, aID) is var (name, description))
+        if (Describe(aAssetType, aID, line => Log.Error(line)) is var (name, description))
             (aName.Text, aDesc.Text) = (name, description);
     }
 
@@ -114,7 +114,11 @@ public sealed partial class zelGlobalData
     /// a row that is missing. Equipment and drones may be named by item group.
     /// </summary>
     /// <param name="aQuiet">For a window that words the missing row in its own log line: no warning here.</param>
-    public static (string Name, string Description)? DescribeAsset(UserAssetType aType, int aID, bool aQuiet = false)
+    public static (string Name, string Description)? DescribeAsset(UserAssetType aType, int aID, bool aQuiet = false) =>
+        Describe(aType, aID, aQuiet ? null : line => Log.Warning(line));
+
+    /// <param name="aComplain">Tells of a kind without a description or a missing row; null tells nobody.</param>
+    private static (string Name, string Description)? Describe(UserAssetType aType, int aID, Action<string>? aComplain)
     {
         return aType switch
         {
@@ -130,38 +134,37 @@ public sealed partial class zelGlobalData
             UserAssetType.Package_Level => Texts(Text.KindLevelPackage, Text.AboutLevelPackage),
             UserAssetType.Material => zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
                 ? (material.GetName(), material.GetDes())
-                : Unknown($"Material is None: {aID}", aQuiet),
+                : Unknown($"Material is None: {aID}", aComplain),
             UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(ResolveGroupOrKeep(aID)) is { } item
                 ? (item.GetName(), item.GetDes())
-                : Unknown($"EquipItem is None: {aID}", aQuiet),
-            UserAssetType.Drone or UserAssetType.DronePiece => DescribeDrone(ResolveGroupOrKeep(aID), aID, aQuiet),
-            _ when IsGachaTicket(aType) => DescribeTicket(aID, aQuiet),
-            _ => Unknown($"UserAssetType is Not Setting! : {aType}", aQuiet),
+                : Unknown($"EquipItem is None: {aID}", aComplain),
+            UserAssetType.Drone or UserAssetType.DronePiece => DescribeDrone(ResolveGroupOrKeep(aID), aID, aComplain),
+            _ when IsGachaTicket(aType) => DescribeTicket(aID, aComplain),
+            _ => Unknown($"UserAssetType is Not Setting! : {aType}", aComplain),
         };
 
         static (string, string) Texts(int name, int description) => (Str(name), Str(description));
     }
 
     /// <summary>A drone's line names the drone looked for and the id that led to it.</summary>
-    private static (string, string)? DescribeDrone(int aDroneID, int aID, bool aQuiet) =>
+    private static (string, string)? DescribeDrone(int aDroneID, int aID, Action<string>? aComplain) =>
         zelTableDrone.Instance.GetDroneDataByID(aDroneID) is { } drone
             ? (drone.GetName(), drone.GetDes())
-            : Unknown($"DroneID is None: {aDroneID},  {aID}", aQuiet);
+            : Unknown($"DroneID is None: {aDroneID},  {aID}", aComplain);
 
     /// <summary>A ticket is described by the draw that its shop row sells; each missing row has its own line.</summary>
-    private static (string, string)? DescribeTicket(int aShopID, bool aQuiet)
+    private static (string, string)? DescribeTicket(int aShopID, Action<string>? aComplain)
     {
         if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } paid)
-            return Unknown($"ItemPaidID is None: {aShopID}", aQuiet);
+            return Unknown($"ItemPaidID is None: {aShopID}", aComplain);
         return zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
             ? (gacha.GetGacha_name(), gacha.GetDes())
-            : Unknown($"GachaRateID is None: {paid.m_Item_type_id}", aQuiet);
+            : Unknown($"GachaRateID is None: {paid.m_Item_type_id}", aComplain);
     }
 
-    private static (string, string)? Unknown(string warning, bool aQuiet)
+    private static (string, string)? Unknown(string aComplaint, Action<string>? aComplain)
     {
-        if (!aQuiet)
-            Log.Warning(warning);
+        aComplain?.Invoke(aComplaint);
         return null;
     }
 
