@@ -75,6 +75,16 @@ public sealed class GameStateTests : FlowStage
         Assert.False(zelMainSystem.ms_ShutDown);
     }
 
+    /// <summary>The lobby's alarms count from the controller's creation, not from the first look at them.</summary>
+    [Fact]
+    public void TheLobbyAlarmScheduleIsBuiltWithTheController()
+    {
+        var built = Time.Now;
+        Run(60);
+        var schedule = Flow.m_LobbyAlramSchedule.m_LobbyAlramScheduleList;
+        Assert.Equal(built, schedule[0].m_EnterTime, TimeSpan.FromSeconds(1));
+    }
+
     [Fact]
     public void EveryStateAndEveryNewlyOpenedContentHasAScreenToOpen()
     {
