@@ -17,6 +17,7 @@ public sealed class GameHost : IDisposable
         ServerAddress = _server?.Address ?? options.Server!.AbsoluteUri.TrimEnd('/');
         // The local server is the developer tools' patch server too.
         ToolScenes.PatchBase = ServerAddress + BuiltContent.ServedPath;
+        ToolScenes.DevServer = ServerAddress;
         World = new World(
             new WorldOptions
             {

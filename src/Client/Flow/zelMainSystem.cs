@@ -29,7 +29,7 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
     /// <summary>The day of the month on which the rewarded missions were last fetched; 0 when they never were.</summary>
     public int m_RefreshMissionRewardedDay;
 
-    public zelLobbyAlramSchedule m_LobbyAlramSchedule => field ??= CreateAlarmSchedule();
+    public zelLobbyAlramSchedule m_LobbyAlramSchedule { get; } = new();
 
     public static void Free() => InstanceOrNull?.Node.Destroy();
 
@@ -58,6 +58,7 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
     protected override void OnCreate()
     {
         Node.KeepAcrossScenes();
+        m_LobbyAlramSchedule.Init();
         FollowState();
     }
 
@@ -83,20 +84,18 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
         if (!m_GameStateLock && m_GameState == GameState.Lobby && IsDone(TutorialGroupState.TU_F_Event_Mission))
             UpdateLobbyChecks();
         RefreshMissionsOnNewDay();
-        // A battle leaves much behind: its scene, its models and the renderer's buffers.
-        bool isInGame = InGame();
-        if (m_WasInGame && !isInGame)
-            Device.ReleaseMemory();
-        m_WasInGame = isInGame;
-        if (!isInGame && Time.FrameCount % FramesBetweenReclaims == 0)
-            Device.ReclaimMemory();
-    }
-
-    private static zelLobbyAlramSchedule CreateAlarmSchedule()
-    {
-        var schedule = new zelLobbyAlramSchedule();
-        schedule.Init();
-        return schedule;
+        if (InGame())
+            m_WasInGame = true;
+        else if (Time.FrameCount % FramesBetweenReclaims == 0)
+        {
+            // A battle leaves much behind: its scene, its models and the renderer's buffers. The first reclamation
+            // after it gives the freed memory back to the system as well.
+            if (m_WasInGame)
+                Device.ReleaseMemory();
+            else
+                Device.ReclaimMemory();
+            m_WasInGame = false;
+        }
     }
 
     private void UpdateLobbyChecks()

@@ -33,6 +33,9 @@ public static class ToolScenes
     /// </summary>
     public static string PatchBase { get; set; } = "";
 
+    /// <summary>The development patch server's address, without a path; the host sets it to its local server's.</summary>
+    public static string DevServer { get; set; } = "";
+
     /// <summary>
     /// Whether the tools run where a developer works, on macOS or Windows, rather than on a test device: there a
     /// failed download lets a tool go on with what it has.

@@ -18,6 +18,12 @@ public sealed class LocalServer : IAsyncDisposable
     private const string DatabaseFile = "server.db";
     private const string VersionFile = "/" + BuiltContent.DeploymentName + "/info.xml";
 
+    /// <summary>
+    /// The version file as the edit-game tool asks for it by default: under "/local/", joined with one more slash. It
+    /// names the same content address as the served one.
+    /// </summary>
+    private const string DevPatchVersionFile = "/local/" + VersionFile;
+
     private readonly WebApplication _web;
     private readonly ChatServer _chat;
     private readonly RaidServer _raid;
@@ -103,7 +109,7 @@ public sealed class LocalServer : IAsyncDisposable
         var web = builder.Build();
         web.Use(
             (context, next) =>
-                context.Request.Path == ContentPath + VersionFile
+                context.Request.Path.Value is ContentPath + VersionFile or DevPatchVersionFile
                     ? ServeVersionFileAsync(context, content, realm.Addresses.Content)
                     : next(context)
         );

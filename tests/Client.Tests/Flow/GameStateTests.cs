@@ -39,20 +39,50 @@ public sealed class GameStateTests : FlowStage
         Assert.Contains(zelGlobalData.Str(Text.GameTitle), Notes);
         Assert.Equal((Friend, false), (Flow.m_GameState, Flow.IsShowPopup()));
 
-        // A message that waits for its OK takes the key as its one answer, as its ✕ does; a question takes it as its
-        // No. Neither lets the key go on to the screen beneath.
+        // A message that waits for its OK, and a question, take no back key: they stay unanswered over the same state.
         bool acknowledged = false;
         Popups.Ok("", "", () => acknowledged = true);
         Run();
         PressBackKey();
-        Assert.Equal((Friend, false, true), (Flow.m_GameState, Flow.IsShowPopup(), acknowledged));
+        Assert.Equal((Friend, true, false), (Flow.m_GameState, Flow.IsShowPopup(), acknowledged));
+        Windows.Shown<zelGUILogic_Popup>()!.DoHide();
         bool? answer = null;
         Popups.Ask("", "", () => answer = true, () => answer = false);
         Run();
         PressBackKey();
-        Assert.Equal((Friend, false, false), (Flow.m_GameState, Flow.IsShowPopup(), answer));
+        Assert.Equal((Friend, true, null), (Flow.m_GameState, Flow.IsShowPopup(), answer));
+        Windows.Shown<zelGUILogic_PopupYesNo>()!.DoHide();
+        Run();
         PressBackKey();
         Assert.Equal(Mail, Flow.m_GameState);
+    }
+
+    /// <summary>In the lobby the key asks to quit, whatever popup is open; yes quits on the next frame.</summary>
+    [Fact]
+    public void TheBackKeyInTheLobbyAsksToQuitOverAnyPopup()
+    {
+        zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Develop;
+        Flow.m_GameState = Lobby;
+        Flow.ShowVROKPopup().Run();
+        Run();
+        Flow.UpdateEscape();
+        Run();
+        Assert.Equal(["FrmPopupYesNo", "FrmVROKPopup"], Shown.Order());
+        Assert.Equal(zelGlobalData.Str(Text.QuitQuestion), TextOf("FrmPopupYesNo", "Main_Label"));
+        Flow.OnClick_Escape_Lobby(true);
+        Assert.True(zelMainSystem.ms_ShutDown);
+        Run();
+        Assert.False(zelMainSystem.ms_ShutDown);
+    }
+
+    /// <summary>The lobby's alarms count from the controller's creation, not from the first look at them.</summary>
+    [Fact]
+    public void TheLobbyAlarmScheduleIsBuiltWithTheController()
+    {
+        var built = Time.Now;
+        Run(60);
+        var schedule = Flow.m_LobbyAlramSchedule.m_LobbyAlramScheduleList;
+        Assert.Equal(built, schedule[0].m_EnterTime, TimeSpan.FromSeconds(1));
     }
 
     [Fact]
@@ -68,6 +98,7 @@ public sealed class GameStateTests : FlowStage
     [Theory]
     [InlineData(Single_Ingame)]
     [InlineData(Dungeon_Drone_Ingame)]
+    [InlineData(Dungeon_Drone_IngameResult)]
     public void TheBackKeyDoesNotLeaveABattle(GameState battle)
     {
         Visit(Mail, battle);

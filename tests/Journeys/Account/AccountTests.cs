@@ -33,12 +33,18 @@ public class AccountTests
                 game.Tap("FrmPopup/Okay_Btn");
                 game.WaitForGone("FrmPopup");
             }
-            // Escape closes a refusal as its ✕ does, and the name can be typed again.
+            // At the title Escape asks to quit, beneath a refusal, which stays as it is; its ✕ closes it, the
+            // question is declined, and the name can be typed again.
             game.Type("FrmNicknameCreate/Input_Label", "A");
             game.Key(Key.Enter);
             game.WaitFor("FrmPopup/Close_Btn");
             game.Key(Key.Escape);
+            game.WaitFor("FrmPopupYesNo");
+            Assert.True(game.IsShown("FrmPopup"));
+            game.Tap("FrmPopup/Close_Btn");
             game.WaitForGone("FrmPopup");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
             Assert.True(game.IsShown("FrmNicknameCreate"));
 
             // The hint is no nickname, so an empty field cannot send it.
@@ -196,20 +202,22 @@ public class AccountTests
             game.WaitForGone("FrmPopupYesNo");
             Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
 
-            // The key closes the topmost window first: the quit question, the options and the story pages.
+            // The key asks again over the question itself, and over any window, which stays as it is beneath.
             game.Key(Key.Escape);
             game.WaitFor("FrmPopupYesNo");
             game.Key(Key.Escape);
+            game.Settle();
+            Assert.True(game.IsShown("FrmPopupYesNo"));
+            game.Tap("FrmPopupYesNo/Close_Btn");
             game.WaitForGone("FrmPopupYesNo");
             game.Tap("Option");
             game.WaitFor("FrmGameSetup");
             game.Tap("Tab_Btn06");
-            game.Tap("Weltanschauung_Btn");
-            game.WaitFor("FrmPatchProgressBar");
             game.Key(Key.Escape);
-            game.WaitForGone("FrmPatchProgressBar");
+            game.WaitFor("FrmPopupYesNo");
             Assert.True(game.IsShown("FrmGameSetup"));
-            Assert.False(game.IsShown("FrmPopupYesNo"));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
 
             // A page that no browser can show is told, not passed over in silence.
             game.Platform.HasBrowser = false;
@@ -218,9 +226,8 @@ public class AccountTests
             game.WaitForText("This page cannot be opened");
             Assert.Contains(game.LogLines, line => line.StartsWith("URL 이동       >>      http"));
             game.Tap("FrmPopup/Okay_Btn");
-            game.Key(Key.Escape);
+            game.Tap("FrmGameSetup/Close_Btn");
             game.WaitForGone("FrmGameSetup");
-            Assert.False(game.IsShown("FrmPopupYesNo"));
 
             game.Key(Key.Escape);
             game.Tap("FrmPopupYesNo/Okay_Btn");

@@ -229,12 +229,14 @@ public class DuelTests
                 game.Settle();
             }
 
-            // Escape closes the question as its ✕ does: neither gear nor a duel, and the page stays.
+            // Escape leaves the question as it is; its ✕ closes it: neither gear nor a duel, and the page stays.
             game.Tap("PvpReady_Btn");
             game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
             game.Settle();
-            Assert.True(game.IsShown("FrmPopupOKCancel/Close_Btn"), "the question has a way to choose neither");
             game.Key(Key.Escape);
+            game.Settle();
+            Assert.True(game.IsShown("FrmPopupOKCancel/Close_Btn"), "the question has a way to choose neither");
+            game.Tap("FrmPopupOKCancel/Close_Btn");
             game.WaitForGone("FrmPopupOKCancel");
             game.Settle();
             Assert.False(game.IsShown("FrmEquipAutoPopup") || game.IsShown("FrmArenaVSSearch"));

@@ -6,7 +6,7 @@ namespace Ironlark.Journeys;
 public class BackKeyTests
 {
     [Fact]
-    public void EscapeAnswersNoToTheBlackMarketsQuestion() =>
+    public void EscapeLeavesTheBlackMarketsQuestionOpen() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -15,11 +15,14 @@ public class BackKeyTests
             game.Tap("NewOpen_Btn");
             game.WaitFor("FrmPopupYesNo");
             int minerals = zelGlobalData.ms_Userinfo.cash;
+            // The question takes no back key: it stays unanswered, over the same screen.
             game.Key(Key.Escape);
-            game.WaitForGone("FrmPopupYesNo");
             game.Settle();
+            Assert.True(game.IsShown("FrmPopupYesNo"));
             Assert.Equal(GameState.ShopSpecial, zelMainSystem.Instance.m_GameState);
             Assert.Equal(minerals, zelGlobalData.ms_Userinfo.cash);
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
         });
 
     [Fact]
@@ -41,7 +44,7 @@ public class BackKeyTests
         });
 
     [Fact]
-    public void OneEscapeAfterCollectingAllMailClosesOnlyWhatIsOnTop() =>
+    public void InTheLobbyEscapeAsksToQuitOverTheMailAndItsRewards() =>
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api =>
@@ -55,17 +58,16 @@ public class BackKeyTests
             game.Settle();
             game.Tap("FrmMail/TotalReceive_Btn");
             game.WaitFor("FrmRewardAlarmPopup");
-            // Before they can be read, the key leaves the rewards and the box beneath them as they are.
+            // The mail box is a popup over the lobby, where the key asks to quit and closes nothing.
             game.Key(Key.Escape);
-            game.Settle();
-            Assert.True(game.IsShown("FrmRewardAlarmPopup") && game.IsShown("FrmMail"), "an early key closes nothing");
-            // Read, the rewards go with the key as with a click; the box stays for the next key.
+            game.WaitFor("FrmPopupYesNo");
+            Assert.True(game.IsShown("FrmRewardAlarmPopup") && game.IsShown("FrmMail"), "the key closes nothing");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
             game.Wait(1.2f);
-            game.Key(Key.Escape);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
-            game.Settle();
-            Assert.True(game.IsShown("FrmMail"), "the box stays open");
-            game.Key(Key.Escape);
+            game.Tap("FrmMail/Close_Btn");
             game.WaitForGone("FrmMail");
         });
 }

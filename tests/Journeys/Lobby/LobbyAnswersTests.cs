@@ -78,7 +78,7 @@ public class LobbyAnswersTests
             game.Wait(1.2f);
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
-            game.Key(Key.Escape);
+            game.Tap("FrmMail/Close_Btn");
             game.WaitForGone("FrmMail");
             game.Settle();
 

@@ -137,12 +137,16 @@ public class LobbyTests
             game.Screenshot("Lobby/Alarms");
             game.Tap("AlarmCol");
             game.WaitForGone("Alarm_List");
-            // Escape closes the list, and asks nothing.
+            // Over the list Escape asks to quit, as everywhere in the lobby, and leaves the list open beneath.
             game.Tap("Alarm");
             game.WaitFor("Alarm_List");
             game.Key(Key.Escape);
+            game.WaitFor("FrmPopupYesNo");
+            Assert.True(game.IsShown("Alarm_List"));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            game.Tap("AlarmCol");
             game.WaitForGone("Alarm_List");
-            Assert.Null(Ironlark.Client.Windows.Shown<zelGUILogic_PopupYesNo>());
 
             game.Tap("Menu_Btn");
             game.WaitFor("FrmLobbyMenuPopup");

@@ -28,8 +28,7 @@ public class PopupPileTests
             game.Screenshot("Lobby/SupplyRewardOverOffer");
             game.Tap("FrmSupplyBaseRewardPopup/Close_Btn");
             game.WaitForGone("FrmSupplyBaseRewardPopup");
-            // Escape closes the offer as its button does.
-            game.Key(Key.Escape);
+            game.Tap("FrmPackage/Close_Btn");
             game.WaitForGone("FrmPackage");
             game.Settle();
             Assert.Equal(zelGUILogic_Lobby.LobbyShowPopupState.Finish, lobby.m_LobbyShowPopupState);
@@ -41,11 +40,11 @@ public class PopupPileTests
         });
 }
 
-/// <summary>Better gear skipped with Escape, as with its close button, is not offered on the next showing.</summary>
+/// <summary>Better gear skipped with its close button is not offered on the next showing.</summary>
 public class BetterGearOnceTests
 {
     [Fact]
-    public void BetterGearSkippedWithEscapeIsOfferedOnce() =>
+    public void BetterGearSkippedIsOfferedOnce() =>
         Journey.Play(game =>
         {
             string found = "";
@@ -80,7 +79,7 @@ public class BetterGearOnceTests
             lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
             game.WaitFor("FrmSimpleEquipPopup/Close_Btn");
             game.Settle();
-            game.Key(Key.Escape);
+            game.Tap("FrmSimpleEquipPopup/Close_Btn");
             game.WaitForGone("FrmSimpleEquipPopup");
             Assert.Empty(zelGlobalData.m_ObtainBestEquipList);
             lobby.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
@@ -275,7 +274,7 @@ public class EventsInTheGreetingTests
     private const int ClanStage = 7;
 
     [Fact]
-    public void TheLobbysButtonsAnswerAfterTheGreetingsEventsAreClosedWithEscape() =>
+    public void TheLobbysButtonsAnswerAfterTheGreetingsEventsAreClosed() =>
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api => api.ClearStages(ClanStage));
@@ -290,7 +289,7 @@ public class EventsInTheGreetingTests
             game.WaitForState(GameState.Lobby);
             game.WaitFor("FrmEvent/Close_Btn");
             game.Settle();
-            game.Key(Key.Escape);
+            game.Tap("FrmEvent/Close_Btn");
             game.WaitForGone("FrmEvent");
             game.WaitUntil(() =>
             {

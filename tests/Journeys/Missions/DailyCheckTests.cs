@@ -35,8 +35,13 @@ public sealed class DailyCheckTests
             game.Screenshot("Missions/DailyCheck");
             game.Screenshot("Missions/DailyCheck-1080", 1920, 1080);
 
-            // Closing the calendar, here with Escape, lets the greeting go on to its end, and the lobby answers again.
+            // Escape leaves the calendar as it is; closing it lets the greeting go on to its end, and the lobby answers.
             game.Key(Key.Escape);
+            game.WaitFor("FrmPopupYesNo");
+            Assert.True(game.IsShown("FrmDailyCheck"));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            game.Tap("FrmDailyCheck/Close_Btn");
             game.WaitForGone("FrmDailyCheck");
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
             game.WaitForGone("FrmItemGetAlarm");

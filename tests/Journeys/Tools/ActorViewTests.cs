@@ -36,11 +36,11 @@ public class ActorViewTests
                 Assert.Equal(zelMainSystem.StartType.ToolActorView, zelMainSystem.ms_StartType);
                 game.Wait(0.5f);
                 game.Screenshot("Tools/ActorView");
-                // The right end of the top bar stands where the design puts it, each button 70 design units wide.
+                // The right end of the top bar stands against the design width, unscaled, each button 70 wide.
                 foreach (var (text, right) in new[] { ("Normal", 150), ("Origin", 220), ("Pause", 380), ("x0.3", 520) })
-                    Assert.Equal((panel.m_DesignRect.X - right + 35) * Scale(panel), BarCentre(panel, text), 3f);
+                    Assert.Equal(panel.m_DesignRect.X - right + 35, BarCentre(panel, text), 3f);
 
-                game.TapText("Character");
+                game.TapText("Pilot");
                 game.Wait(0.2f);
                 TypeInto(game, "1", "10");
                 var ghost = zelTableCharacter.Instance.GetDataByCharType(PCType.Ghost, 10)!;
@@ -149,12 +149,12 @@ public class ActorViewTests
                 var panel = Scenes.Find<zelToolActorViewMainGUI>()!;
                 game.WaitUntil(() => viewer.m_ToolState == ToolState.actor_create, 60);
 
-                game.TapText("Monster");
+                game.TapText("Mob");
                 game.Wait(0.2f);
                 int all = panel.m_DrawBoneEquipList.Count;
                 var monster = zelTableMonster.Instance.m_Monster[0];
                 TypeInto(game, "", monster.GetNameString());
-                game.TapText("Search");
+                game.TapText("Find");
                 game.Wait(0.2f);
                 int found = panel.m_DrawBoneEquipList.Count(row =>
                     row.m_ItemState == zelToolActorViewMainGUI.DrawListItemState.Idle
@@ -175,7 +175,7 @@ public class ActorViewTests
                     row => Assert.Equal(zelToolActorViewMainGUI.DrawListItemState.Idle, row.m_ItemState)
                 );
 
-                game.TapText("Drone(PVP)");
+                game.TapText("PvP");
                 game.Wait(0.2f);
                 var drone = zelTableDrone.Instance.m_Drone[0];
                 // The viewer's own drone record names no drone, so its abilities are looked up in vain.
@@ -218,7 +218,7 @@ public class ActorViewTests
                 );
                 Assert.Equal(ActorPlayerType.Ship, Center!.m_ActorPlayerType);
 
-                game.TapText("Drone(Single)");
+                game.TapText("Drone");
                 game.Wait(0.2f);
                 Assert.Equal(CreateActorType.DroneSingle, viewer.m_CreateActorType);
                 Assert.Equal(zelTableDrone.Instance.m_Drone.Count, panel.m_DrawBoneEquipList.Count);
@@ -239,12 +239,10 @@ public class ActorViewTests
                 Assert.Equal("Could not get the patch file.", viewer.m_PopupMsg);
                 Assert.Contains(viewer.m_PopupMsg, Shown());
                 Assert.DoesNotContain(game.Network.Paths, path => path.EndsWith("/patch.xml"));
-                Assert.DoesNotContain("Character", Shown());
+                Assert.DoesNotContain("Pilot", Shown());
                 game.Screenshot("Tools/ActorViewPatchRefused");
             }
         );
-
-    private static float Scale(zelToolActorViewMainGUI panel) => Canvas.Width / panel.m_DesignRect.X;
 
     /// <summary>How far from the canvas's left edge the middle of a shown label stands.</summary>
     private static float BarCentre(zelToolActorViewMainGUI panel, string text)

@@ -22,7 +22,9 @@ public class EditGameTests
                 var loader = zelAssetbundleLoader.Instance;
                 Assert.Equal(zelAssetbundleLoader.LoadState.DownLoadComplete, loader.m_LoadState);
                 Assert.NotEmpty(loader.m_DownList);
-                Assert.Contains(game.Network.Paths, path => path.EndsWith("/local_google_1/info.xml"));
+                // The default base ends in a slash, and the deployment is joined to it with one more.
+                Assert.Equal(game.ServerAddress + "/local/", tool.m_PatchURL);
+                Assert.Contains("/local//local_google_1/info.xml", game.Network.Paths);
                 Assert.Contains(game.Network.Paths, path => path.EndsWith("/patch.xml"));
             }
         );
@@ -34,10 +36,10 @@ public class EditGameTests
             game =>
             {
                 game.AllowError("패치파일을 받을수 없음.");
-                game.Network.Answer("/local_google_1/info.xml", "gone", HttpStatusCode.NotFound);
+                game.Network.Answer("/local//local_google_1/info.xml", "gone", HttpStatusCode.NotFound);
                 var tool = Scenes.Find<zelToolEditGame>()!;
                 game.Wait(5);
-                Assert.Contains(game.Network.Paths, path => path.EndsWith("/local_google_1/info.xml"));
+                Assert.Contains("/local//local_google_1/info.xml", game.Network.Paths);
                 Assert.Equal(ViewMode.Patch, tool.m_ViewMode);
                 Assert.DoesNotContain(game.Network.Paths, path => path.EndsWith("/patch.xml"));
             }

@@ -18,8 +18,12 @@ public sealed class zelToolEditGame : Component
 
     public ViewMode m_ViewMode { get; private set; }
 
-    /// <summary>The development patch server; empty takes the host's.</summary>
-    public string m_PatchURL = "";
+    /// <summary>
+    /// The development patch server's base address. The version file's address joins it to the deployment with one
+    /// more slash, so the default asks for "/local//" and the deployment's name. Left unset, it is the development
+    /// server's "/local/", read as the patch starts so that it names the server of the game that runs now.
+    /// </summary>
+    public string? m_PatchURL;
 
     private zelToolPatch Patch =>
         _patch ??= new zelToolPatch(
@@ -35,7 +39,8 @@ public sealed class zelToolEditGame : Component
         switch (aViewMode)
         {
             case ViewMode.Patch:
-                Patch.Start(m_PatchURL.Length > 0 ? m_PatchURL : ToolScenes.PatchBase);
+                m_PatchURL ??= ToolScenes.DevServer + "/local/";
+                Patch.Start(m_PatchURL);
                 break;
             case ViewMode.LoadGame:
                 StartRoutine(LoadGame());

@@ -408,18 +408,14 @@ public sealed partial class zelToolActorViewMain : Component
     /// The patch step's line and the bundle it has reached, in a box of their own. The panel draws it while the step
     /// runs, so that the viewer does not stand empty while its content arrives.
     /// </summary>
-    /// <param name="aScale">Canvas pixels to a pixel of the panel's design.</param>
-    public void DrawPatchGUI(float aScale)
+    public void DrawPatchGUI()
     {
-        Rect Scaled(float x, float y, float width, float height) =>
-            new(x * aScale, y * aScale, width * aScale, height * aScale);
-
-        Gui.Box(Scaled(300, 200, 300, 80));
+        Gui.Box(new Rect(300, 200, 300, 80));
         Alignment before = Gui.TextAlignment;
         Gui.TextAlignment = Alignment.Center;
-        Gui.Label(Scaled(300, 220, 300, 30), m_PopupMsg);
+        Gui.Label(new Rect(300, 220, 300, 30), m_PopupMsg);
         Gui.Label(
-            Scaled(300, 245, 300, 30),
+            new Rect(300, 245, 300, 30),
             string.Format(CultureInfo.InvariantCulture, "( {0} / {1} )", m_CurIndex, m_MaxCount)
         );
         Gui.TextAlignment = before;

@@ -12,6 +12,8 @@ public sealed partial class zelToolActorViewMainGUI : Component
 {
     private const int PageRows = 10;
     private const float RowHeight = 46.4f;
+    private const float SearchWidth = 50;
+    private const float AllWidth = 40;
     private const int WheelRows = 3;
 
     // Shown as its name after a red "Action"; the viewer reads the key.
@@ -138,7 +140,6 @@ public sealed partial class zelToolActorViewMainGUI : Component
 
     private static zelActor? Center => zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull();
     private zelToolActorViewMain Main => m_ToolActorViewMain!;
-    private float Scale => Canvas.Width / m_DesignRect.X;
 
     public void SetSkillActionType(SkillActionType aSkillActionType)
     {
@@ -219,7 +220,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
         if (Main.m_ToolState == zelToolActorViewMain.ToolState.actor_create)
             DrawActorView();
         else if (Main.m_ToolState == zelToolActorViewMain.ToolState.patch)
-            Main.DrawPatchGUI(Scale);
+            Main.DrawPatchGUI();
         UpdatePopup();
     }
 
@@ -236,15 +237,16 @@ public sealed partial class zelToolActorViewMainGUI : Component
     private void DrawTopBar()
     {
         float w = m_DesignRect.X;
-        if (Bar(10, 90, "Character"))
+        // Short words: the kind buttons are 90 wide, and the longer names were cut off.
+        if (Bar(10, 90, "Pilot"))
         {
             Main.SetCreateActorType(CreateActorType.PC);
             m_DrawBoneEquipList.Clear();
             m_SkillActionList.Clear();
         }
-        KindButton(100, "Monster", CreateActorType.Monster, SetupMonsterList);
-        KindButton(190, "Drone(Single)", CreateActorType.DroneSingle, SetupSingleDroneList);
-        KindButton(280, "Drone(PVP)", CreateActorType.DronePVP, SetupPVPDroneList);
+        KindButton(100, "Mob", CreateActorType.Monster, SetupMonsterList);
+        KindButton(190, "Drone", CreateActorType.DroneSingle, SetupSingleDroneList);
+        KindButton(280, "PvP", CreateActorType.DronePVP, SetupPVPDroneList);
         KindButton(370, "Ship", CreateActorType.Ship, SetupShipList);
         if (Center is { } center)
         {
@@ -278,9 +280,8 @@ public sealed partial class zelToolActorViewMainGUI : Component
             Time.Scale = 0.3f;
     }
 
-    /// <summary>A button of the top bar, laid out against the design size on the tool canvas.</summary>
-    private bool Bar(float x, float width, string text) =>
-        Gui.Button(new Rect(x * Scale, 2 * Scale, width * Scale - 4, 30 * Scale), text);
+    /// <summary>A button of the top bar, in the panel's own units, which are the tool canvas's.</summary>
+    private bool Bar(float x, float width, string text) => Gui.Button(new Rect(x, 2, width, 30), text);
 
     private void KindButton(float x, string text, CreateActorType type, Action setup)
     {
@@ -457,16 +458,16 @@ public sealed partial class zelToolActorViewMainGUI : Component
     private string SearchRow(string find)
     {
         Gui.BeginHorizontal();
-        Gui.Label("Search", Gui.Width(80));
-        find = Gui.TextField(find, Gui.Width(ListWidth(Rect_PCBoneAndEquip) - 260));
-        if (Gui.Button("Search", Gui.Width(96)))
+        Gui.Label("Find", Gui.Width(SearchWidth));
+        find = Gui.TextField(find, Gui.Width(SearchFieldWidth));
+        if (Gui.Button("Find", Gui.Width(SearchWidth)))
         {
             if (find.Length == 0)
                 PCBoneAndEquipList_ViewAll();
             else
                 PCBoneAndEquipList_ViewOnlyFind(find);
         }
-        if (Gui.Button("All", Gui.Width(60)))
+        if (Gui.Button("All", Gui.Width(AllWidth)))
             PCBoneAndEquipList_ViewAll();
         Gui.EndHorizontal();
         return find;
@@ -538,6 +539,10 @@ public sealed partial class zelToolActorViewMainGUI : Component
     }
 
     /// <summary>The width of a list's row buttons in a window, beside its scroll bar.</summary>
+    /// <summary>The search row's field takes what the window's row leaves beside its label and two buttons.</summary>
+    private float SearchFieldWidth =>
+        Rect_PCBoneAndEquip.Width - 2 * ImmediateGui.Spacing - 2 * SearchWidth - AllWidth - 3 * ImmediateGui.Spacing;
+
     private static float ListWidth(Rect window) => window.Width - 2 * ImmediateGui.Spacing - 28;
 
     /// <summary>Ten rows of the page and the gaps between them.</summary>

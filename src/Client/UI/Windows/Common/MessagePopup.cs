@@ -12,9 +12,6 @@ public abstract class MessagePopup : WindowLogic
         m_Msg = window.Label("Main_Label");
     }
 
-    /// <summary>Whether the popup is open with this message.</summary>
-    public bool Says(string aMsg) => IsShown && m_Msg.Text == aMsg;
-
     protected void Show(string aTitle, string aMsg)
     {
         m_Title.Text = aTitle;

@@ -24,8 +24,5 @@ public sealed class zelGUILogic_Popup : MessagePopup
         Show(aButtonCaption, aMsg);
     }
 
-    /// <summary>Escape, on a desktop: the one answer that its OK and its ✕ both give.</summary>
-    public void Acknowledge() => Answer(true);
-
     protected override void Notify(ref bool aVisble, bool aOK) => m_OnPopupClick?.Invoke(this, ref aVisble, aOK);
 }

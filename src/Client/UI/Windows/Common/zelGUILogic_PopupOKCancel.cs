@@ -47,13 +47,6 @@ public sealed class zelGUILogic_PopupOKCancel : MessagePopup
         m_Close.Node.SetActive(true);
     }
 
-    /// <summary>The back key makes neither choice where the ✕ offers that; a choice without it waits for a button.</summary>
-    public void CloseIfItMayClose()
-    {
-        if (m_Close.Node.ActiveSelf)
-            DoHide();
-    }
-
     protected override void Notify(ref bool aVisble, bool aOK) =>
         m_OnPopupOKCancelClick?.Invoke(this, ref aVisble, aOK);
 

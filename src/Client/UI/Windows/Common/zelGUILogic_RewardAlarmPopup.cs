@@ -102,9 +102,6 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
         m_ScrollView.MoveRelative(m_ScrollView.Panel.ClipOffset);
     }
 
-    /// <summary>Closes the popup once it has been on screen long enough to be read, as a click on it does.</summary>
-    public void Dismiss() => OnClick_Col();
-
     private void OnClick_Col()
     {
         if (_canDismiss)

@@ -34,9 +34,9 @@ public sealed partial class zelMainSystem
         if (zelLobbyMain.InstanceOrNull is { } scene)
         {
             yield return change.LoadSet(LobbyCommonRes.Lobby);
-            scene.StartRoutine(scene.MakePC_Lobby_CenterPlayer());
-            scene.StartRoutine(scene.MakePC_LobbyEquipDrone());
-            scene.StartRoutine(scene.SetLobbyLookAtCamera((PCType)zelGlobalData.ms_LastSelect_CharacterID));
+            Instance.StartRoutine(scene.MakePC_Lobby_CenterPlayer());
+            Instance.StartRoutine(scene.MakePC_LobbyEquipDrone());
+            Instance.StartRoutine(scene.SetLobbyLookAtCamera((PCType)zelGlobalData.ms_LastSelect_CharacterID));
         }
         yield return Wait.Frame;
         zelLobbyMain.InstanceOrNull?.RemoveWindowModels();

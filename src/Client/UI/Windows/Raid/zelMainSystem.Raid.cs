@@ -103,7 +103,7 @@ public sealed partial class zelMainSystem
     /// <summary>The back key in the room: a popup over it closes first; a ready member must cancel before she leaves.</summary>
     private void LeaveRaidRoomByBackKey()
     {
-        if (CloseTopmost() || !TCPObject.IsAliveRaid())
+        if (!TCPObject.IsAliveRaid())
             return;
         if (ms_Raid_State == RaidState.Room_Ready)
         {
