@@ -7,14 +7,7 @@ public sealed class HudPadTests() : FlowStage("hud")
     [Fact]
     public void AThumbstickCallsOutTheReadyDroneOfItsSlotInASupernovaStageToo()
     {
-        new Node("Stages").Add<zelTableStage>();
-        new Node("Battle").Add<zelGameSystem>(battle =>
-            (battle.Enabled, battle.m_CurrentStage, battle.m_GameState) = (
-                false,
-                new() { m_Type = StageType.Super_Nova },
-                zelGameSystem.GameState.PlayIng
-            )
-        );
+        Battle(StageType.Super_Nova);
         zelGUILogic_Ingame? shown = null;
         Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
         Run();
@@ -25,5 +18,37 @@ public sealed class HudPadTests() : FlowStage("hud")
         PressKey(Key.PadRightStick);
 
         Assert.Equal(zelGUILogic_Ingame.EpisodeDrone.DroneState.Spawn, right.m_DroneState);
+    }
+
+    // The special skill's button goes through its lesson, as a finger's touch would: the wait ends.
+    [Fact]
+    public void TheRightBumperPressesTheSpecialSkillsButtonSoItsLessonHearsOfIt()
+    {
+        Battle(StageType.Dungeon_Episode);
+        zelGUILogic_Ingame? shown = null;
+        Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
+        Run();
+        var root = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngame")!.Node;
+        shown!.DoShow();
+        foreach (string name in (string[])["BottomRight", "SkillSpecial_Btn"])
+            root.FindDeep(name)!.SetActive(true);
+        shown.WaitUITouch([LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect]);
+        Run(0.02f);
+
+        PressKey(Key.PadRightBumper);
+
+        Assert.Empty(shown.m_WaitUIList);
+    }
+
+    private static void Battle(StageType aStage)
+    {
+        new Node("Stages").Add<zelTableStage>();
+        new Node("Battle").Add<zelGameSystem>(battle =>
+            (battle.Enabled, battle.m_CurrentStage, battle.m_GameState) = (
+                false,
+                new() { m_Type = aStage },
+                zelGameSystem.GameState.PlayIng
+            )
+        );
     }
 }
