@@ -119,6 +119,15 @@ public abstract class FlowStage : IDisposable
         Run(0.2f);
     }
 
+    /// <summary>Presses a key, or a button of the pad, and lets it go in the next frame.</summary>
+    protected void PressKey(Key key)
+    {
+        _input.PressKey(key);
+        Run(0.02f);
+        _input.ReleaseKey(key);
+        Run(0.02f);
+    }
+
     protected void PressBackKey()
     {
         _input.PressKey(Key.Escape);

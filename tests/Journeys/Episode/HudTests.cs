@@ -298,7 +298,8 @@ public class HudTests
                 $"chain {hud.m_KillComboCount}, state {zelMainSystem.Instance.m_GameState}, total {zelGlobalData.ms_KillComboCount}"
             );
             Assert.True(game.IsShown("KillNum"));
-            Assert.Equal($"{zelGlobalData.ms_KillComboCount}", game.TextOf("Big_KillNum_Label"));
+            // The number is the total before the latest hit.
+            Assert.Equal($"{zelGlobalData.ms_KillComboCount - 1}", game.TextOf("Big_KillNum_Label"));
             Assert.Equal("Hits", game.TextOf("HIT_Icon"));
             Assert.Equal("1", game.TextOf("ComboLevel_Label"));
             game.WaitUntil(() => game.Find<Button>("SkillSpecial_Active").Interactable);

@@ -7,21 +7,21 @@ namespace Ironlark.Journeys;
 public static class TrainingSortie
 {
     /// <summary>
-    /// Follows each lesson by the keys its caption names, then fights the last wave with attacks and skills until the
+    /// Follows each lesson by the keys its control shows, then fights the last wave with attacks and skills until the
     /// sortie ends and the lobby is built.
     /// </summary>
     public static void FlyTrainingSortie(this Game game, Action? eachLesson = null, Action? oncePlayIsShown = null)
     {
         game.WaitForState(GameState.Single_Ingame);
-        game.WaitFor("Move_TutoCaption");
+        game.WaitForLesson(LevelDataUICommand.Episode_JoyStick_TutoEffect);
         eachLesson?.Invoke();
         game.HoldKeys(1, Key.W);
-        game.WaitFor("Attack_TutoCaption");
+        game.WaitForLesson(LevelDataUICommand.Episode_AttackBtn_TutoEffect);
         eachLesson?.Invoke();
-        game.FightUntil(() => game.IsShown("Skill01_TutoCaption"));
+        game.FightUntil(() => IsAwaited(LevelDataUICommand.Episode_SkillBtn_TutoEffect));
         eachLesson?.Invoke();
         game.Key(Key.K);
-        game.WaitFor("Skill04_TutoCaption");
+        game.WaitForLesson(LevelDataUICommand.Episode_EvadeBtn_TutoEffetct);
         eachLesson?.Invoke();
         game.Key(Key.Space);
         game.FightUntil(
@@ -39,6 +39,13 @@ public static class TrainingSortie
             Key.U
         );
     }
+
+    /// <summary>Waits until a lesson waits for the first touch of its control.</summary>
+    public static void WaitForLesson(this Game game, LevelDataUICommand aControl) =>
+        game.WaitUntil(() => IsAwaited(aControl));
+
+    private static bool IsAwaited(LevelDataUICommand aControl) =>
+        zelGameSystem.ms_GUIIngame?.m_WaitUIList.Contains(aControl) == true;
 
     /// <summary>Holds the attack and now and then uses another control, until the condition holds.</summary>
     public static void FightUntil(this Game game, Func<bool> done, params Key[] between)

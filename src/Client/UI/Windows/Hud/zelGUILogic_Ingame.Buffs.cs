@@ -140,6 +140,8 @@ public sealed partial class zelGUILogic_Ingame
             if (i < aShown.Count)
             {
                 aShown[i].DoInit(aLabels.ElementAtOrDefault(i), aSprites.ElementAtOrDefault(i));
+                // A position's label still reads the time of the buff that held it before, and a buff without a
+                // countdown never writes its own: it would show a time that is not its for good.
                 aShown[i]
                     .m_BuffCoolTimeLabel
                     ?.Text =

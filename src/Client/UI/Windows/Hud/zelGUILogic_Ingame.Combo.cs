@@ -73,11 +73,9 @@ public sealed partial class zelGUILogic_Ingame
             PunchHitNumber();
         if (aForceLevel < 1)
         {
+            m_KillNumBig_Label.Text = zelGlobalData.ms_KillComboCount.ToString();
             m_KillComboCount += aAdd;
             zelGlobalData.AddKillCombo(aAdd);
-            // The number counts this hit too: the first hit reads 1, not 0.
-            m_KillNumBig_Label.Text = zelGlobalData.ms_KillComboCount.ToString();
-            m_KillHitIcon.Text = Localized.Str(zelGlobalData.ms_KillComboCount == 1 ? Text.ComboHit : Text.ComboHits);
         }
         if (zelTableSkillBase.GetSpecialSkillData((PCType)zelGlobalData.ms_LastSelect_CharacterID) is { } special)
             ShowComboLevel(special.m_ComboData, aForceLevel);

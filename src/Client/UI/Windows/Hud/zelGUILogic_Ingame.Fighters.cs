@@ -115,12 +115,9 @@ public sealed partial class zelGUILogic_Ingame
             for (int i = m_BuffSkillList.Count - 1; i >= 0; i--)
             {
                 var buff = m_BuffSkillList[i];
-                bool timed = buff.m_SkillCoolTime > 0;
-                buff.Tick(Time.DeltaTime);
-                if (timed && buff.m_SkillCoolTime <= 0)
+                if (RunsOut(buff, Time.DeltaTime))
                     RemoveBuff(buff.m_BuffSkillData.m_ID, buff.m_BuffSkillData.m_SkillLevel);
             }
-            UpdateBuffUI();
         }
     }
 

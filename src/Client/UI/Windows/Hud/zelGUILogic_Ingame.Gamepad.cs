@@ -2,17 +2,20 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUILogic_Ingame
 {
-    // The pad works the HUD's own buttons, as a finger would, so that cool-downs, locks and tutorial waits hold.
-    private static readonly (string Button, Func<zelGUILogic_Ingame, Node?> Target)[] PadButtons =
+    // The pad works the HUD's own buttons, as a finger would, so that cool-downs, locks and tutorial waits hold. The
+    // special skill too: fired past its button, it would ignore the locks a tutorial puts on it, and the mission
+    // that counts its uses would never hear of it. The thumbsticks call the drones out directly, past the checks of
+    // a touch on the slot.
+    private static readonly (string Button, Action<zelGUILogic_Ingame> Act)[] PadButtons =
     [
-        ("360_XButton", hud => hud.m_SkillBtnList[0].m_Skill_ActiveBG),
-        ("360_YButton", hud => hud.m_SkillBtnList[1].m_Skill_ActiveBG),
-        ("360_BButton", hud => hud.m_SkillBtnList[2].m_Skill_ActiveBG),
-        ("360_LeftBumper", hud => hud.m_SkillBtnList[EvadeSlot].m_Skill_ActiveBG),
-        ("360_RightBumper", hud => hud.m_SkillBtnList[SpecialSlot].m_Skill_ActiveBG),
-        ("360_StartButton", _ => null),
-        ("360_LeftThumbstickButton", hud => hud.m_SummonsDroneList[0].m_DroneBG),
-        ("360_RightThumbstickButton", hud => hud.m_SummonsDroneList[1].m_DroneBG),
+        ("360_XButton", hud => Tap(hud.m_SkillBtnList[0].m_Skill_ActiveBG)),
+        ("360_YButton", hud => Tap(hud.m_SkillBtnList[1].m_Skill_ActiveBG)),
+        ("360_BButton", hud => Tap(hud.m_SkillBtnList[2].m_Skill_ActiveBG)),
+        ("360_LeftBumper", hud => Tap(hud.m_SkillBtnList[EvadeSlot].m_Skill_ActiveBG)),
+        ("360_RightBumper", hud => Tap(hud.m_SkillBtnList[SpecialSlot].m_Skill_ActiveBG)),
+        ("360_StartButton", _ => { }),
+        ("360_LeftThumbstickButton", hud => hud.DroneSummon(0)),
+        ("360_RightThumbstickButton", hud => hud.DroneSummon(1)),
     ];
 
     private Pointer? m_PadAttack;
@@ -32,14 +35,19 @@ public sealed partial class zelGUILogic_Ingame
             m_PadAttack = null;
             finger.Release();
         }
-        foreach (var (button, target) in PadButtons)
+        foreach (var (button, act) in PadButtons)
         {
             if (!Gamepad.GetButtonDown(button))
                 continue;
-            if (target(this) is { } node)
-                PressWidget(node)?.Release();
+            act(this);
             return;
         }
+    }
+
+    private static void Tap(Node? aNode)
+    {
+        if (aNode is not null)
+            PressWidget(aNode)?.Release();
     }
 
     /// <summary>Puts a finger on a control, if it is shown and not covered; the caller lifts it.</summary>

@@ -347,9 +347,6 @@ public sealed partial class zelGUILogic_Ingame
                 WriteMinutesAndSeconds();
                 WritePvpTimer(clock);
                 break;
-            case StageType.Raid_Real:
-                WriteMinutesAndSeconds();
-                break;
         }
     }
 

@@ -35,8 +35,6 @@ public sealed partial class zelGUILogic_Ingame
         public bool m_FinalLock;
         public bool m_UsedSkillCircle;
 
-        private float m_CoolTimeLength;
-
         /// <summary>Counts the cool-down down, unless an action skill holds every cool-down still.</summary>
         public void Tick(float aDeltaTime, bool aFrozen)
         {
@@ -60,7 +58,6 @@ public sealed partial class zelGUILogic_Ingame
             {
                 m_SkillEnable = false;
                 m_Skill_TimerLabel?.Text = ((int)MathF.Ceiling(m_CoolTime)).ToString();
-                m_Skill_TimerSlider?.Value = m_CoolTimeLength > 0 ? 1 - m_CoolTime / m_CoolTimeLength : 0;
             }
             if (m_Skill_ActiveBtn is null)
                 return;
@@ -90,7 +87,7 @@ public sealed partial class zelGUILogic_Ingame
             m_Skill_ActiveBtn?.Interactable = true;
         }
 
-        public void SetCoolTime(float aCoolTime) => m_CoolTime = m_CoolTimeLength = aCoolTime;
+        public void SetCoolTime(float aCoolTime) => m_CoolTime = aCoolTime;
 
         public void SetLockTime(float aSkillLockTime) => m_LockTime = aSkillLockTime;
 

@@ -1,8 +1,7 @@
 namespace Ironlark.Client;
 
 // The training sortie teaches one control at a time: a highlighted control waits for its first touch, and the
-// level script goes on once every control it named has been used. Keys press the same widgets, so they count too,
-// and while a control waits its caption names the key that works it.
+// level script goes on once every control it named has been used. Keys press the same widgets, so they count too.
 public sealed partial class zelGUILogic_Ingame
 {
     private const int FirstSkillSlot = 0;
@@ -10,44 +9,16 @@ public sealed partial class zelGUILogic_Ingame
     public List<LevelDataUICommand> m_WaitUIList = [];
 
     private zelUIJoyStick? m_MoveJoyStick;
-    private readonly Dictionary<LevelDataUICommand, Node> m_TutoCaptions = [];
 
-    private static readonly (LevelDataUICommand Command, string Caption)[] CaptionNames =
-    [
-        (LevelDataUICommand.Episode_JoyStick_TutoEffect, "Move_TutoCaption"),
-        (LevelDataUICommand.Episode_AttackBtn_TutoEffect, "Attack_TutoCaption"),
-        (LevelDataUICommand.Episode_SkillBtn_TutoEffect, "Skill01_TutoCaption"),
-        (LevelDataUICommand.Episode_EvadeBtn_TutoEffetct, "Skill04_TutoCaption"),
-        (LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect, "SkillSpecial_TutoCaption"),
-    ];
-
-    private void BindTutorialWait(WindowBinder window)
-    {
-        m_MoveJoyStick = m_Move_Btn.Get<zelUIJoyStick>();
-        m_TutoCaptions.Clear();
-        foreach (var (command, caption) in CaptionNames)
-        {
-            if (window.TryFind(caption) is { } node)
-                m_TutoCaptions[command] = node;
-        }
-    }
-
-    private void ShowTutoCaption(LevelDataUICommand aCommand, bool aShow)
-    {
-        if (m_TutoCaptions.TryGetValue(aCommand, out var caption))
-            caption.SetActive(aShow);
-    }
+    private void BindTutorialWait(WindowBinder window) => m_MoveJoyStick = m_Move_Btn.Get<zelUIJoyStick>();
 
     /// <summary>Holds the level script until each listed control has been used once.</summary>
     public void WaitUITouch(List<LevelDataUICommand> aLevelDataUICommand)
     {
         // A copy, so that the row is whole again when the stage is played once more.
         m_WaitUIList = [.. aLevelDataUICommand];
-        foreach (var caption in m_TutoCaptions.Values)
-            caption.SetActive(false);
         foreach (var command in aLevelDataUICommand)
         {
-            ShowTutoCaption(command, true);
             switch (command)
             {
                 case LevelDataUICommand.Episode_JoyStick_TutoEffect:
@@ -80,7 +51,6 @@ public sealed partial class zelGUILogic_Ingame
     public void CheckEndWaitUI(LevelDataUICommand aLevelDataUICommand)
     {
         m_WaitUIList.Remove(aLevelDataUICommand);
-        ShowTutoCaption(aLevelDataUICommand, false);
         if (m_WaitUIList.Count == 0)
             zelGameSystem.InstanceOrNull?.ClearCurrentLevel();
     }

@@ -14,14 +14,12 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
         m_StageTipInfo_Label = window.Label("StageTimeInfo_Label");
         window.Button("Continue_Btn", OnClick_Continue);
         window.Button("EXIT_Btn", OnClick_Exit);
-        m_Window.OnHide += _ => Resume();
     }
 
     public void DoShow()
     {
         SetStageInfo();
         m_Window.DoShow();
-        Time.Scale = 0;
     }
 
     /// <summary>
@@ -76,9 +74,10 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
     /// </summary>
     internal static int? TipIndex(int aCount) => aCount > 0 ? Rng.Range(0, aCount) : null;
 
-    private void OnClick_Continue() => m_Window.DoHide();
-
-    private static void Resume() =>
+    /// <summary>The menu goes and the battle runs on at its mode's speed.</summary>
+    private void OnClick_Continue()
+    {
+        m_Window.DoHide();
         Time.Scale = Flow.m_GameState switch
         {
             GameState.ClanPVPDrone_Ingame => zelGlobalData.ms_ClanPvpIngameSpeed,
@@ -86,6 +85,7 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
             GameState.Navy_Ingame => zelGlobalData.ms_ShipIngameSpeed,
             _ => 1,
         };
+    }
 
     private void OnClick_Exit() => Flow.DoShow_IngameDie(false, zelGameSystem.GetCurrentStageType()).Run();
 }
