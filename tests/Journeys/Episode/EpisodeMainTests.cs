@@ -82,6 +82,33 @@ public class EpisodeMainTests
         });
 
     [Fact]
+    public void ALockedChapterNamesTheDivisionOfTheStageThatOpensItAndShowsItsWorldMap() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            var first = zelTableStageChapter.Instance.GetStageChapterByIndex(1)!;
+            // The first stage of Hard is the fifth division's first.
+            zelTableStageChapter.Instance.m_StageChapter.Add(
+                new()
+                {
+                    m_Index = 2,
+                    m_Title_string = first.m_Title_string,
+                    m_Sub_title_string = first.m_Sub_title_string,
+                    m_Image = first.m_Image,
+                    m_Start_id = first.m_End_stage + 1,
+                    m_End_stage = first.m_End_stage * 2,
+                    m_Need_stage_id = 21,
+                }
+            );
+            game.Tap("EpisodeZone_Btn");
+            game.WaitFor("FrmEpisodeZone");
+            game.Settle();
+            var rows = game.Find("Page_Grid").Children;
+            Assert.Equal("Clear act 5 stage 1 to open.", Sight.Reading(rows[1].FindDeep("Tex_Open")!.Get<Label>()!));
+            Assert.All(rows.ToArray(), row => Assert.NotNull(row.FindDeep("MainImg")!.Get<Picture>()!.Texture));
+        });
+
+    [Fact]
     public void EasyClearedOpensNormalAloneAndShowsItsFirstAct() =>
         Journey.Play(game =>
         {
