@@ -110,6 +110,26 @@ public class EpisodeBriefingTests
             Assert.False(game.IsShown("ItemInfo"));
         });
 
+    /// <summary>A refused repeat ends the series, so that the next press of the launch button starts a single play.</summary>
+    [Fact]
+    public void ARefusedRepeatLeavesTheNextLaunchASinglePlay() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(1));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            var popup = Client.Windows.Get<zelGUILogic_EpisodePopup>()!;
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            long gold = pilot.gold;
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Network.Answer("/play/episode/repeat/start", """{"result_code":54}""");
+            game.AllowError("PlayEpisodeRepeatStart recv Error: 54");
+            popup.GameStart();
+            game.WaitFor("FrmPopup");
+            Assert.Equal((EpisodePlayRepeatType.None, gold), (zelGlobalData.ms_AutoReplay, (long)pilot.gold));
+        });
+
     [Fact]
     public void TheDroneFormationSaysWhenThereAreNoDronesAndSavesNothing() =>
         Journey.Play(game =>
