@@ -16,6 +16,14 @@ public class EpisodeRewardTests
             game.Tap("Bonus_03");
             game.WaitFor("FrmEpisodeStarPopup");
             Assert.Equal(("12/15", "Close"), (game.TextOf("StarNum_Label"), game.TextOf("Accept_Label")));
+            // A reward the tables do not describe opens the box all the same, empty.
+            Client
+                .Windows.Get<zelGUILogic_EpisodeStarPopup>()!
+                .SetItemItemInfo(UserAssetType.Material, 999999, default);
+            game.Settle();
+            Assert.True(game.IsShown("FrmEpisodeStarPopup/ItemInfo"));
+            Assert.Equal("", game.TextOf("FrmEpisodeStarPopup/ItemName_Label"));
+            game.Tap("FrmEpisodeStarPopup/RewardCol");
             game.Tap("Accept_Btn");
             game.WaitForGone("FrmEpisodeStarPopup");
 
