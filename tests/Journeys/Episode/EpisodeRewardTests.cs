@@ -96,6 +96,9 @@ public class ActBonusTests
             game.WaitFor("FrmEpisodeActBonusPopup");
             game.Settle();
             Assert.Equal("14", game.TextOf("RepeatNum_Label"));
+            // A unit's amount is written as the table holds it.
+            var easyGold = zelTableStageRewardClear.Instance.GetStageRewardClearListByType(1)[0];
+            Assert.Equal($"{easyGold.m_Amount}", game.TextOf("Item1_Num_Label"));
             Assert.False(game.Find<Button>("Get_Btn").Interactable);
             game.Tap("Plus_Btn");
             Assert.Equal(("1", "10"), (game.TextOf("SelectNum_Label"), game.TextOf("Price_Label")));
