@@ -79,6 +79,13 @@ public class EpisodeBriefingTests
         Journey.Play(game =>
         {
             game.ReachEpisodes();
+            // The first stage's supernova drop is made a ticket of the officer's vault.
+            var nova = zelTableStageNovaReward.Instance.GetStageNovaRewardByGroupAndStageIdx(
+                zelGlobalData.ms_NovaGroup,
+                1
+            )!;
+            var drop = zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0)!;
+            (drop.reward_type, drop.reward_id) = (UserAssetType.GachaTicket, 101);
             game.Tap("Stage_1");
             game.WaitFor("FrmEpisodePopup");
             game.Settle();
@@ -88,6 +95,39 @@ public class EpisodeBriefingTests
             game.Settle();
             Assert.Equal("Officer's Vault", game.TextOf("ItemName_Label"));
             Assert.True(game.IsShown("ItemInfo"));
+            // The box stands over the row that holds the ticket, whichever slot asked.
+            var holder = game.Find("BonusItem_Grid")
+                .Children.ToArray()
+                .First(row => row.Get<zelGUI_MaterialItem>() is { m_MaterialID: 101 });
+            Assert.Equal(holder.Position, game.Find("FrmEpisodePopup/ItemInfo").Position);
+
+            popup.OnClick_RewardCol();
+            zelTableShopPaid.Instance.m_ShopPaid.RemoveAll(row => row.m_Shop_id == 101);
+            game.AllowError("ShopPaidID is None: 101");
+            popup.SetRewardInfo(UserAssetType.GachaTicket, 101, slot);
+            game.Settle();
+            Assert.Contains(game.LogLines, line => line.Contains("ShopPaidID is None: 101"));
+            Assert.False(game.IsShown("ItemInfo"));
+        });
+
+    /// <summary>A refused repeat ends the series, so that the next press of the launch button starts a single play.</summary>
+    [Fact]
+    public void ARefusedRepeatLeavesTheNextLaunchASinglePlay() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(1));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            var popup = Client.Windows.Get<zelGUILogic_EpisodePopup>()!;
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            long gold = pilot.gold;
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Network.Answer("/play/episode/repeat/start", """{"result_code":54}""");
+            game.AllowError("PlayEpisodeRepeatStart recv Error: 54");
+            popup.GameStart();
+            game.WaitFor("FrmPopup");
+            Assert.Equal((EpisodePlayRepeatType.None, gold), (zelGlobalData.ms_AutoReplay, (long)pilot.gold));
         });
 
     [Fact]

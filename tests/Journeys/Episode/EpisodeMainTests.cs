@@ -82,6 +82,33 @@ public class EpisodeMainTests
         });
 
     [Fact]
+    public void ALockedChapterNamesTheDivisionOfTheStageThatOpensItAndShowsItsWorldMap() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            var first = zelTableStageChapter.Instance.GetStageChapterByIndex(1)!;
+            // The first stage of Hard is the fifth division's first.
+            zelTableStageChapter.Instance.m_StageChapter.Add(
+                new()
+                {
+                    m_Index = 2,
+                    m_Title_string = first.m_Title_string,
+                    m_Sub_title_string = first.m_Sub_title_string,
+                    m_Image = first.m_Image,
+                    m_Start_id = first.m_End_stage + 1,
+                    m_End_stage = first.m_End_stage * 2,
+                    m_Need_stage_id = 21,
+                }
+            );
+            game.Tap("EpisodeZone_Btn");
+            game.WaitFor("FrmEpisodeZone");
+            game.Settle();
+            var rows = game.Find("Page_Grid").Children;
+            Assert.Equal("Clear act 5 stage 1 to open.", Sight.Reading(rows[1].FindDeep("Tex_Open")!.Get<Label>()!));
+            Assert.All(rows.ToArray(), row => Assert.NotNull(row.FindDeep("MainImg")!.Get<Picture>()!.Texture));
+        });
+
+    [Fact]
     public void EasyClearedOpensNormalAloneAndShowsItsFirstAct() =>
         Journey.Play(game =>
         {
@@ -92,8 +119,11 @@ public class EpisodeMainTests
                 grades.Select(grade => (game.Find<Button>($"{grade}_Btn").Interactable, game.IsShown($"{grade}_Lock")))
             );
             Assert.True(game.IsShown("Normal_BG_Select"));
-            // Each difficulty retells the two acts: its first stage is 1-1 of its first act.
-            Assert.Equal(("1-1", "ACT 1"), (game.TextOf("Stage1_StageNum_Label"), game.TextOf("ActNum_Label")));
+            // The stages are named by the act's division across the difficulties: Normal's first act is the third.
+            Assert.Equal(
+                ("3-1", "ACT3-1", "ACT 1"),
+                (game.TextOf("Stage1_StageNum_Label"), game.TextOf("Return_Btn_Label"), game.TextOf("ActNum_Label"))
+            );
             game.Screenshot("Episode/MainNormal");
         });
 
@@ -181,6 +211,59 @@ public class EpisodeMainTests
                     .Range(1, 3)
                     .Select(n => (game.IsShown($"Bonus_0{n}_Normal"), game.IsShown($"Bonus_0{n}_Active")))
             );
+            game.Tap("Bonus_01");
+            game.Settle();
+            Assert.False(game.IsShown("FrmEpisodeStarPopup"));
+        });
+
+    [Fact]
+    public void TheMapDrawsOnlyWhatTheActsRowsHold() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(2));
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            Assert.Equal("6/15", game.TextOf("StarNum_Label"));
+
+            // A count handed in from a claim is the act's count from then on.
+            map.SetStarReward(7);
+            Assert.Equal(7, map.m_StarCount);
+
+            // An act that has no stages of the difficulty leaves the act drawn before as it was.
+            (map.m_Grade, map.m_ActId) = (1, 99);
+            map.SetAct();
+            game.Settle();
+            Assert.Equal("6/15", game.TextOf("StarNum_Label"));
+
+            // A stage without a nova reward names none, not the reward that its card showed before.
+            (map.m_Grade, map.m_ActId) = (1, 1);
+            zelTableStageNovaReward.Instance.m_StageNovaReward.RemoveAll(row => row.m_Stage_index == 1);
+            map.SetAct();
+            game.Settle();
+            Assert.False(game.IsShown("Stage1_RewardRibbon"));
+            Assert.True(game.IsShown("Stage2_RewardRibbon"));
+
+            // The lesson's page shows the first act of Easy and leaves the act last viewed alone.
+            (map.m_Grade, map.m_ActId) = (2, 3);
+            ms_ShowEpisodeAct = 3;
+            map.TutorialPageEvent_Tab1();
+            Assert.Equal((1, 1, 3), (map.m_Grade, map.m_ActId, ms_ShowEpisodeAct));
+        });
+
+    [Fact]
+    public void ARefreshOfTheDayPutsUpNoLockAndLeavesTheStagesRefusalsToTheGeneralPopup() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            map.Send_RefreschNova();
+            Assert.False(LockWatch.IsLocked);
+            game.Settle();
+
+            game.Network.Answer("/play/episode/nova", """{"result_code":31}""");
+            game.AllowError("PlayEpisodeNova recv Error: ERROR_CHARACTERTYPE");
+            map.Send_RefreschNova();
+            game.WaitFor("FrmPopup");
+            Assert.Equal(Localized.Str(Text.RequestFailed), game.TextOf("FrmPopup/Main_Label"));
         });
 
     [Fact]

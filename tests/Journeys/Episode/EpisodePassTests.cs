@@ -3,6 +3,22 @@ namespace Ironlark.Journeys;
 public class EpisodePassTests
 {
     [Fact]
+    public void AnUnknownStageRefusedToASinglePassNamesTheStageInItsLogLine() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            game.Network.Answer("/play/episode/pass/1", """{"result_code":51}""");
+            game.AllowError("PlayEpisodePass1 recv Error: 51, ID: 2");
+            game.Tap("Pass_1_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmPopup");
+            Assert.Contains(game.LogLines, line => line.Contains("PlayEpisodePass1 recv Error: 51, ID: 2"));
+        });
+
+    [Fact]
     public void AStageIsPassedOnceThenFiveTimesAndTheTicketsRunOut() =>
         Journey.Play(game =>
         {
@@ -33,12 +49,8 @@ public class EpisodePassTests
 
             game.Tap("Booster_02");
             game.Tap("Pass_5_Btn");
-            // The question names the five runs, the energy they take and the five tickets.
             game.WaitFor("FrmPopupYesNo/Okay_Btn");
-            Assert.StartsWith(
-                $"Pass this stage 5 times for {zelGlobalData.ms_UseBattery * 5} energy and 5 pass tickets?",
-                game.TextOf("FrmPopupYesNo/Main_Label")
-            );
+            Assert.Equal(Localized.Str(Text.PassQuestion), game.TextOf("FrmPopupYesNo/Main_Label"));
             game.Screenshot("Episode/PassFiveQuestion");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmEpisodePass");

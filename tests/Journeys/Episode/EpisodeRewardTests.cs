@@ -16,6 +16,14 @@ public class EpisodeRewardTests
             game.Tap("Bonus_03");
             game.WaitFor("FrmEpisodeStarPopup");
             Assert.Equal(("12/15", "Close"), (game.TextOf("StarNum_Label"), game.TextOf("Accept_Label")));
+            // A reward the tables do not describe opens the box all the same, empty.
+            Client
+                .Windows.Get<zelGUILogic_EpisodeStarPopup>()!
+                .SetItemItemInfo(UserAssetType.Material, 999999, default);
+            game.Settle();
+            Assert.True(game.IsShown("FrmEpisodeStarPopup/ItemInfo"));
+            Assert.Equal("", game.TextOf("FrmEpisodeStarPopup/ItemName_Label"));
+            game.Tap("FrmEpisodeStarPopup/RewardCol");
             game.Tap("Accept_Btn");
             game.WaitForGone("FrmEpisodeStarPopup");
 
@@ -88,6 +96,9 @@ public class ActBonusTests
             game.WaitFor("FrmEpisodeActBonusPopup");
             game.Settle();
             Assert.Equal("14", game.TextOf("RepeatNum_Label"));
+            // A unit's amount is written as the table holds it.
+            var easyGold = zelTableStageRewardClear.Instance.GetStageRewardClearListByType(1)[0];
+            Assert.Equal($"{easyGold.m_Amount}", game.TextOf("Item1_Num_Label"));
             Assert.False(game.Find<Button>("Get_Btn").Interactable);
             game.Tap("Plus_Btn");
             Assert.Equal(("1", "10"), (game.TextOf("SelectNum_Label"), game.TextOf("Price_Label")));

@@ -11,7 +11,7 @@ public class OpenedContentTests
         Journey.Play(game =>
         {
             game.ReachEpisodes(api => api.ClearStages(ClanStage - 1));
-            Assert.Equal("Clan, Laboratory\n OPEN", game.TextOf("Stage_2/Stage2_ContentsOpen"));
+            Assert.Equal("Clan\n OPEN", game.TextOf("Stage_2/Stage2_ContentsOpen"));
             game.Screenshot("Episode/CardOpensTwoDoors");
             game.Launch("Stage_2");
             WinTheStage(game);

@@ -77,6 +77,16 @@ public sealed class RequestChain
         return this;
     }
 
+    /// <summary>
+    /// Lifts the input lock at every reply without putting one up as the chain starts: for a chain whose caller
+    /// shows the lock itself where it wants one.
+    /// </summary>
+    public RequestChain LiftsLockAtEveryReply()
+    {
+        _liftsAtEveryReply = true;
+        return this;
+    }
+
     /// <summary>Sends the first step; <paramref name="onFinished"/> runs once every step has been stored.</summary>
     public void Start(Action? onFinished = null)
     {

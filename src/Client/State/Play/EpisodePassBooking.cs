@@ -127,7 +127,5 @@ public static class EpisodePassBooking
             m_ID = aDrop.item_id,
             m_Amount = aDrop.amount,
             m_ItemIdx = (UserAssetType)aDrop.item_type == UserAssetType.Equipment ? aDrop.item_idx ?? "" : "",
-            // A pass yields the stage's own drops, which the boosters double as after a play.
-            m_EpisodeDropType = EpisodeDropType.Episode,
         };
 }

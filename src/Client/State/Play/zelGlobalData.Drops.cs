@@ -165,25 +165,32 @@ public sealed partial class zelGlobalData
     /// Lists a play's drops as its result shows them: what a booster doubled split into the play's half and the
     /// booster's, the rarest first, and each repeat of an equipment piece marked as the booster's.
     /// </summary>
-    public static void ListBoosterShares(List<IngameResultDrop> aDrops, bool aGoldBooster, bool aItemBooster)
+    /// <param name="aEveryDrop">For a pass, whose drops carry no kind of card: every drop is the stage's own.</param>
+    public static void ListBoosterShares(
+        List<IngameResultDrop> aDrops,
+        bool aGoldBooster,
+        bool aItemBooster,
+        bool aEveryDrop = false
+    )
     {
-        aDrops.AddRange(BoosterShares(aDrops, aGoldBooster, aItemBooster));
+        aDrops.AddRange(BoosterShares(aDrops, aGoldBooster, aItemBooster, aEveryDrop));
         SortDrops(aDrops);
-        MarkEquipmentShares(aDrops, aItemBooster);
+        MarkEquipmentShares(aDrops, aItemBooster, aEveryDrop);
     }
 
     /// <summary>Halves what a booster doubled, and returns the halves that the booster added.</summary>
     public static List<IngameResultDrop> BoosterShares(
         List<IngameResultDrop> aDrops,
         bool aGoldBooster,
-        bool aItemBooster
+        bool aItemBooster,
+        bool aEveryDrop = false
     )
     {
         List<IngameResultDrop> shares = [];
         foreach (var drop in aDrops)
         {
             drop.m_IsBooster = false;
-            if (drop.m_EpisodeDropType != EpisodeDropType.Episode)
+            if (!aEveryDrop && drop.m_EpisodeDropType != EpisodeDropType.Episode)
                 continue;
             bool doubled = drop.m_UserAssetType switch
             {
@@ -220,14 +227,17 @@ public sealed partial class zelGlobalData
         );
 
     /// <summary>The item booster doubles equipment by a second piece: each repeat of a piece is the booster's.</summary>
-    public static void MarkEquipmentShares(List<IngameResultDrop> aDrops, bool aItemBooster)
+    public static void MarkEquipmentShares(List<IngameResultDrop> aDrops, bool aItemBooster, bool aEveryDrop = false)
     {
         if (!aItemBooster)
             return;
         List<IngameResultDrop> seen = [];
         foreach (var drop in aDrops)
         {
-            if (drop.m_UserAssetType != UserAssetType.Equipment || drop.m_EpisodeDropType != EpisodeDropType.Episode)
+            if (
+                drop.m_UserAssetType != UserAssetType.Equipment
+                || !aEveryDrop && drop.m_EpisodeDropType != EpisodeDropType.Episode
+            )
                 continue;
             if (seen.Exists(other => other.m_ID == drop.m_ID && other.m_Amount == drop.m_Amount))
                 drop.m_IsBooster = true;

@@ -67,6 +67,29 @@ public sealed class ResultRulesTests
         Assert.Equal(300, drops.Where(drop => drop.m_UserAssetType == UserAssetType.Gold).Sum(drop => drop.m_Amount));
     }
 
+    [Fact]
+    public void APassSplitsEveryDropThatABoosterDoubledThoughItsDropsCarryNoKind()
+    {
+        List<Drop> drops =
+        [
+            New(UserAssetType.Gold, 0, 300, EpisodeDropType.None),
+            New(UserAssetType.Equipment, 7, 1, EpisodeDropType.None),
+            New(UserAssetType.Equipment, 7, 1, EpisodeDropType.None),
+        ];
+
+        zelGlobalData.ListBoosterShares(drops, aGoldBooster: true, aItemBooster: true, aEveryDrop: true);
+
+        Assert.Equal(
+            [
+                (UserAssetType.Gold, 150, false),
+                (UserAssetType.Gold, 150, true),
+                (UserAssetType.Equipment, 1, false),
+                (UserAssetType.Equipment, 1, true),
+            ],
+            drops.Select(drop => (drop.m_UserAssetType, drop.m_Amount, drop.m_IsBooster))
+        );
+    }
+
     [Theory]
     [InlineData(9, 11, 10)]
     [InlineData(12, 14, null)]

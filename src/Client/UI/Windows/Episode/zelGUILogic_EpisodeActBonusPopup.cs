@@ -114,7 +114,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
             item.m_RewardIndex = row.m_Index;
             item.m_ClearCount.Text = $"{row.m_Clear_point}";
             zelGlobalData.SetIconSpriteName(item.m_RewardIcon, row.m_Reward_type, row.m_Reward_id, true);
-            item.m_RewardAmount.Text = $"{row.m_Amount:n0}";
+            item.m_RewardAmount.Text = $"{row.m_Amount}";
             zelGlobalData.SetAssetTypeFormat(item.m_RewardName, row.m_Reward_type, row.m_Reward_id, row.m_Amount);
             item.m_RewardNum.Text = NoCount;
             bool affordable = points >= row.m_Clear_point;

@@ -50,8 +50,11 @@ public sealed partial class zelGUILogic_EpisodeMain
         SetLevelSelect();
         SetAct();
         SetActButton();
+        var tint = GradeTints[Math.Clamp(m_Grade, 1, 4) - 1];
+        if (m_BGTextureTween is not null)
+            (m_BGTextureTween.From, m_BGTextureTween.To) = (tint, tint);
+        m_BGTex.Color = tint;
         SetEventHotTimeIcon();
-        m_BGTex.Color = GradeTints[Math.Clamp(m_Grade, 1, 4) - 1];
         if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
         {
             SetPopupCheckState(PopupCheckState.SuperNovaKey);
@@ -84,7 +87,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(progress, out int start, out int end);
             (zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID) = (start, end);
         }
-        progress = Math.Clamp(progress, zelGlobalData.ms_EpisodeStartID, Math.Max(1, zelGlobalData.ms_EpisodeEndID));
+        progress = Math.Max(zelGlobalData.ms_EpisodeStartID, Math.Min(progress, zelGlobalData.ms_EpisodeEndID));
         if (Stages.GetStageByIndex(progress) is not { } played)
         {
             Log.Error("StageTable is Null!     >>      " + progress);
@@ -112,7 +115,7 @@ public sealed partial class zelGUILogic_EpisodeMain
                 focus.m_Division
             );
         }
-        m_ReturnBtn_Label.Text = $"ACT{focus.GetShownAct()}-{stageId}";
+        m_ReturnBtn_Label.Text = $"ACT{focus.m_Division}-{stageId}";
         m_Grade = focus.m_Stage_grade;
         m_ActId = m_SelectAct = m_ClearAct = focus.m_Division;
         return openLevel;

@@ -47,11 +47,11 @@ public sealed partial class zelGUILogic_EpisodeMain
                 OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby
             );
         else if (!IsDone(TutorialGroupState.TU_F_EquipmentDrone_Equip))
-            GoStage(3);
+            LessonStage(3);
         else if (!IsDone(TutorialGroupState.TU_F_SuperNova) && Records.Count >= 5)
-            Flow.TutorialCheck(TutorialGroupState.TU_F_SuperNova, OnTutoCompleteEvent_TU_SuperNova);
+            Flow.TutorialCheck(TutorialGroupState.TU_F_SuperNova, OnTutoCompleteEvent_TU_F_SuperNova);
         else if (Records.Count > 0 && IsChapterTwoDue() && !IsDone(TutorialGroupState.TU_Stage_Chapter))
-            Flow.TutorialCheck(TutorialGroupState.TU_Stage_Chapter, _ => MoveEpisodeZone());
+            Flow.TutorialCheck(TutorialGroupState.TU_Stage_Chapter, OnTutoCompleteEvent_TU_Stage_Chapter);
         else
             SetPopupCheckState(PopupCheckState.ObtainEquip);
     }
@@ -62,14 +62,19 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     private static bool IsDone(TutorialGroupState aGroup) => zelGlobalData.IsDoneTutorial((int)aGroup);
 
-    public void OnTutoCompleteEvent_TU_Episode(zelGUILogic_Tutorial _) => GoStage(1);
+    public void OnTutoCompleteEvent_TU_Episode(zelGUILogic_Tutorial _) => LessonStage(1);
 
-    public void OnTutoCompleteEvent_TU_Skill_Lobby(zelGUILogic_Tutorial _) => GoStage(2);
+    public void OnTutoCompleteEvent_TU_Skill_Lobby(zelGUILogic_Tutorial _) => LessonStage(2);
 
-    public void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby(zelGUILogic_Tutorial _) => GoStage(3);
+    public void OnTutoCompleteEvent_TU_F_EquipmentDrone_Lobby(zelGUILogic_Tutorial _) => LessonStage(3);
+
+    public void OnTutoCompleteEvent_TU_F_SuperNova(zelGUILogic_Tutorial _) =>
+        ChangeState(GameState.EpisodeSuperNova_Ready);
 
     public void OnTutoCompleteEvent_TU_SuperNova(zelGUILogic_Tutorial _) =>
         ChangeState(GameState.EpisodeSuperNova_Ready);
+
+    public void OnTutoCompleteEvent_TU_Stage_Chapter(zelGUILogic_Tutorial _) => MoveEpisodeZone();
 
     public void CallBack_TutorialClear_TU_Nova_Lobby(zelGUILogic_Tutorial _) => ChangeState(GameState.Lobby);
 
@@ -81,14 +86,17 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (m_ActId == 1)
             return;
         m_Grade = 1;
-        m_ActId = ActBase + 1;
-        RedrawAct(withArrows: true);
+        m_ActId = m_EndAct < 1 ? m_EndAct : 1;
+        SetLevelSelect();
+        SetAct();
+        SetActButton();
+        SetTweenBG();
     }
 
-    private static void GoStage(int aStageIndex)
+    // A lesson leads to its stage without touching how the last play was started.
+    private static void LessonStage(int aStageIndex)
     {
         zelGlobalData.ms_SelectStageIndex = aStageIndex;
-        zelGlobalData.ms_EpisodeStartType = EpisodeStartType.None;
         ChangeState(GameState.Single_Ready);
     }
 
@@ -200,12 +208,15 @@ public sealed partial class zelGUILogic_EpisodeMain
             aSender.Name is ['S', 't', 'a', 'g', 'e', '_', var digit] && digit is >= '1' and <= '5' ? digit - '0' : 0;
         if (Stages.GetStage(m_Grade, m_ActId, stageId) is not { } row || row.m_Index > Records.Count + 1)
             return;
-        GoStage(row.m_Index);
+        zelGlobalData.ms_SelectStageIndex = row.m_Index;
+        zelGlobalData.ms_EpisodeStartType = EpisodeStartType.None;
+        ChangeState(GameState.Single_Ready);
     }
 
     private void OnClick_StarReward(int aStep)
     {
         var thresholds = zelTableStageRewardStar.Instance.GetStarCountListByAct(m_ActId);
+        // An act with fewer reward rows than steps has no threshold for the step pressed: reading one would throw.
         if (aStep >= thresholds.Count)
             return;
         Flow.ShowEpisodeStarPopup(

@@ -7,19 +7,24 @@ public sealed partial class zelGUILogic_EpisodeMain
     /// <summary>Draws the act shown: its slots, its stars and its star rewards.</summary>
     public void SetAct()
     {
-        var first = Stages.GetStartStageByDivision(m_Grade, m_ActId);
-        var last = Stages.GetEndStageByDivision(m_Grade, m_ActId);
-        ConnectActStage(first?.m_Division ?? m_ActId);
+        // An act that has no stages of this difficulty draws nothing, and the act drawn before stays.
+        if (
+            Stages.GetStartStageByDivision(m_Grade, m_ActId) is not { } start
+            || Stages.GetEndStageByDivision(m_Grade, m_ActId) is not { } end
+            || Stages.GetStage(m_Grade, m_ActId, start.m_Stage_id) is not { } first
+        )
+            return;
+        ConnectActStage(first.m_Division);
         BeginSupernovaAct();
-        m_StarCount = 0;
-        for (int stageId = first?.m_Stage_id ?? 1; stageId <= (last?.m_Stage_id ?? 0); stageId++)
+        int total = 0;
+        for (int stageId = start.m_Stage_id; stageId <= end.m_Stage_id; stageId++)
         {
             if (Stages.GetStage(m_Grade, m_ActId, stageId) is not { } row)
                 continue;
             if (zelGlobalData.GetEpisode(row.m_Index) is { } record)
             {
                 SetEpisodeItem(row, record.star, aLocked: false, aNew: false);
-                m_StarCount += record.star;
+                total += record.star;
             }
             else
             {
@@ -27,11 +32,12 @@ public sealed partial class zelGUILogic_EpisodeMain
                 SetEpisodeItem(row, 0, aLocked: !isNew, aNew: isNew);
             }
         }
-        m_StarCountLabel.Text = string.Format(STAR_COUNT_LABEL, m_StarCount, m_EpisodeList.Count * STAR_MAX);
-        string[] subtitle = (first?.GetSubtitle() ?? "").Split('/', 2);
+        m_StarCountLabel.Text = string.Format(STAR_COUNT_LABEL, total, m_EpisodeList.Count * STAR_MAX);
+        string[] subtitle = first.GetSubtitle().Split('/');
         m_ActNumLabel.Text = subtitle[0];
-        m_ActNameLabel.Text = subtitle.Length > 1 ? subtitle[1] : "";
-        SetStarReward(m_StarCount);
+        if (subtitle.Length > 1)
+            m_ActNameLabel.Text = subtitle[1];
+        SetStarReward(total);
         CheckEpisodeStarRewardNew();
     }
 
@@ -71,8 +77,6 @@ public sealed partial class zelGUILogic_EpisodeMain
             m_OpenContentsName = slot.Label($"Stage{n}_ContentsOpen"),
             m_StarLockBG = slot.Find("Star_LockBG"),
             m_Place = slot.Find<Picture>($"Stage{n}_Place"),
-            m_Number = slot.Find($"Stage{n}_Number"),
-            m_NumberLabel = slot.Label($"Stage{n}_Number_Label"),
         };
         Listener.Of(slot.Root).Click = OnClick_Stage;
         return episode;
@@ -86,11 +90,9 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_SlotBG.SpriteName =
             m_EpisodeSeason == EpisodeSeason.S1 ? "Img_StageBtn_object001" : "Img_StageBtn_object004";
         slot.m_IsLockStage = aLocked;
-        // The card pictures the stage's place, and names the stage also while it is locked.
+        // The card pictures the stage's place.
         slot.m_Place.Texture = zelGUIResManager.Instance.GetEpisodeBossTex(StageCardPicture + aRow.m_BG_Model);
         slot.m_Place.Greyscale = aLocked;
-        slot.m_Number.SetActive(aLocked);
-        slot.m_NumberLabel.Text = $"{aRow.GetShownAct()}-{aRow.m_Stage_id}";
         slot.m_Present.SetActive(aNew);
         slot.m_RewardBG.SetActive(true);
         slot.m_StageLabel.Node.SetActive(!aLocked);
@@ -98,20 +100,19 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_OpenIcon.Node.SetActive(!aLocked);
         slot.m_OpenIcon.Greyscale = aNew;
         slot.m_SlotBG.Color = aLocked ? Color.FromBytes(120, 130, 150, 255) : Color.White;
-        // The card names every door that the clear opens and a screen leads to, as the notice after it will.
-        var doors = zelGlobalData.OpenedDoors(aRow.m_Open_zone);
-        bool opensContent = (aLocked || aNew) && doors.Count > 0;
+        int opens = aRow.m_Open_zone.Count > 0 ? aRow.m_Open_zone[0] : 0;
+        bool opensContent = (aLocked || aNew) && opens > 0;
         slot.m_OpenContentsName.Node.SetActive(opensContent);
         slot.m_StarLockBG.SetActive(!opensContent);
         if (opensContent)
             slot.m_OpenContentsName.Text = Str(
                 Text.StageOpensDoors,
-                string.Join(", ", doors.Select(zelGlobalData.GetStringByOpenContentsType))
+                zelGlobalData.GetStringByOpenContentsType((OpenContentsType)opens)
             );
         bool isBoss = aRow.m_Boss_Image is not ("" or "0");
         slot.m_StageLabel.Text = string.Format(
             isBoss ? BOSS_STAGE_LABEL : NORMAL_STAGE_LABEL,
-            aRow.GetShownAct(),
+            aRow.m_Division,
             aRow.m_Stage_id
         );
         SetRewardInfo(slot, aRow);
@@ -142,7 +143,8 @@ public sealed partial class zelGUILogic_EpisodeMain
             board.m_BadTVDistortion2 = ahead ? BossAheadDistortion : 0;
         }
         var tint = ahead ? BossAheadTint : BossInReachTint;
-        // The tint's middle grey leaves the picture as it is; a plain picture takes the same tint as its colour.
+        // The tint's middle grey leaves the picture as it is. The boss pictures come without a material of their
+        // own, so a plain picture takes the same tint as its colour, or the act ahead would not show dimmed.
         if (boss.Material is { } material)
             material.SetColor(TintProperty, tint);
         else

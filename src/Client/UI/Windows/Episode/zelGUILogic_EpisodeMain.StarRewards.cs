@@ -7,6 +7,7 @@ public sealed partial class zelGUILogic_EpisodeMain
     /// <summary>Fills the three star-reward steps for the stars earned in the act.</summary>
     public void SetStarReward(int aStarCount)
     {
+        m_StarCount = aStarCount;
         var thresholds = zelTableStageRewardStar.Instance.GetStarCountListByAct(m_ActId);
         var claimed = zelGlobalData.GetEpiStarList(m_ActId);
         if (thresholds.Count == 0)
@@ -47,25 +48,44 @@ public sealed partial class zelGUILogic_EpisodeMain
     /// <summary>Marks the difficulties and arrows behind which a star reward waits.</summary>
     public void CheckEpisodeStarRewardNew()
     {
+        m_BackNew.SetActive(false);
+        m_ForwardNew.SetActive(false);
+        foreach (var mark in m_GradeNews)
+            mark.SetActive(false);
         m_EpisodeListStarNew.Clear();
-        int perAct = zelTableStageChapter.StagesPerAct;
-        int firstAct = ActBase + 1;
-        int lastAct = zelGlobalData.ms_EpisodeEndID / perAct;
-        for (int act = firstAct; act <= lastAct; act++)
+        foreach (int act in ActsOfGrade(m_Grade).Where(HasUnclaimedStarReward))
         {
-            var stars = ActStarSum(
-                Stages.GetStageListByDivision(act).Select(row => zelGlobalData.GetEpisode(row.m_Index)?.star)
-            );
-            if (zelGlobalData.GetEpiStarList(act).Count < StarLevelsReached(stars))
-                m_EpisodeListStarNew.Add(act);
+            m_EpisodeListStarNew.Add(act);
+            if (act < m_ActId)
+                m_BackNew.SetActive(true);
+            else if (act > m_ActId)
+                m_ForwardNew.SetActive(true);
         }
-        for (int grade = 1; grade <= 4; grade++)
+        bool[] open = [m_IsNormalOpen, m_IsHardOpen, m_IsHellOpen];
+        int openGrades = 1 + open.TakeWhile(isOpen => isOpen).Count();
+        for (int grade = 1; grade <= openGrades; grade++)
             m_GradeNews[grade - 1].SetActive(CheckStarRewardNewByGrade(grade));
-        int gradeFirst = ActBase + m_EndAct * (m_Grade - 1) + 1;
-        int gradeLast = ActBase + m_EndAct * m_Grade;
-        m_BackNew.SetActive(m_EpisodeListStarNew.Exists(act => act >= gradeFirst && act < m_ActId));
-        m_ForwardNew.SetActive(m_EpisodeListStarNew.Exists(act => act > m_ActId && act <= gradeLast));
     }
+
+    /// <summary>The acts of one difficulty of the chapter shown.</summary>
+    private IEnumerable<int> ActsOfGrade(int aGrade)
+    {
+        int perAct = zelTableStageChapter.StagesPerAct;
+        if (zelTableStageChapter.Instance.GetStageChapterByIndex((int)m_EpisodeSeason) is { } chapter)
+        {
+            int acts = (chapter.m_End_stage - chapter.m_Start_id + 1) / (perAct * 4);
+            int first = chapter.m_Start_id / perAct + acts * (aGrade - 1) + 1;
+            return Enumerable.Range(first, Math.Max(0, acts));
+        }
+        int layouts = m_ActList.Count;
+        return Enumerable.Range(layouts * (aGrade - 1) + 1, layouts);
+    }
+
+    private static bool HasUnclaimedStarReward(int aAct) =>
+        zelGlobalData.GetEpiStarList(aAct).Count
+        < StarLevelsReached(
+            ActStarSum(Stages.GetStageListByDivision(aAct).Select(row => zelGlobalData.GetEpisode(row.m_Index)?.star))
+        );
 
     /// <summary>The new mark counts reward levels every five stars, up to three, whatever the reward rows say.</summary>
     public static int StarLevelsReached(int aStars) => Math.Clamp(aStars / StarsPerRewardLevel, 0, 3);
@@ -76,9 +96,6 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     private const int StarsPerRewardLevel = 5;
 
-    public bool CheckStarRewardNewByGrade(int aGrade) =>
-        m_EndAct > 0
-        && m_EpisodeListStarNew.Exists(act =>
-            act > ActBase + m_EndAct * (aGrade - 1) && act <= ActBase + m_EndAct * aGrade
-        );
+    /// <summary>Whether an act of a difficulty has a star reward to claim.</summary>
+    public bool CheckStarRewardNewByGrade(int aGrade) => ActsOfGrade(aGrade).Any(HasUnclaimedStarReward);
 }

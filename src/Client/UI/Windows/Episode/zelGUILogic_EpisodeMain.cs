@@ -99,8 +99,6 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         public Label m_OpenContentsName;
         public Node m_StarLockBG;
         public Picture m_Place;
-        public Node m_Number;
-        public Label m_NumberLabel;
         public bool m_IsLockStage;
     }
 
@@ -173,6 +171,7 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
             ShowEpisode();
             return;
         }
+        zelMainSystem.ShowLock();
         RefreshNovaDay();
     }
 
@@ -184,13 +183,16 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         RefreshNovaDay();
     }
 
-    /// <summary>The input is locked till the first reply; the later requests of the day run without the lock.</summary>
-    private void RefreshNovaDay() =>
-        RequestChain
+    // Every reply lifts the input lock, whoever put it up; the later requests of the day run without it. Only the
+    // mission lists answer a pilot the account has no such kind of; the day's stages leave every code to the
+    // general popup.
+    private void RefreshNovaDay()
+    {
+        var chain = RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
-            .Explain(Refused.Character)
-            .LockedTillAnswered()
-            .Start(OnNovaDayRefreshed);
+            .Explain(Refused.Character.For(HttpRequest.CommandType.MissionListCompleteRewarded));
+        chain.LiftsLockAtEveryReply().Start(OnNovaDayRefreshed);
+    }
 
     private void OnNovaDayRefreshed()
     {

@@ -43,7 +43,6 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
     private Label m_AddExpLabel;
     private readonly List<DroneSlot> m_DroneSlotList = [];
     private Button m_SweepBtn;
-    private Node m_NoDrone;
     private Button m_Close;
 
     public EpisodePassType m_EpisodePassType;
@@ -83,7 +82,6 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         m_AddExpLabel = window.Label("RewardExp_Add");
         for (int n = 1; n <= 2; n++)
             m_DroneSlotList.Add(DroneSlot.Bind(window, n));
-        m_NoDrone = window.Find("NoDrone_BG");
         m_SweepBtn = window.Button("Sweep_Btn", OnClick_Sweep);
         m_Close = window.Button("Close_Btn", OnClick_Close);
     }
@@ -153,7 +151,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
 
     private void FillPanel(PassReward aPanel, List<Drop> aDrops)
     {
-        zelGlobalData.ListBoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item);
+        zelGlobalData.ListBoosterShares(aDrops, m_IsBooster_Gold, m_IsBooster_Item, aEveryDrop: true);
         aPanel.m_Rewards.Show(aDrops, AddSlot);
         aPanel.m_ScrollHeight = PanelHeight;
     }
@@ -221,12 +219,6 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
     }
 
     public void SetEquipDroneInfo()
-    {
-        FillDrones();
-        m_NoDrone.SetActive(!m_DroneSlotList.Exists(slot => slot.m_IsEquip));
-    }
-
-    private void FillDrones()
     {
         foreach (var slot in m_DroneSlotList)
             slot.Clear();

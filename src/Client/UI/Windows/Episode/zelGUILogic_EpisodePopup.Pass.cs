@@ -34,18 +34,48 @@ public sealed partial class zelGUILogic_EpisodePopup
             aTimes == 1
                 ? zelGUILogic_EpisodePass.EpisodePassType.Reward_1
                 : zelGUILogic_EpisodePass.EpisodePassType.Reward_5;
-        if (zelGUILogic_EpisodePass.CanPass(aTimes))
-            Popups.Ask(Str(Text.Notice), PassQuestion(aTimes), () => SendPass(aTimes));
+        if (CanPassFromBriefing(aTimes))
+            Popups.Ask(Str(Text.Notice), Str(Text.PassQuestion), () => SendPass(aTimes));
     }
 
-    /// <summary>The question names what the passes take: the runs, the energy and one pass ticket a run.</summary>
-    private static string PassQuestion(int aTimes)
+    // The briefing's own checks: its pass locks have counted the pass tickets already, and a single pass asks only
+    // for the room that the item booster's gear needs.
+    private static bool CanPassFromBriefing(int aTimes)
     {
-        int energy = zelGlobalData.ms_UseBattery * aTimes;
-        return aTimes == 1
-            ? Str(Text.PassQuestion, $"{energy:n0}")
-            : Str(Text.PassFiveQuestion, aTimes, $"{energy:n0}", aTimes);
+        bool five = aTimes > 1;
+        if (!EpisodeRooms.HasBatteries(zelGlobalData.ms_UseBattery * aTimes))
+        {
+            EpisodeRooms.OfferBattery();
+            return false;
+        }
+        int room = five ? RoomForFivePasses : RoomForOnePass;
+        if (!EpisodeRooms.HasEquipmentRoom(room))
+        {
+            EpisodeRooms.AskForEquipmentRoom(room);
+            return false;
+        }
+        foreach (int booster in zelGlobalData.ms_BoosterList_Pass)
+        {
+            var owned = zelGlobalData.GetInventoryInfo(UserAssetType.Material, booster);
+            if (five && (owned is null || owned.amount < aTimes))
+            {
+                Popups.Ask(Str(Text.BoostersShortTitle), Str(Text.BoostersShort), () => { });
+                return false;
+            }
+            int itemRoom = five ? RoomForItemBoosterFive : RoomForItemBoosterOne;
+            if (booster == (int)BoosterType.ITEM && owned is not null && !EpisodeRooms.HasEquipmentRoom(itemRoom))
+            {
+                EpisodeRooms.AskForEquipmentRoom(itemRoom);
+                return false;
+            }
+        }
+        return true;
     }
+
+    private const int RoomForOnePass = 3;
+    private const int RoomForFivePasses = 15;
+    private const int RoomForItemBoosterOne = 6;
+    private const int RoomForItemBoosterFive = 30;
 
     /// <summary>Sends a pass, whose reply this popup books whichever window asked for it.</summary>
     public void SendPass(int aTimes)
@@ -59,6 +89,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 boosters,
                 PassReply<PlayEpisodePass1>(reply => OnPassed(1, [reply.result]))
                     .Explain(EpisodeStartRefusals.LockedForPass)
+                    .LogDetail(ResultCodeType.NONE_ACT_OR_EPISODEID, () => ", ID: " + stage)
             );
         else
             HttpNetwork.Instance.Send_PlayEpisodePass5(
@@ -100,7 +131,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             Reply.Unlocked<TicketList>(reply =>
             {
                 zelGlobalData.SetTicketList(reply);
-                Windows.Bound<zelGUILogic_TopMenu>()?.SetTicket();
+                Windows.Get<zelGUILogic_TopMenu>()?.SetTicket();
                 if (m_EpisodePassType != zelGUILogic_EpisodePass.EpisodePassType.None)
                     Flow.ShowEpisodePass(m_EpisodePassType).Run();
             })

@@ -36,7 +36,7 @@ public sealed class zelGUI_EpisodeZone_ListItem : ListRow
     {
         m_TitleNumberlb.Text = string.Format("[i]0{0}[-]", aChapter.m_Index);
         m_Titlelb.Text = aChapter.GetTitle();
-        m_MainTex.Texture = zelGUIResManager.Instance.GetEpisodeBGTex(aChapter.m_Image);
+        m_MainTex.Texture = zelGUIResManager.Instance.GetEpisodeWorldMapTex(aChapter.m_Image);
         int earned = zelGlobalData.GetEpisodeStarTotal(aChapter.m_Start_id, aChapter.m_End_stage);
         m_Starlb.Text = $"{earned}/{(aChapter.m_End_stage - aChapter.m_Start_id) * 3 + 3}";
         (m_StartID, m_EndID, m_ID) = (aChapter.m_Start_id, aChapter.m_End_stage, aChapter.m_Index);
@@ -61,7 +61,7 @@ public sealed class zelGUI_EpisodeZone_ListItem : ListRow
         m_Lock.SetActive(true);
         if (zelTableStage.Instance.GetStageByIndex(aChapter.m_Need_stage_id) is { } needed)
         {
-            m_LockLimitlb.Text = Str(Text.ChapterLocked, needed.GetShownActName(), needed.m_Stage_id);
+            m_LockLimitlb.Text = Str(Text.ChapterLocked, needed.m_Division, needed.m_Stage_id);
         }
         else
         {
