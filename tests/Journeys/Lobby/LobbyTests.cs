@@ -119,6 +119,35 @@ public class LobbyTests
             Assert.DoesNotContain(stale, zelGlobalData.ms_AlarmList);
         });
 
+    /// <summary>
+    /// While the first greeting runs no button answers; once it is over the drone shop and the two package short cuts
+    /// keep their clicks through later greetings, and the other buttons lose theirs until each greeting ends.
+    /// </summary>
+    [Fact]
+    public void TheGreetingHoldsTheButtonsAndLaterOnesSpareTheDroneShopAndThePackages() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(attended: false);
+            game.WaitFor("FrmDailyCheckItem");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            string[] kept = ["DroneShop_Btn", "PackageMonthly_Btn", "PackageLevelUp_Btn"];
+            string[] held = ["Skill_Btn", "Episode_Btn", "Shop_Btn"];
+            bool Answers(string name) => Listener.Of(game.Find("FrmLobby/" + name)).Click is not null;
+            Assert.All(kept.Concat(held), name => Assert.False(Answers(name), name));
+
+            game.Wait(0.8f);
+            game.Tap("Background_Black");
+            game.WaitForGone("FrmDailyCheckItem");
+            game.Key(Key.Escape);
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            Assert.All(kept.Concat(held), name => Assert.True(Answers(name), name));
+
+            lobby.DisconnectOnClickEvent();
+            Assert.All(kept, name => Assert.True(Answers(name), name));
+            Assert.All(held, name => Assert.False(Answers(name), name));
+            lobby.ConnectOnClickEvent();
+        });
+
     [Fact]
     public void TheLobbysMenusOpenAndClose() =>
         Journey.Play(game =>

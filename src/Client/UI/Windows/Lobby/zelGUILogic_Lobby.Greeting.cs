@@ -300,7 +300,7 @@ public sealed partial class zelGUILogic_Lobby
         if (ms_Userinfo.clan_idx == 0)
             Flow.ShowClanList().Run();
         else
-            ChangeTo(GameState.ClanMain);
+            EnterClanMain();
         SetLobbyPopupState(LobbyShowPopupState.Finish);
     }
 
