@@ -292,6 +292,29 @@ public class LobbyTests
             }
         });
 
+    /// <summary>Before the publisher has told the consent, the options show it off, and say so only in the debug log.</summary>
+    [Fact]
+    public void AnUntoldPushConsentShowsOffAndIsLoggedOnlyWithTheDebugLog() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            zelGlobalData.ms_EventAlram = "";
+            foreach (bool debugLog in (bool[])[false, true])
+            {
+                zelGlobalData.ms_WriteLog = debugLog;
+                int before = game.LogLines.Count(line => line.Contains("PushAlramData is null"));
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Tap("Tab_Btn03");
+                Assert.True(game.IsShown("Event_Off_Active") && !game.IsShown("Event_On_Active"));
+                int after = game.LogLines.Count(line => line.Contains("PushAlramData is null"));
+                Assert.Equal(debugLog ? 1 : 0, after - before);
+                game.Tap("FrmGameSetup/Close_Btn");
+                game.WaitForGone("FrmGameSetup");
+            }
+        });
+
     [Fact]
     public void TheMannerChoicesAreStoredAtOnceAndAllTurnsEveryOneOver() =>
         Journey.Play(game =>
