@@ -346,6 +346,32 @@ public class LobbyTests
             game.Screenshot("Lobby/Options-MannersChosen");
         });
 
+    /// <summary>
+    /// The costume choice dresses the pilot in view again, and so does the whole group, which turns costumes over too:
+    /// otherwise she would keep what the option has just put away until the lobby is next built. The other choices
+    /// leave her be.
+    /// </summary>
+    [Fact]
+    public void TheCostumeChoiceAndTheWholeGroupDressThePilotAgain() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            game.Tap("Option");
+            game.Tap("Tab_Btn04");
+            var setup = Ironlark.Client.Windows.Bound<zelGUILogic_GameSetup>()!;
+            foreach (
+                var (button, dresses) in (ReadOnlySpan<(string, bool)>)
+                    [("Gacha_2_Btn", false), ("Costume_2_Btn", true), ("All_1_Btn", true)]
+            )
+            {
+                game.Settle();
+                var node = game.Find(button);
+                Listener.Of(node).Click!(node);
+                Assert.Equal(dresses, setup.IsRoutineRunning("UpdateLobbyCharacter"));
+            }
+        });
+
     [Fact]
     public void ATapOnThePilotPlaysAGestureAndADragTurnsHer() =>
         Journey.Play(game =>
