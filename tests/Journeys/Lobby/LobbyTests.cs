@@ -195,6 +195,29 @@ public class LobbyTests
             }
         });
 
+    /// <summary>
+    /// Under the developer sign-in the menu keeps the platform's feats and leaders as the layout has them; they ask
+    /// the platform for nothing, and the menu stays.
+    /// </summary>
+    [Fact]
+    public void UnderTheDeveloperSignInTheMenuKeepsThePlatformButtonsAndTheyDoNothing() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Develop;
+            game.Tap("Menu_Btn");
+            game.WaitFor("FrmLobbyMenuPopup");
+            Assert.True(game.IsShown("Achievements_Btn") && game.IsShown("Leaderboards_Btn"));
+            int lines = game.LogLines.Count;
+            game.Tap("Achievements_Btn");
+            game.Tap("Leaderboards_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmLobbyMenuPopup"));
+            Assert.DoesNotContain(game.LogLines.Skip(lines), line => line.Contains("BrevoltSDK"));
+        });
+
     [Fact]
     public void WhereTheConfigurationLeavesTheMannerTabOutTheLaterTabsCloseUp() =>
         Journey.Play(game =>
