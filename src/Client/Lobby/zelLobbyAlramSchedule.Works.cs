@@ -40,6 +40,7 @@ public sealed partial class zelLobbyAlramSchedule
     private void OnAlramScheduleWork_ShopPackage()
     {
         DebugLog.Write("<color=#FE74C2>ShopPackage Work</color>");
+        Windows.Shown<zelGUILogic_Package>()?.DoHide();
         Windows.Shown<zelGUILogic_PackageSeminal>()?.DoHide();
         ClearPackageList();
         Run(ShopPackages(), OnAlramScheduleAction_ShopPackage);

@@ -74,7 +74,7 @@ public sealed partial class zelLobbyMain
         if (m_Lobby_CenterPos.IsAlive)
         {
             m_Lobby_CenterPos.GetPos(type, out position, m_LobbyRoot.OrNull()?.FindDeep("LightRoot"));
-            turn = m_Lobby_CenterPos.Node.EulerAngles + m_Lobby_CenterPos.GetRotate(type);
+            turn = m_Lobby_CenterPos.Node.EulerAngles;
         }
         model.Position = position;
         model.EulerAngles = turn;

@@ -120,10 +120,7 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
         if (!m_LobbyRoot.IsAlive)
         {
             if (aTemplate is null)
-            {
-                DebugLog.Write("The lobby's set piece is not in the content.");
                 return;
-            }
             m_LobbyRoot = aTemplate.Instantiate(Node);
         }
 
@@ -149,10 +146,7 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
         m_CommonresRoot.OrNull()?.Destroy();
         m_CommonresRoot = null;
         if (aTemplate is null)
-        {
-            DebugLog.Write($"The set piece {aCommonresId} is not in the content.");
             return;
-        }
 
         m_CommonresRoot = aTemplate.Instantiate(Node);
         m_CommonresRoot.SetActive(true);

@@ -73,9 +73,12 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
         Assert.False(IsLocked);
     }
 
-    /// <summary>The drones' sortie briefing, reported by the lobby, is the one that its reward popup names.</summary>
+    /// <summary>
+    /// The drones' sortie briefing, reported by the lobby, hands the reward popup the equip lesson before it, which has
+    /// no name of its own: the popup speaks of one briefing among more.
+    /// </summary>
     [Fact]
-    public void TheReportedDronesBriefingIsTheOneItsRewardsName()
+    public void TheReportedDronesBriefingHandsItsRewardsTheEquipLesson()
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Files["/tutorial/done"] = """{"result_code":0,"token":1}"""u8.ToArray();
@@ -94,7 +97,7 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
         Run(0.5f);
 
         Assert.Equal(
-            zelGlobalData.Str(Text.TutorialCompleteMessage, zelGlobalData.Str(Text.Drones)),
+            zelGlobalData.Str(Text.TutorialUnnamedCompleteMessage),
             Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
         );
     }

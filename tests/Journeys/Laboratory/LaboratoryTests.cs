@@ -54,23 +54,23 @@ public sealed class LaboratoryTests
     private static HttpResponse.ResearchGroupList.Result? Weapons() =>
         GetResearchGroupByGroupID((int)LabGroupType.Weapon);
 
-    /// <summary>Until its stage is cleared the laboratory's button wears a lock, and its click names the stage.</summary>
+    /// <summary>Until its stage is cleared the laboratory's click names the stage; then it opens.</summary>
     [Theory]
     [InlineData(LaboratoryStage - 1, true)]
     [InlineData(LaboratoryStage, false)]
-    public void TheLaboratoryButtonWearsALockUntilItsStageIsCleared(int aCleared, bool aLocked) =>
+    public void TheLaboratoryOpensOnceItsStageIsCleared(int aCleared, bool aLocked) =>
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api => api.ClearStages(aCleared));
             game.Settle();
-            Assert.Equal(aLocked, game.IsShown("FrmLobby/Laboratory_Lock"));
-            // The laboratory and the clan open with the same stage, and both say so alike.
-            Assert.Equal(aLocked, game.IsShown("FrmLobby/Clan_Lock"));
-            if (!aLocked)
-                return;
-            game.Screenshot("Lobby/LaboratoryLocked");
             game.Tap("Laboratory_Btn");
+            if (!aLocked)
+            {
+                game.WaitForState(GameState.Laboratory);
+                return;
+            }
             game.WaitFor("FrmItemGetAlarm");
+            game.Screenshot("Lobby/LaboratoryLocked");
             Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
         });
 

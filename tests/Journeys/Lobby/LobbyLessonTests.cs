@@ -80,6 +80,27 @@ public class LobbyLessonTests
             game.WaitFor("FrmLobbyMenuPopup");
         });
 
+    /// <summary>
+    /// A lesson that the lobby only reports is refused: the refusal is told, and the lobby's buttons answer, where the
+    /// greeting would otherwise stop with them disconnected until the next visit, which they are the only way to.
+    /// </summary>
+    [Fact]
+    public void ARefusedLessonReportLeavesTheLobbysButtonsAnswering() =>
+        Journey.Play(game =>
+        {
+            game.Network.Answer("/tutorial/done", """{"result_code":31}""");
+            game.AllowError("TutorialDone recv Error");
+            game.ReachLobby(tutorialsLeft: group =>
+                group is TutorialGroupState.TU_F_Episode_EpisodePlay or TutorialGroupState.TU_F_SuperNova
+            );
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            Assert.False(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay));
+            game.Tap("FrmLobby/Menu_Btn");
+            game.WaitFor("FrmLobbyMenuPopup");
+        });
+
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>

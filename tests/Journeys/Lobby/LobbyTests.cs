@@ -119,6 +119,35 @@ public class LobbyTests
             Assert.DoesNotContain(stale, zelGlobalData.ms_AlarmList);
         });
 
+    /// <summary>
+    /// While the first greeting runs no button answers; once it is over the drone shop and the two package short cuts
+    /// keep their clicks through later greetings, and the other buttons lose theirs until each greeting ends.
+    /// </summary>
+    [Fact]
+    public void TheGreetingHoldsTheButtonsAndLaterOnesSpareTheDroneShopAndThePackages() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(attended: false);
+            game.WaitFor("FrmDailyCheckItem");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            string[] kept = ["DroneShop_Btn", "PackageMonthly_Btn", "PackageLevelUp_Btn"];
+            string[] held = ["Skill_Btn", "Episode_Btn", "Shop_Btn"];
+            bool Answers(string name) => Listener.Of(game.Find("FrmLobby/" + name)).Click is not null;
+            Assert.All(kept.Concat(held), name => Assert.False(Answers(name), name));
+
+            game.Wait(0.8f);
+            game.Tap("Background_Black");
+            game.WaitForGone("FrmDailyCheckItem");
+            game.Key(Key.Escape);
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            Assert.All(kept.Concat(held), name => Assert.True(Answers(name), name));
+
+            lobby.DisconnectOnClickEvent();
+            Assert.All(kept, name => Assert.True(Answers(name), name));
+            Assert.All(held, name => Assert.False(Answers(name), name));
+            lobby.ConnectOnClickEvent();
+        });
+
     [Fact]
     public void TheLobbysMenusOpenAndClose() =>
         Journey.Play(game =>
@@ -168,6 +197,29 @@ public class LobbyTests
                 game.Tap($"Tab_Btn0{tab + 2}");
                 game.Screenshot("Lobby/Options-" + page);
             }
+        });
+
+    /// <summary>
+    /// Under the developer sign-in the menu keeps the platform's feats and leaders as the layout has them; they ask
+    /// the platform for nothing, and the menu stays.
+    /// </summary>
+    [Fact]
+    public void UnderTheDeveloperSignInTheMenuKeepsThePlatformButtonsAndTheyDoNothing() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Develop;
+            game.Tap("Menu_Btn");
+            game.WaitFor("FrmLobbyMenuPopup");
+            Assert.True(game.IsShown("Achievements_Btn") && game.IsShown("Leaderboards_Btn"));
+            int lines = game.LogLines.Count;
+            game.Tap("Achievements_Btn");
+            game.Tap("Leaderboards_Btn");
+            game.Settle();
+            Assert.True(game.IsShown("FrmLobbyMenuPopup"));
+            Assert.DoesNotContain(game.LogLines.Skip(lines), line => line.Contains("BrevoltSDK"));
         });
 
     [Fact]
@@ -267,6 +319,29 @@ public class LobbyTests
             }
         });
 
+    /// <summary>Before the publisher has told the consent, the options show it off, and say so only in the debug log.</summary>
+    [Fact]
+    public void AnUntoldPushConsentShowsOffAndIsLoggedOnlyWithTheDebugLog() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            zelGlobalData.ms_EventAlram = "";
+            foreach (bool debugLog in (bool[])[false, true])
+            {
+                zelGlobalData.ms_WriteLog = debugLog;
+                int before = game.LogLines.Count(line => line.Contains("PushAlramData is null"));
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Tap("Tab_Btn03");
+                Assert.True(game.IsShown("Event_Off_Active") && !game.IsShown("Event_On_Active"));
+                int after = game.LogLines.Count(line => line.Contains("PushAlramData is null"));
+                Assert.Equal(debugLog ? 1 : 0, after - before);
+                game.Tap("FrmGameSetup/Close_Btn");
+                game.WaitForGone("FrmGameSetup");
+            }
+        });
+
     [Fact]
     public void TheMannerChoicesAreStoredAtOnceAndAllTurnsEveryOneOver() =>
         Journey.Play(game =>
@@ -296,6 +371,32 @@ public class LobbyTests
             Assert.Equal(1, Preferences.GetInt("MannerMode_CostumeON", -1));
             Assert.True(game.IsShown("Costume_1_Btn/Active") && game.IsShown("All_2_Btn/Active"));
             game.Screenshot("Lobby/Options-MannersChosen");
+        });
+
+    /// <summary>
+    /// The costume choice dresses the pilot in view again, and so does the whole group, which turns costumes over too:
+    /// otherwise she would keep what the option has just put away until the lobby is next built. The other choices
+    /// leave her be.
+    /// </summary>
+    [Fact]
+    public void TheCostumeChoiceAndTheWholeGroupDressThePilotAgain() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            game.Tap("Option");
+            game.Tap("Tab_Btn04");
+            var setup = Ironlark.Client.Windows.Bound<zelGUILogic_GameSetup>()!;
+            foreach (
+                var (button, dresses) in (ReadOnlySpan<(string, bool)>)
+                    [("Gacha_2_Btn", false), ("Costume_2_Btn", true), ("All_1_Btn", true)]
+            )
+            {
+                game.Settle();
+                var node = game.Find(button);
+                Listener.Of(node).Click!(node);
+                Assert.Equal(dresses, setup.IsRoutineRunning("UpdateLobbyCharacter"));
+            }
         });
 
     [Fact]

@@ -91,5 +91,39 @@ public class TopMenuTests
             Assert.False(back.ActiveSelf);
         });
 
+    /// <summary>
+    /// Energy keeps arriving while a screen without the bar is up, as in a raid; and the research window of a group
+    /// without a title of its own keeps the title it had, with its help, and no complaint.
+    /// </summary>
+    [Fact]
+    public void TheEnergyRefillsWhileTheBarIsAwayAndAnUntitledResearchKeepsItsTitle() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            var menu = Ironlark.Client.Windows.Bound<zelGUILogic_TopMenu>()!;
+            var energy = Ticket(TicketType.Battery);
+            var (next, amount) = (zelGlobalData.ms_BatteryNextChargeTime, energy.amount);
+            energy.amount = zelGlobalData.m_MaxBattery - 2;
+            zelGlobalData.ms_BatteryNextChargeTime = Time.Now.AddSeconds(-1);
+            menu.SetTicket();
+            menu.DoHide();
+            game.Wait(0.2f);
+            Assert.Equal(zelGlobalData.m_MaxBattery - 1, energy.amount);
+            (zelGlobalData.ms_BatteryNextChargeTime, energy.amount) = (next, amount);
+            menu.DoShow();
+
+            var bar = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmTopMenu")!.Node;
+            var label = bar.FindDeep("BackTitle_Label")!.Get<Label>()!;
+            string title = label.Text;
+            zelGlobalData.ms_MoveLabGroupType = LabGroupType.None;
+            menu.ShowState(GameState.LaboratoryEquipment);
+            Assert.Equal(title, label.Text);
+            Assert.True(bar.FindDeep("Help")!.ActiveSelf);
+            menu.ShowState(GameState.Lobby);
+            menu.ShowUserInfo();
+        });
+
     private static HttpResponse.TicketList.Result Ticket(TicketType aType) => zelGlobalData.GetTicketByType(aType)!;
 }

@@ -59,7 +59,9 @@ public sealed partial class zelGUILogic_GameSetup
         else
             SetMannerMode(aOption, aOn);
         SetMannerPage();
-        // The whole group turns costumes over too, so the pilot in view is dressed again as for the costume choice.
+        // The whole group turns costumes over too: left as she is, the pilot in view would go on wearing the costume
+        // display that the option has just turned off (or on) until the lobby is next built, so she is dressed again
+        // as for the costume choice.
         if (
             aOption is MannerModeOption.AllModeON or MannerModeOption.CostumeON
             && zelLobbyMain.InstanceOrNull is { } lobby
@@ -130,7 +132,9 @@ public sealed partial class zelGUILogic_GameSetup
     }
 
     /// <summary>
-    /// The publisher only offers to flip the consent to notices, so it is flipped only when it differs from the choice.
+    /// The publisher only offers to flip the consent to notices. Flipped on every click, a click on the choice already
+    /// in force would turn the consent to the other value while the marks show this one, so it is flipped only when it
+    /// differs from the choice.
     /// </summary>
     private static void OnClick_Event(bool aOn)
     {

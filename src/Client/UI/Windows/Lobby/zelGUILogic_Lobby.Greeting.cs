@@ -201,7 +201,7 @@ public sealed partial class zelGUILogic_Lobby
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_Equip))
             Move_Episode();
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay))
-            Report(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
+            Report(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay, TutorialGroupState.TU_F_EquipmentDrone_Equip);
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby))
             Lesson(TutorialGroupState.TU_F_Mission_Lobby, OnTutoCompleteEvent_TU_F_Mission_Lobby);
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
@@ -248,17 +248,17 @@ public sealed partial class zelGUILogic_Lobby
         );
 
     /// <summary>
-    /// A lesson whose part in the lobby is only to be reported, after which the next is looked for. A refusal ends the
-    /// greeting, so that the buttons answer; the lesson is reported on the next visit. The reward popup that follows
-    /// names the lesson reported, also for the drones' sortie briefing: naming the equip lesson before it, finished
-    /// elsewhere long since, would tell the player of the wrong briefing.
+    /// A lesson whose part in the lobby is only to be reported, after which the next is looked for; the reward popup
+    /// that follows names <paramref name="aCompleted"/>, by default the lesson reported. A refusal ends the greeting:
+    /// left disconnected, the lobby's buttons, the only way back to it, would not answer until the next visit. The
+    /// lesson is reported on that visit.
     /// </summary>
-    private void Report(TutorialGroupState aGroup) =>
+    private void Report(TutorialGroupState aGroup, TutorialGroupState? aCompleted = null) =>
         Flow.Send_TutorialDone(
             aGroup,
             () =>
             {
-                CompleteLesson(aGroup);
+                CompleteLesson(aCompleted ?? aGroup);
                 CheckForceTutorial();
             },
             () => SetLobbyPopupState(LobbyShowPopupState.Finish)
@@ -300,7 +300,7 @@ public sealed partial class zelGUILogic_Lobby
         if (ms_Userinfo.clan_idx == 0)
             Flow.ShowClanList().Run();
         else
-            ChangeTo(GameState.ClanMain);
+            EnterClanMain();
         SetLobbyPopupState(LobbyShowPopupState.Finish);
     }
 

@@ -44,17 +44,18 @@ public sealed partial class zelGUILogic_Lobby
         foreach (var package in m_Package)
             Menu(package.m_BG.Node, () => OnClick_Package(package.m_BG.Node));
 
-        // These two answer even while the greeting popups run.
         m_PackageMonthly = new Package
         {
-            m_BG = window.Button("PackageMonthly_Btn", OnClick_PackageMonthly),
+            m_BG = window.Find<Button>("PackageMonthly_Btn"),
             m_New = window.Find("PackageMonthly_NewIcon"),
         };
         m_PackageLevelUp = new Package
         {
-            m_BG = window.Button("PackageLevelUp_Btn", OnClick_PackageLevelUp),
+            m_BG = window.Find<Button>("PackageLevelUp_Btn"),
             m_New = window.Find("PackageLevelUp_NewIcon"),
         };
+        KeptMenu(m_PackageMonthly.m_BG.Node, OnClick_PackageMonthly);
+        KeptMenu(m_PackageLevelUp.m_BG.Node, OnClick_PackageLevelUp);
     }
 
     /// <summary>Offers the packages that can still be bought, then the shop's featured goods in the slots left.</summary>

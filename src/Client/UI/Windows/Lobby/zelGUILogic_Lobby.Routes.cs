@@ -112,7 +112,7 @@ public sealed partial class zelGUILogic_Lobby
         if (GetEpisode(stage) is not null)
         {
             if (ms_Userinfo.clan_idx != 0)
-                ChangeTo(GameState.ClanMain);
+                EnterClanMain();
             else
                 Flow.ShowClanList().Run();
         }
@@ -120,6 +120,13 @@ public sealed partial class zelGUILogic_Lobby
             ShowLocked(row);
         else
             DebugLog.Write("stage is null! idx:" + stage);
+    }
+
+    /// <summary>The clan's main screen is loaded before the state changes to it.</summary>
+    private static void EnterClanMain()
+    {
+        Windows.Get<zelGUILogic_ClanMain>();
+        ChangeTo(GameState.ClanMain);
     }
 
     private static void OnClick_Laboratory()
@@ -146,9 +153,6 @@ public sealed partial class zelGUILogic_Lobby
         SetShopNewMark(false);
         SetSkillNewMark();
         SetDroneNewMark();
-        m_LaboratoryLock.SetActive(!IsLaboratoryOpen(out _));
-        // The clan wears the laboratory's lock until its stage is cleared, as its click then says.
-        m_ClanLock.SetActive(GetEpisode(ClanStage()) is null);
         SetLobbyPopupState(LobbyShowPopupState.None);
     }
 }

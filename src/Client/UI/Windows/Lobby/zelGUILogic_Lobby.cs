@@ -10,6 +10,9 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private const float IdleSeconds = 10;
 
     private readonly Dictionary<string, (Listener Button, Action OnClick)> m_Menus = [];
+
+    // Connected with the rest, but never disconnected: from the second showing on these answer while the greeting runs.
+    private readonly Dictionary<string, (Listener Button, Action OnClick)> m_KeptMenus = [];
     private ChatStrip m_Chat;
     private List<TweenPosition> m_SlideTweens = [];
     private Node m_MissionNew;
@@ -24,8 +27,6 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private Node m_HotTime_Episode;
     private readonly Dictionary<string, Node> m_NewMarks = [];
     private Listener m_CharacterDragArea;
-    private Node m_LaboratoryLock;
-    private Node m_ClanLock;
     private Listener m_LobbyLeftDroneDragArea;
     private Listener m_LobbyRightDroneDragArea;
     private bool m_Visible = true;
@@ -57,10 +58,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         Menu(window, "Mission_Progress", OnClick_Mission);
         Menu(window, "Buy_Btn", OnClick_LottoShop);
         Menu(window, "Lotto_Btn", OnClick_Lotto);
-        // A desktop player clicks the card's figures as readily as its icon.
-        Menu(window, "Lotto", OnClick_Lotto);
-        // The drone shop answers even while the greeting popups run.
-        window.Button("DroneShop_Btn", () => ChangeTo(GameState.DroneShop));
+        KeptMenu(window.Find("DroneShop_Btn"), Move_DroneShop);
 
         foreach (var mark in (string[])["Equip", "Skill", "Drone", "Material", "Clan", "Laboratory", "Costume", "Shop"])
             m_NewMarks[mark] = window.Find(mark + "_NewIcon");
@@ -85,13 +83,11 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             ),
         ];
         m_CharacterDragArea = Listener.Of(window.Find("CharacterDragArea"));
-        m_LaboratoryLock = window.Find("Laboratory_Lock");
-        m_ClanLock = window.Find("Clan_Lock");
         m_LobbyLeftDroneDragArea = Listener.Of(window.Find("DroneLeftDragArea"));
         m_LobbyRightDroneDragArea = Listener.Of(window.Find("DroneRightDragArea"));
         BindBanners(window);
         BindPackages(window);
-        m_Window.OnHide += _ => StopAllRoutines();
+        m_Window.OnHide += _ => StopRoutines(nameof(RefreshMission));
         (m_Pointers = PointerSystem.Current).Pressing += WakeForPress;
         FollowState();
     }
@@ -180,14 +176,15 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         SetMissionProgress();
         SetEventHotTimeIcon();
         SetLobbyBanner();
-        Restart(RefreshMission());
+        StopRoutines(nameof(RefreshMission));
+        StartRoutine(RefreshMission());
         m_Window.DoShow();
     }
 
     /// <summary>Gives every menu button its handler; running twice is harmless.</summary>
     public void ConnectOnClickEvent()
     {
-        foreach (var (button, onClick) in m_Menus.Values)
+        foreach (var (button, onClick) in m_Menus.Values.Concat(m_KeptMenus.Values))
             button.Click = _ => onClick();
         m_CharacterDragArea.Drag = (_, delta) => Scenes.Find<zelLobbyEvent>()?.OnDrag(delta);
         ConnectDroneAreas();
@@ -274,11 +271,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     }
 
     /// <summary>Hands out the prizes of a finished season that wait.</summary>
-    public void SetLottoReward(int aSeasonID)
-    {
-        if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
-            Flow.ShowLottoPrizePopup(aSeasonID, zelGUILogic_LottoPrizePopup.LottoOpen.Lobby).Run();
-    }
+    public void SetLottoReward(int aSeasonID) =>
+        Flow.ShowLottoPrizePopup(aSeasonID, zelGUILogic_LottoPrizePopup.LottoOpen.Lobby).Run();
 
     /// <summary>Asks about the lotto once the greeting is over, so that its prizes wait for the greeting's popups.</summary>
     public void CheckLottoAfterGreeting() => StartRoutine(CheckLotto());
@@ -344,6 +338,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private void Menu(WindowBinder window, string name, Action onClick) => Menu(window.Find(name), onClick);
 
     private void Menu(Node aButton, Action onClick) => m_Menus[aButton.Name] = (Listener.Of(aButton), onClick);
+
+    private void KeptMenu(Node aButton, Action onClick) => m_KeptMenus[aButton.Name] = (Listener.Of(aButton), onClick);
 
     protected override void OnLateUpdate()
     {

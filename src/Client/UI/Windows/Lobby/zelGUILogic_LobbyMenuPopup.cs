@@ -36,13 +36,13 @@ public sealed class zelGUILogic_LobbyMenuPopup : WindowLogic
 
     public void SetFriendNewMark() => m_Friend_New.SetActive(ms_FriendResponseList.Count > 0);
 
-    /// <summary>The platform's achievements and leaderboards need a platform account.</summary>
+    /// <summary>The platform's achievements and leaderboards are shown once a platform account signs in.</summary>
     public void SetActiveAchievementLeaderBoard()
     {
-        if (!m_Init)
+        if (!m_Init || !IsSdkLogin)
             return;
-        m_AchieveBtn.SetActive(IsSdkLogin);
-        m_LeaderBtn.SetActive(IsSdkLogin);
+        m_AchieveBtn.SetActive(true);
+        m_LeaderBtn.SetActive(true);
     }
 
     /// <summary>Goes to the character select once every other pilot's record has arrived.</summary>

@@ -10,7 +10,6 @@ public sealed partial class zelGUILogic_TopMenu
     private Node m_AlarmList;
     private Node m_AlarmCol;
     private RowGrid m_AlarmGrid;
-    private Node m_AlarmEmpty;
 
     [Unsaved]
     public bool m_IsAlarmOpen;
@@ -20,7 +19,6 @@ public sealed partial class zelGUILogic_TopMenu
         m_AlarmList = window.Find("Alarm_List");
         m_AlarmCol = window.OnClick("AlarmCol", () => SetAlarmActive(false));
         m_AlarmGrid = window.Grid("Alarm_Grid", scroll: "Alarm_Panel");
-        m_AlarmEmpty = window.Find("Alarm_Empty");
         window.Button("Alarm", OnClick_Alarm);
     }
 
@@ -43,7 +41,6 @@ public sealed partial class zelGUILogic_TopMenu
         SetAlarmActive(false);
         CheckAlarmList();
         m_AlarmGrid.Show<zelGUI_AlarmList_ListItem, Alarm>(AlarmRow, ms_AlarmList, (row, alarm) => row.SetData(alarm));
-        m_AlarmEmpty.SetActive(ms_AlarmList.Count == 0);
     }
 
     public void CheckAlarmList()

@@ -27,15 +27,8 @@ public sealed partial class zelGUILogic_TopMenu
             EpisodeMain or Single_Ready or EpisodeZone or EpisodeSuperNova_Ready => Str(Text.EpisodesTitle),
             BookEquip => Str(Text.EquipBookTitle),
             DroneShop => Str(Text.DroneShopTitle),
-            TotalRank or SingleDroneDetail => Str(Text.TotalRankTitle),
+            TotalRank => Str(Text.TotalRankTitle),
             Laboratory => Str(Text.Laboratory),
-            LaboratoryEquipment => zelGlobalData.ms_MoveLabGroupType switch
-            {
-                LabGroupType.Weapon => Str(Text.WeaponLabTitle),
-                LabGroupType.Armor => Str(Text.ArmourLabTitle),
-                LabGroupType.Accessory => Str(Text.AccessoryLabTitle),
-                _ => null,
-            },
             LottoShop => Str(Text.LottoShopTitle),
             OtherUserMain => Str(Text.PilotProfileTitle),
             ClanMain => Str(Text.Clan),
@@ -55,6 +48,15 @@ public sealed partial class zelGUILogic_TopMenu
             Navy_Main or Navy_Ready => Str(Text.Fleet),
             Navy_Management => Str(Text.ShipManagement),
             Navy_Shop => Str(Text.ShipShopTitle),
+            _ => null,
+        };
+
+    private static string? LabTitle() =>
+        zelGlobalData.ms_MoveLabGroupType switch
+        {
+            LabGroupType.Weapon => Str(Text.WeaponLabTitle),
+            LabGroupType.Armor => Str(Text.ArmourLabTitle),
+            LabGroupType.Accessory => Str(Text.AccessoryLabTitle),
             _ => null,
         };
 

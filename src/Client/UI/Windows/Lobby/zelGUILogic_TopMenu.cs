@@ -123,7 +123,13 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         m_Asset.SetActive(false);
         if (aGameState == GameState.Lobby)
             return;
-        if (TitleOf(aGameState) is { } title)
+        if (aGameState == GameState.LaboratoryEquipment)
+        {
+            // A research group without a title of its own leaves the title as it was.
+            if (LabTitle() is { } lab)
+                m_lb_GameState.Text = lab;
+        }
+        else if (TitleOf(aGameState) is { } title)
             m_lb_GameState.Text = title;
         else
             Log.Error("Not Setting! : " + aGameState);
@@ -208,7 +214,7 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
 
     protected override void OnLateUpdate()
     {
-        if (IsShown && !StopsCountdown(zelMainSystem.Instance.m_GameState))
+        if (!StopsCountdown(zelMainSystem.Instance.m_GameState))
             BatterryUpdate();
     }
 
