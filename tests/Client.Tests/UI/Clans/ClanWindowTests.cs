@@ -18,6 +18,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
                 new() { m_Index = Text.ClanAnyLevel, m_English = "Any level" },
                 new() { m_Index = Text.ClanLevelShort, m_English = "Lv.{0}" },
                 new() { m_Index = Text.ClanWeekPoints, m_English = "{0} pts" },
+                new() { m_Index = Text.ClanKickQuestion, m_English = "Remove this member from the clan?" },
                 new() { m_Index = Text.RequestFailed, m_English = "It failed." },
                 new() { m_Index = Text.ClanNotRegistered, m_English = "You are in no clan." },
                 new() { m_Index = Text.ClanWaitMessage, m_English = "{0}\n{1}" },
@@ -355,6 +356,52 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             (skin.SpriteName, skin.Node.ActiveSelf, symbol.SpriteName, symbol.Node.ActiveSelf)
         );
         Assert.Equal(1, Errors.RemoveAll(line => line == "CalnSymbol is Null! : 999"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// A member is removed only by a higher position than hers: the request goes out, or she is told no without one.
+    /// A player whose own position is not known leaves it to the server.
+    /// </summary>
+    [Theory]
+    [InlineData(ClanPositionType.Boss, ClanPositionType.Manager, true)]
+    [InlineData(ClanPositionType.Manager, ClanPositionType.Elite, true)]
+    [InlineData(ClanPositionType.Manager, ClanPositionType.Manager, false)]
+    [InlineData(ClanPositionType.Elite, ClanPositionType.Normal, true)]
+    [InlineData(ClanPositionType.Normal, ClanPositionType.Normal, false)]
+    [InlineData(ClanPositionType.None, ClanPositionType.Normal, true)]
+    public void AMemberIsRemovedOnlyByAHigherPosition(ClanPositionType mine, ClanPositionType hers, bool sent)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_ClanMemberList.Clear();
+        ms_ClanMemberList.Add(
+            new()
+            {
+                user_idx = 9,
+                nickname = "Cleo",
+                position = (int)hers,
+            }
+        );
+        ms_ClanMyPosition = mine;
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMemberKick.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1}"""
+        );
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+
+        Tap("ClanManagment_Btn");
+        Tap("Deport_Btn");
+        Assert.Equal(Localized.Str(Text.ClanKickQuestion), TextOf("FrmPopupYesNo", "Main_Label"));
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal(
+            (sent, !sent),
+            (Posts.Any(post => post.Path == HttpRequest.ClanMemberKick.command), Shown.Contains("FrmPopup"))
+        );
+        Assert.Equal(sent ? 0 : 1, ms_ClanMemberList.Count);
         ms_Languagetype = language;
     }
 }
