@@ -404,4 +404,31 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.Equal(sent ? 0 : 1, ms_ClanMemberList.Count);
         ms_Languagetype = language;
     }
+
+    /// <summary>
+    /// The position popup lets the boss choose and shows a manager the choices greyed. Opened for no member, it notes
+    /// so and opens all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(ClanPositionType.Boss, 9UL, true)]
+    [InlineData(ClanPositionType.Manager, 9UL, false)]
+    [InlineData(ClanPositionType.Boss, 0UL, true)]
+    public void OnlyTheBossChoosesAPosition(ClanPositionType mine, ulong member, bool chooses)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_ClanMyPosition = mine;
+
+        Flow.ShowClanPositionPopup(member, ClanPositionType.Normal).Run();
+        Run();
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanPositionPopup")!.Node);
+        Assert.All(
+            new[] { "Boss_Btn", "Manager_Btn", "Elite_Btn", "Normal_Btn" },
+            name => Assert.Equal(chooses, popup.Find<Button>(name).Interactable)
+        );
+        Assert.Equal(member == 0 ? 1 : 0, Notes.RemoveAll(line => line == "UserID is Empty"));
+        Assert.Contains("FrmClanPositionPopup", Shown);
+        ms_Languagetype = language;
+    }
 }
