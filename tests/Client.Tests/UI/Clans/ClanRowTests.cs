@@ -12,6 +12,7 @@ public sealed class ClanRowTests() : StateStage("clans")
     [InlineData("PF_ClanManageBoss_ApplyUser_ListItem", "aCMRegister is Null")]
     [InlineData("PF_ClanManagement_Record_ListItem", "aRecordInfo is NUll")]
     [InlineData("PF_ClanManagement_User_ListItem", "aClanMember is Null", false)]
+    [InlineData("PF_Clan_Donate_ListItem", "aDonateHistory is Null", false)]
     public void ARowWithoutItsRecordIsLoggedAndLeftAsItWas(string template, string logged, bool asError = true)
     {
         var holder = Managers.AddChild("Rows");
@@ -36,6 +37,11 @@ public sealed class ClanRowTests() : StateStage("clans")
                 var user = Client.Windows.Spawn<zelGUI_ClanManagement_User_ListItem>(template, holder);
                 user.UpdateClanMember(null, zelGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
                 Assert.Null(user.m_ClanMemberData);
+                break;
+            case "PF_Clan_Donate_ListItem":
+                var donation = Client.Windows.Spawn<zelGUI_Clan_Donate_ListItem>(template, holder);
+                donation.SetClanDonateContents(null);
+                Assert.Equal("", donation.m_UserName);
                 break;
             default:
                 var record = Client.Windows.Spawn<zelGUI_ClanManagement_Record_ListItem>(template, holder);

@@ -431,4 +431,42 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.Contains("FrmClanPositionPopup", Shown);
         ms_Languagetype = language;
     }
+
+    /// <summary>
+    /// A clan that nobody has donated to today shows an empty history, with no words of its own: all it shows is
+    /// shown as well once a donation is listed.
+    /// </summary>
+    [Fact]
+    public void AnEmptyDonationHistoryShowsNothing()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        Managers.Add<zelTableClanDonate>();
+        Managers.Add<zelTableClanDonateReward>();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+
+        var empty = DonationWindowShows("[]");
+        var listed = DonationWindowShows("""[{"donate_id":1,"nickname":"Bea","reg_time":"2026-12-31 08:00:00"}]""");
+
+        Assert.Empty(empty.Except(listed));
+        ms_Languagetype = language;
+    }
+
+    /// <returns>The labels that the donation window shows with the history given.</returns>
+    private List<string> DonationWindowShows(string aHistory)
+    {
+        Files[HttpRequest.ClanHistoryDonate.command] = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{"result_code":0,"result":{{aHistory}},"token":1}"""
+        );
+        Flow.ShowClanDonate().Run();
+        Run();
+        return
+        [
+            .. zelGUIResManager
+                .Instance.GetGUIWindowGUISystem("FrmClanDonate")!
+                .Node.SelfAndDescendants()
+                .Where(node => node.ActiveInHierarchy && node.Get<Label>() is { Text.Length: > 0 })
+                .Select(node => node.ToString()),
+        ];
+    }
 }
