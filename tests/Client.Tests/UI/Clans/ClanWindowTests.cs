@@ -469,4 +469,91 @@ public sealed class ClanWindowTests() : FlowStage("clans")
                 .Select(node => node.ToString()),
         ];
     }
+
+    /// <summary>
+    /// The mark editor opened for a clan being founded shows the points it was handed beside its apply button; it
+    /// leaves the founder's position as it is until the clan exists.
+    /// </summary>
+    [Fact]
+    public void TheFoundingMarkEditorShowsItsPointsAndItsApplyButton()
+    {
+        var language = ShowTexts();
+        (ms_Userinfo, ms_ClanMyPosition) = (new(), ClanPositionType.None);
+        Flow.ShowClanMarkManage(1, 101, 0, 0).Run();
+        Run();
+
+        var editor = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanMarkManage")!.Node);
+        var points = editor.Within("Points").Label("Point_Label");
+        Assert.Equal(
+            ("0", true, true),
+            (points.Text, points.Node.ActiveInHierarchy, editor.Find("MarkApply_Btn").ActiveInHierarchy)
+        );
+        Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>A mark id of none handed to the editor or to its popups is noted in the developer log.</summary>
+    [Theory]
+    [InlineData("skin", "m_SkinID is InCorrect")]
+    [InlineData("symbol", "m_SymbolID is InCorrect")]
+    [InlineData("skin popup", "SkinID is InCorrect", "ClanSkinInfo table is InCorrect")]
+    [InlineData("symbol popup", "SymbolID is InCorrect", "ClanSymbolInfo table is InCorrect")]
+    public void AMarkOfNoneIsNoted(string where, params string[] noted)
+    {
+        var language = ShowTexts();
+        ms_Userinfo = new();
+        Flow.ShowClanMarkManage(1, 101, 0, 0).Run();
+        Run();
+        var editor = Client.Windows.Bound<zelGUILogic_ClanMarkManage>()!;
+        Notes.Clear();
+
+        switch (where)
+        {
+            case "skin":
+                editor.GetClanSkinId(0);
+                break;
+            case "symbol":
+                editor.GetClanSymbolId(0);
+                break;
+            case "skin popup":
+                Flow.ShowClanMarkSkinPopup(0).Run();
+                break;
+            default:
+                Flow.ShowClanMarkSymbolPopup(0).Run();
+                break;
+        }
+        Run();
+
+        Assert.Equal(noted, Notes.Where(noted.Contains));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The editor tells the effect of the symbol the clan wears as it opens; a symbol the table lacks leaves the line as
+    /// it was, here while the clan's marks could not be read.
+    /// </summary>
+    [Fact]
+    public void TheEffectLineKeepsItsWordsForASymbolTheTableLacks()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMarkList.command] = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{"result_code":{{(int)ResultCodeType.NONE_CLAN_REGISTER}},"token":1}"""
+        );
+        zelTableClanMark.Instance.m_ClanMark = [new() { m_Id = 101, m_Des_string = Text.RequestFailed }];
+        ms_MyClanInfo.symbol = 101;
+        Flow.ShowClanMarkManage(0, 0, 0, 1).Run();
+        Run();
+        string told = TextOf("FrmClanMarkManage", "MarkEft_Label");
+        Tap("Okay_Btn");
+
+        ms_MyClanInfo.symbol = 9999;
+        Flow.ShowClanMarkManage(0, 0, 0, 1).Run();
+        Run();
+
+        Assert.Equal(("It failed.", told), (told, TextOf("FrmClanMarkManage", "MarkEft_Label")));
+        Errors.RemoveAll(line => line.EndsWith(" recv Error: NONE_CLAN_REGISTER"));
+        ms_Languagetype = language;
+    }
 }
