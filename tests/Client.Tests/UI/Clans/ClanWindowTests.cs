@@ -110,6 +110,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     [Theory]
     [InlineData(23.5, "Wait a day.\n30 min left.")]
     [InlineData(2, "Wait a day.\n22 h 0 min left.")]
+    [InlineData(-2, "Wait a day.\n2 h 0 min left.")] // a leave ahead of the device's clock: the hours of the day alone
     public void AnApplicationWithinADayOfLeavingIsToldTheWait(double hoursAgo, string told)
     {
         var language = ShowTexts();
