@@ -13,6 +13,7 @@ public sealed class ClanRowTests() : StateStage("clans")
     [InlineData("PF_ClanManagement_Record_ListItem", "aRecordInfo is NUll")]
     [InlineData("PF_ClanManagement_User_ListItem", "aClanMember is Null", false)]
     [InlineData("PF_Clan_Donate_ListItem", "aDonateHistory is Null", false)]
+    [InlineData("zelGUI_Clan_Drone_ListItem", "DroneID is Null", false)]
     public void ARowWithoutItsRecordIsLoggedAndLeftAsItWas(string template, string logged, bool asError = true)
     {
         var holder = Managers.AddChild("Rows");
@@ -37,6 +38,14 @@ public sealed class ClanRowTests() : StateStage("clans")
                 var user = Client.Windows.Spawn<zelGUI_ClanManagement_User_ListItem>(template, holder);
                 user.UpdateClanMember(null, zelGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
                 Assert.Null(user.m_ClanMemberData);
+                break;
+            case "zelGUI_Clan_Drone_ListItem":
+                // No window lists clan drones, so the row has no template of its own: a bare node carries it.
+                var drone = ListRow.Of<zelGUI_Clan_Drone_ListItem>(
+                    holder.AddChild("Drone").Add<zelGUI_Clan_Drone_ListItem>().Node
+                );
+                drone.SetData(0);
+                Assert.Equal(1, Notes.RemoveAll(line => line == "DroneID is None"));
                 break;
             case "PF_Clan_Donate_ListItem":
                 var donation = Client.Windows.Spawn<zelGUI_Clan_Donate_ListItem>(template, holder);
