@@ -283,10 +283,15 @@ public class ArenaMainTests
             SetDefence(game, Pip);
             var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
             var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
-            game.Tap(game.FindAll("PF_Arena_User_ListItem/Formation_Btn")[0]);
-            game.WaitForState(GameState.PVPDrone_Info);
-            game.WaitFor("FrmArenaDroneDetail");
-            game.Settle();
+            // The window lifts the lock once its request is sent, before the drones come; their reply lifts it again.
+            var locks = game.LockLines(() =>
+            {
+                game.Tap(game.FindAll("PF_Arena_User_ListItem/Formation_Btn")[0]);
+                game.WaitForState(GameState.PVPDrone_Info);
+                game.WaitFor("FrmArenaDroneDetail");
+                game.Settle();
+            });
+            Assert.Equal(["ShowLock.", "HideLock.", "HideLock."], locks.TakeLast(3));
             Assert.Equal(rival.m_Nickname, game.TextOf("FrmArenaDroneDetail/Name_label"));
             var slots = Scenes.FindAll<zelGUI_DroneSlot>().Where(slot => slot.Node.ActiveInHierarchy).ToList();
             Assert.Equal(defence.drone_list.Count(drone => drone.drone_id != 0), slots.Count);
@@ -317,6 +322,16 @@ public class ArenaMainTests
             game.Tap(slots[0].Node);
             game.Settle();
             Assert.Equal(slide.To, sheet.LocalPosition);
+
+            // Left with the sheet open, the window opens again without it: it told another drone's abilities.
+            game.Key(Key.Escape);
+            game.WaitForState(GameState.PVPDrone_Main);
+            game.Settle();
+            game.Tap(game.FindAll("PF_Arena_User_ListItem/Formation_Btn")[1]);
+            game.WaitForState(GameState.PVPDrone_Info);
+            game.WaitFor("FrmArenaDroneDetail");
+            game.Settle();
+            Assert.False(game.IsShown("Part 2"));
         });
 
     /// <summary>An attacker of her defence who is not among today's opponents still shows her name and level.</summary>

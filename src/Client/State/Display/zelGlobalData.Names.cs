@@ -57,6 +57,13 @@ public sealed partial class zelGlobalData
 
     public static void SetIconByClanPositionType(ClanPositionType aClanPositionType, Sprite aIcon, Label aLabel)
     {
+        ShowClanPosition(aClanPositionType, aIcon, aLabel);
+        aLabel.Color = GetLabelColorByClanPositionType(aClanPositionType);
+    }
+
+    /// <summary>A clan position's icon and name; the label keeps its colour.</summary>
+    public static void ShowClanPosition(ClanPositionType aClanPositionType, Sprite aIcon, Label aLabel)
+    {
         (var title, aIcon.SpriteName) = aClanPositionType switch
         {
             ClanPositionType.Boss => (Text.ClanLeader, "Icon_Clan_1"),
@@ -65,7 +72,6 @@ public sealed partial class zelGlobalData
             _ => (Text.ClanMember, "Icon_Clan_4"),
         };
         aLabel.Text = Str(title);
-        aLabel.Color = GetLabelColorByClanPositionType(aClanPositionType);
     }
 
     public static string GetSkillCategoryType(SkillCategory aSkillCategory) =>

@@ -218,7 +218,7 @@ public sealed partial class zelGlobalData
             Log.Error($"ClanDonateInfo is Null  >>  id : {aDonateId}");
             return;
         }
-        SpendUserAsset(row.m_Price_type == 1 ? UserAssetType.Mineral : UserAssetType.Gold, 0, row.m_Price, true);
+        SpendUserAsset((UserAssetType)row.m_Price_type, 0, row.m_Price, true);
         var clan = ms_MyClanInfo;
         clan.exp += row.m_Clan_Exp;
         clan.level = zelTableClanExp.Instance.GetClanLevelByAccExp(clan.exp);

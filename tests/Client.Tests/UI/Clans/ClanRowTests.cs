@@ -11,7 +11,10 @@ public sealed class ClanRowTests() : StateStage("clans")
     [InlineData("PF_ClanList_ListItem", "No ClanInfo.")]
     [InlineData("PF_ClanManageBoss_ApplyUser_ListItem", "aCMRegister is Null")]
     [InlineData("PF_ClanManagement_Record_ListItem", "aRecordInfo is NUll")]
-    public void ARowWithoutItsRecordIsLoggedAndLeftAsItWas(string template, string logged)
+    [InlineData("PF_ClanManagement_User_ListItem", "aClanMember is Null", false)]
+    [InlineData("PF_Clan_Donate_ListItem", "aDonateHistory is Null", false)]
+    [InlineData("zelGUI_Clan_Drone_ListItem", "DroneID is Null", false)]
+    public void ARowWithoutItsRecordIsLoggedAndLeftAsItWas(string template, string logged, bool asError = true)
     {
         var holder = Managers.AddChild("Rows");
         switch (template)
@@ -31,13 +34,65 @@ public sealed class ClanRowTests() : StateStage("clans")
                 application.SetUserDataByRegisterList(null);
                 Assert.Null(application.m_CMRegisterData);
                 break;
+            case "PF_ClanManagement_User_ListItem":
+                var user = Client.Windows.Spawn<zelGUI_ClanManagement_User_ListItem>(template, holder);
+                user.UpdateClanMember(null, zelGUI_ClanManagement_User_ListItem.ClanButtonType.FriendAdd);
+                Assert.Null(user.m_ClanMemberData);
+                break;
+            case "zelGUI_Clan_Drone_ListItem":
+                // No window lists clan drones, so the row has no template of its own: a bare node carries it.
+                var drone = ListRow.Of<zelGUI_Clan_Drone_ListItem>(
+                    holder.AddChild("Drone").Add<zelGUI_Clan_Drone_ListItem>().Node
+                );
+                drone.SetData(0);
+                Assert.Equal(1, Notes.RemoveAll(line => line == "DroneID is None"));
+                break;
+            case "PF_Clan_Donate_ListItem":
+                var donation = Client.Windows.Spawn<zelGUI_Clan_Donate_ListItem>(template, holder);
+                donation.SetClanDonateContents(null);
+                Assert.Equal("", donation.m_UserName);
+                break;
             default:
                 var record = Client.Windows.Spawn<zelGUI_ClanManagement_Record_ListItem>(template, holder);
                 record.SetRecordData(null);
                 Assert.Null(record.m_RecordInfo);
                 break;
         }
-        Assert.Equal(1, Errors.RemoveAll(line => line == logged));
+        Assert.Equal(1, (asError ? Errors : Notes).RemoveAll(line => line == logged));
+    }
+
+    /// <summary>
+    /// A member row shows her position's icon and name in the colour its layout gives the name; the boss's row never
+    /// offers her removal.
+    /// </summary>
+    [Theory]
+    [InlineData(ClanPositionType.Boss, "Icon_Clan_1", false)]
+    [InlineData(ClanPositionType.Manager, "Icon_Clan_2", true)]
+    [InlineData(ClanPositionType.Elite, "Icon_Clan_3", true)]
+    [InlineData(ClanPositionType.Normal, "Icon_Clan_4", true)]
+    [InlineData(ClanPositionType.None, "Icon_Clan_4", true)]
+    public void AMemberRowShowsHerPositionInTheLayoutsColour(ClanPositionType position, string icon, bool removable)
+    {
+        var row = Client.Windows.Spawn<zelGUI_ClanManagement_User_ListItem>(
+            "PF_ClanManagement_User_ListItem",
+            Managers.AddChild("Rows")
+        );
+        var binder = new WindowBinder(row.Node);
+        var laidOut = binder.Label("Position_Label").Color;
+
+        row.UpdateClanMember(
+            new() { user_idx = 9, position = (int)position },
+            zelGUI_ClanManagement_User_ListItem.ClanButtonType.Posiotion
+        );
+
+        Assert.Equal(
+            (icon, laidOut, removable),
+            (
+                binder.Sprite("Position_Icon").SpriteName,
+                binder.Label("Position_Label").Color,
+                binder.Find("Deport_Btn").ActiveSelf
+            )
+        );
     }
 
     /// <summary>

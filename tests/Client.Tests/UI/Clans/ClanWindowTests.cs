@@ -18,6 +18,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
                 new() { m_Index = Text.ClanAnyLevel, m_English = "Any level" },
                 new() { m_Index = Text.ClanLevelShort, m_English = "Lv.{0}" },
                 new() { m_Index = Text.ClanWeekPoints, m_English = "{0} pts" },
+                new() { m_Index = Text.ClanKickQuestion, m_English = "Remove this member from the clan?" },
                 new() { m_Index = Text.RequestFailed, m_English = "It failed." },
                 new() { m_Index = Text.ClanNotRegistered, m_English = "You are in no clan." },
                 new() { m_Index = Text.ClanWaitMessage, m_English = "{0}\n{1}" },
@@ -109,6 +110,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     [Theory]
     [InlineData(23.5, "Wait a day.\n30 min left.")]
     [InlineData(2, "Wait a day.\n22 h 0 min left.")]
+    [InlineData(-2, "Wait a day.\n2 h 0 min left.")] // a leave ahead of the device's clock: the hours of the day alone
     public void AnApplicationWithinADayOfLeavingIsToldTheWait(double hoursAgo, string told)
     {
         var language = ShowTexts();
@@ -355,6 +357,204 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             (skin.SpriteName, skin.Node.ActiveSelf, symbol.SpriteName, symbol.Node.ActiveSelf)
         );
         Assert.Equal(1, Errors.RemoveAll(line => line == "CalnSymbol is Null! : 999"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// A member is removed only by a higher position than hers: the request goes out, or she is told no without one.
+    /// A player whose own position is not known leaves it to the server.
+    /// </summary>
+    [Theory]
+    [InlineData(ClanPositionType.Boss, ClanPositionType.Manager, true)]
+    [InlineData(ClanPositionType.Manager, ClanPositionType.Elite, true)]
+    [InlineData(ClanPositionType.Manager, ClanPositionType.Manager, false)]
+    [InlineData(ClanPositionType.Elite, ClanPositionType.Normal, true)]
+    [InlineData(ClanPositionType.Normal, ClanPositionType.Normal, false)]
+    [InlineData(ClanPositionType.None, ClanPositionType.Normal, true)]
+    public void AMemberIsRemovedOnlyByAHigherPosition(ClanPositionType mine, ClanPositionType hers, bool sent)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_ClanMemberList.Clear();
+        ms_ClanMemberList.Add(
+            new()
+            {
+                user_idx = 9,
+                nickname = "Cleo",
+                position = (int)hers,
+            }
+        );
+        ms_ClanMyPosition = mine;
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMemberKick.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1}"""
+        );
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+
+        Tap("ClanManagment_Btn");
+        Tap("Deport_Btn");
+        Assert.Equal(Localized.Str(Text.ClanKickQuestion), TextOf("FrmPopupYesNo", "Main_Label"));
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal(
+            (sent, !sent),
+            (Posts.Any(post => post.Path == HttpRequest.ClanMemberKick.command), Shown.Contains("FrmPopup"))
+        );
+        Assert.Equal(sent ? 0 : 1, ms_ClanMemberList.Count);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The position popup lets the boss choose and shows a manager the choices greyed. Opened for no member, it notes
+    /// so and opens all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(ClanPositionType.Boss, 9UL, true)]
+    [InlineData(ClanPositionType.Manager, 9UL, false)]
+    [InlineData(ClanPositionType.Boss, 0UL, true)]
+    public void OnlyTheBossChoosesAPosition(ClanPositionType mine, ulong member, bool chooses)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_ClanMyPosition = mine;
+
+        Flow.ShowClanPositionPopup(member, ClanPositionType.Normal).Run();
+        Run();
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanPositionPopup")!.Node);
+        Assert.All(
+            new[] { "Boss_Btn", "Manager_Btn", "Elite_Btn", "Normal_Btn" },
+            name => Assert.Equal(chooses, popup.Find<Button>(name).Interactable)
+        );
+        Assert.Equal(member == 0 ? 1 : 0, Notes.RemoveAll(line => line == "UserID is Empty"));
+        Assert.Contains("FrmClanPositionPopup", Shown);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// A clan that nobody has donated to today shows an empty history, with no words of its own: all it shows is
+    /// shown as well once a donation is listed.
+    /// </summary>
+    [Fact]
+    public void AnEmptyDonationHistoryShowsNothing()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        Managers.Add<zelTableClanDonate>();
+        Managers.Add<zelTableClanDonateReward>();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+
+        var empty = DonationWindowShows("[]");
+        var listed = DonationWindowShows("""[{"donate_id":1,"nickname":"Bea","reg_time":"2026-12-31 08:00:00"}]""");
+
+        Assert.Empty(empty.Except(listed));
+        ms_Languagetype = language;
+    }
+
+    /// <returns>The labels that the donation window shows with the history given.</returns>
+    private List<string> DonationWindowShows(string aHistory)
+    {
+        Files[HttpRequest.ClanHistoryDonate.command] = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{"result_code":0,"result":{{aHistory}},"token":1}"""
+        );
+        Flow.ShowClanDonate().Run();
+        Run();
+        return
+        [
+            .. zelGUIResManager
+                .Instance.GetGUIWindowGUISystem("FrmClanDonate")!
+                .Node.SelfAndDescendants()
+                .Where(node => node.ActiveInHierarchy && node.Get<Label>() is { Text.Length: > 0 })
+                .Select(node => node.ToString()),
+        ];
+    }
+
+    /// <summary>
+    /// The mark editor opened for a clan being founded shows the points it was handed beside its apply button; it
+    /// leaves the founder's position as it is until the clan exists.
+    /// </summary>
+    [Fact]
+    public void TheFoundingMarkEditorShowsItsPointsAndItsApplyButton()
+    {
+        var language = ShowTexts();
+        (ms_Userinfo, ms_ClanMyPosition) = (new(), ClanPositionType.None);
+        Flow.ShowClanMarkManage(1, 101, 0, 0).Run();
+        Run();
+
+        var editor = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanMarkManage")!.Node);
+        var points = editor.Within("Points").Label("Point_Label");
+        Assert.Equal(
+            ("0", true, true),
+            (points.Text, points.Node.ActiveInHierarchy, editor.Find("MarkApply_Btn").ActiveInHierarchy)
+        );
+        Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>A mark id of none handed to the editor or to its popups is noted in the developer log.</summary>
+    [Theory]
+    [InlineData("skin", "m_SkinID is InCorrect")]
+    [InlineData("symbol", "m_SymbolID is InCorrect")]
+    [InlineData("skin popup", "SkinID is InCorrect", "ClanSkinInfo table is InCorrect")]
+    [InlineData("symbol popup", "SymbolID is InCorrect", "ClanSymbolInfo table is InCorrect")]
+    public void AMarkOfNoneIsNoted(string where, params string[] noted)
+    {
+        var language = ShowTexts();
+        ms_Userinfo = new();
+        Flow.ShowClanMarkManage(1, 101, 0, 0).Run();
+        Run();
+        var editor = Client.Windows.Bound<zelGUILogic_ClanMarkManage>()!;
+        Notes.Clear();
+
+        switch (where)
+        {
+            case "skin":
+                editor.GetClanSkinId(0);
+                break;
+            case "symbol":
+                editor.GetClanSymbolId(0);
+                break;
+            case "skin popup":
+                Flow.ShowClanMarkSkinPopup(0).Run();
+                break;
+            default:
+                Flow.ShowClanMarkSymbolPopup(0).Run();
+                break;
+        }
+        Run();
+
+        Assert.Equal(noted, Notes.Where(noted.Contains));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// The editor tells the effect of the symbol the clan wears as it opens; a symbol the table lacks leaves the line as
+    /// it was, here while the clan's marks could not be read.
+    /// </summary>
+    [Fact]
+    public void TheEffectLineKeepsItsWordsForASymbolTheTableLacks()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanMarkList.command] = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{"result_code":{{(int)ResultCodeType.NONE_CLAN_REGISTER}},"token":1}"""
+        );
+        zelTableClanMark.Instance.m_ClanMark = [new() { m_Id = 101, m_Des_string = Text.RequestFailed }];
+        ms_MyClanInfo.symbol = 101;
+        Flow.ShowClanMarkManage(0, 0, 0, 1).Run();
+        Run();
+        string told = TextOf("FrmClanMarkManage", "MarkEft_Label");
+        Tap("Okay_Btn");
+
+        ms_MyClanInfo.symbol = 9999;
+        Flow.ShowClanMarkManage(0, 0, 0, 1).Run();
+        Run();
+
+        Assert.Equal(("It failed.", told), (told, TextOf("FrmClanMarkManage", "MarkEft_Label")));
+        Errors.RemoveAll(line => line.EndsWith(" recv Error: NONE_CLAN_REGISTER"));
         ms_Languagetype = language;
     }
 }

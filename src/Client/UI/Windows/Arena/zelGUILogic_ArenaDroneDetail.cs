@@ -84,11 +84,16 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
         SetUserInfo();
         DoBuild();
         m_Window.DoShow();
+        // The window is up: the input is free again while the drones are asked for, whose reply lifts the lock once
+        // more.
+        zelMainSystem.HideLock();
     }
 
     private void InitUI()
     {
         m_Collider.SetActive(false);
+        // A sheet left open when the window closed told the abilities of the last player's drone: shown under the
+        // next player, it would tell them as hers.
         m_DetailPopup.SetActive(false);
         m_DetailTween.Enabled = false;
         m_DetailTween.Progress = 0;
@@ -194,7 +199,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             Reply.Locked<PvpInfoDrone>(OnDrones).Explain(ArenaRefusals.Drones)
         );
 
-    /// <summary>The growth of the one ranked drone, which stands first in the list.</summary>
+    /// <summary>The growth of the one ranked drone, which stands first in the list and keeps its own id.</summary>
     private void OnRankedDrone(TargetDroneInfo aReply)
     {
         if (aReply.result is null)
@@ -203,7 +208,11 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             return;
         }
         if (m_UserInfo.m_Drone_list.FirstOrDefault() is { } drone)
+        {
+            int id = drone.m_Build.drone_id;
             drone.m_Build = ArenaDroneSlots.OtherUser(aReply.result);
+            drone.m_Build.drone_id = id;
+        }
         LoadDroneSlot();
         LoadDroneModel();
     }
@@ -217,11 +226,6 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
                 shown.m_Build = ArenaDroneSlots.OtherUser(build);
         }
         // A drone of the defence without its build is still shown, at the level that the defence gives it.
-        foreach (var drone in m_UserInfo.m_Drone_list.Where(drone => drone.m_Build.drone_id != 0))
-        {
-            if (aReply.result?.Exists(build => build.drone_id == drone.m_Build.drone_id) != true)
-                Log.Info("PvpInfoDrone is Null! : " + drone.m_Build.drone_id);
-        }
         LoadDroneSlot();
         LoadDroneModel();
     }

@@ -50,7 +50,6 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
     private Label m_ClanExpLabel;
     private ProgressBar m_ClanExpBar;
     private ListView<ClanHistoryDonate.Result> m_History;
-    private Node m_HistoryEmpty;
     private List<DonateReward> m_DonateReward;
     private Label m_DonateCurAchieve;
     private List<DonateType> m_DonateType;
@@ -79,7 +78,6 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
             (row, line) => row.SetClanDonateContents(line),
             gap: 5
         );
-        m_HistoryEmpty = window.Find("HistoryEmpty");
         m_DonateReward = [];
         for (int step = 1; step <= 3; step++)
         {
@@ -223,11 +221,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
         : aPoints >= aStepBefore ? Math.Clamp((aPoints - aStepBefore) / BarPoints, 0, 1)
         : 0;
 
-    private void UpdateDonateContentsListItem()
-    {
-        m_History.Show(m_ClanHistoryDonate);
-        m_HistoryEmpty.SetActive(m_ClanHistoryDonate.Count == 0);
-    }
+    private void UpdateDonateContentsListItem() => m_History.Show(m_ClanHistoryDonate);
 
     private void OnClick_ClanDonate(ClanDonateType aKind)
     {

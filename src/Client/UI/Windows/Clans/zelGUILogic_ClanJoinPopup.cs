@@ -128,7 +128,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         {
             var left = ToDeviceTime(ms_ClanLeaveTime);
             var wait = left + LeaveWait - Time.Now;
-            (m_Hour, m_Min) = ((int)wait.TotalHours, wait.Minutes);
+            (m_Hour, m_Min) = (wait.Hours, wait.Minutes);
             if ((Time.Now - left).TotalDays < 1)
             {
                 ShowWait();
@@ -173,12 +173,20 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         else if (m_ClanJoinType == 1)
         {
             BookClanJoined(m_ClanID);
-            // The event check calls back only when a linked event mission exists; the join is done either way, so
-            // the popup and the list close and the clan page opens whatever the check finds.
-            CheckEventMissionClear(null, true);
-            DoHide();
-            list?.DoHide();
-            zelMainSystem.SetGameState(GameState.ClanMain, aShowLoading: true);
+            bool entered = false;
+            void CallBack_EventMission(bool aShow)
+            {
+                if (entered)
+                    return;
+                entered = true;
+                DoHide();
+                list?.DoHide();
+                zelMainSystem.SetGameState(GameState.ClanMain, aShowLoading: true);
+            }
+            // The clan page opens once the event check has answered. Where there was nothing to check, the join is
+            // done all the same, and the popup and the list close as the check's answer would have closed them.
+            if (!CheckEventMissionClear(CallBack_EventMission, true))
+                CallBack_EventMission(false);
         }
     }
 

@@ -23,7 +23,6 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
 
     private Label m_MarkEffect;
     private Label m_PointLabel;
-    private Node m_Points;
     private Node m_MarkApply;
     private Node m_MemberNote;
     private ListView<zelTableClanMark.ClanMark> m_SkinView;
@@ -50,7 +49,6 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     {
         m_MarkEffect = window.Label("MarkEft_Label");
         m_PointLabel = window.Label("Point_Label");
-        m_Points = window.Find("Points");
         m_MarkApply = window.Button("MarkApply_Btn", OnClick_MarkApply).Node;
         m_MemberNote = window.Find("Nomarl_Label");
         window.Button("Close_Btn", DoHide);
@@ -89,12 +87,12 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         }
         (m_ApplySkinID, m_ApplySymbolID) = (m_SkinID, m_SymbolID);
         m_WhereUI = (WhereUI)aWhereUI;
-        m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(m_ApplySymbolID)?.GetDes() ?? "";
+        if (zelTableClanMark.Instance.GetClanMarkInfoByMarkID(m_ApplySymbolID) is { } applied)
+            m_MarkEffect.Text = applied.GetDes();
         m_PointLabel.Text = Grouped(m_ClanPoint);
-        // A clan being founded has no points to spend yet.
-        m_Points.SetActive(!IsFounding);
-        // The founder will be the boss, so the editor offers her the apply button; her position stays as it is
-        // until the clan exists.
+        // The founder will be the boss, so the editor offers her the apply button. Her position itself stays as it
+        // is: nothing reads it before the founding sets it, and a founding given up would leave a player of no clan
+        // its boss.
         m_MarkApply.SetActive(IsFounding || ManagesClan);
         // A member may look at the marks, and reads why she has no button to apply one.
         m_MemberNote.SetActive(!m_MarkApply.ActiveSelf);
@@ -143,7 +141,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     public void GetClanSkinId(int aSkinID)
     {
         if (aSkinID == 0)
-            Log.Error("m_SkinID is InCorrect");
+            Log.Info("m_SkinID is InCorrect");
         m_SkinID = aSkinID;
         m_SkinView.Refresh(m_ClanSkinList);
     }
@@ -152,7 +150,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     public void GetClanSymbolId(int aSymbolID)
     {
         if (aSymbolID == 0)
-            Log.Error("m_SymbolID is InCorrect");
+            Log.Info("m_SymbolID is InCorrect");
         m_SymbolID = aSymbolID;
         m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aSymbolID)?.GetDes() ?? "";
         m_SymbolView.Refresh(m_ClanSymbolList);

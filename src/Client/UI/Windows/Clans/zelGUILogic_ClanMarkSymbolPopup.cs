@@ -35,19 +35,20 @@ public sealed class zelGUILogic_ClanMarkSymbolPopup : WindowLogic
     private void SetSetup(int aSymbolID)
     {
         if (aSymbolID == 0)
-            Log.Error("SymbolID is InCorrect");
+            Log.Info("SymbolID is InCorrect");
         m_SymbolId = aSymbolID;
         var row = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aSymbolID);
         if (row is null)
         {
-            Log.Error("ClanSymbolInfo table is InCorrect");
+            Log.Info("ClanSymbolInfo table is InCorrect");
             return;
         }
         m_SymbolIcon.SpriteName = row.m_Icon;
         m_SymbolExplain.Text = row.GetDes();
         m_SymbolPrice = row.m_Price;
-        // Measured against the points the editor shows, which a purchase has lowered already; the points the clan
-        // page last stored are not lowered until it is shown again.
+        // Measured against the points the editor shows, which a purchase has lowered already. The points the clan page
+        // last stored are not lowered until it is shown again: measured against those, a symbol that the clan can no
+        // longer pay for would be offered as affordable, and its purchase refused.
         m_SymbolAble = ms_MyClanInfo.point_total >= m_SymbolPrice;
         m_Purchase.Interactable = m_SymbolAble;
         m_NeedClanPoint.Color = GetLabelColorByColorType(m_SymbolAble ? ColorType.Active : ColorType.Red);

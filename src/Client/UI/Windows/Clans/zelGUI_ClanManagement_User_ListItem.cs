@@ -29,7 +29,7 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
     private Node m_Manage;
     private Button m_OutBtn;
 
-    public ClanMembers.Result m_ClanMemberData = new();
+    public ClanMembers.Result? m_ClanMemberData = new();
     public ulong m_UserIdx;
     public int m_CharacterType;
     public string m_Nickname = "";
@@ -53,9 +53,14 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         Node.SetActive(true);
     }
 
-    public void UpdateClanMember(ClanMembers.Result aClanMember, ClanButtonType aClanButtonType)
+    public void UpdateClanMember(ClanMembers.Result? aClanMember, ClanButtonType aClanButtonType)
     {
         m_ClanMemberData = aClanMember;
+        if (aClanMember is null)
+        {
+            Log.Info("aClanMember is Null");
+            return;
+        }
         bool mine = aClanMember.user_idx == ms_UserIdx;
         switch (aClanButtonType)
         {
@@ -82,7 +87,7 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         m_AccuPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(aClanMember.contribution_total));
         m_WeekPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(aClanMember.contribution_week));
         var position = (ClanPositionType)aClanMember.position;
-        SetIconByClanPositionType(position, m_PositionIcon, m_Position);
+        ShowClanPosition(position, m_PositionIcon, m_Position);
         if (position == ClanPositionType.Boss)
             m_OutBtn.Node.SetActive(false);
         m_AddFriendBtn.Interactable = GetFriendNormalByUserIdx(m_UserIdx) is null;
@@ -97,9 +102,15 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
             Popups.Alarm(Localized.Str(Text.FriendAsked), 3);
             return;
         }
-        var member = m_ClanMemberData;
+        ClanMembers.Result member = new()
+        {
+            user_idx = m_UserIdx,
+            nickname = m_Nickname,
+            character_type = m_CharacterType,
+            level = m_Level,
+        };
         HttpNetwork.Instance.Send_FriendRequestApply(
-            member.user_idx,
+            m_UserIdx,
             Reply.Locked<FriendRequestApply>(_ => OnFriendAsked(member)).Explain(FriendRefusals.Apply)
         );
     }
@@ -112,18 +123,20 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
 
     private void OnClick_GetOut()
     {
-        var (user, position) = (m_UserIdx, (ClanPositionType)m_ClanMemberData.position);
-        Popups.Ask(
-            Localized.Str(Text.Notice),
-            Localized.Str(Text.ClanKickQuestion, m_Nickname),
-            yes: () => Kick(user, position)
-        );
+        var (user, position) = (m_UserIdx, HerPosition);
+        Popups.Ask(Localized.Str(Text.Notice), Localized.Str(Text.ClanKickQuestion), yes: () => Kick(user, position));
     }
 
-    /// <summary>A boss may remove managers and below, a manager elites and below; anyone else is told no.</summary>
+    /// <summary>
+    /// The position of the member shown. A row filled with no record keeps the last member's index for its buttons
+    /// but has no position for her: it is read as none, which nobody may remove, rather than failing on the tap.
+    /// </summary>
+    private ClanPositionType HerPosition => (ClanPositionType)(m_ClanMemberData?.position ?? 0);
+
+    /// <summary>Only a higher position, a smaller number, removes a member; any other is told no.</summary>
     private static void Kick(ulong aUserIdx, ClanPositionType aPosition)
     {
-        if (ms_ClanMyPosition == ClanPositionType.None || ms_ClanMyPosition >= aPosition)
+        if (ms_ClanMyPosition >= aPosition)
         {
             RefusalCatalogue.Tell(ResultCodeType.NONE_POWER);
             return;
@@ -140,6 +153,5 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         Windows.Bound<zelGUILogic_ClanManageBoss>()?.SetClanMembersInfo();
     }
 
-    private void OnClick_ChangePosition() =>
-        Flow.ShowClanPositionPopup(m_UserIdx, (ClanPositionType)m_ClanMemberData.position).Run();
+    private void OnClick_ChangePosition() => Flow.ShowClanPositionPopup(m_UserIdx, HerPosition).Run();
 }

@@ -28,7 +28,7 @@ public sealed class zelGUI_Clan_Drone_ListItem : ListRow
     {
         m_DroneID = aDroneID;
         if (aDroneID == 0)
-            Log.Error("DroneID is Null");
+            Log.Info("DroneID is Null");
         SetOwnDroneList();
     }
 
@@ -36,7 +36,7 @@ public sealed class zelGUI_Clan_Drone_ListItem : ListRow
     {
         if (zelTableDrone.Instance.GetDroneDataByID(m_DroneID) is not { } drone)
         {
-            Log.Error("DroneID is None");
+            Log.Info("DroneID is None");
             return;
         }
         m_DroneType?.SpriteName = drone.GetSpriteNameByJobType();
