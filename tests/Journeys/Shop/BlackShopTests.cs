@@ -68,6 +68,14 @@ public class BlackShopTests
                 Assert.Equal([$"Slot{gold.m_Slot_id}"], game.FindAll("Disable_Item").Select(mark => mark.Parent!.Name));
                 game.Screenshot("Shop/BlackShop-Sold");
 
+                var other = market.m_ShopSpecialList.Find(row => row != gold)!;
+                game.Tap($"FrmShopSpecial/Slot{other.m_Slot_id}/Itme_Icon");
+                game.WaitFor("FrmShopSpecial/ItemInfo");
+                Assert.NotEqual("", game.TextOf("ItemName_Label"));
+                game.Screenshot("Shop/BlackShop-Info");
+                game.Tap("RewardCol");
+                game.WaitForGone("FrmShopSpecial/ItemInfo");
+
                 int minerals = zelGlobalData.ms_Userinfo.cash;
                 game.Tap("NewOpen_Btn");
                 game.WaitForText("Bring new goods for 15 Minerals?");

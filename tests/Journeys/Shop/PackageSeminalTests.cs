@@ -63,6 +63,15 @@ public class PackageSeminalTests
                 "a level not reached pays nothing"
             );
             game.Screenshot("Shop/PackageSeminal-LevelPaid");
+
+            // Collected again, it is refused by the server, which the player is told and the log keeps.
+            game.AllowError("MissionComplete recv Error: 113");
+            game.AllowError("MissionComplete Result is Null!");
+            game.Tap("Level_Grid/16001/Receive_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            Assert.Contains(game.ErrorLines, line => line.Contains("MissionComplete recv Error: 113"));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
             game.Tap("FrmPackageSeminal/Close_Btn");
             game.WaitForGone("FrmPackageSeminal");
 

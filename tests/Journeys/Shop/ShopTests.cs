@@ -116,14 +116,14 @@ public class ShopTests
             game.Settle();
             var rows = game.FindAll("Package_Grid/PF_PackageList_ListItem");
             Assert.Equal(3, rows.Count);
-            game.Tap(game.FindAll("Package_Grid/Item_Icon_Btn")[0]);
+            game.Tap(game.FindAll("Package_Grid/Item_Icon")[0]);
             game.Settle();
             Assert.Equal("Energy", game.TextOf("FrmPackage_ListPopup/ItemName_Label"));
             game.Screenshot("Shop/PackageContents");
             game.Tap("FrmPackage_ListPopup/RewardCol");
 
             // The bubble stands 166 left of and 229 above the touched row, as the list is scrolled now.
-            game.Tap(rows[1].FindDeep("Item_Icon_Btn")!);
+            game.Tap(rows[1].FindDeep("Item_Icon")!);
             game.WaitFor("FrmPackage_ListPopup/ItemInfo");
             var clip = game.Find("FrmPackage_ListPopup/Package_List").Get<Panel>()!.ClipOffset;
             var row = rows[1].LocalPosition;

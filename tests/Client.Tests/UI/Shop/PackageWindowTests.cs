@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class PackageWindowTests() : FlowStage("shop")
+public sealed class PackageWindowTests() : FlowStage("shop", "missions")
 {
     private const int UnknownPackage = 4242;
 
@@ -46,5 +46,56 @@ public sealed class PackageWindowTests() : FlowStage("shop")
 
         Assert.Contains("FrmPackageSeminal", Shown);
         Assert.Equal([line], Notes);
+    }
+
+    /// <summary>
+    /// A banner link's row of a kind that no package page shows is named by its kind; only the monthly, level and
+    /// limited packages of a link look for a package record.
+    /// </summary>
+    [Fact]
+    public void ALinksRowOfAnotherKindIsLoggedByItsKind()
+    {
+        Managers.Add<zelTableShopPaid>().m_ShopPaid =
+        [
+            new() { m_Shop_id = UnknownPackage, m_Item_type = UserAssetType.Gold },
+        ];
+        zelGlobalData.ms_ShopPackageLinkList = [new() { m_Order = 1, m_PackageIDList = [UnknownPackage] }];
+        zelGlobalData.ms_ShopPackageLinkOrder = 1;
+
+        Flow.ShowPackageSeminal(PackageGroupType.None, zelGUILogic_PackageSeminal.InType.Shop).Run();
+        Run();
+
+        Assert.Equal(["Not Setting! PackageType : Gold"], Notes);
+    }
+
+    /// <summary>A banner that does not come leaves the group window's picture hidden, and logs nothing of it.</summary>
+    [Fact]
+    public void AGroupWindowsBannerThatDoesNotComeIsNotShown()
+    {
+        Managers.Add<zelTableShopPaid>().m_ShopPaid =
+        [
+            new() { m_Shop_id = UnknownPackage, m_Item_type = UserAssetType.Package_Limit },
+        ];
+        zelGlobalData.ms_PackageList =
+        [
+            new()
+            {
+                package_id = UnknownPackage,
+                package_group = (int)PackageGroupType.Month,
+                image_path = "/banners",
+                image_name = "missing.png",
+            },
+        ];
+
+        zelGlobalData.Instance.m_PatchURLList = ["http://content"];
+        zelGlobalData.ms_WriteLog = true;
+        Flow.ShowPackageSeminal(PackageGroupType.Month, zelGUILogic_PackageSeminal.InType.Normal).Run();
+        Run(1);
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackageSeminal")!.Node;
+        Assert.True(window.FindDeep("Page01")!.ActiveSelf);
+        Assert.False(window.FindDeep("PackageImg")!.ActiveSelf);
+        Errors.RemoveAll(line => line.EndsWith("missing.png: HTTP 404", StringComparison.Ordinal));
+        Assert.DoesNotContain(Notes, line => line.StartsWith("download Image fail", StringComparison.Ordinal));
     }
 }

@@ -1,19 +1,142 @@
+using static Ironlark.Client.zelGlobalData;
+
 namespace Ironlark.Client.Tests;
 
-public sealed class ShopDataTests() : StateStage("shop")
+public sealed class ShopDataTests : StateStage
 {
+    private readonly zelGUILogic_Shop m_Shop;
+
+    public ShopDataTests()
+        : base("shop")
+    {
+        m_Shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Shop>("GUILogic_Shop")!;
+        Assert.True(m_Shop.InitWindow());
+        ms_ShopNormalIndexMap.Clear();
+        foreach (string path in new[] { "purchased", "index", "list", "discount" })
+            Answer("/shop/normal/" + path, members: "\"result\":[],");
+        Answer("/shop/free/list", members: "\"result\":[],");
+    }
+
+    /// <summary>The offers of these tests have no pictures.</summary>
+    private void ForgetPictures() => Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+
     /// <summary>The general popup logs the code by its name, as a wrong pilot's own answer would not.</summary>
     [Fact]
     public void ARefusedShopListGetsTheGeneralPopup()
     {
-        var shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Shop>("GUILogic_Shop")!;
-        Assert.True(shop.InitWindow());
         Answer("/shop/normal/purchased", (int)HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE);
 
-        shop.SendShopList();
+        m_Shop.SendShopList();
         Run();
 
         ExpectError("ShopNormalPurchased recv Error: ERROR_CHARACTERTYPE");
         Assert.Single(Posts);
     }
+
+    /// <summary>Details fetched on the same day of an earlier month are a month old: the shop asks for them again.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(-1, true)]
+    public void DetailsOfAnotherMonthAreFetchedAgain(int aMonths, bool aFetched)
+    {
+        ms_ShopNormalIndexTime = Time.Now.AddMonths(aMonths);
+        ms_ShopNormalIndexMap[ShopTabType.Package] = [];
+
+        m_Shop.DoShow();
+        Run();
+
+        Assert.Equal(aFetched, Posts.Any(post => post.Path == "/shop/normal/purchased"));
+    }
+
+    /// <summary>
+    /// A tab that the server lists nothing of still shows its catalogue offers, lifts the lock and goes on to the sales.
+    /// </summary>
+    [Fact]
+    public void ATabTheServerListsNothingOfIsShownAllTheSame()
+    {
+        zelTableShopPaid.Instance.m_ShopPaid = [Offer(1, ShopTabType.Gold)];
+        ms_ShopNormalIndexTime = Time.Now;
+        m_Shop.m_TabType = ShopTabType.Gold;
+
+        m_Shop.DoShow();
+        Run();
+        ForgetPictures();
+
+        Assert.Equal(1, m_Shop.m_ShopItemCount);
+        Assert.False(IsLocked);
+        Assert.Contains(Posts, post => post.Path == "/shop/normal/discount");
+    }
+
+    /// <summary>A new day is noticed while a shop of several pages stands still on its first page.</summary>
+    [Fact]
+    public void ANewDayRefreshesAShopOfSeveralPagesAtRest()
+    {
+        zelTableShopPaid.Instance.m_ShopPaid = [.. Enumerable.Range(1, 9).Select(id => Offer(id, ShopTabType.Gold))];
+        ms_ShopNormalIndexTime = Time.Now;
+        ms_ShopNormalIndexMap[ShopTabType.Gold] = [];
+        m_Shop.m_TabType = ShopTabType.Gold;
+        m_Shop.DoShow();
+        Run();
+        Flow.m_GameState = GameState.Shop;
+        Posts.Clear();
+
+        m_Shop.m_ShopTime = Time.Now.AddDays(-1);
+        Run();
+        ForgetPictures();
+
+        Assert.Equal(9, m_Shop.m_ShopItemCount);
+        Assert.Contains(Posts, post => post.Path == "/shop/normal/purchased");
+    }
+
+    /// <summary>
+    /// The balance is held against the price the server will take: a player who holds the sale price is asked to
+    /// confirm, not told that she is short, and one who holds less is told so.
+    /// </summary>
+    [Theory]
+    [InlineData(850, "buy")]
+    [InlineData(849, "short")]
+    public void ASaleIsAffordableAtItsSalePrice(int aMinerals, string aAsked)
+    {
+        var texts = Managers.Add<zelLanguage>();
+        texts.m_Language =
+        [
+            new() { m_Index = Text.NotEnoughMineralsQuestion, m_English = "short" },
+            new() { m_Index = Text.BuyCostumeQuestion, m_English = "buy" },
+        ];
+        texts.UpdateTableLanguage();
+        var offer = Offer(1, ShopTabType.Mineral);
+        (offer.m_Price_type, offer.m_Price_kor) = (UserAssetType.Mineral, 1000);
+        zelTableShopPaid.Instance.m_ShopPaid = [offer];
+        ms_ShopNormalDiscount =
+        [
+            new()
+            {
+                shop_idx = 1,
+                discount = 15,
+                start = FormatServerTime(Time.Now.AddDays(-1)),
+                end = FormatServerTime(Time.Now.AddDays(1)),
+            },
+        ];
+        ms_Userinfo.cash = aMinerals;
+        ms_ShopNormalIndexTime = Time.Now;
+        ms_ShopNormalIndexMap[ShopTabType.Mineral] = [];
+        m_Shop.m_TabType = ShopTabType.Mineral;
+        m_Shop.DoShow();
+        Run();
+        ForgetPictures();
+
+        Tap("Buy_Btn");
+
+        Assert.Equal(aAsked, TextOf("FrmPopupYesNo", "Main_Label"));
+    }
+
+    private static zelTableShopPaid.ShopPaid Offer(int aID, ShopTabType aTab) =>
+        new()
+        {
+            m_Shop_id = aID,
+            m_Sort_id = aID,
+            m_Shop_tap = (int)aTab,
+            m_Shop_type = ShopType.Normal_Shop,
+            m_Price_type = UserAssetType.Gold,
+        };
 }

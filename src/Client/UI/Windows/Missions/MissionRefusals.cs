@@ -7,19 +7,22 @@ internal static class MissionRefusals
 {
     /// <summary>
     /// A mission's reward claimed in the costume window, which logs each refusal as well. The mission window, the
-    /// event pages, the daily check and the package levels only tell the player.
+    /// event pages and the daily check only tell the player.
     /// </summary>
     public static readonly Refusals Claim =
         Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION, LACK_CONDITION_MISSION, ALREADY_COMPLETE_MISSION);
 
-    /// <summary>A claim of a mission that may not be open yet, such as a raid's, which logs each refusal as well.</summary>
+    /// <summary>
+    /// A claim of a mission that may not be open yet, such as a raid's or a package level's, which logs each refusal
+    /// as well.
+    /// </summary>
     public static readonly Refusals ClaimOfOpenMission = Claim.Explain(
         NOT_OPEN_MISSION,
         Text.MissionNotOpen,
         Text.Error
     );
 
-    /// <summary>A claim of a mission that belongs to an event, a package or the daily check, which may have closed.</summary>
+    /// <summary>A claim of a mission that belongs to an event or the daily check, which may have closed.</summary>
     public static readonly Refusals EventClaim = ClaimOfOpenMission.Unlogged();
 
     /// <summary>A claim in the mission window.</summary>

@@ -27,7 +27,6 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         }
         m_ShipDataList.Sort(CompareShips);
         m_ShipList.Show(m_ShipDataList);
-        m_ShipEmpty.SetActive(m_ShipDataList.Count == 0);
     }
 
     /// <summary>The ship on this slot first, then those free by state, and those placed elsewhere last.</summary>
@@ -84,7 +83,6 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         }
         m_DroneSetupDataList.Sort(CompareDrones);
         m_DroneList.Show(m_DroneSetupDataList);
-        m_DroneEmpty.SetActive(m_DroneSetupDataList.Count == 0);
     }
 
     /// <summary>Whether a drone can be chosen, and its group: this crew first, then the free, the busy and the placed.</summary>

@@ -50,8 +50,6 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
     private Label m_Title;
     private ListView<ShipSetupData> m_ShipList;
     private ListView<DroneSetupData> m_DroneList;
-    private Node m_ShipEmpty;
-    private Node m_DroneEmpty;
     public readonly List<ShipSetupData> m_ShipDataList = [];
     public readonly List<DroneSetupData> m_DroneSetupDataList = [];
     private SlotHolder m_EquipShipPos;
@@ -83,8 +81,6 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
             OnUpdateItem_DroneList,
             gap: DroneRowPadding
         );
-        m_ShipEmpty = window.Find("ShipEmpty_Label");
-        m_DroneEmpty = window.Find("DroneEmpty_Label");
         m_EquipShipPos = window.Holder("EquipShip_Postion");
         m_EquipShipAssertion = window.Find("Ship_AssertionBG");
         for (int n = 1; n <= CrewSize; n++)
@@ -238,12 +234,16 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
         OnShipChosen();
     }
 
+    /// <summary>A ship chosen or put back marks the drone rows that suit it; the crew icons stay as they stand.</summary>
     private void OnShipChosen()
     {
         m_ShipList.Refresh(m_ShipDataList);
-        m_DroneList.Refresh(m_DroneSetupDataList);
+        foreach (var item in m_DroneList.GetList())
+        {
+            if (item.m_GameObject.ActiveSelf && item.m_GameObject.Get<zelGUI_DroneSlot>() is { } row)
+                ShowCrewMatch(row, row.m_DroneID);
+        }
         ShowShipPositionSlotShip();
-        ShowDroneListSlot();
         SetAbility();
     }
 

@@ -21,14 +21,11 @@ public static class PackageBanner
     private static bool IsPlain(string aPart) =>
         aPart.IndexOfAny(['\\', '?', '#', ':']) < 0 && !aPart.Split('/').Contains("..");
 
+    /// <summary>Hands on the picture, or null when the download failed or brought no picture; the caller logs it.</summary>
     public static Routine Download(string aAddress, Action<Texture?> aOnDone)
     {
         using var request = WebRequest.Get(aAddress);
         yield return request;
-        // A failed download shows no picture and keeps none.
-        var texture = request.Error is null ? Images.Decode(request.Bytes) : null;
-        if (texture is null)
-            DebugLog.Write("download Image fail url: " + aAddress);
-        aOnDone(texture);
+        aOnDone(request.Error is null ? Images.Decode(request.Bytes) : null);
     }
 }

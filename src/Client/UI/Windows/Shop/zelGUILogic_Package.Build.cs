@@ -159,7 +159,17 @@ public sealed partial class zelGUILogic_Package
         m_URL = address;
         DebugLog.Write("m_URL    >>  " + address);
         int packageID = m_PackageID;
-        StartRoutine(PackageBanner.Download(address, texture => ShowBanner(packageID, texture)));
+        StartRoutine(
+            PackageBanner.Download(
+                address,
+                texture =>
+                {
+                    if (texture is null && ms_WriteLog)
+                        Log.Error("download Image fail url: " + address);
+                    ShowBanner(packageID, texture);
+                }
+            )
+        );
     }
 
     private void ShowBanner(int aPackageID, Texture? aTexture)

@@ -172,7 +172,12 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
         if (!FillHeading())
             return;
         HttpResponse.ShopPackageList.Result? record = null;
-        if (m_ShopPaidPackage!.m_Item_type is not (UserAssetType.Package_InShop or UserAssetType.CostumePackage))
+        if (
+            m_ShopPaidPackage!.m_Item_type
+            is UserAssetType.Package_Monthly
+                or UserAssetType.Package_Level
+                or UserAssetType.Package_Limit
+        )
         {
             record = m_ShopPackageInfo = GetPackageByID(m_PackageID);
             if (record is null)
@@ -300,6 +305,8 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
                 address,
                 texture =>
                 {
+                    // A failed download is neither shown nor kept: shown, it would stand as a broken picture in the
+                    // banner, and kept, it would stand there again on every visit to the tab until the window closed.
                     if (texture is null)
                         return;
                     _banners[packageID] = texture;

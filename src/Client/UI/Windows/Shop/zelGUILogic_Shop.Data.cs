@@ -50,7 +50,9 @@ public sealed partial class zelGUILogic_Shop
     {
         if (!ms_ShopNormalIndexMap.ContainsKey(aTabType))
         {
-            // Nothing of this tab is on the server's list; its offers still come from the catalogue.
+            // Nothing of this tab is on the server's list; its offers still come from the catalogue. Stopping here
+            // would leave the tab empty, the rows having been cleared as the shop opened, keep the player locked out
+            // until the lock gives up, and never fetch the sales and free draws of the visit.
             DebugLog.Write("not find type");
             zelMainSystem.HideLock();
             ShowTab();
@@ -105,7 +107,7 @@ public sealed partial class zelGUILogic_Shop
             {
                 StoreShopDiscounts(reply);
                 Net.Send_ShopFreeList(
-                    Reply.Unlocked<HttpResponse.ShopFreeList>(free =>
+                    Reply.LiftsLock<HttpResponse.ShopFreeList>(free =>
                     {
                         StoreShopFree(free);
                         m_IsRefresh = false;

@@ -65,16 +65,12 @@ public sealed partial class zelGUILogic_Shop
         return page * SHOPITEM_MAX_COUNT + column * RowsPerColumn + line;
     }
 
+    /// <summary>Back on the first page; a glide under way goes on, and the arrows keep what they were last set to.</summary>
     private void ResetPages()
     {
-        m_IsMove = false;
-        m_LerpValue = 0;
         PlacePanel(0);
-        m_Panel_BeforePosX = m_Panel_AfterPosX = 0;
         m_LeftArrow.Node.SetActive(HasPages);
         m_RightArrow.Node.SetActive(HasPages);
-        m_LeftArrow.Interactable = false;
-        m_RightArrow.Interactable = HasPages;
     }
 
     private void PlacePanel(float aX)
@@ -98,6 +94,10 @@ public sealed partial class zelGUILogic_Shop
         m_IsMove = true;
     }
 
+    /// <summary>
+    /// A list at rest goes on to the daily refresh: were a frame at rest to end here, as a glide's frames do, a shop
+    /// of two pages or more left open over midnight would never fetch the new day's offers.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (m_Init && HasPages && FollowPanel())

@@ -96,7 +96,9 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
         CheckShopNewIcon();
         SettingMoney();
 
-        // The details are fetched anew once a calendar day; the month counts as well as the day.
+        // The details are fetched anew once a calendar day. The whole date is compared, not the day of the month alone:
+        // details fetched on the 5th of one month would otherwise pass for today's on the 5th of the next, and show a
+        // month-old list of purchases and sold-out marks.
         if (ms_ShopNormalIndexTime.Date == Time.Now.Date)
         {
             m_IsFirstEnter = false;

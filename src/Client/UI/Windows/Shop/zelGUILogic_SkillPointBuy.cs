@@ -73,30 +73,45 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
         m_BeforeBuyPoint.Text = $"{m_BuyPoint}";
         m_EnablePointCount = Common.m_MaxSkillPoint - m_BuyPoint;
         m_EnablePoint.Text = $"{m_EnablePointCount}";
+        m_PriceLabel.Text = $"{Common.m_PriceSkillPoint}";
         m_SkillBuyCount = 0;
+        m_ItemUseNum.Text = Localized.Str(Text.RandomBoxAmount, 0);
+        m_UseSlider.Value = 0;
         m_IsClickUse = false;
-        SetSliderInfo();
-        // Until a count is chosen the price is that of one point.
-        m_PriceLabel.Text = $"{Common.m_PriceSkillPoint:n0}";
     }
 
-    /// <summary>One slider position for each count from none to all that is left.</summary>
+    /// <summary>
+    /// Places the slider for the count. It snaps to as many positions as there are points left, so that its last two
+    /// positions stand for all but one and all; the count between is reached with the buttons.
+    /// </summary>
     public void SetSliderInfo()
     {
-        if (m_EnablePointCount <= 0)
-            m_SkillBuyCount = 0;
-        int left = Math.Max(0, m_EnablePointCount);
-        m_UseSlider.Steps = left + 1;
-        m_UseSlider.Value = left == 0 ? 0 : (float)m_SkillBuyCount / left;
+        switch (m_EnablePointCount)
+        {
+            case >= 2:
+                m_UseSlider.Steps = m_EnablePointCount;
+                m_UseSlider.Value = (float)m_SkillBuyCount / (m_EnablePointCount - 1);
+                break;
+            case 1:
+                m_UseSlider.Steps = 1;
+                m_UseSlider.Value = m_SkillBuyCount;
+                break;
+            case 0:
+                m_UseSlider.Steps = 0;
+                m_UseSlider.Value = 0;
+                m_SkillBuyCount = 0;
+                break;
+        }
         m_ItemUseNum.Text = Localized.Str(Text.RandomBoxAmount, m_SkillBuyCount);
-        m_PriceLabel.Text = $"{Common.m_PriceSkillPoint * m_SkillBuyCount:n0}";
+        m_PriceLabel.Text = $"{Common.m_PriceSkillPoint * m_SkillBuyCount}";
     }
 
+    /// <summary>A count that a button has just set stands; only the player's own slide reads the count off.</summary>
     public void Slider_OnChange(float aValue)
     {
-        if (!m_IsClickUse && m_EnablePointCount > 0)
+        if (!m_IsClickUse)
         {
-            m_SkillBuyCount = (int)Math.Round(aValue * m_EnablePointCount);
+            m_SkillBuyCount = (int)(m_UseSlider.Value * m_UseSlider.Steps);
             SetSliderInfo();
         }
         m_IsClickUse = false;
@@ -119,7 +134,6 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
             m_IsClickUse = false;
         }
         SetSliderInfo();
-        m_IsClickUse = false;
     }
 
     public override void DoHide()
@@ -128,9 +142,7 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
         if (m_Init)
         {
             m_ItemUseNum.Text = Localized.Str(Text.RandomBoxAmount, 0);
-            m_IsClickUse = true;
             m_UseSlider.Value = 0;
-            m_IsClickUse = false;
         }
         base.DoHide();
     }

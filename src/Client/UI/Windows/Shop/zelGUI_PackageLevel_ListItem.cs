@@ -79,7 +79,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         }
         m_PackItemName.Text =
             kind == MissionRewardKind.Amount
-                ? $"{reward.m_Reward_value:n0} {GetStringAssetName(reward.m_Reward_type, 0)}"
+                ? $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, 0)}"
                 : counted;
         m_MaterialIcon.SetActive(piece);
     }
@@ -110,7 +110,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         HttpNetwork.Instance.Send_MissionComplete(
             ms_LastSelect_CharacterID,
             m_MissionID,
-            Reply.Locked<MissionComplete>(OnResponseEvent_PackageLevel).Explain(MissionRefusals.EventClaim)
+            Reply.Locked<MissionComplete>(OnResponseEvent_PackageLevel).Explain(MissionRefusals.ClaimOfOpenMission)
         );
 
     private void OnResponseEvent_PackageLevel(MissionComplete aReply)

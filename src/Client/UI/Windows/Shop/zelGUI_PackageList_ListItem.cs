@@ -17,7 +17,7 @@ public sealed class zelGUI_PackageList_ListItem : ListRow
         m_ItemNum = row.Label("Item_Num");
         m_ItemName = row.Label("Item_Name");
         m_ItemDesc = row.Label("Item_Dec");
-        row.Button("Item_Icon_Btn", OnClick_ItemIcon);
+        row.OnClick("Item_Icon", OnClick_ItemIcon);
     }
 
     public void SetPackageListItem(zelTableShopPackage.ShopPackage aShopPackage) =>

@@ -83,7 +83,6 @@ public sealed partial class zelGUI_ShopListItem
         m_IsFreeItem = true;
         m_BuyBtn.Node.SetActive(true);
         HideFreeButton();
-        ShowCountdown();
     }
 
     protected override void OnUpdate()

@@ -27,14 +27,14 @@ public sealed partial class zelGUI_ShopListItem
         InitUI_Lotto();
         if (aLottoShop is null)
         {
-            Log.Error("LottoShopList is Null!  >>  ");
+            DebugLog.Write("LottoShopList is Null!  >>  ");
             m_BuyBtn.Node.SetActive(false);
             return;
         }
         (m_LottoShop, m_ShopType, m_ShopID, m_IsDiscount) = (aLottoShop, ShopType.Lotto, aLottoShop.shop_idx, false);
         if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(m_ShopID) is not { } offer)
         {
-            Log.Error("ShopPaidTable is Null! : " + m_ShopID);
+            DebugLog.Write("ShopPaidTable is Null! : " + m_ShopID);
             m_BuyBtn.Node.SetActive(false);
             return;
         }
@@ -87,8 +87,9 @@ public sealed partial class zelGUI_ShopListItem
     }
 
     /// <summary>
-    /// Counts the purchase, pays its price and books the tickets. The reply lists only what was bought, so the price
-    /// is booked here as the server spent it.
+    /// Counts the purchase, pays its price and books the tickets. The reply lists only what was bought; were the price
+    /// not booked here as the server spent it, the top menu would go on showing the Minerals the tickets cost, and
+    /// the next purchase would be checked against them.
     /// </summary>
     private void OnLottoBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.LottoShopBuy aReply)
     {

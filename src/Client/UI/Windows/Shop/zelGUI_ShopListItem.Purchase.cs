@@ -90,7 +90,10 @@ public sealed partial class zelGUI_ShopListItem
     }
 
     /// <summary>Tells the player what she is short of; for Minerals and gold it offers their tab.</summary>
-    /// <remarks>It checks the price that will be spent, so a sale is affordable with the sale price.</remarks>
+    /// <remarks>
+    /// It checks the price that will be spent. Held against the price before the sale, a player holding the sale
+    /// price would be told she is short of what the server would have taken from her.
+    /// </remarks>
     private static bool CanAfford(UserAssetType aPriceType, int aPrice) =>
         ShopBalance.CanAfford(
             aPriceType,

@@ -143,7 +143,7 @@ public sealed partial class zelGUI_ShopListItem
                 AddUserAsset(type, aItem.item_id, aItem.amount, false);
                 return true;
             default:
-                Log.Warning("ShopNormalBuy is Not UsserAssetType! : " + type);
+                DebugLog.Write("ShopNormalBuy is Not UsserAssetType! : " + type);
                 return false;
         }
     }
@@ -161,7 +161,7 @@ public sealed partial class zelGUI_ShopListItem
                 AddEquipment(aItem);
                 return CardOf(aItem, withIndex: true);
             default:
-                Log.Warning("ShopNormalBuy is Not UsserAssetType! : " + type);
+                DebugLog.Write("ShopNormalBuy is Not UsserAssetType! : " + type);
                 return new zelGUILogic_RandomBox.ItemInfo { m_Bonus = aItem.m_Bonus };
         }
     }

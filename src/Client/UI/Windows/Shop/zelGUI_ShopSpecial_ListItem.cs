@@ -49,7 +49,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         m_PriceLabel = row.Label("BuyGold_Label");
         m_Sale = row.Find("Sale");
         m_Salelb = row.Label("Sale_Label");
-        row.Button("Itme_Icon_Btn", OnClick_ItemIcon);
+        row.OnClick("Itme_Icon", OnClick_ItemIcon);
     }
 
     public void SetItemListInfo(zelTableShopVisit.ShopVisit aShopList, List<int> aSlotList)
