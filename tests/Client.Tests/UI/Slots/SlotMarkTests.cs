@@ -102,6 +102,22 @@ public sealed class SlotMarkTests : StateStage
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 
+    /// <summary>A reward drawn in a big row that showed a worn piece carries no worn mark in either layout.</summary>
+    [Fact]
+    public void ARewardTakesTheWornMarksOffBothLayouts()
+    {
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
+        var parts = new WindowBinder(slot.Node);
+        foreach (var mark in new[] { "Slot1_EquipItem", "Slot2_EquipItem" })
+            parts.Find(mark).SetActive(true);
+
+        slot.SetEquipItemByEquipID(Suit);
+
+        Assert.False(parts.Find("Slot1_EquipItem").ActiveSelf);
+        Assert.False(parts.Find("Slot2_EquipItem").ActiveSelf);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
     /// <summary>The lock mark follows a lock of 0 or 1; any other value leaves it as it was.</summary>
     [Theory]
     [InlineData(0, true, false)]

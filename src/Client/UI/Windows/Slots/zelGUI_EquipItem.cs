@@ -88,6 +88,8 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         if (Begin(aEquipID, aEpisodeDropType) is not { } item)
             return;
 
+        m_Slot2?.HideEquipped();
+        m_Slot2?.HideDroneMarks();
         bool isDouble = ShowsDouble(bIsDouble, aEpisodeDropType);
         bool clipped =
             m_EquipItemState is EquipMainList or ItemResultPopup
