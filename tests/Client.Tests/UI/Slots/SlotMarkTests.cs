@@ -189,6 +189,49 @@ public sealed class SlotMarkTests : StateStage
         Errors.Clear();
     }
 
+    /// <summary>
+    /// A material that the tables lack, a kind that a reward does not draw and a state that draws nothing leave the
+    /// frame as the slot showed it.
+    /// </summary>
+    [Theory]
+    [InlineData("reward, missing material", "MaterialID is None! : 5")]
+    [InlineData("reward, other kind", "UserAssetType is None!! : Equipment")]
+    [InlineData("material, missing", "MaterialID is None! : 5")]
+    [InlineData("material, drawing nothing", null)]
+    [InlineData("held, missing", "MaterialID is None: 5")]
+    public void WhatTheSlotCannotDrawLeavesTheFrameAsItWas(string operation, string? line)
+    {
+        var slot = Windows.Spawn<zelGUI_MaterialItem>("PF_Material_Slot", Managers.AddChild("Slot"));
+        var frame = new WindowBinder(slot.Node).Find("Item_BackGround");
+        frame.SetActive(true);
+
+        Action show = operation switch
+        {
+            "reward, missing material" => () => slot.SetRewardMaterial(UserAssetType.Material, 5, 2),
+            "reward, other kind" => () => slot.SetRewardMaterial(UserAssetType.Equipment, 5, 2),
+            "material, missing" => () => slot.SetMateiralItem(5, zelGUI_MaterialItem.ItemState.Common),
+            "material, drawing nothing" => () => slot.SetMateiralItem(5, zelGUI_MaterialItem.ItemState.Reward),
+            _ => () => slot.SetInventoryItem(new() { m_UserAssetType = UserAssetType.Material, id = 5 }, new()),
+        };
+        show();
+
+        Assert.True(frame.ActiveSelf);
+        Assert.Equal(line is null ? [] : [line], Errors.Select(error => error.Split('\n')[0].Trim()));
+        Errors.Clear();
+    }
+
+    /// <summary>A ticket brought home by ships is drawn by its own id, as a currency is not.</summary>
+    [Fact]
+    public void ATicketBroughtHomeIsDrawnByItsId()
+    {
+        var slot = Windows.Spawn<zelGUI_MaterialItem>("PF_Material_Slot", Managers.AddChild("Slot"));
+
+        slot.SetShipGatherItem(UserAssetType.GachaTicket, 7, 1, aIsDouble: false, aPlunder: false);
+
+        Assert.Contains("ShoppaidID is None: 7", Errors.Select(error => error.Split('\n')[0].Trim()));
+        Errors.Clear();
+    }
+
     /// <summary>A currency shown in a slot that showed a material no longer answers to the material's id.</summary>
     [Fact]
     public void ACurrencyForgetsTheMaterialThatTheSlotShowedBefore()
