@@ -212,6 +212,19 @@ public sealed partial class StatTests : StateStage
         ExpectError("LapSkillTable is Null!  >>  id : 9, level : 2");
     }
 
+    /// <summary>The markers of a base option tell of a skill that the table lacks where the sheet asks them to.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheMarkersOfABaseOptionReportAMissingSkillWhenAsked(bool reportsMissing, int lines)
+    {
+        SetResearchSkill(LabGroupType.Weapon, new() { skill_id = 9, level = 2 });
+
+        _ = Research.Own.BaseOptionMarkers(EquipGroupType.Weapon, OptionType.Attack, reportsMissing).ToList();
+
+        Assert.Equal(lines, Errors.RemoveAll(line => line.Contains("LapSkillTable is Null!  >>  id : 9, level : 2")));
+    }
+
     [Fact]
     public void TheGearScoreAddsCharacterSkillsEquipmentCostumesAndDrones()
     {

@@ -37,6 +37,11 @@ public class BookEquipTests
             Assert.Equal(4, data.m_MaxGroupID);
             Assert.Equal([1, 2, 3, 4], SubTabs().Select(tab => tab.m_GroupID));
             Assert.Equal("All", SubTabs()[^1].Name);
+            // The lit tab reads the same name as the unlit one.
+            Assert.All(
+                SubTabs(),
+                tab => Assert.Equal(tab.Name, tab.Node.FindDeep("BookTab_ActiveLabel")!.Get<Label>()!.Text)
+            );
             game.Screenshot("BookEquip/Main");
             foreach (
                 var (button, tab) in (ReadOnlySpan<(string, zelGUILogic_BookEquip.BookEquipMainTabType)>)

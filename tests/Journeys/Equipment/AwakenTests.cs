@@ -113,7 +113,18 @@ public sealed class AwakenTests
             game.Tap("SkillLevel3");
             Assert.Equal("90,000", game.TextOf("Gold_Label"));
             Assert.False(game.Find<Button>("EquipAwaken_Btn").Interactable);
+            // The next level, had the table no row for it, would have nothing to awaken with: no tap either.
+            var table = zelTableItemAwaken.Instance.m_ItemAwaken;
+            var awakenID = zelTableItem
+                .Instance.GetEquipItemByID(GetEquipInfoByIdx(pieces.Fire)!.equip_id)!
+                .m_Awaken_id;
+            var first = zelTableItemAwaken.Instance.GetItemAwakenDataByID(awakenID, AwakenType.Fire, 1)!;
+            table.Remove(first);
             game.Tap("SkillLevel1");
+            Assert.False(game.Find<Button>("EquipAwaken_Btn").Interactable);
+            table.Add(first);
+            game.Tap("SkillLevel1");
+            Assert.True(game.Find<Button>("EquipAwaken_Btn").Interactable);
 
             game.Tap("EquipAwaken_Btn");
             game.WaitFor("FrmPopupYesNo/Okay_Btn");

@@ -164,8 +164,7 @@ public sealed class EnchantTests
             // The bag's count beside the list has lost the piece fed in, as the equipment window will say.
             int slots = GetCharacterByType(ms_LastSelect_CharacterID)!.slot;
             Assert.Equal($"{ms_EquipmentList.Count}/{slots}", TextOf(game, "FrmEquipMain/ItemNum_Label"));
-            // With nothing left to feed, the list says so, with no spare frames of the pool over the words.
-            Assert.True(game.IsShown("FrmEquipMain/EmptyList"));
+            // With nothing left to feed, the list stands empty, with no spare frames of the pool.
             Assert.Empty(game.FindAll("FrmEquipMain/Panel/Slot1"));
             game.Screenshot("Equipment/EnchantAfterFeed");
             game.Screenshot("Equipment/EnchantAfterFeed-1080", 1920, 1080);

@@ -76,6 +76,18 @@ public class EquipMainTests
                     Ironlark.Client.Windows.Get<zelGUILogic_EquipMain>()!.m_SlotSizeState
                 );
                 Assert.True(game.IsShown("SmaillIcon"));
+
+                // A group that no tab lists shows no rows, and the row size still takes hold.
+                var window = Ironlark.Client.Windows.Get<zelGUILogic_EquipMain>()!;
+                (window.m_SlotSizeState, window.m_EquipType) = (
+                    zelGUILogic_EquipMain.SlotSizeState.Small,
+                    EquipGroupType.Drone
+                );
+                window.SetEquipList(false);
+                game.Settle();
+                Assert.DoesNotContain(game.Rows(), row => row.Node.ActiveInHierarchy);
+                Assert.True(game.IsShown("BigIcon"));
+                Assert.False(game.IsShown("SmaillIcon"));
             }
         );
     }

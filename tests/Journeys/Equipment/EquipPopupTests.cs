@@ -101,6 +101,13 @@ public sealed class EquipPopupTests
             Assert.False(game.Find<Button>("FrmEquipPopup/Sell_Btn").Interactable);
             Assert.True(game.IsShown("FrmEquipPopup/Active"));
             awakening.awaken_type = element;
+            // An item that has left the bag is logged, and the lock keeps what the item before showed.
+            game.AllowError("NOT fount Equip Idx : gone");
+            Flow().ShowEquipPopupRight("gone").Run();
+            game.Settle();
+            Assert.True(game.IsShown("FrmEquipPopup/Active"));
+            Flow().ShowEquipPopupRight(bag.Spare).Run();
+            game.Settle();
             game.Tap("FrmEquipPopup/Active");
             game.WaitForText(Str(Text.LockChangedJustNow));
             Assert.Equal(1, game.Network.CountOf("/equipment/lock"));

@@ -42,8 +42,12 @@ public sealed class Research
         OptionBonus(group, TypesOf(group).AddedOption, option, value);
 
     /// <summary>The markers of the skills that raise a base option, named as the rows that show them.</summary>
-    public IEnumerable<string> BaseOptionMarkers(EquipGroupType group, OptionType option) =>
-        Markers(group, TypesOf(group).BaseOption, option);
+    /// <param name="reportsMissing">Whether a skill that the table lacks is logged, as the owned item's sheet does.</param>
+    public IEnumerable<string> BaseOptionMarkers(
+        EquipGroupType group,
+        OptionType option,
+        bool reportsMissing = false
+    ) => Markers(group, TypesOf(group).BaseOption, option, reportsMissing);
 
     public IEnumerable<string> AddedOptionMarkers(EquipGroupType group, OptionType option) =>
         Markers(group, TypesOf(group).AddedOption, option);
@@ -87,10 +91,15 @@ public sealed class Research
             .Where(row => row.m_Value1.Contains((int)option))
             .SumInOrder(row => row.m_Value2 / Rates.Whole * value);
 
-    private IEnumerable<string> Markers(EquipGroupType group, LabSkillType type, OptionType option) =>
+    private IEnumerable<string> Markers(
+        EquipGroupType group,
+        LabSkillType type,
+        OptionType option,
+        bool reportsMissing = false
+    ) =>
         type == LabSkillType.None
             ? []
-            : Rows(group, type, learnedOnly: true, aMissing: null)
+            : Rows(group, type, learnedOnly: true, reportsMissing ? OptionSkillMissing : null)
                 .Where(row => row.m_Value1.Contains((int)option))
                 .Select(row => row.m_Skill_des_effect);
 

@@ -165,6 +165,9 @@ public sealed class EquipSheetTests : StateStage
     [InlineData(Stat.Damage_Increase_Rate, 150, "1.5%")]
     [InlineData(Stat.Damage_Increase_Rate, 0, "0%")]
     [InlineData(Stat.PVP_Attack, 0, "0")]
+    // Flat points past what a single-precision number holds keep every digit.
+    [InlineData(Stat.PVP_Attack, 16_777_217, "16777217")]
+    [InlineData(Stat.PVP_HP, 16_777_219, "16777219")]
     [InlineData(Stat.Attack, 66, "1300")]
     public void ALabelReadsItsBaseAndTheSum(Stat type, int sum, string text)
     {

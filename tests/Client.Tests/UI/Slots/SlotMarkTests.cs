@@ -21,6 +21,7 @@ public sealed class SlotMarkTests : StateStage
                 m_Kind = EquipKindType.Suit,
                 m_Group = EquipGroupType.Armor,
                 m_Grade = EquipGrade.A,
+                m_Grade_type = EquipGradeType.Rare,
                 m_Awaken_id = Awakening,
             },
         ];
@@ -68,6 +69,167 @@ public sealed class SlotMarkTests : StateStage
         Assert.Equal("+1", parts.Label("AwakenNum_Label").Text);
         Assert.False(parts.Find("SkillIcon_AwakenMainSubSlot").ActiveSelf);
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>A rare piece glows with the variant of the effect that a scroll list clips, where the slot is in one.</summary>
+    [Theory]
+    [InlineData("owned", zelGUI_EquipItem.EquipItemState.EquipMainList, true)]
+    [InlineData("owned", zelGUI_EquipItem.EquipItemState.Common, false)]
+    [InlineData("table", zelGUI_EquipItem.EquipItemState.ItemResultPopup, true)]
+    [InlineData("table", zelGUI_EquipItem.EquipItemState.Common, false)]
+    [InlineData("laboratory", zelGUI_EquipItem.EquipItemState.None, true)]
+    public void ARareGradeGlowsWithTheClippedEffectInAList(
+        string operation,
+        zelGUI_EquipItem.EquipItemState state,
+        bool clipped
+    )
+    {
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot", Managers.AddChild("Slot"));
+        var parts = new WindowBinder(slot.Node);
+        slot.m_EquipItemState = state;
+
+        if (operation == "owned")
+            slot.SetEquipItemByEquipIdx(Piece);
+        else if (operation == "table")
+            slot.SetEquipItemByEquipID(Suit);
+        else
+            slot.SetLabEquipmentByEquipIdx(Piece);
+
+        Assert.Equal(
+            (!clipped, clipped),
+            (parts.Find("Item_Sprite_Effect").ActiveSelf, parts.Find("Item_Sprite_Effect_Clipping").ActiveSelf)
+        );
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>A reward drawn in a big row that showed a worn piece carries no worn mark in either layout.</summary>
+    [Fact]
+    public void ARewardTakesTheWornMarksOffBothLayouts()
+    {
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
+        var parts = new WindowBinder(slot.Node);
+        foreach (var mark in new[] { "Slot1_EquipItem", "Slot2_EquipItem" })
+            parts.Find(mark).SetActive(true);
+
+        slot.SetEquipItemByEquipID(Suit);
+
+        Assert.False(parts.Find("Slot1_EquipItem").ActiveSelf);
+        Assert.False(parts.Find("Slot2_EquipItem").ActiveSelf);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>The lock mark follows a lock of 0 or 1; any other value leaves it as it was.</summary>
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, true, true)]
+    [InlineData(2, false, false)]
+    public void TheLockMarkFollowsALockOfZeroOrOne(int locked, bool shownBefore, bool shown)
+    {
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot", Managers.AddChild("Slot"));
+        var mark = new WindowBinder(slot.Node).Find("Lock_Icon");
+        mark.SetActive(shownBefore);
+        ms_EquipmentList[0].locked = locked;
+
+        slot.SetEquipItemByEquipIdx(Piece);
+
+        Assert.Equal(shown, mark.ActiveSelf);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string[]> FailedLookups =>
+        new()
+        {
+            { "owned", [] },
+            { "table, big", [] },
+            { "other player's", ["TargetEquipList is Null!", "EquipData is Null!"] },
+            { "other player's drone", ["DroneTable Null! : 59999"] },
+            { "drone, big", [] },
+        };
+
+    /// <summary>
+    /// A slot whose lookup fails has still stopped its animation and put away the marks that its operation clears
+    /// before the lookup; the big drone keeps its layout shown.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FailedLookups))]
+    public void AFailedLookupHasStoppedTheAnimationAndClearedTheMarksBeforeIt(string operation, string[] lines)
+    {
+        Managers.Add<zelTableDrone>();
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
+        var parts = new WindowBinder(slot.Node);
+        slot.OnSlotAni();
+        string[] marks = ["Slot1_EquipItem", "Slot2_EquipItem", "Betting_ItemLine_Silver_F", "New_Icon", "Slot2"];
+        foreach (var mark in marks)
+            parts.Find(mark).SetActive(true);
+        slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.TargetUserEquipSlot;
+
+        Action show = operation switch
+        {
+            "owned" => () => slot.SetEquipItemByEquipIdx("unknown"),
+            "table, big" => () => slot.SetEquipItemBigSlotByEquipID(59999),
+            "other player's" => () => slot.SetOtherUserEquipSlot("unknown"),
+            "other player's drone" => () => slot.SetOtherUserDroneSlot(59999),
+            _ => () => slot.SetDroneItemBigSlotByDroneID(59999),
+        };
+        show();
+
+        Assert.False(parts.Find("Dead_Effect").ActiveSelf);
+        string[] cleared = operation switch
+        {
+            "table, big" => ["Slot1_EquipItem", "Slot2_EquipItem", "Betting_ItemLine_Silver_F"],
+            "other player's" => ["Slot1_EquipItem", "Slot2_EquipItem", "Betting_ItemLine_Silver_F", "New_Icon"],
+            "other player's drone" => ["Slot1_EquipItem", "Slot2_EquipItem", "Betting_ItemLine_Silver_F"],
+            "drone, big" => ["Slot1_EquipItem", "Slot2_EquipItem"],
+            _ => [],
+        };
+        Assert.All(cleared, mark => Assert.False(parts.Find(mark).ActiveSelf, mark));
+        Assert.True(parts.Find("Slot2").ActiveSelf);
+        Assert.Equal(lines, Errors.Select(line => line.Split('\n')[0].Trim()));
+        Errors.Clear();
+    }
+
+    /// <summary>
+    /// A material that the tables lack, a kind that a reward does not draw and a state that draws nothing leave the
+    /// frame as the slot showed it.
+    /// </summary>
+    [Theory]
+    [InlineData("reward, missing material", "MaterialID is None! : 5")]
+    [InlineData("reward, other kind", "UserAssetType is None!! : Equipment")]
+    [InlineData("material, missing", "MaterialID is None! : 5")]
+    [InlineData("material, drawing nothing", null)]
+    [InlineData("held, missing", "MaterialID is None: 5")]
+    public void WhatTheSlotCannotDrawLeavesTheFrameAsItWas(string operation, string? line)
+    {
+        var slot = Windows.Spawn<zelGUI_MaterialItem>("PF_Material_Slot", Managers.AddChild("Slot"));
+        var frame = new WindowBinder(slot.Node).Find("Item_BackGround");
+        frame.SetActive(true);
+
+        Action show = operation switch
+        {
+            "reward, missing material" => () => slot.SetRewardMaterial(UserAssetType.Material, 5, 2),
+            "reward, other kind" => () => slot.SetRewardMaterial(UserAssetType.Equipment, 5, 2),
+            "material, missing" => () => slot.SetMateiralItem(5, zelGUI_MaterialItem.ItemState.Common),
+            "material, drawing nothing" => () => slot.SetMateiralItem(5, zelGUI_MaterialItem.ItemState.Reward),
+            _ => () => slot.SetInventoryItem(new() { m_UserAssetType = UserAssetType.Material, id = 5 }, new()),
+        };
+        show();
+
+        Assert.True(frame.ActiveSelf);
+        Assert.Equal(line is null ? [] : [line], Errors.Select(error => error.Split('\n')[0].Trim()));
+        Errors.Clear();
+    }
+
+    /// <summary>A ticket brought home by ships is drawn by its own id, as a currency is not.</summary>
+    [Fact]
+    public void ATicketBroughtHomeIsDrawnByItsId()
+    {
+        var slot = Windows.Spawn<zelGUI_MaterialItem>("PF_Material_Slot", Managers.AddChild("Slot"));
+
+        slot.SetShipGatherItem(UserAssetType.GachaTicket, 7, 1, aIsDouble: false, aPlunder: false);
+
+        Assert.Contains("ShoppaidID is None: 7", Errors.Select(error => error.Split('\n')[0].Trim()));
+        Errors.Clear();
     }
 
     /// <summary>A currency shown in a slot that showed a material no longer answers to the material's id.</summary>

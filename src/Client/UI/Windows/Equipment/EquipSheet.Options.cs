@@ -31,7 +31,10 @@ public sealed partial class EquipSheet
                 total += option.m_Limit_break_add * aOwned.limit_level;
             if (aBeyond?.beyond.Find(slot => slot.slot == i + 1) is { level: >= 1 } slot)
                 total += option.m_Beyond_slot_add * slot.level;
-            LightMarkers(row.m_BaseOptionResearchEff, Research.Own.BaseOptionMarkers(aItem.m_Group, type));
+            LightMarkers(
+                row.m_BaseOptionResearchEff,
+                Research.Own.BaseOptionMarkers(aItem.m_Group, type, reportsMissing: true)
+            );
 
             int value = (int)zelGlobalData.GetEquipmentBaseOptionAddResearchSkill(aItem.m_Group, type, total);
             row.m_BaseOptionValue.Text = BaseValueText(type, value);

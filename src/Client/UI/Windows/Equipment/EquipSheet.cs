@@ -99,7 +99,6 @@ public sealed partial class EquipSheet : ItemSheet
         if (_comparesWithWorn || m_BigItemSlot is null)
             NewBigSlot(zelGUI_EquipItem.EquipItemState.BigSlot);
         ResetBlocks();
-        SetLock();
 
         if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {

@@ -247,7 +247,7 @@ public partial class ItemSheet
     }
 
     /// <summary>Base option values: counts as they are, rates in hundredths of a percent.</summary>
-    public static string BaseValueText(OptionType aType, float aValue) =>
+    public static string BaseValueText(OptionType aType, int aValue) =>
         IsFlat(aType) ? $"{aValue}" : $"{aValue / 100f}%";
 
     public static bool IsFlat(OptionType aType) =>

@@ -78,6 +78,7 @@ public sealed partial class zelGUILogic_EquipAwaken
     /// <summary>Only the next level of the piece's own element takes the button; a shortage is told on the tap.</summary>
     private void SetAwakenBtn()
     {
+        // A level that the table lacks has no price and no materials, so there is nothing that a tap could awaken.
         if (GradeRow(m_SelectGrade) is not { } row)
         {
             m_AwakenBtn.Interactable = false;

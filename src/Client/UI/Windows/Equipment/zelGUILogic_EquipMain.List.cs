@@ -38,7 +38,6 @@ public sealed partial class zelGUILogic_EquipMain
     private Node m_SmallSlotSizeIcon;
     private Node m_TranscendLock;
     private Node m_TranscendSlotLock;
-    private Node m_EmptyList;
 
     private static string SlotSizeKeyOfUser => $"{ms_UserIdx}{SlotSizeKey}";
 
@@ -50,7 +49,6 @@ public sealed partial class zelGUILogic_EquipMain
         m_SmallSlotSizeIcon = window.Find("SmaillIcon");
         m_TranscendLock = window.Find("TranscendLock");
         m_TranscendSlotLock = window.Find("TranscendLock_Label");
-        m_EmptyList = window.Find("EmptyList");
         m_ScrollView = window.List<zelGUI_EquipItem, ScrollViewItem>("Panel", m_ListEquipItem, OnUpdateItem_PanelList);
     }
 
@@ -78,6 +76,24 @@ public sealed partial class zelGUILogic_EquipMain
 
         var grown = m_LabState == LabState.Common ? null : GetEquipInfoByIdx(m_SelectEquipIdx);
         var grownRow = grown is null ? null : RowOf(grown);
+        if (ListRows(newItems, grown, grownRow))
+        {
+            m_SlotCount.Node.SetActive(true);
+            ShowBottomButtons(shown: true, enabled: true);
+            m_AutoEnhance.Node.SetActive(false);
+        }
+        SortEquipList(newItems);
+        UpdateEquipCount();
+        SetSlotSize();
+    }
+
+    /// <summary>Makes the rows of the current group; false for a group that no tab lists, which gets none.</summary>
+    private bool ListRows(
+        List<string> newItems,
+        HttpResponse.EquipmentListEquipments.Result? grown,
+        zelTableItem.Item? grownRow
+    )
+    {
         switch (m_EquipType)
         {
             case EquipGroupType.All:
@@ -96,16 +112,9 @@ public sealed partial class zelGUILogic_EquipMain
                 }
                 break;
             default:
-                return;
+                return false;
         }
-
-        m_SlotCount.Node.SetActive(true);
-        m_EmptyList.SetActive(m_ScrollViewItemList.Count == 0);
-        ShowBottomButtons(shown: true, enabled: true);
-        m_AutoEnhance.Node.SetActive(false);
-        SortEquipList(newItems);
-        UpdateEquipCount();
-        SetSlotSize();
+        return true;
     }
 
     private void LightTab(EquipGroupType aGroup)

@@ -129,6 +129,8 @@ public sealed partial class zelGUILogic_EquipMain
     /// <summary>What a label shows: its base alone, or its base with the sum of the sources.</summary>
     private static string Read(SheetLine aLine, zelTableCharacter.CharacterData aRow, int? sum)
     {
+        // Flat points are written as whole numbers: as single-precision values, sums past 16,777,216 would lose their
+        // last digits and read wrong.
         if (!aLine.IsRate)
         {
             int points = aLine.Points?.Invoke(aRow) ?? 0;

@@ -13,6 +13,9 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
     private readonly Sprite _gradeIcon = face.Sprite(prefix + "Grade_Icon");
     private readonly Picture _frame = face.Find<Picture>(prefix + "Item_BackGround");
     private readonly Node _gradeEffect = face.Find(prefix + "Item_Sprite_Effect");
+
+    /// <summary>The variant of the effect for rows of a scroll list, which the list's panel clips.</summary>
+    private readonly Node _clippedGradeEffect = face.Find(prefix + "Item_Sprite_Effect_Clipping");
     private readonly Node _icon = face.Find(prefix + "Item_Icon");
     private readonly Label? _name = face.TryFind(LayoutName.InSome(prefix + "ItemName_Label"))?.Get<Label>();
     private readonly Sprite _awakenIcon = face.Sprite(prefix + "SkillIcon_AwakenMainSubSlot");
@@ -33,13 +36,14 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
 
     /// <summary>Draws an item without any marks.</summary>
     /// <param name="level">Null for none; experience items never show one.</param>
-    public void ShowItem(zelTableItem.Item item, int? level, int gradesHigher = 0)
+    /// <param name="clipped">Whether a rare grade shows the clipped variant of the effect, as in a scroll list.</param>
+    public void ShowItem(zelTableItem.Item item, int? level, bool clipped = false, int gradesHigher = 0)
     {
         Clear();
         zelGlobalData.GetEquipGradeSprite(
             _gradeIcon,
             _frame,
-            _gradeEffect,
+            clipped ? _clippedGradeEffect : _gradeEffect,
             item.m_Grade + gradesHigher,
             item.m_Grade_type
         );
@@ -84,6 +88,13 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
         ItemSlot.Write(_droneRank, zelGUI_DroneSlot.RankText(rank));
     }
 
+    /// <summary>Hides the worn mark and its three sets.</summary>
+    public void HideEquipped() => _equipped.SetActive(false);
+
+    /// <summary>Hides the drone's level, rank, birth line and job.</summary>
+    public void HideDroneMarks() =>
+        ItemSlot.Show(false, _droneLevel.Node, _droneRank.Node, _droneBirth.Node, _droneType.Node);
+
     public void ShowEquipped(string equipIdx, bool isEquipped)
     {
         _equipped.SetActive(isEquipped);
@@ -106,7 +117,7 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
 
     private void Clear()
     {
-        ItemSlot.Show(false, Check, New, Lock, Double, Level.Node, _equipped, _gradeEffect);
+        ItemSlot.Show(false, Check, New, Lock, Double, Level.Node, _equipped, _gradeEffect, _clippedGradeEffect);
         ItemSlot.Show(false, _awakenIcon.Node, _awakenLevel.Node);
         ItemSlot.Show(false, _droneLevel.Node, _droneRank.Node, _droneBirth.Node, _droneType.Node);
     }

@@ -10,14 +10,24 @@ public sealed partial class zelGUI_EquipItem
             ShowLayouts(small: m_EquipItemState != EquipItemState.EquipMainDroneList, big: false);
     }
 
-    /// <summary>A drone in the big layout; one the table lacks leaves the slot as it was, unreported.</summary>
-    public void SetDroneItemBigSlotByDroneID(int aDroneID) =>
-        ShowLayouts(small: false, big: ShowDrone(aDroneID, zelTableDrone.Instance.GetDroneDataByID(aDroneID), null, 0));
+    /// <summary>A drone in the big layout; one the table lacks leaves the big layout as it was, unreported.</summary>
+    public void SetDroneItemBigSlotByDroneID(int aDroneID)
+    {
+        m_Slot1.Root.SetActive(false);
+        foreach (var face in _faces)
+            face.HideEquipped();
+        if (ShowDrone(aDroneID, zelTableDrone.Instance.GetDroneDataByID(aDroneID), null, 0))
+            ShowLayouts(small: false, big: true);
+    }
 
     /// <summary>Leaves both layouts hidden, for the window to pick one.</summary>
     public void SetOtherUserDroneSlot(int aDroneID)
     {
         // Without its row the drone is reported as such, and what the other player holds is not looked up.
+        OffSlotAni();
+        Card.Draw(EpisodeDropType.None);
+        foreach (var face in _faces)
+            face.HideEquipped();
         var drone = zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog("DroneTable Null! : " + aDroneID);
         if (drone is null)
         {

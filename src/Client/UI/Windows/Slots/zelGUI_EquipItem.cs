@@ -58,13 +58,12 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
     /// <summary>An item that the player owns.</summary>
     public void SetEquipItemByEquipIdx(string aEquipIdx, bool aIsNew)
     {
-        if (!ShowOwned(aEquipIdx))
+        if (!ShowOwned(aEquipIdx, clipped: m_EquipItemState == EquipMainList))
             return;
 
         foreach (var face in _faces)
             face.New.SetActive(aIsNew);
-        // Experience pieces too: a chosen one drawn again, as the list scrolls, keeps its tick.
-        if (!IsChosenMaterial)
+        if (!IsChosenMaterial && zelTableItem.Instance.GetEquipItemByID(m_EquipID)?.m_Kind != EquipKindType.Exp)
             ShowCheck(IsTakenAsMaterial());
         SetTouchable(m_EquipItemState is not (RankUpResult or SocketManagerSlot or BigSlotMain));
         ShowLayouts(small: !HasBothSizes, big: false);
@@ -72,7 +71,7 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
 
     public void SetLabEquipmentByEquipIdx(string aEquipIdx)
     {
-        if (ShowOwned(aEquipIdx))
+        if (ShowOwned(aEquipIdx, clipped: true))
             ShowLayouts(small: true, big: false);
     }
 
@@ -89,8 +88,13 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         if (Begin(aEquipID, aEpisodeDropType) is not { } item)
             return;
 
+        m_Slot2?.HideEquipped();
+        m_Slot2?.HideDroneMarks();
         bool isDouble = ShowsDouble(bIsDouble, aEpisodeDropType);
-        m_Slot1.ShowItem(item, isDouble ? null : 1);
+        bool clipped =
+            m_EquipItemState is EquipMainList or ItemResultPopup
+            || (m_EquipItemState == SelectGachaPopup && item.m_Kind != EquipKindType.Exp);
+        m_Slot1.ShowItem(item, isDouble ? null : 1, clipped);
         m_Slot1.Double.SetActive(isDouble);
         m_Slot1.Check.SetActive(bIsSelect);
         ShowOwnAwakening(m_Slot1, item, asReward: true);
@@ -98,16 +102,28 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
 
     public void SetEquipItemBigSlotByEquipID(int aEquipID)
     {
+        OffSlotAni();
+        Card.Draw(EpisodeDropType.None);
+        foreach (var face in _faces)
+            face.HideEquipped();
         ShowLayouts(small: false, big: true);
         if (Begin(aEquipID) is { } item)
-            m_Slot2?.ShowItem(item, level: null);
+            m_Slot2?.ShowItem(item, level: null, clipped: m_EquipItemState == BookEquip);
     }
 
     public void SetOtherUserEquipSlot(string aEquipIdx)
     {
         m_EquipIdx = aEquipIdx;
+        OffSlotAni();
         if (aEquipIdx == "")
             Log.Error("EquipId is None.");
+        Card.Draw(EpisodeDropType.None);
+        foreach (var face in _faces)
+        {
+            face.New.SetActive(false);
+            face.HideEquipped();
+            face.HideDroneMarks();
+        }
 
         var worn =
             m_EquipItemState == TargetUserEquipSlot
@@ -169,24 +185,28 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
             Node.SetActive(true);
     }
 
-    private bool ShowOwned(string aEquipIdx)
+    private bool ShowOwned(string aEquipIdx, bool clipped)
     {
         m_EquipIdx = aEquipIdx;
+        OffSlotAni();
         if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is not { } owned || Begin(owned.equip_id) is not { } item)
             return false;
 
-        m_Slot1.ShowItem(item, m_EquipItemState == EnhanceResult ? null : owned.level);
+        // A lock value other than 0 or 1 leaves the mark as the row before left it.
+        bool[] locks = [.. _faces.Select(face => owned.locked == 1 || (owned.locked != 0 && face.Lock.ActiveSelf))];
+        m_Slot1.ShowItem(item, m_EquipItemState == EnhanceResult ? null : owned.level, clipped);
         if (m_EquipItemState == RankUpResult)
             m_Slot2?.ShowItem(item, level: 1, gradesHigher: 1);
         else
             m_Slot2?.ShowItem(
                 item,
-                owned.level + (m_EquipItemState == SelectedLimitBreakResult ? LevelsPerLimitBreak : 0)
+                owned.level + (m_EquipItemState == SelectedLimitBreakResult ? LevelsPerLimitBreak : 0),
+                clipped
             );
 
-        foreach (var face in _faces)
+        foreach (var (index, face) in _faces.Index())
         {
-            face.Lock.SetActive(owned.locked == 1 && item.m_Kind != EquipKindType.Exp);
+            face.Lock.SetActive(locks[index] && item.m_Kind != EquipKindType.Exp);
             ShowOwnAwakening(face, item);
         }
         return true;

@@ -38,6 +38,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         m_Frame = row.Find<Picture>("Item_BackGround");
         m_MaterialIcon = row.Find("Material_Icon");
         m_PlunderBG = row.Find("Plunder");
+        Show(false, m_ShipDoubleIcon, m_PlunderBG);
         Attach(OnClick_Info);
     }
 
@@ -77,6 +78,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     {
         BeginReward(aUserAssetType, 0, aEpisodeDropType, aIsDouble, aIsSelect);
         zelGlobalData.SetIconSpriteName(m_ItemIcon, aUserAssetType, 0, aGroupID: true);
+        m_Frame.Node.SetActive(false);
         m_lbCount.Text = $"{aAmount:n0}";
     }
 
@@ -89,13 +91,33 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         (m_ItemState, m_SocketIdx) = (aItemState, aSocketIdx);
         Begin(UserAssetType.Material, aMaterialID);
         m_Check.SetActive(aIsSelected);
-        ShowMaterial();
-        m_lbCount.Text = "";
         if (aItemState == ItemState.InSocketManager_List)
         {
+            ShowMaterial();
             m_InventoryData = zelGlobalData.GetInventoryInfo(UserAssetType.Material, aMaterialID) ?? new();
             m_lbCount.Text = $"{m_InventoryData.amount:n0}";
+            m_DoubleIcon.SetActive(false);
         }
+        else if (
+            aItemState
+            is ItemState.Common
+                or ItemState.InMaterial_Combine
+                or ItemState.InMaterial_Popup
+                or ItemState.RewardMat
+                or ItemState.DropMat
+                or ItemState.EpisodePopupReward
+                or ItemState.EpisodePopup_SuperNovaReward
+                or ItemState.QuickLinkMat
+        )
+            ShowBareMaterial();
+    }
+
+    /// <summary>A material's picture without its amount, as reward lists and previews show it.</summary>
+    private void ShowBareMaterial()
+    {
+        m_lbCount.Text = "";
+        ShowMaterial();
+        m_DoubleIcon.SetActive(false);
     }
 
     /// <param name="aFirstItem">The entry that the inventory is describing, which is shown as selected.</param>
@@ -106,6 +128,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     {
         (m_ItemState, m_InventoryData) = (ItemState.InInventory_List, aInvendata);
         Begin(aInvendata.m_UserAssetType, aInvendata.id);
+        m_DoubleIcon.SetActive(false);
         ShowHeld(aInvendata.m_UserAssetType, aInvendata.id);
         m_lbCount.Text = $"{aInvendata.amount:n0}";
         SetActiveSelectEff(aInvendata.id == aFirstItem.id && aInvendata.m_UserAssetType == aFirstItem.m_UserAssetType);
@@ -121,13 +144,17 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     {
         m_ItemState = ItemState.ShipReturnPopup;
         Begin(aUserAssetType, aMaterialID);
+        m_DoubleIcon.SetActive(false);
         m_ShipDoubleIcon.SetActive(aIsDouble);
         m_PlunderBG.SetActive(aPlunder);
         // A drone or a ticket is drawn by its id; drawn by id 0, as a currency is, it would show no picture.
         if (HasID(aUserAssetType))
             ShowPicture(aIsGroupID: true);
         else
+        {
             zelGlobalData.SetIconSpriteName(m_ItemIcon, aUserAssetType, 0, aGroupID: true);
+            m_Frame.Node.SetActive(false);
+        }
         m_lbCount.Text = $"{aAmount:n0}";
     }
 
@@ -144,17 +171,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     private void Begin(UserAssetType aType, int aID, EpisodeDropType aDrop = EpisodeDropType.None)
     {
         (m_UserAssetType, m_MaterialID) = (aType, aID);
-        Show(
-            false,
-            m_NewIcon,
-            m_ActiveBG,
-            m_Check,
-            m_DoubleIcon,
-            m_ShipDoubleIcon,
-            m_PlunderBG,
-            m_MaterialIcon,
-            m_Frame.Node
-        );
+        Show(false, m_NewIcon, m_ActiveBG, m_Check, m_MaterialIcon);
         Card.Draw(aDrop);
     }
 
@@ -173,6 +190,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         {
             zelGlobalData.SetIconSpriteName(m_ItemIcon, m_UserAssetType, m_MaterialID, aIsGroupID);
             m_MaterialIcon.SetActive(m_UserAssetType == UserAssetType.DronePiece);
+            m_Frame.Node.SetActive(false);
         }
         else
             Log.Error($"UserAssetType is None!! : {m_UserAssetType}");
@@ -187,6 +205,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
                 if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is null)
                     Log.Error("ShopPaidID is None: " + aID);
                 zelGlobalData.SetIconSpriteName(m_ItemIcon, aType, aID, aGroupID: true);
+                m_Frame.Node.SetActive(false);
                 break;
             case UserAssetType.Material:
                 ShowMaterial("MaterialID is None: ");
@@ -196,7 +215,10 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
                 if (zelTableDrone.Instance.GetBirthDroneByGroupID(aID) is null)
                     Log.Error("DroneGroup is None: " + aID);
                 else
+                {
                     zelGlobalData.SetIconSpriteName(m_ItemIcon, aType, aID, aGroupID: false);
+                    m_Frame.Node.SetActive(false);
+                }
                 break;
             default:
                 Log.Error($"UserAssetType is None!! : {aType}");
