@@ -78,4 +78,28 @@ public class RaidChecksTests
             game.Tap("FrmPopupOKCancel/Okay_Btn");
             game.WaitFor("FrmEquipAutoPopup");
         });
+
+    /// <summary>The briefing takes touches as soon as it shows, while its raid drones are still on their way.</summary>
+    [Fact]
+    public void TheBriefingTakesTouchesWhileItsDronesAreOnTheirWay() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
+            game.ReachRaidPage();
+            game.Network.Delay("/raid/drone/info", 300);
+            game.Tap("FrmRaidMain/Enter_Btn");
+            game.WaitFor("FrmRaidPopup");
+            // Two seconds, where the drones' reply takes ten.
+            game.WaitUntil(() => !LockWatch.IsLocked, 2, "the briefing is open to touches");
+            game.Tap("FrmRaidPopup/NonCheck_Btn");
+            Assert.True(game.IsShown("FrmRaidPopup/UnCheck"));
+            game.Settle();
+
+            // Its close only puts it away; the top menu's way back leads to the raid page.
+            game.Tap("FrmRaidPopup/Close_Btn");
+            game.WaitForGone("FrmRaidPopup");
+            Assert.Equal(GameState.RaidReal_Popup, zelMainSystem.Instance.m_GameState);
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.RaidReal_Main);
+        });
 }

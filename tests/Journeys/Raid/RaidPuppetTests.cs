@@ -56,6 +56,9 @@ public class RaidPuppetTests
                 Assert.Equal("3", game.TextOf("FrmRaidReadyAlarm/Time_Label"));
                 game.Screenshot("Raid/ReadyAlarm");
                 game.WaitForGone("FrmRaidReadyAlarm", 10);
+                // The leader's report outside a start is answered by nothing, and leaves the room open to her.
+                game.Wait(1);
+                Assert.True(game.CanTap("FrmRaidUserRoom/RaidReady_Btn"));
             }
             finally
             {

@@ -120,4 +120,39 @@ public sealed class EpisodeTalkTests : LoggedWorld
         );
         Assert.False(_talk.m_StroyRoot!.ActiveSelf);
     }
+
+    // The opening played again once it has ended plays on from where it stands, so the layout stays in view; the
+    // closing starts from there, and each end lets the players rest.
+    [Fact]
+    public void The_opening_and_closing_play_on_from_where_the_layout_stands()
+    {
+        var root = _talk.m_StroyRoot!;
+        var opening = root.Add<TweenPlayer>(player => (player.Group, player.Resets) = (501, false));
+        root.Add<TweenPlayer>(player => (player.Group, player.Resets) = (502, false));
+        var fade = root.AddChild("Fade").Add<Sprite>();
+        foreach (var (from, group) in new[] { (0f, 501), (1f, 502) })
+            fade.Node.Add<TweenAlpha>(tween =>
+                (tween.From, tween.To, tween.Duration, tween.Group, tween.Enabled) = (
+                    from,
+                    1 - from,
+                    0.2f,
+                    group,
+                    false
+                )
+            );
+        root.SetActive(true);
+
+        _talk.PlayTweenByGroup(501);
+        Step(10);
+        Assert.Equal((1f, false), (fade.Alpha, opening.Enabled));
+
+        _talk.PlayTweenByGroup(501);
+        Step();
+        Assert.Equal(1f, fade.Alpha);
+
+        Step(10);
+        _talk.PlayTweenByGroup(502);
+        Step(10);
+        Assert.Equal((0f, false), (fade.Alpha, opening.Enabled));
+    }
 }

@@ -86,6 +86,19 @@ public sealed class RaidMainWindowTests : FlowStage
             .Node;
         Assert.Equal(chosen.Position.X, mission.Position.X, 0.5f);
         Assert.Same(scroll, mission.GetInParent<ScrollView>());
+        // The dungeons are laid 10 units closer than their width, the missions 10 units apart.
+        Assert.Equal(
+            (-10f, 10f),
+            (Padding<zelGUI_Raid_Dungeon_ListItem>(), Padding<zelGUI_Raid_MissionReward_ListItem>())
+        );
+    }
+
+    /// <summary>How much further apart than its width the list lays two rows of a kind.</summary>
+    private float Padding<T>()
+        where T : ListRow
+    {
+        var rows = Scenes.FindAll<T>().Select(row => row.Node).OrderBy(node => node.Position.X).ToList();
+        return rows[1].Position.X - rows[0].Position.X - rows[0].Get<Widget>()!.Size.X;
     }
 
     /// <summary>The ranking writes a place past the medals in the words the raid's own card in battle uses.</summary>

@@ -68,6 +68,28 @@ public sealed class RaidRowTests : FlowStage
         Assert.Equal("Clear episode\n Normal 1-5 \nto unlock", binder.Label("Dungeon_LimitIndex").Text);
     }
 
+    /// <summary>A ranking's empty record is logged by the ranking it came in, and its row keeps no badge nor place.</summary>
+    [Theory]
+    [InlineData(true, "RaidRank is null.")]
+    [InlineData(false, "RaidFriendRank is null.")]
+    public void AnEmptyRankingRecordIsLoggedByItsRanking(bool aTotal, string aLine)
+    {
+        var row = Client.Windows.Spawn<zelGUI_Raid_Ranking_ListItem>(
+            "PF_Raid_Ranking_ListItem",
+            Managers.AddChild("List")
+        );
+
+        if (aTotal)
+            row.SetDataRankAll(null);
+        else
+            row.SetDataRankFriend(null);
+
+        Assert.Equal([aLine], Errors);
+        Errors.Clear();
+        var binder = new WindowBinder(row.Node);
+        Assert.DoesNotContain(["Rank_Label", "1_Deco", "2_Deco", "3_Deco"], name => binder.Find(name).ActiveSelf);
+    }
+
     /// <summary>An invitation candidate's level and score are written bare; the layout captions the level.</summary>
     [Fact]
     public void AnInvitationCandidateShowsHerLevelAndScoreBare()

@@ -156,21 +156,28 @@ public sealed class zelEpisodeTalk : Component
         m_Story_Text_Effect?.ResetToBeginning();
     }
 
-    /// <summary>Plays the opening or the closing of the layout.</summary>
+    /// <summary>
+    /// Plays the opening or the closing of the layout by the first player of that group on the root, forward from where
+    /// its tweens stand.
+    /// </summary>
     public void PlayTweenByGroup(int aTweenGroup)
     {
         if (m_StroyRoot is null)
             return;
+        if (m_StroyRoot.GetAll<TweenPlayer>().FirstOrDefault(player => player.Group == aTweenGroup) is not { } player)
+            return;
         if (aTweenGroup == ClosingGroup)
             SetEnable();
-        foreach (var tween in m_StroyRoot.GetAllInChildren<Tween>(includeInactive: true))
-        {
-            if (tween.Group != aTweenGroup)
-                continue;
-            tween.Enabled = true;
-            tween.ResetToBeginning();
-            tween.PlayForward();
-        }
+        player.Enabled = true;
+        player.Finished = OnFinished_PlayTween;
+        player.Play(forward: true);
+    }
+
+    /// <summary>An animation of the layout has ended: its players rest until the next is asked for.</summary>
+    public void OnFinished_PlayTween()
+    {
+        foreach (var player in m_StroyRoot?.GetAll<TweenPlayer>() ?? [])
+            player.Enabled = false;
     }
 
     /// <summary>The closing starts from wherever the opening left the layout.</summary>

@@ -35,7 +35,13 @@ public sealed partial class zelGUILogic_RaidMain
         m_RankList = window.List<zelGUI_Raid_Ranking_ListItem, RaidRankReply.Result>(
             "Page_01_Panel",
             m_RankListItem,
-            (row, place) => row.SetDataRank(place),
+            (row, place) =>
+            {
+                if (m_RankRewardTabType == RankRewardTabType.FriendRank)
+                    row.SetDataRankFriend(place);
+                else
+                    row.SetDataRankAll(place);
+            },
             gap: 10
         );
         m_RewardPanel = window.Find("Reward_Panel");

@@ -47,21 +47,23 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         m_PublicCheck = window.Find("Check");
         m_NoPublicCheck = window.Find("UnCheck");
         m_TicketCount = window.Label("Join_Number");
+        window.Button("Close_Btn", DoHide);
         window.Button("Creat_Btn", OnClick_CreateRaid);
         window.Button("Join_Btn", OnClick_EnterRaid);
-        window.Button("Close_Btn", DoHideToMain);
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", OnClick_ItemCol);
         Listener.Of(m_MonsterDragArea).Drag = (_, delta) =>
             zelLobbyMain.InstanceOrNull?.RotateRaidReadyMonster(delta.X);
     }
 
+    /// <summary>The briefing takes touches once it shows, while its raid drones are still asked for.</summary>
     public void DoShow()
     {
         DoBuild();
         m_Window.DoShow();
         m_MonsterTexture.Node.SetActive(false);
         Restart(zelLobbyMain.ShowRaidReadyBoss(m_MonsterTexture));
+        zelMainSystem.HideLock();
     }
 
     private void DoBuild()
@@ -149,8 +151,6 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         m_PublicCheck.SetActive(m_IsPublic);
         m_NoPublicCheck.SetActive(!m_IsPublic);
     }
-
-    private void DoHideToMain() => zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
 
     private void OnClick_CreateRaid() => RaidChecks.Drones(() => RaidChecks.GearAndRoom(RaidCheck_Create));
 

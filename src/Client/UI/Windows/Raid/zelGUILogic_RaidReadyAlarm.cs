@@ -29,7 +29,10 @@ public sealed class zelGUILogic_RaidReadyAlarm : WindowLogic
         }
         m_SecondTime = Seconds;
         DoHide();
+        // Sent without the input lock: the report has no reply of its own, and the raid server answers it only once
+        // every member has loaded after a start, so outside a start a lock shown for it would never lift and the room
+        // would take no touch again.
         if (TCPObject.IsRaidMaster())
-            RaidLink.Send(() => RaidLink.Raid.Send_R_PLAY_LOADING_DONE_REQ());
+            RaidLink.Send(() => RaidLink.Raid.Send_R_PLAY_LOADING_DONE_REQ(), locked: false);
     }
 }

@@ -38,10 +38,21 @@ public sealed class zelGUI_Raid_Ranking_ListItem : ListRow
         m_RaidRank.Node.SetActive(false);
     }
 
-    /// <summary>A row of either ranking; both have the same fields.</summary>
-    public void SetDataRank(RaidRankReply.Result aPlace)
+    /// <summary>A row of the whole ranking.</summary>
+    public void SetDataRankAll(RaidRankReply.Result? aPlace) => SetDataRank(aPlace, "RaidRank is null.");
+
+    /// <summary>A row of the friends' ranking.</summary>
+    public void SetDataRankFriend(RaidRankReply.Result? aPlace) => SetDataRank(aPlace, "RaidFriendRank is null.");
+
+    /// <summary>A row of either ranking; both have the same fields, and only their empty records are logged apart.</summary>
+    private void SetDataRank(RaidRankReply.Result? aPlace, string aMissing)
     {
         DoInitUI();
+        if (aPlace is null)
+        {
+            Log.Error(aMissing);
+            return;
+        }
         (m_CharacterType, m_Level, m_NickName, m_UserIdx) = (
             aPlace.character_type,
             aPlace.level,

@@ -54,11 +54,10 @@ public sealed class zelGUI_Raid_Reward_ListItem : ListRow
         m_RankingNum = 0;
         if (zelTableRaidAward.Instance.GetRaidAwardInfoByAwardID(aAwardID) is not { } award)
             return;
-        if (award.m_Award_type == AwardType.Ranking && award.m_Min >= 1 && award.m_Min <= m_RankDeco.Count)
-        {
+        if (award.m_Award_type == AwardType.Ranking)
             m_RankingNum = award.m_Min;
+        if (award.m_Award_type == AwardType.Ranking && award.m_Min >= 1 && award.m_Min <= m_RankDeco.Count)
             m_RankDeco[award.m_Min - 1].SetActive(true);
-        }
         else
             m_RewardRank.Node.SetActive(true);
         m_RewardRank.Text = (award.m_Award_type, award.m_Min == award.m_Max) switch
