@@ -93,6 +93,45 @@ public sealed class AssetTests : StateStage
         Assert.Equal([(UserAssetType.Material, 7)], ms_InventoryList.Select(row => (row.m_UserAssetType, row.amount)));
     }
 
+    [Fact]
+    public void TicketsAskedForAfterTheGameWasAwayTakeEveryClockAnew()
+    {
+        var before = Time.Now.AddHours(-3);
+        (ms_BatteryNextChargeTime, ms_PvpDroneNextChargeTime, ms_PvpRealVSNextChargeTime) = (before, before, before);
+
+        OnResponseEvent_TicketList(
+            new()
+            {
+                result =
+                [
+                    new()
+                    {
+                        type = (int)TicketType.Battery,
+                        amount = 3,
+                        charge_time = 60,
+                    },
+                    new()
+                    {
+                        type = (int)TicketType.Pvp,
+                        amount = 4,
+                        charge_time = 120,
+                    },
+                    new()
+                    {
+                        type = (int)TicketType.PvpVS,
+                        amount = 5,
+                        charge_time = 180,
+                    },
+                ],
+            }
+        );
+
+        Assert.Equal(
+            (Time.Now.AddSeconds(60), Time.Now.AddSeconds(120), Time.Now.AddSeconds(180)),
+            (ms_BatteryNextChargeTime, ms_PvpDroneNextChargeTime, ms_PvpRealVSNextChargeTime)
+        );
+    }
+
     [Theory]
     [InlineData(10, 3600)]
     [InlineData(9, 0)]

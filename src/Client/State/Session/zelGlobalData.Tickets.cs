@@ -15,7 +15,12 @@ public sealed partial class zelGlobalData
     public static HttpResponse.TicketList.Result? GetTicketByType(TicketType aTicketType) =>
         ms_TicketList.Find(ticket => ticket.type == (int)aTicketType);
 
-    private static void OnResponseEvent_TicketList(HttpResponse.TicketList aReply)
+    /// <summary>
+    /// The tickets as the server holds them after the game was away. The arena's and the duel's clocks are taken anew
+    /// with the energy's: the top menu counts a ticket in as each clock runs out, and a clock kept from before the
+    /// game went away would count once more a ticket that the server has charged meanwhile.
+    /// </summary>
+    internal static void OnResponseEvent_TicketList(HttpResponse.TicketList aReply)
     {
         SetTicketList(aReply);
         TicketsChanged.Raise();
