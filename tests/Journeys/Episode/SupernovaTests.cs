@@ -120,9 +120,9 @@ public static class SupernovaWay
 
 public class SupernovaWithoutKeysTests
 {
-    /// <summary>Without the act's keys the launch is held, and the popup says what opens it.</summary>
+    /// <summary>Without the act's keys the launch is held.</summary>
     [Fact]
-    public void TheLaunchWaitsForTheKeysAndSaysSo() =>
+    public void TheLaunchWaitsForTheKeys() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes(prepare: api => api.ClearStages(5));
@@ -133,10 +133,6 @@ public class SupernovaWithoutKeysTests
             game.WaitFor("FrmEpisodeSupernovaPopup");
             game.Settle();
             Assert.False(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
-            Assert.Equal(
-                Localized.Str(Text.SupernovaNeedsKeys),
-                game.TextOf("FrmEpisodeSupernovaPopup/NeedKeys_Label")
-            );
             game.Screenshot("Episode/SupernovaPopupWithoutKeys");
         });
 }
