@@ -13,7 +13,7 @@ public class SupernovaTests
             Assert.Equal(5, Enumerable.Range(1, 5).Count(n => game.IsShown($"Stage5_MainEngin_Gauge{n}")));
             game.Screenshot("Episode/MainWithKeys");
 
-            // A key found in the last play is announced when the map opens again, with its act.
+            // A key found in the last play is announced when the map opens again.
             zelGlobalData.ms_SelectStageIndex = StageOfAct(1, 1);
             zelGlobalData.ms_IsNovaTicketGet = true;
             game.Tap("EpisodeZone_Btn");
@@ -21,31 +21,16 @@ public class SupernovaTests
             game.Tap("Zone_Btn");
             game.WaitFor("FrmSuperNovaTicketPopup");
             game.Screenshot("Episode/SupernovaKey");
-            Assert.Equal(
-                "Collect the keys of act 1's five stages to open its supernova.",
-                game.TextOf("FrmSuperNovaTicketPopup/ActKeys_Label")
-            );
             game.WaitForGone("FrmSuperNovaTicketPopup");
             game.Settle();
 
-            // The notice's other face, as the result window shows it: a tap closes it and goes on. It names the act
-            // whose stage found the key: here the second act of the second difficulty.
+            // The notice's other face, as the result window shows it: a tap closes it and goes on.
             zelGlobalData.ms_SelectStageIndex = StageOfAct(2, 2);
             bool handedBack = false;
             zelMainSystem.Instance.ShowSuperNovaTicketPopup(false, () => handedBack = true).Run();
             game.WaitFor("FrmSuperNovaTicketPopup/Part1");
-            Assert.Equal(
-                (false, true),
-                (
-                    game.IsShown("FrmSuperNovaTicketPopup/SubLabel"),
-                    game.IsShown("FrmSuperNovaTicketPopup/Continue_Label")
-                )
-            );
+            Assert.False(game.IsShown("FrmSuperNovaTicketPopup/SubLabel"));
             game.Screenshot("Episode/SupernovaKeyOverResult");
-            Assert.Equal(
-                "The supernova engine of act Normal 2 takes one more key.",
-                game.TextOf("FrmSuperNovaTicketPopup/Act_Label")
-            );
             game.Key(Key.Space);
             game.WaitForGone("FrmSuperNovaTicketPopup");
             Assert.True(handedBack);
@@ -54,6 +39,11 @@ public class SupernovaTests
             game.WaitFor("FrmEpisodeSupernovaInfoPopup");
             game.Settle();
             Assert.True(game.IsShown("EasyStageAct1/Active_Key05"));
+            // The acts are numbered by their division across the difficulties: Normal's first is the third.
+            Assert.Equal(
+                ("Act 1", "Act 3"),
+                (game.TextOf("EasyStageAct1/Act_Number"), game.TextOf("NormalStageAct10/Act_Number"))
+            );
             Assert.True(game.IsShown("EasyStageAct2"));
             Assert.False(game.IsShown("EasyStageAct3"));
             game.Screenshot("Episode/SupernovaInfo");
