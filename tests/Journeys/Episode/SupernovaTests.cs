@@ -111,6 +111,21 @@ public static class SupernovaWay
 public class SupernovaWithoutKeysTests
 {
     /// <summary>Without the act's keys the launch is held.</summary>
+    /// <summary>Before the stage that opens the supernovas is cleared, the engine names it by its division.</summary>
+    [Fact]
+    public void AnEngineNotYetOpenNamesTheStageThatOpensIt() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            var stages = zelTableStage.Instance;
+            stages.GetStageByOpenStage(OpenContentsType.SuperNova)!.m_Open_zone.Remove((int)OpenContentsType.SuperNova);
+            // The first stage of Normal is the third division's first.
+            stages.GetStageByIndex(11)!.m_Open_zone.Insert(0, (int)OpenContentsType.SuperNova);
+            game.Tap("Stage5_MainEngin");
+            game.WaitFor("FrmItemGetAlarm/Alarm_Label");
+            Assert.Equal(Localized.Str(Text.OpensAtStage, 3, 1), game.TextOf("FrmItemGetAlarm/Alarm_Label"));
+        });
+
     [Fact]
     public void TheLaunchWaitsForTheKeys() =>
         Journey.Play(game =>
