@@ -13,7 +13,7 @@ public class SupernovaTests
             Assert.Equal(5, Enumerable.Range(1, 5).Count(n => game.IsShown($"Stage5_MainEngin_Gauge{n}")));
             game.Screenshot("Episode/MainWithKeys");
 
-            // A key found in the last play is announced when the map opens again, with its act.
+            // A key found in the last play is announced when the map opens again.
             zelGlobalData.ms_SelectStageIndex = StageOfAct(1, 1);
             zelGlobalData.ms_IsNovaTicketGet = true;
             game.Tap("EpisodeZone_Btn");
@@ -21,31 +21,16 @@ public class SupernovaTests
             game.Tap("Zone_Btn");
             game.WaitFor("FrmSuperNovaTicketPopup");
             game.Screenshot("Episode/SupernovaKey");
-            Assert.Equal(
-                "Collect the keys of act 1's five stages to open its supernova.",
-                game.TextOf("FrmSuperNovaTicketPopup/ActKeys_Label")
-            );
             game.WaitForGone("FrmSuperNovaTicketPopup");
             game.Settle();
 
-            // The notice's other face, as the result window shows it: a tap closes it and goes on. It names the act
-            // whose stage found the key: here the second act of the second difficulty.
+            // The notice's other face, as the result window shows it: a tap closes it and goes on.
             zelGlobalData.ms_SelectStageIndex = StageOfAct(2, 2);
             bool handedBack = false;
             zelMainSystem.Instance.ShowSuperNovaTicketPopup(false, () => handedBack = true).Run();
             game.WaitFor("FrmSuperNovaTicketPopup/Part1");
-            Assert.Equal(
-                (false, true),
-                (
-                    game.IsShown("FrmSuperNovaTicketPopup/SubLabel"),
-                    game.IsShown("FrmSuperNovaTicketPopup/Continue_Label")
-                )
-            );
+            Assert.False(game.IsShown("FrmSuperNovaTicketPopup/SubLabel"));
             game.Screenshot("Episode/SupernovaKeyOverResult");
-            Assert.Equal(
-                "The supernova engine of act Normal 2 takes one more key.",
-                game.TextOf("FrmSuperNovaTicketPopup/Act_Label")
-            );
             game.Key(Key.Space);
             game.WaitForGone("FrmSuperNovaTicketPopup");
             Assert.True(handedBack);
@@ -54,6 +39,11 @@ public class SupernovaTests
             game.WaitFor("FrmEpisodeSupernovaInfoPopup");
             game.Settle();
             Assert.True(game.IsShown("EasyStageAct1/Active_Key05"));
+            // The acts are numbered by their division across the difficulties: Normal's first is the third.
+            Assert.Equal(
+                ("Act 1", "Act 3"),
+                (game.TextOf("EasyStageAct1/Act_Number"), game.TextOf("NormalStageAct10/Act_Number"))
+            );
             Assert.True(game.IsShown("EasyStageAct2"));
             Assert.False(game.IsShown("EasyStageAct3"));
             game.Screenshot("Episode/SupernovaInfo");
@@ -120,9 +110,24 @@ public static class SupernovaWay
 
 public class SupernovaWithoutKeysTests
 {
-    /// <summary>Without the act's keys the launch is held, and the popup says what opens it.</summary>
+    /// <summary>Without the act's keys the launch is held.</summary>
+    /// <summary>Before the stage that opens the supernovas is cleared, the engine names it by its division.</summary>
     [Fact]
-    public void TheLaunchWaitsForTheKeysAndSaysSo() =>
+    public void AnEngineNotYetOpenNamesTheStageThatOpensIt() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            var stages = zelTableStage.Instance;
+            stages.GetStageByOpenStage(OpenContentsType.SuperNova)!.m_Open_zone.Remove((int)OpenContentsType.SuperNova);
+            // The first stage of Normal is the third division's first.
+            stages.GetStageByIndex(11)!.m_Open_zone.Insert(0, (int)OpenContentsType.SuperNova);
+            game.Tap("Stage5_MainEngin");
+            game.WaitFor("FrmItemGetAlarm/Alarm_Label");
+            Assert.Equal(Localized.Str(Text.OpensAtStage, 3, 1), game.TextOf("FrmItemGetAlarm/Alarm_Label"));
+        });
+
+    [Fact]
+    public void TheLaunchWaitsForTheKeys() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes(prepare: api => api.ClearStages(5));
@@ -133,10 +138,6 @@ public class SupernovaWithoutKeysTests
             game.WaitFor("FrmEpisodeSupernovaPopup");
             game.Settle();
             Assert.False(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
-            Assert.Equal(
-                Localized.Str(Text.SupernovaNeedsKeys),
-                game.TextOf("FrmEpisodeSupernovaPopup/NeedKeys_Label")
-            );
             game.Screenshot("Episode/SupernovaPopupWithoutKeys");
         });
 }

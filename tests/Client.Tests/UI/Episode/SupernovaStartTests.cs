@@ -7,7 +7,7 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
 
     /// <summary>
     /// A start refused for a missing key fetches the day's missions and keys again behind its notice, with the input
-    /// free: only the start itself locks it.
+    /// free: only the start itself locks it, and every reply after it lifts the lock again.
     /// </summary>
     [Fact]
     public void AStartWithoutTheKeyFetchesTheDayAgainWithoutLockingTheInput()
@@ -47,7 +47,10 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
             Posts.Select(post => post.Path.Replace(Server, ""))
         );
         Assert.Equal(3, zelGlobalData.ms_NovaGroup);
-        Assert.Equal(["ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
+        Assert.Equal(
+            ["ShowLock.", "HideLock.", "HideLock.", "HideLock.", "HideLock."],
+            Notes.Where(line => line is "ShowLock." or "HideLock.")
+        );
         Assert.Contains("FrmPopup", Shown);
         Assert.False(IsLocked);
         ExpectError("PlayNovaStart recv Error: 90013");

@@ -154,7 +154,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             return;
         if (opener.m_Index == 0 || zelGlobalData.GetEpisode(opener.m_Index) is null)
         {
-            Popups.Alarm(Str(Text.OpensAtStage, opener.GetShownActName(), opener.m_Stage_id), AlarmSeconds);
+            Popups.Alarm(Str(Text.OpensAtStage, opener.m_Division, opener.m_Stage_id), AlarmSeconds);
             return;
         }
         if (Stages.GetSuperNovaStageByDivision(m_ActId) is { } supernova)
@@ -240,7 +240,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         }
         if (m_HotTime.Count < m_HotTimeCount)
         {
-            Log.Warning("HotTime Count Error     >>  " + m_HotTimeCount);
+            Log.Warning("HotTime Count Error     >>  ");
             return;
         }
         foreach (var (i, kind) in m_EventHotTimeOpenList.Index())

@@ -131,68 +131,11 @@ public sealed partial class zelGUILogic_EpisodePopup
     {
         foreach (var row in m_RewardGrid.Grid.Node.Children)
         {
-            if (DescribeRow(row, aAssetType, aID) is var (name, description))
+            if (EpisodeRewardInfo.Describe(row, aAssetType, aID) is var (name, description))
             {
                 m_RewardInfo.Show(name, description, row.Position);
                 return;
             }
         }
-    }
-
-    // The name and description of a row that holds the reward, or null for a row that does not, or whose
-    // description is missing.
-    private static (string Name, string Description)? DescribeRow(Node aRow, UserAssetType aType, int aID)
-    {
-        bool holds = aRow.Get<zelGUI_MaterialItem>() is { } material && material.m_MaterialID == aID;
-        switch (aType)
-        {
-            case UserAssetType.Mineral:
-                return holds ? (Str(Text.Mineral), Str(Text.AboutMineral)) : null;
-            case UserAssetType.Gold:
-                return holds ? (Str(Text.Gold), Str(Text.AboutGold)) : null;
-            case UserAssetType.Battery:
-                return holds ? (Str(Text.Energy), Str(Text.AboutEnergy)) : null;
-            case UserAssetType.Material:
-                return holds && zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } row
-                    ? (row.GetName(), row.GetDes())
-                    : null;
-            case UserAssetType.Equipment:
-                return
-                    aRow.Get<zelGUI_EquipItem>() is { } equipment
-                    && equipment.m_EquipID == aID
-                    && zelTableItem.Instance.GetEquipItemByID(aID) is { } item
-                    ? (item.GetName(), item.GetDes())
-                    : null;
-            case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
-                return holds ? DescribeTicket(aID) : null;
-            case UserAssetType.Drone or UserAssetType.DronePiece:
-                return holds ? DescribeDrone(aID) : null;
-            default:
-                return null;
-        }
-    }
-
-    private static (string, string)? DescribeTicket(int aShopID)
-    {
-        if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } paid)
-        {
-            Log.Error("ShopPaidID is None: " + aShopID);
-            return null;
-        }
-        if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
-        {
-            Log.Error("GachaRateID is None: " + paid.m_Item_type_id);
-            return null;
-        }
-        return (gacha.GetGacha_name(), gacha.GetDes());
-    }
-
-    private static (string, string)? DescribeDrone(int aID)
-    {
-        int droneId = zelTableItemGroup.Instance.GetItemByIndex(Character, aID) is var found and not 0 ? found : aID;
-        if (zelTableDrone.Instance.GetDroneDataByID(droneId) is { } drone)
-            return (drone.GetName(), drone.GetDes());
-        Log.Error($"DroneID is None: {droneId},  {aID}");
-        return null;
     }
 }

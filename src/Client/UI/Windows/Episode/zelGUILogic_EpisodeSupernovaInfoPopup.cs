@@ -20,9 +20,6 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
     {
         public StageGrade m_StageGrade;
         public int m_Act;
-
-        /// <summary>The act as its difficulty's block names it.</summary>
-        public int m_ShownAct;
         public string m_ActName = "";
         public int[] m_NovaTicket = new int[5];
     }
@@ -60,7 +57,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
         {
             m_RewardRoot.Clear();
             Listener.Of(m_ShortcutBtn.Node).Click = _ => OnClick_ShortcutBtn();
-            m_ActNumLabel.Text = $"Act {m_SupernovaData.m_ShownAct}";
+            m_ActNumLabel.Text = $"Act {m_SupernovaData.m_Act}";
             m_ActName.Text = m_SupernovaData.m_ActName;
             foreach (var (n, key) in m_NovaStage.Index())
                 key.SetActive(n < m_SupernovaData.m_NovaTicket.Length && m_SupernovaData.m_NovaTicket[n] == 1);
@@ -173,7 +170,6 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
                     ? new SuperNova
                     {
                         m_Act = act,
-                        m_ShownAct = stage.GetShownAct(),
                         m_ActName = name,
                         m_StageGrade = (StageGrade)stage.m_Stage_grade,
                     }
@@ -215,10 +211,9 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
         DoHide();
     }
 
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
-    {
-        m_ItemInfo.Show(aAssetType, aID, aSlot.Node.Position);
-    }
+    /// <summary>Describes a reward beside its slot; one that the tables do not describe opens the box empty.</summary>
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
+        m_ItemInfo.Show(aAssetType, aID, aSlot.Node.Position, orEmpty: true);
 
     public void OnClick_ItemCol() => m_ItemInfo.Hide();
 

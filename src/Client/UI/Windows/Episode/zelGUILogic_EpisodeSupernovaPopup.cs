@@ -12,7 +12,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     private RowGrid m_RewardGrid;
     private readonly List<(IngameRankGradeType Grade, RowGrid Grid)> m_Drops = [];
     private Button m_GameStart;
-    private Node m_NeedKeys;
     private Picture m_MonsterTexture;
 
     public zelTableStage.Stage? m_CurrStage;
@@ -29,7 +28,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         )
             m_Drops.Add((grade, window.Grid($"{grade}List_BonusItem_Grid", scroll: $"{grade}List_Bonus_Panel")));
         m_GameStart = window.Button("Ready_Btn", OnClick_GameStart);
-        m_NeedKeys = window.Find("NeedKeys_Label");
         // The popup is a screen of its own over the map, so closing it goes back as the back key does.
         window.Button("Close_Btn", Flow.GoBackState);
         Listener.Of(window.Find("MonsterDragArea")).Drag = (_, delta) =>
@@ -54,7 +52,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         OnClick_RewardCol();
         m_GameStart.Interactable = zelGlobalData.ms_IsSuperNova || m_SuperNovaTuto;
-        m_NeedKeys.SetActive(!m_GameStart.Interactable);
         m_Drops.ForEach(drops => drops.Grid.Layout());
         SetSuperNovaStageInfo();
         zelMainSystem.HideLock();
@@ -154,7 +151,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             .SetGrid(aGrid.Grid);
     }
 
-    /// <summary>Describes a reward beside the first slot of its list that shows it.</summary>
+    /// <summary>Describes a reward beside the first slot of its list that shows it and whose description is found.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
     {
         if (aSlot.m_Grid is not { } grid)
@@ -162,36 +159,15 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             Log.Warning("Grid is Null!");
             return;
         }
-        if (!IsDescribed(aAssetType))
-            return;
-        var first =
-            grid.Node.Children.ToArray()
-                .Select(child => child.Get<ItemSlot>())
-                .FirstOrDefault(slot =>
-                    slot is zelGUI_EquipItem { m_EquipID: var equip }
-                        && equip == aID
-                        && aAssetType == UserAssetType.Equipment
-                    || slot is zelGUI_MaterialItem { m_MaterialID: var material, m_UserAssetType: var type }
-                        && type == aAssetType
-                        && (material == aID || material == 0)
-                )
-            ?? aSlot;
-        m_RewardInfo.Show(aAssetType, aID, first.Node.Position);
+        foreach (var slot in grid.Node.Children)
+        {
+            if (EpisodeRewardInfo.Describe(slot, aAssetType, aID) is var (name, description))
+            {
+                m_RewardInfo.Show(name, description, slot.Position);
+                return;
+            }
+        }
     }
-
-    /// <summary>The kinds of reward whose name and description the box tells; any other opens no box.</summary>
-    private static bool IsDescribed(UserAssetType aType) =>
-        aType
-            is UserAssetType.Mineral
-                or UserAssetType.Gold
-                or UserAssetType.Battery
-                or UserAssetType.Material
-                or UserAssetType.Equipment
-                or UserAssetType.GachaTicket
-                or UserAssetType.GachaTicket_10
-                or UserAssetType.SelectGachaTicket
-                or UserAssetType.Drone
-                or UserAssetType.DronePiece;
 
     public void OnClick_RewardCol() => m_RewardInfo.Hide();
 
@@ -259,11 +235,12 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     }
 
     // Without a key the day's data may be stale: the missions and the nova list are fetched again behind the notice,
-    // with the input free, as the popup is not drawn again from them.
+    // and every reply lifts the input lock; the popup is not drawn again from them.
     private static void RefreshNova() =>
         RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(Refused.Character)
+            .LiftsLockAtEveryReply()
             .Start();
 
     private void OnHide(zelGUIWindow _)

@@ -15,9 +15,6 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
     private Node m_IngameResultPopup;
     private Node m_EpisodeMainPopup;
     private Node m_SubLabel;
-    private Node m_ContinueLabel;
-    private Label m_ActLabel;
-    private Label m_ActKeysLabel;
     private Action? m_Then;
 
     public ShowType m_ShowType;
@@ -29,9 +26,6 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
         m_EpisodeMainPopup = window.Find("Part2");
         window.OnClick("ColliderBG", OnClick_Col);
         m_SubLabel = window.Find("SubLabel");
-        m_ContinueLabel = window.Find("Continue_Label");
-        m_ActLabel = window.Label("Act_Label");
-        m_ActKeysLabel = window.Label("ActKeys_Label");
     }
 
     /// <param name="aThen">Over the result, what goes on once the popup is closed where it was shown.</param>
@@ -46,10 +40,6 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
     {
         m_IngameResultPopup.SetActive(false);
         m_EpisodeMainPopup.SetActive(false);
-        // Both faces name the act of the stage that found the key, which the screen behind may not show.
-        string act = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex)?.GetShownActName() ?? "";
-        m_ActLabel.Text = Localized.Str(Text.SupernovaKeyForAct, act);
-        m_ActKeysLabel.Text = Localized.Str(Text.SupernovaKeysOfAct, act);
         if (m_ShowType == ShowType.EpisodeMain)
         {
             m_EpisodeMainPopup.SetActive(true);
@@ -59,8 +49,6 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
         {
             m_IngameResultPopup.SetActive(true);
             m_SubLabel.SetActive(m_ForceMove);
-            // Without a move to the map, the notice waits for a tap, and says so.
-            m_ContinueLabel.SetActive(!m_ForceMove);
         }
     }
 
