@@ -79,12 +79,14 @@ public sealed partial class zelActorLobby : Component
         m_LobbyLookAt = Node.FindDeep("LobbyLookAt");
         if (m_LobbyLookAt is null)
             DebugLog.Write("not find LobbyLookAt name: " + Node.Name);
-        m_LobbyLookAt ??= Node.FindDeep("Bip001") ?? Node.FindDeep("body") ?? m_ModelRoot;
+        m_LobbyLookAt ??= Node.FindDeep("Bip001") ?? Node.FindDeep("body");
         m_Shadow = Node.FindDeep(ShadowName);
         // Single drones and ships are made without a shadow of their own.
         if (m_Shadow is null && aActorPlayerType is not (ActorPlayerType.SingleDrone or ActorPlayerType.Ship))
             DebugLog.Write("not find Shadow name: " + Node.Name);
         HideShadow();
+        // The ground ring belongs to battle; in the lobby it is never shown.
+        Node.GetInChildren<zelActorRing>(includeInactive: true).OrNull()?.Node.SetActive(false);
         if (aActorPlayerType == ActorPlayerType.Ship)
             DressShip();
         else if (aActorPlayerType == ActorPlayerType.PC)

@@ -162,10 +162,10 @@ public sealed partial class zelLobbyMain
         int aCustomizingIndex
     )
     {
-        if (m_CharacterSelectActor.OrNull() is not { } actor)
+        if (m_CharacterSelectActor.OrNull() is not { } actor || actor.GetModelRoot() is not { } root)
             yield break;
         var items = PreviewItems(aCharacterData.m_Type, aCustomizingIndex);
-        yield return Wait.For(SetupEquip(actor, actor.Node, items, 0, aHair, aFace, false, false));
+        yield return Wait.For(SetupEquip(actor, root, items, 0, aHair, aFace, false, false));
     }
 
     public void RotateCharacterSelect(float aDeltaY)

@@ -46,7 +46,7 @@ public sealed partial class zelLobbyMain
     /// <summary>Another costume on the same pilot; her pose and place stay.</summary>
     public Routine Update_CostumeActor(int aCostumeID)
     {
-        if (m_CostumeActor.OrNull()?.GetCostumeEquip() == aCostumeID && aCostumeID != 0)
+        if (m_CostumeActor.OrNull()?.GetCostumeEquip() == aCostumeID)
             yield break;
         m_CostumeActor_TouchLock = false;
         if (m_CostumeActor.OrNull() is not { } actor || actor.GetModelRoot() is not { } root)

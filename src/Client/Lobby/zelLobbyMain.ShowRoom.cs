@@ -24,7 +24,7 @@ public sealed partial class zelLobbyMain
         yield return Wait.For(SetupEquip(actor, model, [], ms_ShowRoomCostumeID, hair, face, true, true));
 
         ShowPilot(actor, row, model, Vector3.Zero, Quaternion.Identity, "ShowRoomPlayer-", "");
-        actor.Motion(costume?.m_Motion_special1 is { Length: > 0 } special ? special : LobbyIdle, true);
+        actor.Motion(costume is null ? LobbyIdle : costume.m_Motion_special1, true);
         m_ShowRoomActor.OrNull()?.Node.Destroy();
         m_ShowRoomActor = actor;
         m_ShowRommActorCamera = model.FindDeep("Camera");

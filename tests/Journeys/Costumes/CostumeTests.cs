@@ -42,6 +42,29 @@ public class CostumeTests
             Assert.Equal(0, zelGlobalData.GetEquipCostumeID());
         });
 
+    /// <summary>Choosing no costume for a pilot who shows none leaves her model as it is, her weapon in hand.</summary>
+    [Fact]
+    public void ChoosingNoCostumeForAPilotInNoneLeavesHerModelAsItIs() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume");
+            game.Settle();
+            var lobby = zelLobbyMain.Instance;
+            // She stands as the screen first builds her, in no costume.
+            lobby.StartRoutine(lobby.Make_CostumePC(0));
+            game.Settle();
+            var pilot = lobby.m_CostumeActor!;
+            int weapon = pilot.m_EquipModelMap[EquipKindType.Weapon].m_ItemID;
+            Assert.NotEqual(0, weapon);
+            Assert.Equal(0, pilot.GetCostumeEquip());
+            lobby.StartRoutine(lobby.Update_CostumeActor(0));
+            game.Settle();
+            Assert.Equal(weapon, pilot.m_EquipModelMap[EquipKindType.Weapon].m_ItemID);
+        });
+
     /// <summary>
     /// Putting a costume on reloads the missions under way, the account's and then the pilot's; the input is free
     /// again once the account's list is in, while the pilot's is still on its way.

@@ -58,6 +58,29 @@ public class BannerTests
             game.WaitForState(GameState.EpisodeMain);
         });
 
+    /// <summary>A banner of a kind that no stage opens names no stage "0-0": its click says nothing.</summary>
+    [Fact]
+    public void ABannerOfAKindThatNoStageOpensNamesNoStage() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            var unopened = Enum.GetValues<LobbyBannerMoveType>()
+                .Where(type => type is not (LobbyBannerMoveType.None or LobbyBannerMoveType.Episode))
+                .Where(type => type is not (LobbyBannerMoveType.Event_Popup or LobbyBannerMoveType.ClienNote))
+                .First(type =>
+                {
+                    zelTableStage.Instance.GetStageLimitByDungeon((int)type, out int stage);
+                    return stage == 0;
+                });
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            (lobby.m_BannerList[1].m_MoveType, lobby.m_BannerList[1].m_Url) = ((int)unopened, "");
+            lobby.OnClick_Banner(lobby.m_BannerList[1].m_Btn.Node);
+            game.Settle();
+            Assert.False(game.IsShown("FrmItemGetAlarm"), unopened + " names no stage");
+        });
+
     [Fact]
     public void PackagesAreOfferedWhileSomethingIsLeftToBuyAndConditionOffersOpenOnce() =>
         Journey.Play(game =>

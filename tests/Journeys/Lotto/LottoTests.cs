@@ -56,12 +56,12 @@ public sealed class LottoTests
         });
 
     [Fact]
-    public void TheLobbysWholeLottoCardLeadsToTheLotto() =>
+    public void TheLobbysLottoButtonLeadsToTheLotto() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
             game.WaitForGone("FrmItemGetAlarm");
-            game.Tap("FrmLobby/Lotto/Number");
+            game.Tap("FrmLobby/Lotto_Btn");
             game.WaitFor("FrmLotto");
             game.Settle();
             Assert.Equal($"{Season}", game.TextOf("FrmLotto/Present_Number"));

@@ -138,6 +138,8 @@ public sealed partial class zelGUILogic_Lobby
                 zelTableStage.Instance.GetStageLimitByDungeon(banner.m_MoveType, out int stage, out _, out _);
                 if (GetEpisode(stage) is not null)
                     Enter_BannerMoveType(moveType, slot);
+                // A kind that no stage opens has no stage to name: its alarm would send the player looking for a
+                // stage "0-0" that does not exist, so such a banner says nothing.
                 else if (zelTableStage.Instance.GetStageByIndex(stage) is { } opener)
                     ShowLocked(opener);
                 break;
