@@ -66,6 +66,8 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
             IsSupernova ? "GUILogic_AunitIngame" : "GUILogic_Ingame"
         );
         (hud as IJoystickHud)?.SetJoySickAlphaByPress(pressed);
+        // The axes start from rest at a press too: a stop from code leaves them as they were, and the pilot would
+        // walk the old way until the finger first moved.
         (mMomentum, mScroll, joyStickPosX, joyStickPosY) = (Vector3.Zero, 0, 0, 0);
         // A spring-back under way goes on while the finger holds still; its next drag places the knob again.
         if (!pressed)
@@ -76,6 +78,7 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
     {
         if (CenterObject is null || !m_Pressed)
             return;
+        Pointer.Current.ClicksOnlyIfStill = true;
         CenterObject.Position = Pointer.Current.WorldPosition;
         var offset = CenterObject.LocalPosition.AsVector2();
         if (offset.Length() > ClampRadius)
@@ -113,8 +116,6 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
             aKnob.LocalPosition += new Vector3(panel.ConstrainOffset(aKnob.WidgetBounds(panel.Node)), 0);
         if (!Node.ActiveInHierarchy)
             return;
-        // One spring-back at a time: a second one running beside the first would pull the knob home twice as fast.
-        StopRoutines(nameof(SpringPositionUpdate));
         StartRoutine(SpringPositionUpdate(aKnob));
     }
 
