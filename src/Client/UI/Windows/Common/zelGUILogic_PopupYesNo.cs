@@ -68,7 +68,6 @@ public sealed class zelGUILogic_PopupYesNo : MessagePopup
 
     protected override void Notify(ref bool aVisble, bool aOK) => m_OnPopupClick?.Invoke(this, ref aVisble, aOK);
 
-    /// <summary>Whether the question on show is the one that this handler answers.</summary>
     /// <summary>Answers no, as the close button does.</summary>
     public void Decline() => Answer(false);
 
