@@ -17,6 +17,7 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
     private const float MomentumPerScroll = -0.05f;
     private const float ScrollDecay = 20;
     private const float MomentumDecay = 9;
+    private const float MomentumAtRest = 0.0001f;
 
     /// <summary>The knob's travel for each unit of momentum that it loses.</summary>
     private const float TravelPerMomentum = 6.64f;
@@ -99,15 +100,25 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
         Release(CenterObject);
     }
 
+    /// <summary>The wheel's momentum, which moves the knob only inside a panel and only while no finger holds it.</summary>
     protected override void OnLateUpdate()
     {
-        if (m_Pressed || CenterObject is null || scrollWheelFactor == 0)
+        if (CenterObject is null || scrollWheelFactor == 0)
             return;
-        mMomentum += scale * mScroll * MomentumPerScroll;
-        mScroll = Spring.Step(mScroll, 0, ScrollDecay, Time.DeltaTime);
+        if (m_Pressed)
+            mScroll = 0;
+        else
+        {
+            mMomentum += scale * mScroll * MomentumPerScroll;
+            mScroll = Spring.Step(mScroll, 0, ScrollDecay, Time.DeltaTime);
+        }
+        bool moves = !m_Pressed && mMomentum.Length() > MomentumAtRest && Panel.Of(CenterObject) is not null;
+        if (!m_Pressed && mMomentum.Length() <= MomentumAtRest)
+            mScroll = 0;
         var spent = mMomentum * Spring.Share(MomentumDecay, Time.DeltaTime);
         mMomentum -= spent;
-        CenterObject.Position += spent * TravelPerMomentum;
+        if (moves)
+            CenterObject.Position += spent * TravelPerMomentum;
     }
 
     private void Release(Node aKnob)
