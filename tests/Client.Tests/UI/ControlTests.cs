@@ -159,6 +159,35 @@ public sealed class ControlTests : FlowStage
         Assert.Equal((false, 0, Vector3.Zero), (stick.m_Pressed, stick.joyStickPosX, knob.LocalPosition));
     }
 
+    // A stick hidden under the finger hears of no release, and one stopped from code keeps its axes: either way the
+    // pilot must not go on walking.
+    [Fact]
+    public void AStickHiddenOrStoppedUnderTheFingerLeavesNoDirectionBehind()
+    {
+        var node = Managers.AddChild("Stick");
+        var box = node.Add<HitBox>(box => box.Size = new Vector2(300));
+        node.AddChild("Controller");
+        Managers.Add<Panel>();
+        var stick = node.Add<zelUIJoyStick>();
+        Run();
+
+        var finger = new Pointer();
+        finger.PressOn(box);
+        finger.MoveTo(new Vector2(150, 0));
+        node.SetActive(false);
+        Assert.Equal((false, 0, 0), (stick.m_Pressed, stick.joyStickPosX, stick.joyStickPosY));
+
+        node.SetActive(true);
+        finger = new Pointer();
+        finger.PressOn(box);
+        finger.MoveTo(new Vector2(150, 0));
+        stick.Stop();
+        finger.Release();
+        finger = new Pointer();
+        finger.PressOn(box);
+        Assert.Equal((true, 0, 0), (stick.m_Pressed, stick.joyStickPosX, stick.joyStickPosY));
+    }
+
     [Fact]
     public void TheStickSnapsHomeOnceWithinAThousandthOfItsFirstSpringBack()
     {

@@ -33,6 +33,15 @@ public sealed class PopupAssetTests : FlowStage
         Assert.Equal("12,500", TextOf("FrmPopupAsset", "Price_Label"));
         Show(Unpriced);
         Assert.Equal("0", TextOf("FrmPopupAsset", "Price_Label"));
+
+        // Nor is a drone that the table lacks shown as the one before it.
+        Show(Priced);
+        Show(Priced + 1);
+        var slot = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmPopupAsset")!
+            .Node.FindDeep("Item_Slot_Position")!;
+        Assert.Equal((0, "0"), (slot.ChildCount, TextOf("FrmPopupAsset", "Price_Label")));
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"DroneTable is Null! : {Priced + 1}"));
     }
 
     private void OfferSlots()

@@ -88,14 +88,6 @@ public class AunitHudTests
             game.Key(Key.J);
             game.WaitUntil(() => game.TextOf("Bullet_Count") == "29");
             game.Screenshot("Episode/AunitHud");
-            // The fire button held down, by the mouse as by its key, keeps the gun firing, a round for each pause.
-            int rounds = aunit.m_CurBulletCount;
-            game.Hold("Attack_Active", 1.4f);
-            Assert.InRange(rounds - aunit.m_CurBulletCount, 4, 6);
-            game.Wait(0.35f);
-            rounds = aunit.m_CurBulletCount;
-            game.HoldKeys(1.4f, Key.J);
-            Assert.InRange(rounds - aunit.m_CurBulletCount, 4, 6);
             for (int shot = 0; shot < 40 && !game.IsShown("GameEnd"); shot++)
             {
                 game.Key(Key.J);

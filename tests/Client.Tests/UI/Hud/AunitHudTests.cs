@@ -23,4 +23,24 @@ public sealed class AunitHudTests() : FlowStage("hud")
         Errors.RemoveAll(line => line.StartsWith("StageTable is Null! : ", StringComparison.Ordinal));
         Errors.RemoveAll(line => line == "zelActor is Null!");
     }
+
+    // The clock's blink stops at full strength, not as faint as it happened to be.
+    [Fact]
+    public void TheClockLeavesItsBlinkWhole()
+    {
+        new Node("Stages").Add<zelTableStage>();
+        zelGUILogic_AunitIngame? shown = null;
+        Flow.Open<zelGUILogic_AunitIngame>(hud => shown = hud).Run();
+        Run();
+        var clock = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmAunitIngame")!.Node).Label(
+            "Aunit_Timer_Label"
+        );
+        clock.Alpha = 0.3f;
+
+        shown!.DoShow([LevelDataUICommand.Aunit_InGame]);
+
+        Assert.Equal(1, clock.Alpha);
+        Errors.RemoveAll(line => line.StartsWith("StageTable is Null! : ", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line == "zelActor is Null!");
+    }
 }

@@ -36,4 +36,22 @@ public sealed class DefeatRestartTests() : StateStage("hud")
             ms_TicketList = [];
         }
     }
+
+    // Giving up loads the lobby's scene at once, with the loading tip over the battle.
+    [Fact]
+    public void GivingUpLoadsTheLobbysSceneAtOnce()
+    {
+        ms_WriteLog = true;
+        try
+        {
+            zelGUILogic_IngameDie.GiveUpBattle(GameState.EpisodeMain);
+            Assert.Contains("LoadScene>>  ", Notes);
+            Assert.Equal(1f, Time.Scale);
+        }
+        finally
+        {
+            ms_WriteLog = false;
+        }
+        ForgetTheLobby();
+    }
 }

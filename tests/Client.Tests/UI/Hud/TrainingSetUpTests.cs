@@ -40,4 +40,45 @@ public sealed class TrainingSetUpTests() : FlowStage("hud")
         if (played != Stage)
             Assert.Equal(1, Errors.RemoveAll(line => line == $"StageTable is Null! : {played}"));
     }
+
+    // A run that ended in its last seconds leaves its count behind: the next run's warning must still come.
+    [Fact]
+    public void EachRunGetsItsLastSecondsWarning()
+    {
+        new Node("Stages").Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = Stage,
+                    m_Type = StageType.Dungeon_Training,
+                    m_Limit_Time = 90,
+                },
+            ]
+        );
+        Managers.Add<zelTableStageRewardWeekly>();
+        var battle = new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.Enabled = false;
+            battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Training };
+        });
+        zelGlobalData.ms_PlayStageIndex = Stage;
+        zelGUILogic_Ingame? shown = null;
+        Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
+        Run();
+        var warning = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmIngame")!
+            .Node.FindDeep("Training_Fallbacktime")!;
+
+        foreach (int run in (int[])[1, 2])
+        {
+            battle.m_GameState = zelGameSystem.GameState.PlayStart;
+            shown!.DoInit();
+            Assert.False(warning.ActiveSelf, $"run {run} starts without the warning");
+            zelGlobalData.SetPlayClock(9.5f);
+            battle.m_GameState = zelGameSystem.GameState.PlayIng;
+            Run(0.02f);
+            Assert.True(warning.ActiveSelf, $"run {run} warns of its last seconds");
+        }
+        Errors.RemoveAll(line => line == "zelActor is Null!");
+    }
 }

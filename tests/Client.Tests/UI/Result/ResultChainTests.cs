@@ -60,4 +60,28 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
         }
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
+
+    // Going to an opened content forgets it, but for the clan: it has no screen of its own to load, so the lobby's
+    // greeting, which finds it still pending, is what takes the player there.
+    [Theory]
+    [InlineData(OpenContentsType.Shop, OpenContentsType.None)]
+    [InlineData(OpenContentsType.Clan, OpenContentsType.Clan)]
+    public void GoingToAnOpenedContentLeavesOnlyTheClanForTheLobbyToShow(OpenContentsType opened, OpenContentsType left)
+    {
+        ms_ShowOpenStage = opened;
+        try
+        {
+            var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+            result.InitWindow();
+
+            result.SetOpenStage(1);
+
+            Assert.Equal(left, ms_ShowOpenStage);
+        }
+        finally
+        {
+            ms_ShowOpenStage = OpenContentsType.None;
+        }
+        ForgetTheLobby();
+    }
 }

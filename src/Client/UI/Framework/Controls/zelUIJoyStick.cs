@@ -17,6 +17,7 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
     private const float MomentumPerScroll = -0.05f;
     private const float ScrollDecay = 20;
     private const float MomentumDecay = 9;
+    private const float MomentumAtRest = 0.0001f;
 
     /// <summary>The knob's travel for each unit of momentum that it loses.</summary>
     private const float TravelPerMomentum = 6.64f;
@@ -66,6 +67,8 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
             IsSupernova ? "GUILogic_AunitIngame" : "GUILogic_Ingame"
         );
         (hud as IJoystickHud)?.SetJoySickAlphaByPress(pressed);
+        // The axes start from rest at a press too: a stop from code leaves them as they were, and the pilot would
+        // walk the old way until the finger first moved.
         (mMomentum, mScroll, joyStickPosX, joyStickPosY) = (Vector3.Zero, 0, 0, 0);
         // A spring-back under way goes on while the finger holds still; its next drag places the knob again.
         if (!pressed)
@@ -76,6 +79,7 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
     {
         if (CenterObject is null || !m_Pressed)
             return;
+        Pointer.Current.ClicksOnlyIfStill = true;
         CenterObject.Position = Pointer.Current.WorldPosition;
         var offset = CenterObject.LocalPosition.AsVector2();
         if (offset.Length() > ClampRadius)
@@ -96,15 +100,25 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
         Release(CenterObject);
     }
 
+    /// <summary>The wheel's momentum, which moves the knob only inside a panel and only while no finger holds it.</summary>
     protected override void OnLateUpdate()
     {
-        if (m_Pressed || CenterObject is null || scrollWheelFactor == 0)
+        if (CenterObject is null || scrollWheelFactor == 0)
             return;
-        mMomentum += scale * mScroll * MomentumPerScroll;
-        mScroll = Spring.Step(mScroll, 0, ScrollDecay, Time.DeltaTime);
+        if (m_Pressed)
+            mScroll = 0;
+        else
+        {
+            mMomentum += scale * mScroll * MomentumPerScroll;
+            mScroll = Spring.Step(mScroll, 0, ScrollDecay, Time.DeltaTime);
+        }
+        bool moves = !m_Pressed && mMomentum.Length() > MomentumAtRest && Panel.Of(CenterObject) is not null;
+        if (!m_Pressed && mMomentum.Length() <= MomentumAtRest)
+            mScroll = 0;
         var spent = mMomentum * Spring.Share(MomentumDecay, Time.DeltaTime);
         mMomentum -= spent;
-        CenterObject.Position += spent * TravelPerMomentum;
+        if (moves)
+            CenterObject.Position += spent * TravelPerMomentum;
     }
 
     private void Release(Node aKnob)
@@ -113,8 +127,6 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
             aKnob.LocalPosition += new Vector3(panel.ConstrainOffset(aKnob.WidgetBounds(panel.Node)), 0);
         if (!Node.ActiveInHierarchy)
             return;
-        // One spring-back at a time: a second one running beside the first would pull the knob home twice as fast.
-        StopRoutines(nameof(SpringPositionUpdate));
         StartRoutine(SpringPositionUpdate(aKnob));
     }
 

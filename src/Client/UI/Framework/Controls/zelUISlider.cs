@@ -81,7 +81,7 @@ public sealed class zelUISlider
     {
         m_UserMaxHP = aMax;
         IncUserHP(aCur);
-        m_MaxHPLabel?.Text = $"/ {(long)aMax:n0}";
+        m_MaxHPLabel?.Text = $"/ {aMax:n0}";
         m_Decrease_Slider?.Value = Fraction;
     }
 

@@ -38,6 +38,7 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
         StopRoutines(nameof(RandomLoading));
         if (TrainingEventPicture() is { } picture)
         {
+            (m_TitleLabel.Text, m_SubTitle.Text) = ("", "");
             m_EquipListBG.SetActive(false);
             m_TipBG.SetActive(false);
             m_TitleBG.SetActive(false);
@@ -63,6 +64,8 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
     {
         while (m_Init)
         {
+            (m_TitleLabel.Text, m_SubTitle.Text) = ("", "");
+            m_EquipListBG.SetActive(false);
             m_TipLabel.Text = zelTableTip.Instance?.GetRandomTip() ?? "";
             if (zelTableCommon.Instance.GetLoadingDataList() is [_, ..] pages)
                 ShowPage(pages[Rng.Range(0, pages.Count)]);
@@ -75,9 +78,6 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
     private void ShowPage(LoadingData aPage)
     {
         m_TextureBG.Texture = aPage.GetGUITex();
-        m_TextureBG.Node.SetActive(true);
-        (m_TitleLabel.Text, m_SubTitle.Text) = ("", "");
-        m_EquipListBG.SetActive(false);
         // A picture of no kind shows only itself: its texts stay blank and the boxes as the last picture left them.
         if (aPage.m_LoadingType is not (LoadingType.TextImage or LoadingType.OnlyImage or LoadingType.Equipment))
             return;

@@ -17,10 +17,6 @@ public sealed class zelGUILogic_Popup : MessagePopup
     public void DoShow(OnPopupClickEvent? aOnPopupClick, string aButtonCaption, string aMsg)
     {
         m_OnPopupClick = aOnPopupClick;
-        // The back key closes a popup without an answer, which will do only if nobody waits for one.
-        m_Window.m_PopupBackStateType = aOnPopupClick is null
-            ? zelGUIWindow.PopupBackStateType.OnlyPopupHide
-            : zelGUIWindow.PopupBackStateType.DisablePopupHide;
         Show(aButtonCaption, aMsg);
     }
 

@@ -57,7 +57,8 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
     {
         Begin(Text.SynthesiseTitle, Text.SynthesisePriceCaption, Text.SynthesiseAction);
 
-        // A drone without a price must not be offered at the price of the one shown before.
+        // A drone without a price must not be offered at the price of the one shown before, nor a drone that the
+        // table lacks in the slot of the one shown before: the slot was emptied above.
         m_DroneMixGold = 0;
         m_Price.Text = $"{m_DroneMixGold:n0}";
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } drone)

@@ -11,7 +11,6 @@ public sealed partial class zelGUILogic_AunitIngame
         m_Attack_DefaultIcon = window.Find("Attack_DefaultIcon");
         m_AimMark = window.Find("Aim_Mark");
         window.Button("Attack_Active", OnClick_Attack);
-        Listener.Of(window.Find("Attack_Active")).Press = OnPress_Attack;
         m_Chat = window.Button("Aunit_Chat_Btn", OnClick_Chat);
         m_PauseMenu = window.Button("Aunit_Menu_Btn", OnClick_Menu);
         m_MoveController = window.Find("Aunit_MoveControl");

@@ -32,7 +32,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     private Tween? m_ChatTextTween;
     private float m_ChatTime;
     private zelAUnitPlayer? m_AUnitPlayer;
-    private bool m_AttackHeld;
     public int m_AunitKillCount;
     private int m_AunitTimeCount;
     public readonly List<AunitReward> m_listAunitReward = [];
@@ -45,6 +44,8 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
 
     // Only where there is no gun's picture; under a dimmed picture it would show through.
     private Node m_Attack_DefaultIcon;
+
+    // The stage's art carries no sight of its own, and without one the player cannot tell where the guns point.
     private Node? m_AimMark;
 
     // Where the guns' shots are seen to meet: far out among the flyers' paths.
@@ -104,7 +105,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
 
     private void DoInit()
     {
-        m_AttackHeld = false;
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
             zelGlobalData.SetPlayClock(stage.m_Limit_Time);
         else
@@ -155,7 +155,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
         if (!m_Init || m_UIJoyStick is null || m_AUnitPlayer.OrNull() is not { } player)
             return;
         UpdateInput(player);
-        FireWhileHeld();
         if (m_UIJoyStick.m_Pressed)
             player.DirControl(new Vector3(-m_UIJoyStick.joyStickPosY, m_UIJoyStick.joyStickPosX, 0));
         FollowAim(player);
@@ -253,6 +252,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
             m_AunitTimer.Color = new Color(0, 229 / 255f, 86 / 255f, 1);
             if (blink is not null)
             {
+                // Stopped mid-blink, the clock would stay as faint as the blink left it.
                 blink.Enabled = false;
                 m_AunitTimer.Alpha = 1;
             }
@@ -318,21 +318,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     }
 
     private void OnClick_Attack() => m_AUnitPlayer.OrNull()?.DoFire(zelAUnitPlayer.SkillType.Normal);
-
-    // A click fires one round; a press held down, by the mouse as by the J key, keeps the gun firing at its own pace,
-    // since the gun's delay between rounds lets no more through.
-    private void OnPress_Attack(Node aButton, bool aPressed)
-    {
-        m_AttackHeld = aPressed;
-        if (aPressed)
-            OnClick_Attack();
-    }
-
-    private void FireWhileHeld()
-    {
-        if (m_AttackHeld && zelGameSystem.InstanceOrNull is { m_GameState: zelGameSystem.GameState.PlayIng })
-            OnClick_Attack();
-    }
 
     private void OnClick_Chat() => Flow.ShowChat().Run();
 

@@ -15,6 +15,8 @@ public sealed partial class zelGUILogic_Ingame
         m_Training_Gauge?.Value = 0;
         if (m_Training_Grade is not null)
             zelGlobalData.SetTrainingRankGradeIcon(m_Training_Grade, IngameRankGradeType.B);
+        // The last second shown goes with the run: left from a run that ended in its last seconds, it would keep
+        // the next run's warning from coming at that second.
         (m_TrainingKillCount, m_TrainingTimeCount) = (0, 0);
         SetTrainingActiveComboEff(false);
         TrainingTimeEffect(false);

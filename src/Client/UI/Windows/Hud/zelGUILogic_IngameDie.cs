@@ -14,8 +14,6 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
     private Label m_Nova_MineralInfo;
     private Label m_Nova_ReviveMineral;
 
-    private const float LeaveDelay = 0.1f;
-
     public bool m_Die;
     public StageType m_StageType;
 
@@ -322,16 +320,10 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         LeaveBattle(aGameState);
     }
 
-    /// <summary>Loads the lobby scene a tenth of a second on, so that the click that asked for it has sounded.</summary>
+    /// <summary>Loads the lobby scene, and the given screen in it, behind the loading tip.</summary>
     public static void LeaveBattle(GameState aGameState)
     {
         zelMainSystem.ShowLoadingGameTip();
-        zelMainSystem.Instance.StartRoutine(LoadLobbySoon(aGameState));
-    }
-
-    private static Routine LoadLobbySoon(GameState aGameState)
-    {
-        yield return Wait.Seconds(LeaveDelay);
         zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aGameState, true);
     }
 }
