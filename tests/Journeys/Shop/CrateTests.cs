@@ -67,6 +67,8 @@ public class CrateTests
             game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
             game.Tap("10Item_Skip_Btn");
             game.WaitFor("AllHatchBtn");
+            // The cards of equipment lie on the table as soon as they are dealt, under their covers.
+            Assert.Equal(11, game.FindAll("Ani_10Item/Item_Icon").Count);
             game.Wait(2);
             game.Settle();
             var box = Ironlark.Client.Windows.Bound<zelGUILogic_RandomBox>()!;
