@@ -67,6 +67,8 @@ public class CrateTests
             game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
             game.Tap("10Item_Skip_Btn");
             game.WaitFor("AllHatchBtn");
+            // The cards of equipment lie on the table as soon as they are dealt, under their covers.
+            Assert.Equal(11, game.FindAll("Ani_10Item/Item_Icon").Count);
             game.Wait(2);
             game.Settle();
             var box = Ironlark.Client.Windows.Bound<zelGUILogic_RandomBox>()!;
@@ -176,7 +178,8 @@ public class CrateTests
 
     /// <summary>
     /// While a sale of 15 % runs, the vault of eleven costs 1,275 Minerals instead of 1,500, which the server charges
-    /// as well; short of Minerals, the player is offered the Mineral tab.
+    /// as well, in the shop and when it is bought again from its reveal; short of Minerals, the player is offered the
+    /// Mineral tab.
     /// </summary>
     [Fact]
     public void ASaleLowersThePriceAndAShortBalanceLeadsToTheMineralTab() =>
@@ -187,8 +190,9 @@ public class CrateTests
                     api.UserIndex,
                     pilot =>
                     {
-                        // Enough for the sale price, not for the full one: the sale price is what is checked.
-                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1_300;
+                        // Enough for the sale price twice, not for the full one the second time: the sale price
+                        // is what is checked, in the shop and in the reveal.
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 2_600;
                         var now = pilot.Now;
                         pilot
                             .Transaction.Documents.Get<ShopSalePlan>()
@@ -206,11 +210,22 @@ public class CrateTests
             game.Tap("10Item_Skip_Btn");
             game.WaitFor("AllHatchBtn");
             game.Tap("AllHatchBtn");
+            game.WaitFor("FrmRandomBox/Re_Btn");
+            game.Settle();
+            Assert.Equal(1_325, zelGlobalData.ms_Userinfo.cash);
+            game.Tap("FrmRandomBox/Re_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.StartsWith("Buy ", game.TextOf("FrmPopupYesNo/Main_Label"));
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.Tap("10Item_Skip_Btn");
+            game.WaitFor("AllHatchBtn");
+            game.Tap("AllHatchBtn");
             game.WaitFor("FrmRandomBox/Okay_Btn");
             game.Tap("FrmRandomBox/Okay_Btn");
             game.WaitForGone("FrmRandomBox");
             game.Settle();
-            Assert.Equal(25, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal(50, zelGlobalData.ms_Userinfo.cash);
 
             game.Tap($"FrmShop/{Vault}/Buy_Btn");
             game.WaitForText(Localized.Str(Text.NotEnoughMineralsQuestion));

@@ -102,4 +102,34 @@ public sealed class SelectGachaPopupTests() : StateStage("shop", "slots")
 
         Assert.Equal("Take Chip? ", TextOf("FrmPopupYesNo", "Main_Label"));
     }
+
+    /// <summary>A refusal for a wrong pilot is no refusal of the ticket's own: it gets the general popup.</summary>
+    [Fact]
+    public void AWrongPilotGetsTheGeneralPopup()
+    {
+        const int Chip = 77;
+        zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = Chip }];
+        zelTableGachaRate.Instance.m_GachaRate =
+        [
+            new()
+            {
+                m_Gacha_id = Offer,
+                m_Item_type = (int)UserAssetType.Material,
+                m_Item_type_id = Chip,
+                m_Amount = 1,
+            },
+        ];
+        Answer("/inventory/select", (int)HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE);
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_SelectGachaPopup>("GUILogic_SelectGachaPopup")!;
+        Assert.True(popup.InitWindow());
+        popup.DoShow(Offer, 1);
+        Run();
+        popup.ListItemSelect(Chip, aIsEquip: false);
+        Tap("Select_Btn");
+        Tap("Okay_Btn");
+        Run();
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+
+        ExpectError("InventorySelect recv Error: ERROR_CHARACTERTYPE");
+    }
 }

@@ -246,7 +246,6 @@ public sealed class zelGUILogic_Lotto : WindowLogic
             m_Grid.Add<zelGUI_LottoPresentList_ListItem>(m_LottoPresentListItem).SetPurchasedList(ticket);
         m_Grid.Add<zelGUI_LottoPresentList_ListItem>(m_LottoPresentListItem).SetNotPurchased();
         m_Grid.Layout();
-        m_NumSelectBtn.Interactable = ms_LottoTicket > 0;
     }
 
     private void OnClick_BeforeResult() => Flow.ShowLottoResultPopup(ms_LottoSeasonID).Run();
@@ -258,15 +257,9 @@ public sealed class zelGUILogic_Lotto : WindowLogic
     private void OnClick_TicketBuy()
     {
         if (IsLottoOnSale())
-            StartRoutine(GoToShop());
+            zelMainSystem.SetGameState(GameState.LottoShop, aShowLoading: true);
         else
             AskToReload();
-    }
-
-    private static Routine GoToShop()
-    {
-        yield return Wait.Seconds(0.1f);
-        zelMainSystem.SetGameState(GameState.LottoShop, aShowLoading: true);
     }
 
     private void OnClick_NumSelect()

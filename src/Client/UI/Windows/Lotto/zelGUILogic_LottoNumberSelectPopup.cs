@@ -32,10 +32,6 @@ public sealed class zelGUILogic_LottoNumberSelectPopup : WindowLogic
     {
         m_NumberSlot.Clear();
         var buttons = window.Series("Number{0}");
-        if (buttons.Count != zelTableCommon.Instance.m_LottoNumberCount)
-            Log.Error(
-                $"The lotto has {zelTableCommon.Instance.m_LottoNumberCount} numbers, the popup {buttons.Count}."
-            );
         for (int i = 0; i < buttons.Count; i++)
         {
             m_NumberSlot.Add(

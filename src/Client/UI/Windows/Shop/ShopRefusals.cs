@@ -63,7 +63,10 @@ public static class ShopRefusals
         .Of(Code.NONE_GOODSINFO, Code.OVER_BUY_SHOP, Code.LACK_CASH)
         .Unlogged();
 
-    /// <summary>A piece chosen from a select-gacha ticket.</summary>
-    public static readonly Refusals SelectGacha =
-        Refused.Character + Refusals.Of(Code.NOT_SELECTGACHA, Code.NONE_SELECTITEM, Code.LACK_MATERIAL);
+    /// <summary>A piece chosen from a select-gacha ticket; a wrong pilot gets the general popup.</summary>
+    public static readonly Refusals SelectGacha = Refusals.Of(
+        Code.NOT_SELECTGACHA,
+        Code.NONE_SELECTITEM,
+        Code.LACK_MATERIAL
+    );
 }

@@ -148,15 +148,15 @@ public sealed partial class zelGUILogic_RandomBox
         }
 
         /// <summary>
-        /// A drone or a drone's pieces, covered by its birth. A single card shows a whole drone's grade and a piece's
+        /// A drone or a drone's pieces, covered by its birth; false when the tables lack it. A single card shows a whole drone's grade and a piece's
         /// count; a slot of a draw shows the count for both, never the grade.
         /// </summary>
-        public void SetDrone(ItemInfo aItem, bool aInSlot)
+        public bool SetDrone(ItemInfo aItem, bool aInSlot)
         {
             if (zelTableDrone.Instance.GetDroneDataByID(aItem.m_ID) is not { } drone)
             {
                 Log.Error("DroneID is None! : " + aItem.m_ID);
-                return;
+                return false;
             }
             SetIconSpriteName(m_Icon, UserAssetType.Drone, aItem.m_ID, false);
             GetDroneGradeSprite(m_Grade, m_BG, drone.m_Grade);
@@ -177,6 +177,7 @@ public sealed partial class zelGUILogic_RandomBox
             bool counted = aInSlot || aItem.m_UserAssetType == UserAssetType.DronePiece;
             m_Grade.Node.SetActive(!counted);
             ShowAmount(counted, aItem.m_Amount);
+            return true;
         }
 
         public void SetMaterial(ItemInfo aItem, EffectType aEffect)

@@ -42,7 +42,10 @@ public sealed partial class zelGUILogic_RandomBox
         return false;
     }
 
-    /// <summary>Checks the price that will be spent, so that a sale is affordable at the sale price.</summary>
+    /// <summary>
+    /// Checks the price that will be spent. Held against the price before the sale, a player holding the sale price
+    /// would be told she is short of what the server would have taken from her.
+    /// </summary>
     private bool CanAfford(UserAssetType aPriceType, int aPrice) =>
         ShopBalance.CanAfford(
             aPriceType,
@@ -78,7 +81,8 @@ public sealed partial class zelGUILogic_RandomBox
 
     private void OnBoughtAgain(zelTableShopPaid.ShopPaid aOffer, int aPrice, HttpResponse.ShopNormalBuy aReply)
     {
-        // The server counts the purchase towards the missions, as the shop's own rows do.
+        // The server counts the purchase towards the missions, as for the shop's own rows; left uncounted here, the
+        // missions would show less than the server has booked until they were asked for again.
         CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aPrice, true);
         if (
@@ -107,7 +111,7 @@ public sealed partial class zelGUILogic_RandomBox
         m_TarnShowShopID = aOffer.m_Shop_id;
         Net.Send_TarnShow(
             ms_LastSelect_CharacterID,
-            Reply.Unlocked<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character)
+            Reply.Unlocked<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character).LiftsLockWhenRefused()
         );
     }
 
@@ -230,6 +234,11 @@ public sealed partial class zelGUILogic_RandomBox
         GoToTab(ShopTabType.Gold);
     }
 
+    /// <summary>
+    /// The shop's tab, in the shop when the reveal came from there. A reveal opened elsewhere (an item used from the
+    /// inventory) goes to the shop first: turning the tab of a shop that is not on screen would leave the player where
+    /// she was, with the reveal closed and no shop.
+    /// </summary>
     private void GoToTab(ShopTabType aTab)
     {
         if (Windows.Bound<zelGUILogic_Shop>() is { } shop)

@@ -113,7 +113,6 @@ public sealed partial class zelGUILogic_RandomBox
                 : zelGUI_ShopListItem.DiscountedPrice(m_ShopPaid.m_Price_kor, sale.discount);
             m_RePrice.Text = $"{(m_IsDiscount ? m_DiscountPrice : m_ShopPaid.m_Price_kor):n0}";
         }
-        m_OK.Node.LocalPosition = m_ReBtn.Node.ActiveSelf ? m_OKBeside : m_OKAlone;
         m_OK.Node.SetActive(true);
         m_ShowTarnAlarm.SetActive(m_IsShowTarnAlarm);
     }
@@ -189,7 +188,11 @@ public sealed partial class zelGUILogic_RandomBox
         base.DoHide();
     }
 
-    /// <summary>The sky comes back, and so do the other windows if the reveal was left early.</summary>
+    /// <summary>
+    /// The sky comes back, and so do the other windows if the reveal was left early. The opening's wait and its music
+    /// stop with the window: going on, they would leave the windows beneath hidden, with nothing on the screen, until
+    /// the wait ran out, and play the reveal's closing tune over the lobby's music that the closing has just started.
+    /// </summary>
     private void OnHide(zelGUIWindow aWindow)
     {
         StopRoutines(nameof(ShowItemCard));
@@ -263,12 +266,5 @@ public sealed partial class zelGUILogic_RandomBox
             zelSoundControl.SoundPlayType.EffectSound,
             zelSoundSystem.PlaySoundType.Sound_2D
         );
-    }
-
-    /// <summary>The middle, along X, of two buttons laid side by side in one row.</summary>
-    private static float PairMiddle(Node aLeft, Node aRight)
-    {
-        float Half(Node aNode) => (aNode.Get<Sprite>()?.Width ?? 0) / 2;
-        return (aLeft.LocalPosition.X - Half(aLeft) + aRight.LocalPosition.X + Half(aRight)) / 2;
     }
 }

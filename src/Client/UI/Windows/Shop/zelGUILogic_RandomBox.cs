@@ -59,10 +59,6 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
     private Button m_AllHatch;
     private Button m_OK;
     private Button m_ReBtn;
-
-    // OK stands beside the second purchase, or alone in the middle of their row when none is offered.
-    private Vector3 m_OKBeside;
-    private Vector3 m_OKAlone;
     private Sprite m_ReIcon;
     private Label m_RePrice;
     private Node m_ShowTarnAlarm;
@@ -93,8 +89,6 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
         m_ReIcon = window.Sprite("Re_Icon");
         m_RePrice = window.Label("ReData_Label");
         m_OK = window.Button("Okay_Btn", OnClick_OK);
-        m_OKBeside = m_OK.Node.LocalPosition;
-        m_OKAlone = m_OKBeside with { X = PairMiddle(m_ReBtn.Node, m_OK.Node) };
         m_ShowTarnAlarm = window.Find("ShowTarnAlarm");
         m_Window.OnHide += OnHide;
     }
@@ -228,7 +222,10 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
             case ShowType.Equip_10:
                 bool anyHeart = false;
                 foreach (var (card, item) in SlotsInUse)
+                {
                     anyHeart |= card.SetEquipment(item);
+                    card.m_Item.SetActive(true);
+                }
                 OpenSlots();
                 m_10_Iteem3DHeart.SetActive(anyHeart);
                 break;
@@ -238,7 +235,10 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
                 break;
             case ShowType.Drone_10:
                 foreach (var (card, item) in SlotsInUse)
-                    card.SetDrone(item, aInSlot: true);
+                {
+                    if (card.SetDrone(item, aInSlot: true))
+                        card.m_Item.SetActive(true);
+                }
                 OpenSlots();
                 break;
             case ShowType.Material_1:
