@@ -132,4 +132,23 @@ public sealed class RaidRowTests : FlowStage
         );
         Assert.Equal(0, new WindowBinder(row.Node).Find("Drone_BackGround_2").Children.Length);
     }
+
+    /// <summary>A place that a member leaves keeps her last line up for the rest of its three seconds.</summary>
+    [Fact]
+    public void APlaceThatEmptiesKeepsItsBubbleForItsTime()
+    {
+        var row = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>("PF_Raid_User_ListItem", Managers.AddChild("List"));
+        var bubble = new WindowBinder(row.Node).Find("ChatBG");
+        row.ShowChatBG(
+            new() { m_RaidChattingTextType = RaidChaatingTextType.NormalText, m_Message = "Ready when you are" }
+        );
+        Run();
+
+        row.UserNoneSetAcitve(false);
+        Run(1);
+
+        Assert.True(bubble.ActiveSelf);
+        Run(3);
+        Assert.False(bubble.ActiveSelf);
+    }
 }
