@@ -90,6 +90,22 @@ public sealed class RaidRowTests : FlowStage
         Assert.DoesNotContain(["Rank_Label", "1_Deco", "2_Deco", "3_Deco"], name => binder.Find(name).ActiveSelf);
     }
 
+    /// <summary>An empty candidate is logged, and her row is put away.</summary>
+    [Fact]
+    public void AnEmptyInvitationCandidateIsLoggedAndHidden()
+    {
+        var row = Client.Windows.Spawn<zelGUI_Raid_FriendInvite_ListItem>(
+            "PF_Raid_FriendInvite_ListItem",
+            Managers.AddChild("List")
+        );
+
+        row.UpdateInviteInfo(null);
+
+        Assert.Equal(["None ClanMember!"], Errors);
+        Errors.Clear();
+        Assert.False(row.Node.ActiveSelf);
+    }
+
     /// <summary>An invitation candidate's level and score are written bare; the layout captions the level.</summary>
     [Fact]
     public void AnInvitationCandidateShowsHerLevelAndScoreBare()
