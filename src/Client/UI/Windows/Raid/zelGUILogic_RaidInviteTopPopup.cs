@@ -74,6 +74,8 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
             case { m_InviteType: InviteNoti.InviteType.Chat } invitation:
                 JoinByChat(invitation);
                 break;
+            // An invitation gone meanwhile is joined by nothing: the reply lifts the accept's lock, which nothing
+            // else would lift.
         }
     }
 
@@ -100,10 +102,14 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
         ForgetRaidInvite();
     }
 
+    /// <summary>The input is locked from the press on, also while the last raid server is reached again.</summary>
     private static void Apply()
     {
         string inviter = ms_RaidInviteNoti?.m_Nickname ?? "";
-        RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_INVITE_APPLY_REQ(inviter, OnRecvEvent_R_ROOM_INVITE_APPLY_RES));
+        RaidLink.Send(
+            () => RaidLink.Raid.Send_R_ROOM_INVITE_APPLY_REQ(inviter, OnRecvEvent_R_ROOM_INVITE_APPLY_RES),
+            holdWhileConnecting: true
+        );
     }
 
     private static void OnRecvEvent_R_ROOM_INVITE_APPLY_RES(pn.RRoomInviteApplyRes aReply)
