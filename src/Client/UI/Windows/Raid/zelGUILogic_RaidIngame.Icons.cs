@@ -104,9 +104,6 @@ public sealed partial class zelGUILogic_RaidIngame
             m_Bubble.Hide();
         }
 
-        /// <summary>The member's own portrait, in the look that she chose, once the battle has her on the field.</summary>
-        public void ShowPortraitOf(zelActor aPilot) => aPilot.GetIconString(m_ActorIcon);
-
         public void SetRank(float aPercent, int aDamage, int aRank)
         {
             m_Score = aDamage;
@@ -238,7 +235,6 @@ public sealed partial class zelGUILogic_RaidIngame
     public sealed class UIBossIcon
     {
         public readonly zelUISlider m_HPBar = new();
-        private readonly Label m_Name;
         private readonly ProgressBar m_ProtectiveFilm;
         private readonly List<Sprite> m_BuffIconList = [];
         private readonly List<Sprite> m_DeBuffIconList = [];
@@ -260,7 +256,6 @@ public sealed partial class zelGUILogic_RaidIngame
                 BossDecPower,
                 BossHPPowerCurve
             );
-            m_Name = aWindow.Label("BossName_Label");
             m_ProtectiveFilm = aWindow.Find<ProgressBar>("BossSkill_Slider");
             for (int b = 1; b <= BuffSlots; b++)
             {
@@ -272,8 +267,6 @@ public sealed partial class zelGUILogic_RaidIngame
         public void InitData(zelActor aBoss)
         {
             (m_MonsterID, m_ClinetID) = (aBoss.m_TableID, aBoss.m_ClientID);
-            // The bar names the boss as the raid's briefing does.
-            m_Name.Text = zelTableMonster.InstanceOrNull?.GetMonsterByID(aBoss.m_TableID)?.GetNameString() ?? "";
             m_HPBar.ResetHP(aBoss.GetMaxHP(), aBoss.GetMaxHP());
             // The shield waits hidden and full: nothing in the raid fills it yet.
             m_ProtectiveFilm.Node.SetActive(false);
