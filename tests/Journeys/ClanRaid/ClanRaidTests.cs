@@ -25,9 +25,12 @@ public class ClanRaidTests
             game.WaitFor("FrmRaidClanCreat");
             game.Settle();
             game.Screenshot("ClanRaid/Create");
+            // The stage list takes touches as soon as it shows, while its ranking is still asked for.
+            game.Network.Delay("/clan/raid/members", 300);
             game.Tap("FrmRaidClanCreat/PF_RaidClan_Dungeon_ExploreReward_ListItem(Clone)/Creat_Btn");
             game.WaitForState(GameState.ClanRaid_List);
             game.WaitFor("FrmRaidClanList");
+            game.WaitUntil(() => !LockWatch.IsLocked, 2, "the stage list is open to touches");
             game.Settle();
             Assert.Equal(200, zelGlobalData.ms_MyClanInfo.point_total);
             Assert.True(game.Reads("100%"), "the first stage stands whole");
