@@ -145,8 +145,15 @@ public class ClanRaidTests
             game.Screenshot("ClanRaid/Clears");
             game.Tap("StageRewardBtm");
             game.WaitUntil(() => zelGlobalData.ms_Userinfo.clan_point == before + 50, 10, "the reward is booked");
-            Assert.Empty(zelGlobalData.ms_ClanRaidClearList);
+            // The list of rewards due stays as the server sent it until the list is asked for again.
+            Assert.Equal([DesertFirst], zelGlobalData.ms_ClanRaidClearList);
             game.WaitForText("Received");
+            // The received reward's button keeps its look and takes no more touches.
+            Assert.False(game.CanTap("StageRewardBtm"));
+            Assert.Contains(
+                game.FindAll("StageRewardBtm"),
+                button => button.Get<Button>()!.Interactable && button.Get<HitBox>() is { Enabled: false }
+            );
 
             // A slotted skill outside the three tabs marks none of them and shows no skill.
             game.Tap("Ready_Btn");
