@@ -214,6 +214,24 @@ public sealed class RaidLinkTests : SocketStage
         Assert.False(IsLocked);
     }
 
+    /// <summary>
+    /// A refusal without a raid server to go back to takes one of the list as the last raid server before it
+    /// connects, and declines there.
+    /// </summary>
+    [Fact]
+    public void A_refusal_without_a_last_raid_server_takes_one_of_the_list()
+    {
+        ms_ServerListRaid = [new() { ip = Host, port = $"{Server.Port}" }];
+        ms_RaidInviteNoti = new() { m_InviteType = InviteNoti.InviteType.Raid, m_Nickname = "Wren" };
+        Flow.Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()).Run();
+        Run();
+
+        Tap("Close_Btn");
+        Assert.Equal((Host, Server.Port), (Sockets.m_LastRaidIP, Sockets.m_LastRaidPort));
+
+        LogIn(thenExpect: () => Assert.Equal("Wren", Server.Expect<RRoomInviteRefuseReq>().nickname));
+    }
+
     private void LogIn(Action? thenExpect = null)
     {
         Server.Accept();

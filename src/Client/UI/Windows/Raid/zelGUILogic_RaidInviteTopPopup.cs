@@ -136,10 +136,15 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
         else
         {
             var sockets = TCPObject.Instance;
-            (string ip, int port) = (sockets.m_LastRaidIP, sockets.m_LastRaidPort);
-            if (string.IsNullOrEmpty(ip) || port == 0)
-                GetRaidServerURL(ref ip, ref port);
-            RaidLink.Connect(ip, port, locked: false, () => RaidLink.Raid.Send_R_ROOM_INVITE_REFUSE_REQ(inviter));
+            bool none = string.IsNullOrEmpty(sockets.m_LastRaidIP) || sockets.m_LastRaidPort == 0;
+            if (none && ms_ServerListRaid.RandomOrDefault() is { } listed)
+                sockets.RememberRaidServer(listed.ip, zelUtils.StrToInt(listed.port));
+            RaidLink.Connect(
+                sockets.m_LastRaidIP,
+                sockets.m_LastRaidPort,
+                locked: false,
+                () => RaidLink.Raid.Send_R_ROOM_INVITE_REFUSE_REQ(inviter)
+            );
         }
         DoHide();
     }
