@@ -89,6 +89,8 @@ public class RaidTests
         );
         game.WaitFor("Other1_SummonDrone2_Disable");
         Assert.False(game.IsShown("Other1_SummonDrone1_Fx_effect"));
+        // A locked button keeps its look under its mark, and a tap on it does nothing.
+        Assert.True(game.Find<Button>("Other1_SummonDrone2").Interactable);
         game.Screenshot("Raid/HudSummon");
 
         ClientGameTCPNetwork.Instance.Send_LBHP(first, 0, false, 0, "");

@@ -160,7 +160,6 @@ public sealed partial class zelGUILogic_RaidIngame
     public sealed class UISummonDroneIcon
     {
         private readonly Node m_BG;
-        private readonly Button m_Button;
         private readonly Picture m_UserIcon;
         private readonly Sprite m_BirthGrade;
         private readonly Node m_Summon;
@@ -173,7 +172,7 @@ public sealed partial class zelGUILogic_RaidIngame
         public UISummonDroneIcon(WindowBinder aWindow, string aKey)
         {
             m_BG = aWindow.Find(aKey);
-            m_Button = aWindow.Button(aKey, OnClick_BG);
+            aWindow.Button(aKey, OnClick_BG);
             m_UserIcon = aWindow.Find<Picture>(aKey + "_ActorIcon");
             m_BirthGrade = aWindow.Find<Sprite>(aKey + "_BirthGrade_Line");
             m_Summon = aWindow.Find(aKey + "_Fx_effect");
@@ -195,7 +194,6 @@ public sealed partial class zelGUILogic_RaidIngame
             m_Summon.SetActive(true);
             m_Die.SetActive(false);
             m_Disable.SetActive(false);
-            m_Button.Interactable = true;
         }
 
         public void UpdateSummonsDroneState(SummonsDroneState aState)
@@ -204,7 +202,6 @@ public sealed partial class zelGUILogic_RaidIngame
             m_Disable.SetActive(false);
             m_Die.SetActive(false);
             m_SummonDroneState = aState;
-            m_Button.Interactable = aState is SummonsDroneState.Enable_Summons or SummonsDroneState.None;
             switch (aState)
             {
                 case SummonsDroneState.Enable_Summons:
@@ -222,6 +219,7 @@ public sealed partial class zelGUILogic_RaidIngame
         /// <summary>Locks and unlocks pass over a drone on its way or down.</summary>
         public bool Settled => m_SummonDroneState is SummonsDroneState.During_Summons or SummonsDroneState.Die;
 
+        /// <summary>Only a button ready to summon answers a tap; the others keep their look and do nothing.</summary>
         private void OnClick_BG()
         {
             if (m_SummonDroneState != SummonsDroneState.Enable_Summons)
