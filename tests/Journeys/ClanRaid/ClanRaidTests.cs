@@ -25,9 +25,12 @@ public class ClanRaidTests
             game.WaitFor("FrmRaidClanCreat");
             game.Settle();
             game.Screenshot("ClanRaid/Create");
+            // The stage list takes touches as soon as it shows, while its ranking is still asked for.
+            game.Network.Delay("/clan/raid/members", 300);
             game.Tap("FrmRaidClanCreat/PF_RaidClan_Dungeon_ExploreReward_ListItem(Clone)/Creat_Btn");
             game.WaitForState(GameState.ClanRaid_List);
             game.WaitFor("FrmRaidClanList");
+            game.WaitUntil(() => !LockWatch.IsLocked, 2, "the stage list is open to touches");
             game.Settle();
             Assert.Equal(200, zelGlobalData.ms_MyClanInfo.point_total);
             Assert.True(game.Reads("100%"), "the first stage stands whole");
@@ -49,6 +52,11 @@ public class ClanRaidTests
             game.Tap("Skill2_Tab");
             game.WaitFor("Skill2_On_Btn_Active");
             game.Settle();
+            // The second tab shows the raid skill of the second drone job, though no skill's id is 2.
+            var raidSkill = zelTableRaidSkillLevel.Instance.GetRaidSkillLevelInfoBySkillJobType(2).First();
+            Assert.NotEqual(2, raidSkill.m_Skill_id);
+            var skill = zelTableSkillBase.GetSkillDataByIDAndLevel(raidSkill.m_Skill_id, raidSkill.m_Raid_skill_level)!;
+            Assert.Equal($"Lv.{skill.m_SkillLevel} {skill.m_Memo}", game.TextOf("FrmRaidClanPopup/Skill_Name"));
             // The stage's drops come in the raid's own drop slots: its gear first, then its materials.
             var stage = zelTableStage.Instance.GetStageIndexByTypeDivisionStageID(
                 zelGlobalData.ms_ClanRaidType,
@@ -137,8 +145,15 @@ public class ClanRaidTests
             game.Screenshot("ClanRaid/Clears");
             game.Tap("StageRewardBtm");
             game.WaitUntil(() => zelGlobalData.ms_Userinfo.clan_point == before + 50, 10, "the reward is booked");
-            Assert.Empty(zelGlobalData.ms_ClanRaidClearList);
+            // The list of rewards due stays as the server sent it until the list is asked for again.
+            Assert.Equal([DesertFirst], zelGlobalData.ms_ClanRaidClearList);
             game.WaitForText("Received");
+            // The received reward's button keeps its look and takes no more touches.
+            Assert.False(game.CanTap("StageRewardBtm"));
+            Assert.Contains(
+                game.FindAll("StageRewardBtm"),
+                button => button.Get<Button>()!.Interactable && button.Get<HitBox>() is { Enabled: false }
+            );
 
             // A slotted skill outside the three tabs marks none of them and shows no skill.
             game.Tap("Ready_Btn");

@@ -15,10 +15,13 @@ public class RaidPuppetTests
             game.ReachRaidPage();
             game.Tap("FrmRaidMain/Enter_Btn");
             game.WaitFor("FrmRaidPopup");
+            zelGlobalData.ms_ShowCheckEventMission = false;
             game.Tap("FrmRaidPopup/Creat_Btn");
             game.GoOnPastRaidChecks();
             game.WaitFor("FrmRaidUserRoom");
             game.Settle();
+            // The room looks for event missions that the player's way in completed, to announce them.
+            Assert.True(zelGlobalData.ms_ShowCheckEventMission);
 
             string[] names = ["Rook", "Wren", "Juno"];
             var puppets = names.Select(name => RaidPuppet.Enlist(game, name)).ToList();

@@ -26,6 +26,9 @@ public sealed partial class TCPObject
     public string m_LastRaidIP { get; private set; } = "";
     public int m_LastRaidPort { get; private set; }
 
+    /// <summary>The raid server that a send without an address of its own goes to, before any connection to it.</summary>
+    public void RememberRaidServer(string aIP, int aPort) => (m_LastRaidIP, m_LastRaidPort) = (aIP, aPort);
+
     public void DoConnectRaidServer(string? aIP, int aPort)
     {
         _raidMovesLeft = ServerMoveBudget;

@@ -47,13 +47,11 @@ public sealed partial class zelGlobalData
         ms_ClanRaidClearList.AddRange(aReply.result ?? []);
     }
 
-    // The stage goes from the list of rewards still due, so that a row drawn again does not offer it once more.
-    /// <summary>A clear reward taken: the player's clan points grow by it, and it is due no longer.</summary>
-    public static void BookClanRaidClearRecv(int aStageIdx, int aPoints)
-    {
-        ms_Userinfo.clan_point += aPoints;
-        ms_ClanRaidClearList.Remove(aStageIdx);
-    }
+    /// <summary>
+    /// A clear reward taken: the player's clan points grow by it. The list of rewards due is the server's, and stays
+    /// as it came until it is asked for again.
+    /// </summary>
+    public static void BookClanRaidClearRecv(int aPoints) => ms_Userinfo.clan_point += aPoints;
 
     /// <summary>The drone positions forgotten while a fresh list is asked for, so that a refusal leaves none behind.</summary>
     public static void ForgetClanRaidDroneList() => ms_ClanRaidDroneList.Clear();

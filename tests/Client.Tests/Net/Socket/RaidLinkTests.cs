@@ -167,6 +167,71 @@ public sealed class RaidLinkTests : SocketStage
         Assert.Null(ms_RaidInviteNoti);
     }
 
+    /// <summary>
+    /// A raid invitation accepted while the raid server must be reached again keeps the input locked from the press,
+    /// through the drones' reply and the connection, until the apply is answered.
+    /// </summary>
+    [Fact]
+    public void A_raid_invitation_holds_the_input_while_it_connects_again()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        Sockets.m_TCPGame.DisConnect();
+        StepUntil(() => !TCPObject.IsAliveRaid());
+        Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        ms_RaidInviteNoti = new()
+        {
+            m_InviteType = InviteNoti.InviteType.Raid,
+            m_StageID = 60002,
+            m_Nickname = "Wren",
+        };
+
+        Flow.Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()).Run();
+        Run();
+        Tap("RaidJoin_Btn");
+        Run(1);
+        Assert.True(IsLocked);
+
+        LogIn(thenExpect: () => Assert.Equal("Wren", Server.Expect<RRoomInviteApplyReq>().nickname));
+        Run();
+        Assert.True(IsLocked);
+    }
+
+    /// <summary>An invitation gone by the time the drones are known is not joined, and the input comes free.</summary>
+    [Fact]
+    public void An_invitation_gone_before_the_drones_answer_gives_the_input_back()
+    {
+        Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        ms_RaidInviteNoti = new() { m_InviteType = InviteNoti.InviteType.Chat, m_StageID = 60002 };
+        Flow.Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()).Run();
+        Run();
+
+        Tap("RaidJoin_Btn");
+        ms_RaidInviteNoti = null;
+        Run(1);
+
+        Assert.False(IsLocked);
+    }
+
+    /// <summary>
+    /// A refusal without a raid server to go back to takes one of the list as the last raid server before it
+    /// connects, and declines there.
+    /// </summary>
+    [Fact]
+    public void A_refusal_without_a_last_raid_server_takes_one_of_the_list()
+    {
+        ms_ServerListRaid = [new() { ip = Host, port = $"{Server.Port}" }];
+        ms_RaidInviteNoti = new() { m_InviteType = InviteNoti.InviteType.Raid, m_Nickname = "Wren" };
+        Flow.Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()).Run();
+        Run();
+
+        Tap("Close_Btn");
+        Assert.Equal((Host, Server.Port), (Sockets.m_LastRaidIP, Sockets.m_LastRaidPort));
+
+        LogIn(thenExpect: () => Assert.Equal("Wren", Server.Expect<RRoomInviteRefuseReq>().nickname));
+    }
+
     private void LogIn(Action? thenExpect = null)
     {
         Server.Accept();

@@ -16,6 +16,8 @@ public sealed class RaidRoomRoadTests : SocketStage
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableDrone>();
         Managers.Add<zelTableCharacter>();
+        // The room looks for event missions done as it opens.
+        Managers.Add<zelTableMission>();
     }
 
     [Fact]

@@ -47,13 +47,13 @@ public sealed class RaidResultRuleTests : StateStage
     }
 
     [Fact]
-    public void AClearRewardTakenIsDueNoLongerAndAddsItsPointsOnce()
+    public void AClearRewardTakenAddsItsPointsAndLeavesTheServersListOfRewardsDue()
     {
         ms_Userinfo.clan_point = 10;
         StoreClanRaidClearList(new HttpResponse.ClanRaidClearList { result = [61111, 61112] });
-        BookClanRaidClearRecv(61111, 50);
+        BookClanRaidClearRecv(50);
         Assert.Equal(60, ms_Userinfo.clan_point);
-        Assert.Equal([61112], ms_ClanRaidClearList);
+        Assert.Equal([61111, 61112], ms_ClanRaidClearList);
     }
 
     [Fact]

@@ -90,6 +90,22 @@ public sealed class RaidRowTests : FlowStage
         Assert.DoesNotContain(["Rank_Label", "1_Deco", "2_Deco", "3_Deco"], name => binder.Find(name).ActiveSelf);
     }
 
+    /// <summary>An empty candidate is logged, and her row is put away.</summary>
+    [Fact]
+    public void AnEmptyInvitationCandidateIsLoggedAndHidden()
+    {
+        var row = Client.Windows.Spawn<zelGUI_Raid_FriendInvite_ListItem>(
+            "PF_Raid_FriendInvite_ListItem",
+            Managers.AddChild("List")
+        );
+
+        row.UpdateInviteInfo(null);
+
+        Assert.Equal(["None ClanMember!"], Errors);
+        Errors.Clear();
+        Assert.False(row.Node.ActiveSelf);
+    }
+
     /// <summary>An invitation candidate's level and score are written bare; the layout captions the level.</summary>
     [Fact]
     public void AnInvitationCandidateShowsHerLevelAndScoreBare()
@@ -131,5 +147,24 @@ public sealed class RaidRowTests : FlowStage
             Notes.Where(line => line.StartsWith("dronedata"))
         );
         Assert.Equal(0, new WindowBinder(row.Node).Find("Drone_BackGround_2").Children.Length);
+    }
+
+    /// <summary>A place that a member leaves keeps her last line up for the rest of its three seconds.</summary>
+    [Fact]
+    public void APlaceThatEmptiesKeepsItsBubbleForItsTime()
+    {
+        var row = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>("PF_Raid_User_ListItem", Managers.AddChild("List"));
+        var bubble = new WindowBinder(row.Node).Find("ChatBG");
+        row.ShowChatBG(
+            new() { m_RaidChattingTextType = RaidChaatingTextType.NormalText, m_Message = "Ready when you are" }
+        );
+        Run();
+
+        row.UserNoneSetAcitve(false);
+        Run(1);
+
+        Assert.True(bubble.ActiveSelf);
+        Run(3);
+        Assert.False(bubble.ActiveSelf);
     }
 }

@@ -94,7 +94,16 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
     private void SetReceivable(bool aReceivable, int aState)
     {
         m_RewardBtn.Interactable = aReceivable;
+        m_RewardBtn.Node.Get<HitBox>()?.Enabled = true;
         m_RewardState.Text = Str(aState);
+    }
+
+    /// <summary>A received reward's button keeps its look and takes no more touches until the row is set up again.</summary>
+    private void ShowReceived()
+    {
+        m_RewardBtn.Node.Get<HitBox>()?.Enabled = false;
+        m_RewardState.Text = Str(Text.ClanRaidRewardTaken);
+        m_RewardClear.SetActive(true);
     }
 
     private void OnClick_ClearReward()
@@ -108,9 +117,8 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
             Reply
                 .Locked<HttpResponse.ClanRaidClearRecv>(_ =>
                 {
-                    zelGlobalData.BookClanRaidClearRecv(stage, points);
-                    SetReceivable(false, Text.ClanRaidRewardTaken);
-                    m_RewardClear.SetActive(true);
+                    zelGlobalData.BookClanRaidClearRecv(points);
+                    ShowReceived();
                 })
                 .Explain(ClanRaidRefusals.ClearRecv)
         );

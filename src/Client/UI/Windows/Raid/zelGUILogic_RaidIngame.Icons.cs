@@ -104,9 +104,6 @@ public sealed partial class zelGUILogic_RaidIngame
             m_Bubble.Hide();
         }
 
-        /// <summary>The member's own portrait, in the look that she chose, once the battle has her on the field.</summary>
-        public void ShowPortraitOf(zelActor aPilot) => aPilot.GetIconString(m_ActorIcon);
-
         public void SetRank(float aPercent, int aDamage, int aRank)
         {
             m_Score = aDamage;
@@ -163,7 +160,6 @@ public sealed partial class zelGUILogic_RaidIngame
     public sealed class UISummonDroneIcon
     {
         private readonly Node m_BG;
-        private readonly Button m_Button;
         private readonly Picture m_UserIcon;
         private readonly Sprite m_BirthGrade;
         private readonly Node m_Summon;
@@ -176,7 +172,7 @@ public sealed partial class zelGUILogic_RaidIngame
         public UISummonDroneIcon(WindowBinder aWindow, string aKey)
         {
             m_BG = aWindow.Find(aKey);
-            m_Button = aWindow.Button(aKey, OnClick_BG);
+            aWindow.Button(aKey, OnClick_BG);
             m_UserIcon = aWindow.Find<Picture>(aKey + "_ActorIcon");
             m_BirthGrade = aWindow.Find<Sprite>(aKey + "_BirthGrade_Line");
             m_Summon = aWindow.Find(aKey + "_Fx_effect");
@@ -198,7 +194,6 @@ public sealed partial class zelGUILogic_RaidIngame
             m_Summon.SetActive(true);
             m_Die.SetActive(false);
             m_Disable.SetActive(false);
-            m_Button.Interactable = true;
         }
 
         public void UpdateSummonsDroneState(SummonsDroneState aState)
@@ -207,7 +202,6 @@ public sealed partial class zelGUILogic_RaidIngame
             m_Disable.SetActive(false);
             m_Die.SetActive(false);
             m_SummonDroneState = aState;
-            m_Button.Interactable = aState is SummonsDroneState.Enable_Summons or SummonsDroneState.None;
             switch (aState)
             {
                 case SummonsDroneState.Enable_Summons:
@@ -225,6 +219,7 @@ public sealed partial class zelGUILogic_RaidIngame
         /// <summary>Locks and unlocks pass over a drone on its way or down.</summary>
         public bool Settled => m_SummonDroneState is SummonsDroneState.During_Summons or SummonsDroneState.Die;
 
+        /// <summary>Only a button ready to summon answers a tap; the others keep their look and do nothing.</summary>
         private void OnClick_BG()
         {
             if (m_SummonDroneState != SummonsDroneState.Enable_Summons)
@@ -238,7 +233,6 @@ public sealed partial class zelGUILogic_RaidIngame
     public sealed class UIBossIcon
     {
         public readonly zelUISlider m_HPBar = new();
-        private readonly Label m_Name;
         private readonly ProgressBar m_ProtectiveFilm;
         private readonly List<Sprite> m_BuffIconList = [];
         private readonly List<Sprite> m_DeBuffIconList = [];
@@ -260,7 +254,6 @@ public sealed partial class zelGUILogic_RaidIngame
                 BossDecPower,
                 BossHPPowerCurve
             );
-            m_Name = aWindow.Label("BossName_Label");
             m_ProtectiveFilm = aWindow.Find<ProgressBar>("BossSkill_Slider");
             for (int b = 1; b <= BuffSlots; b++)
             {
@@ -272,8 +265,6 @@ public sealed partial class zelGUILogic_RaidIngame
         public void InitData(zelActor aBoss)
         {
             (m_MonsterID, m_ClinetID) = (aBoss.m_TableID, aBoss.m_ClientID);
-            // The bar names the boss as the raid's briefing does.
-            m_Name.Text = zelTableMonster.InstanceOrNull?.GetMonsterByID(aBoss.m_TableID)?.GetNameString() ?? "";
             m_HPBar.ResetHP(aBoss.GetMaxHP(), aBoss.GetMaxHP());
             // The shield waits hidden and full: nothing in the raid fills it yet.
             m_ProtectiveFilm.Node.SetActive(false);

@@ -12,10 +12,9 @@ public sealed partial class zelGUILogic_RaidIngame
         var users = zelLocalRealGameServer.Instance.m_UserList;
         var battle = zelGameSystem.InstanceOrNull;
         var mine = users.LastOrDefault(user => user.m_UserIDX == zelGlobalData.ms_UserIdx);
-        if (battle?.m_CenterPC is { IsAlive: true } center && mine?.m_PlayerInfo is ClinetProtocal.PlayerInfo me)
+        if (battle?.m_CenterPC is { IsAlive: true } && mine?.m_PlayerInfo is ClinetProtocal.PlayerInfo me)
         {
             m_UICenter.InitPC(me.m_ClientID, me.m_NickName, me.m_PCType);
-            m_UICenter.ShowPortraitOf(center);
             foreach (var (k, drone) in mine.m_DroneList.Where(drone => drone.m_Drone_id != 0).Take(DroneIcons).Index())
             {
                 m_UICenter.m_UIDroneIconList[k].InitDrone(drone.m_ClientID, drone.m_Drone_id);
@@ -31,11 +30,7 @@ public sealed partial class zelGUILogic_RaidIngame
         {
             var card = m_UIOtherIconList[k];
             if (user.m_PlayerInfo is ClinetProtocal.PlayerInfo pilot)
-            {
                 card.InitPC(pilot.m_ClientID, pilot.m_NickName, pilot.m_PCType);
-                if (battle!.m_PCList.Find(actor => actor.IsAlive && actor.m_ClientID == pilot.m_ClientID) is { } shown)
-                    card.ShowPortraitOf(shown);
-            }
             foreach (var (d, drone) in user.m_DroneList.Where(drone => drone.m_Drone_id != 0).Take(DroneIcons).Index())
                 card.m_UIDroneIconList[d].InitDrone(drone.m_ClientID, drone.m_Drone_id);
         }

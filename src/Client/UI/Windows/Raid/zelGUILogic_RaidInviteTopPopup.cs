@@ -74,6 +74,8 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
             case { m_InviteType: InviteNoti.InviteType.Chat } invitation:
                 JoinByChat(invitation);
                 break;
+            // An invitation gone meanwhile is joined by nothing: the reply lifts the accept's lock, which nothing
+            // else would lift.
         }
     }
 
@@ -100,10 +102,14 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
         ForgetRaidInvite();
     }
 
+    /// <summary>The input is locked from the press on, also while the last raid server is reached again.</summary>
     private static void Apply()
     {
         string inviter = ms_RaidInviteNoti?.m_Nickname ?? "";
-        RaidLink.Send(() => RaidLink.Raid.Send_R_ROOM_INVITE_APPLY_REQ(inviter, OnRecvEvent_R_ROOM_INVITE_APPLY_RES));
+        RaidLink.Send(
+            () => RaidLink.Raid.Send_R_ROOM_INVITE_APPLY_REQ(inviter, OnRecvEvent_R_ROOM_INVITE_APPLY_RES),
+            holdWhileConnecting: true
+        );
     }
 
     private static void OnRecvEvent_R_ROOM_INVITE_APPLY_RES(pn.RRoomInviteApplyRes aReply)
@@ -130,10 +136,15 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
         else
         {
             var sockets = TCPObject.Instance;
-            (string ip, int port) = (sockets.m_LastRaidIP, sockets.m_LastRaidPort);
-            if (string.IsNullOrEmpty(ip) || port == 0)
-                GetRaidServerURL(ref ip, ref port);
-            RaidLink.Connect(ip, port, locked: false, () => RaidLink.Raid.Send_R_ROOM_INVITE_REFUSE_REQ(inviter));
+            bool none = string.IsNullOrEmpty(sockets.m_LastRaidIP) || sockets.m_LastRaidPort == 0;
+            if (none && ms_ServerListRaid.RandomOrDefault() is { } listed)
+                sockets.RememberRaidServer(listed.ip, zelUtils.StrToInt(listed.port));
+            RaidLink.Connect(
+                sockets.m_LastRaidIP,
+                sockets.m_LastRaidPort,
+                locked: false,
+                () => RaidLink.Raid.Send_R_ROOM_INVITE_REFUSE_REQ(inviter)
+            );
         }
         DoHide();
     }

@@ -38,6 +38,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
     {
         m_Window.DoShow();
         Connect_TCPRecieveEvent();
+        CheckEventMissionClear(null, true);
         DoInit();
         DoBuild();
         zelMainSystem.HideLock();

@@ -33,8 +33,14 @@ public sealed class zelGUI_Raid_FriendInvite_ListItem : ListRow
         Node.SetActive(true);
     }
 
-    public void UpdateInviteInfo(HttpResponse.RaidInviteList.Result aCandidate)
+    public void UpdateInviteInfo(HttpResponse.RaidInviteList.Result? aCandidate)
     {
+        if (aCandidate is null)
+        {
+            Log.Error("None ClanMember!");
+            Node.SetActive(false);
+            return;
+        }
         m_InviteMember = aCandidate;
         StopAllRoutines();
         m_InviteCount = InviteWait;

@@ -140,7 +140,6 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         m_ChangeOpen.Node.SetActive(offered);
         m_InviteUser.Node.SetActive(offered);
         m_NoneEmpty.SetActive(false);
-        m_ChatBG.SetActive(false);
     }
 
     public void ShowGetOutBtn(bool aVisible) => m_GetOutBtn.Node.SetActive(aVisible);
