@@ -11,6 +11,8 @@ public sealed class SkillPointSliderTests : StateStage
     {
         // A pilot of level 1 with no points has bought none; five are left to buy.
         zelGlobalData.ms_CharacterList = [new() { character_type = Pilot, level = 1 }];
+        // Counts that an earlier test in this process left behind.
+        (zelGlobalData.ms_SkillPoint_Episode, zelGlobalData.ms_SkillList_Episode) = (0, []);
         zelTableCommon.Instance.m_MaxSkillPoint = 5;
         zelTableCommon.Instance.m_PriceSkillPoint = 1000;
         m_Popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_SkillPointBuy>("GUILogic_SkillPointBuy")!;
