@@ -17,6 +17,22 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal([Mail], Flow.m_PrevGameStateList);
     }
 
+    [Theory]
+    [InlineData(None, true)]
+    [InlineData(Lobby, true)]
+    [InlineData(Title, false)]
+    [InlineData(LoadingGame, false)]
+    [InlineData(Single_Ready, true)]
+    [InlineData(PVPDrone_Ready, false)]
+    [InlineData(Navy_Result, false)]
+    [InlineData(Dungeon_Drone_Ingame, true)]
+    [InlineData(Dungeon_Drone_IngameResult, true)]
+    public void TheBackStackRecordsEveryStateButTheBarredOnes(GameState state, bool recorded)
+    {
+        Flow.AddPrevGameStateList(state);
+        Assert.Equal(recorded ? [state] : [], Flow.m_PrevGameStateList);
+    }
+
     [Fact]
     public void TheBackKeyWaitsForTheTutorialsThenClosesThePopupThenGoesBack()
     {
