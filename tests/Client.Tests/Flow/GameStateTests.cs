@@ -101,6 +101,18 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal(built, schedule[0].m_EnterTime, TimeSpan.FromSeconds(1));
     }
 
+    /// <summary>A lesson whose window cannot be had ends at once and leaves the lock to whoever took it.</summary>
+    [Fact]
+    public void ALessonWithoutItsWindowLeavesTheLock()
+    {
+        zelMainSystem.ShowLock();
+        Run();
+        Flow.ShowTutorial(TutorialGroupState.TU_F_Event_Mission, null, 0).Run();
+        Run();
+        Assert.True(IsLocked);
+        Errors.Clear();
+    }
+
     [Fact]
     public void EveryStateAndEveryNewlyOpenedContentHasAScreenToOpen()
     {
