@@ -101,13 +101,20 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal(built, schedule[0].m_EnterTime, TimeSpan.FromSeconds(1));
     }
 
-    /// <summary>A lesson whose window cannot be had ends at once and leaves the lock to whoever took it.</summary>
-    [Fact]
-    public void ALessonWithoutItsWindowLeavesTheLock()
+    /// <summary>A lesson or a random box whose window cannot be had ends at once and leaves the lock alone.</summary>
+    [Theory]
+    [InlineData("lesson")]
+    [InlineData("random box")]
+    public void AWindowThatCannotBeHadLeavesTheLock(string window)
     {
         zelMainSystem.ShowLock();
         Run();
-        Flow.ShowTutorial(TutorialGroupState.TU_F_Event_Mission, null, 0).Run();
+        var open = window switch
+        {
+            "lesson" => Flow.ShowTutorial(TutorialGroupState.TU_F_Event_Mission, null, 0),
+            _ => Flow.ShowRandomBox(zelGUILogic_RandomBox.ShowType.None, [], null),
+        };
+        open.Run();
         Run();
         Assert.True(IsLocked);
         Errors.Clear();
