@@ -58,7 +58,6 @@ public sealed partial class zelMainSystem
         if (zelLobbyMain.InstanceOrNull is not null)
             yield return change.LoadSet(LobbyCommonRes.RaidReady);
         popup.DoShow();
-        change.HideTip();
     }
 
     [Opens(GameState.RaidReal_UserRoom)]

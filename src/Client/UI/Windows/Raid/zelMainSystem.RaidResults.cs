@@ -40,6 +40,9 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         // A raid poses nobody on a result stand: the popup stands over the battle as it ended.
         popup.DoShow();
+        // The menu is laid out for the result but stays hidden.
+        change.PrepareMenu();
+        change.MenuState();
         yield return Wait.Frame;
     }
 }

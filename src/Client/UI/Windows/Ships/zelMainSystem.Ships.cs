@@ -46,7 +46,6 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.ShipManagement);
         window.DoShow();
-        change.HideTip();
     }
 
     [Opens(GameState.Navy_Shop)]
@@ -54,6 +53,5 @@ public sealed partial class zelMainSystem
     {
         change.KeepMenu();
         yield return change.Open<zelGUILogic_ShipShop>(shop => shop.DoShow());
-        change.HideTip();
     }
 }
