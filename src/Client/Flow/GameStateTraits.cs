@@ -45,9 +45,9 @@ public static class GameStateTraits
         public bool IsPlay =>
             state.IsBattle || state.IsBattleResult || state.IsLoadingBattle || state is PVPRealVS_Match;
 
-        /// <summary>Whether going back can lead to this state.</summary>
+        /// <summary>Whether going back can lead to this state. The drone dungeon's run and its result are kept.</summary>
         public bool CanBeReturnedTo =>
-            !state.IsPlay
+            (!state.IsPlay || state is Dungeon_Drone_Ingame or Dungeon_Drone_IngameResult)
             && state is not (CI or ReCI or Patch or Title or Loading)
             && state is not (ClanPVPDrone_Ready or PVPDrone_Ready or RaidReal_Popup or RaidReal_UserRoom);
 

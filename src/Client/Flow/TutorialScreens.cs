@@ -7,9 +7,6 @@ public interface ITutorialScreen
 {
     /// <summary>For each picture page, what the screen beneath does when the player turns to it.</summary>
     IEnumerable<zelGUILogic_Tutorial.PageEvent_Tutorial> TutorialPages => [];
-
-    /// <summary>Called when a tutorial replayed from the help button ends.</summary>
-    void OnHelpTutorialComplete() { }
 }
 
 /// <summary>Which tutorial groups belong to which screens.</summary>

@@ -27,10 +27,7 @@ public sealed partial class zelMainSystem
         var target = TargetPast(m_GameState);
         if (m_GameState == Costume && target != Lobby)
             UpdateLobbyCharacter().Run();
-        if (m_GameState == OtherUserMain)
-            LeaveProfile(target).Run();
-        else
-            SetGameState(target);
+        SetGameState(target);
     }
 
     /// <summary>Goes back, skipping <paramref name="aPrevGameState"/> if that is the nearest state.</summary>

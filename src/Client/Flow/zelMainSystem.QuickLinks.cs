@@ -86,7 +86,7 @@ public sealed partial class zelMainSystem
                 Log.Error("StageTable is Null! : " + aStageIndex);
                 return;
             }
-            zelGlobalData.ReturnToActOf(stage);
+            zelGlobalData.ReturnToStage(stage);
         }
         SetGameState(GameState.EpisodeMain, aShowLoading: true);
     }
@@ -110,6 +110,8 @@ public sealed partial class zelMainSystem
     {
         if (zelTableStage.Instance.GetStageByOpenStage(aContent) is not { } stage)
             Refuse(Str(Text.NotAvailableYet));
+        // The stage is named as the map's tabs name it, not by the table's division, which names acts that the map
+        // never shows and would send the player looking for a stage that cannot be found.
         else if (stage.m_Index == 0 || zelGlobalData.GetEpisode(stage.m_Index) is null)
             Refuse(Str(Text.OpensAtStage, stage.GetShownActName(), stage.m_Stage_id));
         else

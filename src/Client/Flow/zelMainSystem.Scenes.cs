@@ -38,7 +38,11 @@ public sealed partial class zelMainSystem
     }
 
     /// <summary>Loads the lobby scene behind the loading screen, and opens one of its screens.</summary>
-    public void GoLobbyScene(GameState aGameState = GameState.Lobby) => StartRoutine(LoadLobbyScene(aGameState));
+    public void GoLobbyScene(GameState aGameState = GameState.Lobby)
+    {
+        ShowLoadingGameTip();
+        LoadScene(LobbyScene, LoadingGameWindow, aGameState, true);
+    }
 
     public void GoInitCharcterSelect() => LoadScene(LobbyScene, LoadingWindow, GameState.CharacterSelect, true);
 
@@ -48,7 +52,10 @@ public sealed partial class zelMainSystem
         LoadScene(TitleScene, PatchWindow, GameState.Title, true);
     }
 
-    /// <summary>Loads the map of the stage being played. If there is none, the game is on its way to the lobby.</summary>
+    /// <summary>
+    /// Loads the map of the stage being played. Without one, the game goes back to the lobby and says why: ending
+    /// here would leave the game-loading screen over everything for good, with nothing left to take it away.
+    /// </summary>
     /// <param name="aOnLoaded">Runs only when the map did load.</param>
     public Routine LoadMap(int aStageID, Action? aOnLoaded = null)
     {
@@ -73,7 +80,9 @@ public sealed partial class zelMainSystem
 
     /// <summary>
     /// Starts the developer's play harness afresh: the windows, their resources and the match host forget the last
-    /// play. The services themselves stay, since they live in the managers' scene, which no other scene brings back.
+    /// play. The services themselves stay, since they live in the managers' scene, which no other scene brings back:
+    /// destroyed here, they would be gone for good and the harness would run on without its server link, tables and
+    /// windows.
     /// </summary>
     public static void ReLoadPlayOnly()
     {

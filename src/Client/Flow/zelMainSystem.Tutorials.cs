@@ -38,8 +38,24 @@ public sealed partial class zelMainSystem
                     popup.DoHide();
             }
         }
-        TutorialCheck(group, _ => TutorialScreens.ScreenOf(group)?.OnHelpTutorialComplete());
+        TutorialCheck(group, HelpCompletion(m_GameState));
     }
+
+    /// <summary>The three screens that put themselves back in order after their replayed lesson.</summary>
+    private static zelGUILogic_Tutorial.CallBackEvent_Tutorial? HelpCompletion(GameState aState) =>
+        aState switch
+        {
+            GameState.PVPDrone_Main => Windows.Get<zelGUILogic_ArenaMain>() is { } arena
+                ? arena.OnTutoCompleteEvent_Help_TU_PVPDrone
+                : null,
+            GameState.PVPRealVS_Main => Windows.Get<zelGUILogic_ArenaVSMain>() is { } duels
+                ? duels.OnTutoCompleteEvent_Help_TU_PVPVS
+                : null,
+            GameState.Navy_Main => Windows.Get<zelGUILogic_ShipMain>() is { } ships
+                ? ships.OnTutoCompleteEvent_Help_TU_Ship
+                : null,
+            _ => null,
+        };
 
     /// <summary>Gives the tutorial window the actions that go with the picture pages of a step.</summary>
     public void ConnectTutorialPageEvent(

@@ -15,14 +15,16 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     public void onLoginSuccess(string result)
     {
         var adapter = Trace();
-        if (Decode<LoginInfo>(result) is not { userName: { Length: > 0 } id, privateKey: { } key })
+        // An answer that is no login record carries no account to sign in with: going on would fail on the missing
+        // record, so it counts as a failed login.
+        if (Decode<LoginInfo>(result) is not { } login)
         {
             adapter?.Brevolt_LoginFail();
             return;
         }
 
-        zelGlobalData.StoreSignInKeys(id, key);
-        DebugLog.Write($">>   AuthID: {id}    >>");
+        zelGlobalData.StoreSignInKeys(login.userName!, login.privateKey!);
+        DebugLog.Write($">>   AuthID: {login.userName}    >>");
         adapter?.Brevolt_GetServerList();
     }
 

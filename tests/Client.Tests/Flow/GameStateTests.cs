@@ -17,6 +17,22 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal([Mail], Flow.m_PrevGameStateList);
     }
 
+    [Theory]
+    [InlineData(None, true)]
+    [InlineData(Lobby, true)]
+    [InlineData(Title, false)]
+    [InlineData(LoadingGame, false)]
+    [InlineData(Single_Ready, true)]
+    [InlineData(PVPDrone_Ready, false)]
+    [InlineData(Navy_Result, false)]
+    [InlineData(Dungeon_Drone_Ingame, true)]
+    [InlineData(Dungeon_Drone_IngameResult, true)]
+    public void TheBackStackRecordsEveryStateButTheBarredOnes(GameState state, bool recorded)
+    {
+        Flow.AddPrevGameStateList(state);
+        Assert.Equal(recorded ? [state] : [], Flow.m_PrevGameStateList);
+    }
+
     [Fact]
     public void TheBackKeyWaitsForTheTutorialsThenClosesThePopupThenGoesBack()
     {
@@ -83,6 +99,25 @@ public sealed class GameStateTests : FlowStage
         Run(60);
         var schedule = Flow.m_LobbyAlramSchedule.m_LobbyAlramScheduleList;
         Assert.Equal(built, schedule[0].m_EnterTime, TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>A lesson or a random box whose window cannot be had ends at once and leaves the lock alone.</summary>
+    [Theory]
+    [InlineData("lesson")]
+    [InlineData("random box")]
+    public void AWindowThatCannotBeHadLeavesTheLock(string window)
+    {
+        zelMainSystem.ShowLock();
+        Run();
+        var open = window switch
+        {
+            "lesson" => Flow.ShowTutorial(TutorialGroupState.TU_F_Event_Mission, null, 0),
+            _ => Flow.ShowRandomBox(zelGUILogic_RandomBox.ShowType.None, [], null),
+        };
+        open.Run();
+        Run();
+        Assert.True(IsLocked);
+        Errors.Clear();
     }
 
     [Fact]

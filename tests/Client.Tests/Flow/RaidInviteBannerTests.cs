@@ -20,4 +20,14 @@ public sealed class RaidInviteBannerTests() : StateStage("raid")
         Run();
         Assert.Equal(shown, Shown.Contains("FrmRaidInviteTopPopup"));
     }
+
+    /// <summary>The banner asks only the screen; with no invitation kept it opens empty.</summary>
+    [Fact]
+    public void TheBannerOpensWithoutAnInvitationKept()
+    {
+        Flow.m_GameState = Lobby;
+        Flow.ShowRaidInviteTopPopup().Run();
+        Run();
+        Assert.Contains("FrmRaidInviteTopPopup", Shown);
+    }
 }

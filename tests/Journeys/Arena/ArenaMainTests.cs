@@ -117,7 +117,7 @@ public class ArenaMainTests
             lesson.TutorialPageEvent_Tab1();
             game.Settle();
             Assert.True(game.IsShown("NotInfo"));
-            lesson.OnHelpTutorialComplete();
+            lesson.OnTutoCompleteEvent_Help_TU_PVPDrone(null!);
             game.Settle();
             // Without a record the season, class and score read "-", and the refresh area stands without its button.
             Assert.Equal(
@@ -172,7 +172,7 @@ public class ArenaMainTests
                 zelGUI_ArenaUserListItem.TutorialDrones,
                 drone => Assert.NotNull(zelTableDrone.Instance.GetDroneDataByID(drone))
             );
-            page.OnHelpTutorialComplete();
+            page.OnTutoCompleteEvent_Help_TU_PVPDrone(null!);
             game.Settle();
 
             game.Tap("Tab02_Btn");

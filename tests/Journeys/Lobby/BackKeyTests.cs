@@ -26,7 +26,7 @@ public class BackKeyTests
         });
 
     [Fact]
-    public void EscapeFromAFriendsProfileGoesBackToTheFriendList() =>
+    public void EscapeFromAFriendsProfileGoesBackToTheLobby() =>
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api => game.MakeFriends(api.UserIndex, game.EnlistRival("Bea")));
@@ -36,11 +36,12 @@ public class BackKeyTests
             game.Tap("FrmFriend/Detail_Btn");
             game.WaitForState(GameState.OtherUserMain);
             game.Settle();
+            // The friend list was hidden with the lobby's other windows as the profile opened, and stays so.
             game.Key(Key.Escape);
             game.WaitForState(GameState.Lobby);
-            game.WaitFor("FrmFriend/Detail_Btn");
+            game.WaitFor("FrmLobby");
             game.Settle();
-            game.Screenshot("Social/Friends-AfterProfile");
+            Assert.False(game.IsShown("FrmFriend"));
         });
 
     [Fact]

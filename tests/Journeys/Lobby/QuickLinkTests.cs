@@ -36,7 +36,11 @@ public class QuickLinkTests
                     zelTableQuickLink.Instance.GetQuickLinkByIndex(row.m_QuickLinkIndex)!.m_Type
                     == QuickLinkType.Episode
                 );
+            int linked = zelTableQuickLink.Instance.GetQuickLinkByIndex(episodes.m_QuickLinkIndex)!.m_Stage_index;
             game.Tap(episodes.Node.FindDeep("QuickLink_Btn")!);
             game.WaitForState(GameState.EpisodeMain);
+            // The map opens on the chapter that holds the linked stage.
+            if (linked != 0)
+                Assert.InRange(linked, zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID);
         });
 }

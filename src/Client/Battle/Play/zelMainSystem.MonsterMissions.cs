@@ -196,26 +196,34 @@ public sealed partial class zelMainSystem
         zelGlobalData.Send_MissionUpdateData();
         if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
         {
-            Send_TutorialDone(TutorialGroupState.TU_Ingame, () => GoLobbyScene(), () => GoLobbyScene());
+            Send_TutorialDone(TutorialGroupState.TU_Ingame, CallBack_TutorialDone_TU_Ingame, () => GoLobbyScene());
             return;
         }
         foreach (
-            var group in (TutorialGroupState[])
+            var (group, then) in ((TutorialGroupState, CallBack_TutorialDone)[])
                 [
-                    TutorialGroupState.TU_F_Episode,
-                    TutorialGroupState.TU_F_Skill_Lobby,
-                    TutorialGroupState.TU_F_EquipmentDrone_Equip,
+                    (TutorialGroupState.TU_F_Episode, CallBack_TutorialDone_TU_Episode),
+                    (TutorialGroupState.TU_F_Skill_Lobby, CallBack_TutorialDone_TU_Skill_Lobby),
+                    (TutorialGroupState.TU_F_EquipmentDrone_Equip, CallBack_TutorialDone_TU_F_EquipmentDrone_Equip),
                 ]
         )
         {
             if (zelGlobalData.IsDoneTutorial(group))
                 continue;
             // A refused report leaves the group for next time; the player still sees the result.
-            Send_TutorialDone(group, OpenResult, OpenResult);
+            Send_TutorialDone(group, then, OpenResult);
             return;
         }
         OpenResult();
     }
 
-    private void OpenResult() => SetGameState(GameState.Single_IngameResult, "", true).Run();
+    public void CallBack_TutorialDone_TU_Ingame() => GoLobbyScene();
+
+    public void CallBack_TutorialDone_TU_Episode() => OpenResult();
+
+    public void CallBack_TutorialDone_TU_Skill_Lobby() => OpenResult();
+
+    public void CallBack_TutorialDone_TU_F_EquipmentDrone_Equip() => OpenResult();
+
+    private void OpenResult() => ShowIngameResult().Run();
 }

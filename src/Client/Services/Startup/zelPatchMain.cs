@@ -91,7 +91,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
                 SelectServer();
                 break;
             case [_, _, ..]:
-                zelMainSystem.Instance.Open<zelGUILogic_ServerSelectPopup>(popup => popup.DoShow()).Run();
+                zelMainSystem.Instance.ShowServerSelectPopup().Run();
                 break;
             default:
                 Log.Error("error");

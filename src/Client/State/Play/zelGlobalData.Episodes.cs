@@ -59,6 +59,17 @@ public sealed partial class zelGlobalData
     public static void ReturnToActOf(zelTableStage.Stage aStage) =>
         ReturnToAct(aStage.m_Division, aStage.m_Stage_grade);
 
+    /// <summary>Has the episode map open on a stage's act and difficulty, in the chapter that holds the stage.</summary>
+    public static void ReturnToStage(zelTableStage.Stage aStage)
+    {
+        (ms_ShowEpisodeGrade, ms_ShowEpisodeAct) = (aStage.m_Stage_grade, aStage.m_Division);
+        zelTableStageChapter.Instance.GetStageStartEndIDByStageIndex(
+            aStage.m_Index,
+            out ms_EpisodeStartID,
+            out ms_EpisodeEndID
+        );
+    }
+
     /// <summary>Has the episode map show an act and difficulty, in the act's chapter, when it opens again.</summary>
     public static void ReturnToAct(int aAct, int aGrade)
     {

@@ -106,6 +106,8 @@ public sealed partial class zelGlobalData
     /// <summary>The server the player last played on, chosen again where the list still has it.</summary>
     public static void StoreLastConnectedServer(string aServerID)
     {
+        // The id goes into a record of its own: written into the server chosen before, it would change that entry
+        // of the list to another server's id.
         ms_ServerLastest = new() { id = aServerID };
         if (ms_ServerInfo.serverlist?.Find(server => server.id == aServerID) is { } last)
             ChooseServer(last);

@@ -2,6 +2,8 @@ namespace Ironlark.Client;
 
 public sealed partial class zelMainSystem
 {
+    public Routine ShowServerSelectPopup() => Open<zelGUILogic_ServerSelectPopup>(popup => popup.DoShow());
+
     public Routine ShowNicknamePopup(zelGUILogic_Nickname.NicknameType aNicknameType) =>
         Open<zelGUILogic_Nickname>(popup => popup.DoShow(aNicknameType));
 

@@ -68,7 +68,8 @@ public sealed partial class zelGUILogic_ArenaMain
         SetMainTabListBG(MainTabType.OppositeList);
     }
 
-    public void OnHelpTutorialComplete()
+    /// <summary>The lesson replayed from the help button has ended: the opponent list comes back.</summary>
+    public void OnTutoCompleteEvent_Help_TU_PVPDrone(zelGUILogic_Tutorial aSender)
     {
         m_HelpTutorial = false;
         SetMainTabListBG(MainTabType.OppositeList);

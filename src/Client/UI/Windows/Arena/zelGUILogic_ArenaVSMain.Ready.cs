@@ -58,10 +58,11 @@ public sealed partial class zelGUILogic_ArenaVSMain
     {
         FinishConditionalLesson(TU_PVPVS1);
         Popups.LessonRewards();
-        OnHelpTutorialComplete();
+        OnTutoCompleteEvent_Help_TU_PVPVS(aSender);
     }
 
-    public void OnHelpTutorialComplete()
+    /// <summary>The lesson replayed from the help button has ended: the ranking comes back.</summary>
+    public void OnTutoCompleteEvent_Help_TU_PVPVS(zelGUILogic_Tutorial aSender)
     {
         (m_HelpTutorial, m_MainTabType) = (false, PVPVSTabType.All);
         SetTabList();

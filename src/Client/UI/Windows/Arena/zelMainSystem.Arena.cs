@@ -23,7 +23,6 @@ public sealed partial class zelMainSystem
         yield return change.LoadSet(LobbyCommonRes.PVPDrone);
         window.DoShow();
         change.KeepMenu();
-        change.HideTip();
     }
 
     [Opens(GameState.PVPDrone_IngameResult)]
@@ -40,12 +39,12 @@ public sealed partial class zelMainSystem
     private static Routine OpenArenaDroneDetail(StateChange change)
     {
         StateChange.Projector(shadows => shadows.m_PvpDrone_InfoPos);
+        StateChange.Mark(zelLobbyMain.InstanceOrNull?.m_OtherUserMainActor);
         var window = change.Prepare<zelGUILogic_ArenaDroneDetail>();
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.PVPDroneInfo);
         window.DoShow();
         change.KeepMenu();
-        change.HideTip();
         zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
     }
 
@@ -80,7 +79,6 @@ public sealed partial class zelMainSystem
         yield return change.LoadSet(LobbyCommonRes.ClanPvp);
         window.DoShow();
         change.KeepMenu();
-        change.HideTip();
     }
 
     [Opens(GameState.ClanPVPDrone_IngameResult)]

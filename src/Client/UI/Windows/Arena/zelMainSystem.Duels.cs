@@ -21,7 +21,10 @@ public sealed partial class zelMainSystem
         if (zelLobbyMain.InstanceOrNull is not null)
             yield return change.LoadSet(LobbyCommonRes.PVPVS1);
         match.DoShow();
-        change.HideTip();
+        // The menu is made ready and hidden, not laid out: it has no layout for the match and would log an error for
+        // every duel.
+        change.PrepareMenu();
+        change.MenuHidden();
     }
 
     [Opens(GameState.PVPRealVS_IngameResult)]

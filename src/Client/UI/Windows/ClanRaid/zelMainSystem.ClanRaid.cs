@@ -9,7 +9,6 @@ public sealed partial class zelMainSystem
         var page = change.Prepare<zelGUILogic_RaidClanMain>();
         change.HideTheRest();
         page.DoShow();
-        change.HideTip();
         yield return Wait.Frame;
     }
 
@@ -21,6 +20,8 @@ public sealed partial class zelMainSystem
     {
         change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_RaidClanList>(list => list.DoShow());
+        // The clan raid's result comes back here through a load of the lobby scene that spares the game-loading
+        // screen; nothing else would take that screen away, and the list would stand under it for good.
         change.HideTip();
     }
 
@@ -29,12 +30,14 @@ public sealed partial class zelMainSystem
     {
         change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_RaidClanPopup>(popup => popup.DoShow());
-        change.HideTip();
     }
 
     [Opens(GameState.ClanRaid_IngameResult)]
     private static Routine OpenRaidClanResult(StateChange change)
     {
         yield return change.Open<zelGUILogic_RaidClanResult>(result => result.DoShow());
+        // The menu is laid out for the result but stays hidden.
+        change.PrepareMenu();
+        change.MenuState();
     }
 }

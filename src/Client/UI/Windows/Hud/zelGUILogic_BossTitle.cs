@@ -22,10 +22,6 @@ public partial class zelMainSystem
 {
     public Routine ShowBossTitle(int aMonsterID) => Open<zelGUILogic_BossTitle>(title => title.DoShow(aMonsterID));
 
-    /// <summary>Takes the boss's title banner away, if one is up.</summary>
-    public Routine HideBossTitle()
-    {
-        Windows.Bound<zelGUILogic_BossTitle>()?.DoHide();
-        yield break;
-    }
+    /// <summary>Takes the boss's title banner away; a registry without the banner has nothing to hide.</summary>
+    public Routine HideBossTitle() => Hide<zelGUILogic_BossTitle>();
 }

@@ -58,7 +58,6 @@ public sealed partial class zelMainSystem
         if (zelLobbyMain.InstanceOrNull is not null)
             yield return change.LoadSet(LobbyCommonRes.RaidReady);
         popup.DoShow();
-        change.HideTip();
     }
 
     [Opens(GameState.RaidReal_UserRoom)]
@@ -95,12 +94,12 @@ public sealed partial class zelMainSystem
     /// </summary>
     public Routine ShowRaidInviteTopPopup()
     {
-        if (NoInviteBanner(m_GameState) || ms_RaidInviteNoti is null)
+        if (NoInviteBanner(m_GameState))
             yield break;
         yield return Wait.For(Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()));
     }
 
-    /// <summary>The back key in the room: a popup over it closes first; a ready member must cancel before she leaves.</summary>
+    /// <summary>The back key in the room: a ready member must cancel before she leaves.</summary>
     private void LeaveRaidRoomByBackKey()
     {
         if (!TCPObject.IsAliveRaid())

@@ -15,16 +15,18 @@ public sealed partial class zelMainSystem
     public static void ShowRaidLoadingGameTip()
     {
         zelGlobalData.ShowTipOnLoading(true);
-        if (Windows.Get<zelGUILogic_RaidIngameLoading>() is { } loading && loading.InitWindow())
-            loading.DoShow();
+        Instance.ShowRaidLoadingGame().Run();
     }
+
+    public Routine ShowRaidLoadingGame() => Open<zelGUILogic_RaidIngameLoading>(loading => loading.DoShow());
+
+    public Routine HideRaidLoadingGame() => Hide<zelGUILogic_RaidIngameLoading>();
 
     /// <summary>The raid's loading screen goes as its HUD shows; the general loading screen is another's.</summary>
     public static void HideRaidLoadingGameTip()
     {
         zelGlobalData.ShowTipOnLoading(false);
-        if (Windows.Get<zelGUILogic_RaidIngameLoading>() is { } loading && loading.InitWindow())
-            loading.DoHide();
+        Instance.HideRaidLoadingGame().Run();
         // The edit-and-play harness has no raid room to show the raid's own loading screen: it starts a raid under the
         // general one, which would otherwise stand over the battle to its end.
         if (ms_StartType == StartType.ToolPlayOnly)
@@ -38,6 +40,9 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         // A raid poses nobody on a result stand: the popup stands over the battle as it ended.
         popup.DoShow();
+        // The menu is laid out for the result but stays hidden.
+        change.PrepareMenu();
+        change.MenuState();
         yield return Wait.Frame;
     }
 }

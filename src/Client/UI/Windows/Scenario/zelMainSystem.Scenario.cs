@@ -21,6 +21,5 @@ public sealed partial class zelMainSystem
     {
         change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_ScenarioQuest>(quest => quest.DoShow());
-        change.HideTip();
     }
 }

@@ -172,7 +172,7 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
     }
 
     /// <summary>The lesson replayed from the help button: the real list is back, and nothing is paid.</summary>
-    public void OnHelpTutorialComplete()
+    public void OnTutoCompleteEvent_Help_TU_Ship(zelGUILogic_Tutorial aSender)
     {
         m_HelpTutorial = false;
         SetShipAttackList();

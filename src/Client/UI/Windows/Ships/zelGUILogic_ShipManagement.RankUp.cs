@@ -177,7 +177,14 @@ public sealed partial class zelGUILogic_ShipManagement
         yield return Wait.Seconds(EffectSeconds);
         m_FixRank_Col.SetActive(false);
         m_FixRankUpEffect.SetActive(false);
-        Flow.ShowShipRankupSuccessPopup(aBefore, aAfter, aGotSkill).Run();
+        Flow.ShowShipRankupSuccessPopup(
+                aBefore,
+                aAfter,
+                aGotSkill
+                    ? zelGUILogic_ShipRankupSuccessPopup.ShipRankUpType.GetSkill
+                    : zelGUILogic_ShipRankupSuccessPopup.ShipRankUpType.None
+            )
+            .Run();
         RefreshShipDataInList(m_SelShipIndex);
         SetTabType(TabType.ShipRank);
         SetShipCount();

@@ -181,7 +181,14 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
         yield return Wait.Seconds(EffectSeconds);
         m_RankUp_Col.SetActive(false);
         m_RankUpEffect.SetActive(false);
-        Flow.ShowShipRankupSuccessPopup(aBefore, aAfter, aGotSkill).Run();
+        Flow.ShowShipRankupSuccessPopup(
+                aBefore,
+                aAfter,
+                aGotSkill
+                    ? zelGUILogic_ShipRankupSuccessPopup.ShipRankUpType.GetSkill
+                    : zelGUILogic_ShipRankupSuccessPopup.ShipRankUpType.None
+            )
+            .Run();
         DoHide();
     }
 }

@@ -49,13 +49,21 @@ public sealed class zelGUILogic_ShipRankupSuccessPopup : WindowLogic
             m_After = [part.Label("Option_After01"), part.Label("Option_After02"), part.Label("Option_After03")],
         };
 
+    /// <summary>Whether the rank-up brought a skill.</summary>
+    public enum ShipRankUpType
+    {
+        None,
+        GetSkill,
+    }
+
     /// <summary>The skill shown is the first of those that the rank-up gave, when it gave any.</summary>
     public void DoShow(
         HttpResponse.ShipListDetail.Result aBefore,
         HttpResponse.ShipListDetail.Result aAfter,
-        bool aGotSkill
+        ShipRankUpType aShipRankUpType
     )
     {
+        bool aGotSkill = aShipRankUpType == ShipRankUpType.GetSkill;
         // The background closes the popup only after a moment, so that a tap meant for the effect does not.
         Restart(ActiveCol());
         CheckEventMissionClear(null, true);

@@ -8,6 +8,5 @@ public sealed partial class zelMainSystem
     {
         change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_ShipBattle>(battle => battle.DoShow());
-        change.HideTip();
     }
 }

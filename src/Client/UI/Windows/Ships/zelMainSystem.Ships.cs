@@ -29,10 +29,13 @@ public sealed partial class zelMainSystem
         Open<zelGUILogic_ShipRandomRankUpPopup>(popup => popup.DoShow(aShipIndex));
 
     public Routine ShowShipRankupSuccessPopup(
-        HttpResponse.ShipListDetail.Result aBefore,
-        HttpResponse.ShipListDetail.Result aAfter,
-        bool aGotSkill
-    ) => Open<zelGUILogic_ShipRankupSuccessPopup>(popup => popup.DoShow(aBefore, aAfter, aGotSkill));
+        HttpResponse.ShipListDetail.Result aBeforeShipInfo,
+        HttpResponse.ShipListDetail.Result aAfterShipInfo,
+        zelGUILogic_ShipRankupSuccessPopup.ShipRankUpType aShipRankUpType
+    ) =>
+        Open<zelGUILogic_ShipRankupSuccessPopup>(popup =>
+            popup.DoShow(aBeforeShipInfo, aAfterShipInfo, aShipRankUpType)
+        );
 
     // The shipyard's list, with the chosen ship turning in the hangar behind it.
     [Opens(GameState.Navy_Management)]
@@ -43,7 +46,6 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         yield return change.LoadSet(LobbyCommonRes.ShipManagement);
         window.DoShow();
-        change.HideTip();
     }
 
     [Opens(GameState.Navy_Shop)]
@@ -51,6 +53,5 @@ public sealed partial class zelMainSystem
     {
         change.KeepMenu();
         yield return change.Open<zelGUILogic_ShipShop>(shop => shop.DoShow());
-        change.HideTip();
     }
 }

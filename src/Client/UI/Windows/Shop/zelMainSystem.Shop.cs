@@ -46,7 +46,10 @@ public sealed partial class zelMainSystem
         zelTableShopPaid.ShopPaid? aShopPaid
     )
     {
-        yield return Wait.For(Open<zelGUILogic_RandomBox>(box => box.DoShow(aShowType, aItemInfoList, aShopPaid)));
+        // Without the box there is no show call, and the lock waits for the cover's own time-out.
+        if (Windows.Get<zelGUILogic_RandomBox>() is not { } box)
+            yield break;
+        yield return StartRoutine(CallNextFrame(box, logic => logic.DoShow(aShowType, aItemInfoList, aShopPaid)));
         HideLock();
     }
 

@@ -3,10 +3,6 @@ namespace Ironlark.Client;
 // The ways into chat, mail, friends and another player's profile.
 public sealed partial class zelMainSystem
 {
-    // The friend list is a popup over the screen it was opened from, so the way back from a profile opened from it
-    // would lose it; the list opens again over that screen, where the player left it.
-    private bool m_ProfileOverFriendList;
-
     public Routine ShowChat() => Open<zelGUILogic_Chat>(chat => chat.DoShow());
 
     public Routine ShowChatChannelPopup() => Open<zelGUILogic_ChatChannelPopup>(popup => popup.DoShow());
@@ -41,7 +37,6 @@ public sealed partial class zelMainSystem
     {
         StateChange.Projector(shadows => shadows.m_EquipMainPos);
         StateChange.Mark(zelLobbyMain.InstanceOrNull?.m_OtherUserMainActor);
-        Instance.m_ProfileOverFriendList = Windows.Shown<zelGUILogic_Friend>() is not null;
         var window = change.Load<zelGUILogic_OtherUserMain>();
         yield return change.LoadSet(LobbyCommonRes.OthreUser);
         window.DoShow();
@@ -51,15 +46,5 @@ public sealed partial class zelMainSystem
         change.MenuShown();
         // Every profile's pilot is built facing the camera, so the turn counted from the last one starts again.
         zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
-    }
-
-    /// <summary>Leaves a profile for the screen before it, and opens the friend list again if it was opened from it.</summary>
-    private Routine LeaveProfile(GameState aTarget)
-    {
-        bool reopen = m_ProfileOverFriendList;
-        m_ProfileOverFriendList = false;
-        yield return Wait.For(SetGameState(aTarget, "", false));
-        if (reopen && m_GameState == aTarget)
-            yield return Wait.For(ShowFriend());
     }
 }

@@ -11,8 +11,9 @@ public sealed partial class zelMainSystem
         // As every window that the flow opens, never within the call: a screen that asks for its lesson as it shows
         // gets it after its change of state has hidden the windows of the screen before.
         yield return Wait.Frame;
-        if (Windows.Get<zelGUILogic_Tutorial>() is { } tutorial && tutorial.InitWindow())
-            yield return Wait.For(tutorial.DoShow(aMainGroup, aCallBack_TutorialComplete, aIntervalTime));
+        if (Windows.Get<zelGUILogic_Tutorial>() is not { } tutorial || !tutorial.InitWindow())
+            yield break;
+        yield return Wait.For(tutorial.DoShow(aMainGroup, aCallBack_TutorialComplete, aIntervalTime));
         HideLock();
     }
 
