@@ -36,15 +36,11 @@ public partial class ItemSheet
             m_AwakenSkillDesc2.Text = "";
     }
 
-    /// <summary>The awakening skill's icon on the sheet; the element's own icon where the skill's is no sprite.</summary>
-    public void ShowSkillIcon(string aSkillIcon, string aElementIcon)
+    /// <summary>The awakening skill's icon, on the sheet and in the skill block.</summary>
+    public void ShowSkillIcon(string aSkillIcon)
     {
         foreach (var icon in new[] { m_AwakenIcon, m_AwakenSkillDesc_Icon })
-        {
             icon.SpriteName = aSkillIcon;
-            if (icon.IsMissing)
-                icon.SpriteName = aElementIcon;
-        }
     }
 
     public void ShowPopupIcon(zelTableItemAwaken.ItemAwaken aRow)
