@@ -101,7 +101,8 @@ public abstract class EquipDetailPopup : WindowLogic
                 Popups.Alarm(Str(Text.GrowthIsComplete));
                 return;
             default:
-                Log.Error("EquipChangType is Not Setting! : " + m_Sheet.m_EquipChangeType);
+                if (zelGlobalData.ms_WriteLog)
+                    Log.Error("EquipChangType is Not Setting! : " + m_Sheet.m_EquipChangeType);
                 DoHide();
                 return;
         }
