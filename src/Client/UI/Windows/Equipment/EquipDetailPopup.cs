@@ -21,6 +21,9 @@ public abstract class EquipDetailPopup : WindowLogic
     /// <summary>The item that the popup acts on.</summary>
     protected abstract string ShownIdx { get; }
 
+    /// <summary>Whether a growth button without a step is logged while logging is off too.</summary>
+    protected virtual bool ReportsUnsetGrowthAlways => false;
+
     public EquipChangeType m_EquipChangeType => m_Sheet.m_EquipChangeType;
     public EquipGroupType m_EquipGroupType => m_Sheet.m_EquipGroupType;
     public int m_EquipAwakenType => m_Sheet.m_EquipAwakenType;
@@ -101,7 +104,7 @@ public abstract class EquipDetailPopup : WindowLogic
                 Popups.Alarm(Str(Text.GrowthIsComplete));
                 return;
             default:
-                if (zelGlobalData.ms_WriteLog)
+                if (ReportsUnsetGrowthAlways || zelGlobalData.ms_WriteLog)
                     Log.Error("EquipChangType is Not Setting! : " + m_Sheet.m_EquipChangeType);
                 DoHide();
                 return;
