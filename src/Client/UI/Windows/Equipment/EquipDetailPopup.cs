@@ -197,7 +197,7 @@ public abstract class EquipDetailPopup : WindowLogic
                 awakening.awaken_level
             );
         if (row is not null && aTapped.Name == "AwkenIcon")
-            text = ItemSheet.AwakeningOptions(row);
+            text = ItemSheet.AwakeningOptionsClosed(row);
         else if (row is not null && aTapped.Name == "AwkenSkillIcon" && row.m_Popup_icon != "")
             text = row.GetOption_type_add_text();
         m_Sheet.ShowAwakenInfo(text);

@@ -55,8 +55,16 @@ public partial class ItemSheet
     }
 
     /// <summary>The three options of an awakening step, as its icon's information box lists them.</summary>
-    /// <remarks>Each value closes the colour run that it may open.</remarks>
     public static string AwakeningOptions(zelTableItemAwaken.ItemAwaken aRow) =>
+        Localized.Str(
+            Text.AwakeningOptionList,
+            zelGlobalData.GetOptionText(aRow.m_Option_type_1, aRow.m_Value_1, aRow.m_Sign_type_1),
+            zelGlobalData.GetOptionText(aRow.m_Option_type_2, aRow.m_Value_2, aRow.m_Sign_type_2),
+            zelGlobalData.GetOptionText(aRow.m_Option_type_3, aRow.m_Value_3, aRow.m_Sign_type_3)
+        );
+
+    /// <summary>The same options as the player's own sheet lists them: each value closes the colour it may open.</summary>
+    public static string AwakeningOptionsClosed(zelTableItemAwaken.ItemAwaken aRow) =>
         Localized.Str(
             Text.AwakeningBonuses,
             zelGlobalData.GetStringIdxByOptionType(aRow.m_Option_type_1),
