@@ -148,6 +148,18 @@ public sealed class AwakenTests
             Assert.True(game.IsShown("SkillLevel_Select2"));
             Assert.Equal("+1", game.TextOf("FrmEquipAwaken/AwakenNum_Label"));
             Assert.False(game.Find<Sprite>("FrmEquipAwaken/SkillOpen1").Greyscale);
+
+            // Back in the details, the awakened icon lists the step's three options, each closing its colour.
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.EquipMain);
+            game.Settle();
+            game.Tap(game.Rows().First(row => row.m_EquipIdx == pieces.Fire).Node);
+            game.WaitFor("FrmEquipPopup/AwkenIcon");
+            game.Tap("FrmEquipPopup/AwkenIcon");
+            Assert.Matches(
+                @"^[^\[]+ [^\[]+, \[-\][^\[]+ [^\[]+, \[-\][^\[]+ [^\[]+\[-\]$",
+                game.Find<Label>("FrmEquipPopup/AwakenSkillInfo_Label").Text
+            );
         });
 
     [Fact]

@@ -146,6 +146,8 @@ public sealed class OtherEquipPopupTests
             game.Tap("FrmCommonEquipPopup/AwkenIcon");
             game.WaitFor("FrmCommonEquipPopup/AwakenSkillInfo");
             Assert.Equal(2, game.TextOf("AwakenSkillInfo_Label").Count(letter => letter == ','));
+            // Another player's item lists its options plainly, with no colour runs to close.
+            Assert.DoesNotContain("[-]", game.Find<Label>("FrmCommonEquipPopup/AwakenSkillInfo_Label").Text);
             game.Tap("FrmCommonEquipPopup/AwakenSkillInfo_ColBG");
             game.Tap("FrmCommonEquipPopup/Close_Btn");
             game.WaitForGone("FrmCommonEquipPopup/Close_Btn");

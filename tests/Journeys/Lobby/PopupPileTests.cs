@@ -89,8 +89,8 @@ public class BetterGearOnceTests
 }
 
 /// <summary>
-/// The better gear offered on the way back is news: a piece worn meanwhile is not offered, nor one that a piece put on
-/// from the same offer has matched; the notice of the new score keeps off the next piece's name.
+/// The better gear offered on the way back is news: a piece worn meanwhile is not offered, and the offer then goes
+/// through its pieces in turn; the notice of the new score keeps off the next piece's name.
 /// </summary>
 public class BetterGearIsNewsTests
 {
@@ -158,6 +158,49 @@ public class BetterGearIsNewsTests
             game.Tap("FrmSimpleEquipPopup/Close_Btn");
             game.WaitForGone("FrmSimpleEquipPopup");
             Assert.Empty(zelGlobalData.m_ObtainBestEquipList);
+        });
+
+    /// <summary>Two better weapons: putting on the first leaves the second offered, though it is weaker.</summary>
+    [Fact]
+    public void TheNextPieceIsOfferedEvenWhenThePieceJustPutOnBeatsIt() =>
+        Journey.Play(game =>
+        {
+            List<string> weapons = [];
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        var rows = pilot.Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Weapon);
+                        foreach (var grade in new[] { rows.Max(row => row.Grade), EquipGrade.C })
+                            weapons.Add(pilot.AddEquipment(rows.First(row => row.Grade == grade).Id).Index);
+                    }
+                )
+            );
+            game.Settle();
+            zelGlobalData.m_ObtainBestEquipList =
+            [
+                .. weapons.Select(idx => new zelGlobalData.ObtainBestEquip
+                {
+                    m_EquipIdx = idx,
+                    m_EquipID = zelGlobalData.GetEquipInfoByIdx(idx)!.equip_id,
+                    m_EquipSlot = (int)EquipKindType.Weapon,
+                    m_GearScore = (int)zelGlobalData.GetEquipInfoByIdx(idx)!.m_GearScoreAll,
+                }),
+            ];
+            Ironlark
+                .Client.Windows.Bound<zelGUILogic_Lobby>()!
+                .SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
+            game.WaitFor("FrmSimpleEquipPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(Name(weapons[0]), game.TextOf("FrmSimpleEquipPopup/Item_Title_Label"));
+            game.Tap("FrmSimpleEquipPopup/Okay_Btn");
+            game.WaitFor("FrmGearScoreAlramPopup/Part1");
+            game.Wait(0.4f);
+            Assert.True(game.IsShown("FrmSimpleEquipPopup/Okay_Btn"));
+            Assert.Equal(Name(weapons[1]), game.TextOf("FrmSimpleEquipPopup/Item_Title_Label"));
+            game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            game.WaitForGone("FrmSimpleEquipPopup");
         });
 
     private static string Name(string idx) =>

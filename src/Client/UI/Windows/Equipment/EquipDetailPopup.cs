@@ -21,6 +21,9 @@ public abstract class EquipDetailPopup : WindowLogic
     /// <summary>The item that the popup acts on.</summary>
     protected abstract string ShownIdx { get; }
 
+    /// <summary>Whether a growth button without a step is logged while logging is off too.</summary>
+    protected virtual bool ReportsUnsetGrowthAlways => false;
+
     public EquipChangeType m_EquipChangeType => m_Sheet.m_EquipChangeType;
     public EquipGroupType m_EquipGroupType => m_Sheet.m_EquipGroupType;
     public int m_EquipAwakenType => m_Sheet.m_EquipAwakenType;
@@ -101,7 +104,8 @@ public abstract class EquipDetailPopup : WindowLogic
                 Popups.Alarm(Str(Text.GrowthIsComplete));
                 return;
             default:
-                Log.Error("EquipChangType is Not Setting! : " + m_Sheet.m_EquipChangeType);
+                if (ReportsUnsetGrowthAlways || zelGlobalData.ms_WriteLog)
+                    Log.Error("EquipChangType is Not Setting! : " + m_Sheet.m_EquipChangeType);
                 DoHide();
                 return;
         }
@@ -193,7 +197,7 @@ public abstract class EquipDetailPopup : WindowLogic
                 awakening.awaken_level
             );
         if (row is not null && aTapped.Name == "AwkenIcon")
-            text = ItemSheet.AwakeningOptions(row);
+            text = ItemSheet.AwakeningOptionsClosed(row);
         else if (row is not null && aTapped.Name == "AwkenSkillIcon" && row.m_Popup_icon != "")
             text = row.GetOption_type_add_text();
         m_Sheet.ShowAwakenInfo(text);

@@ -64,7 +64,7 @@ public sealed partial class EquipSheet
             m_AwakenSkillDescBG.SetActive(true);
             if (zelTableSkillDes.Instance.GetSkillDesBySkillID(preview.m_Action_skill) is not { } skill)
                 return;
-            ShowSkillIcon(skill.m_Skill_icon, preview.m_Awaken_type_icon);
+            ShowSkillIcon(skill.m_Skill_icon);
             ShowWeaponSkillTexts(aItem.m_Awaken_id, type, level);
             return;
         }
@@ -76,7 +76,7 @@ public sealed partial class EquipSheet
             return;
         if (zelTableSkillDes.Instance.GetSkillDesBySkillID(row.m_Action_skill) is { } current)
         {
-            ShowSkillIcon(current.m_Skill_icon, row.m_Awaken_type_icon);
+            ShowSkillIcon(current.m_Skill_icon);
             ShowWeaponSkillTexts(aItem.m_Awaken_id, type, level);
         }
         ShowPopupIcon(row);

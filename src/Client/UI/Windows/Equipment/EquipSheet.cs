@@ -91,7 +91,8 @@ public sealed partial class EquipSheet : ItemSheet
     public void SetData(string aEquipIdx)
     {
         Idx = aEquipIdx;
-        // An item without an awakening must not carry the element of the one shown before.
+        // An item without an awakening must not carry the element of the one shown before: its awaken button would
+        // open the awakening of an element that the item does not have.
         m_EquipAwakenType = 0;
         zelGlobalData.ms_EquipAwakenType = 0;
         TakeWornSet();

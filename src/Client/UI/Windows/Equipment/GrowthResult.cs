@@ -37,17 +37,21 @@ internal static class GrowthResult
     }
 
     /// <summary>Shows the piece in the big slot under <paramref name="aParent"/>, made on first use.</summary>
+    /// <param name="aMade">What the popup does to the slot it has just made.</param>
     public static void ShowPiece(
         Node aParent,
         ref zelGUI_EquipItem? aSlot,
         zelGUI_EquipItem.EquipItemState aState,
-        string aEquipIdx
+        string aEquipIdx,
+        Action<Node>? aMade = null
     )
     {
         if (aSlot is null && aParent.ChildCount == 0)
         {
             aSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, aParent);
             aSlot?.m_EquipItemState = aState;
+            if (aSlot is not null)
+                aMade?.Invoke(aSlot.Node);
         }
         if (aSlot is { } big)
         {

@@ -10,15 +10,12 @@ public static class GrowthWindows
     public const string Laboratory = "Laboratory";
 
     /// <summary>
-    /// The back step that a success popup takes out of its growth state. A gear-score notice on top would take the
-    /// step itself and leave the growth popup open, so past one the step goes straight back.
+    /// The back step that a success popup takes: it closes the popup on top, such as a gear-score notice, or leaves the
+    /// growth state.
     /// </summary>
     public static void StepBack()
     {
-        if (Windows.Shown<zelGUILogic_GearScoreAlramPopup>() is not null)
-            zelMainSystem.Instance.GoBackState();
-        else
-            zelMainSystem.Instance.UpdateEscape();
+        zelMainSystem.Instance.UpdateEscape();
     }
 }
 

@@ -36,15 +36,11 @@ public partial class ItemSheet
             m_AwakenSkillDesc2.Text = "";
     }
 
-    /// <summary>The awakening skill's icon on the sheet; the element's own icon where the skill's is no sprite.</summary>
-    public void ShowSkillIcon(string aSkillIcon, string aElementIcon)
+    /// <summary>The awakening skill's icon, on the sheet and in the skill block.</summary>
+    public void ShowSkillIcon(string aSkillIcon)
     {
         foreach (var icon in new[] { m_AwakenIcon, m_AwakenSkillDesc_Icon })
-        {
             icon.SpriteName = aSkillIcon;
-            if (icon.IsMissing)
-                icon.SpriteName = aElementIcon;
-        }
     }
 
     public void ShowPopupIcon(zelTableItemAwaken.ItemAwaken aRow)
@@ -65,5 +61,17 @@ public partial class ItemSheet
             zelGlobalData.GetOptionText(aRow.m_Option_type_1, aRow.m_Value_1, aRow.m_Sign_type_1),
             zelGlobalData.GetOptionText(aRow.m_Option_type_2, aRow.m_Value_2, aRow.m_Sign_type_2),
             zelGlobalData.GetOptionText(aRow.m_Option_type_3, aRow.m_Value_3, aRow.m_Sign_type_3)
+        );
+
+    /// <summary>The same options as the player's own sheet lists them: each value closes the colour it may open.</summary>
+    public static string AwakeningOptionsClosed(zelTableItemAwaken.ItemAwaken aRow) =>
+        Localized.Str(
+            Text.AwakeningBonuses,
+            zelGlobalData.GetStringIdxByOptionType(aRow.m_Option_type_1),
+            zelGlobalData.GetSignString(aRow.m_Value_1, aRow.m_Option_type_1, aRow.m_Sign_type_1),
+            zelGlobalData.GetStringIdxByOptionType(aRow.m_Option_type_2),
+            zelGlobalData.GetSignString(aRow.m_Value_2, aRow.m_Option_type_2, aRow.m_Sign_type_2),
+            zelGlobalData.GetStringIdxByOptionType(aRow.m_Option_type_3),
+            zelGlobalData.GetSignString(aRow.m_Value_3, aRow.m_Option_type_3, aRow.m_Sign_type_3)
         );
 }

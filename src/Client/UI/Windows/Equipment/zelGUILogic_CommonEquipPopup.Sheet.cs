@@ -182,7 +182,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
             m_Sheet.m_AwakenSkillOpen.SetActive(false);
             if (zelTableSkillDes.Instance.GetSkillDesBySkillID(row.m_Action_skill) is { } skill)
             {
-                m_Sheet.ShowSkillIcon(skill.m_Skill_icon, row.m_Awaken_type_icon);
+                m_Sheet.ShowSkillIcon(skill.m_Skill_icon);
                 m_Sheet.ShowWeaponSkillTexts(aItem.m_Awaken_id, type, aWorn.awaken_level);
             }
             m_Sheet.ShowPopupIcon(row);
@@ -198,7 +198,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
         m_Sheet.m_AwakenSkillDescBG.SetActive(true);
         if (zelTableSkillDes.Instance.GetSkillDesBySkillID(preview.m_Action_skill) is not { } first)
             return;
-        m_Sheet.ShowSkillIcon(first.m_Skill_icon, preview.m_Awaken_type_icon);
+        m_Sheet.ShowSkillIcon(first.m_Skill_icon);
         m_Sheet.ShowWeaponSkillTexts(aItem.m_Awaken_id, type, 0);
     }
 

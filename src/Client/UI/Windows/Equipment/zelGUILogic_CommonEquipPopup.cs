@@ -62,7 +62,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
     {
         m_EquipIdx = aEquipIdx ?? "";
         if (m_EquipIdx == "")
-            DebugLog.Write("Equipidx is None");
+            Log.Info("Equipidx is None");
         m_PopupState = aPopupState;
         switch (aPopupState)
         {

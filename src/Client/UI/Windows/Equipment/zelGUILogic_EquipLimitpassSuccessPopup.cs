@@ -58,7 +58,8 @@ public sealed class zelGUILogic_EquipLimitpassSuccessPopup : WindowLogic
             m_BigItemSlot_Parent,
             ref m_BigItemSlot,
             zelGUI_EquipItem.EquipItemState.LimitBreakResult,
-            aEquipIdx
+            aEquipIdx,
+            slot => slot.SetLayerDeep(Layers.Find(zelGameDefines.LAYER_UIPOPUP))
         );
         if (GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {

@@ -16,6 +16,8 @@ public sealed class zelGUILogic_EquipPopupSub : EquipDetailPopup
 
     protected override string ShownIdx => zelGlobalData.ms_EquipInfoLeftIdx;
 
+    protected override bool ReportsUnsetGrowthAlways => true;
+
     protected override void Bind(WindowBinder window)
     {
         BindSheet(window, comparesWithWorn: false);

@@ -51,7 +51,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
             m_MaterialPrice = offers.GetLockEvolutionMaterialByGradeAndGroup(row.m_Grade, row.m_Group);
             m_TotalPrice = offers.GetLockEvolutionPriceByGradeAndGroup(row.m_Grade, row.m_Group);
         }
-        m_ResultEquip_Part2Slot ??= MakeSlot(m_Part2_ResultEquip_Pos, SlotState.RankUpResult);
+        m_ResultEquip_Part2Slot ??= MakeSlot(m_Part2_ResultEquip_Pos, SlotState.RankUpResult, ownMaterials: true);
         ShowInSlot(m_ResultEquip_Part2Slot, m_MainEquipIdx);
         ShowPrice(m_TotalPrice);
         m_Part2_Material_Num.Color = m_MaterialCount < m_MaterialPrice ? ShortMaterial : EnoughMaterial;
@@ -64,7 +64,11 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         m_MatEquip_Part3Slot ??= MakeSlot(m_Part3_MatEquip_Pos, SlotState.SelectedLimitBreakMat);
         m_MatEquipIdx = "";
         m_Part3_MatEquip_Pos.SetActive(false);
-        m_ResultEquip_Part3Slot ??= MakeSlot(m_Part3_ResultEquip_Pos, SlotState.SelectedLimitBreakResult);
+        m_ResultEquip_Part3Slot ??= MakeSlot(
+            m_Part3_ResultEquip_Pos,
+            SlotState.SelectedLimitBreakResult,
+            ownMaterials: true
+        );
         ShowInSlot(m_ResultEquip_Part3Slot, m_MainEquipIdx);
         m_RankUpPrice.Text = "0";
         if (MainRow() is not { } row)

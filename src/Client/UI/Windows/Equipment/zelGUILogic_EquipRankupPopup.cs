@@ -200,16 +200,20 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
 
     private zelGUI_EquipItem? ShowMain(Node aPosition, zelGUI_EquipItem? aSlot)
     {
-        aSlot ??= MakeSlot(aPosition, SlotState.BigSlotMain);
+        aSlot ??= MakeSlot(aPosition, SlotState.BigSlotMain, ownMaterials: true);
         ShowInSlot(aSlot, m_MainEquipIdx);
         return aSlot;
     }
 
-    private static zelGUI_EquipItem? MakeSlot(Node aPosition, SlotState aState)
+    /// <param name="ownMaterials">Whether the slot's effects get copies of their materials, as the main piece and the
+    /// result, which the rank-up effect copies and tints, do.</param>
+    private static zelGUI_EquipItem? MakeSlot(Node aPosition, SlotState aState, bool ownMaterials = false)
     {
         if (Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, aPosition) is not { } slot)
             return null;
         slot.m_EquipItemState = aState;
+        if (ownMaterials)
+            SetParticleMaterial(slot.Node);
         return slot;
     }
 

@@ -95,7 +95,8 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
             m_BigItemSlot_Parent,
             ref m_BigItemSlot,
             zelGUI_EquipItem.EquipItemState.EnhanceResult,
-            aEquipIdx
+            aEquipIdx,
+            SetParticleMaterial
         );
         if (GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
@@ -110,9 +111,10 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
         m_EquipName.Text = row.GetName();
         m_EquipTarn.Text = row.m_Grade_type == EquipGradeType.Rare ? ItemSheet.BrandTag : "";
         m_GearScore.Text = $"{(int)owned.m_GearScoreAll:n0}";
-        m_SetOptionLabel.Text = Localized.Str(
-            row.m_Group == EquipGroupType.Weapon ? Text.WeaponSetCaption : Text.ItemSetCaption
-        );
+        if (row.m_Group is EquipGroupType.Weapon or EquipGroupType.Armor or EquipGroupType.Accessory)
+            m_SetOptionLabel.Text = Localized.Str(
+                row.m_Group == EquipGroupType.Weapon ? Text.WeaponSetCaption : Text.ItemSetCaption
+            );
         foreach (var (index, line) in m_BaseOptionValue.Index())
         {
             if (GrowthOptions.ValueAt(owned, row, index + 1, owned.level) is not { } value)

@@ -31,7 +31,6 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
     public void DoShow()
     {
         m_ChangedEquip = false;
-        zelGlobalData.ForgetStaleBestEquip();
         if (Waiting.Count == 0)
             return;
         DoBuild();
@@ -102,13 +101,9 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
         NextOrHide();
     }
 
-    /// <summary>
-    /// Presents the next item, or hides once none is left. Putting one on may have made another of the same place no
-    /// better than what it wears now, which is then not offered.
-    /// </summary>
+    /// <summary>Presents the next item, or hides once none is left.</summary>
     private void NextOrHide()
     {
-        zelGlobalData.ForgetStaleBestEquip();
         if (Waiting.Count == 0)
             DoHide();
         else
