@@ -92,7 +92,9 @@ public sealed partial class zelGlobalData
     {
         BookEventMissionRewarded(aMissionID);
         BookEventMissionClaimed(aMissionID);
-        ms_EventMissionDoingList.RemoveAll(doing => doing.id == aMissionID);
+        // The ordinary list's entry of the step, which the event's list holds too where it was filled from that list.
+        if (GetMissionInfo(aMissionID) is { } doing)
+            ms_EventMissionDoingList.Remove(doing);
     }
 
     /// <summary>A mission of time on deck claimed: it is no longer under way.</summary>
