@@ -160,10 +160,7 @@ public class TotalRankTests
             Assert.Equal(("Kestrels", $"{flags}"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
             // Her own line shows her clan's place and the flags that she won herself, under the ranking's title.
             Assert.Equal(Localized.Str(Text.RankFormat, 1), game.TextOf("My_Rank_Number"));
-            Assert.Equal(
-                ("Flags", "0"),
-                (game.TextOf("My_RankingPoint_Label"), game.TextOf("My_RankingPoint_Number"))
-            );
+            Assert.Equal(("Flags", "0"), (game.TextOf("My_RankingPoint_Label"), game.TextOf("My_RankingPoint_Number")));
             game.Wait(2);
             game.Screenshot("Arena/TotalRankClanBattlesMember");
         });
