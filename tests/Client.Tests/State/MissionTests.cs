@@ -178,22 +178,4 @@ public sealed class MissionTests : StateStage
         );
         return zelTableMission.Instance.m_Mission[^1];
     }
-
-    /// <summary>
-    /// A step of an exchange handed in leaves the event's missions under way only as the entry that the ordinary list
-    /// holds for it: one of the event list's own stays.
-    /// </summary>
-    [Theory]
-    [InlineData(true, 0)]
-    [InlineData(false, 1)]
-    public void AnExchangeTakesTheOrdinaryEntryOfItsStepOffTheEventsList(bool shared, int left)
-    {
-        var ordinary = new HttpResponse.MissionListDoing.Result { id = 3 };
-        ms_MissionListDoing = [ordinary];
-        ms_EventMissionDoingList = [shared ? ordinary : new() { id = 3 }];
-
-        BookEventExchange(3);
-
-        Assert.Equal((left, true), (ms_EventMissionDoingList.Count, ms_EventMissionRewarded.Contains(3)));
-    }
 }

@@ -92,9 +92,9 @@ public sealed partial class zelGlobalData
     {
         BookEventMissionRewarded(aMissionID);
         BookEventMissionClaimed(aMissionID);
-        // The ordinary list's entry of the step, which the event's list holds too where it was filled from that list.
-        if (GetMissionInfo(aMissionID) is { } doing)
-            ms_EventMissionDoingList.Remove(doing);
+        // Every entry of the step, also one that the event's list holds of its own from its own reply: left there, the
+        // step handed in would still count as under way, and its tab would offer it again with its new mark.
+        ms_EventMissionDoingList.RemoveAll(doing => doing.id == aMissionID);
     }
 
     /// <summary>A mission of time on deck claimed: it is no longer under way.</summary>
