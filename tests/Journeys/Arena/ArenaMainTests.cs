@@ -220,6 +220,16 @@ public class ArenaMainTests
                 ("", ""),
                 (game.TextOf("FrmArenaMain/ItemName_Label"), game.TextOf("FrmArenaMain/ItemInfo_Label"))
             );
+            // Its box stands 507 right of the row where that keeps it on the screen, and else ends at the edge.
+            var honourBox = game.Find("FrmArenaMain/ItemInfo");
+            var honourShift = honourBox.Position - rewardRow.Position;
+            float honourRight = honourBox.Position.X + honourBox.Get<Widget>()!.Area.Max.X;
+            Assert.Equal(-10, honourShift.Y, 0.01f);
+            Assert.True(honourRight <= Canvas.Width / 2 + 0.5f, "the box stays on the screen");
+            Assert.True(
+                Math.Abs(honourShift.X - 507) < 0.5f || Math.Abs(honourRight - Canvas.Width / 2) < 0.5f,
+                "it is pulled back no further than to the edge"
+            );
             game.Screenshot("Arena/GoldRewardInfo-Honour");
             game.Tap("FrmArenaMain/RewardCol");
             game.Settle();

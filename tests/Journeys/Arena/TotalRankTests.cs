@@ -122,10 +122,10 @@ public class TotalRankTests
             game.Settle();
             Assert.Equal("Kestrels", game.TextOf("User_Name"));
             Assert.Equal(Localized.Str(Text.RankFormat, 1), game.TextOf("My_Rank_Number"));
-            // The row counts the week's contribution and her line her clan's points: each figure says which it is.
+            // The row counts the week's contribution and her line her clan's points, both under the ranking's title.
             var clan = game.Server.Realm.Transact(work => Clans.Existing(work, kestrels));
             Assert.Equal(
-                ("Weekly contribution", $"{clan.ContributionWeek:n0}", "Clan points", $"{clan.PointTotal:n0}"),
+                ("Clan score", $"{clan.ContributionWeek:n0}", "Clan score", $"{clan.PointTotal:n0}"),
                 (
                     game.TextOf("RankingPoint_Label"),
                     game.TextOf("RankingPoint_Number"),
@@ -158,12 +158,9 @@ public class TotalRankTests
             game.Tap("Ranking_Tab3/RankingTab02_Btn");
             game.Settle();
             Assert.Equal(("Kestrels", $"{flags}"), (game.TextOf("User_Name"), game.TextOf("RankingPoint_Number")));
-            // Her own line shows her clan's place and the flags that she won herself.
+            // Her own line shows her clan's place and the flags that she won herself, under the ranking's title.
             Assert.Equal(Localized.Str(Text.RankFormat, 1), game.TextOf("My_Rank_Number"));
-            Assert.Equal(
-                ("Your flags", "0"),
-                (game.TextOf("My_RankingPoint_Label"), game.TextOf("My_RankingPoint_Number"))
-            );
+            Assert.Equal(("Flags", "0"), (game.TextOf("My_RankingPoint_Label"), game.TextOf("My_RankingPoint_Number")));
             game.Wait(2);
             game.Screenshot("Arena/TotalRankClanBattlesMember");
         });

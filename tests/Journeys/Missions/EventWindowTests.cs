@@ -168,6 +168,22 @@ public sealed class EventWindowTests
             game.Settle();
             Assert.NotEmpty(ms_AccumulateList);
 
+            // Opened on the exchange, the window builds its page once, as the tab selects itself: built again, its
+            // second request would take over the first one's answers. It lifts the lock as the page is up, while its
+            // points are still on their way.
+            ms_CheckEventMissionData = zelTableMissionEvent.Instance.GetMissionListBGroupID(SalvageExchange)[0];
+            int asked = game.Network.CountOf(HttpRequest.EventMissionPoint.command);
+            var opening = game.LockLines(() =>
+            {
+                zelMainSystem.Instance.ShowEvent().Run();
+                game.WaitFor("FrmEvent/Page02");
+                game.Settle();
+            });
+            Assert.Equal(asked + 1, game.Network.CountOf(HttpRequest.EventMissionPoint.command));
+            Assert.Equal(["ShowLock.", "ShowLock.", "HideLock.", "HideLock."], opening);
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+
             // A mission's shortcut leads where it is done.
             game.Tap("Banner01_Btn");
             game.WaitFor("FrmEvent/Page01");

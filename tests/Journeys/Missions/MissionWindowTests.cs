@@ -134,14 +134,16 @@ public sealed class MissionWindowTests
                 game.Find("FrmMission/ItemInfo").LocalPosition
             );
             game.Screenshot("Missions/Mission-CareerReward");
-            game.Tap("FrmMission/RewardCol");
-            game.WaitForGone("FrmMission/ItemInfo");
             // Of each career chain only the step under way is listed.
             Assert.DoesNotContain(Rows(game), row => Read(row, "Title_Label") == "Campaign 2");
-
-            // Back on the daily tab, a shortcut leads to the episodes.
+            // A change of tab leaves the box up until its own collider is tapped.
             game.Tap("Tab01_Btn");
             game.Settle();
+            Assert.True(game.IsShown("FrmMission/ItemInfo"));
+            game.Tap("FrmMission/RewardCol");
+            game.WaitForGone("FrmMission/ItemInfo");
+
+            // Back on the daily tab, a shortcut leads to the episodes.
             game.Tap(Row(game, "Morning Patrol").FindDeep("ShortCut_Btn")!);
             game.WaitForState(GameState.EpisodeMain);
         });

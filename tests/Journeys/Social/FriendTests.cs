@@ -160,7 +160,8 @@ public class FriendTests
             OpenFriends(game);
             Assert.Empty(zelGlobalData.ms_FriendNormalList);
             game.Settle();
-            Assert.True(game.IsShown("FrmFriend/FriendEmpty"));
+            // An empty list says nothing of its own.
+            Assert.False(game.Reads("Nobody here yet."));
             game.Screenshot("Social/FriendsSendToNobody");
             game.Screenshot("Social/FriendsSendToNobody-1080", 1920, 1080);
             game.Tap("FrmFriend/All_Btn");

@@ -92,6 +92,8 @@ public sealed partial class zelGlobalData
     {
         BookEventMissionRewarded(aMissionID);
         BookEventMissionClaimed(aMissionID);
+        // Every entry of the step, also one that the event's list holds of its own from its own reply: left there, the
+        // step handed in would still count as under way, and its tab would offer it again with its new mark.
         ms_EventMissionDoingList.RemoveAll(doing => doing.id == aMissionID);
     }
 

@@ -110,7 +110,8 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     [Theory]
     [InlineData(23.5, "Wait a day.\n30 min left.")]
     [InlineData(2, "Wait a day.\n22 h 0 min left.")]
-    [InlineData(-2, "Wait a day.\n2 h 0 min left.")] // a leave ahead of the device's clock: the hours of the day alone
+    [InlineData(0, "Wait a day.\n24 h 0 min left.")] // just left: the whole day, not the hours of its last day
+    [InlineData(-2, "Wait a day.\n26 h 0 min left.")] // a leave ahead of the device's clock
     public void AnApplicationWithinADayOfLeavingIsToldTheWait(double hoursAgo, string told)
     {
         var language = ShowTexts();

@@ -92,4 +92,25 @@ public sealed class MissionRowTests() : StateStage("missions")
         Run();
         Assert.Contains(Posts, post => post.Path == "/mission/complete");
     }
+
+    /// <summary>A mission's progress: its count, its bar and the percentage cut to a whole number.</summary>
+    [Theory]
+    [InlineData(0, 5, "0 / 5", 0f, "0")]
+    [InlineData(3, 5, "3 / 5", 0.6f, "60")]
+    [InlineData(1, 3, "1 / 3", 0.333f, "33")]
+    [InlineData(0, 0, "0 / 0", 0f, "0")] // a target of none is no progress, not a share of nothing
+    public void ProgressShowsItsCountItsBarAndACutPercentage(int value, int target, string count, float bar, string per)
+    {
+        var node = Managers.AddChild("Progress");
+        var (countLabel, progress, percent) = (
+            node.AddChild("Count").Add<Label>(),
+            node.AddChild("Bar").Add<ProgressBar>(),
+            node.AddChild("Per").Add<Label>()
+        );
+
+        zelGUILogic_Mission.ShowProgress(countLabel, progress, percent, value, target);
+
+        Assert.Equal((count, per), (countLabel.Text, percent.Text));
+        Assert.Equal(bar, progress.Value, 3);
+    }
 }

@@ -114,10 +114,13 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
         }
         else
             Log.Info("PvpclassTable is Null! : " + info.league);
-        // Without a record of the season there is no league to rise from.
-        m_LeagueState.Text = "";
-        m_RemainPoint.Text = "";
-        if (ranked && classes.GetPvpClassByScore(before) is { } reached)
+        if (!ranked)
+        {
+            // Without a record of the season there is no league to rise from, and no score to read one from.
+            m_LeagueState.Text = "";
+            m_RemainPoint.Text = "";
+        }
+        else if (classes.GetPvpClassByScore(before) is { } reached)
         {
             int next = info.league <= (int)PvpLeagueType.Platinum ? info.league + 1 : info.league;
             int missing = classes.GetPvpClassMinPointByLeagueType(next) - (before + end.score);
@@ -133,7 +136,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
                     rise > 0 ? ColorType.Green : ColorType.Red
                 );
         }
-        else if (ranked)
+        else
             Log.Info("PvpclassTable is Null! : " + before);
         m_LeagueRank.Text = Str(Text.RankFormat, end.rank_league);
         m_LeagueRank_Per.Text = $"{end.rank_league_percent}%";

@@ -46,9 +46,6 @@ public sealed partial class zelGUILogic_TotalRank
         /// <summary>What the first page needs first, such as the player's own record.</summary>
         public Func<IEnumerable<ChainStep>> Opening = () => [];
 
-        /// <summary>The caption of the player's own value, where it counts something other than the rows do.</summary>
-        public int OwnTitle = aValueTitle;
-
         public int Looks = HonourPlay;
         public bool LockedPaging;
         public Func<Standing> Own = () => new(false, null, 0);
@@ -188,10 +185,9 @@ public sealed partial class zelGUILogic_TotalRank
                     reply => raids.Add([.. (reply.result ?? []).Select(PilotRow(raids))])
                 ),
             ];
-        // The rows count the week's contribution; her line, her clan's points in hand, and says so.
+        // The rows count the week's contribution, her line her clan's points in hand, both under the ranking's title.
         Ranking clans = new(MainTabType.Clan, 1, m_PF_TotalRank_ClanRanking_ListItem, Text.RankClanScore, 21)
         {
-            OwnTitle = Text.RankOwnClanPoints,
             Looks = ClanLooks,
             LockedPaging = true,
         };
@@ -204,10 +200,9 @@ public sealed partial class zelGUILogic_TotalRank
             : ms_MyClanInfo.rank >= 1 ? new(false, ms_MyClanInfo.rank, ms_MyClanInfo.point_total)
             : new(false, null, 0);
         clans.Page = (begin, end) => ClanPage(clans, begin, end);
-        // The rows count each clan's flags; her line, the flags that she won herself.
+        // The rows count each clan's flags, her line the flags that she won herself, both under the ranking's title.
         Ranking clanBattles = new(MainTabType.Clan, 2, m_PF_TotalRank_ClanRanking_ListItem, Text.RankClanFlags, 22)
         {
-            OwnTitle = Text.RankOwnFlags,
             Looks = ClanLooks,
             LockedPaging = true,
             Own = () =>

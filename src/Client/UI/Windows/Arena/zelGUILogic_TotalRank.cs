@@ -287,7 +287,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         else if (own.Rank is { } rank)
         {
             m_MyRankLabel.Text = Localized.Str(Text.RankFormat, rank);
-            m_MyGearScoreLabel.Text = Localized.Str(aRanking.OwnTitle);
+            m_MyGearScoreLabel.Text = Localized.Str(aRanking.ValueTitle);
             m_MyGearScoreValueLabel.Text = Grouped(own.Value);
         }
         else

@@ -128,7 +128,9 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         {
             var left = ToDeviceTime(ms_ClanLeaveTime);
             var wait = left + LeaveWait - Time.Now;
-            (m_Hour, m_Min) = (wait.Hours, wait.Minutes);
+            // All the hours of the wait, not those of its last day alone: just after leaving, the whole day that is left
+            // would be told as a few minutes.
+            (m_Hour, m_Min) = ((int)wait.TotalHours, wait.Minutes);
             if ((Time.Now - left).TotalDays < 1)
             {
                 ShowWait();

@@ -157,13 +157,17 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         m_Accumulate.SetActive(false);
     }
 
-    /// <summary>The tabs; the first to show selects itself, and the page is built once more from the last selected.</summary>
+    /// <summary>
+    /// The tabs; the first to show selects itself and builds its page. Where no tab selected itself, the page of the
+    /// event selected last is built. A tab's page is not built a second time: the exchange's and the time on deck's
+    /// pages ask the server as they are built, and a second request on a path takes over the first one's answer, so
+    /// that the first chain would be handed the second's answer to another request, and fail on it.
+    /// </summary>
     private void OnListsLoaded()
     {
         m_PageBuilt = false;
         LoadEventTabList();
         FinishEventCheckByClick();
-        // A tab that selected itself has built its page; otherwise the last selected event shows again.
         if (!m_PageBuilt)
             SetEventMissionByEventType();
     }
@@ -267,6 +271,8 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
                 break;
         }
         m_Window.DoShow();
+        // The page is up: the input is free, also while what a page asks for is still on its way.
+        zelMainSystem.HideLock();
     }
 
     /// <summary>

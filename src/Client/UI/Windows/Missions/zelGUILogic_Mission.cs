@@ -204,7 +204,8 @@ public sealed class zelGUILogic_Mission : WindowLogic
             SetIconSpriteName(m_RewardIcon, reward.m_Reward_type, reward.m_Reward_id, true);
             m_RewardName.Node.SetActive(true);
             // Named with the reward's own id: a currency's name is the same without it, and a material, a drone or a
-            // piece would otherwise be named by no row at all, its caption left as a bare amount.
+            // piece would otherwise be looked up as no row at all, logged as missing and its caption left a bare
+            // amount.
             m_RewardName.Text =
                 $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id)}";
             m_RewardLabel.Text = reward.m_Reward_type switch
@@ -256,7 +257,10 @@ public sealed class zelGUILogic_Mission : WindowLogic
         }
     }
 
-    /// <summary>"3 / 5", a bar of 0.6 and "60": the percentage is cut, not rounded.</summary>
+    /// <summary>
+    /// "3 / 5", a bar of 0.6 and "60": the percentage is cut, not rounded. A target of none reads as no progress:
+    /// divided by it, the share would be no number and its percentage a nonsense figure.
+    /// </summary>
     public static void ShowProgress(Label aCount, ProgressBar aBar, Label aPercent, int aValue, int aTarget)
     {
         aCount.Text = string.Format(CountFormat, aValue, aTarget);
@@ -294,7 +298,6 @@ public sealed class zelGUILogic_Mission : WindowLogic
     private void OnClick_Tab(MissionViewType aTab)
     {
         m_TabActive.ForEach(mark => mark.SetActive(false));
-        m_ItemInfo.Hide();
         SetData(aTab);
     }
 

@@ -66,7 +66,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         m_Missiondata = zelTableMission.Instance.GetMissionByID(aMissionID);
         if (m_Missiondata is null)
         {
-            Log.Error("Mission is Null!: " + aMissionID);
+            Log.Info("Mission is Null!: " + aMissionID);
             return;
         }
         m_MissionTitle.Text = m_Missiondata.Get_View_des();
@@ -94,7 +94,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
     {
         if (zelTableMissionReward.Instance.GetMissionRewardByID(m_MissionID) is not { } reward)
         {
-            Log.Error("MissionReward is Null! : " + m_MissionID);
+            Log.Info("MissionReward is Null! : " + m_MissionID);
             return;
         }
         (m_UserAssetType, m_RewardID) = (reward.m_Reward_type, reward.m_Reward_id);
@@ -102,7 +102,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
         if (kind == MissionRewardKind.Unknown)
         {
-            Log.Error("UserAssetType is None!! Rewardtype: " + reward.m_Reward_type);
+            Log.Info("UserAssetType is None!! Rewardtype: " + reward.m_Reward_type);
             return;
         }
         m_ItemNum.Text = kind == MissionRewardKind.Amount ? $"{reward.m_Reward_value:n0}" : counted;

@@ -1,0 +1,45 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The event window's rows, from their real templates, with made-up missions.</summary>
+public sealed class EventRowTests() : StateStage("missions", "slots")
+{
+    private const int Known = 5;
+    private const int Chip = 10032;
+
+    /// <summary>A mission or a reward that the tables lack, or a reward of a kind no row shows, is noted.</summary>
+    [Theory]
+    [InlineData("mission", 777, 0, "Mission is Null!: 777")]
+    [InlineData("mission", Known, 0, "MissionReward is Null! : 5")]
+    [InlineData("mission", Known, 77, "UserAssetType is None!! Rewardtype: 77")]
+    [InlineData("exchange", Known, 77, "UserAssetType is None!! Rewardtype: 77")]
+    public void WhatTheTablesCannotShowIsNoted(string row, int mission, int rewardType, string noted)
+    {
+        zelTableMission.Instance.m_Mission =
+        [
+            new()
+            {
+                m_Id = Known,
+                m_Group = 1,
+                m_Mission_value = 3,
+                m_Mission_sub_type = Chip,
+            },
+        ];
+        zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = Chip, m_Name_string = Text.Material }];
+        zelTableMissionReward.Instance.m_MissionReward =
+            rewardType == 0 ? [] : [new() { m_Mission_id = Known, m_Reward_type = (UserAssetType)rewardType }];
+        var holder = Managers.AddChild("Rows");
+
+        if (row == "mission")
+            Client
+                .Windows.Spawn<zelGUI_EventMission_ListItem>("PF_EventMission_ListItem", holder)
+                .SetEventMissionListItem(mission, 1, EventMissionCompleteType.Link);
+        else
+            Client
+                .Windows.Spawn<zelGUI_EventChange_ListItem>("PF_EventChange_ListItem", holder)
+                .SetEventChange(mission, 1);
+
+        Assert.Equal(1, Notes.RemoveAll(line => line == noted));
+    }
+}
