@@ -379,12 +379,13 @@ public sealed class AssetTests : StateStage
         zelGUILogic_Costume.Grant(
             new()
             {
-                item_type = (int)UserAssetType.Equipment,
+                item_type = (int)UserAssetType.ShipPiece,
                 item_id = 1,
                 amount = 1,
-            }
+            },
+            new zelTableShopPaid.ShopPaid()
         );
-        ExpectError("ShopNormalBuy is Not UsserAssetType! : Equipment");
+        ExpectError("ShopNormalBuy is Not UsserAssetType! : ShipPiece");
     }
 }
 

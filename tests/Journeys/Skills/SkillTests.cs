@@ -124,6 +124,8 @@ public class SkillTests
             game.WaitFor("FrmSkill/Part2");
             game.Screenshot("Skills/Skill-MainSkill");
             game.Screenshot("Skills/Skill-MainSkill-1080", 1920, 1080);
+            Assert.True(game.IsShown("MainSkill1_EquipIcon"), "the first main skill stands in a slot");
+            Assert.False(game.IsShown("MainSlot_EquipIcon"), "the large slot carries no mark of its own");
             game.Tap("MainSkill_Passive2");
             game.Tap("Info_SkillLevelUP_Btn");
             game.Settle();

@@ -40,7 +40,8 @@ public sealed partial class zelGlobalData
             learned.level++;
             if (aRow is not null && learned.level > aRow.m_Max_level)
             {
-                DebugLog.Write($"Skill level over max: {aSkillID} {learned.level}");
+                if (ms_WriteLog)
+                    Log.Error($"Skill level over max: {aSkillID} {learned.level}");
                 learned.level = aRow.m_Max_level;
             }
             return true;

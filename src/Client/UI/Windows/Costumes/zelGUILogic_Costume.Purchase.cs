@@ -25,7 +25,8 @@ public sealed partial class zelGUILogic_Costume
     {
         if (m_ShopPaid is not { } offer)
         {
-            DebugLog.Write("ShopData에 해당 Costume 정보가 없음 CostumeID : " + m_SelectCostumeID);
+            if (ms_WriteLog)
+                Log.Error("ShopData에 해당 Costume 정보가 없음 CostumeID : " + m_SelectCostumeID);
             return;
         }
         string name = zelTableCostume.Instance.GetCostumeByID(m_SelectCostumeID)?.GetName() ?? "";
@@ -58,18 +59,25 @@ public sealed partial class zelGUILogic_Costume
     {
         CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
+        if (
+            aOffer.m_Price_type
+            is UserAssetType.SocialPoint
+                or UserAssetType.Drone_PvpPoint
+                or UserAssetType.Single_PvpPoint
+        )
+            Windows.Bound<zelGUILogic_Shop>()?.SettingMoney();
         if (m_SelectCostumeID != 0 && zelTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
             StartMission(first.m_Id);
         else
             DebugLog.Write("상점 코스튬 아이디를 못찾음!! ShopPaid ID : " + aOffer.m_Shop_id);
 
         SetRewards(aReply.result);
-        aReply.result.ForEach(Grant);
+        aReply.result.ForEach(item => Grant(item, aOffer));
         m_IsBuyEquip = true;
         SendWear(m_SelectCostumeID, 1);
     }
 
-    internal static void Grant(HttpResponse.ShopNormalBuy.Result aItem)
+    internal static void Grant(HttpResponse.ShopNormalBuy.Result aItem, zelTableShopPaid.ShopPaid aOffer)
     {
         var type = (UserAssetType)aItem.item_type;
         switch (type)
@@ -92,8 +100,23 @@ public sealed partial class zelGUILogic_Costume
                 notice.After(EquipmentPlayType.Episode);
                 zelMainSystem.ShowGearScoreAlarmPopup();
                 break;
+            case UserAssetType.Equipment:
+                AddEquipment(aItem);
+                zelGUI_ShopListItem.Reveal(
+                    zelGUILogic_RandomBox.ShowType.Equip_1,
+                    zelGUI_ShopListItem.CardOf(aItem, withIndex: true),
+                    aOffer
+                );
+                break;
+            case UserAssetType.Drone or UserAssetType.DronePiece:
+                AddUserAsset(type, aItem.item_id, aItem.amount, false);
+                zelGUI_ShopListItem.Reveal(
+                    zelGUILogic_RandomBox.ShowType.Drone_1,
+                    zelGUI_ShopListItem.CardOf(aItem, withIndex: false),
+                    aOffer
+                );
+                break;
             default:
-                // Equipment and drones come with the shop's own card reveal, which the costume window never sells.
                 Log.Error("ShopNormalBuy is Not UsserAssetType! : " + type);
                 break;
         }
@@ -108,7 +131,8 @@ public sealed partial class zelGUILogic_Costume
             SelectCostume(id, BookCostumeWornOrOff(owned) ? id : 0);
         }
         SetRowStates();
-        // A costume just bought raises the sheet at once.
+        // Without this the sheet would leave out the costume just bought until the window opens again, a sum
+        // lower than what the pilot owns.
         SetStatInfo();
         m_PackageCostumeID = 0;
         if (m_IsBuyEquip)
@@ -137,7 +161,7 @@ public sealed partial class zelGUILogic_Costume
         // The input is free again with the account's list; the pilot's own list follows without holding it.
         HttpNetwork.Instance.Send_MissionListDoing(
             ms_LastSelect_CharacterID,
-            Reply.Unlocked<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
+            Reply.LiftsLock<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
         );
     }
 
@@ -182,7 +206,8 @@ public sealed partial class zelGUILogic_Costume
             .LastOrDefault();
 
         m_IsBuyEquip = true;
-        // A package without a costume has nothing to put on; its reward is shown at once.
+        // A package without a costume has nothing to put on. Asking to wear costume 0 would have the reply turn over
+        // the selected costume's worn mark, which the server never changed; its reward is shown at once instead.
         if (m_PackageCostumeID == 0)
         {
             Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived));

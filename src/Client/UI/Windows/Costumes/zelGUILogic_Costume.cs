@@ -148,11 +148,13 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
 
     private void BuildList()
     {
-        m_Grid_Costume.Show<zelGUI_CostumeListItem, zelTableCostume.Costume>(
-            m_CostumeListItem,
+        // A costume whose row template is missing is logged and left out, the rest of the list still shows.
+        m_Grid_Costume.Show(
             zelTableCostume.Instance.GetCostumeListByPCType(CharacterType).OrderBy(c => c.m_Sort_id),
-            (row, costume) =>
+            (grid, costume) =>
             {
+                if (grid.TryAdd<zelGUI_CostumeListItem>(m_CostumeListItem) is not { } row)
+                    return;
                 row.DoShow();
                 row.SetData(costume.m_Id);
             }

@@ -27,7 +27,7 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
     {
         SetData(aCostumeID);
         m_Window.DoShow();
-        zelMainSystem.HideLock();
+        StartRoutine(zelMainSystem.Instance.HideLoading());
     }
 
     private void SetData(int aCostumeID)

@@ -166,6 +166,8 @@ public sealed class zelGUI_PreviewCostume_ListItem : ListRow
         m_CostumeName = row.Label("Main_Label");
         m_SelectBG = row.Find("Select_Line");
         m_CostumeTex = row.Find<Picture>("Costume_Img");
+        // The rows lie 15 into each other: a click on the row itself would give the overlap to whichever row is on
+        // top and so pick the neighbour's costume; the card inside each row takes the click instead.
         Listener.Of(row.Find("Costume_Btn")).Click = _ => OnClick();
     }
 

@@ -166,7 +166,7 @@ public sealed partial class zelGUI_ShopListItem
         }
     }
 
-    private static zelGUILogic_RandomBox.ItemInfo CardOf(GrantedItem aItem, bool withIndex) =>
+    internal static zelGUILogic_RandomBox.ItemInfo CardOf(GrantedItem aItem, bool withIndex) =>
         new()
         {
             m_UserAssetType = (UserAssetType)aItem.item_type,
@@ -176,7 +176,7 @@ public sealed partial class zelGUI_ShopListItem
             m_Bonus = aItem.m_Bonus,
         };
 
-    private static void Reveal(
+    internal static void Reveal(
         zelGUILogic_RandomBox.ShowType aShow,
         zelGUILogic_RandomBox.ItemInfo aCard,
         zelTableShopPaid.ShopPaid aOffer

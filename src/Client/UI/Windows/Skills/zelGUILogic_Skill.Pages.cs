@@ -169,14 +169,15 @@ public sealed partial class zelGUILogic_Skill
     {
         OffSkillIncFx();
         m_CategoryActive.ForEach(node => node.SetActive(false));
-        if (m_CategoryBtn.IndexOf(aButton) == 0)
+        switch (m_CategoryBtn.IndexOf(aButton))
         {
-            (m_TabType, m_SkillType) = (TabType.Skill, SkillType.MainSkill);
-            (m_MainSkillNum, m_MainPassiveNum, m_MainSubNum) = (0, 0, 0);
-        }
-        else
-        {
-            (m_PassiveNum, m_TabType, m_SkillType) = (4, TabType.Passive, SkillType.Passive);
+            case 0:
+                (m_TabType, m_SkillType) = (TabType.Skill, SkillType.MainSkill);
+                (m_MainSkillNum, m_MainPassiveNum, m_MainSubNum) = (0, 0, 0);
+                break;
+            case 1:
+                (m_PassiveNum, m_TabType, m_SkillType) = (4, TabType.Passive, SkillType.Passive);
+                break;
         }
         LoadSkillListByTabType();
         SetSkillSlotInfo();

@@ -43,9 +43,11 @@ public sealed partial class zelGUILogic_Skill
             m_MainSlot.m_Lock?.SetActive(isLocked);
             if (isLocked && m_MainSlot.m_LockLevel is { } lockLevel)
                 lockLevel.Text = LockText(active);
-            m_MainSlot.m_Level.Text = string.Format(LevelFormat, PassiveSum(entry));
-            m_MainSlot.m_Level.Color = GetLabelColorByColorType(ColorType.Active);
-            m_MainSlot.m_Equip?.SetActive(IsSlotted(active));
+            if (!isLocked)
+            {
+                m_MainSlot.m_Level.Text = string.Format(LevelFormat, PassiveSum(entry));
+                m_MainSlot.m_Level.Color = GetLabelColorByColorType(ColorType.Active);
+            }
             m_SkillName.Text = active.GetSkill_name();
             m_SkillDes.Text = active.GetSkill_des();
             m_SkillCoolTime.Node.SetActive(true);
@@ -212,7 +214,7 @@ public sealed partial class zelGUILogic_Skill
     {
         OffSkillIncFx();
         HideSelects(m_MainSkill.Select(entry => entry.m_Select), m_SubSkill.Select(entry => entry.m_Select));
-        m_MainSkillNum = Math.Max(0, m_MainSkill.FindIndex(entry => entry.m_BG == aEntry));
+        m_MainSkillNum = IndexOr(m_MainSkill.FindIndex(entry => entry.m_BG == aEntry), m_MainSkillNum);
         m_SkillType = SkillType.MainSkill;
         SetSkillSlotInfo();
     }
@@ -221,7 +223,7 @@ public sealed partial class zelGUILogic_Skill
     {
         OffSkillIncFx();
         HideEntrySelects();
-        m_MainSkillNum = Math.Max(0, m_SubSkill.FindIndex(entry => entry.m_BG == aEntry));
+        m_MainSkillNum = IndexOr(m_SubSkill.FindIndex(entry => entry.m_BG == aEntry), m_MainSkillNum);
         m_IsSubSkillClick = true;
         m_SkillType = SkillType.SubSkill;
         SetSkillSlotInfo();
@@ -231,7 +233,7 @@ public sealed partial class zelGUILogic_Skill
     {
         OffSkillIncFx();
         HideSelects(m_PassiveSkill.Select(entry => entry.m_Select));
-        m_PassiveNum = Math.Max(0, m_PassiveSkill.FindIndex(entry => entry.m_BG == aEntry));
+        m_PassiveNum = IndexOr(m_PassiveSkill.FindIndex(entry => entry.m_BG == aEntry), m_PassiveNum);
         m_SkillType = SkillType.Passive;
         SetSkillSlotInfo();
     }
@@ -240,7 +242,7 @@ public sealed partial class zelGUILogic_Skill
     {
         OffSkillIncFx();
         HideSelects(m_SubSlot.Select(slot => slot.m_Select));
-        m_MainSubNum = Math.Max(0, m_SubSlot.FindIndex(slot => slot.m_BG == aSlot));
+        m_MainSubNum = IndexOr(m_SubSlot.FindIndex(slot => slot.m_BG == aSlot), m_MainSubNum);
         SetSubSkill(m_MainSkillNum, m_MainSubNum);
     }
 
@@ -248,7 +250,7 @@ public sealed partial class zelGUILogic_Skill
     {
         OffSkillIncFx();
         HideSelects(m_MainSkillPassiveSlot.Select(slot => slot.m_Select));
-        m_MainPassiveNum = Math.Max(0, m_MainSkillPassiveSlot.FindIndex(slot => slot.m_BG == aSlot));
+        m_MainPassiveNum = IndexOr(m_MainSkillPassiveSlot.FindIndex(slot => slot.m_BG == aSlot), m_MainPassiveNum);
         SetMainSkillPassive(m_MainSkillNum, m_MainPassiveNum);
     }
 
@@ -284,6 +286,9 @@ public sealed partial class zelGUILogic_Skill
         (m_MainSkillNum, m_MainPassiveNum, m_MainSubNum) = (0, 0, 0);
         LoadSkillListByTabType();
     }
+
+    /// <summary>The clicked entry's index; an object that is none of the entries keeps the selection.</summary>
+    private static int IndexOr(int aFound, int aKept) => aFound >= 0 ? aFound : aKept;
 
     private void HideEntrySelects() =>
         HideSelects(

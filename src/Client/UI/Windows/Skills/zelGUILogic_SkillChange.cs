@@ -144,7 +144,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
     {
         if (GetSkillTabInfoByTab(aSkill.m_Job_type, m_SkillPlayType) is not { } tab)
         {
-            aRow.m_EquipSkillTex!.Node.SetActive(false);
+            aRow.m_EquipSkillTex!.Enabled = false;
             aRow.m_EquipSkillName!.Text = "";
             return;
         }
@@ -156,7 +156,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
         if (module is null)
             return;
         aRow.m_EquipSkillTex!.Texture = module.GetIconImage();
-        aRow.m_EquipSkillTex.Node.SetActive(true);
+        aRow.m_EquipSkillTex.Enabled = true;
         aRow.m_EquipSkillName!.Text = module.GetSkill_name();
     }
 
@@ -267,7 +267,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
         HttpNetwork.Instance.Send_SkillList(
             CharacterType,
             (int)m_SkillPlayType,
-            Reply.Unlocked<HttpResponse.SkillList>(OnReloaded)
+            Reply.LiftsLock<HttpResponse.SkillList>(OnReloaded)
         );
     }
 
