@@ -61,6 +61,7 @@ public sealed class zelGUILogic_ChatEquipInfo : WindowLogic
     {
         m_Window.DoShow();
         DoBuild(aResult);
+        Flow.HideLoading().Run();
     }
 
     /// <summary>
