@@ -160,7 +160,7 @@ public class FriendTests
             OpenFriends(game);
             Assert.Empty(zelGlobalData.ms_FriendNormalList);
             game.Settle();
-            Assert.True(game.IsShown("FrmFriend/FriendEmpty"));
+            Assert.Empty(game.FindAll("FrmFriend/FriendEmpty"));
             game.Screenshot("Social/FriendsSendToNobody");
             game.Screenshot("Social/FriendsSendToNobody-1080", 1920, 1080);
             game.Tap("FrmFriend/All_Btn");

@@ -94,7 +94,6 @@ public sealed partial class zelGUILogic_Friend
             return;
         }
         view.Refresh(Rows());
-        m_Empty.SetActive(view.Items.Count == 0);
     }
 
     private void OnClick_Search()

@@ -44,7 +44,6 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     private Node m_AllSendBtn;
     private Button m_AllSend;
     private Node m_Search;
-    private Node m_Empty;
     private TextInput m_FriendSearchInput;
 
     public FriendTabType m_FriendTabType = FriendTabType.None;
@@ -87,7 +86,6 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         m_AllSend = window.Button("All_Btn", OnClick_AllSend);
         m_AllSendBtn = m_AllSend.Node;
         m_Search = window.Find("Search");
-        m_Empty = window.Find("FriendEmpty");
         m_FriendSearchInput = window.Find<TextInput>("Search_Input");
         window.Button("Search_Btn", OnClick_Search);
         window.Button("Close_Btn", OnClick_Close);
@@ -221,7 +219,6 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         else if (tab == FriendTabType.ResponseFried)
             m_FriendAcceptNum.Text = $"{zelGlobalData.ms_FriendResponseCount} / {MaxRequests}";
         view.Show(Rows());
-        m_Empty.SetActive(view.Items.Count == 0);
     }
 
     private IEnumerable<Row> Rows() =>
