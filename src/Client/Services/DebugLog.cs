@@ -13,6 +13,12 @@ public static class DebugLog
 
     public static void Write(ref Line line) => Write(line.Text);
 
+    public static void Warning(string line)
+    {
+        if (zelGlobalData.ms_WriteLog)
+            Log.Warning(line);
+    }
+
     /// <summary>An interpolated line, which is not even put together while the switch is off.</summary>
     [InterpolatedStringHandler]
     public ref struct Line

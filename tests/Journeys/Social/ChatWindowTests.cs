@@ -15,6 +15,7 @@ public class ChatWindowTests
             game.Tap("Chat");
             game.WaitFor("FrmChat/Send_Btn");
             game.Settle();
+            Assert.Equal("All chat", game.TextOf("FrmChat/Channel_Label"));
 
             game.Type("FrmChat/Input", "Holding the line at the foundry");
             game.Tap("FrmChat/Send_Btn");
@@ -74,6 +75,7 @@ public class ChatWindowTests
             game.Tap("FrmChat/SystemChat_Btn");
             game.Settle();
             Assert.True(game.IsShown("FrmChat/SystemChat_Btn_Active"));
+            Assert.Equal("System chat", game.TextOf("FrmChat/Channel_Label"));
             game.Tap("FrmChat/Close_Btn");
             game.WaitForGone("FrmChat");
         });

@@ -43,6 +43,8 @@ public class SharedItemTests
             game.TapAt(LinkOf(label));
             game.WaitFor("FrmChatEquipInfo/Close_Btn");
             game.Settle();
+            // The piece's popup lifts the lock that the tap put up.
+            Assert.False(LockWatch.IsLocked);
 
             Assert.Equal(item.GetName(), game.TextOf("FrmChatEquipInfo/Item_Title_Label"));
             float score = 0;

@@ -57,6 +57,7 @@ public sealed class zelGUILogic_Chat : WindowLogic
             chat.OnRecieveChat = CallBack_OnRecieveChat;
             chat.OnRecieveChannelChange = OnRecieveChannelChangeEvent;
         }
+        Flow.HideLoading().Run();
     }
 
     private void M_Window_OnHide(zelGUIWindow aWindow)
@@ -79,13 +80,15 @@ public sealed class zelGUILogic_Chat : WindowLogic
     {
         foreach (var (type, active) in m_Active)
             active.SetActive(type == zelGlobalData.ms_ChattingType);
+        if (zelGlobalData.ms_ChattingType is ChattingType.None)
+            return;
         m_ChannelLabel.Text = Str(
             zelGlobalData.ms_ChattingType switch
             {
-                ChattingType.System => Text.ChatTabSystem,
-                ChattingType.Normal => Text.ChatTabNormal,
-                ChattingType.Clan => Text.ChatTabClan,
-                _ => Text.ChatTabAll,
+                ChattingType.All => Text.ChatNameAll,
+                ChattingType.System => Text.ChatNameSystem,
+                ChattingType.Normal => Text.ChatNameNormal,
+                _ => Text.ChatNameClan,
             }
         );
         bool hasChannel = zelGlobalData.ms_ChattingType != ChattingType.Clan;
@@ -154,7 +157,7 @@ public sealed class zelGUILogic_Chat : WindowLogic
         string text = m_InputText.Value;
         if (text.Length == 0)
         {
-            DebugLog.Write("채팅 내용이 없습니다.");
+            DebugLog.Warning("채팅 내용이 없습니다.");
             return;
         }
         text = Masked(text);
@@ -164,7 +167,10 @@ public sealed class zelGUILogic_Chat : WindowLogic
                 ? chat.Send_C_CHAT_CLAN_REQ(text, _ => DebugLog.Write("OnRecvEvent_CHAT_CLAN_MSG"))
                 : chat.Send_C_CHAT_NORMAL_REQ(text, _ => DebugLog.Write("OnRecvEvent_CHAT_NORMAL_MSG"));
         if (sent)
+        {
             m_InputText.Value = "";
+            m_InputText.Hint?.Text = Str(Text.ChatHint);
+        }
         else
             chat.DoReConnect();
     }

@@ -12,7 +12,6 @@ public sealed class zelGUILogic_ChatChannelPopup : WindowLogic
     {
         m_Desc = window.Label("PopupTitle_Label2");
         m_InputText = window.Find<TextInput>("Input_Label");
-        m_InputText.Submitted = OnClick_OK;
         window.Button("Okay_Btn", OnClick_OK);
         window.Button("Close_Btn", DoHide);
     }
@@ -21,6 +20,7 @@ public sealed class zelGUILogic_ChatChannelPopup : WindowLogic
     {
         m_Window.DoShow();
         m_Desc.Text = Str(Text.ChatChannelLimit, TCPObject.ms_Channel_Limit);
+        Flow.HideLoading().Run();
     }
 
     /// <summary>A sign and blanks around the digits are allowed; anything else, or a number out of range, is not.</summary>

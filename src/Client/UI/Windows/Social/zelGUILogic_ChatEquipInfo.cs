@@ -61,6 +61,7 @@ public sealed class zelGUILogic_ChatEquipInfo : WindowLogic
     {
         m_Window.DoShow();
         DoBuild(aResult);
+        Flow.HideLoading().Run();
     }
 
     /// <summary>
@@ -87,6 +88,7 @@ public sealed class zelGUILogic_ChatEquipInfo : WindowLogic
     {
         var slot = m_BigItemSlot_Parent.Show<zelGUI_EquipItem>(BigSlotTemplate);
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlot;
+        zelGlobalData.SetParticleMaterial(slot.Node);
         return slot;
     }
 

@@ -152,7 +152,9 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
     private void OnClick_Tab(MailType aType)
     {
         m_TabActive.ForEach(active => active.SetActive(false));
+        zelMainSystem.ShowLock();
         SetData(aType);
+        zelMainSystem.HideLock();
     }
 
     /// <summary>

@@ -94,16 +94,21 @@ public sealed partial class zelGUI_ChatListItem : ListRow
                     line.m_UserIdx,
                     line.m_CharacterType,
                     line.m_ItemID,
-                    Reply.Unlocked<ChatInfoDrone>(_ =>
-                        Flow.ShowDronePopupRight(line.m_ItemID, zelGUILogic_DronePopup.PopupState.ChatDroneInfo).Run()
-                    )
+                    Reply
+                        .Unlocked<ChatInfoDrone>(_ =>
+                            Flow.ShowDronePopupRight(line.m_ItemID, zelGUILogic_DronePopup.PopupState.ChatDroneInfo)
+                                .Run()
+                        )
+                        .LiftsLockWhenRefused()
                 );
                 break;
             case UserAssetType.Equipment:
+                // The lock stays up until the shared item's popup is shown; that popup lifts it.
+                zelMainSystem.ShowLock();
                 HttpNetwork.Instance.Send_ChatInfoEquipment(
                     line.m_UserIdx,
                     line.m_Value1,
-                    Reply.Locked<ChatInfoEquipment>(OnEquipment)
+                    Reply.Unlocked<ChatInfoEquipment>(OnEquipment).LiftsLockWhenRefused()
                 );
                 break;
         }
@@ -114,6 +119,9 @@ public sealed partial class zelGUI_ChatListItem : ListRow
         if (aReply.result is { } item)
             Flow.ShowChatEquipInfo(item).Run();
         else
+        {
             Popups.Alarm(Str(Text.ChatItemGone), seconds: 3);
+            zelMainSystem.HideLock();
+        }
     }
 }
