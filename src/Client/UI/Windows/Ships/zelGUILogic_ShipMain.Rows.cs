@@ -218,17 +218,11 @@ public sealed partial class zelGUILogic_ShipMain
                     ShowGathering(row, ship, table);
                     break;
                 case ShipState.GatherMoving:
-                    int left = ship.m_RemainTime;
-                    // Reading the time left may have brought the ship to its gathering.
-                    if (ship.ship_state == (int)ShipState.Gathering)
-                    {
-                        ShowGathering(row, ship, table);
-                        break;
-                    }
+                    // Reading the time left brings a ship that has arrived to its gathering, shown from the next frame.
                     row.m_ProgressInfoBG.SetActive(true);
                     row.m_ProgressInfoProgress.SetActive(true);
                     row.m_ProgressInfoMainLabel.Text = Localized.Str(Text.ShipSettingOut);
-                    row.m_ProgressInfoSubLabel.Text = GetStringTime(TimeSpan.FromSeconds(left));
+                    row.m_ProgressInfoSubLabel.Text = GetStringTime(TimeSpan.FromSeconds(ship.m_RemainTime));
                     break;
             }
             foreach (var drone in row.m_DroneData)
@@ -243,7 +237,7 @@ public sealed partial class zelGUILogic_ShipMain
                 continue;
             row.m_ShipAssertionLabel.Text = Localized.Str(
                 Text.ShipCountdown,
-                (int)longest.TotalMinutes,
+                longest.Minutes,
                 (int)Math.Ceiling(longest.TotalSeconds % 60)
             );
             row.m_ShipAssertion.SetActive(true);
