@@ -49,7 +49,8 @@ public sealed partial class zelGUILogic_ShipMain
                     KeepAttackList(reply);
                     SetShipAttackList();
                 })
-                // A refused renewal lets the next one be sent.
+                // A refused renewal lets the next one be sent: left standing, the flag would answer every later press
+                // with a list "on its way" that nobody asked for, and the hourly countdown would stop until reopened.
                 .WhenRefused(() => m_IsSendAttackRefresh = false)
                 .Explain(ShipRefusals.RaidListRedraw)
         );
