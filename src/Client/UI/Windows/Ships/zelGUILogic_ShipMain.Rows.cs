@@ -98,7 +98,6 @@ public sealed partial class zelGUILogic_ShipMain
         aRow.m_ProgressInfoComplete.SetActive(false);
         aRow.m_ShipAssertion.SetActive(false);
         aRow.m_BG.Interactable = false;
-        aRow.m_DetailBtn.Node.SetActive(false);
     }
 
     /// <summary>Rebuilds the row of a gathering slot from the player state.</summary>
@@ -144,7 +143,6 @@ public sealed partial class zelGUILogic_ShipMain
         (row.m_ShipIndex, row.m_ShipData, row.m_ShipListDetailInfo) = (aIndex, table, ship);
         row.m_EmptyBG.SetActive(false);
         row.m_ActiveBG.SetActive(true);
-        row.m_DetailBtn.Node.SetActive(true);
         row.m_LevelLabel.Text = Localized.Str(Text.ShipLevelOf, GetStringShipLevel(ship.level));
         row.m_DroneTeamEffect.SetActive(false);
         row.m_DroneTeamLabel.Color = TeamIncomplete;
