@@ -20,6 +20,11 @@ public class FleetHomeTests
             Assert.True(game.IsShown("Ship01_Empty"));
             Assert.True(game.IsShown("Ship02_Limit"));
             Assert.Equal("Opens at level 10", game.TextOf("Ship02_LimitIndex"));
+            // Every row keeps its detail button; on a row without a ship it opens nothing.
+            Assert.True(game.IsShown("Ship02_DetailBtn"));
+            game.Tap("Ship01_DetailBtn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmShipDetailPopup"));
             // On a fresh database the generated players' ships are out, with their cargo.
             var raid = zelGlobalData.ms_ShipAttackList.result;
             Assert.Contains(raid, target => target.nickname == "Marlowe");

@@ -7,15 +7,12 @@ public sealed partial class zelGUILogic_ShipMain
 {
     private void SetShipAttackList()
     {
-        var shown = m_HelpTutorial ? m_Tutorial_AttackList.result : ms_ShipAttackList.result ?? [];
-        m_AttackList.Show(shown);
-        m_AttackEmpty.SetActive(shown.Count == 0);
+        m_AttackList.Show(m_HelpTutorial ? m_Tutorial_AttackList.result : ms_ShipAttackList.result ?? []);
     }
 
     private void SetShipDefenceList()
     {
         m_DefenceList.Show(ms_ShipDefenceList);
-        m_DefenceEmpty.SetActive(ms_ShipDefenceList.Count == 0);
     }
 
     /// <summary>A new raid list for Minerals, or the way to the shop when they are short.</summary>
@@ -52,7 +49,8 @@ public sealed partial class zelGUILogic_ShipMain
                     KeepAttackList(reply);
                     SetShipAttackList();
                 })
-                // A refused renewal lets the next one be sent.
+                // A refused renewal lets the next one be sent: left standing, the flag would answer every later press
+                // with a list "on its way" that nobody asked for, and the hourly countdown would stop until reopened.
                 .WhenRefused(() => m_IsSendAttackRefresh = false)
                 .Explain(ShipRefusals.RaidListRedraw)
         );

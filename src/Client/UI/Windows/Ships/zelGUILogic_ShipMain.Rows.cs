@@ -98,7 +98,6 @@ public sealed partial class zelGUILogic_ShipMain
         aRow.m_ProgressInfoComplete.SetActive(false);
         aRow.m_ShipAssertion.SetActive(false);
         aRow.m_BG.Interactable = false;
-        aRow.m_DetailBtn.Node.SetActive(false);
     }
 
     /// <summary>Rebuilds the row of a gathering slot from the player state.</summary>
@@ -144,7 +143,6 @@ public sealed partial class zelGUILogic_ShipMain
         (row.m_ShipIndex, row.m_ShipData, row.m_ShipListDetailInfo) = (aIndex, table, ship);
         row.m_EmptyBG.SetActive(false);
         row.m_ActiveBG.SetActive(true);
-        row.m_DetailBtn.Node.SetActive(true);
         row.m_LevelLabel.Text = Localized.Str(Text.ShipLevelOf, GetStringShipLevel(ship.level));
         row.m_DroneTeamEffect.SetActive(false);
         row.m_DroneTeamLabel.Color = TeamIncomplete;
@@ -218,17 +216,11 @@ public sealed partial class zelGUILogic_ShipMain
                     ShowGathering(row, ship, table);
                     break;
                 case ShipState.GatherMoving:
-                    int left = ship.m_RemainTime;
-                    // Reading the time left may have brought the ship to its gathering.
-                    if (ship.ship_state == (int)ShipState.Gathering)
-                    {
-                        ShowGathering(row, ship, table);
-                        break;
-                    }
+                    // Reading the time left brings a ship that has arrived to its gathering, shown from the next frame.
                     row.m_ProgressInfoBG.SetActive(true);
                     row.m_ProgressInfoProgress.SetActive(true);
                     row.m_ProgressInfoMainLabel.Text = Localized.Str(Text.ShipSettingOut);
-                    row.m_ProgressInfoSubLabel.Text = GetStringTime(TimeSpan.FromSeconds(left));
+                    row.m_ProgressInfoSubLabel.Text = GetStringTime(TimeSpan.FromSeconds(ship.m_RemainTime));
                     break;
             }
             foreach (var drone in row.m_DroneData)
@@ -243,7 +235,7 @@ public sealed partial class zelGUILogic_ShipMain
                 continue;
             row.m_ShipAssertionLabel.Text = Localized.Str(
                 Text.ShipCountdown,
-                (int)longest.TotalMinutes,
+                longest.Minutes,
                 (int)Math.Ceiling(longest.TotalSeconds % 60)
             );
             row.m_ShipAssertion.SetActive(true);

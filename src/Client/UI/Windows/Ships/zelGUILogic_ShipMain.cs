@@ -40,8 +40,6 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
     private Label m_AttackRemainTime;
     private ListView<HttpResponse.ShipAttackList.Result> m_AttackList;
     private ListView<HttpResponse.ShipDefenceList.Result> m_DefenceList;
-    private Node m_AttackEmpty;
-    private Node m_DefenceEmpty;
 
     public readonly List<ShipData> m_ShipDataList = [];
 
@@ -85,8 +83,6 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
             (row, entry) => row.SetData(entry),
             gap: 10
         );
-        m_AttackEmpty = window.Find("AttackEmpty_Label");
-        m_DefenceEmpty = window.Find("DefenceEmpty_Label");
     }
 
     public void DoShow()
@@ -102,7 +98,6 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
         foreach (var row in m_ShipDataList)
             ResetRow(row);
         m_DefenceList.Empty();
-        m_DefenceEmpty.SetActive(false);
         m_HelpTutorial = false;
         m_IsSendAttackRefresh = false;
         m_SendGatherType = SendGatherType.None;
@@ -197,7 +192,7 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
         var left = m_AttackEnableRefreshTime - Time.Now;
         if (left > TimeSpan.Zero)
         {
-            var (minutes, seconds) = left.Hours < 1 && left.Days == 0 ? (left.Minutes, left.Seconds) : (60, 0);
+            var (minutes, seconds) = left.Hours < 1 ? (left.Minutes, left.Seconds) : (60, 0);
             m_AttackRemainTime.Text = Localized.Str(Text.ShipCountdown, minutes, seconds);
             return;
         }

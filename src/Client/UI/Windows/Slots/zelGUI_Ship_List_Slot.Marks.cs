@@ -74,6 +74,7 @@ public sealed partial class zelGUI_Ship_List_Slot
     private void MarkForManagement()
     {
         m_LockIcon.SetActive(m_ShipDetailInfo?.locked == 1);
+        m_ShipStateLabel.Text = "";
         // A position that the game does not know gets no badge.
         switch (Placement)
         {
