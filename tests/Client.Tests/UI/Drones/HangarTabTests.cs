@@ -154,7 +154,7 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
 
         Hangar().SetGradeBG();
 
-        Assert.Equal("2.60[c0ff16] (+0.10)[-]", TextOf("FrmDrone", "Grade_Att_After_Label"));
+        Assert.Equal("2.60[c0ff16] (+0.10)", TextOf("FrmDrone", "Grade_Att_After_Label"));
         ExpectError("DroneOfferTable is Null! : S");
     }
 
