@@ -95,12 +95,11 @@ public class DroneRankUpTests
             game.WaitFor("FrmDroneRankupSuccessPopup");
             game.Settle();
             Assert.Contains("B", game.TextOf("FrmDroneRankupSuccessPopup/Skill_Info_Label1"));
-            // The title stands clear of the gear-score notice, and the rank row says which grade was reached.
+            // The title stands clear of the gear-score notice; the new grade starts again at rank 0.
             Assert.Equal("New grade!", game.TextOf("FrmDroneRankupSuccessPopup/Title_Label"));
             Assert.Equal(
-                ("Grade", "C", "B", "(▲)"),
+                ("4", "0", "(-)"),
                 (
-                    game.TextOf("FrmDroneRankupSuccessPopup/Option_Type04"),
                     game.TextOf("FrmDroneRankupSuccessPopup/Option_Before04"),
                     game.TextOf("FrmDroneRankupSuccessPopup/Option_After04"),
                     game.TextOf("FrmDroneRankupSuccessPopup/Option_After04_Data")

@@ -97,4 +97,30 @@ public sealed class DroneShopDetailTests() : StateStage("drones", "slots")
             (window.FindDeep("All_ActiveLine")!.ActiveSelf, window.FindDeep("Nit_ActiveLine")!.ActiveSelf)
         );
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACardOfADroneTheTableLacksDoesNothingAndOnlyTheDevelopersLogHearsOfIt(bool writeLog)
+    {
+        zelGlobalData.ms_TutorialGroupID.AddRange([
+            (int)TutorialGroupState.TU_F_EquipmentDrone,
+            (int)TutorialGroupState.TU_F_EquipmentDrone_Shop,
+        ]);
+        Flow.m_GameState = GameState.DroneShop;
+        var shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_DroneShop>("GUILogic_DroneShop")!;
+        Assert.True(shop.InitWindow());
+        shop.DoShow();
+        Run();
+        zelGlobalData.ms_WriteLog = writeLog;
+        shop.m_CurDroneID = 99;
+
+        Tap("DroneParts_01");
+
+        Assert.False(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDroneShop")!.Node.FindDeep("Info_Message")!.ActiveSelf
+        );
+        Assert.Equal(writeLog ? ["Drone is Null!! : 99"] : [], Errors.Select(line => line.Split('\n')[0].Trim()));
+        Errors.Clear();
+    }
 }

@@ -2,7 +2,7 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>The drone shop words the catalogue's refusals but a lack of duel tickets; the costume shop words that too.</summary>
+/// <summary>The drone shop and the costume shop word every refusal of the catalogue, a lack of duel tickets too.</summary>
 public sealed class DroneShopRefusalsTests
 {
     private static readonly Code[] Catalogue =
@@ -20,6 +20,7 @@ public sealed class DroneShopRefusalsTests
         Code.LACK_GOLD,
         Code.LACK_SOCIALPOINT,
         Code.LACK_PVPPOINT,
+        Code.LACK_PVPVS1TICKET,
         Code.LACK_CLANPOINT,
         Code.MAXIMUM_CASH,
         Code.MAXIMUM_GOLD,
@@ -31,9 +32,9 @@ public sealed class DroneShopRefusalsTests
     ];
 
     [Fact]
-    public void TheDroneShopLeavesALackOfDuelTicketsToTheGeneralPopup()
+    public void BothShopsWordTheCataloguesRefusals()
     {
         Assert.Equal(Catalogue.Order(), DroneRefusals.ShopBuy.Codes.Order());
-        Assert.Equal(Catalogue.Append(Code.LACK_PVPVS1TICKET).Order(), CostumeRefusals.CatalogueBuy.Codes.Order());
+        Assert.Equal(Catalogue.Order(), CostumeRefusals.CatalogueBuy.Codes.Order());
     }
 }

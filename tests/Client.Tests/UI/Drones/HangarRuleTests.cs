@@ -111,8 +111,9 @@ public sealed class HangarRuleTests : StateStage
     [Theory]
     [InlineData(Critical_Rate, 1234, "12.34%")]
     [InlineData(Damage_Increase_Rate, 1200, "12%")]
-    [InlineData(Raid_HP, 500, "500")]
-    [InlineData(Decrease_PVP_Damage, 150, "1.5%")]
+    [InlineData(Raid_HP, 500, "500%")]
+    [InlineData(Decrease_PVP_Damage, 150, "1.5")]
+    [InlineData(Decrease_PVP_Damage, 1234, "12.34")]
     [InlineData(PVP_Attack, 40, "40")]
     [InlineData(Hit_Rate, 500, "100%")]
     [InlineData(Evasion_Rate, 0, "3%")]
@@ -164,9 +165,9 @@ public sealed class HangarRuleTests : StateStage
     }
 
     [Theory]
-    [InlineData(160, 5, 0, DroneGrade.C, null, "1.65[c0ff16] (+0.05)[-]")]
-    [InlineData(160, 5, 3, DroneGrade.C, null, "1.80[c0ff16] (+0.05)[-]")]
-    [InlineData(160, 5, 4, DroneGrade.C, 190, "1.90[c0ff16] (+0.10)[-]")]
+    [InlineData(160, 5, 0, DroneGrade.C, null, "1.65[c0ff16] (+0.05)")]
+    [InlineData(160, 5, 3, DroneGrade.C, null, "1.80[c0ff16] (+0.05)")]
+    [InlineData(160, 5, 4, DroneGrade.C, 190, "1.90[c0ff16] (+0.10)")]
     [InlineData(250, 5, 2, DroneGrade.S, null, "2.60")]
     public void TheGradePagePreviewsTheNextStepsShare(
         int percent,
@@ -214,7 +215,7 @@ public sealed class HangarRuleTests : StateStage
         var texts = Managers.Add<zelLanguage>();
         texts.m_Language =
         [
-            new() { m_Index = Text.DronePartBonuses, m_English = "{0}\n{1} {2}" },
+            new() { m_Index = Text.DronePartBonuses, m_English = "{0}\n{1} {2}{3}" },
             new() { m_Index = Text.OptionWithValue, m_English = "{0} {1}" },
         ];
         texts.InitLevelMap();
@@ -222,7 +223,7 @@ public sealed class HangarRuleTests : StateStage
         // At level 3: 10 + 2 x 5 for the drone and 100 + 2 x 20 for the pilot, as the stat sheets add them.
         string[] lines = Hangar.PartText(part, 3, "Ghost").Split('\n');
         Assert.EndsWith("+ 20", lines[0]);
-        Assert.StartsWith("Ghost ", lines[1]);
-        Assert.EndsWith("+ 140", lines[1]);
+        // The pilot's option and its value stand together, without a blank between them.
+        Assert.Equal($"Ghost {zelGlobalData.GetStringIdxByOptionType(HP)}+ 140", lines[1]);
     }
 }

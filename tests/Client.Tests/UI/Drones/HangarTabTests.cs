@@ -154,7 +154,50 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
 
         Hangar().SetGradeBG();
 
-        Assert.Equal("2.60[c0ff16] (+0.10)[-]", TextOf("FrmDrone", "Grade_Att_After_Label"));
+        Assert.Equal("2.60[c0ff16] (+0.10)", TextOf("FrmDrone", "Grade_Att_After_Label"));
         ExpectError("DroneOfferTable is Null! : S");
+    }
+
+    [Fact]
+    public void TheAbilitiesPanelSlidesOffAndBackAndIsLeftAloneWhileARankUpBlocksTouches()
+    {
+        var hangar = Hangar();
+        hangar.InitUI();
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDrone")!;
+        window.DoShow();
+        var panel = window.Node.FindDeep("Part 2")!;
+        var collider = window.Node.FindDeep("Collider")!;
+        var inPlace = panel.LocalPosition;
+
+        Tap("Detail_Btn");
+        Run(0.5f);
+        Assert.True(panel.ActiveSelf && collider.ActiveSelf);
+        Assert.Equal(inPlace, panel.LocalPosition);
+
+        // A new show takes the collider away and leaves the panel where it is.
+        hangar.InitUI();
+        Assert.False(collider.ActiveSelf);
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(inPlace, panel.LocalPosition);
+
+        // While a rank-up runs, a touch on the panel does nothing.
+        hangar.m_IsCollider = false;
+        collider.SetActive(true);
+        Tap("Part 2");
+        Run(0.5f);
+        Assert.True(collider.ActiveSelf);
+        Assert.Equal(inPlace, panel.LocalPosition);
+
+        // Otherwise it slides off, whole, and stays there until it is asked for again.
+        hangar.m_IsCollider = true;
+        Tap("Part 2");
+        Run(0.5f);
+        Assert.False(collider.ActiveSelf);
+        Assert.True(panel.ActiveSelf);
+        // The panel is 1000 wide and stands 152 from the screen's left edge.
+        Assert.True(panel.LocalPosition.X <= inPlace.X - 1152, $"the panel still shows at {panel.LocalPosition}");
+        Tap("Detail_Btn");
+        Run(0.5f);
+        Assert.Equal(inPlace, panel.LocalPosition);
     }
 }

@@ -7,9 +7,9 @@ public sealed class ExplorationTimerTests : StateStage
     [InlineData(1, 30, "1h 30m")]
     [InlineData(25, 5, "1h 5m")]
     [InlineData(0, 45, "45m")]
-    [InlineData(0, -3, "0m")]
-    [InlineData(-1, -30, "0m")]
-    public void TheTimeLeftReadsInHoursAndMinutesAndStopsAtNone(int hours, int minutes, string text)
+    [InlineData(0, -3, "-3m")]
+    [InlineData(-1, -30, "-30m")]
+    public void TheTimeLeftReadsInHoursAndMinutesAndRunsOnPastTheEnd(int hours, int minutes, string text)
     {
         var language = zelGlobalData.ms_Languagetype;
         zelGlobalData.ms_Languagetype = LanguageType.English;

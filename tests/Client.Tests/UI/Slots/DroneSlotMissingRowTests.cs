@@ -20,7 +20,7 @@ public sealed class DroneSlotMissingRowTests() : StateStage("slots")
 
     [Theory]
     [MemberData(nameof(Setters))]
-    public void EachSetterLogsTheMissingDroneInItsOwnWordsAndShowsNoMark(string setter, string line)
+    public void EachSetterLogsTheMissingDroneInItsOwnWordsAndShowsNoMarkItTookAway(string setter, string line)
     {
         var slot = Windows.Spawn<zelGUI_DroneSlot>(Slots.DroneRow, Managers.AddChild("Rows"));
         slot.SetVisibleSelBG(true);
@@ -31,7 +31,11 @@ public sealed class DroneSlotMissingRowTests() : StateStage("slots")
             "collection" => () => slot.SetDroneMainList(Unknown, zelGUI_DroneSlot.DroneIconState.DroneList),
             "ship setup" => () => slot.SetDroneShipSetupList(Unknown),
             "piece" => () => slot.SetDronePiece(Unknown),
-            "other player" => () => slot.SetOtherUserDroneItem(Unknown),
+            "other player" => () =>
+            {
+                slot.m_DroneIconState = zelGUI_DroneSlot.DroneIconState.TargetUser_Drone;
+                slot.SetOtherUserDroneItem(Unknown);
+            },
             "rank-up" => () => slot.SetDroneRankUp(Unknown, 1, 1),
             "exploration" => () =>
                 slot.SetDroneScenarioSearch(
@@ -45,7 +49,8 @@ public sealed class DroneSlotMissingRowTests() : StateStage("slots")
         };
         fill();
 
-        Assert.False(slot.m_SelBG.ActiveSelf);
+        // The rank-up's slots keep their marks, whatever they show.
+        Assert.Equal(setter == "rank-up", slot.m_SelBG.ActiveSelf);
         Assert.Equal(line, Assert.Single(Errors).Split('\n')[0].Trim());
         Errors.Clear();
     }

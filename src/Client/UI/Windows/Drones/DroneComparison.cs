@@ -11,7 +11,6 @@ internal sealed class DroneComparison
     private zelGUI_DroneSlot? m_Before_DroneSlot;
     private zelGUI_DroneSlot? m_After_DroneSlot;
     private readonly List<(Label Before, Label After, Label Different)> m_BaseOptionList = [];
-    private readonly List<Label> m_Captions = [];
     private readonly bool m_LogsMissingSlot;
 
     /// <param name="logsMissingSlot">Whether a missing icon template is reported; either way that side shows no icon.</param>
@@ -20,9 +19,8 @@ internal sealed class DroneComparison
         m_LogsMissingSlot = logsMissingSlot;
         m_Before_Slot = window.Holder("Before_Position");
         m_After_Slot = window.Holder("After_Position");
-        foreach (var caption in window.Series("Option_Type0{0}"))
+        foreach (var _ in window.Series("Option_Type0{0}"))
         {
-            m_Captions.Add(caption.Get<Label>()!);
             int row = m_BaseOptionList.Count + 1;
             m_BaseOptionList.Add(
                 (
@@ -48,16 +46,6 @@ internal sealed class DroneComparison
             after.Text = $"{aAfter[i]}";
             different.Text = Gain(aBefore[i], aAfter[i]);
         }
-    }
-
-    /// <summary>Turns the rank row into the grade's: a new grade starts again at rank 0.</summary>
-    public void ShowGrade(string aCaption, string aBefore, string aAfter)
-    {
-        if (m_BaseOptionList.Count <= RankIndex)
-            return;
-        var (before, after, different) = m_BaseOptionList[RankIndex];
-        m_Captions[RankIndex].Text = aCaption;
-        (before.Text, after.Text, different.Text) = (aBefore, aAfter, "(▲)");
     }
 
     private zelGUI_DroneSlot? SpawnSlot(SlotHolder aPlace)

@@ -28,11 +28,8 @@ public static class DroneRefusals
 
     public static readonly Refusals MissionList = Refused.Character;
 
-    /// <summary>
-    /// A drone bought in the drone shop: the catalogue's purchase with a full equipment bag, where a lack of duel
-    /// tickets is not worded and gets the general popup.
-    /// </summary>
-    public static readonly Refusals ShopBuy = ShopRefusals.PurchaseButDuelTickets.Explain(MAXIMUM_EQUIPMENT);
+    /// <summary>A drone bought in the drone shop: the catalogue's purchase with a full equipment bag.</summary>
+    public static readonly Refusals ShopBuy = ShopRefusals.Purchase.Explain(MAXIMUM_EQUIPMENT);
 
     public static readonly Refusals SupplyDrone =
         Refused.Character + Refused.Drone + Refusals.Of(EQUIPDRONE_INANOTHERSLOT_SUPPLY);

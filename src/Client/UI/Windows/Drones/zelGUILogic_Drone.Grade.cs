@@ -109,11 +109,11 @@ public sealed partial class zelGUILogic_Drone
         if (aRank <= 3)
             return NextRankPreview(aPercent, aAdd, aRank);
         float next = (aNextPercent ?? 0) / 100f;
-        return $"{next:F2}[c0ff16] (+{next - now:F2})[-]";
+        return $"{next:F2}[c0ff16] (+{next - now:F2})";
     }
 
     private static string NextRankPreview(int aPercent, int aAdd, int aRank) =>
-        $"{(aPercent + aAdd * aRank) / 100f + aAdd / 100f:F2}[c0ff16] (+{aAdd / 100f:F2})[-]";
+        $"{(aPercent + aAdd * aRank) / 100f + aAdd / 100f:F2}[c0ff16] (+{aAdd / 100f:F2})";
 
     /// <summary>Shows the grade effect, then the popup that compares the drone before and after.</summary>
     public Routine ShowGradeUpEff(bool aRaised)

@@ -62,7 +62,7 @@ public sealed partial class zelGUILogic_Drone
         );
     }
 
-    /// <summary>Asks for as many levels as the step or the "all" button offers, for their price.</summary>
+    /// <summary>Asks for the levels that the step or the "all" button offers, for their price; another asks for none.</summary>
     private void OnClick_SkillUp(int aLevels, int aPrice)
     {
         if (m_LevelLimit)
@@ -70,7 +70,7 @@ public sealed partial class zelGUILogic_Drone
             Popups.Alarm(Localized.Str(Text.DroneLevelFirst, m_DroneName));
             return;
         }
-        if (PilotGold < aPrice || aLevels < 1)
+        if (PilotGold < aPrice)
         {
             Popups.OfferGold();
             return;

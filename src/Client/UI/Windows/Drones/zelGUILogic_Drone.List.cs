@@ -69,6 +69,7 @@ public sealed partial class zelGUILogic_Drone
             ?.drone_id
         ?? 0;
 
+    /// <summary>Builds the rows from the top. It touches no row: the build marks the drone it chose.</summary>
     public void LoadDroneList() => m_DroneList.Show(m_DroneSortList);
 
     /// <summary>Redraws the rows, each with its drone as it is now.</summary>
@@ -165,7 +166,7 @@ public sealed partial class zelGUILogic_Drone
 
     /// <summary>How far the drone is towards its next level; 0 at the last.</summary>
     private static float ExpShare(int aBirth, int aLevel, int aExp) =>
-        zelTableDroneExp.Instance.GetDroneExpNumByBirthAndLevel(aBirth, aLevel + 1) is { m_Need_exp: > 0 } next
+        zelTableDroneExp.Instance.GetDroneExpNumByBirthAndLevel(aBirth, aLevel + 1) is { } next
             ? (float)aExp / next.m_Need_exp
             : 0;
 

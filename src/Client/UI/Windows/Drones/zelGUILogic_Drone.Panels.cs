@@ -143,17 +143,16 @@ public sealed partial class zelGUILogic_Drone
 
     /// <summary>
     /// One line of the sheet. Attack, defence and HP add the drone's base for its level and rank; four rates add the
-    /// row's own; the other rates are hundredths of a percent, and the PvP and raid amounts are plain numbers.
+    /// row's own; the other rates are hundredths of a percent, and the PvP amounts are plain numbers. Raid HP is the
+    /// sum itself with a percent sign, and the PvP damage cut its hundredths with none.
     /// </summary>
-    /// <remarks>
-    /// Raid HP is an amount like PvP HP, so it is shown without a percent sign; the PvP damage cut is a rate like the
-    /// other cuts, so it is divided and shown with one. Either way round the line would misstate the drone.
-    /// </remarks>
     internal static string AbilityText(OptionType aType, int aSum, zelTableDrone.Drone aRow, int aLevel, int aRank) =>
         aType switch
         {
             Attack or HP or Defense => $"{aRow.GetAbilityValue(aType, aLevel, aRank) + aSum}",
-            PVP_Attack or PVP_Defense or PVP_HP or Raid_HP => $"{aSum}",
+            PVP_Attack or PVP_Defense or PVP_HP => $"{aSum}",
+            Raid_HP => string.Format("{0:0.##}%", aSum),
+            Decrease_PVP_Damage => string.Format("{0}", aSum / 100f),
             Hit_Rate => Percent(aSum + aRow.m_Hit_rate),
             Critical_Rate => Percent(aSum + aRow.m_Cri_rate),
             Critical_Damage => Percent(aSum + aRow.m_Cri_damage),
@@ -174,6 +173,7 @@ public sealed partial class zelGUILogic_Drone
     /// <summary>Marks the parts, grade and skill pages when the player can pay for a step there now.</summary>
     public void SetTabNew()
     {
+        // An owned drone without a table row has no parts, grade or skills to read: it is marked as one not owned.
         if (
             GetDroneInfo(m_DroneID) is not { } drone
             || zelTableDrone.Instance.GetDroneDataByID(m_DroneID) is not { } row

@@ -39,7 +39,8 @@ public sealed partial class zelGUILogic_Drone
             Text.DronePartBonuses,
             GetOptionText(aPart.m_Option_type, own, aPart.m_Sign_type),
             aPilot,
-            GetOptionText(aPart.m_Bot_option_type, pilot, aPart.m_Bot_sign_type)
+            GetStringIdxByOptionType(aPart.m_Bot_option_type),
+            GetSignString(pilot, aPart.m_Bot_option_type, aPart.m_Bot_sign_type)
         );
     }
 

@@ -8,7 +8,7 @@ public sealed partial class zelGUILogic_Drone
 {
     public void SetSkillBG()
     {
-        ItemSlot.Show(true, m_SkillUp_Total.Node, m_SkillUp_Step.Node);
+        SetSkillButtons(true);
         var (row, owned) = Selected();
         if (row is null)
             return;

@@ -130,7 +130,7 @@ public sealed partial class zelGUILogic_Drone
         m_Skill_Desc = window.Label("Skill_Tip_Label");
         m_SkillLevelUp_Desc = window.Label("Skill_State_Label");
         m_SkillTypelb = window.Label("Skill_Type");
-        m_SkillUp = window.Button("SkillUp_Btn", () => OnClick_SkillUp(1, m_SkillUp_Price));
+        m_SkillUp = window.Button("SkillUp_Btn", () => OnClick_SkillUp(0, 0));
         m_SkillUp_Total_Pricelb = window.Label("SkillUp01_Price_Label");
         m_SkillUp_Total = window.Button(
             "SkillUp01_Btn",

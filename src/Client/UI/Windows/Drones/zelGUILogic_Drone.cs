@@ -178,7 +178,7 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
         m_Lock = window.Find("DroneLock_Info");
         window.Button("Detail_Btn", OnClick_DescPopup);
         m_DetailPopup = window.Find("Part 2");
-        // The layout gives the panel the way it slides off; it slides in to where the layout put it.
+        // The layout gives the panel the way it slides off, clear of the screen; it slides in to where the layout put it.
         if ((m_DetailTween = m_DetailPopup.Get<TweenPosition>()) is { } slide)
         {
             (slide.From, slide.To) = (m_DetailPopup.LocalPosition + slide.To, m_DetailPopup.LocalPosition);
@@ -264,7 +264,6 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
     {
         m_IsCollider = true;
         m_Collider.SetActive(false);
-        m_DetailPopup.SetActive(false);
         m_TabNew.ForEach(mark => mark.SetActive(false));
         m_DroneSkillInfo.ForEach(skill => skill.m_BG.SetActive(false));
         foreach (var part in m_DroneParts)
@@ -301,6 +300,8 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
         LoadDroneList();
         SetDroneOwn();
         SetSelDroneData(candidate);
+        // The list does not touch its first row as it is built: that marked the first row while another drone was the
+        // one chosen. The chosen drone's row is marked instead.
         SetSelOnDroneList(candidate);
         SetDroneTabInfo(m_CurTabType);
         Restart(ShowDroneModel(candidate));
@@ -323,17 +324,7 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
         if (!m_IsCollider)
             return;
         m_Collider.SetActive(false);
-        if (m_DetailTween is null)
-            m_DetailPopup.SetActive(false);
-        else
-        {
-            m_DetailTween.PlayReverse();
-            m_DetailTween.Finished = () =>
-            {
-                if (!m_Collider.ActiveSelf)
-                    m_DetailPopup.SetActive(false);
-            };
-        }
+        m_DetailTween?.PlayReverse();
     }
 
     /// <summary>Blocks every touch while a rank-up is under way, until its effect has played.</summary>

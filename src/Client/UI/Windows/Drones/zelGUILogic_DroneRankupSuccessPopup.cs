@@ -24,18 +24,6 @@ public sealed class zelGUILogic_DroneRankupSuccessPopup : WindowLogic
     {
         DoBuild(aBeforeDroneID, aAfterDroneID, aBefore, aAfter);
         m_Window.DoShow();
-        // After the show, which puts the layout's captions back.
-        ShowGradeRow(aBeforeDroneID, aAfterDroneID);
-    }
-
-    /// <summary>The new grade starts again at rank 0, which read as a loss ("Rank 4 → 0"): the row names the grades.</summary>
-    private void ShowGradeRow(int aBeforeDroneID, int aAfterDroneID)
-    {
-        if (
-            zelTableDrone.Instance.GetDroneDataByID(aBeforeDroneID) is { } before
-            && zelTableDrone.Instance.GetDroneDataByID(aAfterDroneID) is { } after
-        )
-            m_Comparison.ShowGrade(Str(Text.DroneGradeRow), GradeLetter(before.m_Grade), GradeLetter(after.m_Grade));
     }
 
     public void DoBuild(int aBeforeDroneID, int aAfterDroneID, List<int> aBefore, List<int> aAfter)

@@ -109,9 +109,10 @@ public sealed partial class zelGUILogic_DroneShop
 
     // The skills and parts are the line's top grade's, which also names the skills of the slots still locked.
     private static zelTableDrone.Drone? TopGrade(zelTableDrone.Drone aDrone) =>
-        zelTableDrone
-            .Instance.GetDroneDataByGroupIDNGrade(aDrone.m_Group, DroneGrade.S)
-            .OrLog($"Drone is Null!! : {aDrone.m_Index}{aDrone.m_Group}");
+        DeveloperNote(
+            zelTableDrone.Instance.GetDroneDataByGroupIDNGrade(aDrone.m_Group, DroneGrade.S),
+            $"Drone is Null!! : {aDrone.m_Index}{aDrone.m_Group}"
+        );
 
     public void ShowModel(int aDroneID)
     {
@@ -146,7 +147,15 @@ public sealed partial class zelGUILogic_DroneShop
     }
 
     private zelTableDrone.Drone? ShownDrone() =>
-        zelTableDrone.Instance.GetDroneDataByID(m_CurDroneID).OrLog($"Drone is Null!! : {m_CurDroneID}");
+        DeveloperNote(zelTableDrone.Instance.GetDroneDataByID(m_CurDroneID), $"Drone is Null!! : {m_CurDroneID}");
+
+    /// <summary>A drone that the table lacks is told only to a developer who has the log on.</summary>
+    private static zelTableDrone.Drone? DeveloperNote(zelTableDrone.Drone? aRow, string aError)
+    {
+        if (aRow is null && zelGlobalData.ms_WriteLog)
+            Log.Error(aError);
+        return aRow;
+    }
 
     private void PlaceTip(Node aCard, float aShift)
     {

@@ -50,6 +50,10 @@ public sealed partial class zelGUILogic_DroneShop
     /// The confirmation stands above the lesson that frames its button, so its yes answers the lesson's page, whose
     /// end buys the drone. False when no lesson waits for it.
     /// </summary>
+    /// <remarks>
+    /// A yes that bought the drone itself would leave the lesson to buy it a second time at its end, a purchase that
+    /// the server refuses as a drone already owned.
+    /// </remarks>
     public static bool LessonTakesConfirmation()
     {
         if (Windows.Shown<zelGUILogic_Tutorial>() is not { m_MainGroup: TU_F_EquipmentDrone } lesson)

@@ -48,11 +48,11 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
 
         m_BuyBtn.SetActive(true);
         SetBuyTouchable(true);
-        m_LblCanNotBuy.Text = "";
         if (ms_PlayEpisodeList.Count < offer.m_Limit_drone_buy)
         {
             if (zelTableStage.Instance.GetStageByIndex(offer.m_Limit_drone_buy) is not { } stage)
                 return;
+            // The stage is named by its act as the map names it: the table's division names acts the map never shows.
             m_LblLockMsg.Text = Localized.Str(Text.DroneShopStageLock, stage.GetShownActName(), stage.m_Stage_slot_id);
             m_Lock.SetActive(true);
             SetBuyTouchable(false);
@@ -77,7 +77,8 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
 
         if (aIsGet)
             CannotBuy(ColorType.Green, Text.DroneShopOwned);
-        // No pilot named means any pilot may fly it.
+        // A drone that names no pilot is one that every pilot may fly, as the hangar lists it: calling it another
+        // pilot's would keep it from sale for good.
         if (drone.m_Drone_limit_job != PCType.None && (int)drone.m_Drone_limit_job != ms_LastSelect_CharacterID)
             CannotBuy(ColorType.Red, Text.DroneShopOtherPilot);
     }

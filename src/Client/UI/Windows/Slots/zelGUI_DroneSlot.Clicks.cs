@@ -82,7 +82,7 @@ public sealed partial class zelGUI_DroneSlot
     }
 
     public void TutoDroneClick() =>
-        Flow.ShowPopupAsset("", m_DroneID, zelGUILogic_PopupAsset.OpenType.Drone_Synthesize).Run();
+        StartRoutine(Flow.ShowPopupAsset("", m_DroneID, zelGUILogic_PopupAsset.OpenType.Drone_Synthesize));
 
     private void SelectInCollection()
     {

@@ -35,16 +35,13 @@ public sealed partial class zelGUI_DroneSlot
     }
 
     /// <summary>
-    /// The time left of an exploration or a rest, in hours and minutes or in minutes alone; days are not shown.
+    /// The time left of an exploration or a rest, in hours and minutes or in minutes alone; days are not shown. Past
+    /// the end the minutes run on below zero.
     /// </summary>
-    /// <remarks>
-    /// Once the end has passed, the label stays at no minutes until the popup learns the drone is back: a count that
-    /// ran on below zero would tell the player a time left that is not there.
-    /// </remarks>
     internal static string ExplorationTimeText(TimeSpan aLeft) =>
         aLeft.Hours >= 1
             ? Str(Text.HoursAndMinutes, aLeft.Hours, aLeft.Minutes)
-            : Str(Text.MinutesShort, Math.Max(0, aLeft.Minutes));
+            : Str(Text.MinutesShort, aLeft.Minutes);
 
     private void BindExploration(WindowBinder row)
     {

@@ -123,16 +123,32 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
     }
 
     /// <summary>A drone of the player whose profile is open.</summary>
+    /// <remarks>Only a slot that its host has set to show another player's drone is filled; any other is emptied.</remarks>
     public void SetOtherUserDroneItem(int aDroneID)
     {
+        if (m_DroneIconState != TargetUser_Drone)
+        {
+            m_DroneID = aDroneID;
+            ResetMarks();
+            Write(m_Rank, "");
+            Node.SetActive(true);
+            return;
+        }
         var theirs = zelGlobalData.GetTargetDroneByDroneID(aDroneID);
         Fill(aDroneID, theirs?.level, theirs?.rank_level, NoTableRow(aDroneID));
     }
 
+    /// <summary>The drone before or after a rank-up; the slot's marks stay as they are.</summary>
     public void SetDroneRankUp(int aDroneID, int aRankLevel, int aLevel) =>
-        Fill(aDroneID, aLevel, aRankLevel, NoTableRow(aDroneID));
+        Fill(aDroneID, aLevel, aRankLevel, NoTableRow(aDroneID), aReset: false);
 
-    public void SetDronePiece(int aDroneID) => Fill(aDroneID, null, null, NoDroneID);
+    /// <summary>The look of a drone whose pieces are on show; the slot keeps the drone it stood for.</summary>
+    public void SetDronePiece(int aDroneID)
+    {
+        int kept = m_DroneID;
+        Fill(aDroneID, null, null, NoDroneID);
+        m_DroneID = kept;
+    }
 
     /// <summary>A drone as a reward: its look, grade and kind, without level or rank.</summary>
     public void SetRewardDrone(int aDroneID)
@@ -167,11 +183,21 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
     internal static string NoTableRow(int aDroneID) => "DroneTable is Null! : " + aDroneID;
 
     /// <param name="aMissing">The error line for a drone that the table lacks; by default the id follows the words.</param>
-    private zelTableDrone.Drone? Fill(int aDroneID, int? aLevel, int? aRank, string? aMissing = null)
+    /// <param name="aReset">Whether the slot is shown with its marks taken away first.</param>
+    private zelTableDrone.Drone? Fill(
+        int aDroneID,
+        int? aLevel,
+        int? aRank,
+        string? aMissing = null,
+        bool aReset = true
+    )
     {
         m_DroneID = aDroneID;
-        Show(true, Node, m_GradeIcon.Node);
-        ResetMarks();
+        if (aReset)
+        {
+            Show(true, Node, m_GradeIcon.Node, m_Levellb.Node);
+            ResetMarks();
+        }
         if (
             zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog(aMissing ?? $"{NoDroneID} : {aDroneID}")
             is not { } drone

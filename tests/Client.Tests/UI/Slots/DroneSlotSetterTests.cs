@@ -1,0 +1,50 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>What the drone slot's setters keep of what the slot showed before.</summary>
+public sealed class DroneSlotSetterTests() : StateStage("slots")
+{
+    private const int Own = 7,
+        Other = 8,
+        Unknown = 99;
+
+    private zelGUI_DroneSlot Slot()
+    {
+        zelTableDrone.Instance.m_Drone =
+        [
+            new() { m_Index = Own, m_Group = Own },
+            new() { m_Index = Other, m_Group = Other },
+        ];
+        var slot = Windows.Spawn<zelGUI_DroneSlot>(Slots.DroneRow, Managers.AddChild("Rows"));
+        slot.SetData(zelGUI_DroneSlot.DroneIconState.QuickLink, Own);
+        slot.SetVisibleSelBG(true);
+        return slot;
+    }
+
+    [Fact]
+    public void APieceShowsAnotherDronesLookAndTheSlotStillStandsForItsOwn()
+    {
+        var slot = Slot();
+        slot.SetDronePiece(Other);
+        Assert.Equal(Own, slot.m_DroneID);
+        Assert.False(slot.m_SelBG.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheRankUpsDronesLeaveTheSlotsMarksAsTheyAre()
+    {
+        var slot = Slot();
+        slot.SetDroneRankUp(Other, 2, 5);
+        Assert.Equal(Other, slot.m_DroneID);
+        Assert.True(slot.m_SelBG.ActiveSelf);
+    }
+
+    [Fact]
+    public void AnotherPlayersDroneIsLookedUpOnlyInASlotSetToShowOne()
+    {
+        var slot = Slot();
+        slot.SetOtherUserDroneItem(Unknown);
+        Assert.Equal(Unknown, slot.m_DroneID);
+        Assert.False(slot.m_SelBG.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+}
