@@ -18,6 +18,7 @@ public sealed class RequestChain
     private bool _holdsLock;
     private bool _liftsAtEveryReply;
     private bool _answering;
+    private bool _finished;
     private Action? _onSessionLost;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
@@ -107,6 +108,7 @@ public sealed class RequestChain
 
     private void Finish()
     {
+        _finished = true;
         int locksBefore = zelMainSystem.LocksShown;
         _onFinished();
         // A chain that lifts the lock at every reply lifts it once the last reply has been handled.
@@ -118,6 +120,9 @@ public sealed class RequestChain
 
     private void Receive(HttpNetwork sender, HttpRequest.CommandType command, Response reply)
     {
+        // A reply that comes again after the chain has ended, as a resent request's may, has no step left to answer.
+        if (_finished)
+            return;
         int locksBefore = zelMainSystem.LocksShown;
         _answering = true;
         Handle(command, reply);
