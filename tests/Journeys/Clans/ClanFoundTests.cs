@@ -89,9 +89,10 @@ public sealed class ClanFoundTests
             game.Tap("FrmClanList/Close_Btn");
             game.Settle();
 
-            // 23 h 30 min after leaving, half an hour is left.
+            // 23 h 30 min after leaving, half an hour is left: the skip stops half a minute short, which the taps to
+            // the question then take a few seconds of.
             var left = DateTime.Parse(ms_ClanLeaveTime, System.Globalization.CultureInfo.InvariantCulture);
-            game.SkipTime(left + TimeSpan.FromHours(23.5) - GetServerNowTime() - TimeSpan.FromSeconds(0.5));
+            game.SkipTime(left + TimeSpan.FromHours(23.5) - GetServerNowTime() - TimeSpan.FromSeconds(30));
             game.Tap("Clan_Btn");
             game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
             game.Settle();

@@ -138,7 +138,7 @@ public class LobbyTests
             game.Wait(0.8f);
             game.Tap("Background_Black");
             game.WaitForGone("FrmDailyCheckItem");
-            game.Key(Key.Escape);
+            game.Tap("FrmDailyCheck/Close_Btn");
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
             Assert.All(kept.Concat(held), name => Assert.True(Answers(name), name));
 
