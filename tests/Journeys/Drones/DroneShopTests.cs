@@ -43,6 +43,18 @@ public sealed class DroneShopTests
             );
             Assert.Equal("base gear score, before parts and skills", game.TextOf("DroneGearScoreCaption_Label"));
             game.Screenshot("Drones/DroneShop");
+            // The details show a drone of the tables, which is nobody's: a touch on its picture asks the server for
+            // no other player's drone.
+            game.Tap("FrmDroneShop/Detail_Btn");
+            game.WaitFor("FrmCommonDronePopup/Item_Slot_Big_Position");
+            game.Settle();
+            game.Tap(
+                game.Find("FrmCommonDronePopup/Item_Slot_Big_Position").GetAllInChildren<zelGUI_DroneSlot>()[0].Node
+            );
+            game.Settle();
+            Assert.Equal(0, game.Network.CountOf(HttpRequest.TargetDroneInfo.command));
+            game.Tap("FrmCommonDronePopup/Close_Btn");
+            game.WaitForGone("FrmCommonDronePopup");
 
             // Glint goes on sale with the second stage, which the player has not cleared: its buy button takes no
             // touch.

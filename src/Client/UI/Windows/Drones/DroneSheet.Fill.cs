@@ -81,6 +81,10 @@ public sealed partial class DroneSheet
         }
         m_BigSlot.m_DroneIconState = zelGUI_DroneSlot.DroneIconState.TargetUser_Drone;
         m_BigSlot.SetOtherUserDroneItem(m_DroneID);
+        // A drone of the tables, as the shop and the book show it, belongs to no other player: a touch on it would
+        // ask the server for the drone of nobody, and show its refusal.
+        if (m_GearScoreForm == GearScoreForm.Own)
+            m_BigSlot.m_DroneIconState = zelGUI_DroneSlot.DroneIconState.Default;
     }
 
     private static int[] PartIndices(zelTableDrone.Drone aDrone) =>
