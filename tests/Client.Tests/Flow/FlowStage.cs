@@ -17,6 +17,8 @@ public abstract class FlowStage : IDisposable
     /// <param name="families">Window families loaded besides the common one.</param>
     protected FlowStage(params string[] families)
     {
+        // Off before anything is made: the flow controller's alarm schedule writes to it as the controller is made.
+        zelGlobalData.ms_WriteLog = false;
         _world = new World(
             new()
             {

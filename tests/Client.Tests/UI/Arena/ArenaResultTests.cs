@@ -28,6 +28,8 @@ public sealed class ArenaResultTests() : StateStage("arena")
             },
         ];
         Flow.m_GameState = GameState.PVPDrone_IngameResult;
+        // A season that turned during an earlier test's match is not this one's.
+        ms_DronePvpSeasonChange = false;
         (ms_PvpIsWin, ms_PvpEnd) = (InGameWinType.Win, new() { score = 20 });
         // The record holds the match's points already: 500 before it.
         ms_PvpInfo = new()

@@ -61,8 +61,6 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         ];
         zelGlobalData.ms_ShopPackageLinkList = [new() { m_Order = 1, m_PackageIDList = [UnknownPackage] }];
         zelGlobalData.ms_ShopPackageLinkOrder = 1;
-        // The lobby's alarms, made with the flow, have said when the mail comes.
-        Notes.Clear();
 
         Flow.ShowPackageSeminal(PackageGroupType.None, zelGUILogic_PackageSeminal.InType.Shop).Run();
         Run();
