@@ -173,8 +173,8 @@ public class ArenaClanTests
         {
             ReachClanArena(game, Way.PvpZone);
             SetClanDefence(game);
-            // A minute short of the attack hours by the server's clock, then half an hour into them.
-            game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromSeconds(59));
+            // Half a minute short of the attack hours by the server's clock, then half an hour into them.
+            game.SkipTime(Time.Now.Date + new TimeSpan(12, 0, 30) - Time.Now);
             game.Tap("FrmArenaClanMain/Start_Btn");
             game.WaitForState(GameState.ClanPVPDrone_List);
             game.WaitFor("FrmArenaClanList");

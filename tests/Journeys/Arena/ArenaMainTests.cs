@@ -281,8 +281,9 @@ public class ArenaMainTests
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.Settle();
             Assert.Equal(minerals - price, zelGlobalData.ms_Userinfo.cash);
-            // The hour and the second of grace run from the refresh; the label gives their minutes and seconds.
-            Assert.Equal("00:01", game.TextOf("RefreshCount_Label"));
+            // The hour and the second of grace run from the refresh, less the frames since; the label gives their minutes
+            // and seconds.
+            Assert.Equal("00:00", game.TextOf("RefreshCount_Label"));
         });
 
     [Fact]

@@ -59,10 +59,10 @@ public class TopMenuTests
             Assert.True(game.IsShown("PVPDroneTicket"));
             Assert.False(game.IsShown("Energy"));
             Assert.Equal("9/10", game.TextOf("PVPDroneNum_Label"));
-            // A whole hour to go shows no hours, so it reads 0:00; a minute later it reads 59:00.
-            Assert.Equal("0:00", game.TextOf("PVPDroneTime_Label"));
+            // The next ticket is a whole hour on from the last, less the frames waited since: minutes and seconds.
+            Assert.Equal("59:59", game.TextOf("PVPDroneTime_Label"));
             game.SkipTime(TimeSpan.FromSeconds(55));
-            Assert.Equal("59:05", game.TextOf("PVPDroneTime_Label"));
+            Assert.Equal("59:04", game.TextOf("PVPDroneTime_Label"));
             game.Screenshot("Lobby/TopMenu-Arena");
 
             zelGlobalData.ms_PvpDroneNextChargeTime = Time.Now;

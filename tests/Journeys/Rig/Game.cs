@@ -182,7 +182,7 @@ public sealed partial class Game
             {
                 FirstScene = _launch.FirstScene,
                 Server = new Uri(_server.Address),
-                Clock = new ZonedClock(_clock, _launch.ClientZone),
+                Clock = _clock.InZone(_launch.ClientZone),
                 Seed = _launch.Seed,
                 Platform = Platform,
                 Logs = _log,

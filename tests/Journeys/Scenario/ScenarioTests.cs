@@ -248,10 +248,11 @@ public class ScenarioTests
             game.WaitForGone("FrmScenarioExplore_Popup");
             game.Settle();
 
-            // Thirty minutes to go: three whole tens, so four steps of the price.
+            // Just under thirty minutes to go, as the frames since the start have passed: two whole tens, so three steps
+            // of the price.
             int price = zelTableCommon.Instance.m_ScenarioClearPrice;
-            Assert.Equal("30m", game.TextOf("Search_Timer"));
-            Assert.Equal($"{price * 4}", game.TextOf("Immediate_Number"));
+            Assert.Equal("29m", game.TextOf("Search_Timer"));
+            Assert.Equal($"{price * 3}", game.TextOf("Immediate_Number"));
             game.Screenshot("Scenario/Exploring");
             game.SkipTime(TimeSpan.FromMinutes(11));
             game.Settle();

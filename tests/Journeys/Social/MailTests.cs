@@ -170,8 +170,9 @@ public class MailTests
             game.WaitFor("FrmMail/Receive_Btn");
             game.Settle();
             Assert.Equal("Depot", game.TextOf("FrmMail/Message_Title"));
-            // Sent just now, it keeps a week, written in the short form the arenas use for days and hours.
-            Assert.Equal("7d 0h left", game.TextOf("FrmMail/TimeDate_Label"));
+            // Sent moments ago, it keeps a week less those moments, written in the short form the arenas use for days
+            // and hours.
+            Assert.Equal("6d 23h left", game.TextOf("FrmMail/TimeDate_Label"));
             Assert.True(game.Find<Button>("FrmMail/Receive_Btn").Interactable);
             // Goods without a description still open the box beside the row, with nothing in it.
             game.Tap("FrmMail/Gift_Icon");
