@@ -10,7 +10,8 @@ public class RaidIdleTests
             game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
             MakeRoom(game);
 
-            // The room counts in play time; the server's calendar moves only when the journey says so.
+            // The room counts in play time, the server by its calendar, which moves with play and when the journey skips
+            // time.
             game.Wait(50.1f);
             game.WaitFor("FrmRaidRoomOut_Popup");
             Assert.Equal("10", game.TextOf("FrmRaidRoomOut_Popup/Main_Label"));
@@ -27,8 +28,9 @@ public class RaidIdleTests
             game.WaitFor("FrmRaidRoomOut_Popup");
             game.Tap("FrmRaidRoomOut_Popup/Okay_Btn");
             game.WaitForGone("FrmRaidRoomOut_Popup");
+            // Less than the server's minute since the answer, and far more since the room was made.
             game.Wait(15);
-            game.SkipTime(TimeSpan.FromSeconds(50));
+            game.SkipTime(TimeSpan.FromSeconds(35));
             game.Wait(5);
             Assert.Equal(GameState.RaidReal_UserRoom, zelMainSystem.Instance.m_GameState);
             Assert.True(TCPObject.IsAliveRaid());
