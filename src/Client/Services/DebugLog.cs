@@ -19,6 +19,12 @@ public static class DebugLog
             Log.Warning(line);
     }
 
+    public static void Error(string line)
+    {
+        if (zelGlobalData.ms_WriteLog)
+            Log.Error(line);
+    }
+
     /// <summary>An interpolated line, which is not even put together while the switch is off.</summary>
     [InterpolatedStringHandler]
     public ref struct Line

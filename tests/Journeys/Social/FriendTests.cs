@@ -150,6 +150,22 @@ public class FriendTests
             CloseFriends(game);
         });
 
+    /// <summary>A page that lists nobody, its list left out, is an empty page: the opening goes on to the next list.</summary>
+    [Fact]
+    public void AnOpeningPageWithoutItsListGoesOnToTheNextList() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            int received = game.Network.CountOf("/friend/list/response");
+            game.Network.Answer("/friend/list/normal", """{"result_code":0,"cont":1}""");
+            OpenFriends(game);
+            Assert.False(game.IsShown("FrmPopup"), "no refusal is told");
+            Assert.Equal(received + 1, game.Network.CountOf("/friend/list/response"));
+            Assert.Equal(zelGlobalData.NewCheckState.NewCheck_Click_Finish, zelGlobalData.m_NewCheckState_Friend);
+            CloseFriends(game);
+        });
+
     /// <summary>With no friend to give points to, send-to-all still asks the server, which gives nothing.</summary>
     [Fact]
     public void SendPointsToAllAsksTheServerWithNobodyToGiveTo() =>

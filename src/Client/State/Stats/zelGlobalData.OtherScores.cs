@@ -75,15 +75,13 @@ public sealed partial class zelGlobalData
             .Score(GearScoreType.All);
 
     /// <summary>
-    /// The step numbers of the missions that another player has finished for a costume, in table order.
-    /// </summary>
-    /// <summary>
     /// The steps a costume has climbed: its missions among the rewarded ones. The server lists every rewarded mission,
     /// so the first one found would always be the chain's first step.
     /// </summary>
     internal static int CountRewardedCostumeMissions(int aCostumeID, List<int>? aRewardedIDs) =>
         RewardedCostumeSteps(aCostumeID, aRewardedIDs).Count();
 
+    /// <summary>The step numbers of the missions that another player has finished for a costume, in table order.</summary>
     internal static IEnumerable<int> RewardedCostumeSteps(int aCostumeID, List<int>? aRewardedIDs) =>
         zelTableMission
             .Instance.GetCostumeMissionListByCostumeID(aCostumeID)

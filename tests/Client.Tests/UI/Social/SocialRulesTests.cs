@@ -35,6 +35,25 @@ public class SocialRulesTests : StateStage
     }
 
     [Theory]
+    [InlineData("2026-06-09 09:00:00", "1 d")] // 25 hours
+    [InlineData("2026-06-10 07:55:00", "2 h 5 min")]
+    [InlineData("2026-06-10 09:01:00", "59 min")]
+    [InlineData("2026-06-10 10:03:00", "0 min")] // ahead of the server's clock as reckoned here
+    public void ThePlayersLastLoginIsToldInDaysHoursOrMinutes(string lastLogin, string text)
+    {
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.FriendSeenDays, m_English = "{0} d" },
+                new() { m_Index = Text.FriendSeenHours, m_English = "{0} h {1} min" },
+                new() { m_Index = Text.FriendSeenMinutes, m_English = "{0} min" },
+            ]
+        );
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        zelGlobalData.SetServerTime("2026-06-10 10:00:00");
+        Assert.Equal(text, SocialTimes.SeenAgo(lastLogin));
+    }
+
+    [Theory]
     [InlineData("2026-06-09 10:30:00", 6, 0)] // a day ago
     [InlineData("2026-06-03 07:30:00", 0, -2)] // kept out a few hours ago
     public void AMailIsKeptForAWeekOnTheServersClockWhateverTheDevicesClock(string sent, int days, int hours)

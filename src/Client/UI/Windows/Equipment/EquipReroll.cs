@@ -100,7 +100,6 @@ internal static class EquipReroll
             aCount.Text = $"{entry.amount}";
     }
 
-    /// <summary>Locks or frees the tabs and buttons while a reroll is under way.</summary>
     /// <summary>
     /// The total change's Minerals price takes the small Minerals sprite of price buttons, not the big one that the
     /// asset icons give for reward slots.
@@ -111,6 +110,7 @@ internal static class EquipReroll
             icon.SpriteName = zelGameDefines.ICON_MONEY_CASH;
     }
 
+    /// <summary>Locks or frees the tabs and buttons while a reroll is under way.</summary>
     public static void SetButtons(IEnumerable<Button> aTabs, bool aEnabled, params Button[] aButtons)
     {
         foreach (var tab in aTabs)

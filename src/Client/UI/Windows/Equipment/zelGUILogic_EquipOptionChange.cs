@@ -133,6 +133,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         {
             if (option.position < FirstAddedPosition)
                 continue;
+            // An option whose index the table lacks has no name or scale to show, and is passed over.
             if (zelTableItemOption.Instance.GetItemOptionByIndex(option.index) is { } row)
                 yield return (option, row);
         }
@@ -201,7 +202,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 m_Price = zelTableCommon.Instance.GetEquipOptionChangePriceByGrade(m_EquipGrade);
                 m_MaterialNum.Text = "0";
             }
-            m_PriceLabel.Text = $"{m_Price}";
+            m_PriceLabel.Text = $"{m_Price:n0}";
             return;
         }
         int index = m_SelectNum - FirstAddedPosition;
@@ -235,13 +236,16 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         foreach (var (k, before) in m_BeforeOption.Index())
         {
             var after = m_AfterOptionValue[k];
-            (before.m_Type.Text, before.m_Type.Color) = (after.m_Type.Text, after.m_Type.Color);
-            (before.m_Value.Text, before.m_Value.Color) = (after.m_Value.Text, after.m_Value.Color);
+            Take(before.m_Type, after.m_Type);
+            Take(before.m_Value, after.m_Value);
         }
         m_AfterOption.SetActive(false);
         m_ChangeBtn.Node.SetActive(true);
         m_OK.Node.SetActive(false);
     }
+
+    private static void Take(Label aInto, Label aFrom) =>
+        (aInto.Text, aInto.Color, aInto.Gradient) = (aFrom.Text, aFrom.Color, aFrom.Gradient);
 
     private void OnClick_OptionCheck(int aPosition)
     {

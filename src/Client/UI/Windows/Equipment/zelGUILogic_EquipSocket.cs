@@ -57,7 +57,6 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     private zelGUI_EquipItem? m_EquipSlotIcon;
     private List<Node> m_TabActive = [];
     private RowGrid m_Panel;
-    private Node m_EmptyLabel;
 
     /// <summary>Which chips the socket window offers; the detail popups choose it.</summary>
     public SocketType m_SocketType;
@@ -106,7 +105,6 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         window.Series("Tab0{0}_Btn");
         m_TabActive = window.Series("Btn_Select{0}");
         m_Panel = window.Grid("Rune_Grid", scroll: "Rune_Panel");
-        m_EmptyLabel = window.Find("Rune_Empty_Label");
     }
 
     /// <summary>Builds the window for <see cref="zelGlobalData.ms_UpgradeIdx"/>.</summary>
@@ -323,7 +321,6 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
             m_RuneList,
             (row, entry) => row.SetMateiralItem(entry.id, zelGUI_MaterialItem.ItemState.InSocketManager_List)
         );
-        m_EmptyLabel.SetActive(m_RuneList.Count == 0);
     }
 
     /// <summary>A chip picked in the list: the sockets that it fits light up.</summary>

@@ -22,7 +22,7 @@ public sealed partial class zelGUILogic_Laboratory
             m_SelectBtn.Interactable = false;
             m_SelectFx.SetActive(false);
             m_ItemListFx.SetActive(false);
-            ShowPage();
+            DoTween(true);
             return;
         }
         if (ms_LaboratoryMatIdxList.Count == 0)

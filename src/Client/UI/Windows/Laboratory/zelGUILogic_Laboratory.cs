@@ -45,6 +45,8 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     }
 
     private Node m_Page;
+    private TweenPosition m_PageTween;
+    private TweenPosition m_ItemListTween;
     private RowGrid m_Grid;
     private Label m_Titlelb;
     private ProgressBar m_TankSlider;
@@ -86,6 +88,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     public LimitState m_LimitState;
     private float m_ExpProgressPer;
     private RoutineHandle m_TintChange;
+    private RoutineHandle m_Slide;
 
     private LabGroupType Group => m_Laboratory?.m_Group ?? LabGroupType.None;
 
@@ -112,6 +115,10 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         m_SelectFx = window.Find("Fx_Btn_Select");
         m_SkillBtn = window.Button("Skill_Btn", OnClick_Skill);
         m_ItemListObj = window.Find("ItemList");
+        // Both pages are laid out in one place; the material page waits above it, as far as the groups go below.
+        var drop = m_Page.Get<TweenPosition>()!.To;
+        m_PageTween = Slide(m_Page, m_Page.LocalPosition, m_Page.LocalPosition + drop);
+        m_ItemListTween = Slide(m_ItemListObj, m_ItemListObj.LocalPosition - drop, m_ItemListObj.LocalPosition);
         m_ItemListFx = window.Find("ItemList_Fx");
         m_TabNamelb = window.Label("Tab_Label");
         m_ItemPanel = window.Grid("Item_Grid", scroll: "Item_Panel");
@@ -119,6 +126,13 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         m_AutoBtn = window.Button("AutoEnchant_Btn", OnClick_Auto);
         m_Water_In = window.Find<Picture>("SubImg");
         m_Water_Out = window.Find<Picture>("MainImg");
+    }
+
+    private static TweenPosition Slide(Node aPage, Vector3 aFrom, Vector3 aTo)
+    {
+        var tween = aPage.Get<TweenPosition>()!;
+        (tween.From, tween.To, tween.Enabled) = (aFrom, aTo, false);
+        return tween;
     }
 
     public void DoShow()
@@ -162,7 +176,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
             }
         )
             fx.SetActive(false);
-        ShowPage();
+        ResetPages();
         m_Titlelb.Text = m_LabPointlb.Text = m_TabNamelb.Text = m_Effectlb.Text = "";
         m_TankSlider.Value = 0;
         m_TankExplb.Text = "0";
@@ -171,11 +185,36 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         m_IsExpBarUpdate = false;
     }
 
-    /// <summary>The group page or the material page, by the state.</summary>
-    private void ShowPage()
+    /// <summary>The group page where it stands, the material page waiting where it comes in from.</summary>
+    private void ResetPages()
     {
-        m_Page.SetActive(m_LabState != LabState.ItemList);
-        m_ItemListObj.SetActive(m_LabState == LabState.ItemList);
+        m_Slide.Stop();
+        foreach (var tween in new[] { m_PageTween, m_ItemListTween })
+        {
+            tween.Enabled = false;
+            tween.Node.LocalPosition = tween.From;
+        }
+        m_Page.SetActive(true);
+        m_ItemListObj.SetActive(false);
+    }
+
+    /// <summary>Slides to the material page or back; the research skills wait until the pages stand still.</summary>
+    private void DoTween(bool aForward)
+    {
+        m_SkillBtn.Interactable = false;
+        // A page off the screen would take taps: the one coming in shows as it starts, the one leaving hides once gone.
+        (aForward ? m_ItemListObj : m_Page).SetActive(true);
+        m_PageTween.Play(aForward);
+        m_ItemListTween.Play(aForward);
+        m_Slide.Stop();
+        m_Slide = StartRoutine(EndSlide(aForward));
+    }
+
+    private Routine EndSlide(bool aForward)
+    {
+        yield return Wait.Seconds(m_PageTween.Duration);
+        m_SkillBtn.Interactable = true;
+        (aForward ? m_Page : m_ItemListObj).SetActive(false);
     }
 
     public void SetButtonEnable(bool aIsEnable) =>
@@ -193,7 +232,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         UpdateLaboratoryExp();
         m_ArrowBtn.Node.SetActive(false);
         m_SelectBtn.Interactable = true;
-        ShowPage();
+        DoTween(false);
     }
 
     private void OnClick_Auto()

@@ -32,7 +32,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
             return;
         if (Chosen() is not var (skill, des, level))
         {
-            Log.Error("Not Setting! >>  " + m_TabType);
+            DebugLog.Write("Not Setting! >>  " + m_TabType);
             return;
         }
         if (des is not null && level >= des.m_Max_level)
@@ -133,6 +133,8 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
             UpdateBaseAttributeLevel(m_SelectBaseSkillID);
         else if (m_TabType == TabType.Socket)
             UpdateSocketLevel(aSkill);
+        else
+            DebugLog.Write("Not Setting! >>  " + m_TabType);
         ms_ResearchLevelUpStart = false;
         ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
         zelMainSystem.ShowGearScoreAlarmPopup();

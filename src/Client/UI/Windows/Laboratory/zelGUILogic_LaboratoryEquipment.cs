@@ -192,7 +192,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
                 m_SocketPage.SetActive(true);
                 break;
             default:
-                Log.Error("Not Setting! >>  " + m_TabType);
+                DebugLog.Write("Not Setting! >>  " + m_TabType);
                 break;
         }
     }
@@ -229,7 +229,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
             // A tab may have fewer skills than the page has slots; the rest stay empty.
             if (i >= rows.Count)
             {
-                DebugLog.Write($"no research of {m_LabGroupType}, {m_TabType} for slot {i}");
+                DebugLog.Error($"no research of {m_LabGroupType}, {m_TabType} for slot {i}");
                 continue;
             }
             slot.m_LapDesData = rows[i];

@@ -131,23 +131,18 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     {
         var net = HttpNetwork.Instance;
         yield return ChainStep.Ask<FriendListCount>(net.Send_FriendListCount, KeepCounts);
-        yield return ChainStep.Ask<FriendListNormal>(
-            reply => net.Send_FriendListNormal(Paging.First, reply),
-            KeepFriends
-        );
-        yield return ChainStep.Ask<FriendListRecommend>(
+        yield return Page<FriendListNormal>(reply => net.Send_FriendListNormal(Paging.First, reply), KeepFriends);
+        yield return Page<FriendListRecommend>(
             reply => net.Send_FriendListRecommend(Paging.First, reply),
             KeepRecommended
         );
-        yield return ChainStep.Ask<FriendListRequest>(
-            reply => net.Send_FriendListRequest(Paging.First, reply),
-            KeepSent
-        );
-        yield return ChainStep.Ask<FriendListResponse>(
-            reply => net.Send_FriendListResponse(Paging.First, reply),
-            KeepReceived
-        );
+        yield return Page<FriendListRequest>(reply => net.Send_FriendListRequest(Paging.First, reply), KeepSent);
+        yield return Page<FriendListResponse>(reply => net.Send_FriendListResponse(Paging.First, reply), KeepReceived);
     }
+
+    // A page that lists nobody may leave its list out: it adds no one, and the opening goes on.
+    private static ChainStep Page<T>(Action<HttpNetwork.OnResponseEvent> aSend, Action<T> aKeep)
+        where T : Response => ChainStep.Ask(aSend, aKeep) with { Accepts = ChainStep.IsSuccess };
 
     private static void KeepCounts(FriendListCount aReply) => zelGlobalData.StoreFriendCounts(aReply);
 
@@ -319,7 +314,6 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     {
         if (Flow.m_GameState == GameState.Lobby)
             Windows.Bound<zelGUILogic_Lobby>()?.CheckMenuNewMarkByFriend();
-        Windows.Bound<zelGUILogic_LobbyMenuPopup>()?.SetFriendNewMark();
         DoHide();
     }
 }

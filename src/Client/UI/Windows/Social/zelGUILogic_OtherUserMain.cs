@@ -53,7 +53,6 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
     private List<Node> m_SlotLockType = [];
     private Node m_Page02;
     private RowGrid m_DroneGrid;
-    private Node m_DroneEmpty;
 
     public int m_OtherAttackGearScore;
     public int m_OtherDefenseGearScore;
@@ -81,7 +80,6 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         m_SlotLockType = window.Series("Slot{0}_Lock");
         m_Page02 = window.Find("Page02");
         m_DroneGrid = window.Grid("Drone_Grid", scroll: "Drone_Panel");
-        m_DroneEmpty = window.Find("DroneEmpty");
     }
 
     public void DoShow()
@@ -103,12 +101,7 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
             m_Page02.SetActive(true);
         if (m_UserType != UserType.TargetMember)
             return;
-        RequestChain
-            .Of(Requests())
-            .Explain(FriendRefusals.Profile)
-            .WhenRefused(() => m_DroneGrid.Clear())
-            .Locked()
-            .Start(Finish);
+        RequestChain.Of(Requests()).Explain(FriendRefusals.Profile).Locked().Start(Finish);
     }
 
     public void InitUI()
@@ -119,7 +112,6 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         m_SlotType.ForEach(mark => mark.SetActive(false));
         m_SlotLockType.ForEach(mark => mark.SetActive(true));
         m_DroneGrid.Clear();
-        m_DroneEmpty.SetActive(false);
     }
 
     /// <summary>Costume, collections, costumes, gear with each item's detail, drones with each one's, drone missions.</summary>
@@ -177,8 +169,12 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         );
     }
 
+    // Her drone missions finish the build only for a page that shows drones. The chain lifts its lock all the same,
+    // which would otherwise stay up for good.
     private void Finish()
     {
+        if (ms_TargetDroneIDList.Count > 0 && m_DroneTabType is not (DroneTabType.One or DroneTabType.Two))
+            return;
         LoadTargetMemberEquip();
         UpdateOwnDroneListInfo();
         EquipOthersEquipmentList();
@@ -187,7 +183,6 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
     /// <summary>The drones, as icons.</summary>
     public void UpdateOwnDroneListInfo()
     {
-        m_DroneEmpty.SetActive(m_UserType == UserType.TargetMember && ms_TargetDroneIDList.Count == 0);
         m_DroneGrid.Show<zelGUI_DroneSlot, int>(
             m_DroneListItem,
             m_UserType == UserType.TargetMember ? ms_TargetDroneIDList : [],

@@ -1,0 +1,31 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The research skill window with its real layout.</summary>
+public sealed class ResearchSkillWindowTests() : StateStage("laboratory")
+{
+    /// <summary>
+    /// A tab without a page of its own, as the awakening one, shows none and tells only the developers, who have the
+    /// log on: no error line; a socket tab with fewer skills than slots names the empty slots as an error there.
+    /// </summary>
+    [Fact]
+    public void ATabWithoutAPageShowsNoneAndLogsNoErrorWhileAnEmptySlotIsAnErrorForTheDevelopers()
+    {
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab_Equip);
+        zelGlobalData.ms_MoveLabGroupType = LabGroupType.Weapon;
+        zelGlobalData.ms_WriteLog = true;
+
+        Flow.Open<zelGUILogic_LaboratoryEquipment>(window => window.DoShow()).Run();
+        Run();
+        var research = Windows.Get<zelGUILogic_LaboratoryEquipment>()!;
+        int emptySlots = research.m_EquipSocketSlot.Count;
+        Assert.Equal(emptySlots, Errors.RemoveAll(line => line.StartsWith("no research of Weapon, Socket for slot")));
+
+        research.SetDataByTab((int)zelGUILogic_LaboratoryEquipment.TabType.Awaken);
+
+        Assert.Empty(Errors);
+        Assert.Contains("Not Setting! >>  Awaken", Notes);
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLaboratoryEquipment")!.Node;
+        Assert.False(window.FindDeep("Page1")!.ActiveSelf);
+        Assert.False(window.FindDeep("Page2")!.ActiveSelf);
+    }
+}
