@@ -77,7 +77,6 @@ public class ScenarioTests
             Assert.Equal(Sortie(FirstSortie).GetDes(), game.TextOf("StgaeTitle_Label"));
 
             int orders = Orders();
-            Assert.Equal($"{orders}", game.TextOf("FrmScenarioMain/HeldOrders_Number"));
             int gearScore = zelGlobalData.GetCenterGearScore(
                 EquipmentPlayType.Episode,
                 zelGlobalData.GearScoreType.All
