@@ -79,6 +79,6 @@ public sealed partial class zelGlobalData
         if (GetSearchingDroneByDivision(aDivision) is { } search)
             ms_ChapterSearchList.Remove(search);
         else
-            Log.Error("PlayChapterList is Null! : " + aDivision);
+            Log.Info("PlayChapterList is Null! : " + aDivision);
     }
 }
