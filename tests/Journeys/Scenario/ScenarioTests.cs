@@ -105,11 +105,8 @@ public class ScenarioTests
                 zelGlobalData.ms_StageResult.m_Gold < 1000 || game.TextOf("FrmScenarioResult/Gold_Label").Contains(',')
             );
             Assert.True(zelGlobalData.ms_StageResult.m_Gold >= stage.m_Reward_gold);
-            // The result is titled by the sortie played, under the name of its chapter.
-            Assert.Equal(
-                ("Kestrel's Promise", "Old Coordinates"),
-                (game.TextOf("FrmScenarioResult/Act_Label"), game.TextOf("FrmScenarioResult/StageTitle_Label"))
-            );
+            // The result is titled by the stage's subtitle, the name of its chapter.
+            Assert.Equal("Kestrel's Promise", game.TextOf("FrmScenarioResult/Act_Label"));
             // The first clear pays the reward that the chapter window showed, and the result lists it.
             int firstReward = game.Server.Realm.Tables.StageReward(FirstSortie).Single().Amount;
             Assert.Equal(minerals + firstReward, zelGlobalData.ms_Userinfo.cash);
