@@ -32,13 +32,13 @@ public sealed partial class DroneSheet
     {
         if (ClickedDrone() is not { } drone)
             return;
-        var (position, skillID) = aButton.Name switch
+        (Vector3 Position, int SkillID)? sub = aButton.Name switch
         {
             "Support_Skill" => (SupportTip, drone.m_Ball_Skill),
             "Passive_Skill" => (PassiveTip, drone.m_Passive),
-            _ => (Vector3.Zero, 0),
+            _ => null,
         };
-        if (skillID == 0)
+        if (sub is not var (position, skillID))
             return;
         m_SkillTip.LocalPosition = position;
         m_SkillTip.SetActive(true);
