@@ -98,12 +98,9 @@ public class ScenarioTests
             game.WaitFor("FrmScenarioResult");
             game.Wait(2.5f);
             var stage = Sortie(FirstSortie);
-            Assert.Equal($"{stage.m_Reward_exp:n0}", game.TextOf("FrmScenarioResult/Exp_Label"));
-            // The gold reads with separators, as every count of a thousand or more does.
-            Assert.Equal($"{zelGlobalData.ms_StageResult!.m_Gold:n0}", game.TextOf("FrmScenarioResult/Gold_Label"));
-            Assert.True(
-                zelGlobalData.ms_StageResult.m_Gold < 1000 || game.TextOf("FrmScenarioResult/Gold_Label").Contains(',')
-            );
+            // The gains read as plain numbers.
+            Assert.Equal($"{stage.m_Reward_exp}", game.TextOf("FrmScenarioResult/Exp_Label"));
+            Assert.Equal($"{zelGlobalData.ms_StageResult!.m_Gold}", game.TextOf("FrmScenarioResult/Gold_Label"));
             Assert.True(zelGlobalData.ms_StageResult.m_Gold >= stage.m_Reward_gold);
             // The result is titled by the stage's subtitle, the name of its chapter.
             Assert.Equal("Kestrel's Promise", game.TextOf("FrmScenarioResult/Act_Label"));

@@ -74,7 +74,7 @@ public sealed partial class DroneSheet
         if (zelTableDronePart.Instance.GetDronePartByIndex(PartIndices(drone)[i]) is { } part)
         {
             m_SkillName.Text = part.GetName();
-            m_SkillDes.Text = PartTipText(part, m_CommonDroneData.Parts[i]);
+            m_SkillDes.Text = PartTipText(part, m_PartTipLevel?.Invoke(i) ?? m_CommonDroneData.Parts[i]);
         }
         m_Collider.SetActive(true);
     }
@@ -105,8 +105,12 @@ public sealed partial class DroneSheet
         if (!m_DronePart2.ActiveInHierarchy)
         {
             m_DronePart2.SetActive(true);
-            m_DronePart2Tween.Restart();
-            return;
+            // The own-drone popups leave the tween where their fill put it.
+            if (!m_OwnDrone)
+            {
+                m_DronePart2Tween.Restart();
+                return;
+            }
         }
         m_DronePart2Tween.PlayForward();
     }

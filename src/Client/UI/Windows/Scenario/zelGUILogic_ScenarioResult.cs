@@ -63,7 +63,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_NickName.Text = ms_Nickname;
         SetPilotExp();
         if (ms_StageResult is { } gained)
-            (m_AddExp.Text, m_AddGold.Text) = ($"{gained.m_Exp:n0}", $"{gained.m_Gold:n0}");
+            (m_AddExp.Text, m_AddGold.Text) = ($"{gained.m_Exp}", $"{gained.m_Gold}");
         // The slot shows the last drop, as each fills the one slot in turn.
         m_ScenarioReward.Clear();
         m_ScenarioReward.Node.SetActive(ms_IngameResultDrop.Count > 0);
