@@ -74,7 +74,8 @@ public sealed partial class zelGlobalData
             ModeEnd.Listing.Merged,
             ExplorationKinds,
             [],
-            "UserAssetType is Not Link! : "
+            "UserAssetType is Not Link! : ",
+            aNotGrantedIsError: false
         );
         if (GetSearchingDroneByDivision(aDivision) is { } search)
             ms_ChapterSearchList.Remove(search);
