@@ -59,18 +59,23 @@ internal static class GatheringCommands
         var fleet = pilot.Get<Fleet>();
         fleet.Loads.Remove(request.ship_idx);
 
-        List<HttpResponse.ShipGatheringReturn.Result> paid = [];
-        foreach (var load in loads.Where(load => load.item_state == Acquired))
+        // Every load is told, the raided ones with their state, so that the client counts them for experience.
+        List<HttpResponse.ShipGatheringReturn.Result> told = [];
+        foreach (var load in loads)
         {
-            var reward = new Reward((UserAssetType)load.item_type, load.item_id, load.item_amount);
-            var granted = pilot.Grant([reward], UserAssetType.DronePiece);
-            paid.Add(
+            int amount = load.item_amount;
+            if (load.item_state == Acquired)
+            {
+                var reward = new Reward((UserAssetType)load.item_type, load.item_id, load.item_amount);
+                amount = pilot.Grant([reward], UserAssetType.DronePiece).Sum(item => item.amount);
+            }
+            told.Add(
                 new()
                 {
                     order = load.order,
                     item_type = load.item_type,
                     item_id = load.item_id,
-                    item_amount = granted.Sum(item => item.amount),
+                    item_amount = amount,
                     item_state = load.item_state,
                     multiple = load.multiple,
                 }
@@ -88,7 +93,7 @@ internal static class GatheringCommands
                     (drone.drone_state, drone.action_time) = ((int)ShipState.StandBy, now);
         if (loads.Count > 0)
             pilot.AdvanceMissions(MissionType.Ship_Obtain_ItemByGather);
-        return new() { result = paid };
+        return new() { result = told };
     }
 
     /// <summary>Rolls the loads that came in since the last look, one per whole gather time, up to the hold.</summary>

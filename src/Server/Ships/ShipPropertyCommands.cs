@@ -31,7 +31,10 @@ internal static class ShipPropertyCommands
         return new();
     }
 
-    /// <summary>A ship at the top level becomes the next grade of its line, at level 1, for ship pieces.</summary>
+    /// <summary>
+    /// A ship at the top level becomes the next grade of its line, at level 1, for ship pieces; it keeps its skills and
+    /// gains those of the next grade, which the reply lists.
+    /// </summary>
     public static HttpResponse.ShipEvolutionSpecific Evolve(Pilot pilot, HttpRequest.ShipEvolutionSpecific request)
     {
         var ship = RequireReadyToRankUp(pilot, request.ship_idx);
@@ -39,10 +42,15 @@ internal static class ShipPropertyCommands
         Require(row.Grade < ShipTables.TopGrade && row.EvolutionId != 0, Code.ALREADY_MAXGRADE);
         pilot.Spend(UserAssetType.ShipPiece, pilot.Tables.OfferOf(row)?.EvolutionPirceValue ?? 0);
         var next = pilot.Tables.ShipOf(row.EvolutionId);
-        (ship.ship_id, ship.level, ship.exp, ship.skill) = (next.Id, 1, 0, next.Skills());
+        var gained = next.Skills();
+        (ship.ship_id, ship.level, ship.exp, ship.skill) = (next.Id, 1, 0, [.. ship.skill, .. gained]);
         return new()
         {
-            result = new() { ship_id = next.Id, skill = SkillsOf(ship) },
+            result = new()
+            {
+                ship_id = next.Id,
+                skill = gained.ConvertAll(skill => new ShipSkill { slot = skill.slot, skill_id = skill.id }),
+            },
         };
     }
 

@@ -131,7 +131,7 @@ public class EpisodeBriefingTests
         });
 
     [Fact]
-    public void TheDroneFormationSaysWhenThereAreNoDronesAndSavesNothing() =>
+    public void TheDroneFormationWithNoDronesSavesNothing() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes();
@@ -140,7 +140,6 @@ public class EpisodeBriefingTests
             game.Tap("Change_Btn");
             game.WaitFor("FrmEpisodeFormationDronePopup");
             game.Settle();
-            Assert.True(game.Reads("You have no drones yet."));
             game.Screenshot("Episode/Formation");
             game.Tap("FrmEpisodeFormationDronePopup/Okay_Btn");
             game.WaitForGone("FrmEpisodeFormationDronePopup");

@@ -40,10 +40,12 @@ public class ShipPropertyTests : ShipTest
         AssertRefused(ada, Code.LACK_MATERIAL, evolve);
         Arrange(ada, pilot => pilot.Get<Fleet>().Pieces = EvolutionPrice + 1);
 
+        var skills = Ship(ada, ships[0]).skill.Select(s => s.id).ToList();
         var reply = ada.Ask<HttpResponse.ShipEvolutionSpecific>(evolve).result;
         var ship = Ship(ada, ships[0]);
         Assert.Equal((Harrier + 1, 1, 0), (ship.ship_id, ship.level, ship.exp));
-        Assert.Equal(ship.skill.Select(s => s.id), reply.skill!.Select(s => s.skill_id));
+        Assert.Equal([.. skills, .. reply.skill!.Select(s => s.skill_id)], ship.skill.Select(s => s.id));
+        Assert.NotEmpty(reply.skill!);
         Assert.Equal(
             1,
             ada.Ask<HttpResponse.ShipListIndex>(new ShipListIndex { character_type = Player.Pilot }).ship_piece

@@ -101,6 +101,12 @@ public class ShipTargetTests : ShipTest
             [2, 1],
             ada.Ask<HttpResponse.ShipGatheringRefresh>(Look(ship)).result.Select(load => load.item_state)
         );
+
+        // Home, she is told of both loads: the raided one counts for experience, as the untouched one does, but only
+        // the untouched one is paid.
+        var home = ada.Ask<HttpResponse.ShipGatheringReturn>(Home(ship)).result;
+        Assert.Equal([2, 1], home.Select(load => load.item_state));
+        Assert.Equal((2, 0), (Ship(ada, ship).level, Ship(ada, ship).exp));
     }
 
     private static List<HttpResponse.ShipDefenceList.Result> Raiders(Player player) =>

@@ -20,12 +20,14 @@ public static class ModeEnd
 
     /// <summary>Grants the drops and lists them; the kinds that a mode does not grant are named in the log.</summary>
     /// <param name="aGroupIds">The kinds whose ids the server sent as item groups.</param>
+    /// <param name="aNotGrantedIsError">Whether a kind not granted is an error of the log, or a plain note.</param>
     public static void ApplyDrops(
         List<GrantedItem>? aDrops,
         Listing aListing,
         IReadOnlyCollection<UserAssetType> aGranted,
         IReadOnlyCollection<UserAssetType> aGroupIds,
-        string aNotGranted
+        string aNotGranted,
+        bool aNotGrantedIsError = true
     )
     {
         zelGlobalData.ms_IngameResultDrop = [];
@@ -34,7 +36,10 @@ public static class ModeEnd
             var type = (UserAssetType)line.item_type;
             if (!aGranted.Contains(type))
             {
-                Log.Error(aNotGranted + type);
+                if (aNotGrantedIsError)
+                    Log.Error(aNotGranted + type);
+                else
+                    Log.Info(aNotGranted + type);
                 continue;
             }
             switch (type)

@@ -74,11 +74,12 @@ public sealed partial class zelGlobalData
             ModeEnd.Listing.Merged,
             ExplorationKinds,
             [],
-            "UserAssetType is Not Link! : "
+            "UserAssetType is Not Link! : ",
+            aNotGrantedIsError: false
         );
         if (GetSearchingDroneByDivision(aDivision) is { } search)
             ms_ChapterSearchList.Remove(search);
         else
-            Log.Error("PlayChapterList is Null! : " + aDivision);
+            Log.Info("PlayChapterList is Null! : " + aDivision);
     }
 }

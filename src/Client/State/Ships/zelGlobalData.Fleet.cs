@@ -185,8 +185,8 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>
-    /// A fixed rank-up: the pieces of the old grade's offer, then the next grade at level 1 with the skills of its
-    /// row as the reply lists them, in place of the old grade's.
+    /// A fixed rank-up: the pieces of the old grade's offer, then the next grade at level 1, with the skills that the
+    /// reply lists after those the ship had.
     /// </summary>
     /// <returns>The ship as it was, for the success popup.</returns>
     public static ShipListDetail.Result? StoreShipEvolutionSpecific(string aShipIdx, ShipEvolutionSpecific aReply)
@@ -205,7 +205,8 @@ public sealed partial class zelGlobalData
             ChangePoints(UserAssetType.ShipPiece, -(offer?.m_Evolution_pirce_value ?? 0));
         }
         (ship.ship_id, ship.level, ship.exp) = (aReply.result.ship_id, 1, 0);
-        ship.skill = SkillsOf(aReply.result.skill);
+        if (aReply.result.skill is { } gained)
+            ship.skill = [.. ship.skill ?? [], .. SkillsOf(gained)];
         return before;
     }
 

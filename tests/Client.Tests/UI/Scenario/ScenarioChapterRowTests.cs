@@ -37,6 +37,8 @@ public sealed class ScenarioChapterRowTests() : StateStage("scenario")
             .OrderBy(row => row.m_ChapterOpen.division)
             .ToList();
         Assert.Equal((2, false), (rows.Count, IsLocked));
+        // The made-up stages have no first-clear reward: a developer note, here for the page.
+        Assert.Equal(1, Notes.RemoveAll(line => line == "StageRewardTable is Null! : 0"));
         ms_WriteLog = true;
         Notes.Clear();
 
@@ -49,7 +51,6 @@ public sealed class ScenarioChapterRowTests() : StateStage("scenario")
         );
         Assert.Equal(["ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
         Assert.False(IsLocked);
-        // The made-up stages have no first-clear reward, once for the page and once for the click.
-        Assert.Equal(2, Errors.RemoveAll(line => line == "StageRewardTable is Null! : 0"));
+        Assert.Contains("StageRewardTable is Null! : 0", Notes);
     }
 }

@@ -19,7 +19,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario")
         );
         Flow.Open<zelGUILogic_ScenarioExplore_Popup>(popup => popup.DoShow(3)).Run();
         Run();
-        Assert.Equal(1, Errors.RemoveAll(line => line == "StageSearchTable is Null! : 3"));
+        Assert.Equal(1, Notes.RemoveAll(line => line == "StageSearchTable is Null! : 3"));
 
         Tap("SearchTime_Option_Close");
         var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioExplore_Popup")!.Node);

@@ -39,6 +39,23 @@ public sealed class ShipBattleWindowTests() : FlowStage("ships")
         );
     }
 
+    /// <summary>
+    /// Without a clan nothing is asked, so no reply would take away the cover that the change of screen put up: the
+    /// screen takes it away itself, or the player could not touch it until the cover gave up by itself.
+    /// </summary>
+    [Fact]
+    public void WithoutAClanTheScreenTakesAwayTheCoverOfTheWayIn()
+    {
+        Managers.Add<zelTableShipLevel>();
+        ms_Userinfo = new();
+
+        zelMainSystem.SetGameState(GameState.Navy_Ready, aShowLoading: true);
+        Run();
+
+        Assert.Contains("FrmShipBattle", Shown);
+        Assert.False(IsLocked);
+    }
+
     [Fact]
     public void AMissingLevelRowIsLoggedOnlyForTheDevelopers()
     {

@@ -4,7 +4,7 @@ namespace Ironlark.Client.Tests;
 public sealed class ShipIngameBannerTests() : StateStage("ships")
 {
     [Fact]
-    public void TheSkipShowsTheStartBannerForFiveSecondsAndThenTakesItDown()
+    public void TheSkipShowsTheStartBannerWhichStaysUpAndFadesOutOfView()
     {
         zelGlobalData.ms_ShipIngameSpeed = 1;
         var hud = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipIngame>("GUILogic_ShipIngame")!;
@@ -16,7 +16,9 @@ public sealed class ShipIngameBannerTests() : StateStage("ships")
         Run(1);
         var banner = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmShipIngame")!.Node.FindDeep("GameStart")!;
         Assert.True(banner.ActiveSelf);
+        Assert.Equal(1, banner.Get<Widget>()!.Alpha);
         Run(5);
-        Assert.False(banner.ActiveSelf);
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal(0, banner.Get<Widget>()!.Alpha);
     }
 }

@@ -243,7 +243,7 @@ public sealed class ShipRuleTests : StateStage
         );
         Assert.Equal((WeakE, 10), (before!.ship_id, before.level));
         Assert.Equal((WeakD, 1, 0, 5), (ship.ship_id, ship.level, ship.exp, ms_ShipListIndex.ship_piece));
-        Assert.Equal([201], ship.skill.Select(skill => skill.id));
+        Assert.Equal([101, 201], ship.skill.Select(skill => skill.id));
 
         StoreShipEvolutionRandom(
             "main",

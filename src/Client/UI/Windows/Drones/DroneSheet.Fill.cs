@@ -25,7 +25,8 @@ public sealed partial class DroneSheet
         m_DroneAtk.Text = $"{attack}";
         m_DroneDef.Text = $"{defence}";
         m_DroneHp.Text = $"{hp}";
-        m_DroneGS.Text = $"{GearScore(data):n0}";
+        // The own-drone popups write the gear score as a plain number, the detail windows with separators.
+        m_DroneGS.Text = m_OwnDrone ? $"{GearScore(data)}" : $"{GearScore(data):n0}";
 
         foreach (var (type, label) in m_OptionLabel)
         {

@@ -91,7 +91,9 @@ public sealed partial class DroneSheet
 
     /// <summary>
     /// The text of a row whose sum (base included) is known. The detail windows write only the rows that carry a value;
-    /// the own-drone popups write every row.
+    /// the own-drone popups write every row. There too a row reads by its kind: the raid HP, a count of points, is not
+    /// given a percent sign it does not have, nor the PVP damage decrease, a rate, left without the one it has; either
+    /// would show the same drone's value otherwise than the detail windows do.
     /// </summary>
     public static string RowText(OptionType aType, int aValue, RowWriting aWriting)
     {

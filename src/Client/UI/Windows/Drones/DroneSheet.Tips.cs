@@ -32,13 +32,13 @@ public sealed partial class DroneSheet
     {
         if (ClickedDrone() is not { } drone)
             return;
-        var (position, skillID) = aButton.Name switch
+        (Vector3 Position, int SkillID)? sub = aButton.Name switch
         {
             "Support_Skill" => (SupportTip, drone.m_Ball_Skill),
             "Passive_Skill" => (PassiveTip, drone.m_Passive),
-            _ => (Vector3.Zero, 0),
+            _ => null,
         };
-        if (skillID == 0)
+        if (sub is not var (position, skillID))
             return;
         m_SkillTip.LocalPosition = position;
         m_SkillTip.SetActive(true);
@@ -74,7 +74,7 @@ public sealed partial class DroneSheet
         if (zelTableDronePart.Instance.GetDronePartByIndex(PartIndices(drone)[i]) is { } part)
         {
             m_SkillName.Text = part.GetName();
-            m_SkillDes.Text = PartTipText(part, m_CommonDroneData.Parts[i]);
+            m_SkillDes.Text = PartTipText(part, m_PartTipLevel?.Invoke(i) ?? m_CommonDroneData.Parts[i]);
         }
         m_Collider.SetActive(true);
     }
@@ -105,8 +105,12 @@ public sealed partial class DroneSheet
         if (!m_DronePart2.ActiveInHierarchy)
         {
             m_DronePart2.SetActive(true);
-            m_DronePart2Tween.Restart();
-            return;
+            // The own-drone popups leave the tween where their fill put it.
+            if (!m_OwnDrone)
+            {
+                m_DronePart2Tween.Restart();
+                return;
+            }
         }
         m_DronePart2Tween.PlayForward();
     }

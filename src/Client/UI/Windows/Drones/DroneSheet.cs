@@ -184,6 +184,15 @@ public sealed partial class DroneSheet
             m_Grade = window.Sprite(name + "_Grade"),
         };
 
+    /// <summary>
+    /// The drone row that a touch reads; the detail windows log its absence, the own-drone popups only stop, as a
+    /// touch without its row has nothing to show.
+    /// </summary>
     private zelTableDrone.Drone? ClickedDrone() =>
-        zelTableDrone.Instance.GetDroneDataByID(m_DroneID).OrLog($"Drone is Null!! : {m_DroneID}");
+        m_OwnDrone
+            ? zelTableDrone.Instance.GetDroneDataByID(m_DroneID)
+            : zelTableDrone.Instance.GetDroneDataByID(m_DroneID).OrLog($"Drone is Null!! : {m_DroneID}");
+
+    /// <summary>The level of a part (from 0) that its tooltip names, when the window takes it elsewhere than the fill.</summary>
+    public Func<int, int>? m_PartTipLevel;
 }

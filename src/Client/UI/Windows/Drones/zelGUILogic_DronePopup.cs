@@ -27,6 +27,9 @@ public sealed class zelGUILogic_DronePopup : OwnDronePopup
     protected override void Bind(WindowBinder window)
     {
         BindSheet(window);
+        // A part's tooltip names the level that the player's drone has, in a chat line's popup too, or 1 without one.
+        m_Sheet.m_PartTipLevel = part =>
+            zelGlobalData.GetDroneInfo(m_DroneID) is { } record ? DroneSheet.CommonDroneData.Of(record).Parts[part] : 1;
         m_Col_Chat = window.Find("Background_Collider_Chat");
         m_Root = window.Find("Tween");
         m_Gaps = window.Series<Label>("Option_0{0}_GapData_Label_Anchor");
@@ -87,7 +90,7 @@ public sealed class zelGUILogic_DronePopup : OwnDronePopup
             slot,
             (int)EquipmentPlayType.Episode,
             $"{drone}",
-            Reply.Locked<HttpResponse.EquipmentEquip>(_ => OnEquipped(slot, drone)).ExplainEquip()
+            Reply.LiftsLock<HttpResponse.EquipmentEquip>(_ => OnEquipped(slot, drone)).ExplainEquip()
         );
     }
 
@@ -116,8 +119,11 @@ public sealed class zelGUILogic_DronePopup : OwnDronePopup
     private void OnEquipped(int aSlot, int aDroneID)
     {
         zelGlobalData.StoreSlotWorn(EquipmentPlayType.Episode, aSlot, $"{aDroneID}");
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipSlot();
-        EquipReplies.RefreshEquipMain();
+        if (Windows.Bound<zelGUILogic_EquipMain>() is { } equipment)
+        {
+            equipment.SetEquipSlot();
+            equipment.SetState(zelGUILogic_EquipMain.LabState.Common, "", true);
+        }
         DoHide();
     }
 }

@@ -31,7 +31,6 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
     private Label m_Title;
     private Label m_DroneCountInfoLabel;
     private RowGrid m_Grid;
-    private Node m_NoDrone;
 
     public readonly List<DronePosInfo> m_DronePosInfo = [];
     public DorneSet m_DorneSet;
@@ -68,7 +67,6 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
         window.Find("DroneNumber_Info");
         m_DroneCountInfoLabel = window.Label("Number_Label");
         m_Grid = window.Grid("Grid");
-        m_NoDrone = window.Find("NoDrone_Label");
         window.Button("DroneShop_Btn", OnClick_DroneShopBtn);
         window.Button("Cancel_Btn", OnClick_Cancel);
         window.Button("Okay_Btn", OnClick_OK);
@@ -157,7 +155,6 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
             drones,
             (slot, drone) => slot.SetData(m_DroneIconState, drone.drone_id)
         );
-        m_NoDrone.SetActive(drones.Count == 0);
         zelMainSystem.HideLock();
     }
 

@@ -33,7 +33,6 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : DroneFormat
     }
 
     private Label m_DroneCountInfoLabel;
-    private Node m_NoDrone;
 
     public SendDroneData? m_SendDroneData;
     private List<DronePosInfo>? m_SavePlan;
@@ -49,7 +48,6 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : DroneFormat
         m_Grid = window.Grid("Grid");
         window.Find("DroneNumber_Info");
         m_DroneCountInfoLabel = window.Label("Number_Label");
-        m_NoDrone = window.Find("NoDrone_Label");
         window.Button("DroneShop_Btn", OnClick_DroneShopBtn);
         window.Button("Cancel_Btn", DoHide);
         window.Button("Okay_Btn", OnClick_OK);
@@ -100,7 +98,6 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : DroneFormat
             zelGlobalData.ms_DroneList,
             (slot, drone) => slot.SetData(zelGUI_DroneSlot.DroneIconState.EpisodeReadyFormationList, drone.drone_id)
         );
-        m_NoDrone.SetActive(zelGlobalData.ms_DroneList.Count == 0);
         Flow.HideLoading().Run();
     }
 

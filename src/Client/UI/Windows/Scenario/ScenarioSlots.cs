@@ -17,7 +17,10 @@ public static class ScenarioSlots
         switch (aType)
         {
             case UserAssetType.Drone:
-                return Slots.AddRewardDrone(aParent, ItemOf(aID));
+                int drone = ItemOf(aID);
+                if (zelTableDrone.Instance.GetDroneDataByID(drone) is null)
+                    Log.Info($"DroneID is None: {drone}, {aID}");
+                return Slots.AddRewardDrone(aParent, drone);
             case UserAssetType.Equipment:
                 int item = ItemOf(aID);
                 NoteMissingEquipment(aType, item);
@@ -39,6 +42,6 @@ public static class ScenarioSlots
     public static void NoteMissingEquipment(UserAssetType aType, int aID)
     {
         if (aType == UserAssetType.Equipment && zelTableItem.Instance.GetEquipItemByID(aID) is null)
-            Log.Error("Item(Equipment)ID is None: " + aID);
+            Log.Info("Item(Equipment)ID is None: " + aID);
     }
 }

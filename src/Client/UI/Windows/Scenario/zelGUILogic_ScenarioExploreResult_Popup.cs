@@ -5,21 +5,22 @@ namespace Ironlark.Client;
 /// <summary>What a finished exploration brought back, up to four slots, under the chapter's title.</summary>
 public sealed class zelGUILogic_ScenarioExploreResult_Popup : WindowLogic
 {
+    private const int MaxSlots = 4;
+
     private Label m_TitleTip;
     private List<SlotHolder> m_ExploreSlot;
-    private Label m_Nothing;
 
     protected override void Bind(WindowBinder window)
     {
         m_TitleTip = window.Label("Tip_Label1");
         m_ExploreSlot = window.Holders("Slot{0}");
-        m_Nothing = window.Label("Nothing_Label");
         window.OnClick("Background_Collider", DoHide);
         window.Button("Okay_Btn", DoHide);
     }
 
     public void DoShow(string aTitle)
     {
+        zelMainSystem.ShowLock();
         DoBuild(aTitle);
         m_Window.DoShow();
     }
@@ -32,12 +33,11 @@ public sealed class zelGUILogic_ScenarioExploreResult_Popup : WindowLogic
             slot.Node.SetActive(false);
         }
         m_TitleTip.Text = Localized.Str(Text.ExploreResultTip, aTitle);
-        m_Nothing.Node.SetActive(ms_IngameResultDrop.Count == 0);
         for (int n = 0; n < ms_IngameResultDrop.Count; n++)
         {
-            if (n >= m_ExploreSlot.Count)
+            if (n >= MaxSlots)
             {
-                Log.Error($"ResultDrop Count Over!!(Max: {m_ExploreSlot.Count})");
+                Log.Info("ResultDrop Count Over!!(Max: 4)");
                 break;
             }
             var line = ms_IngameResultDrop[n];
@@ -46,5 +46,6 @@ public sealed class zelGUILogic_ScenarioExploreResult_Popup : WindowLogic
             ScenarioSlots.ShowReward(slot, line.m_UserAssetType, line.m_ID, line.m_Amount, aIsGroupId: false);
             slot.Node.SetActive(true);
         }
+        zelMainSystem.HideLock();
     }
 }

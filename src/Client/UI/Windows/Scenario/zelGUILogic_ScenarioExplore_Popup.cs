@@ -32,7 +32,6 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     private Label m_DesignatedPer;
     private Label m_ResultPer;
     private RowGrid m_Grid;
-    private Label m_NoDrone;
     private Button m_Okay;
     private Node m_Collider;
 
@@ -63,7 +62,6 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
         m_DesignatedPer = window.Label("Designated_Data");
         m_ResultPer = window.Label("Result_Data");
         m_Grid = window.Grid("Grid", scroll: "List_Panel");
-        m_NoDrone = window.Label("NoDrone_Label");
         m_Okay = window.Button("Okay_Btn", OnClick_SearchStart);
         window.Button("Cancel_Btn", DoHide);
         m_Collider = window.OnClick("Collider", OnClick_Collider);
@@ -103,7 +101,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     {
         m_SearchData = zelTableStageSearch.Instance.GetStageSearchByDivision(m_Division);
         if (m_SearchData is not { } search)
-            Log.Error("StageSearchTable is Null! : " + m_Division);
+            Log.Info("StageSearchTable is Null! : " + m_Division);
         else
         {
             int[] times = [search.m_Search_1_time, search.m_Search_2_time, search.m_Search_3_time];
@@ -128,12 +126,12 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
         );
         if (m_DronePieceID == 0)
         {
-            Log.Error("ItemGroup is Null! : " + aSearch.m_Reward_drone_piece);
+            Log.Info("ItemGroup is Null! : " + aSearch.m_Reward_drone_piece);
             return;
         }
         if (zelTableDrone.Instance.GetDroneDataByID(m_DronePieceID) is not { } drone)
         {
-            Log.Error("DroneTable is Null! : " + m_DronePieceID);
+            Log.Info("DroneTable is Null! : " + m_DronePieceID);
             return;
         }
         m_DroneTex.Texture = drone.GetIconImage();
@@ -148,7 +146,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
         {
             if (zelTableDrone.Instance.GetDroneDataByID(owned.drone_id) is not { } row)
             {
-                Log.Error("DroneTable is Null! : " + owned.drone_id);
+                Log.Info("DroneTable is Null! : " + owned.drone_id);
                 continue;
             }
             drones.Add(Describe(owned, row));
@@ -158,7 +156,6 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
             drones.OrderBy(drone => drone.m_Array),
             (slot, drone) => slot.SetDroneScenarioSearch(drone)
         );
-        m_NoDrone.Node.SetActive(drones.Count == 0);
     }
 
     private static SearchDrone Describe(HttpResponse.DroneList.Result aOwned, zelTableDrone.Drone aRow)
@@ -232,7 +229,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
         m_DroneID = aDroneID;
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
         {
-            Log.Error("DroneTable is Null! : " + aDroneID);
+            Log.Info("DroneTable is Null! : " + aDroneID);
             m_Okay.Interactable = false;
             return;
         }
@@ -242,7 +239,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
             m_DroneSlot.Node.SetActive(true);
         }
         else
-            Log.Error("DroneList is Null! : " + aDroneID);
+            Log.Info("DroneList is Null! : " + aDroneID);
         m_GradeRate = m_SearchData is { } search ? GradeBonus(search, row.m_Grade) : 0;
         m_MatchRate = m_SearchData is { } chapter && row.m_Group == m_DronePieceID ? chapter.m_Match_rate / 100 : 0;
         SetSearchRate();

@@ -87,7 +87,7 @@ public sealed partial class zelGUILogic_ScenarioMain
             m_SearchDroneIcon.Texture = drone.GetIconImage();
         else
         {
-            Log.Error("DroneID is None: " + search.drone_id);
+            Log.Info("DroneID is None: " + search.drone_id);
             m_SearchDroneIcon.Texture = null;
         }
         m_SearchDroneIcon.Node.SetActive(true);
@@ -149,12 +149,11 @@ public sealed partial class zelGUILogic_ScenarioMain
     }
 
     /// <summary>
-    /// Finishes the exploration for the price shown as the player said yes, and lists the explorations anew. The button
-    /// waits for the server's answer.
+    /// Finishes the exploration for the price that the countdown shows when the answer comes, and lists the
+    /// explorations anew. The button waits for the server's answer.
     /// </summary>
     internal void FinishSearchNow()
     {
-        int price = m_DroneSearchPrice;
         int division = m_DivisionID;
         m_SearchBtn.Interactable = false;
         RequestChain
@@ -163,7 +162,7 @@ public sealed partial class zelGUILogic_ScenarioMain
                     then => HttpNetwork.Instance.Send_PlayChapterClear(ms_LastSelect_CharacterID, division, then),
                     _ =>
                     {
-                        BookChapterSearchCleared(price);
+                        BookChapterSearchCleared(m_DroneSearchPrice);
                         m_SearchBtn.Interactable = true;
                     }
                 ),

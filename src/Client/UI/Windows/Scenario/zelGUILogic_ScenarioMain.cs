@@ -34,7 +34,6 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     private SlotHolder m_FirstReward;
     private Node m_FirsrClear;
     private Label m_Pricelb;
-    private Label m_HeldOrders;
 
     public StageStateType m_StageStateType;
     public int m_StageIdx;
@@ -61,7 +60,6 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         m_FirsrClear = window.Find("FirstClear_Complete");
         window.Button("Start_Btn", OnClick_Start);
         m_Pricelb = window.Label("Start_Number");
-        m_HeldOrders = window.Label("HeldOrders_Number");
         window.Button("Achievement_Btn", OnClick_Select);
         BindSearch(window);
     }
@@ -167,14 +165,12 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
             m_StageDes.Text = stage.GetIntitle();
             m_Title = stage.GetSubtitle();
             m_TicketID = stage.m_Coin;
-            // The start's price says what one start takes; this says how many starts she holds.
-            m_HeldOrders.Text = $"{GetInventoryInfo(UserAssetType.Material, m_TicketID)?.amount ?? 0:n0}";
             SetGearBand(stage);
             SetProgress(aChapterOpenList);
             SetFirstReward(stage.m_First_reward);
         }
         else
-            Log.Error("StageTable is Null! : " + m_StageIdx);
+            Log.Info("StageTable is Null! : " + m_StageIdx);
         SetScenarioSearch(m_DivisionID);
         zelMainSystem.HideLock();
     }
@@ -202,7 +198,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         var stages = zelTableStage.Instance.GetScenarioStageByDivision(aChapter.division);
         if (stages.Count == 0)
         {
-            Log.Error("Scenario StageTable is Null! : " + aChapter.division);
+            Log.Info("Scenario StageTable is Null! : " + aChapter.division);
             return;
         }
         m_Progress.Text = Localized.Str(Text.ChapterProgress, ProgressPercent(aChapter.m_Progresscount, stages.Count));
@@ -215,7 +211,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     {
         if (zelTableStageReward.Instance.GetStageRewardByID(aRewardID) is not { } reward)
         {
-            Log.Error("StageRewardTable is Null! : " + aRewardID);
+            Log.Info("StageRewardTable is Null! : " + aRewardID);
             return;
         }
         ScenarioSlots.ShowReward(m_FirstReward, reward.reward_type, reward.reward_id, reward.amount, aIsGroupId: true);

@@ -177,10 +177,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (zelTableMission.Instance.GetMissionByID(m_MissionID) is not { } mission)
         {
             (m_MainTitle.Text, m_MainNum.Text, m_MainDes.Text, m_SubDes.Text) = ("", "", "", "");
-            m_RewardBtn.Node.SetActive(false);
-            m_RewardComplete.SetActive(false);
-            m_Reward.Clear();
-            Log.Error("MissionTable is Null! : " + m_MissionID);
+            Log.Info("MissionTable is Null! : " + m_MissionID);
             return;
         }
         m_MainTitle.Text = mission.Get_View_name();
@@ -188,7 +185,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (zelTableStage.Instance.GetStageByIndex(mission.m_Mission_sub_type) is { } stage)
             m_SubDes.Text = stage.GetDes();
         else
-            Log.Error("StageTable is Null! : " + mission.m_Mission_sub_type);
+            Log.Info("StageTable is Null! : " + mission.m_Mission_sub_type);
 
         int value = aSlot.m_MissionState switch
         {
@@ -206,7 +203,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     {
         if (zelTableMissionReward.Instance.GetMissionRewardByID(m_MissionID) is not { } reward)
         {
-            Log.Error("MissionRewardTable is Null! : " + m_MissionID);
+            Log.Info("MissionRewardTable is Null! : " + m_MissionID);
             return;
         }
         ScenarioSlots.ShowReward(
@@ -293,19 +290,32 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
             if (zelTableMission.Instance.GetMissionByID(m_AchievementList[n]) is { } mission)
                 m_Achievements[n].m_Active.SetActive(mission.m_Mission_sub_type == aStageIdx);
             else
-                Log.Error("MissionTable is Null! : " + m_AchievementList[n]);
+                Log.Info("MissionTable is Null! : " + m_AchievementList[n]);
         }
-        foreach (var row in m_Grid.Rows<zelGUI_SenarioQuest_ListItem>())
-            row.SetSelected(row.m_StageIndex == aStageIdx);
-        var state = m_Grid
-            .Rows<zelGUI_SenarioQuest_ListItem>()
-            .FirstOrDefault(row => row.m_StageIndex == aStageIdx)
-            ?.m_StageState;
-        bool selectable =
-            state is zelGUI_SenarioQuest_ListItem.StageState.Clear or zelGUI_SenarioQuest_ListItem.StageState.Doing;
-        m_SelectBtn.Interactable = selectable;
-        m_Select.SetActive(selectable);
-        m_Lock.SetActive(!selectable);
+        SetSelectBtnActive(aStageIdx);
+    }
+
+    /// <summary>A cleared or current stage can be picked; any other is locked.</summary>
+    private void SetSelectBtnActive(int aStageIdx)
+    {
+        foreach (var row in m_Grid.Rows<zelGUI_SenarioQuest_ListItem>().Where(row => row.m_StageIndex == aStageIdx))
+        {
+            bool selectable = row.m_StageState switch
+            {
+                zelGUI_SenarioQuest_ListItem.StageState.Clear or zelGUI_SenarioQuest_ListItem.StageState.Doing => true,
+                zelGUI_SenarioQuest_ListItem.StageState.NotClear => false,
+                var other => LoggedLocked(other),
+            };
+            m_SelectBtn.Interactable = selectable;
+            m_Select.SetActive(selectable);
+            m_Lock.SetActive(!selectable);
+        }
+
+        static bool LoggedLocked(zelGUI_SenarioQuest_ListItem.StageState aState)
+        {
+            Log.Info($"StageStage is : {aState}");
+            return false;
+        }
     }
 
     private void OnDragStarted()
@@ -340,7 +350,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     {
         if (m_MissionID == 0)
         {
-            Log.Warning("MissionID is : 0");
+            Log.Info("MissionID is : 0");
             return;
         }
         int mission = m_MissionID;
@@ -369,7 +379,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         // opens, draw its stage from a chapter that is not there, and fail.
         if (GetChapterOpenByDivision(ms_ScenarioDivision) is not { } chapter)
         {
-            Log.Error("ChapterOpen Info is Null! : " + ms_ScenarioDivision);
+            Log.Info("ChapterOpen Info is Null! : " + ms_ScenarioDivision);
             return;
         }
         ms_ScenarioBack = true;

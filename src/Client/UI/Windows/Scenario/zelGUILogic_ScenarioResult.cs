@@ -19,8 +19,6 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
     private Label m_AddExp;
     private Label m_AddGold;
 
-    // The chapter names the story; the stage's own title stands below it, as the title of what was played.
-    private Label m_StageTitle;
     private SlotHolder m_ScenarioReward;
     private Button m_Okay;
 
@@ -35,7 +33,6 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
     protected override void Bind(WindowBinder window)
     {
         m_StageName = window.Label("Act_Label");
-        m_StageTitle = window.Label("StageTitle_Label");
         m_Level = window.Label("PilotLevel_Label");
         m_NickName = window.Label("NickName_Label");
         m_Exp = window.Label("EXP_Percent_Label");
@@ -60,13 +57,13 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_IsExpUpdate = false;
         m_ExpBar_Back.Node.SetActive(true);
         if (zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex) is { } stage)
-            (m_StageName.Text, m_StageTitle.Text) = (stage.GetSubtitle(), stage.GetDes());
+            m_StageName.Text = stage.GetSubtitle();
         else
-            Log.Error("StageTable is Null! : " + ms_PlayStageIndex);
+            Log.Info("StageTable is Null! : " + ms_PlayStageIndex);
         m_NickName.Text = ms_Nickname;
         SetPilotExp();
-        m_AddExp.Text = $"{ms_StageResult?.m_Exp ?? 0:n0}";
-        m_AddGold.Text = $"{ms_StageResult?.m_Gold ?? 0:n0}";
+        if (ms_StageResult is { } gained)
+            (m_AddExp.Text, m_AddGold.Text) = ($"{gained.m_Exp}", $"{gained.m_Gold}");
         // The slot shows the last drop, as each fills the one slot in turn.
         m_ScenarioReward.Clear();
         m_ScenarioReward.Node.SetActive(ms_IngameResultDrop.Count > 0);
@@ -154,7 +151,6 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
     private void OnClick_Close()
     {
         zelMainSystem.ShowLoadingGameTip();
-        zelGameSystem.InstanceOrNull?.Node.SetActive(false);
         zelMainSystem.LoadScene(
             zelMainSystem.LobbyScene,
             zelMainSystem.LoadingGameWindow,

@@ -15,8 +15,6 @@ public sealed class zelGUI_SenarioQuest_ListItem : ListRow
     private Label m_StageName;
     private Node m_Clear;
     private Node m_Lock;
-    private Node m_Current;
-    private Node m_Selected;
 
     public StageState m_StageState;
     public int m_StageIndex;
@@ -27,8 +25,6 @@ public sealed class zelGUI_SenarioQuest_ListItem : ListRow
         m_StageName = row.Label("Stage_Name_Label");
         m_Clear = row.Find("Stage_Clear_icon");
         m_Lock = row.Find("Stage_LockIcon");
-        m_Current = row.Find("Stage_Current");
-        m_Selected = row.Find("Stage_Select");
         row.Button("Stage_Btn", OnClick_Obj);
         Node.SetActive(true);
     }
@@ -36,14 +32,24 @@ public sealed class zelGUI_SenarioQuest_ListItem : ListRow
     public void SetSenarioAchievementStage(zelTableStage.Stage aScenario, StageState aState)
     {
         (m_StageIndex, m_StageID, m_StageState) = (aScenario.m_Index, aScenario.m_Stage_id, aState);
+        m_Clear.SetActive(false);
+        m_Lock.SetActive(false);
         m_StageName.Text = aScenario.GetDes();
-        m_Clear.SetActive(aState == StageState.Clear);
-        m_Lock.SetActive(aState == StageState.NotClear);
-        m_Current.SetActive(aState == StageState.Doing);
-        m_Selected.SetActive(false);
+        switch (aState)
+        {
+            case StageState.Doing:
+                break;
+            case StageState.NotClear:
+                m_Lock.SetActive(true);
+                break;
+            case StageState.Clear:
+                m_Clear.SetActive(true);
+                break;
+            default:
+                Log.Info($"StageStage is : {aState}");
+                break;
+        }
     }
-
-    public void SetSelected(bool aSelected) => m_Selected.SetActive(aSelected);
 
     private void OnClick_Obj()
     {

@@ -69,7 +69,7 @@ internal sealed class ShipSheet
     /// <summary>Level, grade, name, the experience toward the next level and the gear score.</summary>
     public void ShowHeader(HttpResponse.ShipListDetail.Result aShip, zelTableShip.Ship aRow, string aGearScore)
     {
-        m_LevelLabel.Text = Localized.Str(Text.ShipLevelOf, GetStringShipLevel(aShip.level));
+        m_LevelLabel.Text = GetStringShipLevel(aShip.level);
         m_GradeIcon.SpriteName = GetStringShipGradeIcon(aRow.m_Grade);
         m_NameLabel.Text = aRow.GetShipName();
         int need = zelTableShipExp.Instance.GetShipExpByGradeandLevel(aRow.m_Grade, aShip.level + 1);
@@ -77,7 +77,7 @@ internal sealed class ShipSheet
         m_GearScore.Text = aGearScore;
     }
 
-    /// <summary>The rest of the sheet. A skill whose row is missing is left blank, not as the ship before showed it.</summary>
+    /// <summary>The rest of the sheet. A skill whose row is missing keeps what the sheet showed before.</summary>
     public void Show(HttpResponse.ShipListDetail.Result aShip, zelTableShip.Ship aRow)
     {
         HideSkill();
@@ -95,9 +95,10 @@ internal sealed class ShipSheet
         var skills = aRow.GetShipPassiveID();
         for (int i = 0; i < m_SkillInfoList.Count && i < skills.Count; i++)
         {
-            var passive = zelTableShipPassive.Instance.GetShipPassiveByID(skills[i]);
-            m_SkillInfoList[i].Icon.Texture = passive?.GetIconImage();
-            m_SkillIDs[i] = passive?.m_Id ?? 0;
+            if (zelTableShipPassive.Instance.GetShipPassiveByID(skills[i]) is not { } passive)
+                continue;
+            m_SkillInfoList[i].Icon.Texture = passive.GetIconImage();
+            m_SkillIDs[i] = passive.m_Id;
         }
         m_PassiveSkillBG.SetActive(false);
         if (

@@ -185,7 +185,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
         if (zelTableShipLevel.Instance.GetShipLevelByLevel(aLevel) is not { } row)
         {
             if (ms_WriteLog)
-                Log.Warning("ShipLevelData is null!!");
+                Log.Info("ShipLevelData is null!!");
             return false;
         }
         for (int n = 0; n < aSlots.Count; n++)
@@ -212,7 +212,6 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
                 continue;
             slot.m_ActiveBG.SetActive(true);
             slot.m_EmptyBG.SetActive(false);
-            slot.m_LimitLabel.Node.SetActive(false);
             slot.m_Level.Text = LevelText(ship.m_Level);
             if (zelTableShip.Instance.GetShipDataByID(ship.m_ShipID) is not { } row)
                 continue;
@@ -262,7 +261,6 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
             return;
         aSlot.m_ActiveBG.SetActive(true);
         aSlot.m_EmptyBG.SetActive(false);
-        aSlot.m_LimitLabel.Node.SetActive(false);
         aSlot.m_Level.Text = LevelText(ship.level);
         aSlot.m_Assertion?.SetActive(false);
         if (zelTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row)

@@ -21,14 +21,17 @@ public sealed class zelGUILogic_ShipDetailPopup : WindowLogic
         m_Window.DoShow();
     }
 
-    /// <summary>Built from the ship's record, placed or not, so that no other ship's details linger.</summary>
+    /// <summary>
+    /// Built from the ship's record when the ship stands on a position; otherwise the popup keeps what it showed. A
+    /// record or a row that is missing would end the build with an exception, so it ends it quietly there.
+    /// </summary>
     private void DoBuild()
     {
         m_Sheet.HideSkill();
         if (
-            GetShipListDetailByIndex(m_ShipIndex) is not { } ship
-            || zelTableShip.Instance.GetShipDataByID(ship.ship_id).OrLog($"ShipData is null!! ID : {ship.ship_id}")
-                is not { } row
+            GetShipListPositionByIndex(m_ShipIndex) is null
+            || GetShipListDetailByIndex(m_ShipIndex) is not { } ship
+            || zelTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row
         )
             return;
         m_Sheet.ShowHeader(ship, row, $"{GetShipGearScore(m_ShipIndex)}");

@@ -140,8 +140,7 @@ public sealed class zelGUILogic_ShipIngame : WindowLogic
         m_ListItem.ForEach(row => row.Node.SetActive(true));
     }
 
-    private zelGUI_ShipIngame_ListItem? RowOf(int aClientID) =>
-        m_ListItem.Find(row => row.m_ClientID == aClientID && row.m_ClientID != 0);
+    private zelGUI_ShipIngame_ListItem? RowOf(int aClientID) => m_ListItem.Find(row => row.m_ClientID == aClientID);
 
     public void OnConditionPassive(int aClientID, ShipSkill aPassive) => RowOf(aClientID)?.SetDroneTeam(aPassive);
 
@@ -224,8 +223,7 @@ public sealed class zelGUILogic_ShipIngame : WindowLogic
         yield return Wait.Seconds(StartBannerDelay);
         SetEnableIngameBtn(true);
         yield return Wait.Seconds(StartBannerTime);
-        // The banner goes once its time is up: it is a still picture here, which would otherwise cover the battle.
-        m_GameStart.SetActive(false);
+        m_GameStart.SetActive(true);
     }
 
     private void SetEnableIngameBtn(bool aEnable)

@@ -123,7 +123,6 @@ public sealed partial class zelGUILogic_ShipManagement
             return Text.ShipNeedsTopLevel;
         if (GetShipListPositionByIndex(m_SelShipIndex) is not null)
             return Text.ShipPlacedCannotRankUp;
-        _ = ship.m_RemainTime;
         return ship.ship_state == (int)ShipState.Rearrange ? Text.ShipRearrangingCannotRankUp : null;
     }
 
@@ -158,7 +157,7 @@ public sealed partial class zelGUILogic_ShipManagement
                 .Locked<HttpResponse.ShipEvolutionSpecific>(reply =>
                 {
                     if (StoreShipEvolutionSpecific(index, reply) is { } before)
-                        Restart(ShowFixGradeUp(before, Selected!, reply.result.skill is { Count: > 0 }));
+                        Restart(ShowFixGradeUp(before, Selected!, Selected!.skill is { Count: > 0 }));
                 })
                 .Explain(ShipRefusals.RankUp)
         );

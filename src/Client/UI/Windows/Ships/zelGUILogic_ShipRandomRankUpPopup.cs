@@ -25,7 +25,6 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
 
     private ListView<ShipSetupData> m_List;
     private readonly List<ShipSetupData> m_ShipDataList = [];
-    private Node m_Empty;
     private SlotHolder m_MainShipPos;
     private SlotHolder m_MatPos;
     private Sprite m_ResultGradeIcon;
@@ -42,7 +41,6 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
             OnUpdateItem_ShipList,
             ShipRowPadding
         );
-        m_Empty = window.Find("MaterialEmpty_Label");
         m_MainShipPos = window.Holder("Page01Select_ShipSlot");
         m_MatPos = window.Holder("Page01Material_Postion");
         m_ResultGradeIcon = window.Sprite("Page01Result_GradeIcon");
@@ -94,7 +92,6 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
             );
         }
         m_List.Show(m_ShipDataList);
-        m_Empty.SetActive(m_ShipDataList.Count == 0);
     }
 
     private void OnUpdateItem_ShipList(zelGUI_Ship_List_Slot aRow, ShipSetupData aEntry)

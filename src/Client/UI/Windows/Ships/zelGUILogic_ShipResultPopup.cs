@@ -63,10 +63,12 @@ public sealed class zelGUILogic_ShipResultPopup : WindowLogic
             (m_CurExpBar.Value, m_ExpLabel.Text) = (share, $"{share * 100:F2}%");
         }
 
+        /// <summary>The bar before the fill; a ship at the top level has its back bar emptied.</summary>
         public void ShowStart()
         {
+            if (m_IsMaxExp)
+                m_IncereaseExpBar.Value = 0;
             ShowExp(m_BeforeExp);
-            m_IncereaseExpBar.Value = m_IsMaxExp ? 0 : m_CurExpBar.Value;
         }
 
         public void ExpUpdate(float aDeltaTime)

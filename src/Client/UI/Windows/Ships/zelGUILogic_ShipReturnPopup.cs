@@ -121,7 +121,7 @@ public sealed class zelGUILogic_ShipReturnPopup : WindowLogic, IRewardInfoHost
         if (GetShipLevelOfPilot() is not { } level)
         {
             if (ms_WriteLog)
-                Log.Error("ShipLevelData is null!!");
+                Log.Info("ShipLevelData is null!!");
             return;
         }
         for (int i = 0; i < m_Part2ShipInfoDataList.Count; i++)

@@ -10,7 +10,6 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
     /// <summary>One offer's slot.</summary>
     public sealed class ShipShopData
     {
-        public Node m_BG;
         public Label m_TitleLabel;
         public Picture m_IconTexture;
         public Button m_BuyBtn;
@@ -31,7 +30,6 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
             var slot = window.Within($"Ship{n}");
             var entry = new ShipShopData
             {
-                m_BG = slot.Root,
                 m_TitleLabel = slot.Label("Item_Tiltle_Label"),
                 m_IconTexture = slot.Find<Picture>("ShopIcon_Texture"),
                 m_PriceAssetIcon = slot.Sprite("Buy_Icon"),
@@ -57,13 +55,10 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
     {
         var offers = zelTableShopPaid.Instance.GetShopPaidListByShopType(ShopType.Ship_Shop);
         offers.Sort((a, b) => a.m_Sort_id.CompareTo(b.m_Sort_id));
-        for (int k = 0; k < m_ShipShopDataList.Count; k++)
+        // A slot that the catalogue leaves without an offer keeps what it showed, and its button does nothing.
+        for (int k = 0; k < m_ShipShopDataList.Count && k < offers.Count; k++)
         {
             var slot = m_ShipShopDataList[k];
-            // A slot that the catalogue leaves empty is not shown, rather than showing what it held before.
-            slot.m_BG.SetActive(k < offers.Count);
-            if (k >= offers.Count)
-                continue;
             var offer = slot.m_ShopPaidData = offers[k];
             slot.m_TitleLabel.Text = offer.GetShop_name();
             slot.m_IconTexture.Texture = offer.GetIconImage();

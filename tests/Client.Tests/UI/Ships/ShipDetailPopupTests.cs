@@ -1,0 +1,84 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The detail popup of a placed ship, on its real window.</summary>
+public sealed class ShipDetailPopupTests() : StateStage("ships")
+{
+    [Fact]
+    public void ThePopupShowsAPlacedShipsLevelAndKeepsWhatItShowedForAShipNotPlaced()
+    {
+        zelTableShip.Instance.m_Ship =
+        [
+            new()
+            {
+                m_Id = 1,
+                m_Grade = ShipGrade.E,
+                m_Att = 100,
+                m_Att_add = 15,
+            },
+            new()
+            {
+                m_Id = 2,
+                m_Grade = ShipGrade.S,
+                m_Att = 500,
+            },
+        ];
+        ms_ShipListDetail =
+        [
+            new()
+            {
+                m_Index = "max",
+                ship_id = 1,
+                level = 10,
+                skill = [],
+            },
+            new()
+            {
+                m_Index = "third",
+                ship_id = 1,
+                level = 3,
+                skill = [],
+            },
+            new()
+            {
+                m_Index = "free",
+                ship_id = 2,
+                level = 1,
+                skill = [],
+            },
+        ];
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                ship_idx = "max",
+                position_type = (int)ShipPositionType.Gather,
+                position_slot = 1,
+            },
+            new()
+            {
+                ship_idx = "third",
+                position_type = (int)ShipPositionType.Attack1,
+                position_slot = 1,
+            },
+        ];
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipDetailPopup>("GUILogic_ShipDetailPopup")!;
+        Assert.True(popup.InitWindow());
+
+        popup.DoShow("max");
+        Assert.Equal("Max", TextOf("FrmShipDetailPopup", "Level_Label"));
+
+        popup.DoShow("third");
+        Assert.Equal(
+            ("3", "130"),
+            (TextOf("FrmShipDetailPopup", "Level_Label"), TextOf("FrmShipDetailPopup", "Atk_Number"))
+        );
+
+        popup.DoShow("free");
+        Assert.Equal(
+            ("3", "130"),
+            (TextOf("FrmShipDetailPopup", "Level_Label"), TextOf("FrmShipDetailPopup", "Atk_Number"))
+        );
+    }
+}
