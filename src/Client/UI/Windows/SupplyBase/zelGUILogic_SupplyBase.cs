@@ -292,52 +292,8 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
             OnClick_ToolTipClose();
             return;
         }
-        if (DescribeReward(aAssetType, aID, aIsGroup) is var (name, description))
+        if (SupplyRewardInfo.Describe(aAssetType, aID, aIsGroup) is var (name, description))
             m_RewardInfo.Show(name, description, aPosition);
-    }
-
-    /// <summary>The name and text of a haul, or null, and the box left shut, for a row the tables lack.</summary>
-    private static (string Name, string Description)? DescribeReward(UserAssetType aAssetType, int aID, bool aIsGroup)
-    {
-        switch (aAssetType)
-        {
-            case UserAssetType.Mineral:
-                return (Localized.Str(Text.Mineral), Localized.Str(Text.AboutMineral));
-            case UserAssetType.Gold:
-                return (Localized.Str(Text.Gold), Localized.Str(Text.AboutGold));
-            case UserAssetType.Battery:
-                return (Localized.Str(Text.Energy), Localized.Str(Text.AboutEnergy));
-            case UserAssetType.Material:
-                return zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
-                    ? (material.GetName(), material.GetDes())
-                    : null;
-            case UserAssetType.Equipment:
-                return zelTableItem.Instance.GetEquipItemByID(aID) is { } item ? (item.GetName(), item.GetDes()) : null;
-            case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
-                if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } paid)
-                {
-                    Log.Error("ShopPaidID is None: " + aID);
-                    return null;
-                }
-                if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
-                {
-                    Log.Error("GachaRateID is None: " + paid.m_Item_type_id);
-                    return null;
-                }
-                return (gacha.GetGacha_name(), gacha.GetDes());
-            case UserAssetType.Drone or UserAssetType.DronePiece:
-                int droneId = aIsGroup
-                    ? zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, aID)
-                    : aID;
-                if (zelTableDrone.Instance.GetDroneDataByID(droneId) is not { } drone)
-                {
-                    Log.Error("DroneID is None: " + droneId + ",  " + aID);
-                    return null;
-                }
-                return (drone.GetName(), drone.GetDes());
-            default:
-                return null;
-        }
     }
 
     private void OnClick_ToolTipClose() => m_RewardInfo.Hide();
