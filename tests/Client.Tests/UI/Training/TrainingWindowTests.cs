@@ -18,6 +18,7 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
                 m_Index = Stage,
                 m_Division = Other,
                 m_Stage_id = 1,
+                m_Stage_slot_id = 1,
                 m_Type = StageType.Dungeon_Training,
                 m_Material_reward = [41001],
             },
@@ -54,6 +55,24 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
         Assert.Equal(logged, Errors.Where(line => !line.Contains("BG_Trainingimg", StringComparison.Ordinal)));
         Errors.Clear();
         Assert.Equal(reopenAfter, ms_PlayTrainingDivisionID);
+        Assert.False(IsLocked);
+    }
+
+    /// <summary>A stage to reopen that the table no longer holds is told, and the lock that nothing else would lift goes.</summary>
+    [Fact]
+    public void AStageToReopenThatTheTableLacksIsToldAndLeavesTheWindowUsable()
+    {
+        var training = Show(0);
+        var tab = Scenes.FindAll<zelGUI_TrainingTab_ListItem>().Single(row => row.m_Division == Other);
+        (ms_PlayTrainingDivisionID, ms_PlayStageIndex) = (Other, 60199);
+        Errors.Clear();
+
+        zelMainSystem.ShowLock();
+        training.DoActiveTab(tab, Other, zelGUILogic_TrainingMain.TrainingType.Normal);
+        Run();
+
+        Assert.Contains("stagedata is Null: 60199", Errors);
+        Errors.Clear();
         Assert.False(IsLocked);
     }
 
