@@ -90,6 +90,36 @@ public sealed class OutpostWindowTests() : FlowStage("outpost")
         Assert.True(button.ActiveSelf);
     }
 
+    /// <summary>
+    /// A locked floor leaves its icon drawn as it was; a state the row does not know shows the marker and its number
+    /// and changes nothing else.
+    /// </summary>
+    [Fact]
+    public void ALockedFloorKeepsItsIconsDrawingAndAnUnknownStateOnlyShowsTheMarker()
+    {
+        var row = Client.Windows.Spawn<zelGUI_Outpost_ListItem>(
+            zelGUILogic_Outpost.m_Outpost_ListItem,
+            new Node("Map")
+        );
+        var (locked, unknown) = (row.m_OutPostStage[0], row.m_OutPostStage[1]);
+        locked.m_OpenIcon.Greyscale = true;
+        unknown.m_Active.SetActive(true);
+        unknown.m_OpenIcon.Node.SetActive(false);
+        unknown.m_Clear.SetActive(true);
+
+        row.SetData(zelGUI_Outpost_ListItem.StageState.Lock, 1, Floor, 0);
+        row.SetData((zelGUI_Outpost_ListItem.StageState)7, 2, Floor + 1, 1);
+
+        Assert.True(locked.m_OpenIcon.Greyscale);
+        Assert.False(locked.m_OpenIcon.Node.ActiveSelf);
+        Assert.True(unknown.m_StageBG.ActiveSelf);
+        Assert.Equal("2", unknown.m_Num.Text);
+        Assert.Equal(
+            (true, false, true),
+            (unknown.m_Active.ActiveSelf, unknown.m_OpenIcon.Node.ActiveSelf, unknown.m_Clear.ActiveSelf)
+        );
+    }
+
     private static zelTableStageReward.StageReward Reward(UserAssetType type, int id) =>
         new()
         {
