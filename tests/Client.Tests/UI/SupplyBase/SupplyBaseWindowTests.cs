@@ -63,6 +63,21 @@ public sealed class SupplyBaseWindowTests : FlowStage
         Errors.RemoveAll(line => line.StartsWith("StageRewardTable is Null! : ", StringComparison.Ordinal));
     }
 
+    /// <summary>Once every sector is cleared the quick link has no open sector to slide to, and does nothing.</summary>
+    [Fact]
+    public void TheQuickLinkPastTheLastClearedSectorSlidesNowhere()
+    {
+        ms_SupplyInfo = new() { stage_idx = Last };
+        var window = Open();
+        Errors.RemoveAll(line => line == "SectorIdx is None: " + (Last + 1));
+
+        Tap("Return_Btn");
+        Run();
+
+        Assert.False(window.IsSliding);
+        Assert.Equal(0, window.SelectedSector);
+    }
+
     [Fact]
     public void TheHaulsBoxNamesWhatItCanAndStaysShutOtherwise()
     {
