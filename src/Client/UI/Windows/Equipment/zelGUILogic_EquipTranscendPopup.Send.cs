@@ -241,7 +241,9 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
     private void OnExchanged(string aMain, int aNewID)
     {
         ms_GearScoreAlarmData.Reset();
-        // The notice compares the set that the equipment screen shows, the one the piece was found in.
+        // The notice compares the set that the equipment screen shows, the one the piece was found in, and names it:
+        // the episode set's score would be compared for a piece worn only in another set, and the notice would show
+        // a change that set never had.
         var shown = EquipReplies.ShownPlayType;
         bool worn = GetEquipmentListSlot(aMain, shown) is not null;
         if (worn)
