@@ -107,7 +107,8 @@ public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
             m_BigItemSlot_Parent,
             ref m_BigItemSlot,
             zelGUI_EquipItem.EquipItemState.TranscendResult,
-            m_MainEquipIdx
+            m_MainEquipIdx,
+            SetParticleMaterial
         );
         return true;
     }
@@ -189,7 +190,6 @@ public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
                     .Run();
                 break;
             case State.Give:
-                ms_UpgradeIdx = m_MainEquipIdx;
                 Flow.SetGameState(GameState.EquipTranscend, "", true).Run();
                 DoHide();
                 break;
