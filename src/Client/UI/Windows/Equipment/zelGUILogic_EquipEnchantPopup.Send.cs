@@ -65,6 +65,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         {
             notice.After(EquipmentPlayType.Episode);
         }
+        ms_EquipEnchantMatIdxList.Clear();
         BookEnchantExp(
             owned,
             after == 1 ? total
@@ -73,15 +74,6 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         );
 
         string main = m_MainEquipIdx;
-        Flow.ShowEquipEnchantPopup_FX(
-                zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipEnhance,
-                main,
-                aSpentIds,
-                m_BeforeLevel,
-                after
-            )
-            .Run();
-        ms_EquipEnchantMatIdxList.Clear();
         if (total < cap)
         {
             if (Windows.Bound<zelGUILogic_EquipMain>() is { } screen)
@@ -89,11 +81,25 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
                 screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
                 screen.SetEquipSlotByEquipIdx(main);
             }
+            ShowEffect(main, aSpentIds, after);
             InitData(main);
         }
         else
+        {
+            ShowEffect(main, aSpentIds, after);
             m_MainEquipIdx = "";
+        }
     }
+
+    private void ShowEffect(string aMain, List<int> aSpentIds, int aAfter) =>
+        Flow.ShowEquipEnchantPopup_FX(
+                zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipEnhance,
+                aMain,
+                aSpentIds,
+                m_BeforeLevel,
+                aAfter
+            )
+            .Run();
 
     public void AutoEnhance()
     {
