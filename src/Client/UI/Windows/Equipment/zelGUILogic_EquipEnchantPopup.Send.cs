@@ -38,16 +38,15 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             SetMissionDoingValueByViewType(MissionType.Equipment_Enhance_Particular, (int)row.m_Grade, 1);
         }
         List<string> spent = [.. ms_EquipEnchantMatIdxList];
-        List<int> spentIds = [.. spent.Select(idx => GetEquipInfoByIdx(idx)?.equip_id ?? 0)];
         RemoveEquipmentList(spent);
         SpendUserAsset(UserAssetType.Gold, 0, m_TotalPrice, true);
         SetActiveAllEquipItem(false);
-        FinishEnhance(spentIds);
+        FinishEnhance();
         CountEquipEnchant();
     }
 
     /// <summary>Books the preview on the main piece and hands the spent pieces to the effect.</summary>
-    private void FinishEnhance(List<int> aSpentIds)
+    private void FinishEnhance()
     {
         if (!Main(out var owned, out var row))
             return;
@@ -65,6 +64,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         {
             notice.After(EquipmentPlayType.Episode);
         }
+        List<Node> spent = GrowthMatPlace.Filled(m_EnhanceMatList, ms_EquipEnchantMatIdxList.Count);
         ms_EquipEnchantMatIdxList.Clear();
         BookEnchantExp(
             owned,
@@ -81,21 +81,21 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
                 screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
                 screen.SetEquipSlotByEquipIdx(main);
             }
-            ShowEffect(main, aSpentIds, after);
+            ShowEffect(main, spent, after);
             InitData(main);
         }
         else
         {
-            ShowEffect(main, aSpentIds, after);
+            ShowEffect(main, spent, after);
             m_MainEquipIdx = "";
         }
     }
 
-    private void ShowEffect(string aMain, List<int> aSpentIds, int aAfter) =>
+    private void ShowEffect(string aMain, List<Node> aSpent, int aAfter) =>
         Flow.ShowEquipEnchantPopup_FX(
                 zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipEnhance,
                 aMain,
-                aSpentIds,
+                aSpent,
                 m_BeforeLevel,
                 aAfter
             )
