@@ -79,4 +79,17 @@ public sealed class TranscendExchangeTests : StateStage
         Errors.RemoveAll(line => line.StartsWith("base option null BaseOptionIndex", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
+
+    /// <summary>A slot whose base option the tables lack stays hidden, and the popup logs nothing for it.</summary>
+    [Fact]
+    public void ASlotWithoutItsBaseOptionStaysHiddenUnlogged()
+    {
+        Flow.Open<zelGUILogic_EquipTranscendPopup>(popup => popup.DoShow()).Run();
+        Run();
+
+        Assert.DoesNotContain(Errors, line => line.StartsWith("base option null", StringComparison.Ordinal));
+        var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipTranscendPopup")!.Node;
+        Assert.All([1, 2, 3], n => Assert.False(popup.FindDeep($"Option0{n}_Slot")!.ActiveSelf));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
 }

@@ -5,12 +5,16 @@ namespace Ironlark.Client.Tests;
 /// <summary>The supply base's monthly prize popup with its real layout.</summary>
 public sealed class SupplyRewardPopupTests() : StateStage("supplybase", "slots")
 {
-    /// <summary>The monthly prize's box opens for the kinds it describes, and not for social points.</summary>
+    /// <summary>
+    /// The monthly prize's box opens for the kinds it describes, and not for social points; a ticket that no shop row
+    /// sells says so and opens none.
+    /// </summary>
     [Theory]
-    [InlineData(UserAssetType.SocialPoint, false)]
-    [InlineData(UserAssetType.Drone_PvpTicket, false)]
-    [InlineData(UserAssetType.Gold, true)]
-    public void ThePrizesBoxOpensOnlyForTheKindsItDescribes(UserAssetType type, bool opens)
+    [InlineData(UserAssetType.SocialPoint, false, null)]
+    [InlineData(UserAssetType.Drone_PvpTicket, false, null)]
+    [InlineData(UserAssetType.Gold, true, null)]
+    [InlineData(UserAssetType.GachaTicket, false, "ShopPaidID is None: 0")]
+    public void ThePrizesBoxOpensOnlyForTheKindsItDescribes(UserAssetType type, bool opens, string? logged)
     {
         Flow.Open<zelGUILogic_SupplyBaseRewardPopup>(popup => popup.DoShow((int)type, 0, 5)).Run();
         Run();
@@ -21,5 +25,7 @@ public sealed class SupplyRewardPopupTests() : StateStage("supplybase", "slots")
         var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmSupplyBaseRewardPopup")!.Node);
         Assert.Equal(opens, popup.Find("ItemInfo").ActiveSelf);
         Errors.RemoveAll(line => line.StartsWith("StageTable is Null", StringComparison.Ordinal));
+        Assert.Equal(logged is null ? [] : [logged], Errors);
+        Errors.Clear();
     }
 }

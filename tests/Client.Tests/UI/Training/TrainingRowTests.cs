@@ -104,4 +104,39 @@ public sealed class TrainingRowTests : FlowStage
         Assert.Equal("Ends in 2h", new WindowBinder(tab.Node).Label("Tab01_Open").Text);
         ms_Languagetype = language;
     }
+
+    /// <summary>An event is over once a whole second has passed its end; until then its last second stands.</summary>
+    [Fact]
+    public void AnEventIsOverOnceAWholeSecondHasPassedItsEnd()
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.TrainingEventEnds, m_English = "Ends in {0}" },
+                new() { m_Index = Text.TrainingSecondsLeft, m_English = "{0}s" },
+                new() { m_Index = Text.TrainingEventOver, m_English = "Ended" },
+            ]
+        );
+        Flow.m_GameState = GameState.Training_Ready;
+        var tab = Client.Windows.Spawn<zelGUI_TrainingTab_ListItem>(
+            "PF_TrainingTab_ListItem",
+            Managers.AddChild("Tabs")
+        );
+        var row = new WindowBinder(tab.Node);
+        ms_PlayTrainingEventList = [new() { division = 2, coin_max = 3 }];
+        string end = GetServerNowTime()
+            .AddSeconds(-0.5)
+            .ToString("yyyy-MM-dd HH:mm:ss.fff", System.Globalization.CultureInfo.InvariantCulture);
+
+        tab.SetTrainingTab_Event(new() { division = 2, end_time = end });
+        Run();
+        Assert.Equal("Ends in 0s", row.Label("Tab01_Open").Text);
+        Assert.False(row.Find("Tab01_Lock_Contents").ActiveSelf);
+
+        Run(1);
+        Assert.Equal("Ended", row.Label("Tab01_Open").Text);
+        Assert.True(row.Find("Tab01_Lock_Contents").ActiveSelf);
+        ms_Languagetype = language;
+    }
 }

@@ -194,4 +194,8 @@ public abstract class GrowthMatPlace
             place.m_ItemParent.SetActive(false);
         }
     }
+
+    /// <summary>The slots of the first <paramref name="aCount"/> places, in place order, for the feeding effect.</summary>
+    public static List<Node> Filled(IEnumerable<GrowthMatPlace> aPlaces, int aCount) =>
+        [.. aPlaces.Take(aCount).Select(place => place.m_Item?.Node).OfType<Node>()];
 }

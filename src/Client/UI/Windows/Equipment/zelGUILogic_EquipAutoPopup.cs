@@ -109,7 +109,9 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
             );
         }
 
-        // Before: what is worn now. Every piece counts its base values, whether it has added options or not.
+        // Before: what is worn now. Every piece counts its base values, whether it has added options or not: the after
+        // side counts them for every piece, and a piece without added options that stays in its place would show a
+        // gain where nothing changes.
         int scoreBefore = 0;
         var before = new Totals();
         foreach (var slot in GetEquipmentSlots(m_EquipmentPlayType))
@@ -169,8 +171,8 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
             return;
         var slot = m_EquipIcon[aPlace].Show<zelGUI_EquipItem>(m_ListEquipItem);
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.Common;
+        slot.DoInit();
         slot.SetEquipItemByEquipIdx(aEquipIdx);
-        slot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Small);
         m_EquipIconOutline[aPlace].SetActive(true);
     }
 

@@ -42,7 +42,11 @@ public sealed partial class zelGUILogic_EquipAwaken
 
     private void OnResponseEvent_EquipmentAwaken(HttpResponse.EquipmentAwaken aRecv)
     {
-        if (GetEquipInfoByIdx(m_EquipIdx) is not { } owned || GradeRow(ShownGrade) is not { } row)
+        if (GetEquipInfoByIdx(m_EquipIdx) is not { } owned)
+            return;
+        if (ItemRow is null)
+            Log.Error("EquipItemTable is Null! : " + owned.equip_id);
+        if (GradeRow(ShownGrade) is not { } row)
             return;
         bool success = aRecv.result == Succeeded;
         if (success)

@@ -122,7 +122,7 @@ public sealed class zelGUILogic_EquipAwakenResultPopup : WindowLogic
             if (m_IsResult || record is not null)
             {
                 Log.Error(
-                    $"ItemAwakenTable is Null! AwakenID: {item.m_Awaken_id}, AwkenType: {element}AwakenLevel: {level}"
+                    $"ItemAwakenTable is Null! AwakenID: {item.m_Awaken_id}, AwkenType: {(int)element}AwakenLevel: {level}"
                 );
                 return;
             }

@@ -40,7 +40,6 @@ public sealed class zelGUILogic_EquipAwaken_FX : WindowLogic
     private static Node Place(Node aOriginal, Node aRoot)
     {
         var copy = aOriginal.Instantiate(aRoot);
-        copy.SetActive(true);
         copy.LocalScale = Vector3.One;
         copy.LocalPosition = Vector3.Zero;
         return copy;

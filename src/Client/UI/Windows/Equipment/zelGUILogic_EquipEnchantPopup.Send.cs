@@ -38,16 +38,15 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             SetMissionDoingValueByViewType(MissionType.Equipment_Enhance_Particular, (int)row.m_Grade, 1);
         }
         List<string> spent = [.. ms_EquipEnchantMatIdxList];
-        List<int> spentIds = [.. spent.Select(idx => GetEquipInfoByIdx(idx)?.equip_id ?? 0)];
         RemoveEquipmentList(spent);
         SpendUserAsset(UserAssetType.Gold, 0, m_TotalPrice, true);
         SetActiveAllEquipItem(false);
-        FinishEnhance(spentIds);
+        FinishEnhance();
         CountEquipEnchant();
     }
 
     /// <summary>Books the preview on the main piece and hands the spent pieces to the effect.</summary>
-    private void FinishEnhance(List<int> aSpentIds)
+    private void FinishEnhance()
     {
         if (!Main(out var owned, out var row))
             return;
@@ -65,6 +64,8 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         {
             notice.After(EquipmentPlayType.Episode);
         }
+        List<Node> spent = GrowthMatPlace.Filled(m_EnhanceMatList, ms_EquipEnchantMatIdxList.Count);
+        ms_EquipEnchantMatIdxList.Clear();
         BookEnchantExp(
             owned,
             after == 1 ? total
@@ -73,15 +74,6 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         );
 
         string main = m_MainEquipIdx;
-        Flow.ShowEquipEnchantPopup_FX(
-                zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipEnhance,
-                main,
-                aSpentIds,
-                m_BeforeLevel,
-                after
-            )
-            .Run();
-        ms_EquipEnchantMatIdxList.Clear();
         if (total < cap)
         {
             if (Windows.Bound<zelGUILogic_EquipMain>() is { } screen)
@@ -89,11 +81,25 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
                 screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
                 screen.SetEquipSlotByEquipIdx(main);
             }
+            ShowEffect(main, spent, after);
             InitData(main);
         }
         else
+        {
+            ShowEffect(main, spent, after);
             m_MainEquipIdx = "";
+        }
     }
+
+    private void ShowEffect(string aMain, List<Node> aSpent, int aAfter) =>
+        Flow.ShowEquipEnchantPopup_FX(
+                zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipEnhance,
+                aMain,
+                aSpent,
+                m_BeforeLevel,
+                aAfter
+            )
+            .Run();
 
     public void AutoEnhance()
     {

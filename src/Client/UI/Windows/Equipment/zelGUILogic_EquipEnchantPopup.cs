@@ -123,13 +123,13 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             m_BigItemSlot_Parent,
             ref m_BigItemSlot,
             zelGUI_EquipItem.EquipItemState.BigSlot,
-            m_MainEquipIdx
+            m_MainEquipIdx,
+            SetParticleMaterial
         );
         m_BeforeLevel = m_AfterLevel = owned.level;
         m_Level.Text = $"{owned.level}";
         m_CurEquipExp = owned.level == 1 ? owned.exp : owned.exp + Acc(owned, row, owned.level);
         m_ResultTotalExp = m_BeforeResultTotalExp = m_CurEquipExp;
-        m_IsExpUpdate = false;
         int need = Need(owned, row, owned.level + 1);
         if (need >= 1)
             ShowBar((float)owned.exp / need);

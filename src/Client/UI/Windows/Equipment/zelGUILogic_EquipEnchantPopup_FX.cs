@@ -6,7 +6,6 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
 {
-    private const string MatSlot = "PF_Equip_Item_Slot";
     private const float EffectSeconds = 3;
 
     public enum EnterType
@@ -41,23 +40,22 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
 
     private bool m_Playing;
 
-    /// <param name="aMatIds">The table ids of the spent pieces, in the order of their places.</param>
-    public void DoShow(EnterType aEnterType, string aEnhanceIdx, List<int> aMatIds, int aBeforeLevel, int aAfterLevel)
+    /// <param name="aMatList">The caller's slots of the spent pieces, in the order of their places.</param>
+    public void DoShow(EnterType aEnterType, string aEnhanceIdx, List<Node> aMatList, int aBeforeLevel, int aAfterLevel)
     {
         EquipReplies.PlaySound(SoundGameState.Equipment_RankUp_Start);
         (m_EnterType, m_EnhanceIdx, m_BeforeLevel, m_AfterLevel) = (aEnterType, aEnhanceIdx, aBeforeLevel, aAfterLevel);
         m_SlotItemRoot.ForEach(place => place.Clear());
         m_SlotEffect.ForEach(effect => effect.SetActive(false));
         m_SendEffect.ForEach(effect => effect.SetActive(false));
-        foreach (var (index, id) in aMatIds.Index().Take(m_SlotItemRoot.Count))
+        foreach (var (index, mat) in aMatList.Index().Take(m_SlotItemRoot.Count))
         {
             m_SlotEffect[index].SetActive(true);
-            if (m_SlotItemRoot[index].TryShow<zelGUI_EquipItem>(MatSlot) is not { } copy)
-                continue;
-            copy.m_EquipItemState = zelGUI_EquipItem.EquipItemState.NonClick;
-            copy.SetEquipItemByEquipID(id);
+            var copy = mat.Instantiate(m_SlotItemRoot[index].Node);
+            copy.LocalScale = Vector3.One;
+            copy.LocalPosition = Vector3.Zero;
         }
-        foreach (var effect in m_SendEffect.Take(SendEffects(aMatIds.Count)))
+        foreach (var effect in m_SendEffect.Take(SendEffects(aMatList.Count)))
             effect.SetActive(true);
 
         switch (aEnterType)

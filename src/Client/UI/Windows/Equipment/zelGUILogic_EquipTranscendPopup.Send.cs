@@ -198,7 +198,6 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
 
     private void OnSlotRaised(string aMain, int aNumber, List<string> aSpent, int aPrice, int aLevel, int aExp)
     {
-        List<int> spentIds = [.. aSpent.Select(idx => GetEquipInfoByIdx(idx)?.equip_id ?? 0)];
         RemoveEquipmentList(aSpent);
         SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
         SetActiveAllEquipItem(false);
@@ -214,12 +213,13 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         line.m_TranscendSlotState = aLevel >= Top ? TranscendSlotState.Max : TranscendSlotState.TranscendOpen;
         (line.m_Level, line.m_Exp) = (aLevel, aExp);
         NoteScoreAfter(aMain, worn);
+        List<Node> spentSlots = GrowthMatPlace.Filled(m_TranscendMatList, aSpent.Count);
         ms_EquipTranscendMatIdxList.Clear();
         Windows.Bound<zelGUILogic_EquipMain>()?.SetState(zelGUILogic_EquipMain.LabState.Transcend, aMain, true);
         Flow.ShowEquipEnchantPopup_FX(
                 zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipTranscend,
                 aMain,
-                spentIds,
+                spentSlots,
                 before,
                 aLevel
             )
@@ -241,7 +241,9 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
     private void OnExchanged(string aMain, int aNewID)
     {
         ms_GearScoreAlarmData.Reset();
-        // The notice compares the set that the equipment screen shows, the one the piece was found in.
+        // The notice compares the set that the equipment screen shows, the one the piece was found in, and names it:
+        // the episode set's score would be compared for a piece worn only in another set, and the notice would show
+        // a change that set never had.
         var shown = EquipReplies.ShownPlayType;
         bool worn = GetEquipmentListSlot(aMain, shown) is not null;
         if (worn)

@@ -21,7 +21,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
                     entry.level < 1 ? TranscendSlotState.NotOpen
                     : entry.level < Top ? TranscendSlotState.TranscendOpen
                     : TranscendSlotState.Max;
-            if (TranscendValues.Option(owned, row, index + 1, 0) is not { } plain)
+            if (TranscendValues.Option(owned, row, index + 1, 0, aQuiet: true) is not { } plain)
                 continue;
             switch (line.m_TranscendSlotState)
             {
@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
     )
     {
         aLine.m_Typelb.Text = "";
-        if (TranscendValues.Option(aOwned, aRow, aSlot, aBeyondLevel) is { } value)
+        if (TranscendValues.Option(aOwned, aRow, aSlot, aBeyondLevel, aQuiet: true) is { } value)
             aLine.m_Typelb.Text = $"{value.Name} {value.Text}";
     }
 

@@ -159,7 +159,8 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             m_BigItemSlot_Parent,
             ref m_BigItemSlot,
             zelGUI_EquipItem.EquipItemState.TranscendResult,
-            m_MainEquipIdx
+            m_MainEquipIdx,
+            SetParticleMaterial
         );
         SetEquipTranscendOption(0);
     }

@@ -91,7 +91,8 @@ public sealed class zelGUILogic_EquipTranscendSuccessPopup : WindowLogic
             m_BigItemSlot_Parent,
             ref m_BigItemSlot,
             zelGUI_EquipItem.EquipItemState.TranscendResult,
-            aEquipIdx
+            aEquipIdx,
+            SetParticleMaterial
         );
         return true;
     }

@@ -107,7 +107,8 @@ public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
             m_BigItemSlot_Parent,
             ref m_BigItemSlot,
             zelGUI_EquipItem.EquipItemState.TranscendResult,
-            m_MainEquipIdx
+            m_MainEquipIdx,
+            SetParticleMaterial
         );
         return true;
     }
@@ -189,7 +190,6 @@ public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
                     .Run();
                 break;
             case State.Give:
-                ms_UpgradeIdx = m_MainEquipIdx;
                 Flow.SetGameState(GameState.EquipTranscend, "", true).Run();
                 DoHide();
                 break;
@@ -201,6 +201,7 @@ public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
 public static class TranscendValues
 {
     /// <summary>The name and value of base option <paramref name="aSlot"/> with that transcend level.</summary>
+    /// <param name="aQuiet">Whether a missing base-option row goes unlogged, for the popup that logs none.</param>
     public static (string Name, string Text, OptionType Type)? Option(
         HttpResponse.EquipmentListEquipments.Result aOwned,
         zelTableItem.Item aRow,
@@ -208,13 +209,15 @@ public static class TranscendValues
         int aBeyondLevel,
         int? aLevel = null,
         EquipGrade? aGrade = null,
-        int? aLimitLevel = null
+        int? aLimitLevel = null,
+        bool aQuiet = false
     )
     {
         int index = aRow.BaseOptionIndices[aSlot - 1];
         if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(index) is not { } option)
         {
-            Log.Error("base option null BaseOptionIndex : " + index);
+            if (!aQuiet)
+                Log.Error("base option null BaseOptionIndex : " + index);
             return null;
         }
         int limit = aLimitLevel ?? aOwned.limit_level;

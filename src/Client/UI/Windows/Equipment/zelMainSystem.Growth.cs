@@ -13,12 +13,12 @@ public sealed partial class zelMainSystem
     public Routine ShowEquipEnchantPopup_FX(
         zelGUILogic_EquipEnchantPopup_FX.EnterType aEnterType,
         string aEquipIdx,
-        List<int> aMatIds,
+        List<Node> aMatList,
         int aBeforeLevel,
         int aAfterLevel
     ) =>
         Open<zelGUILogic_EquipEnchantPopup_FX>(fx =>
-            fx.DoShow(aEnterType, aEquipIdx, aMatIds, aBeforeLevel, aAfterLevel)
+            fx.DoShow(aEnterType, aEquipIdx, aMatList, aBeforeLevel, aAfterLevel)
         );
 
     public Routine ShowEquipEnchantSuccessPopup(string aEquipIdx, int aBeforeLevel, int aAfterLevel) =>

@@ -122,9 +122,9 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     public void DoShow()
     {
         m_EndTime = zelGlobalData.GetServerNowTime();
-        m_Window.DoShow();
         DoBuild();
         TutorialCheck();
+        m_Window.DoShow();
     }
 
     /// <summary>The number of floors cleared: the floor number of the highest cleared, or 0.</summary>
@@ -208,6 +208,8 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         m_CurStageIndex = aSelIndex;
         foreach (var mark in m_EasyIcon.Concat(m_NormalIcon).Concat(m_HardIcon))
             mark.SetActive(false);
+        // With no floors in the table the build chooses floor 0, which has no row to show: the panel is left as it was
+        // instead of failing on it.
         if (zelTableStage.Instance.GetStageByIndex(aSelIndex) is { } stage)
             ShowStage(stage);
         SetAllClearBtn();
@@ -248,6 +250,8 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         m_AllClearBtn.Interactable = true;
         m_AddSweep.SetActive(false);
         m_AllClear_Info.Node.SetActive(false);
+        // The button is hidden while nothing is cleared; shown again once a floor is, or the first clear would never
+        // bring it back while the window lives.
         m_AllClearBtn.Node.SetActive(cleared >= 1);
         if (cleared < 1)
             return;
@@ -302,41 +306,69 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
 
     private static void FillReward(RewardInfo aSlot, UserAssetType aType, int aID)
     {
-        // The floors reward only these kinds; another leaves its slot empty.
-        if (
-            aType
-            is not (
-                UserAssetType.Mineral
-                or UserAssetType.Gold
-                or UserAssetType.Battery
-                or UserAssetType.Material
-                or UserAssetType.Equipment
-                or UserAssetType.GachaTicket
-                or UserAssetType.GachaTicket_10
-                or UserAssetType.SelectGachaTicket
-                or UserAssetType.DronePiece
-            )
-        )
+        int id = aID;
+        zelTableItem.Item? item = null;
+        (string Name, string Description)? texts;
+        switch (aType)
         {
-            Log.Error("Not Setting AssetType : " + aType);
-            return;
+            case UserAssetType.Mineral:
+                texts = (Localized.Str(Text.Mineral), Localized.Str(Text.AboutMineral));
+                break;
+            case UserAssetType.Gold:
+                texts = (Localized.Str(Text.Gold), Localized.Str(Text.AboutGold));
+                break;
+            case UserAssetType.Battery:
+                texts = (Localized.Str(Text.Energy), Localized.Str(Text.AboutEnergy));
+                break;
+            case UserAssetType.Material:
+                texts = zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
+                    ? (material.GetName(), material.GetDes())
+                    : Missing("ItemMaterialTable is Null! : ", aID);
+                break;
+            case UserAssetType.Equipment:
+                id = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID);
+                item = zelTableItem.Instance.GetEquipItemByID(id);
+                texts = item is not null ? (item.GetName(), item.GetDes()) : Missing("ItemTable is Null! : ", id);
+                break;
+            case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
+                texts =
+                    zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } paid
+                        ? Missing("ShopPaidTable is Null! : ", aID)
+                    : zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
+                        ? (gacha.GetGacha_name(), gacha.GetDes())
+                    : Missing("GachaRateTabel is Null! : ", paid.m_Item_type_id);
+                break;
+            case UserAssetType.DronePiece:
+                int drone = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID);
+                texts = zelTableDrone.Instance.GetDroneDataByID(drone) is { } row
+                    ? (row.GetName(), row.GetDes())
+                    : Missing("DroneTable is Null! : ", drone);
+                break;
+            default:
+                Log.Error("Not Setting AssetType : " + aType);
+                return;
         }
-        int id = aType is UserAssetType.Equipment or UserAssetType.DronePiece
-            ? zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID)
-            : aID;
-        if (zelGlobalData.DescribeAsset(aType, id) is not var (name, description))
+        if (texts is not var (name, description))
             return;
         (aSlot.m_RewardName, aSlot.m_RewardDesc) = (name, description);
-        zelGlobalData.SetIconSpriteName(aSlot.m_Icon, aType, id, false);
+        // Equipment is drawn by the item that the group gives the pilot; every other reward by its own id, which
+        // for a drone piece is read as its group.
+        zelGlobalData.SetIconSpriteName(aSlot.m_Icon, aType, id, aType != UserAssetType.Equipment);
         aSlot.m_Grade.Node.SetActive(false);
         aSlot.m_AmountLabel.Text = "";
         aSlot.m_MaterialIcon.SetActive(aType == UserAssetType.DronePiece);
-        if (aType == UserAssetType.Equipment && zelTableItem.Instance.GetEquipItemByID(id) is { } item)
+        if (item is not null)
         {
             aSlot.m_Grade.SpriteName = zelGlobalData.GetStringEquipGradeIcon(item.m_Grade);
             aSlot.m_Grade.Node.SetActive(true);
         }
         aSlot.m_Reward.SetActive(true);
+    }
+
+    private static (string, string)? Missing(string aLine, int aID)
+    {
+        Log.Error(aLine + aID);
+        return null;
     }
 
     /// <summary>
@@ -373,6 +405,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     /// <summary>Glides the map back to the floor to play next.</summary>
     private void OnClick_RepositionBtn()
     {
+        // Without floors there is no floor to glide to, and the last of none would fail.
         if (!m_IsResetBtnActive || m_OutpostStageList.Count == 0)
             return;
         int stage = zelGlobalData.ms_OutpostInfo.stage_idx;
@@ -391,18 +424,20 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         m_fLerpValue_ScrollView = 0;
         m_IsResetBtnActive = false;
         m_IsResetPosition = true;
-        // Nothing is touched while the map glides; choosing the floor at its end lifts the lock.
-        zelMainSystem.ShowLock();
         SetActiveOff();
         SetActiveOnByReset();
     }
 
     protected override void OnUpdate()
     {
-        if (!IsShown)
+        if (!m_Init)
             return;
         if (m_IsResetPosition)
+        {
+            // Nothing is touched while the map glides; choosing the floor at its end lifts the lock.
+            zelMainSystem.ShowLock();
             Glide();
+        }
         ShowTint();
         if (zelMainSystem.Instance.m_GameState == GameState.Outpost_Ready)
             CountDown();
@@ -426,7 +461,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     private void CountDown()
     {
         var left = m_EndTime.Date.AddDays(1) - zelGlobalData.GetServerNowTime();
-        int hours = (int)left.TotalHours,
+        int hours = left.Hours,
             minutes = left.Minutes;
         if (hours >= 1)
         {

@@ -63,13 +63,30 @@ public sealed class zelGUI_Outpost_ListItem : ListRow
             m_OutPostLine[aNum].SetActive(true);
         slot.m_StageBG.SetActive(true);
         slot.m_Num.Text = $"{aStageID}";
-        slot.m_Active.SetActive(aStageState == StageState.Open);
-        if (aStageState == StageState.Open)
-            slot.m_StageBG.Get<TweenScale>()?.Enabled = true;
-        slot.m_OpenIcon.Node.SetActive(aStageState != StageState.Lock);
-        slot.m_OpenIcon.Greyscale = aStageState == StageState.Open;
-        slot.m_Num.Node.SetActive(aStageState != StageState.Lock);
-        slot.m_Clear.SetActive(aStageState == StageState.Clear);
+        switch (aStageState)
+        {
+            case StageState.Lock:
+                slot.m_Active.SetActive(false);
+                slot.m_OpenIcon.Node.SetActive(false);
+                slot.m_Num.Node.SetActive(false);
+                slot.m_Clear.SetActive(false);
+                break;
+            case StageState.Open:
+                slot.m_Active.SetActive(true);
+                slot.m_StageBG.Get<TweenScale>()?.Enabled = true;
+                slot.m_OpenIcon.Node.SetActive(true);
+                slot.m_OpenIcon.Greyscale = true;
+                slot.m_Num.Node.SetActive(true);
+                slot.m_Clear.SetActive(false);
+                break;
+            case StageState.Clear:
+                slot.m_Active.SetActive(false);
+                slot.m_OpenIcon.Node.SetActive(true);
+                slot.m_OpenIcon.Greyscale = false;
+                slot.m_Num.Node.SetActive(true);
+                slot.m_Clear.SetActive(true);
+                break;
+        }
     }
 
     public void SetActiveEffectOff()

@@ -84,6 +84,10 @@ public sealed partial class zelGUILogic_SupplyBase
     /// The month turned since the base was listed: the new month's base, back at its first sector. That is a way on,
     /// not a refusal, unless the reply lacks the new month.
     /// </summary>
+    /// <remarks>
+    /// The reply's whole month is taken, not its buy count alone: kept, last month's cleared sector would still be
+    /// offered, and its start refused, and the prize stored with last month's list would be shown and booked again.
+    /// </remarks>
     private void OnMonthTurned(PlaySupplyStart aReply)
     {
         if (aReply.reward is not { } reward)

@@ -63,6 +63,8 @@ public sealed partial class zelGUILogic_SupplyBase
         if (m_IsMove)
             return;
         int open = GetSupplyCurOpenStageID();
+        // Once the last sector is cleared the open sector lies past the chain's end and has no row: the quick link
+        // then slides nowhere instead of failing on it.
         if (zelTableStage.Instance.GetStageByIndex(open) is not { m_Stage_id: not 0 } stage)
             return;
         m_Panel_BeforePosX = StripX;

@@ -140,8 +140,6 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
     /// <summary>Builds the strip anew, and shows a monthly prize that waits.</summary>
     public void DoBuild()
     {
-        m_RewardInfo.Hide();
-        m_HotTimeInfo.SetActive(false);
         LoadSectorList();
         if (ms_SupplyMonthlyReward is { amount: > 0 } prize)
             Flow.ShowSupplyBaseRewardPopup(prize.item_type, prize.item_id, prize.amount).Run();
@@ -152,6 +150,8 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
     /// <summary>Shows a sector: its cost, the buffs bought for it, its threat, the drones and its haul.</summary>
     public void SetSlecetStageInfo(int aStageid)
     {
+        // Once the last sector is cleared the open sector is one past the chain's end, a stage that no table row holds;
+        // choosing it would leave no sector to show and crash the details, so the sector shown stays chosen.
         if (aStageid != 0 && aStageid != m_SectorIdx && zelTableStage.Instance.GetStageByIndex(aStageid) is { } row)
             (m_SectorIdx, m_SupplySectorInfo) = (aStageid, row);
         int coin = m_SupplySectorInfo.m_Coin;
@@ -266,15 +266,11 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
                 break;
             case UserAssetType.Equipment:
                 int item = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, reward.reward_id);
-                m_DropItemPos.Show(node =>
-                    Slots.Add(
-                        node,
-                        type,
-                        item,
-                        reward.amount,
-                        equipmentState: zelGUI_EquipItem.EquipItemState.SupplyBase
-                    )
-                );
+                if (m_DropItemPos.TryShow<zelGUI_EquipItem>(m_ListEquipItem) is { } equipment)
+                {
+                    equipment.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SupplyBase;
+                    equipment.SetEquipItemByEquipID(item, "", false, EpisodeDropType.None);
+                }
                 break;
             default:
                 Log.Error("UserAssetType is Not Setting! : " + type);
@@ -284,14 +280,20 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
     }
 
     /// <summary>The haul slot was touched: its box opens, or closes on a second touch.</summary>
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
+        ShowSupplyRewardInfo(aAssetType, aID, aSlot.Node.Position, false);
+
+    /// <summary>Opens the haul's box at a place in the world, or closes it when it is open.</summary>
+    /// <param name="aIsGroup">Whether the id of a drone is that of its item group.</param>
+    public void ShowSupplyRewardInfo(UserAssetType aAssetType, int aID, Vector3 aPosition, bool aIsGroup)
     {
         if (m_RewardInfo.Box.ActiveSelf)
         {
             OnClick_ToolTipClose();
             return;
         }
-        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
+        if (SupplyRewardInfo.Describe(aAssetType, aID, aIsGroup) is var (name, description))
+            m_RewardInfo.Show(name, description, aPosition);
     }
 
     private void OnClick_ToolTipClose() => m_RewardInfo.Hide();
@@ -314,7 +316,7 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
 
     protected override void OnUpdate()
     {
-        if (!IsShown)
+        if (!m_Init)
             return;
         m_InitTime.Text = SupplyCalendar.MonthCountdown(Time.Now);
         SlideStrip(Time.DeltaTime);

@@ -32,7 +32,6 @@ public sealed class zelGUILogic_SupplyBaseRewardPopup : WindowLogic, IRewardInfo
 
     public void DoBuild(int aItemType, int aID, int aAmount)
     {
-        m_RewardInfo.Hide();
         m_Grid.Clear();
         if (aItemType != 0)
         {
@@ -64,31 +63,29 @@ public sealed class zelGUILogic_SupplyBaseRewardPopup : WindowLogic, IRewardInfo
             m_StartStage.Text = Localized.Str(Text.SupplyStartAt, stage.GetSubtitle());
     }
 
-    /// <summary>
-    /// The prize slot was touched: its box opens, or closes on a second touch. Only the kinds of prize below have a
-    /// box; social points and arena tickets, which the grid shows too, open none.
-    /// </summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    {
+        var at = aSlot.Node.Position;
+        ShowSupplyRewardInfo(aAssetType, aID, at.X, at.Y, at.Z, false);
+    }
+
+    /// <summary>The prize slot was touched: its box opens, or closes on a second touch.</summary>
+    /// <param name="aIsGroup">Whether the id of a drone is that of its item group.</param>
+    public void ShowSupplyRewardInfo(
+        UserAssetType aAssetType,
+        int aID,
+        float aPosition_x,
+        float aPosition_y,
+        float aPosition_z,
+        bool aIsGroup
+    )
     {
         if (m_RewardInfo.Box.ActiveSelf)
         {
             m_RewardInfo.Hide();
             return;
         }
-        if (IsDescribed(aAssetType))
-            m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
+        if (SupplyRewardInfo.Describe(aAssetType, aID, aIsGroup) is var (name, description))
+            m_RewardInfo.Show(name, description, new Vector3(aPosition_x, aPosition_y, aPosition_z));
     }
-
-    public static bool IsDescribed(UserAssetType aAssetType) =>
-        aAssetType
-            is UserAssetType.Mineral
-                or UserAssetType.Gold
-                or UserAssetType.Battery
-                or UserAssetType.Material
-                or UserAssetType.Equipment
-                or UserAssetType.Drone
-                or UserAssetType.DronePiece
-                or UserAssetType.GachaTicket
-                or UserAssetType.GachaTicket_10
-                or UserAssetType.SelectGachaTicket;
 }

@@ -229,15 +229,13 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
             .ToList();
         int reopen = zelGlobalData.ms_PlayTrainingDivisionID;
         if (m_StageIndexList.Count > 0)
-        {
             m_FirstStage =
                 reopen == m_DivisionID && zelGlobalData.ms_PlayStageIndex != 0
                     ? zelGlobalData.ms_PlayStageIndex
                     : m_StageIndexList[0];
-            if (reopen != 0 && reopen != m_DivisionID)
-                zelGlobalData.ForgetTrainingDivision();
-        }
-        else
+        if (reopen != 0 && reopen != m_DivisionID)
+            zelGlobalData.ForgetTrainingDivision();
+        else if (reopen == 0 && m_StageIndexList.Count == 0)
             Log.Error("TrainingStageIndex is Null! : " + m_DivisionID);
         m_FirstOfDivision = m_StageIndexList.FirstOrDefault();
         m_EventPictures = Flow.GetTraining_EventDataByStageDivisionID(m_DivisionID);
@@ -349,11 +347,15 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
 
     private void LoadTrainingDropList(zelTableStage.Stage aStage) => m_DropList.Show(aStage.m_Material_reward);
 
+    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
+        SetDropItemInfo(aID, aSlot.Node.Position.X);
+
     /// <summary>
     /// A drop was touched: its box opens beside it, or closes on a second touch. The box keeps its height below the
     /// list and follows the drop across, a little to its right.
     /// </summary>
-    public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)
+    /// <param name="aXpos">The drop's x in the world.</param>
+    public void SetDropItemInfo(int aDropID, float aXpos)
     {
         if (m_DropInfo.Box.ActiveSelf)
         {
@@ -362,7 +364,12 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         }
         var box = m_DropInfo.Box;
         box.LocalPosition = DropInfoPlace;
-        m_DropInfo.Show(aAssetType, aID, box.Position with { X = aSlot.Node.Position.X }, DropInfoShift, orEmpty: true);
+        // A drop that the material table lacks opens an empty box: the texts of the drop touched before would name a
+        // material other than this one.
+        var (name, description) = zelTableItemMaterial.Instance.GetItemMaterialByID(aDropID) is { } material
+            ? (material.GetName(), material.GetDes())
+            : ("", "");
+        m_DropInfo.Show(name, description, box.Position with { X = aXpos }, DropInfoShift);
     }
 
     private void OnClick_AllClear_Collider() => m_DropInfo.Hide();
@@ -402,12 +409,11 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
 
     protected override void OnUpdate()
     {
-        if (!IsShown || zelMainSystem.Instance.m_GameState != GameState.Training_Ready)
+        if (!m_Init || zelMainSystem.Instance.m_GameState != GameState.Training_Ready)
             return;
         var left = m_DateTime.Date.AddDays(1) - zelGlobalData.GetServerNowTime();
         m_RemainTimeLabel.Text =
-            left.Hours >= 1 || left.Days >= 1
-                ? Localized.Str(Text.OutpostResetHours, (int)left.TotalHours, left.Minutes)
+            left.Hours >= 1 ? Localized.Str(Text.OutpostResetHours, left.Hours, left.Minutes)
             : left.Minutes < 0 ? "-"
             : Localized.Str(Text.OutpostResetMinutes, left.Minutes);
     }

@@ -76,7 +76,8 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
             m_ClearGrade.Node.SetActive(true);
             zelGlobalData.SetTrainingRankGradeIcon(m_ClearGrade, (IngameRankGradeType)record.rating);
         }
-        // The row is drawn by the window's own start rule: with nothing graded, the division's first stage is open.
+        // The row is drawn by the window's own start rule: with nothing graded, the division's first stage is open. A row
+        // of its own rule, open for the stage first chosen, would show a stage open whose start the window locks.
         var access = zelGUILogic_TrainingMain.AccessOf(stage, aFirstOfDivision);
         m_Lock.SetActive(access is TrainingRules.Access.LockedByLevel or TrainingRules.Access.LockedByGrade);
         m_Select.SetActive(aFirstStageIndex == stage.m_Index);

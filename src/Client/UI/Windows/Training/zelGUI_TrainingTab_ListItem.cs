@@ -87,9 +87,10 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
             left.Days >= 1 ? Localized.Str(Text.TrainingDaysLeft, left.Days)
             : left.Hours >= 1 ? Localized.Str(Text.TrainingHoursLeft, left.Hours)
             : left.Minutes >= 1 ? Localized.Str(Text.TrainingMinutesLeft, left.Minutes)
-            : Localized.Str(Text.TrainingSecondsLeft, Math.Max(left.Seconds, 0));
+            : Localized.Str(Text.TrainingSecondsLeft, left.Seconds);
         m_ActiveOpenDay.Text = m_OpenDay.Text = Localized.Str(Text.TrainingEventEnds, remaining);
-        if (left.Ticks >= 0)
+        // Over once a whole second has passed the end.
+        if (left.Days >= 1 || left.Hours >= 1 || left.Minutes >= 1 || left.Seconds >= 0)
             return;
         m_ActiveOpenDay.Text = m_OpenDay.Text = Localized.Str(Text.TrainingEventOver);
         m_Lock.SetActive(true);

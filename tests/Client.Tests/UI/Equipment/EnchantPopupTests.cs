@@ -1,0 +1,43 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The enchant popup with its real layout.</summary>
+public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
+{
+    private const string Piece = "1";
+
+    /// <summary>A piece already at its top level shows a full bar once the bar has run.</summary>
+    [Fact]
+    public void APieceAtItsTopLevelShowsAFullBar()
+    {
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 100,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.E,
+            },
+        ];
+        int top = zelTableItemOffer.Instance.GetMaxLevelByGradeAndGroup(EquipGrade.E, EquipGroupType.Weapon);
+        ms_EquipmentList =
+        [
+            new()
+            {
+                equipment_idx = Piece,
+                equip_id = 100,
+                level = top,
+            },
+        ];
+
+        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        Run(1);
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipEnchantPopup")!.Node);
+        Assert.Equal("100%", popup.Label("EnchantEXP_Num_Label").Text);
+        Errors.RemoveAll(line => line.StartsWith("base option null", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+}
