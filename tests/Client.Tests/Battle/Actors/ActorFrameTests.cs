@@ -99,6 +99,45 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal(Vector3.Zero, follower.m_MoveTargettPosition);
     }
 
+    // A follower with no HP left that sets off after its leader in this frame is still found dead in it.
+    [Fact]
+    public void A_follower_without_hp_dies_in_the_frame_that_it_sets_off()
+    {
+        Ground();
+        var follower = Fighter(new(2, 0, 2));
+        (follower.m_UsedFollowTarget, follower.m_FollowTarget, follower.m_CurHP) = (
+            true,
+            new Node("Leader") { Position = new(4, 0, 2) },
+            0
+        );
+
+        Step();
+
+        Assert.Equal(zelActor.ActorState.Dead, follower.m_ActorState);
+    }
+
+    // On a random side, the follower's goal lies a whole number of degrees round from the flat diagonal (1, 0, 1).
+    [Fact]
+    public void A_follower_on_a_random_side_turns_the_flat_diagonal_by_its_roll()
+    {
+        Ground();
+        Rng.Seed = 7;
+        int yaw = new RandomStream(7).Range(0, 360);
+        var leader = new Vector3(5, 0, 5);
+        var follower = Fighter(new(5, 0, 8));
+        (
+            follower.m_UsedFollowTarget,
+            follower.m_FollowTarget,
+            follower.m_FollowOffsetDistance,
+            follower.m_FollowOffsetRandomRotate
+        ) = (true, new Node("Leader") { Position = leader }, 2, true);
+
+        Step();
+
+        var side = (Rotations.Euler(0, yaw, 0) * new Vector3(1, 0, 1)).Normalized;
+        Assert.True(Vector3.Distance(leader + side * 2, follower.m_ArrivePosition) < 0.01f);
+    }
+
     // The key is offered only while its mark stands: when the mark's time runs out beside the player, the offer goes.
     [Fact]
     public void An_action_key_offer_ends_with_its_mark()
@@ -153,6 +192,14 @@ public sealed class ActorFrameTests : LoggedWorld
             actor.m_OrderList.Select(order => order.m_OrderType)
         );
         Assert.Same(stand, actor.m_OrderList[0]);
+    }
+
+    private static void Ground()
+    {
+        Vector3[] corners = [new(0, 0, 0), new(0, 0, 10), new(10, 0, 10), new(0, 0, 0), new(10, 0, 10), new(10, 0, 0)];
+        new Node("Ground").Add<NavSurface>(surface =>
+            surface.Mesh = new NavMesh { Vertices = corners, Triangles = [.. Enumerable.Range(0, corners.Length)] }
+        );
     }
 
     private static zelActor Fighter(Vector3 aAt) =>
