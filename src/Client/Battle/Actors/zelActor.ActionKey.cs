@@ -10,7 +10,12 @@ public partial class zelActor
 
     public void CheckActionKey()
     {
-        if (!IsMonster || m_ActionKeyID == 0 || m_ActionKeyMark.IsAlive || ActionKeyRow(m_ActionKeyID) is not { } row)
+        if (
+            !IsMonster
+            || m_ActionKeyID == 0
+            || m_ActionKeyMark.IsAlive
+            || zelTableActionKey.Instance.GetActionKeyByID(m_ActionKeyID) is not { } row
+        )
             return;
         if (Battle.m_CenterPC is { IsPilot: true } pilot && row.m_Actor_IgnoreList.Contains(pilot.m_PCType))
             return;

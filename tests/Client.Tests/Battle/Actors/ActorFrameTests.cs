@@ -138,6 +138,31 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.True(Vector3.Distance(leader + side * 2, follower.m_ArrivePosition) < 0.01f);
     }
 
+    // A relayed walk whose order has gone ends where it stands.
+    [Fact]
+    public void A_relayed_walk_without_its_order_ends()
+    {
+        var walker = Fighter(Vector3.Zero);
+        (walker.m_ActorState, walker.m_MoveTargettPosition) = (zelActor.ActorState.NetworkMoving, new(0, 0, 8));
+
+        Step();
+
+        Assert.Equal(zelActor.ActorState.Idle, walker.m_ActorState);
+    }
+
+    // A relayed stop that finds the actor's HP gone lays it dead, and it stays dead.
+    [Fact]
+    public void A_relayed_stop_without_hp_leaves_the_actor_dead()
+    {
+        var actor = Fighter(Vector3.Zero);
+        (actor.m_ActorState, actor.m_CurHP) = (zelActor.ActorState.None, 0);
+        actor.m_ActiveOrder = new() { m_OrderType = zelActor.OrderType.NetworkMove, m_Dir = Vector3.UnitZ };
+
+        actor.UpdateOrder();
+
+        Assert.Equal(zelActor.ActorState.Dead, actor.m_ActorState);
+    }
+
     // The key is offered only while its mark stands: when the mark's time runs out beside the player, the offer goes.
     [Fact]
     public void An_action_key_offer_ends_with_its_mark()
