@@ -41,6 +41,7 @@ public partial class zelActor
             Battle.m_ActionKeyID = m_ActionKeyID;
             m_ActionKeyID = 0;
             yield return Wait.Seconds(row.m_Time_out);
+            // Another monster's key may be on offer by now: clearing that one would take it from the player.
             if (Battle.m_ActionKeyTarget == this)
                 Battle.m_ActionKeyTarget = null;
         }

@@ -172,6 +172,37 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal((state, dash), (_pilot.m_ActorState, _pilot.m_MoveControlData));
     }
 
+    // A knock whose motion the model lacks ends at once, with the input free again and no attack queued behind it.
+    [Fact]
+    public void A_knock_without_its_motion_ends_at_once_and_queues_nothing()
+    {
+        _pilot.m_ActorAI.m_NormalComboSkillList = [new(new() { m_Category = SkillCategory.NormalSkill })];
+        _pilot.m_InputAttackPress = true;
+
+        _pilot.DoCEKnockBack();
+
+        Assert.Equal(zelActor.ActorState.Idle, _pilot.m_ActorState);
+        Assert.Empty(_pilot.m_OrderList);
+    }
+
+    // When one monster's key times out, the offer of another monster's key made meanwhile stands.
+    [Fact]
+    public void A_keys_time_out_leaves_another_monsters_offer_alone()
+    {
+        new Node("Keys").Add<zelTableActionKey>(table => table.m_ActionKey = [new() { m_Id = 4, m_Time_out = 1 }]);
+        new Node("Resources").Add<zelTableCommonRes>();
+        var monster = _battle.m_MonsterList[0];
+        monster.m_ActionKeyID = 4;
+        monster.SetActorState(zelActor.ActorState.ActionKeyReady);
+        var other = Fighter("Other", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 9));
+        _battle.m_ActionKeyTarget = other;
+
+        Step(45);
+
+        Assert.Same(other, _battle.m_ActionKeyTarget);
+        Assert.Equal(zelActor.ActorState.Idle, monster.m_ActorState);
+    }
+
     // A skill pressed during a walk of auto play starts with the next order, not at the walk's end.
     [Fact]
     public void A_skill_pressed_during_a_walk_starts_with_the_next_order()
