@@ -163,6 +163,22 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal(zelActor.ActorState.Dead, actor.m_ActorState);
     }
 
+    // In a duel the stick steers by the fixed vector of its class, left unnormalised; a class without a vector keeps
+    // the stick's own direction.
+    [Theory]
+    [InlineData(PlayerControlDir.LeftUp, -1f, 1f)]
+    [InlineData(PlayerControlDir.Right, 1f, 0f)]
+    [InlineData(PlayerControlDir.None, 0.6f, 0.8f)]
+    public void A_duel_stick_steers_by_its_class(PlayerControlDir aClass, float x, float z)
+    {
+        _battle.m_CurrentStage!.m_Type = StageType.PVP_Single_1VS;
+        var pilot = Fighter(Vector3.Zero);
+
+        pilot.PressControlMove(new(0.6f, 0, 0.8f), aClass);
+
+        Assert.Equal(new Vector3(x, 0, z), pilot.m_PlayerControlDirVector);
+    }
+
     // The key is offered only while its mark stands: when the mark's time runs out beside the player, the offer goes.
     [Fact]
     public void An_action_key_offer_ends_with_its_mark()
