@@ -203,6 +203,21 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal(zelActor.ActorState.Idle, monster.m_ActorState);
     }
 
+    // A hoard is divided by the stage's coin rate, and one of 9 coins or more comes to 4 to 8; a stage whose rate is
+    // 0 leaves the hoard whole.
+    [Theory]
+    [InlineData(6, 2f, 3, 3)]
+    [InlineData(6, 0f, 6, 6)]
+    [InlineData(8, 1f, 8, 8)]
+    [InlineData(20, 1f, 4, 8)]
+    [InlineData(20, -1f, 4, 8)]
+    public void A_hoard_comes_to_its_share_of_coins(int aHoard, float aRate, int aLeast, int aMost)
+    {
+        var stage = new Node("Stage").Add<zelMapEvent>(map => map.m_DropCoinRate = aRate);
+
+        Assert.InRange(zelActor.CoinCount(aHoard, aRate < 0 ? null : stage), aLeast, aMost);
+    }
+
     // A skill pressed during a walk of auto play starts with the next order, not at the walk's end.
     [Fact]
     public void A_skill_pressed_during_a_walk_starts_with_the_next_order()
