@@ -55,6 +55,8 @@ public sealed class BuffTests : LoggedWorld
         Assert.False(actor.m_Attribute.m_Att.ContainsKey(Attack));
     }
 
+    // A replaced status buff counts until its object is gone; then its successor counts. A buff on another stat
+    // counts for that stat alone.
     [Fact]
     public void A_buff_on_another_stat_or_one_that_is_ending_changes_only_what_it_should()
     {
@@ -67,7 +69,9 @@ public sealed class BuffTests : LoggedWorld
 
         Buff(actor, SkillType.Buff_Status, Attack, 1000);
         Buff(actor, SkillType.Debuff_Status, OptionType.Defense, -2000);
-        Assert.Equal((1100, 800), (actor.Stat(Attack), actor.Stat(OptionType.Defense)));
+        Assert.Equal((1300, 800), (actor.Stat(Attack), actor.Stat(OptionType.Defense)));
+        ending.Node.DestroyNow();
+        Assert.Equal(1100, actor.Stat(Attack));
     }
 
     // Shields in the order they came; the hit; what gets through; what is left of each shield. A hit that the
