@@ -218,6 +218,29 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.InRange(zelActor.CoinCount(aHoard, aRate < 0 ? null : stage), aLeast, aMost);
     }
 
+    // A skill pressed while a skill state has lost its order cuts that state short and runs: here it ends at once, as
+    // its motion is missing, and the pilot stands idle instead of waiting in a skill that nothing ends.
+    [Fact]
+    public void A_skill_pressed_in_a_skill_state_without_its_order_runs()
+    {
+        _pilot.m_ActorState = zelActor.ActorState.SkillWaitFinish;
+
+        Assert.True(_pilot.PressSkillButton(new() { m_Category = SkillCategory.ActionSkill, m_MotionKey = "Cast" }));
+
+        Assert.Equal(zelActor.ActorState.Idle, _pilot.m_ActorState);
+    }
+
+    // A hit from above or below pushes along the ground, away from the attacker.
+    [Fact]
+    public void A_push_from_above_runs_along_the_ground()
+    {
+        var attacker = Fighter("Attacker", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 3, -4));
+
+        Assert.True(_pilot.AddSkillDamagePush(new() { m_Distance = 2, m_Speed = 5 }, attacker));
+
+        Assert.Equal(new Vector3(0, 0, 2), _pilot.m_SkillDamagePushData!.m_ArrivePoint);
+    }
+
     // A skill pressed during a walk of auto play starts with the next order, not at the walk's end.
     [Fact]
     public void A_skill_pressed_during_a_walk_starts_with_the_next_order()
