@@ -179,6 +179,62 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal(new Vector3(x, 0, z), pilot.m_PlayerControlDirVector);
     }
 
+    // A monster whose only skill takes no slot still has a skill; the motion notes name a follow-up of action skills
+    // only.
+    [Fact]
+    public void The_skill_notes_of_an_actor_name_what_its_rows_give()
+    {
+        const int Stomp = zelTableSkillBase.FirstMonsterSkill + 1,
+            Follow = zelTableSkillBase.FirstMonsterSkill + 2;
+        new Node("Skills").Add<zelTableSkillMonster>(table =>
+            table.m_SkillList = [
+                new()
+                {
+                    m_ID = Stomp,
+                    m_SkillLevel = 1,
+                    m_Category = SkillCategory.PCSupportSkill,
+                },
+                new()
+                {
+                    m_ID = Follow,
+                    m_SkillLevel = 1,
+                    m_MotionKey = "Follow",
+                },
+            ]
+        );
+        var monster = Fighter(Vector3.Zero);
+        monster.m_MonsterType = MonsterType.NormalMonster;
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            monster.m_ActorAI.InitActionSkill([Stomp]);
+            Assert.DoesNotContain(
+                InfoLines,
+                line => line.EndsWith("skill이 하나도 세팅되지 않음.", StringComparison.Ordinal)
+            );
+            InfoLines.Clear();
+            monster.m_ActorAI.m_NormalComboSkillList =
+            [
+                new(
+                    new()
+                    {
+                        m_ID = 1,
+                        m_SkillLevel = 1,
+                        m_MotionKey = "Swing",
+                        m_Next_Active = Follow,
+                    }
+                ),
+            ];
+            monster.m_ActorAI.FindSkillMotionKey();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(["Swing"], InfoLines);
+    }
+
     // The key is offered only while its mark stands: when the mark's time runs out beside the player, the offer goes.
     [Fact]
     public void An_action_key_offer_ends_with_its_mark()
