@@ -3,6 +3,30 @@ namespace Ironlark.Client.Tests;
 /// <summary>What an actor's model shows of its state: materials and the ring at its feet.</summary>
 public sealed class ActorLookTests : LoggedWorld
 {
+    // A slot of the wanted item counts as worn only while it shows models; armour that a costume stripped of its
+    // models, keeping their ids, is built again.
+    [Fact]
+    public void A_wanted_item_is_taken_as_worn_only_while_its_slot_shows_models()
+    {
+        new Node("Items").Add<zelTableItem>();
+        new Node("Costumes").Add<zelTableCostume>();
+        new Node("Customizing").Add<zelTableCharacterCustomizing>();
+        var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
+        actor.m_EquipModelMap[EquipKindType.Helmet] = new() { m_ItemID = 5 };
+        actor.m_EquipModelMap[EquipKindType.Weapon] = new() { m_ItemID = 7, m_ModelList = [new Node("Rifle")] };
+        var look = new zelActor.EquipParam();
+        look.SetEquip(EquipKindType.Helmet, 5);
+        look.SetEquip(EquipKindType.Weapon, 7);
+
+        actor.StartRoutine(actor.UpdateEquipAll(look, actor.Node, false, false));
+        Step(3);
+
+        Assert.Equal(
+            (false, true),
+            (look.m_Equip[EquipKindType.Helmet].IsExist, look.m_Equip[EquipKindType.Weapon].IsExist)
+        );
+    }
+
     // A mesh's parts each keep their material: the actor's own as the copy that its effects change, any other too.
     [Fact]
     public void A_renderer_keeps_its_other_materials_beside_the_copy_of_the_actors_own()
