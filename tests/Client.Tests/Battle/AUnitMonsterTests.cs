@@ -25,6 +25,56 @@ public sealed class AUnitMonsterTests
         Assert.Equal((-50, zelAUnitMonster.State.Fly), (flyer.m_CurHP, flyer.m_State));
     }
 
+    // A flyer placed without its set-up starts with its full HP all the same.
+    [Fact]
+    public void AFlyerStartsWithItsFullHp()
+    {
+        using var world = new World();
+        var flyer = new Node("Flyer").Add<zelAUnitMonster>();
+        world.Step(1 / 30f);
+
+        flyer.DoDamage(50, Vector3.Zero);
+
+        Assert.Equal((50, zelAUnitMonster.State.None), (flyer.m_CurHP, flyer.m_State));
+    }
+
+    // A flyer that reaches the hit zone strikes once; one that is already on its way out strikes no more.
+    [Fact]
+    public void AFlyerThatReachesTheAUnitStrikesOnce()
+    {
+        using var world = new World();
+        var gun = new Node("AUnit").Add<zelAUnitPlayer>();
+        var zone = new Node("Zone").Add<zelAUnitPlayerDamageArea>();
+        world.Step(1 / 30f);
+        var flyer = Flyer("Dart");
+        var body = flyer.Node.FindDeep("B_Sperm_Head")!.Add<SphereCollider>();
+
+        zone.OnTriggerEnter(body);
+        zone.OnTriggerEnter(body);
+
+        Assert.Equal((93, true), (gun.m_CurHP, flyer.m_AutoDestroy));
+    }
+
+    // The aiming aid blends the gun's angle as it reads, from 0 to 360, to its mark's, from -180 to 180.
+    [Fact]
+    public void TheAimingAidBlendsTheGunsAngleToItsMarksOneAsItReadsThem()
+    {
+        using var world = new World();
+        var unit = new Node("AUnit");
+        var gun = unit.Add<zelAUnitPlayer>(player =>
+            player.m_Control = new Node("Turret") { LocalRotation = Rotations.Euler(350, 0, 0) }
+        );
+        var aid = unit.Add<zelAUnitPlayerAI>(ai =>
+            ai.m_TrashControl = new Node("Mark") { Rotation = Rotations.Euler(10, 0, 0) }
+        );
+        var input = new InputFrame();
+        input.PressKey(Key.Delete);
+
+        world.Step(0.1f, input);
+
+        Assert.Equal(350 - 340 * 0.1f, gun.m_Control.LocalEulerAngles.X, 0.01f);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]

@@ -103,6 +103,78 @@ public sealed partial class StatTests
         }
     }
 
+    // A monster's missing bet row is an error that only developers are told of.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMonstersMissingBetRowIsAnErrorForDevelopersOnly(bool writeLog)
+    {
+        (ms_NovaBetting, ms_WriteLog) = (9, writeLog);
+        Managers.Add<zelGameSystem>().m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+        try
+        {
+            new zelActorAttribute().SetUpOptionsMonster(new() { m_HP = 1000 });
+        }
+        finally
+        {
+            ms_WriteLog = false;
+        }
+
+        Assert.Equal(writeLog ? 1 : 0, Errors.RemoveAll(line => line == "StageBettingTable Data is null. Betting :9"));
+    }
+
+    // A critical-chance upgrade raises every attack under the Korean tables, elsewhere only the action skills of its
+    // tab; each one applied is noted with the chance so far.
+    [Theory]
+    [InlineData(GlobalTableType.korea, SkillCategory.NormalSkill, 1500)]
+    [InlineData(GlobalTableType.global_1, SkillCategory.NormalSkill, 1000)]
+    [InlineData(GlobalTableType.global_1, SkillCategory.ActionSkill, 1500)]
+    public void ACriticalUpgradeRaisesTheAttacksThatItsTablesName(
+        GlobalTableType aTables,
+        SkillCategory aCategory,
+        float aExpected
+    )
+    {
+        zelTableSkillDes.Instance.m_SkillDes =
+        [
+            new() { m_Skill_id = 9001, m_Job_type = 1 },
+            new() { m_Skill_id = 9002, m_Job_type = 1 },
+        ];
+        zelGlobalData.Instance.m_GlobalTableType = aTables;
+        var pilot = new Node("Pilot").Add<zelActor>(actor => actor.Enabled = false);
+        pilot.m_Attribute.AddValue(OptionType.Critical_Rate, 1000);
+        var keen = new zelTableSkillBase.Skill
+        {
+            m_ID = 9001,
+            m_Type = SkillType.Skill_Upgrade,
+            m_Param1 = 1,
+            m_Param2 = 3,
+            m_Param3 = 500,
+            m_Memo = "Keen",
+        };
+        pilot.m_PassiveBuffList.Add(new() { m_Skill = keen });
+        ms_WriteLog = true;
+        float rate;
+        try
+        {
+            rate = zelActorAttribute.GetCritical_Rate(
+                new() { m_ID = 9002, m_Category = aCategory },
+                OptionType.Critical_Rate,
+                pilot
+            );
+        }
+        finally
+        {
+            ms_WriteLog = false;
+        }
+
+        Assert.Equal(aExpected, rate);
+        Assert.Equal(
+            aExpected > 1000,
+            Notes.Contains("Pilot    <color=#FFD135>Skill_Upgrade>> Keen적용 1000 + 500</color>")
+        );
+    }
+
     private static void AssertBonuses(ClinetProtocal.PlayerInfo pilot, float attack, float defense, float hp)
     {
         Assert.Equal(attack, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack), Tolerance);

@@ -27,7 +27,6 @@ public sealed class zelAUnitMonster : Component
     {
         m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
         Node.FindDeep(HitZoneName)
-            .OrLog($"{Node.Name} has no hit zone.")
             ?.Add<zelAUnitMonsterColl>(zone =>
                 (zone.m_AUM, zone.m_Damage) = (this, Maths.RoundToInt(aMonster.m_AttackPower))
             );
@@ -59,6 +58,8 @@ public sealed class zelAUnitMonster : Component
         zelAUnitPlayer.ms_CurrentAUnitPlayer?.ShowMonsterDeath(aHitPoint);
         SetState(State.Delete);
     }
+
+    protected override void OnStart() => m_CurHP = m_MaxHP;
 
     protected override void OnUpdate()
     {

@@ -41,11 +41,13 @@ public sealed class zelAUnitPlayerAI : Component
         m_Time = MathF.Min(1, m_Time + Time.SmoothDeltaTime);
         var (now, wanted) = (m_AUnitPlayer.m_Control.LocalEulerAngles, m_TrashControl.EulerAngles);
         m_AUnitPlayer.m_Control.LocalRotation = Rotations.Euler(
-            Maths.LerpAngle(now.X, wanted.X, m_Time),
-            Maths.LerpAngle(now.Y, wanted.Y, m_Time),
+            Maths.Lerp(now.X, Signed(wanted.X), m_Time),
+            Maths.Lerp(now.Y, Signed(wanted.Y), m_Time),
             now.Z
         );
     }
+
+    private static float Signed(float aAngle) => aAngle > 180 ? aAngle - 360 : aAngle;
 
     private void AimOnKey(Key aKey, Node? aPreset)
     {

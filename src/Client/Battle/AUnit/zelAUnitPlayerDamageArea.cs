@@ -5,6 +5,7 @@ public sealed class zelAUnitPlayerDamageArea : Component, IContactListener
 {
     public void OnTriggerEnter(Collider other)
     {
+        // A monster already on its way out, shot down or arrived in this same step, strikes no second time.
         if (other.Node.Get<zelAUnitMonsterColl>() is not { m_AUM.m_AutoDestroy: false } monster)
             return;
         monster.m_AUM.m_AutoDestroy = true;

@@ -20,6 +20,8 @@ public sealed partial class Outfit
 
         Swap(Equipment, look.m_Equip);
         Swap(FaceAndHair, look.m_HairAndFace);
+        // The copies are made once the new parts hang in their slots, and the hair is dyed on its own copies: copies
+        // made before would leave out the new parts' dye, and dyeing the shared materials would dye every wearer.
         rebuildMaterials();
         DyeHair();
         yield return Wait.Frame;
@@ -41,6 +43,8 @@ public sealed partial class Outfit
             look.m_HairAndFace.Remove(type);
     }
 
+    // A slot counts as worn only while it still shows models: a costume frees the armour's models and keeps their ids,
+    // and taken as worn that armour would never be built again.
     private static void MarkWorn<TKey>(OrderedDictionary<TKey, EquipModel> worn, Dictionary<TKey, WantedSlot> wanted)
         where TKey : notnull
     {

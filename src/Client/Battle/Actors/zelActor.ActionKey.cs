@@ -10,7 +10,12 @@ public partial class zelActor
 
     public void CheckActionKey()
     {
-        if (!IsMonster || m_ActionKeyID == 0 || m_ActionKeyMark.IsAlive || ActionKeyRow(m_ActionKeyID) is not { } row)
+        if (
+            !IsMonster
+            || m_ActionKeyID == 0
+            || m_ActionKeyMark.IsAlive
+            || zelTableActionKey.Instance.GetActionKeyByID(m_ActionKeyID) is not { } row
+        )
             return;
         if (Battle.m_CenterPC is { IsPilot: true } pilot && row.m_Actor_IgnoreList.Contains(pilot.m_PCType))
             return;
@@ -36,6 +41,7 @@ public partial class zelActor
             Battle.m_ActionKeyID = m_ActionKeyID;
             m_ActionKeyID = 0;
             yield return Wait.Seconds(row.m_Time_out);
+            // Another monster's key may be on offer by now: clearing that one would take it from the player.
             if (Battle.m_ActionKeyTarget == this)
                 Battle.m_ActionKeyTarget = null;
         }

@@ -37,20 +37,12 @@ public partial class zelActor
 
     private static bool IsStatus(SkillRow aSkill) => aSkill.m_Type is SkillType.Buff_Status or SkillType.Debuff_Status;
 
-    /// <summary>The first of a type. One that is about to end counts only while nothing has replaced it.</summary>
-    private zelBuff? FindBuff(SkillType aType, int? aStat = null)
-    {
-        zelBuff? ending = null;
-        foreach (var buff in m_BuffList)
-        {
-            if (!buff.IsAlive || buff.m_SkillData is not { } skill)
-                continue;
-            if (skill.m_Type != aType || (aStat is not null && skill.m_Param1 != aStat))
-                continue;
-            if (!buff.m_AutoDestroy)
-                return buff;
-            ending ??= buff;
-        }
-        return ending;
-    }
+    /// <summary>The first of a type that still exists, also one that is about to end.</summary>
+    private zelBuff? FindBuff(SkillType aType, int? aStat = null) =>
+        m_BuffList.Find(buff =>
+            buff.IsAlive
+            && buff.m_SkillData is { } skill
+            && skill.m_Type == aType
+            && (aStat is null || skill.m_Param1 == aStat)
+        );
 }

@@ -169,7 +169,7 @@ public partial class zelActor
     private Routine DoCreateBuff(SkillRow aSkill, Node? aAttacker, Vector3 aDir)
     {
         yield return Battle.StartRoutine(aSkill.LoadSkillModel());
-        // Another of its kind may have been on its way too.
+        // Another of its kind may have been loading at the same time: made beside it, the two would count twice.
         if (!this.IsAlive || RefreshBuff(aSkill))
             yield break;
         if (aSkill.GetSkillModel() is not { } template)

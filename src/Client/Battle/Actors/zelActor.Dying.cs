@@ -133,15 +133,20 @@ public partial class zelActor
     /// <summary>Runs on the battle, and may outlive the actor.</summary>
     private static Routine DropCoin(int aCount, Vector3 aPlace)
     {
-        if (Battle.m_MapStageEvent is { m_DropCoinRate: > 0 } stage)
-            aCount = Maths.RoundToInt(aCount / (float)stage.m_DropCoinRate);
-        if (aCount > MostCoins)
-            aCount = Rng.Range(FewestCoinsOfAHoard, MostCoins + 1);
-        for (var i = 0; i < aCount; i++)
+        for (var i = CoinCount(aCount, Battle.m_MapStageEvent); i > 0; i--)
         {
             Battle.StartRoutine(Battle.DoCreateDrop(Drop_Res_Type.Coin, aPlace));
             yield return Wait.Seconds(CoinInterval);
         }
+    }
+
+    /// <summary>How many coins a hoard comes to on the stage.</summary>
+    internal static int CoinCount(int aCount, zelMapEvent? aStage)
+    {
+        // A stage without a rate would divide by nothing and scatter no coins at all: its hoards stay whole.
+        if (aStage is { m_DropCoinRate: > 0 })
+            aCount = Maths.RoundToInt(aCount / aStage.m_DropCoinRate);
+        return aCount > MostCoins ? Rng.Range(FewestCoinsOfAHoard, MostCoins + 1) : aCount;
     }
 
     private static Routine BossDeadTimeEffect()

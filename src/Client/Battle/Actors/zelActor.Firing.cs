@@ -12,7 +12,7 @@ public partial class zelActor
         }
         var bullets = aModel.GetAllInChildren<zelBulletObject>(includeInactive: true);
         var enemy = bullets is [var first, ..] ? Battle.GetFindEnemyByBullet(this, first) : null;
-        Fire(aModel, bullets, aTargetBone, enemy);
+        Fire(aModel, bullets, aTargetBone, enemy, aNoteMissingBone: true);
     }
 
     /// <summary>Fires the bullets of a skill object once at each of the running skill's targets.</summary>
@@ -27,16 +27,22 @@ public partial class zelActor
         if (ActiveSkill is null || bullets.Count == 0)
             return;
         foreach (var target in TargetsOf(ActiveSkill))
-            Fire(aModel, bullets, aTargetBone, target);
+            Fire(aModel, bullets, aTargetBone, target, aNoteMissingBone: false);
     }
 
     /// <summary>Each bullet starts where it would lie if the whole model hung on the bone.</summary>
-    private void Fire(Node aModel, List<zelBulletObject> aBullets, string aBone, zelActor? aTarget)
+    private void Fire(
+        Node aModel,
+        List<zelBulletObject> aBullets,
+        string aBone,
+        zelActor? aTarget,
+        bool aNoteMissingBone
+    )
     {
         Face(aTarget?.Node);
         var root = Battle.GetBulletRoot();
         var bone = m_ModelRoot?.FindDeep(aBone);
-        if (bone is null)
+        if (bone is null && aNoteMissingBone)
             DebugLog.Write($"{Node.Name} CallBackFireSkill  not find target bone {aBone}");
         bone ??= root;
         foreach (var bullet in aBullets)

@@ -47,7 +47,8 @@ public partial class zelActor
 
     private Vector3 PlaceBeside(Vector3 aTarget) =>
         m_FollowOffsetRandomRotate && m_FollowOffsetDistance > 0
-            ? aTarget + Rotations.Euler(0, Rng.Range(0, 360), 0) * Vector3.Forward * m_FollowOffsetDistance
+            ? aTarget
+                + (Rotations.Euler(0, Rng.Range(0, 360), 0) * Vector3.One).Flat.Normalized * m_FollowOffsetDistance
             : PointShortOf(aTarget, m_FollowOffsetDistance);
 
     private void WalkStraightTo(Vector3 aGoal)

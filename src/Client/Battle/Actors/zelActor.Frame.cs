@@ -57,12 +57,11 @@ public partial class zelActor
         if (IsFightingDrone && HasLostItsPilot())
             m_AutoDestroyDelayTime = -1;
         m_ActorAI.OnLateUpdate();
-        if (m_ActorState == ActorState.Idle)
+        // Both steps go by the state the frame found: a follower that sets off on a walk is still checked.
+        var state = m_ActorState;
+        if (state == ActorState.Idle)
             FollowWhileIdle();
-        if (
-            m_CurHP <= 0
-            && (m_ActorState == ActorState.Idle || (m_ActorState == ActorState.None && Stage.IsDroneArena))
-        )
+        if (m_CurHP <= 0 && (state == ActorState.Idle || (state == ActorState.None && Stage.IsDroneArena)))
             CheckDieOfLastHit();
         if (IsCenter)
             RestoreActionEye();

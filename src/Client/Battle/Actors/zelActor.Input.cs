@@ -24,6 +24,7 @@ public partial class zelActor
     {
         if (aDir == Vector3.Zero || m_Lock || IgnoresInput)
             return;
+        // Only the eight directions have a vector; looking one up for another class would fail.
         if (Stage.IsDuel && aPlayerControlDir < PlayerControlDir.Max)
             aDir = zelGameDefines.ms_PlayerControlDirVector[(int)aPlayerControlDir];
         var changedCourse = aPlayerControlDir != m_PlayerControlDirType;
@@ -170,6 +171,8 @@ public partial class zelActor
     {
         if (m_ActorState.IsSkill && IsCast(ActiveSkill))
             return false;
+        // Any other skill state is cut short as an attack is: going on behind a skill without an order, or of
+        // another kind, would leave the press waiting in a skill that nothing ends.
         if (m_ActorState.IsSkill)
             m_MotionContorller?.ClearPlayEffectSmooth(0);
         else if (!m_ActorState.IsEvade && m_ActorState != ActorState.Jump)

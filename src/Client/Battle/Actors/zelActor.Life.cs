@@ -13,11 +13,12 @@ public partial class zelActor
 
     public void SetHP(int aHP)
     {
-        m_CurHP = MathF.Min(aHP, GetMaxHP());
-        if (m_CurHP <= 0 && IsCenter && zelGameSystem.IsTutorialStage())
-            m_CurHP = 1;
+        m_CurHP = aHP;
         if (IsFightingDrone && Stage is StageType.Dungeon_Episode or StageType.Dungeon_Supply)
             ShowSummonedHP();
+        m_CurHP = MathF.Min(m_CurHP, GetMaxHP());
+        if (m_CurHP <= 0 && IsCenter && zelGameSystem.IsTutorialStage())
+            m_CurHP = 1;
     }
 
     public void RestoreHP() => m_CurHP = GetMaxHP();

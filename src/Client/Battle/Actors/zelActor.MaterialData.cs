@@ -34,7 +34,8 @@ public partial class zelActor
                 var materials = renderer.SharedMaterials;
                 if (!materials.Any(IsActorMaterial))
                     continue;
-                // The other materials keep their places, as each place belongs to a part of the mesh.
+                // The other materials keep their places: each place belongs to a part of the mesh, and a part whose
+                // material was taken away would no longer be drawn.
                 renderer.Materials = [.. materials.Select(material => material?.Copy())];
                 aRenderers.Add(renderer);
                 aMaterials.AddRange(renderer.Materials.Where(IsActorMaterial).Select(copy => new MaterialData(copy!)));

@@ -138,10 +138,14 @@ public partial class zelActor
     {
         InputUILock(true, null);
         var length = Motion(aMotionKey, true);
-        if (length > 0)
-            yield return Wait.Seconds(length);
-        else
+        if (length <= 0)
+        {
             DebugLog.Write($"not find {aMotionKey}");
+            InputUILock(false, null);
+            SetActorState(ActorState.Idle);
+            yield break;
+        }
+        yield return Wait.Seconds(length);
         if (m_ActorState == aState)
         {
             InputUILock(false, null);

@@ -62,12 +62,14 @@ public partial class zelActor
             MotionRun();
         else
             SetActorState(ActorState.Idle);
+        // Idle may have found the HP gone and laid the actor dead: setting it to None would raise the dead.
         if (!IsDie())
             EndAction();
     }
 
     private void StepNetworkMove()
     {
+        // Without its order the move has no speed to go on at: it ends rather than fail every frame.
         if (m_ActiveOrder is null || DistanceTo(m_MoveTargettPosition) < ExactReach || IsEnemyInTheWay())
             SetActorState(ActorState.NetworkMoveEnd);
         else

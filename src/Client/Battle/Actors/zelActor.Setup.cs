@@ -106,15 +106,20 @@ public partial class zelActor
         m_LobbyLookAt = FindPart("LobbyLookAt") ?? Node.FindDeep("Bip001") ?? Node.FindDeep("body");
         m_HitTargetPoint = FindPart("HitTargetPoint");
         m_DamageViewPoint = FindPart("DamageViewPoint");
-        m_HPPoint = FindPart("HPPoint");
+        m_HPPoint = FindPart("HPPoint", anError: true);
         BindActionCameraPoints();
     }
 
-    private Node? FindPart(string aName)
+    private Node? FindPart(string aName, bool anError = false)
     {
         var part = Node.FindDeep(aName);
-        if (part is null)
-            DebugLog.Write($"not find {aName} name: {Node.Name}");
+        if (part is not null || !zelGlobalData.ms_WriteLog)
+            return part;
+        var line = $"not find {aName} name: {Node.Name}";
+        if (anError)
+            Log.Error(line);
+        else
+            Log.Info(line);
         return part;
     }
 

@@ -70,6 +70,7 @@ public partial class zelActor
         m_Ship_DroneHP = aDrones.Sum(drone => drone.GetDroneHp());
         m_Ship_DroneDef = aDrones.Sum(drone => drone.GetDroneDef());
         m_Ship_DroneGearScore = aDrones.Sum(drone => drone.GetDroneGearScore());
+        // Counted afresh: adding to the counts of an earlier set-up would count the same crew twice.
         m_Ship_Drone_AttackerCounter = Count(JobType.Attacker);
         m_Ship_Drone_DefenderCounter = Count(JobType.Defender);
         m_Ship_Drone_BufferCounter = Count(JobType.Buffer);

@@ -51,6 +51,8 @@ public partial class zelActor
         ResetActorState();
         ClearOrder();
         var push = m_SkillDamagePushData = Slide.Clone(aSkillDamagePushData);
+        // Along the ground: a push from an attacker above or below would aim into the ground or the air, where the
+        // body never gets within reach of its end, and the push would hold it for good.
         var away = aAttacker.IsAlive ? (Position - aAttacker.Position).Flat.Normalized : Node.Forward;
         push.m_Distance *= Lightness;
         push.m_ArrivePoint = Position + away * push.m_Distance;

@@ -19,7 +19,7 @@ public sealed partial class zelActorAttribute
         var row = aMonsterData;
         var stage = zelGameSystem.GetCurrentStageType();
         var factor = stage == StageType.Raid_Real ? 1 : DifficultyFactor();
-        var bet = zelGlobalData.EpisodeBet(stage, "StageBettingTable Data is null. Betting :");
+        var bet = zelGlobalData.EpisodeBet(stage, "StageBettingTable Data is null. Betting :", aForDevelopers: true);
         AddBody(
             Scaled(row.m_AttackPower, bet?.m_Mon_att_per),
             Scaled(row.m_DefensivePower, bet?.m_Mon_def_per),

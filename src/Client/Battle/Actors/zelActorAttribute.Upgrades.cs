@@ -44,12 +44,13 @@ public sealed partial class zelActorAttribute
 
         // The Korean edition lets an upgrade raise every attack; elsewhere it raises the action skills of its tab.
         if (zelGlobalData.InstanceOrNull is { m_GlobalTableType: zelGlobalData.GlobalTableType.korea })
-            return value + SumUpgrades(aAct, aKind, null);
-        return value + (aSkill.m_Category == SkillCategory.ActionSkill ? SumUpgrades(aAct, aKind, aSkill.m_ID) : 0);
+            return value + SumUpgrades(aAct, aKind, null, value);
+        return value
+            + (aSkill.m_Category == SkillCategory.ActionSkill ? SumUpgrades(aAct, aKind, aSkill.m_ID, value) : 0);
     }
 
     /// <summary>The upgrades of a kind for a skill's tab; without a skill, each for its own tab.</summary>
-    private static int SumUpgrades(zelActor aAct, Upgrade aKind, int? aSkillID)
+    private static int SumUpgrades(zelActor aAct, Upgrade aKind, int? aSkillID, float aBase = 0)
     {
         var sum = 0;
         foreach (var passive in aAct.m_PassiveBuffList)
@@ -66,7 +67,7 @@ public sealed partial class zelActorAttribute
                     );
                 else
                     DebugLog.Write(
-                        $"{aAct.Node.Name}    <color=#FFD135>Skill_Upgrade>> {upgrade.m_Memo}적용 {sum} + {upgrade.m_Param3}</color>"
+                        $"{aAct.Node.Name}    <color=#FFD135>Skill_Upgrade>> {upgrade.m_Memo}적용 {Maths.RoundToInt(aBase + sum)} + {upgrade.m_Param3}</color>"
                     );
                 sum += upgrade.m_Param3;
             }

@@ -63,14 +63,40 @@ public sealed partial class zelMotionContorller
         }
     }
 
+    // What a dissolving copy takes over of the body's look; the first of each pair is taken whatever the body has.
+    private static readonly (string[] Always, string[] IfThere) s_DissolveTextures = (
+        ["_MainTex", "_BumpMap"],
+        ["_MetallicGlossMap", "_DetailAlbedoMap", "_DissolveMap"]
+    );
+    private static readonly (string[] Always, string[] IfThere) s_DissolveFloats = (
+        ["_BumpScale", "_GlossMapScale"],
+        [
+            "_EmissionPower",
+            "_Metallic",
+            "_RimSize",
+            "_RimPower",
+            "_LightPower",
+            "_MatCapPower",
+            "_DissolveValue",
+            "_LineWidth",
+        ]
+    );
+    private static readonly string[] s_DissolveColors = ["_EmissionColor", "_RimColor", "_LineColor"];
+
     private static Material Dissolving(Material aLook, Material aTemplate)
     {
         var copy = aTemplate.Copy();
-        foreach (var property in aLook.Shader.Properties)
-            copy.SetVector(property.Name, aLook.GetVector(property.Name));
-        copy.MainTexture = aLook.MainTexture;
+        foreach (var name in Taken(s_DissolveTextures))
+            copy.SetTexture(name, aLook.GetTexture(name));
+        foreach (var name in Taken(s_DissolveFloats))
+            copy.SetFloat(name, aLook.GetFloat(name));
+        foreach (var name in s_DissolveColors.Where(aLook.HasProperty))
+            copy.SetColor(name, aLook.GetColor(name));
         copy.SetFloat("_DissolveValue", Undissolved);
         return copy;
+
+        IEnumerable<string> Taken((string[] Always, string[] IfThere) aNames) =>
+            aNames.Always.Concat(aNames.IfThere.Where(aLook.HasProperty));
     }
 
     private void UpdateDeadDissolve(zelActor aActor)

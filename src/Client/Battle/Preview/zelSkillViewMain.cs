@@ -71,6 +71,7 @@ public sealed class zelSkillViewMain : SceneSingleton<zelSkillViewMain>
         model.Name = $"SkillView-{template.Name}";
         model.LocalPosition = m_CreatePos.LocalPosition;
         m_Camera.SetParent(model);
+        // Built inactive so that she is not seen half dressed; left so, she would never be seen, nor play a motion.
         model.SetActive(true);
         actor.DoInit(ActorPlayerType.PC, GameTeamType.Red, row.m_Index, 1, null);
         actor.SetVisibleRenderer(true);
@@ -78,6 +79,7 @@ public sealed class zelSkillViewMain : SceneSingleton<zelSkillViewMain>
         // No battle brings her on stage here; an actor not yet created takes no orders, so a pressed skill went unseen.
         actor.SetActorState(zelActor.ActorState.Idle);
         m_MainActor = actor;
+        yield return Wait.Frame;
     }
 
     protected override void OnStart()

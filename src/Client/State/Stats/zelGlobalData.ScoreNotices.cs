@@ -96,14 +96,18 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The betting step that the player has chosen; only episodes take bets. Each caller words its own
-    /// complaint about a missing row.</summary>
+    /// complaint about a missing row, and says whether only developers are told of it.</summary>
     internal static zelTableStageBetting.StageBetting? EpisodeBet(
         StageType aStageType,
-        string aComplaint = "StageBettingTable is Null! : "
-    ) =>
-        aStageType == StageType.Dungeon_Episode && ms_NovaBetting != 0
-            ? zelTableStageBetting.Instance.GetStageBettingByBetting(ms_NovaBetting).OrLog(aComplaint + ms_NovaBetting)
-            : null;
+        string aComplaint = "StageBettingTable is Null! : ",
+        bool aForDevelopers = false
+    )
+    {
+        if (aStageType != StageType.Dungeon_Episode || ms_NovaBetting == 0)
+            return null;
+        var row = zelTableStageBetting.Instance.GetStageBettingByBetting(ms_NovaBetting);
+        return aForDevelopers && !ms_WriteLog ? row : row.OrLog(aComplaint + ms_NovaBetting);
+    }
 
     private static void ClearScoreNotices()
     {

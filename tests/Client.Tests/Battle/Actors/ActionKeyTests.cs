@@ -50,6 +50,34 @@ public sealed class ActionKeyTests : LoggedWorld
         Assert.Contains("액션키 거리가 안됨.", Lines);
     }
 
+    // Low on HP the monster gets ready; a key that the table lacks is passed over without a word.
+    [Theory]
+    [InlineData(4, 29f, true)]
+    [InlineData(4, 31f, false)]
+    [InlineData(9, 10f, false)]
+    public void A_monster_low_on_hp_readies_its_key(int aKey, float aHP, bool aReady)
+    {
+        new Node("Resources").Add<zelTableCommonRes>();
+        (zelTableActionKey.Instance.m_ActionKey[0].m_Play_hp, zelTableActionKey.Instance.m_ActionKey[0].m_Time_out) = (
+            30,
+            5
+        );
+        (_monster.m_ActorPlayerType, _monster.m_ActionKeyID, _monster.m_CurHP) = (ActorPlayerType.Monster, aKey, aHP);
+        _monster.m_Attribute.AddValue(OptionType.HP, 100);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _monster.CheckActionKey();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(aReady, _monster.m_ActorState == zelActor.ActorState.ActionKeyReady);
+        Assert.DoesNotContain(InfoLines, line => line.StartsWith("Actionkey not find", StringComparison.Ordinal));
+    }
+
     private static zelActor Fighter(string aName, Vector3 aAt) =>
         new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
             (actor.Enabled, actor.m_ActorState, actor.m_CurHP) = (false, zelActor.ActorState.Idle, 100)

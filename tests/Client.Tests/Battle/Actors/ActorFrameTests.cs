@@ -99,6 +99,142 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal(Vector3.Zero, follower.m_MoveTargettPosition);
     }
 
+    // A follower with no HP left that sets off after its leader in this frame is still found dead in it.
+    [Fact]
+    public void A_follower_without_hp_dies_in_the_frame_that_it_sets_off()
+    {
+        Ground();
+        var follower = Fighter(new(2, 0, 2));
+        (follower.m_UsedFollowTarget, follower.m_FollowTarget, follower.m_CurHP) = (
+            true,
+            new Node("Leader") { Position = new(4, 0, 2) },
+            0
+        );
+
+        Step();
+
+        Assert.Equal(zelActor.ActorState.Dead, follower.m_ActorState);
+    }
+
+    // On a random side, the follower's goal lies a whole number of degrees round from the flat diagonal (1, 0, 1).
+    [Fact]
+    public void A_follower_on_a_random_side_turns_the_flat_diagonal_by_its_roll()
+    {
+        Ground();
+        Rng.Seed = 7;
+        int yaw = new RandomStream(7).Range(0, 360);
+        var leader = new Vector3(5, 0, 5);
+        var follower = Fighter(new(5, 0, 8));
+        (
+            follower.m_UsedFollowTarget,
+            follower.m_FollowTarget,
+            follower.m_FollowOffsetDistance,
+            follower.m_FollowOffsetRandomRotate
+        ) = (true, new Node("Leader") { Position = leader }, 2, true);
+
+        Step();
+
+        var side = (Rotations.Euler(0, yaw, 0) * new Vector3(1, 0, 1)).Normalized;
+        Assert.True(Vector3.Distance(leader + side * 2, follower.m_ArrivePosition) < 0.01f);
+    }
+
+    // A relayed walk whose order has gone ends where it stands.
+    [Fact]
+    public void A_relayed_walk_without_its_order_ends()
+    {
+        var walker = Fighter(Vector3.Zero);
+        (walker.m_ActorState, walker.m_MoveTargettPosition) = (zelActor.ActorState.NetworkMoving, new(0, 0, 8));
+
+        Step();
+
+        Assert.Equal(zelActor.ActorState.Idle, walker.m_ActorState);
+    }
+
+    // A relayed stop that finds the actor's HP gone lays it dead, and it stays dead.
+    [Fact]
+    public void A_relayed_stop_without_hp_leaves_the_actor_dead()
+    {
+        var actor = Fighter(Vector3.Zero);
+        (actor.m_ActorState, actor.m_CurHP) = (zelActor.ActorState.None, 0);
+        actor.m_ActiveOrder = new() { m_OrderType = zelActor.OrderType.NetworkMove, m_Dir = Vector3.UnitZ };
+
+        actor.UpdateOrder();
+
+        Assert.Equal(zelActor.ActorState.Dead, actor.m_ActorState);
+    }
+
+    // In a duel the stick steers by the fixed vector of its class, left unnormalised; a class without a vector keeps
+    // the stick's own direction.
+    [Theory]
+    [InlineData(PlayerControlDir.LeftUp, -1f, 1f)]
+    [InlineData(PlayerControlDir.Right, 1f, 0f)]
+    [InlineData(PlayerControlDir.None, 0.6f, 0.8f)]
+    public void A_duel_stick_steers_by_its_class(PlayerControlDir aClass, float x, float z)
+    {
+        _battle.m_CurrentStage!.m_Type = StageType.PVP_Single_1VS;
+        var pilot = Fighter(Vector3.Zero);
+
+        pilot.PressControlMove(new(0.6f, 0, 0.8f), aClass);
+
+        Assert.Equal(new Vector3(x, 0, z), pilot.m_PlayerControlDirVector);
+    }
+
+    // A monster whose only skill takes no slot still has a skill; the motion notes name a follow-up of action skills
+    // only.
+    [Fact]
+    public void The_skill_notes_of_an_actor_name_what_its_rows_give()
+    {
+        const int Stomp = zelTableSkillBase.FirstMonsterSkill + 1,
+            Follow = zelTableSkillBase.FirstMonsterSkill + 2;
+        new Node("Skills").Add<zelTableSkillMonster>(table =>
+            table.m_SkillList = [
+                new()
+                {
+                    m_ID = Stomp,
+                    m_SkillLevel = 1,
+                    m_Category = SkillCategory.PCSupportSkill,
+                },
+                new()
+                {
+                    m_ID = Follow,
+                    m_SkillLevel = 1,
+                    m_MotionKey = "Follow",
+                },
+            ]
+        );
+        var monster = Fighter(Vector3.Zero);
+        monster.m_MonsterType = MonsterType.NormalMonster;
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            monster.m_ActorAI.InitActionSkill([Stomp]);
+            Assert.DoesNotContain(
+                InfoLines,
+                line => line.EndsWith("skill이 하나도 세팅되지 않음.", StringComparison.Ordinal)
+            );
+            InfoLines.Clear();
+            monster.m_ActorAI.m_NormalComboSkillList =
+            [
+                new(
+                    new()
+                    {
+                        m_ID = 1,
+                        m_SkillLevel = 1,
+                        m_MotionKey = "Swing",
+                        m_Next_Active = Follow,
+                    }
+                ),
+            ];
+            monster.m_ActorAI.FindSkillMotionKey();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(["Swing"], InfoLines);
+    }
+
     // The key is offered only while its mark stands: when the mark's time runs out beside the player, the offer goes.
     [Fact]
     public void An_action_key_offer_ends_with_its_mark()
@@ -153,6 +289,14 @@ public sealed class ActorFrameTests : LoggedWorld
             actor.m_OrderList.Select(order => order.m_OrderType)
         );
         Assert.Same(stand, actor.m_OrderList[0]);
+    }
+
+    private static void Ground()
+    {
+        Vector3[] corners = [new(0, 0, 0), new(0, 0, 10), new(10, 0, 10), new(0, 0, 0), new(10, 0, 10), new(10, 0, 0)];
+        new Node("Ground").Add<NavSurface>(surface =>
+            surface.Mesh = new NavMesh { Vertices = corners, Triangles = [.. Enumerable.Range(0, corners.Length)] }
+        );
     }
 
     private static zelActor Fighter(Vector3 aAt) =>

@@ -51,4 +51,26 @@ public sealed class ActorLogTests : LoggedWorld
 
         Assert.Equal(writeLog ? 1 : 0, Lines.Count);
     }
+
+    // Of the named points that a model may lack, only the missing anchor of the HP bar is an error.
+    [Fact]
+    public void A_model_without_its_hp_anchor_is_an_error_and_the_other_missing_points_are_notes()
+    {
+        var model = new Node("Pylon");
+        model.AddChild("Ani").Add<zelMotionContorller>(motion => motion.Enabled = false);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            model
+                .Add<zelActor>(actor => actor.Enabled = false)
+                .DoInit(ActorPlayerType.SingleDrone, GameTeamType.Red, 0, 1, null);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(["not find HPPoint name: Pylon"], ErrorLines);
+        Assert.Contains("not find Model name: Pylon", InfoLines);
+    }
 }

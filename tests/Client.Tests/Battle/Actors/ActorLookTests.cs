@@ -3,6 +3,30 @@ namespace Ironlark.Client.Tests;
 /// <summary>What an actor's model shows of its state: materials and the ring at its feet.</summary>
 public sealed class ActorLookTests : LoggedWorld
 {
+    // A slot of the wanted item counts as worn only while it shows models; armour that a costume stripped of its
+    // models, keeping their ids, is built again.
+    [Fact]
+    public void A_wanted_item_is_taken_as_worn_only_while_its_slot_shows_models()
+    {
+        new Node("Items").Add<zelTableItem>();
+        new Node("Costumes").Add<zelTableCostume>();
+        new Node("Customizing").Add<zelTableCharacterCustomizing>();
+        var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
+        actor.m_EquipModelMap[EquipKindType.Helmet] = new() { m_ItemID = 5 };
+        actor.m_EquipModelMap[EquipKindType.Weapon] = new() { m_ItemID = 7, m_ModelList = [new Node("Rifle")] };
+        var look = new zelActor.EquipParam();
+        look.SetEquip(EquipKindType.Helmet, 5);
+        look.SetEquip(EquipKindType.Weapon, 7);
+
+        actor.StartRoutine(actor.UpdateEquipAll(look, actor.Node, false, false));
+        Step(3);
+
+        Assert.Equal(
+            (false, true),
+            (look.m_Equip[EquipKindType.Helmet].IsExist, look.m_Equip[EquipKindType.Weapon].IsExist)
+        );
+    }
+
     // A mesh's parts each keep their material: the actor's own as the copy that its effects change, any other too.
     [Fact]
     public void A_renderer_keeps_its_other_materials_beside_the_copy_of_the_actors_own()
@@ -20,7 +44,7 @@ public sealed class ActorLookTests : LoggedWorld
         Assert.Same(body.Materials[0], Assert.Single(actor.m_MaterialList).m_Mat);
     }
 
-    // The body dissolves in copies of the dissolve that keep its look, and that a flash on the falling body takes back
+    // The body dissolves in copies of the dissolve that keep the named parts of its look, and that a flash on the falling body takes back
     // to the plain values rather than to those of the materials they replaced; its visor goes at once.
     [Fact]
     public void A_dissolving_body_wears_copies_that_keep_its_look_and_return_to_plain_values()
@@ -29,13 +53,14 @@ public sealed class ActorLookTests : LoggedWorld
         skin.SetFloat("_RimPower", 0.6f);
         skin.SetFloat("_RimSize", 0.3f);
         skin.SetFloat("_LightPower", 2);
+        skin.SetColor("_Color", Color.Red);
+        var dissolve = new Material(Shaders.Actor);
+        dissolve.SetColor("_Color", Color.Blue);
         var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
         var body = new Node("Body").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [skin, visor]);
         body.Node.SetParent(actor.Node);
         actor.m_RenderList = [body];
-        var motions = actor.Node.Add<zelMotionDB>(db =>
-            db.m_DeadDissolve.m_DeadDissolveMaterial = new Material(Shaders.Actor)
-        );
+        var motions = actor.Node.Add<zelMotionDB>(db => db.m_DeadDissolve.m_DeadDissolveMaterial = dissolve);
         var model = actor.Node.Add<zelMotionContorller>(controller =>
             (controller.m_MotionDB, controller.m_SelfActor) = (motions, actor)
         );
@@ -46,6 +71,8 @@ public sealed class ActorLookTests : LoggedWorld
         var record = Assert.Single(actor.m_MaterialList);
         Assert.Same(copy, record.m_Mat);
         Assert.Equal((1.1f, 0.6f), (copy.GetFloat("_DissolveValue"), copy.GetFloat("_RimPower")));
+        // The tint is the dissolve's own: only the named parts of the look are taken over.
+        Assert.Equal(Color.Blue, copy.GetColor("_Color"));
         Assert.Equal((1f, 0f, 0f), (record.m_OrLightPower, record.m_OrRimPower, record.m_OrRimSize));
         Assert.Equal((Color.Grey, Color.White), (record.m_OrColor, record.m_OrRimColor));
     }

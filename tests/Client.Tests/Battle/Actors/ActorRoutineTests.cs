@@ -172,6 +172,75 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal((state, dash), (_pilot.m_ActorState, _pilot.m_MoveControlData));
     }
 
+    // A knock whose motion the model lacks ends at once, with the input free again and no attack queued behind it.
+    [Fact]
+    public void A_knock_without_its_motion_ends_at_once_and_queues_nothing()
+    {
+        _pilot.m_ActorAI.m_NormalComboSkillList = [new(new() { m_Category = SkillCategory.NormalSkill })];
+        _pilot.m_InputAttackPress = true;
+
+        _pilot.DoCEKnockBack();
+
+        Assert.Equal(zelActor.ActorState.Idle, _pilot.m_ActorState);
+        Assert.Empty(_pilot.m_OrderList);
+    }
+
+    // When one monster's key times out, the offer of another monster's key made meanwhile stands.
+    [Fact]
+    public void A_keys_time_out_leaves_another_monsters_offer_alone()
+    {
+        new Node("Keys").Add<zelTableActionKey>(table => table.m_ActionKey = [new() { m_Id = 4, m_Time_out = 1 }]);
+        new Node("Resources").Add<zelTableCommonRes>();
+        var monster = _battle.m_MonsterList[0];
+        monster.m_ActionKeyID = 4;
+        monster.SetActorState(zelActor.ActorState.ActionKeyReady);
+        var other = Fighter("Other", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 9));
+        _battle.m_ActionKeyTarget = other;
+
+        Step(45);
+
+        Assert.Same(other, _battle.m_ActionKeyTarget);
+        Assert.Equal(zelActor.ActorState.Idle, monster.m_ActorState);
+    }
+
+    // A hoard is divided by the stage's coin rate, and one of 9 coins or more comes to 4 to 8; a stage whose rate is
+    // 0 leaves the hoard whole.
+    [Theory]
+    [InlineData(6, 2f, 3, 3)]
+    [InlineData(6, 0f, 6, 6)]
+    [InlineData(8, 1f, 8, 8)]
+    [InlineData(20, 1f, 4, 8)]
+    [InlineData(20, -1f, 4, 8)]
+    public void A_hoard_comes_to_its_share_of_coins(int aHoard, float aRate, int aLeast, int aMost)
+    {
+        var stage = new Node("Stage").Add<zelMapEvent>(map => map.m_DropCoinRate = aRate);
+
+        Assert.InRange(zelActor.CoinCount(aHoard, aRate < 0 ? null : stage), aLeast, aMost);
+    }
+
+    // A skill pressed while a skill state has lost its order cuts that state short and runs: here it ends at once, as
+    // its motion is missing, and the pilot stands idle instead of waiting in a skill that nothing ends.
+    [Fact]
+    public void A_skill_pressed_in_a_skill_state_without_its_order_runs()
+    {
+        _pilot.m_ActorState = zelActor.ActorState.SkillWaitFinish;
+
+        Assert.True(_pilot.PressSkillButton(new() { m_Category = SkillCategory.ActionSkill, m_MotionKey = "Cast" }));
+
+        Assert.Equal(zelActor.ActorState.Idle, _pilot.m_ActorState);
+    }
+
+    // A hit from above or below pushes along the ground, away from the attacker.
+    [Fact]
+    public void A_push_from_above_runs_along_the_ground()
+    {
+        var attacker = Fighter("Attacker", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 3, -4));
+
+        Assert.True(_pilot.AddSkillDamagePush(new() { m_Distance = 2, m_Speed = 5 }, attacker));
+
+        Assert.Equal(new Vector3(0, 0, 2), _pilot.m_SkillDamagePushData!.m_ArrivePoint);
+    }
+
     // A skill pressed during a walk of auto play starts with the next order, not at the walk's end.
     [Fact]
     public void A_skill_pressed_during_a_walk_starts_with_the_next_order()

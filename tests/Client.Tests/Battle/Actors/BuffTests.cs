@@ -55,6 +55,8 @@ public sealed class BuffTests : LoggedWorld
         Assert.False(actor.m_Attribute.m_Att.ContainsKey(Attack));
     }
 
+    // A replaced status buff counts until its object is gone; then its successor counts. A buff on another stat
+    // counts for that stat alone.
     [Fact]
     public void A_buff_on_another_stat_or_one_that_is_ending_changes_only_what_it_should()
     {
@@ -67,7 +69,60 @@ public sealed class BuffTests : LoggedWorld
 
         Buff(actor, SkillType.Buff_Status, Attack, 1000);
         Buff(actor, SkillType.Debuff_Status, OptionType.Defense, -2000);
-        Assert.Equal((1100, 800), (actor.Stat(Attack), actor.Stat(OptionType.Defense)));
+        Assert.Equal((1300, 800), (actor.Stat(Attack), actor.Stat(OptionType.Defense)));
+        ending.Node.DestroyNow();
+        Assert.Equal(1100, actor.Stat(Attack));
+    }
+
+    // A slow is eased by the target's resistance to ice, up to full speed, and the developers are told by how much.
+    [Theory]
+    [InlineData(3000, 5000, 0.45f)]
+    [InlineData(8000, 5000, 1f)]
+    public void A_slow_is_eased_by_the_targets_resistance(int aSpeed, int aResistance, float aExpected)
+    {
+        var actor = Fighter();
+        actor.m_Attribute.AddValue(OptionType.Decrease_Ice_Time, aResistance);
+        actor.m_MotionContorller = actor.Node.Add<zelMotionContorller>(motion => motion.Enabled = false);
+        var slow = new Node("Slow").Add<zelBuff>(buff => buff.Enabled = false);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            slow.DoInit(
+                actor,
+                null,
+                new()
+                {
+                    m_Type = SkillType.Debuff_Slow,
+                    m_Param1 = 3,
+                    m_Param2 = aSpeed,
+                }
+            );
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(aExpected, actor.m_MotionContorller.m_GlobalSpeed, 3);
+        Assert.Contains(
+            InfoLines,
+            line => line.StartsWith("Debuff_Slow -> Decrease_Ice_Time", StringComparison.Ordinal)
+        );
+    }
+
+    // A stun that an invincible actor shrugged off leaves, when it is removed, the skill that the actor is in alone.
+    [Fact]
+    public void A_stun_that_never_took_ends_nothing_when_it_goes()
+    {
+        var actor = Fighter();
+        Buff(actor, SkillType.Buff_Invincible, Attack, 0);
+        actor.m_ActorState = zelActor.ActorState.SkillWaitFinish;
+        var stun = new Node("Stun").Add<zelBuff>(buff => buff.Enabled = false);
+        stun.DoInit(actor, null, new() { m_Type = SkillType.Debuff_Stun, m_Param1 = 3 });
+
+        stun.Node.DestroyNow();
+
+        Assert.Equal(zelActor.ActorState.SkillWaitFinish, actor.m_ActorState);
     }
 
     // Shields in the order they came; the hit; what gets through; what is left of each shield. A hit that the

@@ -68,6 +68,36 @@ public sealed class ShipTests : LoggedWorld
         Assert.Equal(sinks, ship.m_AutoDestroy);
     }
 
+    // The crew's jobs are counted afresh by each set-up, so that a second one does not count the same drones twice.
+    [Fact]
+    public void A_ships_crew_is_counted_by_job_once_however_often_it_is_set_up()
+    {
+        new Node("Drones").Add<zelTableDrone>(table =>
+            table.m_Drone = [
+                new() { m_Index = 50101, m_Job_type = JobType.Attacker },
+                new() { m_Index = 50201, m_Job_type = JobType.Defender },
+            ]
+        );
+        new Node("Common").Add<zelTableCommon>();
+        new Node("Ships").Add<zelTableShip>();
+        new Node("Passives").Add<zelTableShipPassive>();
+        var ship = Ship("crewed", GameTeamType.Blue, 1, 100);
+        List<ClinetProtocal.DroneInfo> crew =
+        [
+            new() { m_Drone_id = 50101 },
+            new() { m_Drone_id = 50101 },
+            new() { m_Drone_id = 50201 },
+        ];
+
+        ship.DoInitShipDrone(crew, []);
+        ship.DoInitShipDrone(crew, []);
+
+        Assert.Equal(
+            (2f, 1f, 0f),
+            (ship.m_Ship_Drone_AttackerCounter, ship.m_Ship_Drone_DefenderCounter, ship.m_Ship_Drone_BufferCounter)
+        );
+    }
+
     private zelActor Ship(string aName, GameTeamType aTeam, int aSlot, float aHP)
     {
         var ship = new Node(aName).Add<zelActor>(actor =>

@@ -36,18 +36,23 @@ public sealed partial class zelActorAI
         if (!zelMainSystem.IsInGame())
             return;
         m_ActionSkillList.Clear();
+        // Every row but a passive is a skill of the monster's, even one that takes no slot in the list.
+        var skills = 0;
         foreach (var id in aSkillIDs)
         {
             if (zelTableSkillBase.GetSkillDataByIDAndLevel(id, 1) is not { } row)
+            {
                 DebugLog.Write($"{m_SelfActor.Node.Name} not find skill id: {id}");
-            else if (
-                row.m_Category is SkillCategory.NormalSkill or SkillCategory.ActionSkill or SkillCategory.SpecialSkill
-            )
+                continue;
+            }
+            if (row.m_Category != SkillCategory.PassiveSkill)
+                skills++;
+            if (row.m_Category is SkillCategory.NormalSkill or SkillCategory.ActionSkill or SkillCategory.SpecialSkill)
                 m_ActionSkillList.Add(new SkillData(row));
             else
                 Apply(row);
         }
-        if (m_ActionSkillList.Count == 0 && m_SelfActor.m_MonsterType != MonsterType.None)
+        if (skills == 0 && m_SelfActor.m_MonsterType != MonsterType.None)
             DebugLog.Write($"{m_SelfActor.Node.Name}  skill이 하나도 세팅되지 않음.");
     }
 
@@ -101,7 +106,9 @@ public sealed partial class zelActorAI
     /// <summary>Logs the motions that the actor's skills need.</summary>
     public void FindSkillMotionKey()
     {
-        foreach (var slot in m_NormalComboSkillList.Concat(m_ActionSkillList))
+        foreach (var slot in m_NormalComboSkillList)
+            DebugLog.Write(slot.m_SkillData.m_MotionKey);
+        foreach (var slot in m_ActionSkillList)
         {
             DebugLog.Write(slot.m_SkillData.m_MotionKey);
             if (slot.m_SkillData.m_Next_Active is not 0 and var next)

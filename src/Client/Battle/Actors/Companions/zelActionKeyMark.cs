@@ -30,7 +30,8 @@ public sealed class zelActionKeyMark : Component
             Node.Destroy();
     }
 
-    // The key is offered only while its mark stands, so the button goes with the mark, however it goes.
+    // Left on after its mark, the button would offer a key whose time is up, and a press of it would do nothing:
+    // so the offer goes with the mark, however it goes.
     protected override void OnDestroy()
     {
         m_ActionKeyTop.OrNull()?.Destroy();

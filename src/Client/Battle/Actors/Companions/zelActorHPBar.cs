@@ -65,11 +65,13 @@ public sealed class zelActorHPBar : Component
             Slide();
     }
 
+    // The trailing bar is not switched on here: on a bar that is hidden, over a boss or the player, it would show
+    // alone over the head.
     private Routine StartDecEffect()
     {
         yield return Wait.Seconds(SlideDelay);
         m_StartDecTime = Time.Unscaled;
-        m_DecPlay = true;
+        m_DecPlay = m_DecEffectHP is not null;
     }
 
     private void Slide()

@@ -97,7 +97,11 @@ public sealed partial class zelBuff
     private float SlowedSpeed(float aSpeed)
     {
         float relief = aSpeed * Resistance(OptionType.Decrease_Ice_Time);
-        return relief > 0 ? MathF.Min(aSpeed + relief, 1) : aSpeed;
+        if (relief <= 0)
+            return aSpeed;
+        float speed = MathF.Min(aSpeed + relief, 1);
+        DebugLog.Write($"Debuff_Slow -> Decrease_Ice_Time 적용 {speed} / {relief}");
+        return speed;
     }
 
     private void Heal(float aBase)

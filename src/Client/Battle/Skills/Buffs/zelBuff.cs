@@ -110,6 +110,7 @@ public sealed partial class zelBuff : Component, IContactListener
         m_HitEffect.Remove();
         if (m_SkillData.m_Type == SkillType.Debuff_Slow)
             m_SelfActor.OrNull()?.m_MotionContorller?.SetGlobalSpeed(1);
+        // Only a stun that took is ended here: one that an invincible skill shrugged off would break that skill off.
         else if (_hasStunned && m_SelfActor.IsAlive && m_SelfActor.Node.ActiveInHierarchy)
             m_SelfActor.FinishStun();
     }
