@@ -61,6 +61,9 @@ public sealed class StoreLifetimeTests : StateStage
         ms_Chat_ClanTextList.Add(new());
         ms_AuthID = "account";
         ms_UserIdx = 5;
+        // The next account to sign in must not see this one's clan search, nor be held to its donations of the day.
+        ms_ClanSearchList.Add(new() { clan_idx = 9 });
+        (ms_ClanDonateCount, ms_ClanDonateRewardList) = (3, [1]);
 
         zelGlobalData.Clear();
 
@@ -89,5 +92,6 @@ public sealed class StoreLifetimeTests : StateStage
             [ms_ServerTime, ms_BatteryNextChargeTime, ms_PvpDroneNextChargeTime]
         );
         Assert.Equal(("", 0UL), (ms_AuthID, ms_UserIdx));
+        Assert.Equal((0, 0, 0), (ms_ClanSearchList.Count, ms_ClanDonateCount, ms_ClanDonateRewardList.Count));
     }
 }
