@@ -86,13 +86,15 @@ public sealed class HttpProtobuf : Component
     {
         // Freed first, so that a callback which throws cannot block every later request.
         (m_SendRequestData, _post) = (null, null);
+        // The dispatcher has logged the reply that it could not read.
         if (OnResponse?.Invoke(this, request, reply) == false)
-            DoRequestError(request, "The reply cannot be read.", unreadable: true);
+            DoRequestError(request, null, unreadable: true);
     }
 
-    private void DoRequestError(RequestData request, string reason, bool unreadable = false)
+    private void DoRequestError(RequestData request, string? reason, bool unreadable = false)
     {
-        Log.Error($"{request.m_HttpCommand}: {reason}");
+        if (reason != null)
+            Log.Error($"{request.m_HttpCommand}: {reason}");
         LastReplyUnreadable = unreadable;
         _post?.Dispose();
         (m_SendRequestData, _post) = (request, null);
