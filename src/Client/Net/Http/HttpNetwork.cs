@@ -74,6 +74,8 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
             Log.Error(UnknownPacket);
             return true;
         }
+        // A reply that cannot be read is a failed request, which the player may send again: dropped, it would leave
+        // its caller waiting for good under the lock, and the sign-in on its loading screen.
         if (Decode(command, aRecvData) is not { } reply)
             return false;
 
