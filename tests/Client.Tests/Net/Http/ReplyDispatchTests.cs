@@ -22,4 +22,16 @@ public sealed class ReplyDispatchTests : StateStage
         Errors.Clear();
         Assert.Contains("FrmPopupOKCancel", Shown);
     }
+
+    /// <summary>A request that fails is logged in the words of its failure alone.</summary>
+    [Fact]
+    public void AFailedRequestIsLoggedInTheWordsOfItsFailure()
+    {
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => { });
+        Run(1);
+        Assert.Single(Errors);
+        Assert.DoesNotContain("/server/time", Errors[0]);
+        Errors.Clear();
+        Assert.Contains("FrmPopupOKCancel", Shown);
+    }
 }
