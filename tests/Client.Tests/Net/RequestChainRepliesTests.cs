@@ -22,3 +22,33 @@ public sealed class RequestChainRepliesTests
         Assert.Equal((1, 1), (stored, finished));
     }
 }
+
+/// <summary>
+/// A refused step of a chain that offers to try again is logged as its answer would be: a code that the chain explains
+/// by its number, unless it is told without a line; any other as the general error popup names it.
+/// </summary>
+public sealed class RequestChainRetryLogTests : FlowStage
+{
+    [Theory]
+    [InlineData(HttpRequest.CommandType.TicketList, ResultCodeType.ERROR_CHARACTERTYPE, "TicketList recv Error: 31")]
+    [InlineData(HttpRequest.CommandType.TicketList, ResultCodeType.FAIL, "TicketList recv Error: FAIL")]
+    [InlineData(HttpRequest.CommandType.UserNickname, ResultCodeType.DUPLICATE_NICKNAME, null)]
+    public void ARetriedRefusalIsLoggedAsItsAnswerWouldBe(
+        HttpRequest.CommandType command,
+        ResultCodeType code,
+        string? line
+    )
+    {
+        HttpNetwork.OnResponseEvent? answer = null;
+        RequestChain
+            .Of(new ChainStep(callback => answer = callback, _ => { }))
+            .Explain(SignInRefusals.All)
+            .RetryOnRefusal()
+            .Start(() => { });
+
+        answer!(null!, command, new Response { result_code = (int)code });
+
+        Assert.Equal(line is null ? [] : [line], Errors);
+        Errors.Clear();
+    }
+}

@@ -165,6 +165,20 @@ public sealed class MissionTests : StateStage
             ExpectError($"MissionUpdate recv Error: {code}");
     }
 
+    /// <summary>Joining events adds only the missions it brought: one listed twice would be counted twice.</summary>
+    [Fact]
+    public void JoinedEventsAddOnlyTheMissionsTheyBrought()
+    {
+        Begin(1, Gold_Obtain, target: 10);
+
+        StoreJoinedEventMissions(new() { result = [new() { id = 1 }, new() { id = 2 }] });
+        SetMissionDoingValueByViewType(Gold_Obtain, 0, 4);
+
+        Assert.Equal([1, 2], ms_MissionListDoing.Select(mission => mission.id));
+        Assert.Equal([1, 2], ms_EventMissionDoingList.Select(mission => mission.id));
+        Assert.Equal(4, GetMissionInfo(1)?.value);
+    }
+
     private static zelTableMission.Mission Begin(int id, MissionType type, int target = 100)
     {
         ms_MissionListDoing.Add(new() { id = id });

@@ -313,7 +313,7 @@ public sealed class SessionTests : StateStage
     }
 
     [Fact]
-    public void TheLottoCheckGoesOnPastASeasonNotRunningAndNotesAReplyOutsideTheLobby()
+    public void TheLottoCheckGoesOnPastASeasonNotRunningAndReportsAReplyOutsideTheLobby()
     {
         Flow.m_GameState = GameState.Lobby;
         Answer("/server/dungeon");
@@ -337,8 +337,17 @@ public sealed class SessionTests : StateStage
             (ms_LottoSeasonID, string.Join(",", ms_LottoRewardList), string.Join(",", opened))
         );
 
-        // A player who left the lobby before the reply came is no fault: the line is the developer's, not an error.
+        // A reply that finds the player gone from the lobby is an error line.
         Flow.m_GameState = GameState.Mail;
+        CheckNew_Lotto();
+        Run(1);
+        ExpectError("GameState is Not Lobby! : Mail");
+
+        // A lotto closed by the operators shuts its button without a popup or a line of its own.
+        Flow.m_GameState = GameState.Lobby;
+        Answer("/server/dungeon", code: 701);
+        opened.Clear();
+        Notes.Clear();
         zelGlobalData.ms_WriteLog = true;
         try
         {
@@ -349,8 +358,9 @@ public sealed class SessionTests : StateStage
         {
             zelGlobalData.ms_WriteLog = false;
         }
-        Assert.Empty(Errors);
-        Assert.Contains("GameState is Not Lobby! : Mail", Notes);
+        Assert.Equal("False", string.Join(",", opened));
+        Assert.DoesNotContain(Notes, line => line.Contains("closed", StringComparison.Ordinal));
+        Assert.Empty(Shown);
     }
 
     [Fact]

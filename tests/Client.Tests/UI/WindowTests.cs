@@ -54,6 +54,28 @@ public sealed class WindowTests : FlowStage
         Assert.Equal(1, told);
     }
 
+    /// <summary>The back key reads a popup's depth as its panel had it on the popup's first frame on screen.</summary>
+    [Fact]
+    public void APopupsDepthIsTakenOnItsFirstFrameOnScreenAndOnlyThen()
+    {
+        var logic = Windows.Get<zelGUILogic_VROKPopup>()!;
+        Assert.True(logic.InitWindow());
+        var window = logic.m_Window;
+        var panel = window.Node.Get<Panel>()!;
+        panel.Depth = 7;
+
+        window.DoShow();
+        Assert.Equal(0, window.m_Depth);
+        Run();
+        Assert.Equal(7, window.m_Depth);
+
+        panel.Depth = 9;
+        window.DoHide();
+        window.DoShow();
+        Run();
+        Assert.Equal(7, window.m_Depth);
+    }
+
     [Fact]
     public void AMissingRowTemplateIsLoggedAndAddsNoRow()
     {

@@ -111,7 +111,9 @@ public class SignInChainTests
         Bench.Play(game =>
         {
             Enlist(game).Dispose();
+            // An explained code is logged by its number, any other by its name.
             game.AllowError($"recv Error: {code}");
+            game.AllowError($"recv Error: {(HttpResponse.ResultCodeType)code}");
             game.AllowError("Token is 0!");
             game.Network.Answer(path, $$"""{"result_code":{{code}},"token":0}""");
             SignIn(game);

@@ -47,8 +47,9 @@ public class TransportTests
                 _ => path => game.Network.Answer(path, "{}", HttpStatusCode.BadGateway),
             };
             spoil(UserNickname.command);
-            game.AllowError("UserNickname");
-            game.AllowError(UserNickname.command);
+            game.AllowError("Connection refused");
+            game.AllowError("HTTP 502");
+            game.AllowError("알수없는 패킷.");
             List<int> codes = [];
             net.Send_UserNickname("Ada", (_, _, reply) => codes.Add(reply.result_code));
             net.Send_ServerTime((_, _, reply) => codes.Add(reply.result_code));

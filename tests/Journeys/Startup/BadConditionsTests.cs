@@ -35,11 +35,12 @@ public class BadConditionsTests
         Journey.Play(
             game =>
             {
-                // The failure is logged, as it should be, in words that name the step or the bad reply.
+                // The failure is logged, as it should be, in words that name the step, the fault or the bad reply.
                 foreach (
                     var words in (string[])
                         [
                             path,
+                            "Connection refused",
                             "패치파일을 받을수 없음",
                             "알수없는 패킷",
                             "malformed",

@@ -59,6 +59,8 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
             (signed.token, signed.user_idx) = (ms_Token, zelGlobalData.ms_UserIdx);
 
         var command = HttpCommand.Of(aRequest.GetType());
+        // A request that nobody waits for leaves the path's callback in place: taken over, it would rob a caller
+        // that still waits for an earlier request of this path of its reply, and leave that caller stuck.
         if (aOnResponse != null)
             AddOnResponseEvent(command.Path, aOnResponse);
         m_Http.Send(new(command.Path, HttpJson.Write(aRequest), IsAwaited: aOnResponse != null));
@@ -72,6 +74,8 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
             Log.Error(UnknownPacket);
             return true;
         }
+        // A reply that cannot be read is a failed request, which the player may send again: dropped, it would leave
+        // its caller waiting for good under the lock, and the sign-in on its loading screen.
         if (Decode(command, aRecvData) is not { } reply)
             return false;
 
@@ -95,9 +99,9 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
         {
             return HttpJson.ReadResponse(aCommand, aRecvData);
         }
-        catch (HttpDecodeException error)
+        catch (HttpDecodeException)
         {
-            Log.Error($"{UnknownPacket} {error.Message}");
+            Log.Error(UnknownPacket);
             return null;
         }
     }

@@ -66,11 +66,14 @@ public sealed class HttpProtobuf : Component
             if (error == null)
                 Deliver(m_SendRequestData, post.Text);
             else
-                DoRequestError(m_SendRequestData, error);
+            {
+                Log.Error(error);
+                DoRequestError(m_SendRequestData);
+            }
         }
         else if (_post != null && (int)(Time.Unscaled - m_SendBeginTime) > CheckTime)
         {
-            DoRequestError(m_SendRequestData, "The request timed out.");
+            DoRequestError(m_SendRequestData);
         }
     }
 
@@ -86,13 +89,13 @@ public sealed class HttpProtobuf : Component
     {
         // Freed first, so that a callback which throws cannot block every later request.
         (m_SendRequestData, _post) = (null, null);
+        // The dispatcher has logged the reply that it could not read.
         if (OnResponse?.Invoke(this, request, reply) == false)
-            DoRequestError(request, "The reply cannot be read.", unreadable: true);
+            DoRequestError(request, unreadable: true);
     }
 
-    private void DoRequestError(RequestData request, string reason, bool unreadable = false)
+    private void DoRequestError(RequestData request, bool unreadable = false)
     {
-        Log.Error($"{request.m_HttpCommand}: {reason}");
         LastReplyUnreadable = unreadable;
         _post?.Dispose();
         (m_SendRequestData, _post) = (request, null);

@@ -160,9 +160,14 @@ public sealed class RequestChain
 
     private void AskToRetry(HttpRequest.CommandType command, ResultCodeType code)
     {
-        RefusalLog.Write(command, code);
         var retry = code == ResultCodeType.INVALID_TOKEN && _onSessionLost != null ? _onSessionLost : SendCurrent;
         var known = _refusals.Find(command, code);
+        // Logged as the answer in its place would be: an explained code by its number, unless it is told without a
+        // line; any other by its name, as the general error popup logs it.
+        if (known is null)
+            RefusalLog.WriteNamed(command, code);
+        else if (known.Value.Logged)
+            RefusalLog.Write(command, code);
         HttpNetwork.AskToRetry(
             Str(known?.Title ?? Text.Notice),
             Str(known?.Text ?? Text.RequestFailed),

@@ -36,6 +36,10 @@ public sealed partial class zelGlobalData
     /// Finds out whether the player's last action completed an event mission that only the server tracks.
     /// The callback always runs; the result is false when there was nothing to check.
     /// </summary>
+    /// <remarks>
+    /// The callback runs also when the table has no linked mission and when the server refuses the check: the result
+    /// window and the other callers go on only from it, so a check that never called back would leave them stuck.
+    /// </remarks>
     public static bool CheckEventMissionClear(CheckEventCallBack? aCheckEventCallBack, bool aShowEventMission)
     {
         ms_ShowCheckEventMission = aShowEventMission;

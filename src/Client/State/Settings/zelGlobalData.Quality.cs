@@ -20,9 +20,8 @@ public sealed partial class zelGlobalData
     /// <summary>The models on show are those of the lobby's screens or of a battle.</summary>
     public static void UseModelQuality(QaulityModel aModel) => ms_QaulityModel = aModel;
 
-    // Every machine this runs on draws image effects, so glow is allowed from the first start, not only after a
-    // restart has cleared the player's state.
-    public static bool ms_GlowAble = true;
+    // Glow is off on the first start and allowed once a restart has cleared the player's state.
+    public static bool ms_GlowAble;
     public static bool ms_ProjectorAble = true;
 
     // The size of which the lower resolutions are fractions.

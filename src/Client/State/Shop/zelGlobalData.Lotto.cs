@@ -59,7 +59,7 @@ public sealed partial class zelGlobalData
     {
         DebugLog.Write("Send_LottoRewardList : CheckNew_Lotto >>  ");
         var reply = LottoReply<HttpResponse.ServerDungeon>(_ => AskLottoSeason())
-            .OnUnlogged(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO, _ => DebugLog.Write("The lotto is closed."));
+            .OnUnlogged(HttpResponse.ResultCodeType.OATOOL_PROHIBIT_LOTTO, _ => { });
         HttpNetwork.Instance.Send_ServerDungeon((int)ServerDungeon.Lotto, reply);
     }
 
@@ -116,9 +116,7 @@ public sealed partial class zelGlobalData
         LobbyReply(
                 aApply,
                 () => { },
-                // A player who has left the lobby before the reply came is no fault (the check runs as she arrives
-                // and she may leave at once), so the line is the developer's, not an error.
-                () => DebugLog.Write($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
+                () => Log.Error($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
             )
             .WhenRefused(code =>
             {

@@ -46,8 +46,15 @@ public sealed partial class zelGlobalData
         return line;
     }
 
-    /// <summary>A line that only this player sees.</summary>
-    public static ChattingData AddLocalLine(string aMsg) => AddToEveryChannel(ChattingTextType.Local, aMsg);
+    public static ChattingData AddNormalLocal(string aMsg) => AddToEveryChannel(ChattingTextType.Normal, aMsg);
+
+    /// <summary>A line that only this player sees, drawn as such.</summary>
+    public static ChattingData AddLocalLine(string aMsg)
+    {
+        var line = AddNormalLocal(aMsg);
+        line.m_ChattingTextType = ChattingTextType.Local;
+        return line;
+    }
 
     public static ChattingData AddNormalLink(pn.CChatNormalNotify aMsg)
     {

@@ -55,7 +55,12 @@ public sealed partial class zelGUIResManager : SceneSingleton<zelGUIResManager>
     public zelGUIWindow? GetGUIWindowGUISystem(string aWindowName) =>
         m_FrmMap.GetValueOrDefault(aWindowName)?.m_Window.OrNull();
 
-    public void ShowWindow(string aWindowName) => LoadGUI(aWindowName)?.DoShow();
+    /// <summary>Loads the window if need be and shows it; ends a frame later.</summary>
+    public Routine ShowWindow(string aWindowName)
+    {
+        LoadGUI(aWindowName)?.DoShow();
+        yield return Wait.Frame;
+    }
 
     public void HideWindow(string aWindowName) => GetGUIWindowGUISystem(aWindowName)?.DoHide();
 

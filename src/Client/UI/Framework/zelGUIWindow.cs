@@ -38,7 +38,7 @@ public sealed class zelGUIWindow : Component
 
     public bool IsShown => this.IsAlive && Node.ActiveInHierarchy;
 
-    protected override void OnCreate() => m_Depth = Node.Get<Panel>()?.Depth ?? 0;
+    protected override void OnStart() => m_Depth = Node.Get<Panel>()?.Depth ?? 0;
 
     public void DoShow()
     {

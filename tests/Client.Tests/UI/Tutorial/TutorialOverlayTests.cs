@@ -29,4 +29,34 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Assert.Equal(1, Errors.RemoveAll(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere"));
         Assert.DoesNotContain("FrmTutorial", Shown);
     }
+
+    /// <summary>An empty hint is a developer's line, heard only with their log on; the step goes on.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEmptyHintIsADeveloperLineAndTheStepGoesOn(bool developerLog)
+    {
+        zelGlobalData.ms_WriteLog = developerLog;
+        zelTableTutorial.TutorialTalkItem step = new()
+        {
+            m_TutorialType = TutorialOut_ViewType.ClickObject,
+            m_ClickFrmName = "Lobby_Episode",
+        };
+        Managers.Add<zelTableTutorial>(table =>
+            table.m_TutorialOutList.Add(
+                new()
+                {
+                    m_GroupIndex = TU_F_Episode,
+                    m_TutorialItemList = [new() { m_MainIndex = 1, m_TutorialTalkList = [step] }],
+                }
+            )
+        );
+
+        Flow.ShowTutorial(TU_F_Episode, null, 0).Run();
+        Run(1);
+        zelGlobalData.ms_WriteLog = false;
+
+        Assert.Equal(developerLog ? 1 : 0, Notes.Count(line => line == "string NULL ClickFrmName: Lobby_Episode"));
+        Assert.Contains("FrmTutorial", Shown);
+    }
 }

@@ -166,9 +166,15 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
         DoHide();
     }
 
-    // The HUD steps aside as a whole, so that it comes back with the very parts that the level script had shown.
-    private static void ShowBattleHud(bool aShow) =>
-        Windows.Bound<zelGUILogic_Ingame>()?.m_Window.Node.SetActive(aShow);
+    private static void ShowBattleHud(bool aShow)
+    {
+        if (Windows.Bound<zelGUILogic_Ingame>() is not { } hud)
+            return;
+        if (aShow)
+            hud.DoShow();
+        else
+            hud.DoHide();
+    }
 
     private Routine DoActiveTouch()
     {

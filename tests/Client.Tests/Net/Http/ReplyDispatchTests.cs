@@ -1,0 +1,37 @@
+namespace Ironlark.Client.Tests;
+
+public sealed class ReplyDispatchTests : StateStage
+{
+    /// <summary>
+    /// A reply that is not its command's record is logged in the dispatcher's one line, and the player may ask again.
+    /// </summary>
+    [Theory]
+    [InlineData("<html>")]
+    [InlineData("")]
+    [InlineData("[1]")]
+    public void AReplyThatCannotBeReadIsLoggedInOneLine(string body)
+    {
+        Files["/server/time"] = System.Text.Encoding.UTF8.GetBytes(body);
+        bool answered = false;
+
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => answered = true);
+        Run(1);
+
+        Assert.False(answered);
+        Assert.Equal(["알수없는 패킷."], Errors);
+        Errors.Clear();
+        Assert.Contains("FrmPopupOKCancel", Shown);
+    }
+
+    /// <summary>A request that fails is logged in the words of its failure alone.</summary>
+    [Fact]
+    public void AFailedRequestIsLoggedInTheWordsOfItsFailure()
+    {
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => { });
+        Run(1);
+        Assert.Single(Errors);
+        Assert.DoesNotContain("/server/time", Errors[0]);
+        Errors.Clear();
+        Assert.Contains("FrmPopupOKCancel", Shown);
+    }
+}
