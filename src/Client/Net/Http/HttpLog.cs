@@ -30,6 +30,9 @@ public static class HttpLog
         typeof(HttpResponse.DronePartInc),
     ];
 
+    /// <summary>How a got item was made beyond its kind, id, amount and index, which some dumps leave out.</summary>
+    private static readonly string[] s_itemMake = ["awaken_type", "awaken_level", "option", "socket"];
+
     /// <summary>Members that a reply's dump leaves out, at any depth: lists of its rows, and a row's date.</summary>
     private static readonly Dictionary<Type, string[]> s_leftOut = new()
     {
@@ -40,13 +43,19 @@ public static class HttpLog
         [typeof(HttpResponse.ShipDefenceReady)] = ["skill_list", "drone_list"],
         [typeof(HttpResponse.ShipEnemyDrone)] = ["rank_level"],
         [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
+        [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
+        [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
     };
 
-    /// <summary>Lists of rows within rows that a reply's dump labels under a name of their own.</summary>
+    /// <summary>Rows within a reply that its dump labels under a name of their own, with what parts it from the key.</summary>
     private static readonly Dictionary<(Type Reply, string Key), string> s_nestedLabels = new()
     {
-        [(typeof(HttpResponse.PvpInfoEnemy), "drone_list")] = "drone",
+        [(typeof(HttpResponse.PvpInfoEnemy), "drone_list")] = "drone.",
+        [(typeof(HttpResponse.ShopNormalBuy), "bonus")] = "bonus ",
     };
+
+    /// <summary>Replies whose lines end without the token.</summary>
+    private static readonly HashSet<Type> s_untokened = [typeof(HttpResponse.ShopFreeList)];
 
     /// <summary>Replies whose rows are told before their own values.</summary>
     private static readonly HashSet<Type> s_rowsFirst =
@@ -62,6 +71,7 @@ public static class HttpLog
     [
         typeof(HttpResponse.ShipAttackList),
         typeof(HttpResponse.ShipAttackRefresh),
+        typeof(HttpResponse.ShopNormalBuy),
     ];
 
     public static void Sent(HttpRequest.CommandType command, string detail) =>
@@ -136,7 +146,7 @@ public static class HttpLog
         var byKind = members
             .Where(member => member.Value != null && !leftOut.Contains(member.Key))
             .ToLookup(member => IsPlain(member.Value!));
-        var own = byKind[true].Any() ? OwnLine(byKind[true], prefix) : null;
+        var own = byKind[true].Any() ? OwnLine(byKind[true], prefix, !s_untokened.Contains(reply)) : null;
         if (own is not null && !rowsFirst)
             yield return own;
 
@@ -147,7 +157,7 @@ public static class HttpLog
                 var line in rows.SelectMany(row =>
                     Lines(
                         HttpJson.Members(row),
-                        key == "result" ? prefix : $"{prefix}{s_nestedLabels.GetValueOrDefault((reply, key), key)}.",
+                        key == "result" ? prefix : prefix + s_nestedLabels.GetValueOrDefault((reply, key), $"{key}."),
                         reply,
                         leftOut
                     )
@@ -159,10 +169,10 @@ public static class HttpLog
             yield return own;
     }
 
-    private static string OwnLine(IEnumerable<(string Key, object? Value)> plain, string prefix) =>
+    private static string OwnLine(IEnumerable<(string Key, object? Value)> plain, string prefix, bool token) =>
         "\t"
         + string.Concat(plain.Select(m => $"\t {prefix}{m.Key} : {(m.Value is IList list ? ListText(list) : m.Value)}"))
-        + MaskedToken;
+        + (token ? MaskedToken : "");
 
     private static bool IsPlain(object value) => value is ValueType or string or List<int> or List<string>;
 }

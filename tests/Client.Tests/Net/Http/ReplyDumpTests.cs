@@ -255,6 +255,81 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void Shop_purchases_tell_what_was_got_by_kind_id_amount_and_index_and_the_free_list_has_no_token()
+    {
+        GrantedItem Sword() =>
+            new()
+            {
+                item_type = 8,
+                item_id = 100101,
+                amount = 1,
+                item_idx = "77",
+                awaken_type = 2,
+                awaken_level = 1,
+                option =
+                [
+                    new()
+                    {
+                        position = 1,
+                        index = 3,
+                        value = 40,
+                    },
+                ],
+                socket = [],
+            };
+        new ShopNormalBuy
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    item_type = 23,
+                    item_id = 4,
+                    amount = 1,
+                    item_idx = "90",
+                    skill_list = [new() { slot = 1, skill_id = 9 }],
+                },
+            ],
+            bonus = new()
+            {
+                item_type = 1,
+                amount = 10,
+                item_idx = "",
+            },
+        }.Print();
+        new ShopNormalBuy
+        {
+            token = 7,
+            bonus = new() { item_type = 1, amount = 10 },
+        }.Print();
+        new ShopFreeBuy { token = 7, result = [Sword()] }.Print();
+        new ShopFreeList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    shop_idx = 3,
+                    shop_count = 2,
+                    last_time = "2026-12-30 10:00:00",
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t item_type : 23\t item_id : 4\t amount : 1\t item_idx : 90\t token : ***",
+                "\t\t bonus item_type : 1\t bonus item_id : 0\t bonus amount : 10\t bonus item_idx : \t token : ***",
+                "\t\t item_type : 8\t item_id : 100101\t amount : 1\t item_idx : 77\t token : ***",
+                "\t\t shop_idx : 3\t shop_count : 2\t last_time : 2026-12-30 10:00:00",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
