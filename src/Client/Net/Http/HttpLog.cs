@@ -45,6 +45,10 @@ public static class HttpLog
         [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
         [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
+        [typeof(HttpResponse.ShopBlackList)] = ["refresh_count"],
+        [typeof(HttpResponse.ShopBlackRefresh)] = ["refresh_count"],
+        [typeof(HttpResponse.ShopBlackBuy)] = ["awaken_type", "awaken_level", "socket"],
+        [typeof(HttpResponse.ShopPackageList)] = ["package_group"],
     };
 
     /// <summary>Rows within a reply that its dump labels under a name of their own, with what parts it from the key.</summary>
@@ -66,13 +70,21 @@ public static class HttpLog
         typeof(HttpResponse.ShipDefenceReady),
     ];
 
-    /// <summary>Replies whose dump stays empty without rows, their own values too.</summary>
-    private static readonly HashSet<Type> s_nothingWithoutRows =
-    [
-        typeof(HttpResponse.ShipAttackList),
-        typeof(HttpResponse.ShipAttackRefresh),
-        typeof(HttpResponse.ShopNormalBuy),
-    ];
+    /// <summary>Replies whose dump stays empty without the member named, their own values too.</summary>
+    private static readonly Dictionary<Type, string> s_nothingWithout = new()
+    {
+        [typeof(HttpResponse.ShipAttackList)] = "result",
+        [typeof(HttpResponse.ShipAttackRefresh)] = "result",
+        [typeof(HttpResponse.ShopNormalBuy)] = "result",
+        [typeof(HttpResponse.ShopBlackList)] = "slot_list",
+    };
+
+    /// <summary>Rows within rows that are told on bare lines of their own, as the caption and the pairs in brackets.</summary>
+    private static readonly Dictionary<(Type Reply, string Key), string> s_bracketed = new()
+    {
+        [(typeof(HttpResponse.ShopBlackBuy), "option")] = "Option",
+        [(typeof(HttpResponse.ShopPackageList), "detail_list")] = "DetailList",
+    };
 
     public static void Sent(HttpRequest.CommandType command, string detail) =>
         DebugLog.Write(string.Format(HTTPSendLog, command, detail));
@@ -109,7 +121,10 @@ public static class HttpLog
         }
 
         var type = reply.GetType();
-        if (s_nothingWithoutRows.Contains(type) && HttpJson.Members(reply).Any(m => m is ("result", null)))
+        if (
+            s_nothingWithout.TryGetValue(type, out var needed)
+            && HttpJson.Members(reply).Any(m => m.Key == needed && m.Value == null)
+        )
             return;
         var leftOut = s_leftOut.GetValueOrDefault(type, []);
         var own = HttpJson
@@ -153,6 +168,12 @@ public static class HttpLog
         foreach (var (key, value) in byKind[false])
         {
             var rows = value is IList list ? list.Cast<object>() : [value!];
+            if (s_bracketed.TryGetValue((reply, key), out var caption))
+            {
+                foreach (var row in rows)
+                    yield return $"{caption} [{string.Join("\t ", Pairs(HttpJson.Members(row), ""))}]";
+                continue;
+            }
             foreach (
                 var line in rows.SelectMany(row =>
                     Lines(
@@ -170,9 +191,12 @@ public static class HttpLog
     }
 
     private static string OwnLine(IEnumerable<(string Key, object? Value)> plain, string prefix, bool token) =>
-        "\t"
-        + string.Concat(plain.Select(m => $"\t {prefix}{m.Key} : {(m.Value is IList list ? ListText(list) : m.Value)}"))
-        + (token ? MaskedToken : "");
+        "\t" + string.Concat(Pairs(plain, prefix).Select(pair => "\t " + pair)) + (token ? MaskedToken : "");
+
+    private static IEnumerable<string> Pairs(IEnumerable<(string Key, object? Value)> plain, string prefix) =>
+        plain
+            .Where(member => member.Value != null && IsPlain(member.Value))
+            .Select(m => $"{prefix}{m.Key} : {(m.Value is IList list ? ListText(list) : m.Value)}");
 
     private static bool IsPlain(object value) => value is ValueType or string or List<int> or List<string>;
 }

@@ -330,6 +330,94 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void The_special_shop_and_the_package_list_tell_their_inner_rows_in_brackets()
+    {
+        new ShopBlackList
+        {
+            token = 7,
+            group_id = 3,
+            refresh_count = 2,
+            slot_list = [1, 6],
+        }.Print();
+        new ShopBlackList { token = 7, group_id = 3 }.Print();
+        new ShopBlackRefresh
+        {
+            token = 7,
+            group_id = 4,
+            refresh_count = 1,
+        }.Print();
+        new ShopBlackBuy
+        {
+            token = 7,
+            result = new()
+            {
+                item_type = 8,
+                item_id = 100101,
+                amount = 1,
+                item_idx = "77",
+                awaken_type = 2,
+                option =
+                [
+                    new()
+                    {
+                        position = 1,
+                        index = 3,
+                        value = 40,
+                    },
+                ],
+                socket = [new() { socket_idx = 1 }],
+            },
+        }.Print();
+        new ShopPackageList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    order = 1,
+                    package_name = "Starter",
+                    package_id = 5,
+                    package_group = 1,
+                    image_path = "p",
+                    image_name = "n",
+                    buy_count = 1,
+                    start_time = "s",
+                    end_time = "e",
+                    detail_list =
+                    [
+                        new()
+                        {
+                            package_id = 6,
+                            package_order = 1,
+                            package_name = "Step",
+                            image_path = "p2",
+                            image_name = "n2",
+                            buy_count = 1,
+                            condition_type = 11,
+                            condition_count = 3,
+                        },
+                    ],
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t group_id : 3\t slot_list : [1, 6, ]\t token : ***",
+                "\t\t group_id : 4\t token : ***",
+                "\t\t item_type : 8\t item_id : 100101\t amount : 1\t item_idx : 77\t token : ***",
+                "Option [position : 1\t index : 3\t value : 40]",
+                "\t\t order : 1\t package_name : Starter\t package_id : 5\t image_path : p\t image_name : n"
+                    + "\t buy_count : 1\t start_time : s\t end_time : e\t token : ***",
+                "DetailList [package_id : 6\t package_order : 1\t package_name : Step\t image_path : p2"
+                    + "\t image_name : n2\t buy_count : 1\t condition_type : 11\t condition_count : 3]",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
