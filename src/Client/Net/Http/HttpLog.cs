@@ -68,6 +68,7 @@ public static class HttpLog
         typeof(HttpResponse.ShipAttackRefresh),
         typeof(HttpResponse.ShipAttackReady),
         typeof(HttpResponse.ShipDefenceReady),
+        typeof(HttpResponse.LottoShopBuy),
     ];
 
     /// <summary>Replies whose dump stays empty without the member named, their own values too.</summary>
@@ -77,6 +78,7 @@ public static class HttpLog
         [typeof(HttpResponse.ShipAttackRefresh)] = "result",
         [typeof(HttpResponse.ShopNormalBuy)] = "result",
         [typeof(HttpResponse.ShopBlackList)] = "slot_list",
+        [typeof(HttpResponse.LottoShopBuy)] = "result",
     };
 
     /// <summary>Rows within rows that are told on bare lines of their own, as the caption and the pairs in brackets.</summary>
@@ -120,6 +122,25 @@ public static class HttpLog
             return;
         }
 
+        // A lotto season's tickets, winners, prize money and drawn numbers are told in sections of their own.
+        if (reply is HttpResponse.LottoHistoryPrev season)
+        {
+            Section(null, season.result);
+            Section("Money    >>", season.money);
+            if (season.value_list is { } drawn)
+            {
+                Log.Info("Value_List    >>");
+                Log.Info(ListText(drawn));
+            }
+            return;
+        }
+        if (reply is HttpResponse.LottoHistoryHonor honour)
+        {
+            Section(null, honour.result);
+            Section("Money    >>", honour.money);
+            return;
+        }
+
         var type = reply.GetType();
         if (
             s_nothingWithout.TryGetValue(type, out var needed)
@@ -136,6 +157,17 @@ public static class HttpLog
             Log.Info("\t" + MaskedToken);
         foreach (var line in Lines(own, prefix: "", type, leftOut, s_rowsFirst.Contains(type)))
             Log.Info(line);
+    }
+
+    /// <summary>A line for each row of a list, under its heading; nothing when the list is absent.</summary>
+    private static void Section(string? heading, IEnumerable? rows)
+    {
+        if (rows is null)
+            return;
+        if (heading is not null)
+            Log.Info(heading);
+        foreach (var row in rows)
+            Log.Info(OwnLine(HttpJson.Members(row), prefix: "", token: true));
     }
 
     /// <summary>The content address and the server's clock are told under names of their own.</summary>

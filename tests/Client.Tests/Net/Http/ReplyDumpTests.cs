@@ -418,6 +418,60 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_lotto_seasons_money_and_numbers_are_told_under_headings_and_a_purchase_ends_with_the_next_season()
+    {
+        new LottoHistoryPrev
+        {
+            token = 7,
+            result = [new() { auto = 1, values = [3, 9] }],
+            money = [new() { order = 1, money = 500 }],
+            value_list = [3, 4],
+        }.Print();
+        new LottoHistoryHonor
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    order = 2,
+                    nickname = "Vex",
+                    count = 1,
+                },
+            ],
+        }.Print();
+        new LottoShopBuy
+        {
+            token = 7,
+            next_season = 4,
+            result =
+            [
+                new()
+                {
+                    item_type = 36,
+                    item_id = 0,
+                    amount = 1,
+                },
+            ],
+        }.Print();
+        new LottoShopBuy { token = 7, next_season = 4 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t auto : 1\t values : [3, 9, ]\t token : ***",
+                "Money    >>",
+                "\t\t order : 1\t money : 500\t token : ***",
+                "Value_List    >>",
+                "[3, 4, ]",
+                "\t\t order : 2\t nickname : Vex\t count : 1\t token : ***",
+                "\t\t item_type : 36\t item_id : 0\t amount : 1\t token : ***",
+                "\t\t next_season : 4\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
