@@ -69,6 +69,7 @@ public static class HttpLog
         typeof(HttpResponse.ShipAttackReady),
         typeof(HttpResponse.ShipDefenceReady),
         typeof(HttpResponse.LottoShopBuy),
+        typeof(HttpResponse.SkillList),
     ];
 
     /// <summary>Replies whose dump stays empty without the member named, their own values too.</summary>
@@ -119,6 +120,12 @@ public static class HttpLog
         {
             if (ships.result is { } indexes)
                 Log.Info($"\t{ListText(indexes)}\t ship_piece{ships.ship_piece}{MaskedToken}");
+            return;
+        }
+
+        if (reply is HttpResponse.SkillList { result: null })
+        {
+            Log.Info("\t\t result : null ");
             return;
         }
 

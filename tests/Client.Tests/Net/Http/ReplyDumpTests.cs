@@ -472,6 +472,23 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_skill_list_tells_its_points_after_its_skills_and_says_when_it_has_none()
+    {
+        new SkillList
+        {
+            token = 7,
+            skill_point = 4,
+            result = [new() { id = 1001, level = 2 }],
+        }.Print();
+        new SkillList { token = 7, skill_point = 4 }.Print();
+
+        Assert.Equal(
+            ["\t\t id : 1001\t level : 2\t token : ***", "\t\t skill_point : 4\t token : ***", "\t\t result : null "],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
