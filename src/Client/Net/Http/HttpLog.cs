@@ -49,6 +49,7 @@ public static class HttpLog
         [typeof(HttpResponse.ShopBlackRefresh)] = ["refresh_count"],
         [typeof(HttpResponse.ShopBlackBuy)] = ["awaken_type", "awaken_level", "socket"],
         [typeof(HttpResponse.ShopPackageList)] = ["package_group"],
+        [typeof(HttpResponse.DroneList)] = ["before_level", "before_exp"],
     };
 
     /// <summary>Rows within a reply that its dump labels under a name of their own, with what parts it from the key.</summary>

@@ -489,6 +489,35 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_drone_is_told_without_what_it_had_before_its_last_play()
+    {
+        new DroneList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    before_level = 3,
+                    before_exp = 40,
+                    drone_id = 50003,
+                    level = 4,
+                    exp = 5,
+                    skill1 = 1,
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t drone_id : 50003\t level : 4\t exp : 5\t rank_level : 0\t part1 : 0\t part2 : 0\t part3 : 0"
+                    + "\t skill1 : 1\t skill2 : 0\t skill3 : 0\t skill4 : 0\t skill5 : 0\t skill6 : 0\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
