@@ -50,6 +50,7 @@ public static class HttpLog
         [typeof(HttpResponse.ShopBlackBuy)] = ["awaken_type", "awaken_level", "socket"],
         [typeof(HttpResponse.ShopPackageList)] = ["package_group"],
         [typeof(HttpResponse.DroneList)] = ["before_level", "before_exp"],
+        [typeof(HttpResponse.EquipmentListEquipments)] = ["limit_level"],
     };
 
     /// <summary>Rows within a reply that its dump labels under a name of their own, with what parts it from the key.</summary>
@@ -159,7 +160,6 @@ public static class HttpLog
         var own = HttpJson
             .Members(reply)
             .Where(member => member.Key is not (nameof(reply.result_code) or nameof(reply.token)))
-            .Select(member => (Key: LabelOf(reply, member.Key), member.Value))
             .ToList();
         if (own.Count == 0)
             Log.Info("\t" + MaskedToken);
@@ -178,14 +178,39 @@ public static class HttpLog
             Log.Info(OwnLine(HttpJson.Members(row), prefix: "", token: true));
     }
 
-    /// <summary>The content address and the server's clock are told under names of their own.</summary>
-    private static string LabelOf(HttpResponse.Response reply, string key) =>
-        (reply, key) switch
+    /// <summary>Members told under names of their own, at any depth of a reply.</summary>
+    private static readonly Dictionary<(Type Reply, string Key), string> s_labels = new()
+    {
+        [(typeof(HttpResponse.ServerCdn), "result")] = "CDN URL",
+        [(typeof(HttpResponse.ServerTime), "result")] = "servertime",
+        [(typeof(HttpResponse.EquipmentListEquipments), "equipment_idx")] = "equip_idx",
+        [(typeof(HttpResponse.EquipmentListAwaken), "equipment_idx")] = "equip_idx",
+    };
+
+    /// <summary>Lists told within their row's line, under a name, as the texts of their elements run together.</summary>
+    private static readonly Dictionary<(Type Reply, string Key), (string Label, Func<object, string> Text)> s_inline =
+        new()
         {
-            (HttpResponse.ServerCdn, "result") => "CDN URL",
-            (HttpResponse.ServerTime, "result") => "servertime",
-            _ => key,
+            [(typeof(HttpResponse.EquipmentListOptions), "option")] = (
+                "option",
+                element =>
+                    element is HttpResponse.EquipmentListOptions.Option o
+                        ? $"[position : {o.position}\t index : {o.index}\t value : {o.value}]"
+                        : ""
+            ),
+            [(typeof(HttpResponse.EquipmentListSockets), "socket")] = (
+                "chip_id",
+                element =>
+                    element is HttpResponse.EquipmentListSockets.Socket s
+                        ? $"[socket_idx : {s.socket_idx}socket_type : {s.socket_type}\t chip_id : {s.chip_id}]"
+                        : ""
+            ),
         };
+
+    private static (string Key, object? Value) Shown(Type reply, (string Key, object? Value) member) =>
+        s_inline.TryGetValue((reply, member.Key), out var inline) && member.Value is IList list
+            ? (inline.Label, string.Concat(list.Cast<object>().Select(inline.Text)))
+            : (s_labels.GetValueOrDefault((reply, member.Key), member.Key), member.Value);
 
     public static string ListText(IEnumerable values) =>
         $"[{string.Concat(values.Cast<object>().Select(value => $"{value}, "))}]";
@@ -200,6 +225,7 @@ public static class HttpLog
     {
         var byKind = members
             .Where(member => member.Value != null && !leftOut.Contains(member.Key))
+            .Select(member => Shown(reply, member))
             .ToLookup(member => IsPlain(member.Value!));
         var own = byKind[true].Any() ? OwnLine(byKind[true], prefix, !s_untokened.Contains(reply)) : null;
         if (own is not null && !rowsFirst)

@@ -518,6 +518,89 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void Owned_equipment_is_told_by_its_equip_idx_with_options_and_sockets_on_its_own_line()
+    {
+        new EquipmentListEquipindex
+        {
+            token = 7,
+            cont = 2,
+            result = ["a", "b"],
+        }.Print();
+        new EquipmentListEquipments
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    equipment_idx = "77",
+                    equip_id = 100101,
+                    level = 3,
+                    exp = 10,
+                    locked = 1,
+                    limit_level = 2,
+                },
+            ],
+        }.Print();
+        new EquipmentListAwaken
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    equipment_idx = "77",
+                    awaken_type = 1,
+                    awaken_level = 2,
+                },
+            ],
+        }.Print();
+        new EquipmentListOptions
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    equip_idx = "77",
+                    option =
+                    [
+                        new()
+                        {
+                            position = 4,
+                            index = 3,
+                            value = 40,
+                        },
+                        new()
+                        {
+                            position = 5,
+                            index = 9,
+                            value = 12,
+                        },
+                    ],
+                },
+            ],
+        }.Print();
+        new EquipmentListSockets
+        {
+            token = 7,
+            result = [new() { equip_idx = "77", socket = [new() { socket_idx = 1, socket_type = 2 }] }],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t cont : 2\t result : [a, b, ]\t token : ***",
+                "\t\t equip_idx : 77\t equip_id : 100101\t level : 3\t exp : 10\t locked : 1\t token : ***",
+                "\t\t equip_idx : 77\t awaken_type : 1\t awaken_level : 2\t token : ***",
+                "\t\t equip_idx : 77\t option : [position : 4\t index : 3\t value : 40]"
+                    + "[position : 5\t index : 9\t value : 12]\t token : ***",
+                "\t\t equip_idx : 77\t chip_id : [socket_idx : 1socket_type : 2\t chip_id : 0]\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
