@@ -198,6 +198,13 @@ public static class HttpLog
                         ? $"[position : {o.position}\t index : {o.index}\t value : {o.value}]"
                         : ""
             ),
+            [(typeof(HttpResponse.EquipmentBeyondList), "beyond")] = (
+                "Beyond",
+                element =>
+                    element is HttpResponse.EquipmentBeyondList.Beyond b
+                        ? $"[slot : {b.slot}, level : {b.level}, exp : {b.exp}], "
+                        : ""
+            ),
             [(typeof(HttpResponse.EquipmentListSockets), "socket")] = (
                 "chip_id",
                 element =>

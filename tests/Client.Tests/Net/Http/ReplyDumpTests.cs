@@ -586,6 +586,27 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
             token = 7,
             result = [new() { equip_idx = "77", socket = [new() { socket_idx = 1, socket_type = 2 }] }],
         }.Print();
+        new EquipmentBeyondList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    equip_idx = "77",
+                    beyond =
+                    [
+                        new()
+                        {
+                            slot = 1,
+                            level = 2,
+                            exp = 30,
+                        },
+                        new() { slot = 2 },
+                    ],
+                },
+            ],
+        }.Print();
 
         Assert.Equal(
             [
@@ -595,6 +616,8 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
                 "\t\t equip_idx : 77\t option : [position : 4\t index : 3\t value : 40]"
                     + "[position : 5\t index : 9\t value : 12]\t token : ***",
                 "\t\t equip_idx : 77\t chip_id : [socket_idx : 1socket_type : 2\t chip_id : 0]\t token : ***",
+                "\t\t equip_idx : 77\t Beyond : [slot : 1, level : 2, exp : 30], [slot : 2, level : 0, exp : 0], "
+                    + "\t token : ***",
             ],
             m_lines
         );
