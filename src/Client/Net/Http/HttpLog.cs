@@ -51,6 +51,8 @@ public static class HttpLog
         [typeof(HttpResponse.ShopPackageList)] = ["package_group"],
         [typeof(HttpResponse.DroneList)] = ["before_level", "before_exp"],
         [typeof(HttpResponse.EquipmentListEquipments)] = ["limit_level"],
+        [typeof(HttpResponse.EquipmentEvolution)] = ["add_option", "add_socket"],
+        [typeof(HttpResponse.EquipmentEvolutionRandom)] = ["option", "socket"],
     };
 
     /// <summary>Rows within a reply that its dump labels under a name of their own, with what parts it from the key.</summary>

@@ -624,6 +624,44 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void An_evolved_item_is_told_without_its_options_and_sockets()
+    {
+        new EquipmentEvolution
+        {
+            token = 7,
+            result = new()
+            {
+                new_equip_id = 100201,
+                add_option = [new() { position = 5 }],
+                add_socket = [new() { socket_idx = 2 }],
+                new_equip_idx = "78",
+            },
+        }.Print();
+        new EquipmentEvolutionRandom
+        {
+            token = 7,
+            result = new()
+            {
+                equip_idx = "79",
+                equip_id = 100301,
+                awaken_type = 1,
+                awaken_level = 1,
+                option = [new() { position = 4 }],
+                socket = [],
+            },
+        }.Print();
+        new EquipmentEvolution { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t new_equip_id : 100201\t new_equip_idx : 78\t token : ***",
+                "\t\t equip_idx : 79\t equip_id : 100301\t awaken_type : 1\t awaken_level : 1\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
