@@ -45,6 +45,7 @@ public static class HttpLog
         [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
         [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
+        [typeof(HttpResponse.InventoryGacha)] = s_itemMake,
         [typeof(HttpResponse.ShopBlackList)] = ["refresh_count"],
         [typeof(HttpResponse.ShopBlackRefresh)] = ["refresh_count"],
         [typeof(HttpResponse.ShopBlackBuy)] = ["awaken_type", "awaken_level", "socket"],
@@ -60,6 +61,7 @@ public static class HttpLog
     {
         [(typeof(HttpResponse.PvpInfoEnemy), "drone_list")] = "drone.",
         [(typeof(HttpResponse.ShopNormalBuy), "bonus")] = "bonus ",
+        [(typeof(HttpResponse.InventoryGacha), "bonus")] = "",
     };
 
     /// <summary>Replies whose lines end without the token.</summary>
@@ -130,6 +132,18 @@ public static class HttpLog
         if (reply is HttpResponse.SkillList { result: null })
         {
             Log.Info("\t\t result : null ");
+            return;
+        }
+
+        // A chosen item's options and sockets are told before it, each on a line of its own.
+        if (reply is HttpResponse.InventorySelect chosen)
+        {
+            foreach (var item in chosen.result ?? [])
+            {
+                foreach (var part in (item.option ?? []).Cast<object>().Concat(item.socket ?? []))
+                    Log.Info(OwnLine(HttpJson.Members(part), prefix: "", token: false));
+                Log.Info(OwnLine(HttpJson.Members(item), prefix: "", token: true));
+            }
             return;
         }
 

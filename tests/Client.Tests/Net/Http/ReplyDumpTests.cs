@@ -662,6 +662,72 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_ticket_tells_its_draws_and_bonus_alike_and_a_choice_its_options_and_sockets_first()
+    {
+        new InventoryGacha
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    item_type = 8,
+                    item_id = 100101,
+                    amount = 1,
+                    item_idx = "77",
+                    option = [new() { position = 4 }],
+                    socket = [],
+                },
+            ],
+            bonus = new()
+            {
+                item_type = 5,
+                item_id = 21101,
+                amount = 2,
+                item_idx = "",
+            },
+        }.Print();
+        new InventorySelect
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    item_type = 8,
+                    item_id = 100101,
+                    amount = 1,
+                    item_idx = "78",
+                    option =
+                    [
+                        new()
+                        {
+                            position = 4,
+                            index = 3,
+                            value = 40,
+                        },
+                    ],
+                    socket = [new() { socket_idx = 1, socket_type = 2 }],
+                    awaken_type = 1,
+                    awaken_level = 2,
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t item_type : 8\t item_id : 100101\t amount : 1\t item_idx : 77\t token : ***",
+                "\t\t item_type : 5\t item_id : 21101\t amount : 2\t item_idx : \t token : ***",
+                "\t\t position : 4\t index : 3\t value : 40",
+                "\t\t socket_idx : 1\t socket_type : 2\t chip_id : 0",
+                "\t\t item_type : 8\t item_id : 100101\t amount : 1\t item_idx : 78\t awaken_type : 1\t awaken_level : 2"
+                    + "\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
