@@ -53,6 +53,8 @@ public static class HttpLog
         [typeof(HttpResponse.DroneList)] = ["before_level", "before_exp"],
         [typeof(HttpResponse.EquipmentListEquipments)] = ["limit_level"],
         [typeof(HttpResponse.EquipmentEvolution)] = ["add_option", "add_socket"],
+        [typeof(HttpResponse.TargetEquipmentList)] = ["option", "socket", "beyond"],
+        [typeof(HttpResponse.TargetEquipmentInfo)] = [.. s_itemMake, "beyond"],
         [typeof(HttpResponse.EquipmentEvolutionRandom)] = ["option", "socket"],
     };
 
@@ -135,6 +137,19 @@ public static class HttpLog
             return;
         }
 
+        // Another player's drones are told one to a line, and the rest of their make in one line of lists.
+        if (reply is HttpResponse.TargetDroneList drones)
+        {
+            foreach (var id in drones.result ?? [])
+                Log.Info($"\t\t drone_id : {id}{MaskedToken}");
+            return;
+        }
+        if (reply is HttpResponse.TargetEvery { result: { } every })
+        {
+            Log.Info(EveryText(every));
+            return;
+        }
+
         // A chosen item's options and sockets are told before it, each on a line of its own.
         if (reply is HttpResponse.InventorySelect chosen)
         {
@@ -181,6 +196,22 @@ public static class HttpLog
             Log.Info("\t" + MaskedToken);
         foreach (var line in Lines(own, prefix: "", type, leftOut, s_rowsFirst.Contains(type)))
             Log.Info(line);
+    }
+
+    private static string EveryText(HttpResponse.TargetEvery.Result every)
+    {
+        static string Rows<T>(IEnumerable<T>? rows, Func<T, string> text) =>
+            $"[{string.Concat((rows ?? []).Select(row => text(row) + "\t/\t"))}]";
+        var drones = Rows(
+            every.every_drone_list,
+            d => $" drone_id : {d.drone_id}, part1 : {d.part1}, part2 : {d.part2}, part3 : {d.part3}"
+        );
+        var skills = Rows(every.every_skill_list, k => $" skill_id : {k.skill_id}, level : {k.level}");
+        var research = Rows(every.research_skill_list, k => $" researchskill_id : {k.skill_id}, level : {k.level}");
+        return $"\t\t Costume : {ListText(every.every_costume_list ?? [])}"
+            + $"\t CostumeMission : {ListText(every.costume_mission_list ?? [])}"
+            + $"\n DroneList : {drones}\n DroneMission : {ListText(every.every_drone_mission_list ?? [])}"
+            + $"\n SkillList : {skills}\n ResearchList : {research}\n token : ***";
     }
 
     /// <summary>A line for each row of a list, under its heading; nothing when the list is absent.</summary>

@@ -728,6 +728,83 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void Another_players_drones_items_and_make_are_told_in_their_own_forms()
+    {
+        new TargetDroneList { token = 7, result = [50003, 50104] }.Print();
+        new TargetEquipmentList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    slot_id = 1,
+                    equip_idx = "77",
+                    equip_id = 100101,
+                    level = 3,
+                    limit_level = 1,
+                    awaken_type = 2,
+                    awaken_level = 1,
+                    option = [new() { position = 4 }],
+                    socket = [],
+                    beyond = [new() { slot = 1, level = 1 }],
+                },
+            ],
+        }.Print();
+        new TargetEquipmentInfo
+        {
+            token = 7,
+            result = new()
+            {
+                equip_id = 100101,
+                level = 3,
+                limit_level = 1,
+                awaken_type = 2,
+                option = [new() { position = 4 }],
+                beyond = [],
+            },
+        }.Print();
+        new TargetEvery
+        {
+            token = 7,
+            result = new()
+            {
+                every_costume_list = [3],
+                costume_mission_list = [],
+                every_drone_list =
+                [
+                    new()
+                    {
+                        drone_id = 50003,
+                        part1 = 1,
+                        part2 = 2,
+                        part3 = 3,
+                    },
+                ],
+                every_drone_mission_list = [9],
+                every_skill_list = [new() { skill_id = 1001, level = 2 }],
+                research_skill_list = [new() { skill_id = 5, level = 1 }],
+            },
+        }.Print();
+        new TargetEvery { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t drone_id : 50003\t token : ***",
+                "\t\t drone_id : 50104\t token : ***",
+                "\t\t slot_id : 1\t equip_idx : 77\t equip_id : 100101\t level : 3\t limit_level : 1\t awaken_type : 2"
+                    + "\t awaken_level : 1\t token : ***",
+                "\t\t equip_id : 100101\t level : 3\t limit_level : 1\t token : ***",
+                "\t\t Costume : [3, ]\t CostumeMission : []"
+                    + "\n DroneList : [ drone_id : 50003, part1 : 1, part2 : 2, part3 : 3\t/\t]\n DroneMission : [9, ]"
+                    + "\n SkillList : [ skill_id : 1001, level : 2\t/\t]\n ResearchList : [ researchskill_id : 5, level : 1\t/\t]"
+                    + "\n token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
