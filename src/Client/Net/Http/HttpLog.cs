@@ -232,6 +232,8 @@ public static class HttpLog
         [(typeof(HttpResponse.ServerTime), "result")] = "servertime",
         [(typeof(HttpResponse.EquipmentListEquipments), "equipment_idx")] = "equip_idx",
         [(typeof(HttpResponse.EquipmentListAwaken), "equipment_idx")] = "equip_idx",
+        [(typeof(HttpResponse.ShipEvolutionRandom), "skill_id")] = "id",
+        [(typeof(HttpResponse.ShipEvolutionSpecific), "skill_id")] = "id",
     };
 
     /// <summary>Lists told within their row's line, under a name, as the texts of their elements run together.</summary>

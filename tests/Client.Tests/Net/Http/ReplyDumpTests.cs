@@ -805,6 +805,36 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void An_evolved_ships_skills_are_told_by_slot_and_id()
+    {
+        new ShipEvolutionRandom
+        {
+            token = 7,
+            result = new()
+            {
+                ship_idx = "s2",
+                ship_id = 12,
+                skill = [new() { slot = 1, skill_id = 4 }],
+            },
+        }.Print();
+        new ShipEvolutionSpecific
+        {
+            token = 7,
+            result = new() { ship_id = 13, skill = [new() { slot = 2, skill_id = 5 }] },
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t ship_idx : s2\t ship_id : 12\t token : ***",
+                "\t\t skill.slot : 1\t skill.id : 4\t token : ***",
+                "\t\t ship_id : 13\t token : ***",
+                "\t\t skill.slot : 2\t skill.id : 5\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
