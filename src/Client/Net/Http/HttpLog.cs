@@ -54,6 +54,8 @@ public static class HttpLog
         [typeof(HttpResponse.EquipmentListEquipments)] = ["limit_level"],
         [typeof(HttpResponse.EquipmentEvolution)] = ["add_option", "add_socket"],
         [typeof(HttpResponse.TargetEquipmentList)] = ["option", "socket", "beyond"],
+        [typeof(HttpResponse.HonorFirstCharacter)] = ["equip_list", "custom"],
+        [typeof(HttpResponse.HonorFirstClan)] = ["equip_list", "custom"],
         [typeof(HttpResponse.TargetEquipmentInfo)] = [.. s_itemMake, "beyond"],
         [typeof(HttpResponse.EquipmentEvolutionRandom)] = ["option", "socket"],
     };

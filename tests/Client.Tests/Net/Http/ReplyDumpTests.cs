@@ -835,6 +835,37 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_leaders_look_is_told_without_its_items_and_choices()
+    {
+        new HonorFirstCharacter
+        {
+            token = 7,
+            result = new()
+            {
+                equip_list = [new() { slot_id = 1, item_id = 100101 }],
+                custom = [new() { custom_type = 1, custom_idx = 3 }],
+                costume_id = 5,
+            },
+        }.Print();
+        new HonorFirstClan
+        {
+            token = 7,
+            result = new()
+            {
+                character_type = 2,
+                equip_list = [new() { slot_id = 1, item_id = 100101 }],
+                custom = [],
+                costume_id = 0,
+            },
+        }.Print();
+
+        Assert.Equal(
+            ["\t\t costume_id : 5\t token : ***", "\t\t character_type : 2\t costume_id : 0\t token : ***"],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
