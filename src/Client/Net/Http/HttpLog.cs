@@ -152,6 +152,13 @@ public static class HttpLog
             return;
         }
 
+        if (reply is HttpResponse.Vs1Start duel)
+        {
+            foreach (var line in duel.result is { } rival ? RivalLines(rival) : [])
+                Log.Info(line);
+            return;
+        }
+
         // A chosen item's options and sockets are told before it, each on a line of its own.
         if (reply is HttpResponse.InventorySelect chosen)
         {
@@ -198,6 +205,28 @@ public static class HttpLog
             Log.Info("\t" + MaskedToken);
         foreach (var line in Lines(own, prefix: "", type, leftOut, s_rowsFirst.Contains(type)))
             Log.Info(line);
+    }
+
+    /// <summary>A duel's opponent: who it is, then its items, costumes, looks and skills, but not its drones.</summary>
+    private static IEnumerable<string> RivalLines(HttpResponse.Vs1Start.Result rival)
+    {
+        yield return $"\t\t user_idx : {rival.user_idx}\t nickname : {rival.nickname}\t vs1_character : {rival.vs1_character}"
+            + $"\t level : {rival.level}\t score : {rival.score}\t costume_id : {rival.costume_id}{MaskedToken}";
+        foreach (var item in rival.equip_list ?? [])
+            yield return $"\t\t slot_id : {item.slot_id}\t equip_idx : {item.equip_idx}\t equip_id : {item.equip_id}"
+                + $"\t level : {item.level}\t limit_level : {item.limit_level}\t awaken_type : {item.awaken_type}"
+                + $"\t awaken_level : {item.awaken_level}{MaskedToken}";
+        foreach (var mission in rival.costume_mission_list ?? [])
+            yield return $"\t\t costume_mission_list : {mission}{MaskedToken}";
+        foreach (var costume in rival.every_costume_list ?? [])
+            yield return $"\t\t every_costume_list : {costume}{MaskedToken}";
+        foreach (var look in rival.custom ?? [])
+            yield return $"\t\t custom_type : {look.custom_type}\t custom_idx : {look.custom_idx}{MaskedToken}";
+        var skills = (rival.skill_list ?? [])
+            .Concat(rival.every_skill_list ?? [])
+            .Concat(rival.research_skill_list ?? []);
+        foreach (var skill in skills)
+            yield return $"\t\t level : {skill.level}\t skill_id : {skill.skill_id}\t slot : {skill.slot}{MaskedToken}";
     }
 
     private static string EveryText(HttpResponse.TargetEvery.Result every)

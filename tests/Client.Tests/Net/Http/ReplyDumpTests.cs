@@ -866,6 +866,65 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_duels_opponent_is_told_by_its_items_costumes_looks_and_skills()
+    {
+        new Vs1Start
+        {
+            token = 7,
+            result = new()
+            {
+                user_idx = 5,
+                nickname = "Vex",
+                vs1_character = 2,
+                level = 9,
+                costume_id = 3,
+                costume_mission_list = [11],
+                custom = [new() { custom_type = 1, custom_idx = 4 }],
+                equip_list =
+                [
+                    new()
+                    {
+                        slot_id = 1,
+                        equip_idx = "77",
+                        equip_id = 100101,
+                        level = 3,
+                        option = [new() { position = 4 }],
+                    },
+                ],
+                skill_list =
+                [
+                    new()
+                    {
+                        slot = 1,
+                        skill_id = 1001,
+                        level = 2,
+                    },
+                ],
+                score = 1200,
+                every_costume_list = [3],
+                every_drone_list = [new() { drone_id = 50003 }],
+                every_skill_list = [],
+                research_skill_list = [new() { skill_id = 5, level = 1 }],
+            },
+        }.Print();
+        new Vs1Start { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t user_idx : 5\t nickname : Vex\t vs1_character : 2\t level : 9\t score : 1200\t costume_id : 3\t token : ***",
+                "\t\t slot_id : 1\t equip_idx : 77\t equip_id : 100101\t level : 3\t limit_level : 0\t awaken_type : 0"
+                    + "\t awaken_level : 0\t token : ***",
+                "\t\t costume_mission_list : 11\t token : ***",
+                "\t\t every_costume_list : 3\t token : ***",
+                "\t\t custom_type : 1\t custom_idx : 4\t token : ***",
+                "\t\t level : 2\t skill_id : 1001\t slot : 1\t token : ***",
+                "\t\t level : 1\t skill_id : 5\t slot : 0\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
