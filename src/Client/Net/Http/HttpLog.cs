@@ -46,6 +46,7 @@ public static class HttpLog
         [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
         [typeof(HttpResponse.InventoryGacha)] = s_itemMake,
+        [typeof(HttpResponse.ClanRaidEnd)] = s_itemMake,
         [typeof(HttpResponse.ShopBlackList)] = ["refresh_count"],
         [typeof(HttpResponse.ShopBlackRefresh)] = ["refresh_count"],
         [typeof(HttpResponse.ShopBlackBuy)] = ["awaken_type", "awaken_level", "socket"],

@@ -925,6 +925,43 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_clan_raids_end_tells_its_score_then_each_reward_by_kind_id_amount_and_index()
+    {
+        new ClanRaidEnd
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    score = 900,
+                    clan_point = 12,
+                    reward =
+                    [
+                        new()
+                        {
+                            item_type = 8,
+                            item_id = 100101,
+                            amount = 1,
+                            item_idx = "77",
+                            awaken_type = 1,
+                            option = [new() { position = 4 }],
+                        },
+                    ],
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t score : 900\t clan_point : 12\t token : ***",
+                "\t\t reward.item_type : 8\t reward.item_id : 100101\t reward.amount : 1\t reward.item_idx : 77\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
