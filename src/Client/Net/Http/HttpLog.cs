@@ -57,6 +57,7 @@ public static class HttpLog
         [typeof(HttpResponse.TargetEquipmentList)] = ["option", "socket", "beyond"],
         [typeof(HttpResponse.HonorFirstCharacter)] = ["equip_list", "custom"],
         [typeof(HttpResponse.HonorFirstClan)] = ["equip_list", "custom"],
+        [typeof(HttpResponse.ClanSearchList)] = ["clan_offset"],
         [typeof(HttpResponse.TargetEquipmentInfo)] = [.. s_itemMake, "beyond"],
         [typeof(HttpResponse.EquipmentEvolutionRandom)] = ["option", "socket"],
     };

@@ -925,7 +925,7 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
-    public void A_clan_raids_end_tells_its_score_then_each_reward_by_kind_id_amount_and_index()
+    public void A_clan_raids_end_tells_each_reward_by_kind_id_amount_and_index_and_a_clan_search_no_offset()
     {
         new ClanRaidEnd
         {
@@ -950,6 +950,12 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
                     ],
                 },
             ],
+        }.Print();
+        new ClanSearchList
+        {
+            token = 7,
+            clan_offset = 20,
+            result = [],
         }.Print();
 
         Assert.Equal(
