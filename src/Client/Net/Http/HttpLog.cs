@@ -33,6 +33,20 @@ public static class HttpLog
     /// <summary>How a got item was made beyond its kind, id, amount and index, which some dumps leave out.</summary>
     private static readonly string[] s_itemMake = ["awaken_type", "awaken_level", "option", "socket"];
 
+    /// <summary>A drone's part and skill levels, which some dumps leave out.</summary>
+    private static readonly string[] s_droneParts =
+    [
+        "part1",
+        "part2",
+        "part3",
+        "skill1",
+        "skill2",
+        "skill3",
+        "skill4",
+        "skill5",
+        "skill6",
+    ];
+
     /// <summary>Members that a reply's dump leaves out, at any depth: lists of its rows, and a row's date.</summary>
     private static readonly Dictionary<Type, string[]> s_leftOut = new()
     {
@@ -47,6 +61,8 @@ public static class HttpLog
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
         [typeof(HttpResponse.InventoryGacha)] = s_itemMake,
         [typeof(HttpResponse.ClanRaidEnd)] = s_itemMake,
+        [typeof(HttpResponse.ClanMemberReward)] = s_itemMake,
+        [typeof(HttpResponse.ClanBattleReady)] = s_droneParts,
         [typeof(HttpResponse.ShopBlackList)] = ["refresh_count"],
         [typeof(HttpResponse.ShopBlackRefresh)] = ["refresh_count"],
         [typeof(HttpResponse.ShopBlackBuy)] = ["awaken_type", "awaken_level", "socket"],

@@ -968,6 +968,55 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_clan_donation_reward_and_a_clan_battle_target_are_told_without_item_make_and_drone_build()
+    {
+        new ClanMemberReward
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    item_type = 8,
+                    item_id = 100101,
+                    amount = 1,
+                    item_idx = "77",
+                    awaken_type = 1,
+                    socket = [new() { socket_idx = 1 }],
+                },
+            ],
+        }.Print();
+        new ClanBattleReady
+        {
+            token = 7,
+            result = new()
+            {
+                flag = 2,
+                drone_list =
+                [
+                    new()
+                    {
+                        drone_id = 50003,
+                        level = 4,
+                        rank_level = 1,
+                        part1 = 2,
+                        skill1 = 1,
+                    },
+                ],
+            },
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t item_type : 8\t item_id : 100101\t amount : 1\t item_idx : 77\t token : ***",
+                "\t\t flag : 2\t token : ***",
+                "\t\t drone_list.drone_id : 50003\t drone_list.level : 4\t drone_list.rank_level : 1\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
