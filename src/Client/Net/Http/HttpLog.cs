@@ -177,6 +177,30 @@ public static class HttpLog
             return;
         }
 
+        // A clan battle pairing tells the opponent clan on a line break within its own line.
+        if (reply is HttpResponse.ClanBattleMatchList pairings)
+        {
+            foreach (var pairing in pairings.result ?? [])
+            {
+                var opponent = pairing.vs_clan is { } vs
+                    ? "\n" + string.Join("\t", Pairs(HttpJson.Members(vs), "vs_clan.").Select(pair => " " + pair))
+                    : "";
+                Log.Info(OwnLine(HttpJson.Members(pairing), prefix: "", token: false) + opponent + MaskedToken);
+            }
+            return;
+        }
+        // An opponent's member is told with its level before its character.
+        if (reply is HttpResponse.ClanBattleMatchMembers opponents)
+        {
+            foreach (var m in opponents.result ?? [])
+                Log.Info(
+                    $"\t\t user_idx : {m.user_idx}\t nickname : {m.nickname}\t level : {m.level}"
+                        + $"\t character_type : {m.character_type}\t position : {m.position}\t flag_base : {m.flag_base}"
+                        + $"\t flag_now : {m.flag_now}\t win : {m.win}{MaskedToken}"
+                );
+            return;
+        }
+
         // A chosen item's options and sockets are told before it, each on a line of its own.
         if (reply is HttpResponse.InventorySelect chosen)
         {

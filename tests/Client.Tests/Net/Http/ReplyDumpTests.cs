@@ -1017,6 +1017,59 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
     }
 
     [Fact]
+    public void A_clan_battle_pairing_tells_its_opponent_within_its_line_and_an_opponent_member_its_level_first()
+    {
+        new ClanBattleMatchList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    flag = 1,
+                    score = 2,
+                    clan_flag = 3,
+                    clan_score = 4,
+                    vs_clan = new()
+                    {
+                        clan_idx = 9,
+                        name = "Larks",
+                        level = 2,
+                    },
+                },
+            ],
+        }.Print();
+        new ClanBattleMatchMembers
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    user_idx = 5,
+                    nickname = "Vex",
+                    character_type = 2,
+                    level = 9,
+                    position = 1,
+                    flag_base = 3,
+                    flag_now = 2,
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t flag : 1\t score : 2\t clan_flag : 3\t clan_score : 4\n vs_clan.clan_idx : 9\t vs_clan.name : Larks"
+                    + "\t vs_clan.level : 2\t vs_clan.skin : 0\t vs_clan.symbol : 0\t vs_clan.flag : 0\t vs_clan.score : 0"
+                    + "\t vs_clan.win : 0\t vs_clan.draw : 0\t vs_clan.lose : 0\t vs_clan.rank : 0\t token : ***",
+                "\t\t user_idx : 5\t nickname : Vex\t level : 9\t character_type : 2\t position : 1\t flag_base : 3"
+                    + "\t flag_now : 2\t win : 0\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void An_arena_log_row_leaves_out_its_date()
     {
         new PvpHistory
