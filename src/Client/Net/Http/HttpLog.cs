@@ -183,9 +183,9 @@ public static class HttpLog
             foreach (var pairing in pairings.result ?? [])
             {
                 var opponent = pairing.vs_clan is { } vs
-                    ? "\n" + string.Join("\t", Pairs(HttpJson.Members(vs), "vs_clan.").Select(pair => " " + pair))
+                    ? "\n" + string.Join("\t", Pairs(Told(vs), "vs_clan.").Select(pair => " " + pair))
                     : "";
-                Log.Info(OwnLine(HttpJson.Members(pairing), prefix: "", token: false) + opponent + MaskedToken);
+                Log.Info(OwnLine(Told(pairing), prefix: "", token: false) + opponent + MaskedToken);
             }
             return;
         }
@@ -207,8 +207,8 @@ public static class HttpLog
             foreach (var item in chosen.result ?? [])
             {
                 foreach (var part in (item.option ?? []).Cast<object>().Concat(item.socket ?? []))
-                    Log.Info(OwnLine(HttpJson.Members(part), prefix: "", token: false));
-                Log.Info(OwnLine(HttpJson.Members(item), prefix: "", token: true));
+                    Log.Info(OwnLine(Told(part), prefix: "", token: false));
+                Log.Info(OwnLine(Told(item), prefix: "", token: true));
             }
             return;
         }
@@ -239,8 +239,7 @@ public static class HttpLog
         )
             return;
         var leftOut = s_leftOut.GetValueOrDefault(type, []);
-        var own = HttpJson
-            .Members(reply)
+        var own = Told(reply)
             .Where(member => member.Key is not (nameof(reply.result_code) or nameof(reply.token)))
             .ToList();
         if (own.Count == 0)
@@ -287,6 +286,16 @@ public static class HttpLog
             + $"\n SkillList : {skills}\n ResearchList : {research}\n token : ***";
     }
 
+    /// <summary>A record's members as its dump tells them: a text that is not set reads as empty, as it is written.</summary>
+    private static IEnumerable<(string Key, object? Value)> Told(object record) =>
+        HttpJson
+            .Members(record)
+            .Select(member =>
+                member.Value is null && record.GetType().GetProperty(member.Key)?.PropertyType == typeof(string)
+                    ? (member.Key, "")
+                    : member
+            );
+
     /// <summary>A line for each row of a list, under its heading; nothing when the list is absent.</summary>
     private static void Section(string? heading, IEnumerable? rows)
     {
@@ -295,7 +304,7 @@ public static class HttpLog
         if (heading is not null)
             Log.Info(heading);
         foreach (var row in rows)
-            Log.Info(OwnLine(HttpJson.Members(row), prefix: "", token: true));
+            Log.Info(OwnLine(Told(row), prefix: "", token: true));
     }
 
     /// <summary>Members told under names of their own, at any depth of a reply.</summary>
@@ -366,13 +375,13 @@ public static class HttpLog
             if (s_bracketed.TryGetValue((reply, key), out var caption))
             {
                 foreach (var row in rows)
-                    yield return $"{caption} [{string.Join("\t ", Pairs(HttpJson.Members(row), ""))}]";
+                    yield return $"{caption} [{string.Join("\t ", Pairs(Told(row), ""))}]";
                 continue;
             }
             foreach (
                 var line in rows.SelectMany(row =>
                     Lines(
-                        HttpJson.Members(row),
+                        Told(row),
                         key == "result" ? prefix : prefix + s_nestedLabels.GetValueOrDefault((reply, key), $"{key}."),
                         reply,
                         leftOut

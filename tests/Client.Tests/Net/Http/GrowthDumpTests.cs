@@ -218,7 +218,6 @@ public sealed class GrowthDumpTests : DumpTest
                 item_type = 5,
                 item_id = 21101,
                 amount = 2,
-                item_idx = "",
             },
         }.Print();
         new InventorySelect

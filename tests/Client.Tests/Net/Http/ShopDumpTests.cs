@@ -42,12 +42,7 @@ public sealed class ShopDumpTests : DumpTest
                     skill_list = [new() { slot = 1, skill_id = 9 }],
                 },
             ],
-            bonus = new()
-            {
-                item_type = 1,
-                amount = 10,
-                item_idx = "",
-            },
+            bonus = new() { item_type = 1, amount = 10 },
         }.Print();
         new ShopNormalBuy
         {
