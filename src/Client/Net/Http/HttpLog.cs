@@ -225,6 +225,16 @@ public static class HttpLog
             }
             return;
         }
+        // The running season is told in one line, its details first.
+        if (reply is HttpResponse.LottoInfo lotto)
+        {
+            if (lotto.result is { } details)
+                Log.Info(
+                    OwnLine(Told(details), prefix: "", token: false)
+                        + $"\t season_idx : {lotto.season_idx}{MaskedToken}"
+                );
+            return;
+        }
         if (reply is HttpResponse.LottoHistoryHonor honour)
         {
             Section(null, honour.result);

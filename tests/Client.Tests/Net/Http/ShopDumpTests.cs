@@ -201,6 +201,19 @@ public sealed class ShopDumpTests : DumpTest
             ],
         }.Print();
         new LottoShopBuy { token = 7, next_season = 4 }.Print();
+        new LottoInfo
+        {
+            token = 7,
+            season_idx = 3,
+            result = new()
+            {
+                gather_money = 5000,
+                start_date = "s",
+                end_date = "e",
+                raffle_date = "r",
+            },
+        }.Print();
+        new LottoInfo { token = 7, season_idx = 3 }.Print();
 
         Assert.Equal(
             [
@@ -212,6 +225,7 @@ public sealed class ShopDumpTests : DumpTest
                 "\t\t order : 2\t nickname : Vex\t count : 1\t token : ***",
                 "\t\t item_type : 36\t item_id : 0\t amount : 1\t token : ***",
                 "\t\t next_season : 4\t token : ***",
+                "\t\t gather_money : 5000\t start_date : s\t end_date : e\t raffle_date : r\t season_idx : 3\t token : ***",
             ],
             m_lines
         );
