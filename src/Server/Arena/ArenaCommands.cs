@@ -26,6 +26,8 @@ internal static class ArenaCommands
         var record = Arena.Enter(pilot.Account);
         Require(record.Ready is { Revenge: false }, Code.NOT_READY_PVP);
         Require(record.Ready!.Rival == request.enemy_user_idx, Code.DIFFERENT_ENEMY_READYINFO);
+        // An opponent readied before the season turned is one of a season that is over.
+        Require(record.Ready.Season == record.Season, Code.CHANGE_SEASON_DRONEPVP);
         // A ready made before the last battle against her was won does not start another one.
         Require(
             !record.Offers.Exists(offer => offer.Rival == record.Ready.Rival && offer.Beaten),
@@ -56,6 +58,7 @@ internal static class ArenaCommands
         var record = Arena.Enter(pilot.Account);
         Require(record.Ready is { Revenge: true }, Code.NOT_READY_PVP);
         Require(record.Ready!.HistoryId == request.history_id, Code.DIFFERENT_ENEMY_READYINFO);
+        Require(record.Ready.Season == record.Season, Code.CHANGE_SEASON_DRONEPVP);
         // Nor does a ready made before the revenge for the attack was fought.
         Require(
             !record.History.Exists(attack => attack.Id == request.history_id && (attack.Avenged || attack.Fought)),
