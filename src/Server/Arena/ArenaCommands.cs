@@ -17,7 +17,7 @@ internal static class ArenaCommands
         var rival = offer is null ? null : pilot.Transaction.Accounts.Find(offer.Rival);
         Require(rival is not null && Arena.Stands(rival), Code.NONE_ENEMY_CHARACTER);
         Require(!offer!.Beaten, Code.ALREADY_PVP_VICTORY);
-        record.Ready = new ArenaMatch(rival.UserIdx, Revenge: false, HistoryId: 0);
+        record.Ready = new ArenaMatch(rival.UserIdx, Revenge: false, HistoryId: 0) { Season = record.Season };
         return new() { result = new() { rank = RankOf(rival) } };
     }
 
@@ -26,6 +26,8 @@ internal static class ArenaCommands
         var record = Arena.Enter(pilot.Account);
         Require(record.Ready is { Revenge: false }, Code.NOT_READY_PVP);
         Require(record.Ready!.Rival == request.enemy_user_idx, Code.DIFFERENT_ENEMY_READYINFO);
+        // An opponent readied before the season turned is one of a season that is over.
+        Require(record.Ready.Season == record.Season, Code.CHANGE_SEASON_DRONEPVP);
         // A ready made before the last battle against her was won does not start another one.
         Require(
             !record.Offers.Exists(offer => offer.Rival == record.Ready.Rival && offer.Beaten),
@@ -47,7 +49,7 @@ internal static class ArenaCommands
         var rival = attack is null ? null : pilot.Transaction.Accounts.Find(attack.Attacker);
         Require(rival is not null, Code.NONE_ENEMY_CHARACTER);
         Require(!attack!.Avenged && !attack.Fought, Code.ALREADY_PVP_VICTORY);
-        record.Ready = new ArenaMatch(rival.UserIdx, Revenge: true, attack.Id);
+        record.Ready = new ArenaMatch(rival.UserIdx, Revenge: true, attack.Id) { Season = record.Season };
         return new() { result = new() { rank = RankOf(rival) } };
     }
 
@@ -56,6 +58,7 @@ internal static class ArenaCommands
         var record = Arena.Enter(pilot.Account);
         Require(record.Ready is { Revenge: true }, Code.NOT_READY_PVP);
         Require(record.Ready!.HistoryId == request.history_id, Code.DIFFERENT_ENEMY_READYINFO);
+        Require(record.Ready.Season == record.Season, Code.CHANGE_SEASON_DRONEPVP);
         // Nor does a ready made before the revenge for the attack was fought.
         Require(
             !record.History.Exists(attack => attack.Id == request.history_id && (attack.Avenged || attack.Fought)),
@@ -86,6 +89,10 @@ internal static class ArenaCommands
         var record = pilot.Account.Get<ArenaRecord>();
         Require(record.Open is { } open && open.Revenge == revenge, Code.NOT_START_PVP);
         var match = record.Open!;
+        // A battle that outlives its season would move the score of a season whose awards are due, or of one it
+        // was not fought in.
+        int season = Arena.SeasonOf(pilot.Account.Now, pilot.Tables.Common.PVPDroneDay);
+        Require(match.Season == season, Code.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP);
         record.Open = null;
         bool won = isWin == 1;
         var rival = pilot.Transaction.Accounts.Find(match.Rival);

@@ -22,8 +22,11 @@ internal sealed class ArenaRecord
     public List<ArenaSeasonReward> Claimed { get; set; } = [];
 }
 
-/// <summary>A match readied or under way: against whom, and whether it is a revenge.</summary>
-internal sealed record ArenaMatch(ulong Rival, bool Revenge, int HistoryId);
+/// <summary>A match readied or under way: against whom, whether it is a revenge, and in which season it was readied.</summary>
+internal sealed record ArenaMatch(ulong Rival, bool Revenge, int HistoryId)
+{
+    public int Season { get; init; }
+}
 
 /// <summary>
 /// An attack of another player on this one's defence, which she can avenge once if it was lost: the revenge is fought

@@ -47,20 +47,29 @@ internal static class InventoryItemCommands
         var row = PriceOf(pilot, request.material_id);
         Require(row.MixResult != 0, Code.MAXIMUM_MATERIALGRADE);
         Require(request.amount >= 1, Code.ERROR_PARAMETER);
+        // A stack stops at its cap, where the client would book every piece made.
+        Require(
+            (long)pilot.Balance(UserAssetType.Material, row.MixResult) + request.amount <= Balances.Cap,
+            Code.MAXIMUM_MATERIAL
+        );
         pilot.Spend(UserAssetType.Material, (long)request.amount * row.MixAmount, row.Id);
         pilot.Spend(UserAssetType.Gold, (long)request.amount * row.MixGold);
         pilot.Add(UserAssetType.Material, request.amount, row.MixResult);
         return new() { result = new() { material_id = row.MixResult } };
     }
 
-    /// <summary>Sells held materials for their gold, which stops at the cap of every balance.</summary>
+    /// <summary>
+    /// Sells held materials for their gold. A sale that would take the gold past its cap is refused: cut at the cap,
+    /// the materials would be gone for less than the client books.
+    /// </summary>
     public static HttpResponse.InventoryMaterialSell Sell(Pilot pilot, HttpRequest.InventoryMaterialSell request)
     {
         var row = PriceOf(pilot, request.material_id);
         Require(request.amount >= 1, Code.ERROR_PARAMETER);
-        pilot.Spend(UserAssetType.Material, request.amount, row.Id);
         long gold = (long)request.amount * row.SellGold;
-        pilot.Add(UserAssetType.Gold, (int)Math.Min(gold, Balances.Cap));
+        pilot.Spend(UserAssetType.Material, request.amount, row.Id);
+        Require(pilot.Balance(UserAssetType.Gold) + gold <= Balances.Cap, Code.MAXIMUM_GOLD);
+        pilot.Add(UserAssetType.Gold, (int)gold);
         return new();
     }
 

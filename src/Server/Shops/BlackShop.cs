@@ -69,6 +69,12 @@ internal static class BlackShop
         Require(!visit.Sold.Contains(row.SlotId), Code.ALREADY_BUYGOODS);
         if (row.ItemType == UserAssetType.Equipment)
             Require(pilot.Get<Armoury>().Items.Count < pilot.Record.EquipmentRoom, Code.MAXIMUM_EQUIPMENT);
+        // A stack stops at its cap, where the client would book all that it paid for.
+        if (Inventory.Holds(row.ItemType))
+            Require(
+                (long)pilot.Balance(row.ItemType, row.ItemTypeId) + row.Amount <= Balances.Cap,
+                Code.MAXIMUM_INVENTORY
+            );
         pilot.Spend(row.PriceType, row.Price);
         visit.Sold.Add(row.SlotId);
         var granted = pilot.Grant([new Reward(row.ItemType, row.ItemTypeId, row.Amount)]);

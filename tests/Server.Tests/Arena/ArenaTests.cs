@@ -76,6 +76,31 @@ public class ArenaTests : ServerTest
         AssertRefused(ada, Code.ALREADY_PVP_VICTORY, revengeStart);
     }
 
+    /// <summary>A battle begun in one season and ended in the next moves neither season's score, nor is one started.</summary>
+    [Fact]
+    public void ABattleOrAReadyThatOutlivesItsSeasonCountsForNeither()
+    {
+        var ada = Defender();
+        var rival = ada.Ask<HttpResponse.PvpList>(new PvpList()).result[0].user_idx;
+        int score = ada.Ask<HttpResponse.PvpInfo>(new PvpInfo { character_type = Ghost }).result.score;
+        ada.Do(Ready(rival));
+        ada.Do(Start(rival));
+        // The test's clock stands on a Wednesday; the season ends at Monday's first midnight.
+        Skip(TimeSpan.FromDays(5));
+        var end = new PvpEnd { character_type = Ghost, is_win = 1 };
+        AssertRefused(ada, Code.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP, end);
+        Assert.Equal(score, ada.Ask<HttpResponse.PvpInfo>(new PvpInfo { character_type = Ghost }).result.score);
+        AssertRefused(ada, Code.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP, end);
+
+        // Nor does an opponent readied in the last season start a battle in this one.
+        rival = ada.Ask<HttpResponse.PvpList>(new PvpList()).result[0].user_idx;
+        ada.Do(Ready(rival));
+        Skip(TimeSpan.FromDays(7));
+        int tickets = Tickets(ada);
+        AssertRefused(ada, Code.CHANGE_SEASON_DRONEPVP, Start(rival));
+        Assert.Equal(tickets, Tickets(ada));
+    }
+
     [Fact]
     public void WithoutADefenceThereIsNoStandingListOrHistory()
     {

@@ -89,21 +89,46 @@ public class InventoryItemTests : ServerTest
         Assert.Equal((2, 3_400), (player.Held(PowerChip1), player.Record.gold));
     }
 
+    /// <summary>
+    /// What would take gold or a stack past its cap is refused, not cut: the client books the whole amount, and the
+    /// materials would be gone for less than they were sold or combined for.
+    /// </summary>
     [Fact]
-    public void ASaleBeyondThirtyTwoBitsStopsAtTheCapOfGold()
+    public void ASaleOrCombinationBeyondTheCapIsRefused()
     {
         var player = NewPlayerWithLooks();
-        Arrange(player, pilot => pilot.Add(UserAssetType.Material, Balances.Cap, PowerChip5));
-        player.Do(
-            new InventoryMaterialSell
+        Arrange(
+            player,
+            pilot =>
             {
-                character_type = Player.Pilot,
-                material_id = PowerChip5,
-                amount = Balances.Cap,
+                pilot.Add(UserAssetType.Material, Balances.Cap, PowerChip5);
+                pilot.Add(UserAssetType.Material, 3, PowerChip1);
+                pilot.Add(UserAssetType.Material, Balances.Cap, PowerChip2);
+                pilot.Record.Gold = 5_000;
             }
         );
-        Assert.Equal(Balances.Cap, player.Record.gold);
-        Assert.Equal(0, player.Held(PowerChip5));
+        var sale = new InventoryMaterialSell
+        {
+            character_type = Player.Pilot,
+            material_id = PowerChip5,
+            amount = Balances.Cap,
+        };
+        AssertRefused(player, Code.MAXIMUM_GOLD, sale);
+        AssertRefused(
+            player,
+            Code.MAXIMUM_MATERIAL,
+            new InventoryMaterialUpgrade
+            {
+                character_type = Player.Pilot,
+                material_id = PowerChip1,
+                amount = 1,
+            }
+        );
+        Assert.Equal((Balances.Cap, 3, 5_000), (player.Held(PowerChip5), player.Held(PowerChip1), player.Record.gold));
+
+        sale.amount = 1;
+        player.Do(sale);
+        Assert.Equal(Balances.Cap - 1, player.Held(PowerChip5));
     }
 
     [Fact]

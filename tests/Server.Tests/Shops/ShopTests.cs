@@ -266,6 +266,28 @@ public class ShopTests : ServerTest
         Assert.Equal((0, 0), (next.refresh_count, next.slot_list.Count));
     }
 
+    /// <summary>A stack that the slot would take past what it holds is refused, not cut, since the client books it all.</summary>
+    [Fact]
+    public void TheBlackMarketRefusesMaterialsThatAStackCannotHold()
+    {
+        var player = NewPlayerWithLooks();
+        var list = player.Ask<HttpResponse.ShopBlackList>(new ShopBlackList { character_type = Player.Pilot });
+        int material = 41001 + list.group_id % 3;
+        Arrange(
+            player,
+            pilot =>
+            {
+                pilot.Record.Gold = 100_000;
+                pilot.Get<Inventory>().Set(UserAssetType.Material, material, 999_999_996);
+            }
+        );
+        AssertRefused(player, Code.MAXIMUM_INVENTORY, BlackBuy(list.group_id, 4));
+        Assert.Equal(100_000, player.Record.gold);
+
+        Arrange(player, pilot => pilot.Get<Inventory>().Set(UserAssetType.Material, material, 999_999_994));
+        player.Do(BlackBuy(list.group_id, 4));
+    }
+
     [Fact]
     public void SkillPointsAreBoughtUpToTheCap()
     {

@@ -30,6 +30,23 @@ public static class HttpLog
         typeof(HttpResponse.DronePartInc),
     ];
 
+    /// <summary>How a got item was made beyond its kind, id, amount and index, which some dumps leave out.</summary>
+    private static readonly string[] s_itemMake = ["awaken_type", "awaken_level", "option", "socket"];
+
+    /// <summary>A drone's part and skill levels, which some dumps leave out.</summary>
+    private static readonly string[] s_droneParts =
+    [
+        "part1",
+        "part2",
+        "part3",
+        "skill1",
+        "skill2",
+        "skill3",
+        "skill4",
+        "skill5",
+        "skill6",
+    ];
+
     /// <summary>Members that a reply's dump leaves out, at any depth: lists of its rows, and a row's date.</summary>
     private static readonly Dictionary<Type, string[]> s_leftOut = new()
     {
@@ -40,13 +57,37 @@ public static class HttpLog
         [typeof(HttpResponse.ShipDefenceReady)] = ["skill_list", "drone_list"],
         [typeof(HttpResponse.ShipEnemyDrone)] = ["rank_level"],
         [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
+        [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
+        [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
+        [typeof(HttpResponse.InventoryGacha)] = s_itemMake,
+        [typeof(HttpResponse.ClanRaidEnd)] = s_itemMake,
+        [typeof(HttpResponse.ClanMemberReward)] = s_itemMake,
+        [typeof(HttpResponse.ClanBattleReady)] = s_droneParts,
+        [typeof(HttpResponse.ShopBlackList)] = ["refresh_count"],
+        [typeof(HttpResponse.ShopBlackRefresh)] = ["refresh_count"],
+        [typeof(HttpResponse.ShopBlackBuy)] = ["awaken_type", "awaken_level", "socket"],
+        [typeof(HttpResponse.ShopPackageList)] = ["package_group"],
+        [typeof(HttpResponse.DroneList)] = ["before_level", "before_exp"],
+        [typeof(HttpResponse.EquipmentListEquipments)] = ["limit_level"],
+        [typeof(HttpResponse.EquipmentEvolution)] = ["add_option", "add_socket"],
+        [typeof(HttpResponse.TargetEquipmentList)] = ["option", "socket", "beyond"],
+        [typeof(HttpResponse.HonorFirstCharacter)] = ["equip_list", "custom"],
+        [typeof(HttpResponse.HonorFirstClan)] = ["equip_list", "custom"],
+        [typeof(HttpResponse.ClanSearchList)] = ["clan_offset"],
+        [typeof(HttpResponse.TargetEquipmentInfo)] = [.. s_itemMake, "beyond"],
+        [typeof(HttpResponse.EquipmentEvolutionRandom)] = ["option", "socket"],
     };
 
-    /// <summary>Lists of rows within rows that a reply's dump labels under a name of their own.</summary>
+    /// <summary>Rows within a reply that its dump labels under a name of their own, with what parts it from the key.</summary>
     private static readonly Dictionary<(Type Reply, string Key), string> s_nestedLabels = new()
     {
-        [(typeof(HttpResponse.PvpInfoEnemy), "drone_list")] = "drone",
+        [(typeof(HttpResponse.PvpInfoEnemy), "drone_list")] = "drone.",
+        [(typeof(HttpResponse.ShopNormalBuy), "bonus")] = "bonus ",
+        [(typeof(HttpResponse.InventoryGacha), "bonus")] = "",
     };
+
+    /// <summary>Replies whose lines end without the token.</summary>
+    private static readonly HashSet<Type> s_untokened = [typeof(HttpResponse.ShopFreeList)];
 
     /// <summary>Replies whose rows are told before their own values.</summary>
     private static readonly HashSet<Type> s_rowsFirst =
@@ -55,14 +96,26 @@ public static class HttpLog
         typeof(HttpResponse.ShipAttackRefresh),
         typeof(HttpResponse.ShipAttackReady),
         typeof(HttpResponse.ShipDefenceReady),
+        typeof(HttpResponse.LottoShopBuy),
+        typeof(HttpResponse.SkillList),
     ];
 
-    /// <summary>Replies whose dump stays empty without rows, their own values too.</summary>
-    private static readonly HashSet<Type> s_nothingWithoutRows =
-    [
-        typeof(HttpResponse.ShipAttackList),
-        typeof(HttpResponse.ShipAttackRefresh),
-    ];
+    /// <summary>Replies whose dump stays empty without the member named, their own values too.</summary>
+    private static readonly Dictionary<Type, string> s_nothingWithout = new()
+    {
+        [typeof(HttpResponse.ShipAttackList)] = "result",
+        [typeof(HttpResponse.ShipAttackRefresh)] = "result",
+        [typeof(HttpResponse.ShopNormalBuy)] = "result",
+        [typeof(HttpResponse.ShopBlackList)] = "slot_list",
+        [typeof(HttpResponse.LottoShopBuy)] = "result",
+    };
+
+    /// <summary>Rows within rows that are told on bare lines of their own, as the caption and the pairs in brackets.</summary>
+    private static readonly Dictionary<(Type Reply, string Key), string> s_bracketed = new()
+    {
+        [(typeof(HttpResponse.ShopBlackBuy), "option")] = "Option",
+        [(typeof(HttpResponse.ShopPackageList), "detail_list")] = "DetailList",
+    };
 
     public static void Sent(HttpRequest.CommandType command, string detail) =>
         DebugLog.Write(string.Format(HTTPSendLog, command, detail));
@@ -98,14 +151,106 @@ public static class HttpLog
             return;
         }
 
+        if (reply is HttpResponse.SkillList { result: null })
+        {
+            Log.Info("\t\t result : null ");
+            return;
+        }
+
+        // Another player's drones are told one to a line, and the rest of their make in one line of lists.
+        if (reply is HttpResponse.TargetDroneList drones)
+        {
+            foreach (var id in drones.result ?? [])
+                Log.Info($"\t\t drone_id : {id}{MaskedToken}");
+            return;
+        }
+        if (reply is HttpResponse.TargetEvery { result: { } every })
+        {
+            Log.Info(EveryText(every));
+            return;
+        }
+
+        if (reply is HttpResponse.Vs1Start duel)
+        {
+            foreach (var line in duel.result is { } rival ? RivalLines(rival) : [])
+                Log.Info(line);
+            return;
+        }
+
+        // A clan battle pairing tells the opponent clan on a line break within its own line.
+        if (reply is HttpResponse.ClanBattleMatchList pairings)
+        {
+            foreach (var pairing in pairings.result ?? [])
+            {
+                var opponent = pairing.vs_clan is { } vs
+                    ? "\n" + string.Join("\t", Pairs(Told(vs), "vs_clan.").Select(pair => " " + pair))
+                    : "";
+                Log.Info(OwnLine(Told(pairing), prefix: "", token: false) + opponent + MaskedToken);
+            }
+            return;
+        }
+        // An opponent's member is told with its level before its character.
+        if (reply is HttpResponse.ClanBattleMatchMembers opponents)
+        {
+            foreach (var m in opponents.result ?? [])
+                Log.Info(
+                    $"\t\t user_idx : {m.user_idx}\t nickname : {m.nickname}\t level : {m.level}"
+                        + $"\t character_type : {m.character_type}\t position : {m.position}\t flag_base : {m.flag_base}"
+                        + $"\t flag_now : {m.flag_now}\t win : {m.win}{MaskedToken}"
+                );
+            return;
+        }
+
+        // A chosen item's options and sockets are told before it, each on a line of its own.
+        if (reply is HttpResponse.InventorySelect chosen)
+        {
+            foreach (var item in chosen.result ?? [])
+            {
+                foreach (var part in (item.option ?? []).Cast<object>().Concat(item.socket ?? []))
+                    Log.Info(OwnLine(Told(part), prefix: "", token: false));
+                Log.Info(OwnLine(Told(item), prefix: "", token: true));
+            }
+            return;
+        }
+
+        // A lotto season's tickets, winners, prize money and drawn numbers are told in sections of their own.
+        if (reply is HttpResponse.LottoHistoryPrev season)
+        {
+            Section(null, season.result);
+            Section("Money    >>", season.money);
+            if (season.value_list is { } drawn)
+            {
+                Log.Info("Value_List    >>");
+                Log.Info(ListText(drawn));
+            }
+            return;
+        }
+        // The running season is told in one line, its details first.
+        if (reply is HttpResponse.LottoInfo lotto)
+        {
+            if (lotto.result is { } details)
+                Log.Info(
+                    OwnLine(Told(details), prefix: "", token: false)
+                        + $"\t season_idx : {lotto.season_idx}{MaskedToken}"
+                );
+            return;
+        }
+        if (reply is HttpResponse.LottoHistoryHonor honour)
+        {
+            Section(null, honour.result);
+            Section("Money    >>", honour.money);
+            return;
+        }
+
         var type = reply.GetType();
-        if (s_nothingWithoutRows.Contains(type) && HttpJson.Members(reply).Any(m => m is ("result", null)))
+        if (
+            s_nothingWithout.TryGetValue(type, out var needed)
+            && HttpJson.Members(reply).Any(m => m.Key == needed && m.Value == null)
+        )
             return;
         var leftOut = s_leftOut.GetValueOrDefault(type, []);
-        var own = HttpJson
-            .Members(reply)
+        var own = Told(reply)
             .Where(member => member.Key is not (nameof(reply.result_code) or nameof(reply.token)))
-            .Select(member => (Key: LabelOf(reply, member.Key), member.Value))
             .ToList();
         if (own.Count == 0)
             Log.Info("\t" + MaskedToken);
@@ -113,14 +258,107 @@ public static class HttpLog
             Log.Info(line);
     }
 
-    /// <summary>The content address and the server's clock are told under names of their own.</summary>
-    private static string LabelOf(HttpResponse.Response reply, string key) =>
-        (reply, key) switch
+    /// <summary>A duel's opponent: who it is, then its items, costumes, looks and skills, but not its drones.</summary>
+    private static IEnumerable<string> RivalLines(HttpResponse.Vs1Start.Result rival)
+    {
+        yield return $"\t\t user_idx : {rival.user_idx}\t nickname : {rival.nickname}\t vs1_character : {rival.vs1_character}"
+            + $"\t level : {rival.level}\t score : {rival.score}\t costume_id : {rival.costume_id}{MaskedToken}";
+        foreach (var item in rival.equip_list ?? [])
+            yield return $"\t\t slot_id : {item.slot_id}\t equip_idx : {item.equip_idx}\t equip_id : {item.equip_id}"
+                + $"\t level : {item.level}\t limit_level : {item.limit_level}\t awaken_type : {item.awaken_type}"
+                + $"\t awaken_level : {item.awaken_level}{MaskedToken}";
+        foreach (var mission in rival.costume_mission_list ?? [])
+            yield return $"\t\t costume_mission_list : {mission}{MaskedToken}";
+        foreach (var costume in rival.every_costume_list ?? [])
+            yield return $"\t\t every_costume_list : {costume}{MaskedToken}";
+        foreach (var look in rival.custom ?? [])
+            yield return $"\t\t custom_type : {look.custom_type}\t custom_idx : {look.custom_idx}{MaskedToken}";
+        var skills = (rival.skill_list ?? [])
+            .Concat(rival.every_skill_list ?? [])
+            .Concat(rival.research_skill_list ?? []);
+        foreach (var skill in skills)
+            yield return $"\t\t level : {skill.level}\t skill_id : {skill.skill_id}\t slot : {skill.slot}{MaskedToken}";
+    }
+
+    private static string EveryText(HttpResponse.TargetEvery.Result every)
+    {
+        static string Rows<T>(IEnumerable<T>? rows, Func<T, string> text) =>
+            $"[{string.Concat((rows ?? []).Select(row => text(row) + "\t/\t"))}]";
+        var drones = Rows(
+            every.every_drone_list,
+            d => $" drone_id : {d.drone_id}, part1 : {d.part1}, part2 : {d.part2}, part3 : {d.part3}"
+        );
+        var skills = Rows(every.every_skill_list, k => $" skill_id : {k.skill_id}, level : {k.level}");
+        var research = Rows(every.research_skill_list, k => $" researchskill_id : {k.skill_id}, level : {k.level}");
+        return $"\t\t Costume : {ListText(every.every_costume_list ?? [])}"
+            + $"\t CostumeMission : {ListText(every.costume_mission_list ?? [])}"
+            + $"\n DroneList : {drones}\n DroneMission : {ListText(every.every_drone_mission_list ?? [])}"
+            + $"\n SkillList : {skills}\n ResearchList : {research}\n token : ***";
+    }
+
+    /// <summary>A record's members as its dump tells them: a text that is not set reads as empty, as it is written.</summary>
+    private static IEnumerable<(string Key, object? Value)> Told(object record) =>
+        HttpJson
+            .Members(record)
+            .Select(member =>
+                member.Value is null && record.GetType().GetProperty(member.Key)?.PropertyType == typeof(string)
+                    ? (member.Key, "")
+                    : member
+            );
+
+    /// <summary>A line for each row of a list, under its heading; nothing when the list is absent.</summary>
+    private static void Section(string? heading, IEnumerable? rows)
+    {
+        if (rows is null)
+            return;
+        if (heading is not null)
+            Log.Info(heading);
+        foreach (var row in rows)
+            Log.Info(OwnLine(Told(row), prefix: "", token: true));
+    }
+
+    /// <summary>Members told under names of their own, at any depth of a reply.</summary>
+    private static readonly Dictionary<(Type Reply, string Key), string> s_labels = new()
+    {
+        [(typeof(HttpResponse.ServerCdn), "result")] = "CDN URL",
+        [(typeof(HttpResponse.ServerTime), "result")] = "servertime",
+        [(typeof(HttpResponse.EquipmentListEquipments), "equipment_idx")] = "equip_idx",
+        [(typeof(HttpResponse.EquipmentListAwaken), "equipment_idx")] = "equip_idx",
+        [(typeof(HttpResponse.ShipEvolutionRandom), "skill_id")] = "id",
+        [(typeof(HttpResponse.ShipEvolutionSpecific), "skill_id")] = "id",
+    };
+
+    /// <summary>Lists told within their row's line, under a name, as the texts of their elements run together.</summary>
+    private static readonly Dictionary<(Type Reply, string Key), (string Label, Func<object, string> Text)> s_inline =
+        new()
         {
-            (HttpResponse.ServerCdn, "result") => "CDN URL",
-            (HttpResponse.ServerTime, "result") => "servertime",
-            _ => key,
+            [(typeof(HttpResponse.EquipmentListOptions), "option")] = (
+                "option",
+                element =>
+                    element is HttpResponse.EquipmentListOptions.Option o
+                        ? $"[position : {o.position}\t index : {o.index}\t value : {o.value}]"
+                        : ""
+            ),
+            [(typeof(HttpResponse.EquipmentBeyondList), "beyond")] = (
+                "Beyond",
+                element =>
+                    element is HttpResponse.EquipmentBeyondList.Beyond b
+                        ? $"[slot : {b.slot}, level : {b.level}, exp : {b.exp}], "
+                        : ""
+            ),
+            [(typeof(HttpResponse.EquipmentListSockets), "socket")] = (
+                "chip_id",
+                element =>
+                    element is HttpResponse.EquipmentListSockets.Socket s
+                        ? $"[socket_idx : {s.socket_idx}socket_type : {s.socket_type}\t chip_id : {s.chip_id}]"
+                        : ""
+            ),
         };
+
+    private static (string Key, object? Value) Shown(Type reply, (string Key, object? Value) member) =>
+        s_inline.TryGetValue((reply, member.Key), out var inline) && member.Value is IList list
+            ? (inline.Label, string.Concat(list.Cast<object>().Select(inline.Text)))
+            : (s_labels.GetValueOrDefault((reply, member.Key), member.Key), member.Value);
 
     public static string ListText(IEnumerable values) =>
         $"[{string.Concat(values.Cast<object>().Select(value => $"{value}, "))}]";
@@ -135,19 +373,26 @@ public static class HttpLog
     {
         var byKind = members
             .Where(member => member.Value != null && !leftOut.Contains(member.Key))
+            .Select(member => Shown(reply, member))
             .ToLookup(member => IsPlain(member.Value!));
-        var own = byKind[true].Any() ? OwnLine(byKind[true], prefix) : null;
+        var own = byKind[true].Any() ? OwnLine(byKind[true], prefix, !s_untokened.Contains(reply)) : null;
         if (own is not null && !rowsFirst)
             yield return own;
 
         foreach (var (key, value) in byKind[false])
         {
             var rows = value is IList list ? list.Cast<object>() : [value!];
+            if (s_bracketed.TryGetValue((reply, key), out var caption))
+            {
+                foreach (var row in rows)
+                    yield return $"{caption} [{string.Join("\t ", Pairs(Told(row), ""))}]";
+                continue;
+            }
             foreach (
                 var line in rows.SelectMany(row =>
                     Lines(
-                        HttpJson.Members(row),
-                        key == "result" ? prefix : $"{prefix}{s_nestedLabels.GetValueOrDefault((reply, key), key)}.",
+                        Told(row),
+                        key == "result" ? prefix : prefix + s_nestedLabels.GetValueOrDefault((reply, key), $"{key}."),
                         reply,
                         leftOut
                     )
@@ -159,10 +404,13 @@ public static class HttpLog
             yield return own;
     }
 
-    private static string OwnLine(IEnumerable<(string Key, object? Value)> plain, string prefix) =>
-        "\t"
-        + string.Concat(plain.Select(m => $"\t {prefix}{m.Key} : {(m.Value is IList list ? ListText(list) : m.Value)}"))
-        + MaskedToken;
+    private static string OwnLine(IEnumerable<(string Key, object? Value)> plain, string prefix, bool token) =>
+        "\t" + string.Concat(Pairs(plain, prefix).Select(pair => "\t " + pair)) + (token ? MaskedToken : "");
+
+    private static IEnumerable<string> Pairs(IEnumerable<(string Key, object? Value)> plain, string prefix) =>
+        plain
+            .Where(member => member.Value != null && IsPlain(member.Value))
+            .Select(m => $"{prefix}{m.Key} : {(m.Value is IList list ? ListText(list) : m.Value)}");
 
     private static bool IsPlain(object value) => value is ValueType or string or List<int> or List<string>;
 }

@@ -65,6 +65,8 @@ public static class ShipTimers
         if (elapsed.TotalSeconds < length)
             return (state, since, length - (int)elapsed.TotalSeconds);
 
+        // The moment is written by the server's clock, as the field is read: written by the device's, it would move by
+        // the gap between the clocks at every reading, and a ship would arrive hours early or late.
         var ended = zelGlobalData.GetServerNowTime() - elapsed + TimeSpan.FromSeconds(length);
         return ((int)next, zelGlobalData.FormatServerTime(ended), 0);
     }

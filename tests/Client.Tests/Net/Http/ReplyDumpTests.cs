@@ -1,26 +1,10 @@
-using Microsoft.Extensions.Logging;
 using static Ironlark.Protocol.HttpResponse;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>The developer dump of replies that carry nothing but their token.</summary>
-public sealed class ReplyDumpTests : IDisposable, ILogger
+/// <summary>The developer dump of replies: those that carry nothing but their token, and those told in words of their own.</summary>
+public sealed class ReplyDumpTests : DumpTest
 {
-    private readonly List<string> m_lines = [];
-    private readonly World m_world;
-
-    public ReplyDumpTests()
-    {
-        m_world = new World(new() { Logger = this });
-        zelGlobalData.ms_WriteLog = true;
-    }
-
-    public void Dispose()
-    {
-        zelGlobalData.ms_WriteLog = false;
-        m_world.Dispose();
-    }
-
     public static TheoryData<Response, int> Replies =>
         new()
         {
@@ -287,16 +271,4 @@ public sealed class ReplyDumpTests : IDisposable, ILogger
         reply.Print();
         Assert.Equal(lines, m_lines.Count);
     }
-
-    IDisposable? ILogger.BeginScope<TState>(TState state) => null;
-
-    bool ILogger.IsEnabled(LogLevel level) => true;
-
-    void ILogger.Log<TState>(
-        LogLevel level,
-        EventId id,
-        TState state,
-        Exception? error,
-        Func<TState, Exception?, string> format
-    ) => m_lines.Add(format(state, error));
 }

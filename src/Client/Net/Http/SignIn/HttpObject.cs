@@ -53,7 +53,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
 
     /// <summary>
     /// A known account goes on to its pilot, a new one first chooses a nickname. A sign-in that the server takes for
-    /// one already under way is sent again a few times before the player is told.
+    /// one already under way is sent again a few times before the player is told: sent again without end, a server
+    /// that keeps answering so would hold the title under the input lock for ever.
     /// </summary>
     private Reply<AuthLogin> SignInReply() =>
         Reply
