@@ -52,8 +52,6 @@ public partial class zelGameSystem
             DebugLog.Write(
                 $"강제 소환 id: {record.m_Spawn_id} 남은수: {record.m_Limit_respawn} 딜레이: {info.aCreateDelayTime}"
             );
-        // Waited for like any other spawn, so that a wave's clear holds until the monster is back.
-        m_CreateMonsterSwpanCount++;
         StartRoutine(DoCreateMonster(info, null));
     }
 

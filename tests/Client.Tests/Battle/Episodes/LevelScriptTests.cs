@@ -52,10 +52,11 @@ public sealed class LevelScriptTests : StateStage
         );
     }
 
+    // The respawn comes after the clear: a fallen monster is gone whatever lives its record has left.
     [Theory]
-    [InlineData(1, false)]
+    [InlineData(1, true)]
     [InlineData(0, true)]
-    public void AClearWaitsForAFallenRandomSpawnMonsterThatWillComeBack(int aLivesLeft, bool aCleared)
+    public void AClearCountsAFallenRandomSpawnMonsterAsGone(int aLivesLeft, bool aCleared)
     {
         _battle.m_Summon_InfiniteMap[5] = new() { m_Limit_respawn = aLivesLeft };
         var fallen = new Node("Fallen").Add<zelActor>(actor =>

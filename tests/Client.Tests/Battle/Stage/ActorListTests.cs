@@ -94,8 +94,8 @@ public sealed class ActorListTests : LoggedWorld
             left.Add(record.m_Limit_respawn);
         }
         Assert.Equal([1, 0, 0], left);
-        // Each monster on its way back is waited for like any other spawn.
-        Assert.Equal(2, _battle.m_CreateMonsterSwpanCount);
+        // A monster on its way back is no spawn that a wave's clear waits for.
+        Assert.Equal(0, _battle.m_CreateMonsterSwpanCount);
 
         record.m_Limit_respawn = 1;
         _battle.m_GameState = zelGameSystem.GameState.PlayFinish;
