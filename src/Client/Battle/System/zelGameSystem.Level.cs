@@ -167,11 +167,8 @@ public partial class zelGameSystem
                 ClearCurrentLevel();
                 break;
             case LevelDataType.WaitUITouth:
-                // The HUD ends the step once each listed control has been used; without a HUD nothing could.
-                if (ms_GUIIngame is { } hud)
-                    hud.WaitUITouch(row.m_LevelDataUICommand);
-                else
-                    ClearCurrentLevel();
+                // The HUD ends the step once each listed control has been used.
+                ms_GUIIngame?.WaitUITouch(row.m_LevelDataUICommand);
                 break;
             case LevelDataType.ShowTutorial:
                 StopCenterPlayer();

@@ -80,8 +80,8 @@ public sealed class LevelScriptTests : StateStage
     [InlineData(LevelDataType.Tuto_Reflection, true)]
     [InlineData(LevelDataType.Tuto_SpecialSkillLock, false)]
     [InlineData(LevelDataType.Tuto_SpecialSkillUnLock, false)]
-    // There is no HUD here, and only the HUD could see the controls touched.
-    [InlineData(LevelDataType.WaitUITouth, false)]
+    // Only the HUD ends the touch lesson, so without one the step stays.
+    [InlineData(LevelDataType.WaitUITouth, true)]
     public void TutorialStepsWaitForTheirLessonOrEndAtOnce(LevelDataType aType, bool aWaits)
     {
         var pilot = new Node("Pilot").Add<zelActor>(actor => actor.Enabled = false);
