@@ -23,10 +23,7 @@ public partial class zelGameSystem
         if (row is not null)
             yield return Wait.For(row.Load());
         if (row?.GetModel() is not { } template)
-        {
-            Log.Warning($"not find character model: {aInfo.m_PCType}");
             yield break;
-        }
         var model = template.Instantiate(root);
         zelUtils.RemoveActorBoneMeshRenderer(model);
         model.SetActive(false);
@@ -158,18 +155,15 @@ public partial class zelGameSystem
             yield return Wait.For(resource.Load());
         if (resource?.GetCommonResModel() is not { } template)
         {
-            if (zelGlobalData.ms_WriteLog)
-                Log.Error("CreateHPBar : CommonResModel is Null  >>  ");
+            DebugLog.Write("CreateHPBar : CommonResModel is Null  >>  ");
             DebugLog.Write("not find commonres");
             yield break;
         }
         template.SetActive(aActor.m_GameTeamType == GameTeamType.Blue);
         var copy = template.Instantiate(Vector3.Zero, Quaternion.Identity);
-        if (copy.GetInChildren<zelActorHPBar>() is not { } bar)
-        {
-            copy.Destroy();
+        // Only a bar that stands active counts, so the copy of the switched-off red template gives none.
+        if (copy.GetInChildren<zelActorHPBar>() is not { Node.ActiveInHierarchy: true } bar)
             yield break;
-        }
         if (!aActor.IsAlive)
         {
             copy.Destroy();
