@@ -207,7 +207,7 @@ public partial class zelGameSystem
         {
             if (!aGimmick)
                 ReleasePendingSpawn();
-            Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
+            DebugLog.Write("not find Monster table id: " + aInfo.aMonsterID);
             yield break;
         }
         yield return Wait.For(row.LoadMonsterModel());
@@ -215,7 +215,7 @@ public partial class zelGameSystem
         {
             if (!aGimmick)
                 ReleasePendingSpawn();
-            Log.Warning("not find monster res id: " + aInfo.aMonsterID);
+            DebugLog.Write("not find monster res id: " + aInfo.aMonsterID);
             yield break;
         }
         var model = template.Instantiate(GetMonsterRoot());
@@ -238,8 +238,8 @@ public partial class zelGameSystem
             actor.m_ActorAI.m_UpdateLockTime = m_ReflectionSystemStartTime;
         actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);
         model.SetActive(false);
-        if (aInfo.aTurnOFFSpwanCamera && actor.m_ModelRoot?.FindDeep("Spawn_Camera_VMRT")?.Get<Camera>() is { } camera)
-            camera.Enabled = false;
+        if (aInfo.aTurnOFFSpwanCamera && actor.m_ModelRoot?.FindDeep("Spawn_Camera_VMRT") is { } spawnCamera)
+            TurnOffSpawnCamera(spawnCamera);
         if (row.m_Type == MonsterType.BossMonster)
             m_BossList.Add(actor);
         else if (
@@ -265,6 +265,13 @@ public partial class zelGameSystem
         if (GetCurrentStageType() == StageType.Raid_Real)
             HookRelay(actor);
         aOnCreate?.Invoke(actor, aInfo.aCenter);
+    }
+
+    // Only the first boss shows its entrance through its own camera, with the camera's post effects.
+    private static void TurnOffSpawnCamera(Node aCamera)
+    {
+        aCamera.Get<Camera>()?.Enabled = false;
+        aCamera.Get<zelPostFx>()?.Enabled = false;
     }
 
     private void Face(zelActor aActor, ClinetProtocal.MonsterInfo aInfo, Vector3 aPos)

@@ -222,9 +222,17 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.Equal(3, _battle.m_CreateMonsterSwpanCount);
         // The walking grunt has no model here, so it takes back only its own one; a count that was set anew would
         // end at none.
-        _battle.PrcessLevelData();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _battle.PrcessLevelData();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
         Assert.Equal(3, _battle.m_CreateMonsterSwpanCount);
-        Assert.Contains($"not find monster res id: {Grunt}", Lines);
+        Assert.Contains($"not find monster res id: {Grunt}", InfoLines);
     }
 
     [Fact]
