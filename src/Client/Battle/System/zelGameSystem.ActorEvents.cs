@@ -9,7 +9,8 @@ public partial class zelGameSystem
     {
         if (m_GameState == GameState.PlayIng && GetCurrentStageType() == StageType.Raid_Real)
         {
-            CheckClear(out m_InGameWin);
+            if (CheckClear(out var win))
+                m_InGameWin = win;
             if (m_InGameWin != InGameWinType.None)
             {
                 ClearCurrentLevel();
