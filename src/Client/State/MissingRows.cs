@@ -10,4 +10,13 @@ public static class MissingRows
             Log.Error(error);
         return row;
     }
+
+    /// <summary>As <see cref="OrLog{T}"/>, for a row whose absence only the developers need to hear of.</summary>
+    public static T? OrNote<T>(this T? row, string note)
+        where T : class
+    {
+        if (row is null)
+            DebugLog.Write(note);
+        return row;
+    }
 }

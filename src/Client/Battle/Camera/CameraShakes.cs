@@ -41,6 +41,8 @@ public sealed class zelCameraShakeSystem : SceneSingleton<zelCameraShakeSystem>
     public void Stop()
     {
         m_Animation?.StopAll();
+        // A clip stopped half way leaves its node where it stood, and every rig would go on adding that offset to
+        // what it follows: the camera would stay off its mark for the rest of the battle.
         Node.LocalPosition = Vector3.Zero;
     }
 

@@ -16,7 +16,7 @@ public sealed class zelMapGimmick : MapObject, IContactListener
     public void OnTriggerEnter(Collider other)
     {
         if (m_SkillData is null)
-            Log.Warning($"not find SkillData name: {Node.Name}");
+            Log.Info($"not find SkillData name: {Node.Name}");
     }
 
     protected override void OnStart()
@@ -46,7 +46,7 @@ public abstract class BuffPickUp : MapObject, IContactListener
             return;
         if (m_SkillData is null)
         {
-            Log.Warning($"not find SkillData name: {Node.Name}");
+            Log.Info($"not find SkillData name: {Node.Name}");
             return;
         }
         if (CenterPlayer.Of(other) is not { } player || player.IsDie())

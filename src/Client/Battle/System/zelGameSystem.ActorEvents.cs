@@ -9,7 +9,8 @@ public partial class zelGameSystem
     {
         if (m_GameState == GameState.PlayIng && GetCurrentStageType() == StageType.Raid_Real)
         {
-            CheckClear(out m_InGameWin);
+            if (CheckClear(out var win))
+                m_InGameWin = win;
             if (m_InGameWin != InGameWinType.None)
             {
                 ClearCurrentLevel();
@@ -52,8 +53,6 @@ public partial class zelGameSystem
             DebugLog.Write(
                 $"강제 소환 id: {record.m_Spawn_id} 남은수: {record.m_Limit_respawn} 딜레이: {info.aCreateDelayTime}"
             );
-        // Waited for like any other spawn, so that a wave's clear holds until the monster is back.
-        m_CreateMonsterSwpanCount++;
         StartRoutine(DoCreateMonster(info, null));
     }
 

@@ -103,8 +103,8 @@ public partial class zelGameSystem
                     action.m_Eye?.LocalPosition = eye.LocalPosition;
             }
             camera.Depth = 0;
-            camera.Enabled = false;
             spawnCamera.SetActive(false);
+            TurnOffSpawnCamera(spawnCamera);
         }
         aActor.m_MotionContorller?.m_Animation?.StopAll();
         aActor.SetActorState(zelActor.ActorState.Idle);
@@ -137,8 +137,8 @@ public partial class zelGameSystem
         if (spawnCamera?.Get<Camera>() is { } camera)
         {
             camera.Depth = 0;
-            camera.Enabled = false;
             spawnCamera.SetActive(false);
+            TurnOffSpawnCamera(spawnCamera);
         }
         aActor.SetActorState(zelActor.ActorState.Idle);
         StartRoutine(ShowEpisodeTalk(story.m_ID, 0));

@@ -124,7 +124,7 @@ public partial class zelGameSystem
         aActor.m_ActorAI.m_CurrentActiveSkill = null;
         if (aActor.m_ActorState is >= zelActor.ActorState.CCMoveBegin and <= zelActor.ActorState.CCMoveEnd)
         {
-            aActor.ClearOrder();
+            aActor.CCMoveStop();
             aActor.SetActorState(zelActor.ActorState.Idle);
         }
         else if (aActor.m_ActorState is not (zelActor.ActorState.Skill or zelActor.ActorState.SkillWaitFinish))

@@ -23,10 +23,7 @@ public partial class zelGameSystem
         if (row is not null)
             yield return Wait.For(row.Load());
         if (row?.GetModel() is not { } template)
-        {
-            Log.Warning($"not find character model: {aInfo.m_PCType}");
             yield break;
-        }
         var model = template.Instantiate(root);
         zelUtils.RemoveActorBoneMeshRenderer(model);
         model.SetActive(false);
@@ -158,18 +155,15 @@ public partial class zelGameSystem
             yield return Wait.For(resource.Load());
         if (resource?.GetCommonResModel() is not { } template)
         {
-            if (zelGlobalData.ms_WriteLog)
-                Log.Error("CreateHPBar : CommonResModel is Null  >>  ");
+            DebugLog.Write("CreateHPBar : CommonResModel is Null  >>  ");
             DebugLog.Write("not find commonres");
             yield break;
         }
         template.SetActive(aActor.m_GameTeamType == GameTeamType.Blue);
         var copy = template.Instantiate(Vector3.Zero, Quaternion.Identity);
-        if (copy.GetInChildren<zelActorHPBar>() is not { } bar)
-        {
-            copy.Destroy();
+        // Only a bar that stands active counts, so the copy of the switched-off red template gives none.
+        if (copy.GetInChildren<zelActorHPBar>() is not { Node.ActiveInHierarchy: true } bar)
             yield break;
-        }
         if (!aActor.IsAlive)
         {
             copy.Destroy();
@@ -213,7 +207,7 @@ public partial class zelGameSystem
         {
             if (!aGimmick)
                 ReleasePendingSpawn();
-            Log.Warning("not find Monster table id: " + aInfo.aMonsterID);
+            DebugLog.Write("not find Monster table id: " + aInfo.aMonsterID);
             yield break;
         }
         yield return Wait.For(row.LoadMonsterModel());
@@ -221,7 +215,7 @@ public partial class zelGameSystem
         {
             if (!aGimmick)
                 ReleasePendingSpawn();
-            Log.Warning("not find monster res id: " + aInfo.aMonsterID);
+            DebugLog.Write("not find monster res id: " + aInfo.aMonsterID);
             yield break;
         }
         var model = template.Instantiate(GetMonsterRoot());
@@ -244,8 +238,8 @@ public partial class zelGameSystem
             actor.m_ActorAI.m_UpdateLockTime = m_ReflectionSystemStartTime;
         actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);
         model.SetActive(false);
-        if (aInfo.aTurnOFFSpwanCamera && actor.m_ModelRoot?.FindDeep("Spawn_Camera_VMRT")?.Get<Camera>() is { } camera)
-            camera.Enabled = false;
+        if (aInfo.aTurnOFFSpwanCamera && actor.m_ModelRoot?.FindDeep("Spawn_Camera_VMRT") is { } spawnCamera)
+            TurnOffSpawnCamera(spawnCamera);
         if (row.m_Type == MonsterType.BossMonster)
             m_BossList.Add(actor);
         else if (
@@ -271,6 +265,13 @@ public partial class zelGameSystem
         if (GetCurrentStageType() == StageType.Raid_Real)
             HookRelay(actor);
         aOnCreate?.Invoke(actor, aInfo.aCenter);
+    }
+
+    // Only the first boss shows its entrance through its own camera, with the camera's post effects.
+    private static void TurnOffSpawnCamera(Node aCamera)
+    {
+        aCamera.Get<Camera>()?.Enabled = false;
+        aCamera.Get<zelPostFx>()?.Enabled = false;
     }
 
     private void Face(zelActor aActor, ClinetProtocal.MonsterInfo aInfo, Vector3 aPos)

@@ -37,12 +37,21 @@ public partial class zelGameSystem
     /// <summary>The rim light with which an actor flashes when it is hit.</summary>
     public sealed class HitData
     {
+        private const float UnstampedStart = 20;
+
         [Unsaved]
-        public float m_StartTime;
+        public float m_StartTime = UnstampedStart;
         public float m_TotalTime = 0.5f;
         public Color m_Color = Color.Red;
         public Curve m_RimPowerCurve = new();
 
-        public static HitData Clone(HitData aData) => (HitData)aData.MemberwiseClone();
+        /// <summary>A fresh record with the flash's length, colour and curve; the curve is shared, the start unstamped.</summary>
+        public static HitData Clone(HitData aData) =>
+            new()
+            {
+                m_TotalTime = aData.m_TotalTime,
+                m_Color = aData.m_Color,
+                m_RimPowerCurve = aData.m_RimPowerCurve,
+            };
     }
 }

@@ -17,11 +17,13 @@ public partial class zelGameSystem
                 if (CheckClear(out var side))
                     m_InGameWin = side;
                 return !FinishIfDecided();
-            // The duel's step stays, decided or not.
+            // The duel's step stays, decided or not, and only a fallen side decides it.
             case BattleGoal.LastDuellist:
                 if (CheckClear(out var duel))
+                {
                     m_InGameWin = duel;
-                FinishIfDecided();
+                    FinishIfDecided();
+                }
                 return true;
             case BattleGoal.RaidBoss:
                 if (CheckRaidClear(out var raid))

@@ -13,9 +13,14 @@ public partial class zelGameSystem
             return;
         if (!IsMaster || m_CurrentLevelData is not null || m_LevelList.Count == 0)
             return;
-        var next = m_LevelList[0];
+        LevelData? next = m_LevelList[0];
         m_LevelList.RemoveAt(0);
         m_CurrentLevelData = next;
+        if (next is null)
+        {
+            Log.Error("level error null");
+            return;
+        }
         if (GetCurrentStageType() == StageType.Raid_Real)
             ClientGameTCPNetwork.InstanceOrNull?.Send_LSLevel(next.m_Level.m_Index);
         ProcessLevelCommand(next.m_Level.m_Command);
@@ -57,8 +62,7 @@ public partial class zelGameSystem
         return true;
     }
 
-    // A fallen monster of a random spawn that still has lives left is not gone: it comes back when its body goes.
-    private bool IsGoneForClear(zelActor aMonster) =>
+    private static bool IsGoneForClear(zelActor aMonster) =>
         !aMonster.IsAlive
         || aMonster.m_MonsterType
             is MonsterType.BossMonster
@@ -67,17 +71,10 @@ public partial class zelGameSystem
                 or MonsterType.Indestructible_Gimmick
                 or MonsterType.InvincibleMonster
         || (
-            (
-                aMonster.m_MonsterType == MonsterType.EliteMonster
-                    ? aMonster.m_ActorState is zelActor.ActorState.Dead_Reflection or zelActor.ActorState.Delete
-                    : aMonster.m_ActorState.IsDead
-            ) && !WillRespawn(aMonster)
+            aMonster.m_MonsterType == MonsterType.EliteMonster
+                ? aMonster.m_ActorState is zelActor.ActorState.Dead_Reflection or zelActor.ActorState.Delete
+                : aMonster.m_ActorState.IsDead
         );
-
-    private bool WillRespawn(zelActor aMonster) =>
-        aMonster.m_Summon_Infinite_Spwan_ID != 0
-        && m_Summon_InfiniteMap.TryGetValue(aMonster.m_Summon_Infinite_Spwan_ID, out var record)
-        && record.m_Limit_respawn >= 1;
 
     /// <summary>Ends the current step, and waits its delay before the next.</summary>
     public void ClearCurrentLevel()
@@ -170,11 +167,8 @@ public partial class zelGameSystem
                 ClearCurrentLevel();
                 break;
             case LevelDataType.WaitUITouth:
-                // The HUD ends the step once each listed control has been used; without a HUD nothing could.
-                if (ms_GUIIngame is { } hud)
-                    hud.WaitUITouch(row.m_LevelDataUICommand);
-                else
-                    ClearCurrentLevel();
+                // The HUD ends the step once each listed control has been used.
+                ms_GUIIngame?.WaitUITouch(row.m_LevelDataUICommand);
                 break;
             case LevelDataType.ShowTutorial:
                 StopCenterPlayer();

@@ -42,7 +42,8 @@ public partial class zelGameSystem
     {
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write("StartDarkness");
-        // A second darkness before the first has ended must not take the saved sky for none.
+        // A second darkness before the first has ended must not save the cleared sky: the end would restore none,
+        // and the stage would stay without a sky for the rest of the battle.
         if (!m_Darkened && Atmosphere.Current is { } sky)
             (m_OldSkyMat, sky.Sky) = (sky.Sky, null);
         m_Darkened = true;

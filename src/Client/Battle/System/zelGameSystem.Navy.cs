@@ -39,7 +39,6 @@ public partial class zelGameSystem
     public Routine PlayNavy()
     {
         var hud = NavyHud();
-        m_ShipList.RemoveAll(ship => !ship.IsAlive);
         m_ShipList.Sort(
             (a, b) =>
                 a.m_Ship_DroneGearScore != b.m_Ship_DroneGearScore

@@ -28,7 +28,10 @@ public partial class zelGameSystem
 
     private Routine DoLevel_PlayerSpawn_SceneEffectBegin()
     {
-        var row = m_AlreadyStory ? null : zelTableSceneEffect.Instance.GetStageEffectByID(m_GameStart_SpawnSceneEffect);
+        var row =
+            m_AlreadyStory || m_GameStart_SpawnSceneEffect == 0
+                ? null
+                : zelTableSceneEffect.Instance.GetStageEffectByID(m_GameStart_SpawnSceneEffect);
         if (row is null)
         {
             StartRoutine(DoLevel_PlayerSpawnEnd());

@@ -53,7 +53,8 @@ public partial class zelGameSystem
             hud?.SetShipHP(aHit.m_ClientID, aHit.m_CurHP, aHit.GetShipHP());
             aHit.m_MotionContorller?.PlayEffect(hit);
         }
-        // A motion without marks of its hits still lands the damage, which the overlay shows once it has.
+        // The ships' motions carry no marks of their hits: without this the damage would land and the overlay would
+        // go on showing the HP the ship had before.
         if (aShipHitData.m_ShipHitList.Count == 0)
         {
             yield return Wait.Seconds(wait);
@@ -61,7 +62,8 @@ public partial class zelGameSystem
                 yield break;
             hud?.SetShipHP(aHit.m_ClientID, aHit.m_CurHP, aHit.GetShipHP());
         }
-        // A ship left at exactly nothing is out of the fight, so it must sink like one below it.
+        // A ship left at exactly nothing is out of the fight and no target any more; left afloat it would stay on
+        // screen as a live ship that nothing can hit, so it sinks like one below it.
         if (aHit.m_CurHP > 0)
             yield break;
         aHit.m_ActorState = zelActor.ActorState.Dead;

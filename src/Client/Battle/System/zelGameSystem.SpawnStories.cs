@@ -31,8 +31,6 @@ public partial class zelGameSystem
     /// </summary>
     public void OnSpawnEndEvent_Center(zelActor aActor)
     {
-        aActor.m_OnSpawnBegin = null;
-        aActor.m_OnSpawnEnd = null;
         if (GetCurrentStageType() == StageType.Dungeon_Supply)
         {
             ShowSupplyBuffUI();

@@ -154,7 +154,7 @@ public partial class zelGameSystem
     {
         if (!m_EpisodeTalk.IsAlive)
         {
-            Log.Error("EpisodeTalk null");
+            DebugLog.Write("EpisodeTalk null");
             yield break;
         }
         string side = aTutorialIngame_Position.ToString();
@@ -172,13 +172,13 @@ public partial class zelGameSystem
                         : parts?.m_PCType ?? PCType.None;
                 if (zelTableCharacter.Instance.GetDataByCharType(type, 1) is not { } pilot)
                 {
-                    Log.Error("not find character table type: " + type);
+                    DebugLog.Write("not find character table type: " + type);
                     yield break;
                 }
                 yield return Wait.For(pilot.Load());
                 template = pilot.GetModel();
                 if (template is null)
-                    Log.Error("not find character res type: " + type);
+                    DebugLog.Write("not find character res type: " + type);
                 name =
                     aTutorialIngameActor.m_ActorType == TutorialIngame_ActorType.Self
                         ? side + " EpisodeStory centercopy"
@@ -187,29 +187,29 @@ public partial class zelGameSystem
             case TutorialIngame_ActorType.Monster:
                 if (zelTableMonster.Instance.GetMonsterByID(id) is not { } monster)
                 {
-                    Log.Error("not find Monster table id: " + id);
+                    DebugLog.Write("not find Monster table id: " + id);
                     yield break;
                 }
                 yield return Wait.For(monster.LoadMonsterModel());
                 template = monster.GetMonsterModel();
                 if (template is null)
-                    Log.Error("not find monster res id: " + id);
+                    DebugLog.Write("not find monster res id: " + id);
                 (name, kind) = (side + " EpisodeStory Monster - " + monster.m_PrefabName, ActorPlayerType.Monster);
                 break;
             case TutorialIngame_ActorType.Drone:
                 if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } drone)
                 {
-                    Log.Error("not find Drone table id: " + id);
+                    DebugLog.Write("not find Drone table id: " + id);
                     yield break;
                 }
                 yield return Wait.For(drone.LoadPVPDrone());
                 template = drone.GetPVPDroneModel();
                 if (template is null)
-                    Log.Error("not find Drone res id: " + id);
+                    DebugLog.Write("not find Drone res id: " + id);
                 (name, kind) = (side + " EpisodeStory Drone - " + drone.m_Prefab_name, ActorPlayerType.PVPDrone);
                 break;
             default:
-                Log.Error("null Bone");
+                DebugLog.Write("null Bone");
                 yield break;
         }
         if (template is null)
@@ -301,10 +301,7 @@ public partial class zelGameSystem
     public void CallBack_InGame_EndStoryTutorial(zelTableTutorial.TutorialIngameGroup? aTutorialIngameGroup) =>
         StartRoutine(HideEpisodeTalk(aTutorialIngameGroup));
 
-    /// <summary>
-    /// Ends a story and resumes play. Whoever started it hears of the end even when the talk could not be shown:
-    /// a story point would otherwise keep the player locked, and an end story would never finish the stage.
-    /// </summary>
+    /// <summary>Ends a story and resumes play.</summary>
     public Routine HideEpisodeTalk(zelTableTutorial.TutorialIngameGroup? aTutorialIngameGroup)
     {
         if (aTutorialIngameGroup?.m_TutoType == TutorialIngame_ViewType.Story)
@@ -316,18 +313,25 @@ public partial class zelGameSystem
             m_EpisodeTalk.OrNull()?.Close();
             m_EpisodeTalk.OrNull()?.Node.Destroy();
             m_EpisodeTalk = null;
+            m_PlayCamera_Normal?.UpdatePostFx();
+            m_PlayCamera_Action?.UpdatePostFx();
             ms_GUIIngame?.GamePlayTimeStart();
             m_MapRender.OrNull()?.ShowMapLight();
+            m_OnEndStory?.Invoke(aTutorialIngameGroup);
         }
         else if (aTutorialIngameGroup is null)
         {
+            // A story whose talk could not be shown: the lights that its start put out come back, and its starter
+            // hears of the end all the same, or a story point would keep the player locked for good and an end story
+            // would never finish the stage.
             m_EpisodeTalk.OrNull()?.Close();
             m_MapRender.OrNull()?.ShowMapLight();
+            m_OnEndStory?.Invoke(aTutorialIngameGroup);
         }
-        m_OnEndStory?.Invoke(aTutorialIngameGroup);
         if (m_CurrentLevelData is not null)
             ClearCurrentLevel();
-        // An end story's callback has finished the stage; play must not resume over it.
+        // An end story's callback has finished the stage: set back to play, the level script and the clock would run
+        // on through the finish and the result.
         if (m_GameState == GameState.PlayStartStory)
             SetGameState(GameState.PlayIng);
         yield return Wait.Frame;
@@ -380,7 +384,7 @@ public partial class zelGameSystem
             (PCType)zelGlobalData.ms_LastSelect_CharacterID
         );
         if (group is null)
-            Log.Error("not find TutorialIngameGroup id: " + aStory.m_Tutorial_Group_Id);
+            DebugLog.Write("not find TutorialIngameGroup id: " + aStory.m_Tutorial_Group_Id);
         return group;
     }
 

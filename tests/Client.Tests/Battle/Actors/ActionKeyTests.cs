@@ -78,6 +78,18 @@ public sealed class ActionKeyTests : LoggedWorld
         Assert.DoesNotContain(InfoLines, line => line.StartsWith("Actionkey not find", StringComparison.Ordinal));
     }
 
+    // Out of range the press is only refused: the monster goes on offering its key until its time runs out.
+    [Fact]
+    public void A_press_out_of_range_is_refused_and_the_offer_stands()
+    {
+        (_battle.m_ActionKeyTarget, _battle.m_ActionKeyActive) = (_monster, false);
+        _battle.StartRoutine(_battle.DoPressControlActionKey());
+
+        Assert.Equal(zelActor.ActorState.Idle, _player.m_ActorState);
+        Assert.Equal(_monster, _battle.m_ActionKeyTarget);
+        Assert.Contains("액션키 거리가 안됨.", ErrorLines);
+    }
+
     private static zelActor Fighter(string aName, Vector3 aAt) =>
         new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
             (actor.Enabled, actor.m_ActorState, actor.m_CurHP) = (false, zelActor.ActorState.Idle, 100)

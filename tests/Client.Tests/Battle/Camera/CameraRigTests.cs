@@ -43,4 +43,16 @@ public sealed class CameraRigTests : LoggedWorld
 
         Assert.Equal(-10, camera.m_RotateAddY, 3);
     }
+
+    // A shake stopped half way does not leave the cameras off their mark.
+    [Fact]
+    public void A_shake_stopped_half_way_leaves_no_offset()
+    {
+        var shakes = new Node("Shakes").Add<zelCameraShakeSystem>();
+        shakes.Node.LocalPosition = new(0.3f, -0.2f, 0);
+
+        shakes.Stop();
+
+        Assert.Equal(Vector3.Zero, zelCameraShakeSystem.Offset);
+    }
 }

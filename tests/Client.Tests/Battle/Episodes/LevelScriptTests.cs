@@ -52,10 +52,11 @@ public sealed class LevelScriptTests : StateStage
         );
     }
 
+    // The respawn comes after the clear: a fallen monster is gone whatever lives its record has left.
     [Theory]
-    [InlineData(1, false)]
+    [InlineData(1, true)]
     [InlineData(0, true)]
-    public void AClearWaitsForAFallenRandomSpawnMonsterThatWillComeBack(int aLivesLeft, bool aCleared)
+    public void AClearCountsAFallenRandomSpawnMonsterAsGone(int aLivesLeft, bool aCleared)
     {
         _battle.m_Summon_InfiniteMap[5] = new() { m_Limit_respawn = aLivesLeft };
         var fallen = new Node("Fallen").Add<zelActor>(actor =>
@@ -79,8 +80,8 @@ public sealed class LevelScriptTests : StateStage
     [InlineData(LevelDataType.Tuto_Reflection, true)]
     [InlineData(LevelDataType.Tuto_SpecialSkillLock, false)]
     [InlineData(LevelDataType.Tuto_SpecialSkillUnLock, false)]
-    // There is no HUD here, and only the HUD could see the controls touched.
-    [InlineData(LevelDataType.WaitUITouth, false)]
+    // Only the HUD ends the touch lesson, so without one the step stays.
+    [InlineData(LevelDataType.WaitUITouth, true)]
     public void TutorialStepsWaitForTheirLessonOrEndAtOnce(LevelDataType aType, bool aWaits)
     {
         var pilot = new Node("Pilot").Add<zelActor>(actor => actor.Enabled = false);

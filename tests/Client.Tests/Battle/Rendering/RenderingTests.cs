@@ -199,8 +199,9 @@ public sealed class RenderingTests : IDisposable
         }
     }
 
+    // A glowing object only marks itself: the cameras run for the objects that are added while glow is allowed.
     [Fact]
-    public void TheGlowCamerasRunWhileAGlowingEffectIsOnAndGlowIsAllowed()
+    public void TheGlowCamerasRunForTheAddedObjectsWhileGlowIsAllowed()
     {
         bool allowed = zelGlobalData.ms_GlowAble;
         try
@@ -209,21 +210,21 @@ public sealed class RenderingTests : IDisposable
                 (manager.m_EndCamera, manager.m_GlowCamera) = (Camera("End"), Camera("Glow"))
             );
             bool Running() => glow.m_EndCamera!.Node.ActiveSelf && glow.m_GlowCamera!.Node.ActiveSelf;
-            Assert.False(Running());
-
             var shot = new Node("Shot").Add<zelGlowPostEffectController>();
-            Assert.True(Running());
-            // An effect put away for reuse stops glowing, and glows again when it is taken out.
-            shot.Node.SetActive(false);
             Assert.False(Running());
-            shot.Node.SetActive(true);
-            Assert.True(Running());
 
             glow.TurnGlowEffect(false);
+            glow.Add(shot);
             Assert.False(Running());
-            shot.Node.Destroy();
             glow.TurnGlowEffect(true);
-            new Node("Spark").Add<zelGlowPostEffectController>().Node.Destroy();
+            Assert.False(Running());
+            glow.Add(shot);
+            Assert.True(Running());
+            glow.Remove(shot);
+            Assert.False(Running());
+
+            glow.Add(shot);
+            shot.Node.DestroyNow();
             _world.Step(0.1f);
             Assert.False(Running());
         }

@@ -154,7 +154,7 @@ public sealed class RigHelperTests : LoggedWorld
 public sealed class TweenColorTests : LoggedWorld
 {
     [Fact]
-    public void A_colour_tween_paints_its_widget_and_reports_no_error_when_it_caches_it()
+    public void A_colour_tween_paints_its_widget_and_reports_the_material_it_caches()
     {
         var widget = new Node("Glow").Add<Picture>();
         var tween = widget.Node.Add<zelTweenColor>();
@@ -163,6 +163,8 @@ public sealed class TweenColorTests : LoggedWorld
         tween.SetCurrentValueToEnd();
 
         Assert.Equal(Color.White, widget.Color);
-        Assert.Empty(ErrorLines);
+        Assert.Equal(2, ErrorLines.Count);
+        Assert.StartsWith("Material: ", ErrorLines[0], StringComparison.Ordinal);
+        Assert.StartsWith("Sahder: ", ErrorLines[1], StringComparison.Ordinal);
     }
 }

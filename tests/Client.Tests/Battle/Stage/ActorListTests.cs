@@ -74,6 +74,20 @@ public sealed class ActorListTests : LoggedWorld
         Assert.Empty(_battle.m_LevelList);
     }
 
+    // The clear check leaves an outcome standing when both sides live, and a decided raid ends at the next death.
+    [Fact]
+    public void In_a_raid_an_outcome_already_decided_ends_the_play_at_a_death_while_both_sides_live()
+    {
+        var (player, monster) = (Actor(1, GameTeamType.Red), Actor(2, GameTeamType.Blue));
+        (_battle.m_PCList, _battle.m_MonsterList) = ([player], [monster]);
+        _battle.m_InGameWin = InGameWinType.TimeOver;
+
+        _battle.OnDeadActor(monster);
+
+        Assert.Equal(InGameWinType.TimeOver, _battle.m_InGameWin);
+        Assert.Equal(zelGameSystem.GameState.PlayFinish, _battle.m_GameState);
+    }
+
     [Fact]
     public void A_random_spawn_monster_comes_back_as_often_as_its_record_allows_and_only_in_play()
     {
@@ -94,8 +108,8 @@ public sealed class ActorListTests : LoggedWorld
             left.Add(record.m_Limit_respawn);
         }
         Assert.Equal([1, 0, 0], left);
-        // Each monster on its way back is waited for like any other spawn.
-        Assert.Equal(2, _battle.m_CreateMonsterSwpanCount);
+        // A monster on its way back is no spawn that a wave's clear waits for.
+        Assert.Equal(0, _battle.m_CreateMonsterSwpanCount);
 
         record.m_Limit_respawn = 1;
         _battle.m_GameState = zelGameSystem.GameState.PlayFinish;

@@ -62,6 +62,21 @@ public sealed class CounterTests : LoggedWorld
         Assert.Equal(zelActor.ActorState.Idle, _player.m_ActorState);
     }
 
+    // The freeze stops a knock-back where it stands; the order under way is the AI's, which is held apart.
+    [Fact]
+    public void A_counter_stops_a_knock_back_and_leaves_the_order_under_way()
+    {
+        var knocked = Fighter(ActorPlayerType.Monster, MonsterType.NormalMonster, zelActor.ActorState.CCMoving);
+        var order = new zelActor.Order();
+        knocked.m_ActiveOrder = order;
+        _battle.m_MonsterList = [knocked];
+
+        _battle.DoReflectionSystemBegin();
+        _battle.DoReflectionSystemActive(_player);
+
+        Assert.Equal((zelActor.ActorState.Idle, order), (knocked.m_ActorState, knocked.m_ActiveOrder));
+    }
+
     [Fact]
     public void The_slow_motion_lasts_a_moment_of_real_time_then_the_counter_runs_out()
     {

@@ -19,4 +19,40 @@ public sealed class CutSceneCopyTests : LoggedWorld
         );
         Assert.Equal(new Vector3(12, 0, 6), copy.Position);
     }
+
+    // A machine of the cut-scene is bound to its skeleton, whose clips break its parts off through the last renderer.
+    [Fact]
+    public void A_machine_bound_to_its_skeleton_hands_its_last_renderer_to_the_skeletons_part_breaking()
+    {
+        var model = Node.CreateTemplate("Pip");
+        var (hip, tail) = (model.AddChild("Hip"), model.AddChild("Tail"));
+        model.AddChild("Body").Add<SkinnedMeshRenderer>(body => body.Bones = [tail, hip]);
+        model.AddChild("Wing").Add<SkinnedMeshRenderer>();
+        new Node("Drones").Add<zelTableDrone>(table =>
+            table.m_Drone = [new() { m_Index = 7, m_CachePVPDroneModel = model }]
+        );
+        var skeleton = new Node("Skeleton");
+        var skeletonHip = skeleton.AddChild("Hip");
+        var breaking = skeleton.Add<zelActorBreakPartCallBackController>();
+        var scene = new Node("Scene").Add<zelSceneEffectController>(scene =>
+            scene.m_ActorList = [
+                new()
+                {
+                    m_ActorType = zelSceneEffectController.ActorType.Drone,
+                    m_TableID = 7,
+                    m_BoneRoot = skeleton,
+                },
+            ]
+        );
+
+        var play = scene.Play();
+        play.MoveNext();
+
+        Assert.Equal("Wing", breaking.m_SkinnedMeshRenderer?.Node.Name);
+        Assert.Equal(scene.Node, breaking.m_SkinnedMeshRenderer?.Node.Parent?.Parent);
+        // A bone that the skeleton lacks keeps its slot, so the bones after it still move the right vertices.
+        var body = scene.Node.FindDeep("Body")!.Get<SkinnedMeshRenderer>()!;
+        Assert.Equal([null, skeletonHip], body.Bones);
+        Assert.Equal(["Not Find Bone name: Tail,   smr.gameObject.name: Body"], ErrorLines);
+    }
 }

@@ -52,6 +52,40 @@ public sealed class EntranceTests : LoggedWorld
         Assert.Equal(zelGameSystem.GameState.PlayIng, _battle.m_GameState);
     }
 
+    // The spawn camera's post effects go out with it, with or without a story to tell.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSpawnCameraTakesItsPostEffectsWithIt(bool aStory)
+    {
+        var quality = zelGlobalData.ms_Quality_Special_Effects;
+        zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Best;
+        try
+        {
+            _battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+            var spawn = _pilot.m_ModelRoot!.FindDeep("szCamera")!;
+            var effects = spawn.Add<zelPostFx>(effects =>
+                (effects.m_EffectCamera, effects.m_DOFTarget) = (spawn.Get<Camera>(), _pilot.m_ActionLookAt)
+            );
+            Assert.True(effects.Enabled);
+            if (aStory)
+            {
+                _battle.m_StroyBegin = new() { m_ID = 1 };
+                _battle.DoBeginStory(_pilot, "szCamera", "szCameraTarget");
+            }
+            else
+            {
+                _battle.CheckBeginStory(_pilot, "szCamera", "szCameraTarget");
+            }
+
+            Assert.False(effects.Enabled);
+        }
+        finally
+        {
+            zelGlobalData.ms_Quality_Special_Effects = quality;
+        }
+    }
+
     private static zelLookAtCamera PlayCamera(string aName)
     {
         var camera = new Node(aName).Add<Camera>().Node.Add<zelLookAtCamera>();

@@ -84,11 +84,21 @@ public sealed class FixedMoveSpawnTests : LoggedWorld
     public void A_monster_that_cannot_be_made_gives_up(int group, string error)
     {
         _battle.m_CreateMonsterSwpanCount = -1;
-        Run(Row(spawn: group));
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Run(Row(spawn: group));
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
 
         Assert.Empty(_battle.m_MonsterList);
         Assert.Equal(-1, _battle.m_CreateMonsterSwpanCount);
-        Assert.Contains(Lines, line => line.StartsWith(error, StringComparison.Ordinal));
+        // A developer's line, not a warning.
+        Assert.Contains(InfoLines, line => line.StartsWith(error, StringComparison.Ordinal));
+        Assert.DoesNotContain(Lines, line => line.StartsWith(error, StringComparison.Ordinal));
     }
 
     private void Run(Level aRow)

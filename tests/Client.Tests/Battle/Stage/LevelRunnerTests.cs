@@ -135,6 +135,34 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.Equal(decided, _battle.m_CurrentLevelData is null);
     }
 
+    // An outcome written elsewhere ends a duel's row only once a duellist has fallen.
+    [Fact]
+    public void A_duel_ends_only_when_a_side_has_fallen()
+    {
+        _battle.m_CurrentStage!.m_Type = StageType.PVP_Single_1VS;
+        _battle.m_PCList.Add(_battle.m_CenterPC = Actor(MonsterType.None, zelActor.ActorState.Idle, GameTeamType.Red));
+        _battle.m_PCList.Add(Actor(MonsterType.None, zelActor.ActorState.Idle, GameTeamType.Blue));
+        (_battle.m_InGameWin, _battle.m_CurrentLevelData) = (InGameWinType.Win, new(Row(T.GameOver)));
+
+        _battle.PrcessLevelData();
+
+        Assert.Equal(zelGameSystem.GameState.PlayIng, _battle.m_GameState);
+        Assert.Equal(T.GameOver, _battle.m_CurrentLevelData?.m_Type);
+    }
+
+    [Fact]
+    public void An_absent_entry_is_logged_and_starts_nothing()
+    {
+        _battle.m_LevelList.Add(null!);
+        Queue(Row(T.MonsterClear, index: 5));
+
+        _battle.PrcessLevelData();
+
+        Assert.Contains("level error null", ErrorLines);
+        Assert.Null(_battle.m_CurrentLevelData);
+        Assert.Single(_battle.m_LevelList);
+    }
+
     [Fact]
     public void An_episode_won_without_an_end_story_tells_the_developer_it_skips_the_story()
     {
@@ -194,9 +222,17 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.Equal(3, _battle.m_CreateMonsterSwpanCount);
         // The walking grunt has no model here, so it takes back only its own one; a count that was set anew would
         // end at none.
-        _battle.PrcessLevelData();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _battle.PrcessLevelData();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
         Assert.Equal(3, _battle.m_CreateMonsterSwpanCount);
-        Assert.Contains($"not find monster res id: {Grunt}", Lines);
+        Assert.Contains($"not find monster res id: {Grunt}", InfoLines);
     }
 
     [Fact]

@@ -15,10 +15,12 @@ public sealed class MapGimmickTests : LoggedWorld
 
         listener.OnTriggerEnter(passer);
 
+        // An information line, written whether or not the developer log is on.
         Assert.Equal(
             ["not find SkillData name: 7-1"],
-            Lines.Where(line => line.StartsWith("not find SkillData", StringComparison.Ordinal))
+            InfoLines.Where(line => line.StartsWith("not find SkillData", StringComparison.Ordinal))
         );
+        Assert.DoesNotContain(Lines, line => line.StartsWith("not find SkillData", StringComparison.Ordinal));
     }
 
     /// <summary>A pick-up pays no heed to a touch by something that has gone, not even to report its missing skill.</summary>

@@ -25,7 +25,7 @@ public sealed class MonsterCreationTests : LoggedWorld
                 {
                     m_ID = Raider,
                     m_Type = MonsterType.RaidMonster,
-                    m_CacheMonsterModel = Node.CreateTemplate("Raider"),
+                    m_CacheMonsterModel = RaiderModel(),
                 },
             ]
         );
@@ -54,5 +54,31 @@ public sealed class MonsterCreationTests : LoggedWorld
         Step(3);
 
         Assert.Equal((4f, true, true, true), created);
+    }
+
+    // A boss after the first comes on without its own entrance camera.
+    [Fact]
+    public void A_monster_told_to_turn_off_its_spawn_camera_comes_on_without_it()
+    {
+        var info = SpawnOrders.At(Vector3.Zero, Raider);
+        info.aTurnOFFSpwanCamera = true;
+        zelActor? created = null;
+
+        new Node("Runner")
+            .Add<zelMapPoint>()
+            .StartRoutine(_battle.DoCreateMonster(info, (monster, _) => created = monster));
+        Step(3);
+
+        var camera = Assert.IsType<zelActor>(created).Node.FindDeep("Spawn_Camera_VMRT")!;
+        Assert.False(camera.Get<Camera>()!.Enabled);
+    }
+
+    private static Node RaiderModel()
+    {
+        var model = Node.CreateTemplate("Raider");
+        model.AddChild("Ani").Add<zelMotionContorller>();
+        var camera = model.AddChild("Model").AddChild("Spawn_Camera_VMRT");
+        camera.Add<Camera>();
+        return model;
     }
 }

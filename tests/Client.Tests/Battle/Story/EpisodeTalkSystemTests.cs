@@ -80,6 +80,7 @@ public sealed class EpisodeTalkSystemTests : LoggedWorld
 
     public override void Dispose()
     {
+        zelGlobalData.ms_WriteLog = false;
         zelGlobalData.ms_Languagetype = _language;
         base.Dispose();
     }
@@ -123,16 +124,19 @@ public sealed class EpisodeTalkSystemTests : LoggedWorld
     [Fact]
     public void A_speaker_without_a_row_is_named_and_heard_without_a_model_and_a_row_of_no_side_clears_nothing()
     {
+        // The missing rows are told to the developers alone.
+        zelGlobalData.ms_WriteLog = true;
         _talk.PlayEpisode(2);
         Step();
         Assert.Null(_talk.m_ModelR);
-        Assert.Contains("not find Monster table id: 999", ErrorLines);
+        Assert.Contains("not find Monster table id: 999", InfoLines);
         Assert.Equal((false, false, false, true), Sides());
         Assert.Equal("Ghost", Texts().Right);
         Assert.True(Shown("Line"));
 
         Step(FramesPerSecond + 2);
-        Assert.Contains("not find Drone table id: 999", ErrorLines);
+        Assert.Contains("not find Drone table id: 999", InfoLines);
+        Assert.Empty(ErrorLines);
         Assert.Null(_talk.m_ModelL);
         Assert.Equal((false, true, false, false), Sides());
         Assert.Equal("Echo", Texts().Left);
@@ -167,8 +171,8 @@ public sealed class EpisodeTalkSystemTests : LoggedWorld
         Assert.Same(right, _talk.m_ModelR);
         Assert.False(left.IsAlive);
         Assert.Equal((false, false, true, true), Sides());
-        // A row whose line cell was left empty shows no line box.
-        Assert.False(Shown("Line"));
+        // Only the text "0" marks a row without a line: an empty cell opens the box with nothing in it.
+        Assert.True(Shown("Line"));
         Assert.Empty(ErrorLines);
     }
 

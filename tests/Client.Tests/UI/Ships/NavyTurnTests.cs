@@ -38,6 +38,32 @@ public sealed class NavyTurnTests() : StateStage("ships")
                 .ActiveSelf;
     }
 
+    // The ships' motions carry no marks of their hits; the overlay shows the damage all the same.
+    [Fact]
+    public void A_hit_without_marks_shows_the_lowered_hp_on_the_overlay()
+    {
+        var hud = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipIngame>("GUILogic_ShipIngame")!;
+        Assert.True(hud.InitWindow());
+        hud.DoShow();
+        Run();
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var ship = Ship(battle, 0, 7001, needsAttackers: 0);
+        ship.m_Ship_DroneHP = 200;
+        ship.m_CurHP = ship.GetShipHP();
+        battle.m_ShipList.ForEach(hud.AddtShip);
+        var bar = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmShipIngame")!
+            .Node.GetAllInChildren<zelGUI_ShipIngame_ListItem>()
+            .Single(row => row.m_ClientID == ship.m_ClientID)
+            .Node.FindDeep("Ship_HP")!
+            .Get<ProgressBar>()!;
+
+        battle.StartRoutine(battle._ShipHit(ship, ship.m_CurHP / 2, new zelMotionDB.Motion()));
+        Run(0.5f);
+
+        Assert.Equal(0.5f, bar.Value, 3);
+    }
+
     private static zelActor Ship(zelGameSystem aBattle, int aSlot, int aClientID, int needsAttackers)
     {
         var ship = new Node("Ship" + aSlot).Add<zelActor>(actor =>

@@ -51,9 +51,8 @@ public sealed class zelTweenColor : Tween
         if (mWidget is null)
             return;
         mMat = mWidget.Material;
-        // What it found is worth a developer's note, not an error: caching is what every colour tween does first.
-        Log.Debug("Material: " + mMat);
-        Log.Debug("Sahder: " + mMat?.Shader);
+        Log.Error("Material: " + mMat);
+        Log.Error("Sahder: " + mMat?.Shader);
     }
 
     public override void SetStartToCurrentValue() => Top_From = value;

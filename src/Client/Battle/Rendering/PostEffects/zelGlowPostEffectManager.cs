@@ -1,13 +1,7 @@
 namespace Ironlark.Client;
 
-/// <summary>Marks an object that glows: while it is on, the glow cameras run.</summary>
-public sealed class zelGlowPostEffectController : Component
-{
-    // Effects are switched off and on again when they are reused, so being on is what counts, not being alive.
-    protected override void OnEnable() => zelGlowPostEffectManager.InstanceOrNull?.Add(this);
-
-    protected override void OnDisable() => zelGlowPostEffectManager.InstanceOrNull?.Remove(this);
-}
+/// <summary>Marks an object that glows. It does nothing of its own: the manager runs its cameras for those added to it.</summary>
+public sealed class zelGlowPostEffectController : Component;
 
 /// <summary>Runs the two glow cameras only while glow is allowed and something glows.</summary>
 public sealed class zelGlowPostEffectManager : SceneSingleton<zelGlowPostEffectManager>

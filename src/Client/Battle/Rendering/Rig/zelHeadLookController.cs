@@ -30,6 +30,7 @@ public sealed partial class zelHeadLookController : Component
     {
         if (m_Init)
             return;
+        // Our models carry no chains of their own, so a controller that was given none takes the pilots' rig.
         if (segments.Length == 0)
             SetDefault();
         rootNode ??= Node;
@@ -41,6 +42,10 @@ public sealed partial class zelHeadLookController : Component
     public void SetTarget(Node? go) => TargetObject = go;
 
     /// <summary>The two chains and the two held joints of the pilots' skeleton.</summary>
+    /// <remarks>
+    /// Our pilots' skeleton names its bones Spine, Chest, Neck, Head and Clavicle_L and _R, where the chains of the
+    /// rig were laid out for a skeleton that we do not have; the spine chain runs from the spine to the chest.
+    /// </remarks>
     public void SetDefault()
     {
         segments =

@@ -117,8 +117,13 @@ public sealed partial class zelSceneEffectController : Component
 
         // Searched without the copy, which may hang in the skeleton and has bones of the same names.
         var bones = skeleton.SelfAndDescendants().FindAll(bone => !bone.IsUnder(copy));
+        // The skeleton's clips break the machine's parts off through the renderer last bound to it.
+        var breaking = skeleton.Get<zelActorBreakPartCallBackController>();
         foreach (var skin in copy.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true))
+        {
             Rebind(skin, bones);
+            breaking?.m_SkinnedMeshRenderer = skin;
+        }
     }
 
     private static void Rebind(SkinnedMeshRenderer aSkin, List<Node> aBones)

@@ -65,7 +65,9 @@ public sealed class zelMapSMMonsterGroupSpwan : Component, IContactListener
 
     protected override void OnLateUpdate()
     {
-        m_ActiveMonsterList.RemoveAll(static monster => !monster.IsAlive);
+        // One of the fallen leaves the list a frame, the last found first.
+        if (m_ActiveMonsterList.FindLastIndex(static monster => !monster.IsAlive) is >= 0 and var gone)
+            m_ActiveMonsterList.RemoveAt(gone);
         if (m_State == State.Idle && !IsWaveOut)
             Advance();
         if (m_State == State.Idle && CenterPlayer.DistanceTo(Node) > m_DeActiveRadius)
@@ -95,7 +97,7 @@ public sealed class zelMapSMMonsterGroupSpwan : Component, IContactListener
         }
     }
 
-    private void OnCreateActorEvent_ActiveMonster(zelActor aActor, bool aCenter) => m_ActiveMonsterList.Add(aActor);
+    public void OnCreateActorEvent_ActiveMonster(zelActor aActor, bool aCenter) => m_ActiveMonsterList.Add(aActor);
 
     private void OnFinish()
     {

@@ -95,10 +95,10 @@ public sealed partial class zelEpisodeTalkSystem
             yield break;
         ScreenOf(right)?.SetActive(false);
         int id = row.m_Player_id;
-        if (zelTableMonster.Instance.GetMonsterByID(id).OrLog("not find Monster table id: " + id) is not { } monster)
+        if (zelTableMonster.Instance.GetMonsterByID(id).OrNote("not find Monster table id: " + id) is not { } monster)
             yield break;
         yield return Wait.For(monster.LoadMonsterModel());
-        if (monster.GetMonsterModel().OrLog("not find monster res id: " + id) is not { } template)
+        if (monster.GetMonsterModel().OrNote("not find monster res id: " + id) is not { } template)
             yield break;
 
         var model = template.Instantiate(Node);
@@ -118,10 +118,10 @@ public sealed partial class zelEpisodeTalkSystem
             yield break;
         RemoveModel(right);
         int id = row.m_Player_id;
-        if (zelTableDrone.Instance.GetDroneDataByID(id).OrLog("not find Drone table id: " + id) is not { } drone)
+        if (zelTableDrone.Instance.GetDroneDataByID(id).OrNote("not find Drone table id: " + id) is not { } drone)
             yield break;
         yield return Wait.For(drone.LoadPVPDrone());
-        if (drone.GetPVPDroneModel().OrLog("not find Drone res id: " + id) is not { } template)
+        if (drone.GetPVPDroneModel().OrNote("not find Drone res id: " + id) is not { } template)
             yield break;
 
         var model = template.Instantiate(Node);

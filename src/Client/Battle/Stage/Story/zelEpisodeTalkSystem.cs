@@ -11,7 +11,7 @@ namespace Ironlark.Client;
 /// </summary>
 public sealed partial class zelEpisodeTalkSystem : Component
 {
-    // The line column holds this for a row that says nothing; a row whose line cell is empty says nothing either.
+    // The line column holds this for a row that says nothing.
     private const string NoLine = "0";
 
     public enum TalkSystemType
@@ -112,7 +112,7 @@ public sealed partial class zelEpisodeTalkSystem : Component
         m_TextDialog?.SetActive(false);
         foreach (var row in (ReadOnlySpan<Dialog?>)[m_CurRightDialog, m_CurLeftDialog])
         {
-            if (row is null || row.GetDialog() is NoLine or "")
+            if (row is null || row.GetDialog() == NoLine)
                 continue;
             m_TextDialog_Label?.Text = row.GetDialog();
             m_TextDialog?.SetActive(true);
