@@ -9,6 +9,18 @@ public sealed class StoreLifetimeTests : StateStage
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private static readonly string[] KeptByARestart =
+    [
+        nameof(ms_server_URL),
+        nameof(ms_Quality_Shadow),
+        nameof(ms_ShowWarning),
+        nameof(ms_EquipTabChange),
+        nameof(ms_BatteryFullChargeTime),
+        nameof(ms_PvpVsFullChargeTime),
+        nameof(ms_KillComboCount),
+        nameof(ms_SkillPoint_Raid),
+    ];
+
     /// <summary>A store's first values, read from a copy of the client that nothing has touched yet.</summary>
     [Theory]
     [InlineData(nameof(ms_GlowAble), false)]
@@ -36,62 +48,73 @@ public sealed class StoreLifetimeTests : StateStage
     [Fact]
     public void ARestartForgetsThePlayerAndKeepsTheDeviceAndItsAddresses()
     {
-        ms_GlowAble = false;
-        ms_ProjectorAble = false;
-        ms_ServerLastest = new() { id = "7" };
-        var servers = ms_ServerInfo = new();
-        ms_EquipmentListSlots_Episode = [new()];
-        ms_EquipmentListSlots_Battle = [new()];
-        ms_EquipmentListSlots_Raid = [new()];
-        var kept = new Dictionary<string, object>
+        // What a restart keeps would stay for the tests after this one: they get it back as it was.
+        var keptFields = KeptByARestart.Select(name => typeof(zelGlobalData).GetField(name, Statics)!).ToArray();
+        var before = keptFields.Select(field => field.GetValue(null)).ToArray();
+        try
         {
-            [nameof(ms_server_URL)] = ms_server_URL = "http://kept",
-            [nameof(ms_Quality_Shadow)] = ms_Quality_Shadow = Quality_Shadow.Off,
-            [nameof(ms_ShowWarning)] = ms_ShowWarning = 1,
-            [nameof(ms_EquipTabChange)] = ms_EquipTabChange = 0,
-            [nameof(ms_BatteryFullChargeTime)] = ms_BatteryFullChargeTime = new DateTime(2030, 1, 2),
-            [nameof(ms_PvpVsFullChargeTime)] = ms_PvpVsFullChargeTime = new DateTime(2030, 1, 3),
-            [nameof(ms_KillComboCount)] = ms_KillComboCount = 9,
-            [nameof(ms_SkillPoint_Raid)] = ms_SkillPoint_Raid = 4,
-        };
-        ms_BatteryNextChargeTime = ms_PvpDroneNextChargeTime = ms_ServerTime = new DateTime(2001, 1, 1);
-        ms_Chat_AllTextList.Add(new());
-        ms_Chat_SystemTextList.Add(new());
-        ms_Chat_NormalTextList.Add(new());
-        ms_Chat_ClanTextList.Add(new());
-        ms_AuthID = "account";
-        ms_UserIdx = 5;
-        // The next account to sign in must not see this one's clan search, nor be held to its donations of the day.
-        ms_ClanSearchList.Add(new() { clan_idx = 9 });
-        (ms_ClanDonateCount, ms_ClanDonateRewardList) = (3, [1]);
-
-        zelGlobalData.Clear();
-
-        Assert.True(ms_GlowAble);
-        Assert.True(ms_ProjectorAble);
-        Assert.Equal("", ms_ServerLastest.id);
-        Assert.NotSame(servers, ms_ServerInfo);
-        Assert.Null(ms_ServerInfo.serverlist);
-        Assert.Equal(
-            [0, 1, 1, 0, 1],
-            new IList[]
+            ms_GlowAble = false;
+            ms_ProjectorAble = false;
+            ms_ServerLastest = new() { id = "7" };
+            var servers = ms_ServerInfo = new();
+            ms_EquipmentListSlots_Episode = [new()];
+            ms_EquipmentListSlots_Battle = [new()];
+            ms_EquipmentListSlots_Raid = [new()];
+            var kept = new Dictionary<string, object>
             {
-                ms_Chat_AllTextList,
-                ms_Chat_SystemTextList,
-                ms_Chat_NormalTextList,
-                ms_Chat_ClanTextList,
-                ms_EquipmentListSlots_Battle,
-            }.Select(list => list.Count)
-        );
-        Assert.Empty(ms_EquipmentListSlots_Episode);
-        Assert.Single(ms_EquipmentListSlots_Raid);
-        foreach (var (field, value) in kept)
-            Assert.Equal(value, typeof(zelGlobalData).GetField(field, Statics)!.GetValue(null));
-        Assert.Equal(
-            [Time.Now, Time.Now, Time.Now],
-            [ms_ServerTime, ms_BatteryNextChargeTime, ms_PvpDroneNextChargeTime]
-        );
-        Assert.Equal(("", 0UL), (ms_AuthID, ms_UserIdx));
-        Assert.Equal((0, 0, 0), (ms_ClanSearchList.Count, ms_ClanDonateCount, ms_ClanDonateRewardList.Count));
+                [nameof(ms_server_URL)] = ms_server_URL = "http://kept",
+                [nameof(ms_Quality_Shadow)] = ms_Quality_Shadow = Quality_Shadow.Off,
+                [nameof(ms_ShowWarning)] = ms_ShowWarning = 1,
+                [nameof(ms_EquipTabChange)] = ms_EquipTabChange = 0,
+                [nameof(ms_BatteryFullChargeTime)] = ms_BatteryFullChargeTime = new DateTime(2030, 1, 2),
+                [nameof(ms_PvpVsFullChargeTime)] = ms_PvpVsFullChargeTime = new DateTime(2030, 1, 3),
+                [nameof(ms_KillComboCount)] = ms_KillComboCount = 9,
+                [nameof(ms_SkillPoint_Raid)] = ms_SkillPoint_Raid = 4,
+            };
+            ms_BatteryNextChargeTime = ms_PvpDroneNextChargeTime = ms_ServerTime = new DateTime(2001, 1, 1);
+            ms_Chat_AllTextList.Add(new());
+            ms_Chat_SystemTextList.Add(new());
+            ms_Chat_NormalTextList.Add(new());
+            ms_Chat_ClanTextList.Add(new());
+            ms_AuthID = "account";
+            ms_UserIdx = 5;
+            // The next account to sign in must not see this one's clan search, nor be held to its donations of the day.
+            ms_ClanSearchList.Add(new() { clan_idx = 9 });
+            (ms_ClanDonateCount, ms_ClanDonateRewardList) = (3, [1]);
+
+            zelGlobalData.Clear();
+
+            Assert.True(ms_GlowAble);
+            Assert.True(ms_ProjectorAble);
+            Assert.Equal("", ms_ServerLastest.id);
+            Assert.NotSame(servers, ms_ServerInfo);
+            Assert.Null(ms_ServerInfo.serverlist);
+            Assert.Equal(
+                [0, 1, 1, 0, 1],
+                new IList[]
+                {
+                    ms_Chat_AllTextList,
+                    ms_Chat_SystemTextList,
+                    ms_Chat_NormalTextList,
+                    ms_Chat_ClanTextList,
+                    ms_EquipmentListSlots_Battle,
+                }.Select(list => list.Count)
+            );
+            Assert.Empty(ms_EquipmentListSlots_Episode);
+            Assert.Single(ms_EquipmentListSlots_Raid);
+            foreach (var (field, value) in kept)
+                Assert.Equal(value, typeof(zelGlobalData).GetField(field, Statics)!.GetValue(null));
+            Assert.Equal(
+                [Time.Now, Time.Now, Time.Now],
+                [ms_ServerTime, ms_BatteryNextChargeTime, ms_PvpDroneNextChargeTime]
+            );
+            Assert.Equal(("", 0UL), (ms_AuthID, ms_UserIdx));
+            Assert.Equal((0, 0, 0), (ms_ClanSearchList.Count, ms_ClanDonateCount, ms_ClanDonateRewardList.Count));
+        }
+        finally
+        {
+            for (int i = 0; i < keptFields.Length; i++)
+                keptFields[i].SetValue(null, before[i]);
+        }
     }
 }
