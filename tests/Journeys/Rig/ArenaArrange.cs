@@ -18,7 +18,7 @@ internal static class ArenaArrange
             var rival = Arena.Ranked(work).First(other => other.UserIdx != userIdx).UserIdx;
             record.Offers = [new ArenaOffer(rival, Beaten: false)];
             record.OffersMade = work.Now;
-            record.Ready = new ArenaMatch(rival, Revenge: false, HistoryId: 0);
+            record.Ready = new ArenaMatch(rival, Revenge: false, HistoryId: 0) { Season = record.Season };
             return rival;
         });
 

@@ -14,7 +14,7 @@ public sealed partial class Game
 
     private readonly Launch _launch;
     private readonly ManualClock _clock;
-    private readonly LogWatch _log = LogWatch.Passing(ContentGaps.Known);
+    private readonly LogWatch _log = LogWatch.Passing([.. ContentGaps.Known, .. ExpectedErrors.Known]);
     private readonly LockWatch _lock = new();
     private readonly LevelPages _pages = new();
 

@@ -1,0 +1,14 @@
+namespace Ironlark.Journeys;
+
+/// <summary>
+/// Error lines that the game writes by its own rules at moments that journeys meet in the ordinary way. Every journey
+/// passes over these; each needs its reason beside it.
+/// </summary>
+internal static class ExpectedErrors
+{
+    public static readonly IReadOnlyList<string> Known =
+    [
+        // The lobby's lotto check answers after a lesson or a tap has already taken the player out of the lobby.
+        "GameState is Not Lobby! : ",
+    ];
+}
