@@ -14,7 +14,7 @@ public sealed class TourTests
         Bench.Play(game =>
         {
             game.InstallContent();
-            zelGUIResManager.Instance.ShowWindow("FrmThemeSheet");
+            game.Run(zelGUIResManager.Instance.ShowWindow("FrmThemeSheet"));
             game.Screenshot("Theme/Sheet-720", 1280, 720);
             game.Screenshot("Theme/Sheet-1080", 1920, 1080);
             Assert.InRange(Sight.All<Panel>().Sum(panel => panel.DrawCount), 1, MostDraws);
@@ -25,7 +25,7 @@ public sealed class TourTests
             Assert.Equal((work.Paints + 1, work.Layouts + 1), Work(game));
             label.Text = text;
 
-            zelGUIResManager.Instance.ShowWindow("FrmThemeDialog");
+            game.Run(zelGUIResManager.Instance.ShowWindow("FrmThemeDialog"));
             game.Type("FrmThemeDialog/Input", "WELCOME-파일럿");
             game.Key(Key.Shift, Key.Left);
             game.Hover("FrmThemeDialog/Okay_Btn");
