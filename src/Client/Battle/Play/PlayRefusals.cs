@@ -5,11 +5,13 @@ namespace Ironlark.Client;
 /// <summary>What the player is told when the server refuses the end of a battle, a revive or a field report.</summary>
 internal static class PlayRefusals
 {
-    /// <summary>An episode's end, won or lost, once or in a repeat.</summary>
+    /// <summary>A won episode's end, played once or in a series.</summary>
     public static readonly Refusals EpisodeEnd = Refusals.Of(NONE_START_EPISODE, STAR_COUNT_ERROR_EPISODE);
 
     /// <summary>A revive in an episode.</summary>
-    public static readonly Refusals EpisodeContinue = Refusals.Of(LACK_CASH, NONE_FAIL_EPISODE);
+    public static readonly Refusals EpisodeContinue = Refusals
+        .Of(LACK_CASH)
+        .Explain(NONE_FAIL_EPISODE, Text.EpisodeReviveRefused, Text.Error);
 
     public static readonly Refusals NovaEnd = Refusals
         .None.Explain(NONE_START_EPISODE, Text.NovaEndNotStarted, Text.Error)
