@@ -11,15 +11,13 @@ internal static class PlayRefusals
     /// <summary>A revive in an episode.</summary>
     public static readonly Refusals EpisodeContinue = Refusals
         .Of(LACK_CASH)
-        .Explain(NONE_FAIL_EPISODE, Text.EpisodeReviveRefused, Text.Error);
+        .Explain(NONE_FAIL_EPISODE, Text.ReviveRefused, Text.Error);
 
-    public static readonly Refusals NovaEnd = Refusals
-        .None.Explain(NONE_START_EPISODE, Text.NovaEndNotStarted, Text.Error)
-        .Explain(STAR_COUNT_ERROR_EPISODE, Text.NovaEndRefused, Text.Error);
+    /// <summary>A supernova's end, told in the words of an episode's.</summary>
+    public static readonly Refusals NovaEnd = EpisodeEnd;
 
-    public static readonly Refusals NovaContinue = Refusals
-        .Of(LACK_CASH)
-        .Explain(NONE_FAIL_EPISODE, Text.NovaReviveRefused, Text.Error);
+    /// <summary>A revive in a supernova, told in the words of an episode's.</summary>
+    public static readonly Refusals NovaContinue = EpisodeContinue;
 
     public static readonly Refusals SupplyEnd = Refusals.Of(NOT_START_SUPPLYSTAGE);
 

@@ -54,11 +54,17 @@ public sealed partial class zelMainSystem
 
     /// <summary>The scenario's reports, then its own result window.</summary>
     public void Send_MonsterMissionByScenario(int aCout) =>
-        ReportMonsterMission(aCout, PlayCounts, normal => normal, PresentScenarioResult);
+        ReportMonsterMission(
+            aCout,
+            PlayCounts,
+            normal => normal,
+            PresentScenarioResult,
+            aRefused: () => ShowScenarioResult().Run()
+        );
 
     /// <summary>
     /// Training reports the targets destroyed, less the bosses, and goes to the result without the tickets. Its end is
-    /// booked before the reports, so they run with the input free, as the passes' do.
+    /// booked before the reports, so they run with the input free.
     /// </summary>
     public void Send_MonsterMissionByTraining(int aCout)
     {
@@ -74,8 +80,7 @@ public sealed partial class zelMainSystem
                 m_MonsterTraining = 0;
                 zelGlobalData.Send_MissionUpdateData();
                 OpenResult();
-            },
-            aLocked: false
+            }
         );
     }
 
@@ -92,7 +97,7 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.RestartMonsterMissionCount();
         m_MonsterMissionList = zelGlobalData.GetMonsterMissionIDList();
-        ReportMonsterMission(0, new MonsterCounts(aNormal, aBoss), normal => normal, aThen, aLocked: false);
+        ReportMonsterMission(0, new MonsterCounts(aNormal, aBoss), normal => normal, aThen, aPassed: true);
     }
 
     /// <summary>Starts the reports after a play's end has been booked; the member goes on to the result.</summary>
@@ -108,7 +113,8 @@ public sealed partial class zelMainSystem
         MonsterCounts aCounts,
         Func<int, int> aNormalReported,
         Action aClose,
-        bool aLocked = true
+        Action? aRefused = null,
+        bool aPassed = false
     )
     {
         for (int index = aCout; index < m_MonsterMissionList.Count; index = zelGlobalData.NextMonsterMission())
@@ -137,16 +143,28 @@ public sealed partial class zelMainSystem
                     counted,
                     mission.m_Id
                 );
-                ReportMonsterMission(zelGlobalData.NextMonsterMission(), aCounts, aNormalReported, aClose, aLocked);
+                ReportMonsterMission(
+                    zelGlobalData.NextMonsterMission(),
+                    aCounts,
+                    aNormalReported,
+                    aClose,
+                    aRefused,
+                    aPassed
+                );
             };
+            var reply = Reply.Unlocked(reported).Explain(PlayRefusals.MonsterMission);
+            // A refused report of a play's end ends the chain where it is; passed runs, booked already, go on.
             HttpNetwork.Instance.Send_MissionUpdate(
                 character,
                 mission.m_Id,
                 count,
-                (aLocked ? Reply.Locked(reported) : Reply.Unlocked(reported))
-                    .Explain(PlayRefusals.MonsterMission)
-                    // A refused report costs the missions their count, not the player the result.
-                    .AfterRefusal(aClose)
+                aPassed
+                    ? reply.AfterRefusal(aClose)
+                    : reply.WhenRefused(() =>
+                    {
+                        aRefused?.Invoke();
+                        HideLoading().Run();
+                    })
             );
             return;
         }
@@ -172,7 +190,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply
-                .Locked<TicketList>(reply =>
+                .Unlocked<TicketList>(reply =>
                 {
                     zelGlobalData.SetTicketList(reply);
                     HideLoading().Run();
@@ -185,8 +203,6 @@ public sealed partial class zelMainSystem
                     aThen();
                 })
                 .WhenRefused(() => HideLoading().Run())
-                // The tickets will be asked for again; the play's result is what matters now.
-                .AfterRefusal(aThen)
         );
 
     /// <summary>The first plays end in a tutorial step: the training sortie leads to the lobby, the next to the result.</summary>

@@ -56,7 +56,7 @@ public sealed class DefeatReportTests : StateStage
     /// that the revive raised is the only cover shown.
     /// </summary>
     [Theory]
-    [InlineData(ResultCodeType.NONE_FAIL_EPISODE, Text.EpisodeReviveRefused)]
+    [InlineData(ResultCodeType.NONE_FAIL_EPISODE, Text.ReviveRefused)]
     [InlineData(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)]
     public void ARefusedReviveIsToldAndSpendsNothing(ResultCodeType code, int text)
     {
