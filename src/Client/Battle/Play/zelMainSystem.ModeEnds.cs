@@ -43,7 +43,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.BookResultOutcome(aIsWin);
         HttpNetwork.Instance.Send_PlaySupplyEnd(
             aIsWin == InGameWinType.Win ? 1 : 0,
-            Reply.Locked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLoading().Run())
+            Reply.Unlocked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLoading().Run())
         );
     }
 
@@ -84,10 +84,13 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlaySupplyEnd(
             0,
             Reply
-                .Locked<PlaySupplyEnd>(_ => DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run())
-                .Explain(PlayRefusals.SupplyEnd)
+                .Unlocked<PlaySupplyEnd>(_ =>
+                {
+                    DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
+                    HideLoading().Run();
+                })
                 .WhenRefused(() => HideLoading().Run())
-                .AfterRefusal(() => HideLoading().Run())
+                .Explain(PlayRefusals.SupplyEnd)
         );
     }
 

@@ -192,7 +192,7 @@ public sealed partial class zelMainSystem
             Reply
                 .Unlocked<TicketList>(reply =>
                 {
-                    zelGlobalData.SetTicketList(reply);
+                    zelGlobalData.SetTicketList(reply, aEnergyAlone: !aCountsEpisode);
                     HideLoading().Run();
                     if (aCountsEpisode)
                     {

@@ -27,11 +27,16 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>Takes the server's tickets, and when each of the three that recharge is full again.</summary>
-    public static void SetTicketList(HttpResponse.TicketList aReply)
+    public static void SetTicketList(HttpResponse.TicketList aReply) => SetTicketList(aReply, aEnergyAlone: false);
+
+    /// <param name="aEnergyAlone">For a list that times the energy's next charge alone, as a supply run's does.</param>
+    public static void SetTicketList(HttpResponse.TicketList aReply, bool aEnergyAlone)
     {
         ms_TicketList = aReply.result;
         if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
             ms_BatteryNextChargeTime = Time.Now.AddSeconds(battery.charge_time);
+        if (aEnergyAlone)
+            return;
         if (GetTicketByType(TicketType.PvpVS) is { charge_time: > 0 } duel)
             ms_PvpRealVSNextChargeTime = Time.Now.AddSeconds(duel.charge_time);
         if (GetTicketByType(TicketType.Pvp) is { charge_time: > 0 } arena)
