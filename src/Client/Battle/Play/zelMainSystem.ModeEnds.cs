@@ -101,7 +101,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayOutpostEnd(
             aIsWin == InGameWinType.Win ? 1 : 0,
             Reply
-                .Locked<PlayOutpostEnd>(OnResponseEvent_PlayOutpostEnd)
+                .Unlocked<PlayOutpostEnd>(OnResponseEvent_PlayOutpostEnd)
                 .On(ResultCodeType.NOT_START_OUTPOST, _ => OutpostNotStarted())
                 .WhenRefused(() => HideLoading().Run())
         );
@@ -148,14 +148,17 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayOutpostEnd(
             0,
             Reply
-                .Locked<PlayOutpostEnd>(_ => defeat())
-                .Explain(PlayRefusals.OutpostEnd)
+                .Unlocked<PlayOutpostEnd>(_ =>
+                {
+                    defeat();
+                    HideLoading().Run();
+                })
                 .WhenRefused(() =>
                 {
                     HideLoading().Run();
                     defeat();
                 })
-                .AfterRefusal(() => HideLoading().Run())
+                .Explain(PlayRefusals.OutpostEnd)
         );
     }
 

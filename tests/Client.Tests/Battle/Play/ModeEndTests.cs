@@ -2,10 +2,10 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>The end of a supply base run, won or lost, under the one overlay that it raises.</summary>
-public sealed class SupplyEndTests : StateStage
+/// <summary>The end of a supply base run or an outpost climb, won or lost, under the one overlay that it raises.</summary>
+public sealed class ModeEndTests : StateStage
 {
-    public SupplyEndTests()
+    public ModeEndTests()
         : base("hud")
     {
         ms_SupplyInfo = new() { drone = [], buff = [] };
@@ -58,12 +58,15 @@ public sealed class SupplyEndTests : StateStage
         Errors.Clear();
     }
 
-    [Fact]
-    public void AReportedDeathOpensTheDefeatWindowAndLiftsTheOverlay()
+    /// <summary>A death in the supply base or an outpost, once reported, opens the defeat window under no lock.</summary>
+    [Theory]
+    [InlineData("/play/supply/end")]
+    [InlineData("/play/outpost/end")]
+    public void AReportedDeathOpensTheDefeatWindowAndLiftsTheOverlay(string aPath)
     {
-        Answer("/play/supply/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
+        Answer(aPath, members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
 
-        Flow.SetIngameDie_Supply().Run();
+        (aPath.Contains("supply") ? Flow.SetIngameDie_Supply() : Flow.SetIngameDie_Outpost()).Run();
         Run();
 
         Assert.Contains("FrmIngameDie", Shown);
