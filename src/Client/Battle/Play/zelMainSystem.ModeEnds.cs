@@ -170,7 +170,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayScenarioEnd(
             won ? 1 : 0,
             Reply
-                .Locked<PlayScenarioEnd>(OnResponseEvent_PlayScenarioEnd)
+                .Unlocked<PlayScenarioEnd>(OnResponseEvent_PlayScenarioEnd)
                 // The result window opens in any case, with what the last booked end left.
                 .WhenRefused(() =>
                 {
@@ -199,7 +199,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayScenarioEnd(
             0,
             Reply
-                .Locked<PlayScenarioEnd>(_ =>
+                .Unlocked<PlayScenarioEnd>(_ =>
                 {
                     defeat();
                     HideLoading().Run();

@@ -59,7 +59,7 @@ public sealed partial class zelMainSystem
             PlayCounts,
             normal => normal,
             PresentScenarioResult,
-            aRefused: () => ShowScenarioResult().Run()
+            aRefused: PresentScenarioResult
         );
 
     /// <summary>

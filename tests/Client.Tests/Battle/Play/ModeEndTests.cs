@@ -2,11 +2,11 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>The end of a supply base run or an outpost climb, won or lost, under the one overlay that it raises.</summary>
+/// <summary>The end of a play of the modes beside the episodes, won or lost, under the one overlay that it raises.</summary>
 public sealed class ModeEndTests : StateStage
 {
     public ModeEndTests()
-        : base("hud")
+        : base("hud", "scenario")
     {
         ms_SupplyInfo = new() { drone = [], buff = [] };
         ms_WriteLog = true;
@@ -58,20 +58,62 @@ public sealed class ModeEndTests : StateStage
         Errors.Clear();
     }
 
-    /// <summary>A death in the supply base or an outpost, once reported, opens the defeat window under no lock.</summary>
+    /// <summary>A death in the supply base, an outpost or a scenario, once reported, opens the defeat window.</summary>
     [Theory]
     [InlineData("/play/supply/end")]
     [InlineData("/play/outpost/end")]
+    [InlineData("/play/scenario/end")]
     public void AReportedDeathOpensTheDefeatWindowAndLiftsTheOverlay(string aPath)
     {
         Answer(aPath, members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
 
-        (aPath.Contains("supply") ? Flow.SetIngameDie_Supply() : Flow.SetIngameDie_Outpost()).Run();
+        var death = aPath switch
+        {
+            "/play/supply/end" => Flow.SetIngameDie_Supply(),
+            "/play/outpost/end" => Flow.SetIngameDie_Outpost(),
+            _ => Flow.SetIngameDie_Scenario(),
+        };
+        death.Run();
         Run();
 
         Assert.Contains("FrmIngameDie", Shown);
         Assert.False(IsLocked);
         Assert.DoesNotContain("ShowLock.", Notes);
+        Errors.Clear();
+    }
+
+    /// <summary>A refused mission report after a scenario ends the reports, yet the scenario's result still opens.</summary>
+    [Fact]
+    public void ARefusedReportAfterAScenarioStillOpensItsResult()
+    {
+        zelTableMission.Instance.m_Mission =
+        [
+            new()
+            {
+                m_Id = 1,
+                m_Mission_type = MissionType.Kill_Monsters,
+                m_Mission_sub_type = 1,
+            },
+            new()
+            {
+                m_Id = 2,
+                m_Mission_type = MissionType.Kill_Monsters,
+                m_Mission_sub_type = 1,
+            },
+        ];
+        ms_MissionListDoing = [new() { id = 1 }, new() { id = 2 }];
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 7, m_Nor_mon_count = 3 }];
+        ms_PlayStageIndex = 7;
+        Answer("/play/scenario/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
+        Answer("/mission/update", (int)HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION);
+
+        Flow.ShowInGameResult_Scenario().Run();
+        Run(0.5f);
+
+        Assert.Equal(1, Posts.Count(post => post.Path.EndsWith("/mission/update", StringComparison.Ordinal)));
+        Assert.Contains("FrmScenarioResult", Shown);
+        Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
         Errors.Clear();
     }
 }
