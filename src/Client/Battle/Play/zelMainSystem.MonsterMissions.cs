@@ -192,7 +192,10 @@ public sealed partial class zelMainSystem
             Reply
                 .Unlocked<TicketList>(reply =>
                 {
-                    zelGlobalData.SetTicketList(reply, aEnergyAlone: !aCountsEpisode);
+                    if (aCountsEpisode)
+                        zelGlobalData.SetTicketList(reply);
+                    else
+                        zelGlobalData.SetTicketList(reply, TicketType.Battery);
                     HideLoading().Run();
                     if (aCountsEpisode)
                     {
