@@ -6,7 +6,7 @@ namespace Ironlark.Client.Tests;
 public sealed class ModeEndTests : StateStage
 {
     public ModeEndTests()
-        : base("hud", "scenario")
+        : base("hud", "scenario", "ships")
     {
         ms_SupplyInfo = new() { drone = [], buff = [] };
         ms_WriteLog = true;
@@ -113,6 +113,22 @@ public sealed class ModeEndTests : StateStage
         Assert.Equal(1, Posts.Count(post => post.Path.EndsWith("/mission/update", StringComparison.Ordinal)));
         Assert.Contains("FrmScenarioResult", Shown);
         Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
+        Errors.Clear();
+    }
+
+    /// <summary>A fleet battle's end opens its result popup under the one overlay that it raised, and lifts it.</summary>
+    [Fact]
+    public void AFleetBattlesEndOpensItsResultUnderOneOverlay()
+    {
+        ms_ShipPlayReadyType = ShipPlayReadyType.Attack;
+        Answer("/ship/attack/end", members: "\"result\":{\"item_type\":0},");
+
+        Flow.ShowInGameResult_Navy(InGameWinType.Lose).Run();
+        Run();
+
+        Assert.Contains("FrmShipResultPopup", Shown);
+        Assert.DoesNotContain("ShowLock.", Notes);
         Assert.False(IsLocked);
         Errors.Clear();
     }
