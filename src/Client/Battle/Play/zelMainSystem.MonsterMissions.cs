@@ -25,7 +25,7 @@ public sealed partial class zelMainSystem
             aCout,
             MonsterCounts.Of(zelGlobalData.ms_PlayStageIndex),
             normal => normal,
-            () => RefreshTicketsForResult(AfterEpisodeTickets)
+            () => RefreshTicketsForResult(AfterEpisodeTickets, aCountsEpisode: true, ReportCombo)
         );
 
     /// <summary>The same for a supernova play, whose normal monsters are the total less its bosses.</summary>
@@ -173,10 +173,11 @@ public sealed partial class zelMainSystem
 
     private void RefreshTicketsForResult(Action aThen) => RefreshTicketsForResult(aThen, aCountsEpisode: true);
 
-    private void RefreshTicketsForResult(Action aThen, bool aCountsEpisode)
+    /// <param name="aBooked">What follows the tickets' booking, before the cover is lifted.</param>
+    private void RefreshTicketsForResult(Action aThen, bool aCountsEpisode, Action? aBooked = null)
     {
         SpendPlayCounts();
-        SendTicketsForResult(aThen, aCountsEpisode);
+        SendTicketsForResult(aThen, aCountsEpisode, aBooked);
     }
 
     /// <summary>Once the missions have heard of a play, its monster counts are spent.</summary>
@@ -186,7 +187,7 @@ public sealed partial class zelMainSystem
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
     }
 
-    private void SendTicketsForResult(Action aThen, bool aCountsEpisode) =>
+    private void SendTicketsForResult(Action aThen, bool aCountsEpisode, Action? aBooked) =>
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply
@@ -196,6 +197,7 @@ public sealed partial class zelMainSystem
                         zelGlobalData.SetTicketList(reply);
                     else
                         zelGlobalData.SetTicketList(reply, TicketType.Battery);
+                    aBooked?.Invoke();
                     HideLoading().Run();
                     if (aCountsEpisode)
                     {
@@ -211,10 +213,10 @@ public sealed partial class zelMainSystem
     /// <summary>The first plays end in a tutorial step: the training sortie leads to the lobby, the next to the result.</summary>
     private void AfterEpisodeTickets()
     {
-        zelGlobalData.Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, zelGlobalData.ms_KillComboCount);
-        zelGlobalData.Send_MissionUpdateData();
         if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
         {
+            // The training sortie has no way out of its own: a refused report still takes the player to the lobby,
+            // where the sortie is offered again, or she would be left in a finished battle.
             Send_TutorialDone(TutorialGroupState.TU_Ingame, CallBack_TutorialDone_TU_Ingame, () => GoLobbyScene());
             return;
         }
@@ -229,11 +231,18 @@ public sealed partial class zelMainSystem
         {
             if (zelGlobalData.IsDoneTutorial(group))
                 continue;
-            // A refused report leaves the group for next time; the player still sees the result.
-            Send_TutorialDone(group, then, OpenResult);
+            // A refused report ends the chain with its popup; the group is reported again next time.
+            Send_TutorialDone(group, then);
             return;
         }
         OpenResult();
+    }
+
+    // The play's combo counts for its mission once the tickets are booked.
+    private static void ReportCombo()
+    {
+        zelGlobalData.Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, zelGlobalData.ms_KillComboCount);
+        zelGlobalData.Send_MissionUpdateData();
     }
 
     public void CallBack_TutorialDone_TU_Ingame() => GoLobbyScene();

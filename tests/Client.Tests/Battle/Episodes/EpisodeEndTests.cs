@@ -213,6 +213,30 @@ public sealed class EpisodeEndTests : StateStage
         Errors.RemoveAll(line => line.Contains("Table_", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// After the tickets, a lesson not yet reported is reported before the result; a refused report ends the chain
+    /// with its popup, and the result does not open.
+    /// </summary>
+    [Fact]
+    public void ARefusedLessonReportAfterTheTicketsOpensNoResult()
+    {
+        Flow.m_GameState = GameState.Single_Ingame;
+        ms_TutorialGroupID = [(int)TutorialGroupState.TU_Ingame];
+        ms_PlayStageIndex = Known;
+        Answer("/play/episode/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0}},");
+        Answer("/ticket/list", members: "\"result\":[],");
+        Answer("/tutorial/done", 1);
+
+        Flow.ShowInGameResult().Run();
+        Run(0.5f);
+
+        Assert.Equal(1, Posts.Count(post => post.Path.EndsWith("/tutorial/done", StringComparison.Ordinal)));
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal(GameState.Single_Ingame, Flow.m_GameState);
+        Assert.False(IsLocked);
+        Errors.Clear();
+    }
+
     [Fact]
     public void AMissingPilotIsAnError()
     {
