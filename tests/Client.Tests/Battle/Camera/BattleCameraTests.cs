@@ -80,6 +80,31 @@ public sealed class BattleCameraTests : LoggedWorld
             Assert.Equal((false, false, false), (camera.Node.ActiveSelf, camera.m_Camera.Enabled, camera.m_Used));
     }
 
+    /// <summary>The mode without a battle camera, the fleet battle's, leaves both cameras as they are.</summary>
+    [Fact]
+    public void The_mode_without_a_battle_camera_leaves_both_as_they_are()
+    {
+        var mode = zelGameSystem.ms_SingleInGameCameraType;
+        try
+        {
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            battle.m_PlayCamera_Normal = PlayCamera("InGameCamera_Normal");
+            battle.m_PlayCamera_Action = PlayCamera("InGameCamera_Action");
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
+
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.None);
+
+            Assert.Equal(
+                (true, false),
+                (battle.m_PlayCamera_Normal.m_Camera.Enabled, battle.m_PlayCamera_Action.m_Camera.Enabled)
+            );
+        }
+        finally
+        {
+            zelGameSystem.ms_SingleInGameCameraType = mode;
+        }
+    }
+
     private static zelLookAtCamera PlayCamera(string aName) =>
         new Node(aName).Add<Camera>(camera => camera.Far = 400).Node.Add<zelLookAtCamera>();
 }
