@@ -305,7 +305,7 @@ public partial class zelGameSystem
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
             yield return Wait.For(ShowToolResult());
         else if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
-            yield return Wait.For(result(this));
+            yield return zelMainSystem.Instance.StartRoutine(result(this));
         else
             Log.Error("not find type");
         yield return Wait.Frame;
