@@ -2,6 +2,23 @@ namespace Ironlark.Journeys;
 
 public class AunitHudTests
 {
+    /// <summary>A supernova after an episode battle plays on its own HUD alone, not the pilots' of the battle before.</summary>
+    [Fact]
+    public void ASupernovaAfterAnEpisodeBattleShowsNoPilotHud() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
+            // The pilots' HUD that an episode battle before this one left behind.
+            zelGameSystem.ms_GUIIngame = Client.Windows.Get<zelGUILogic_Ingame>();
+            game.Tap("Backward_Act_Btn");
+            game.Tap("Stage5_MainEngin");
+            game.WaitFor("FrmEpisodeSupernovaPopup");
+            game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame, 60);
+            game.WaitFor("Aunit");
+            Assert.False(game.IsShown("FrmIngame"), "the pilots' HUD of the battle before is not shown");
+        });
+
     [Fact]
     public void TheLastTenSecondsPopABigMarkAtEachSecond() =>
         Journey.Play(game =>

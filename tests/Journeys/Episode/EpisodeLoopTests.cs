@@ -385,11 +385,11 @@ public class EpisodeLoopTests
             Assert.Equal((1, 1), (zelGlobalData.ms_PlayStageIndex, zelGlobalData.ms_AutoReplayCount));
         });
 
+    // The server refuses to end a repeated play only when it holds no such play: the game quits, without a word.
     [Fact]
-    public void ARefusedDefeatReportInARepeatSeriesShowsWhyAndStillOffersTheWayOut() =>
+    public void ARefusedDefeatReportInARepeatSeriesQuitsTheGame() =>
         Journey.Play(game =>
         {
-            game.AllowError("PlayEpisodeRepeatEnd");
             game.ReachEpisodes(api => api.ClearStages(1));
             game.Tap("Stage_1");
             game.WaitFor("FrmEpisodePopup");
@@ -403,19 +403,14 @@ public class EpisodeLoopTests
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             pilot.m_CurHP = 0;
             pilot.CheckDie(false, null, "");
-            game.Tap("FrmPopup/Okay_Btn");
-            game.WaitFor("Exit_Btn");
-            Assert.False(World.Current.QuitRequested);
-            game.Tap("Exit_Btn");
-            game.Tap("Okay_Btn");
-            game.WaitForState(GameState.EpisodeMain);
+            game.WaitForQuit();
+            Assert.False(game.IsShown("FrmPopup") || game.IsShown("FrmIngameDie"));
         });
 
     [Fact]
-    public void ARefusedClearInARepeatSeriesShowsWhyAndLeavesForTheLobbyInsteadOfQuitting() =>
+    public void ARefusedClearInARepeatSeriesQuitsTheGame() =>
         Journey.Play(game =>
         {
-            game.AllowError("PlayEpisodeRepeatEnd recv Error");
             game.ReachEpisodes(api => api.ClearStages(1));
             game.Tap("Stage_1");
             game.WaitFor("FrmEpisodePopup");
@@ -424,14 +419,13 @@ public class EpisodeLoopTests
             game.WaitForState(GameState.Single_Ingame);
             game.WaitFor("Attack_Btn");
             game.Network.Answer("/play/episode/repeat/end", """{"result_code":1}""");
-            while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame && !game.IsShown("FrmPopup"))
+            while (!World.Current.QuitRequested)
             {
                 game.DefeatTheEnemies();
                 game.Wait(1);
             }
-            game.Tap("FrmPopup/Okay_Btn");
-            Assert.False(World.Current.QuitRequested);
-            game.WaitForState(GameState.Lobby);
+            Assert.False(game.IsShown("FrmPopup"));
+            Assert.Equal(GameState.Single_Ingame, zelMainSystem.Instance.m_GameState);
         });
 
     [Fact]

@@ -424,7 +424,7 @@ public class PlayEndTests
         });
 
     [Fact]
-    public void ARefusedMissionReportStillLeadsToTheResult() =>
+    public void ARefusedMissionReportEndsTheChainBeforeTheResult() =>
         Bench.Play(game =>
         {
             game.SignInWithoutLobby();
@@ -433,23 +433,28 @@ public class PlayEndTests
             game.AllowError("MissionUpdate recv Error");
             zelMainSystem.Instance.StartMonsterMissions(zelMainSystem.Instance.Send_MonsterMissionByEpisode);
             game.WaitForText("That mission is no longer under way.");
+            Assert.False(game.IsShown("FrmLoading"), "the input is free");
             game.Tap("FrmPopup/Okay_Btn");
-            game.WaitFor("FrmIngameResult");
-            Assert.Equal(1, game.Network.CountOf("/mission/update"));
+            game.Wait(1);
+            Assert.False(game.IsShown("FrmIngameResult"));
+            Assert.Equal((1, 0), (game.Network.CountOf("/mission/update"), game.Network.CountOf("/ticket/list")));
         });
 
     [Fact]
-    public void ARefusedSupernovaEndTakesThePlayerBackToTheMap() =>
+    public void ARefusedSupernovaEndIsToldAndGoesNoFurther() =>
         Bench.Play(game =>
         {
             game.SignInWithoutLobby();
+            var state = zelMainSystem.Instance.m_GameState;
             zelGlobalData.ms_SelectStageIndex = zelTableStage.Instance.m_First_SuperNova_StageID;
             zelGlobalData.ms_SuperNovaKillCount = 40;
             game.AllowError("PlayNovaEnd recv Error");
             zelMainSystem.Instance.ShowInGameResult_SuperNova().Run();
-            game.WaitForText("The server has no record of this supernova sortie.");
-            Assert.NotEqual(GameState.EpisodeMain, zelMainSystem.Instance.m_GameState);
-            game.LeaveForLobby("FrmPopup/Okay_Btn", GameState.EpisodeMain);
+            game.WaitForText("The server has no record of this sortie.");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Wait(1);
+            Assert.Equal(state, zelMainSystem.Instance.m_GameState);
+            Assert.False(game.IsShown("FrmLoading"), "the input is free");
         });
 }
 
@@ -463,7 +468,7 @@ public class SuperNovaReviveTests
             int minerals = zelGlobalData.ms_Userinfo.cash;
             game.AllowError("PlayNovaContinue recv Error");
             zelMainSystem.Instance.ContinueIngame_SuperNova().Run();
-            game.WaitForText("There is no fallen A-unit to revive.");
+            game.WaitForText("There is no fallen pilot to revive.");
             game.Tap("FrmPopup/Okay_Btn");
             Assert.Equal((minerals, 0), (zelGlobalData.ms_Userinfo.cash, zelGlobalData.ms_ContinueGameCount));
         });

@@ -5,19 +5,19 @@ namespace Ironlark.Client;
 /// <summary>What the player is told when the server refuses the end of a battle, a revive or a field report.</summary>
 internal static class PlayRefusals
 {
-    /// <summary>An episode's end, won or lost, once or in a repeat.</summary>
+    /// <summary>A won episode's end, played once or in a series.</summary>
     public static readonly Refusals EpisodeEnd = Refusals.Of(NONE_START_EPISODE, STAR_COUNT_ERROR_EPISODE);
 
     /// <summary>A revive in an episode.</summary>
-    public static readonly Refusals EpisodeContinue = Refusals.Of(LACK_CASH, NONE_FAIL_EPISODE);
-
-    public static readonly Refusals NovaEnd = Refusals
-        .None.Explain(NONE_START_EPISODE, Text.NovaEndNotStarted, Text.Error)
-        .Explain(STAR_COUNT_ERROR_EPISODE, Text.NovaEndRefused, Text.Error);
-
-    public static readonly Refusals NovaContinue = Refusals
+    public static readonly Refusals EpisodeContinue = Refusals
         .Of(LACK_CASH)
-        .Explain(NONE_FAIL_EPISODE, Text.NovaReviveRefused, Text.Error);
+        .Explain(NONE_FAIL_EPISODE, Text.ReviveRefused, Text.Error);
+
+    /// <summary>A supernova's end, told in the words of an episode's.</summary>
+    public static readonly Refusals NovaEnd = EpisodeEnd;
+
+    /// <summary>A revive in a supernova, told in the words of an episode's.</summary>
+    public static readonly Refusals NovaContinue = EpisodeContinue;
 
     public static readonly Refusals SupplyEnd = Refusals.Of(NOT_START_SUPPLYSTAGE);
 

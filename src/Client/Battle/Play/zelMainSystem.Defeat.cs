@@ -20,24 +20,31 @@ public sealed partial class zelMainSystem
             if (zelGlobalData.ms_IsSendEpisodeEnd)
                 yield break;
             yield return Wait.For(ShowLoading());
-            HttpNetwork.Instance.Send_PlayEpisodeEnd(1, 0, DefeatReply());
+            HttpNetwork.Instance.Send_PlayEpisodeEnd(
+                1,
+                0,
+                Reply.Unlocked<Response>(OnResponseEvent_IngameDie).WhenRefused(() => HideLoading().Run())
+            );
         }
         else if (mode == EpisodePlayRepeatType.Repeat)
         {
             yield return Wait.For(ShowLoading());
-            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(0, DefeatReply());
+            // A repeated play that the server will not end quits the game, without a word.
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(
+                0,
+                Reply
+                    .Unlocked<Response>(OnResponseEvent_IngameDie)
+                    .OnAnyOther(
+                        _ =>
+                        {
+                            ms_ShutDown = true;
+                            HideLoading().Run();
+                        },
+                        false
+                    )
+            );
         }
     }
-
-    // A lost report leaves the player a way on: the defeat window still offers the retreat.
-    private Reply<Response> DefeatReply() =>
-        Reply
-            .Unlocked<Response>(OnResponseEvent_IngameDie)
-            .WhenRefused(() =>
-            {
-                HideLoading().Run();
-                DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
-            });
 
     public void OnResponseEvent_IngameDie(Response aRecv)
     {
@@ -69,17 +76,25 @@ public sealed partial class zelMainSystem
         zelSoundSystem.Instance.PlayBGSound(SoundGameState.Episode_Ingame).Run();
         yield return Wait.For(ShowLoading());
         var reply = Reply
-            .Locked<Response>(OnResponseEvent_PlayEpisodeContinue)
-            .WhenRefused(() => HideLoading().Run())
+            .Unlocked<Response>(OnResponseEvent_PlayEpisodeContinue)
+            .WhenRefused(() =>
+            {
+                zelGlobalData.AwaitEpisodeEnd();
+                HideLoading().Run();
+            })
             .Explain(PlayRefusals.EpisodeContinue);
-        zelGlobalData.AwaitEpisodeEnd();
         if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.Repeat)
             HttpNetwork.Instance.Send_PlayEpisodeRepeatContinue(reply);
         else if (zelGlobalData.ms_AutoReplayCancel is EpisodePlayRepeatType.None or EpisodePlayRepeatType.Sequential)
             HttpNetwork.Instance.Send_PlayEpisodeContinue(reply);
     }
 
-    private void OnResponseEvent_PlayEpisodeContinue(Response aReply) => OnContinued();
+    // Whatever the answer, the play counts as running again.
+    private void OnResponseEvent_PlayEpisodeContinue(Response aReply)
+    {
+        zelGlobalData.AwaitEpisodeEnd();
+        OnContinued();
+    }
 
     private void OnContinued()
     {

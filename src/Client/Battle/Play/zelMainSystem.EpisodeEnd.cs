@@ -21,23 +21,31 @@ public sealed partial class zelMainSystem
         )
             yield break;
         yield return Wait.For(ShowLoading());
-        // The play is over either way: after a refusal's message the player goes back to the lobby.
-        var reply = Reply
-            .Unlocked<Response>(OnResponseEvent_PlayEpisodeEnd)
-            .WhenRefused(() => HideLoading().Run())
-            .Explain(PlayRefusals.EpisodeEnd)
-            .AfterRefusal(() => GoLobbyScene());
         if (mode == EpisodePlayRepeatType.Repeat)
-            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(1, reply);
+        {
+            // A repeated play that the server will not end quits the game, without a word.
+            HttpNetwork.Instance.Send_PlayEpisodeRepeatEnd(
+                1,
+                Reply.Unlocked<Response>(OnResponseEvent_PlayEpisodeEnd).OnAnyOther(_ => ms_ShutDown = true, false)
+            );
+        }
         else
-            HttpNetwork.Instance.Send_PlayEpisodeEnd(zelGlobalData.ms_StageStarCount, 1, reply);
+            HttpNetwork.Instance.Send_PlayEpisodeEnd(
+                zelGlobalData.ms_StageStarCount,
+                1,
+                Reply
+                    .Unlocked<Response>(OnResponseEvent_PlayEpisodeEnd)
+                    .WhenRefused(() => HideLoading().Run())
+                    .Explain(PlayRefusals.EpisodeEnd)
+            );
     }
 
     public void OnResponseEvent_PlayEpisodeEnd(Response aRecv)
     {
         bool repeat = aRecv is PlayEpisodeRepeatEnd;
-        if (aRecv is EpisodeEndReply { result: { } result })
-            EpisodeEnd.Book(result, repeat);
+        // A booking stopped short by a missing stage or pilot ends the chain there.
+        if (aRecv is EpisodeEndReply { result: { } result } && !EpisodeEnd.Book(result, repeat))
+            return;
         StartMonsterMissions(Send_MonsterMissionByEpisode);
     }
 

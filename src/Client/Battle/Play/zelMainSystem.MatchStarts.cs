@@ -40,6 +40,8 @@ public sealed partial class zelMainSystem
             host =>
             {
                 host.AddCentertUser();
+                // Without a kept opponent the add would throw and end the start before the host is started, leaving
+                // the loading screen up for good; the duel starts with the local player alone.
                 if (zelGlobalData.ms_PVPVS1OtherInfo is { } rival)
                     host.AddPVPVS1OtherUser(rival);
             }

@@ -43,7 +43,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.BookResultOutcome(aIsWin);
         HttpNetwork.Instance.Send_PlaySupplyEnd(
             aIsWin == InGameWinType.Win ? 1 : 0,
-            Reply.Locked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLoading().Run())
+            Reply.Unlocked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLoading().Run())
         );
     }
 
@@ -84,10 +84,13 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlaySupplyEnd(
             0,
             Reply
-                .Locked<PlaySupplyEnd>(_ => DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run())
-                .Explain(PlayRefusals.SupplyEnd)
+                .Unlocked<PlaySupplyEnd>(_ =>
+                {
+                    DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
+                    HideLoading().Run();
+                })
                 .WhenRefused(() => HideLoading().Run())
-                .AfterRefusal(() => HideLoading().Run())
+                .Explain(PlayRefusals.SupplyEnd)
         );
     }
 
@@ -98,7 +101,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayOutpostEnd(
             aIsWin == InGameWinType.Win ? 1 : 0,
             Reply
-                .Locked<PlayOutpostEnd>(OnResponseEvent_PlayOutpostEnd)
+                .Unlocked<PlayOutpostEnd>(OnResponseEvent_PlayOutpostEnd)
                 .On(ResultCodeType.NOT_START_OUTPOST, _ => OutpostNotStarted())
                 .WhenRefused(() => HideLoading().Run())
         );
@@ -145,14 +148,17 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayOutpostEnd(
             0,
             Reply
-                .Locked<PlayOutpostEnd>(_ => defeat())
-                .Explain(PlayRefusals.OutpostEnd)
+                .Unlocked<PlayOutpostEnd>(_ =>
+                {
+                    defeat();
+                    HideLoading().Run();
+                })
                 .WhenRefused(() =>
                 {
                     HideLoading().Run();
                     defeat();
                 })
-                .AfterRefusal(() => HideLoading().Run())
+                .Explain(PlayRefusals.OutpostEnd)
         );
     }
 
@@ -164,7 +170,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayScenarioEnd(
             won ? 1 : 0,
             Reply
-                .Locked<PlayScenarioEnd>(OnResponseEvent_PlayScenarioEnd)
+                .Unlocked<PlayScenarioEnd>(OnResponseEvent_PlayScenarioEnd)
                 // The result window opens in any case, with what the last booked end left.
                 .WhenRefused(() =>
                 {
@@ -193,7 +199,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayScenarioEnd(
             0,
             Reply
-                .Locked<PlayScenarioEnd>(_ =>
+                .Unlocked<PlayScenarioEnd>(_ =>
                 {
                     defeat();
                     HideLoading().Run();

@@ -25,7 +25,7 @@ public sealed partial class zelMainSystem
             aCout,
             MonsterCounts.Of(zelGlobalData.ms_PlayStageIndex),
             normal => normal,
-            () => RefreshTicketsForResult(AfterEpisodeTickets)
+            () => RefreshTicketsForResult(AfterEpisodeTickets, aCountsEpisode: true, ReportCombo)
         );
 
     /// <summary>The same for a supernova play, whose normal monsters are the total less its bosses.</summary>
@@ -54,11 +54,17 @@ public sealed partial class zelMainSystem
 
     /// <summary>The scenario's reports, then its own result window.</summary>
     public void Send_MonsterMissionByScenario(int aCout) =>
-        ReportMonsterMission(aCout, PlayCounts, normal => normal, PresentScenarioResult);
+        ReportMonsterMission(
+            aCout,
+            PlayCounts,
+            normal => normal,
+            PresentScenarioResult,
+            aRefused: PresentScenarioResult
+        );
 
     /// <summary>
     /// Training reports the targets destroyed, less the bosses, and goes to the result without the tickets. Its end is
-    /// booked before the reports, so they run with the input free, as the passes' do.
+    /// booked before the reports, so they run with the input free.
     /// </summary>
     public void Send_MonsterMissionByTraining(int aCout)
     {
@@ -74,8 +80,7 @@ public sealed partial class zelMainSystem
                 m_MonsterTraining = 0;
                 zelGlobalData.Send_MissionUpdateData();
                 OpenResult();
-            },
-            aLocked: false
+            }
         );
     }
 
@@ -92,7 +97,7 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.RestartMonsterMissionCount();
         m_MonsterMissionList = zelGlobalData.GetMonsterMissionIDList();
-        ReportMonsterMission(0, new MonsterCounts(aNormal, aBoss), normal => normal, aThen, aLocked: false);
+        ReportMonsterMission(0, new MonsterCounts(aNormal, aBoss), normal => normal, aThen, aPassed: true);
     }
 
     /// <summary>Starts the reports after a play's end has been booked; the member goes on to the result.</summary>
@@ -108,7 +113,8 @@ public sealed partial class zelMainSystem
         MonsterCounts aCounts,
         Func<int, int> aNormalReported,
         Action aClose,
-        bool aLocked = true
+        Action? aRefused = null,
+        bool aPassed = false
     )
     {
         for (int index = aCout; index < m_MonsterMissionList.Count; index = zelGlobalData.NextMonsterMission())
@@ -137,16 +143,28 @@ public sealed partial class zelMainSystem
                     counted,
                     mission.m_Id
                 );
-                ReportMonsterMission(zelGlobalData.NextMonsterMission(), aCounts, aNormalReported, aClose, aLocked);
+                ReportMonsterMission(
+                    zelGlobalData.NextMonsterMission(),
+                    aCounts,
+                    aNormalReported,
+                    aClose,
+                    aRefused,
+                    aPassed
+                );
             };
+            var reply = Reply.Unlocked(reported).Explain(PlayRefusals.MonsterMission);
+            // A refused report of a play's end ends the chain where it is; passed runs, booked already, go on.
             HttpNetwork.Instance.Send_MissionUpdate(
                 character,
                 mission.m_Id,
                 count,
-                (aLocked ? Reply.Locked(reported) : Reply.Unlocked(reported))
-                    .Explain(PlayRefusals.MonsterMission)
-                    // A refused report costs the missions their count, not the player the result.
-                    .AfterRefusal(aClose)
+                aPassed
+                    ? reply.AfterRefusal(aClose)
+                    : reply.WhenRefused(() =>
+                    {
+                        aRefused?.Invoke();
+                        HideLoading().Run();
+                    })
             );
             return;
         }
@@ -155,10 +173,11 @@ public sealed partial class zelMainSystem
 
     private void RefreshTicketsForResult(Action aThen) => RefreshTicketsForResult(aThen, aCountsEpisode: true);
 
-    private void RefreshTicketsForResult(Action aThen, bool aCountsEpisode)
+    /// <param name="aBooked">What follows the tickets' booking, before the cover is lifted.</param>
+    private void RefreshTicketsForResult(Action aThen, bool aCountsEpisode, Action? aBooked = null)
     {
         SpendPlayCounts();
-        SendTicketsForResult(aThen, aCountsEpisode);
+        SendTicketsForResult(aThen, aCountsEpisode, aBooked);
     }
 
     /// <summary>Once the missions have heard of a play, its monster counts are spent.</summary>
@@ -168,13 +187,17 @@ public sealed partial class zelMainSystem
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
     }
 
-    private void SendTicketsForResult(Action aThen, bool aCountsEpisode) =>
+    private void SendTicketsForResult(Action aThen, bool aCountsEpisode, Action? aBooked) =>
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply
-                .Locked<TicketList>(reply =>
+                .Unlocked<TicketList>(reply =>
                 {
-                    zelGlobalData.SetTicketList(reply);
+                    if (aCountsEpisode)
+                        zelGlobalData.SetTicketList(reply);
+                    else
+                        zelGlobalData.SetTicketList(reply, TicketType.Battery);
+                    aBooked?.Invoke();
                     HideLoading().Run();
                     if (aCountsEpisode)
                     {
@@ -185,17 +208,15 @@ public sealed partial class zelMainSystem
                     aThen();
                 })
                 .WhenRefused(() => HideLoading().Run())
-                // The tickets will be asked for again; the play's result is what matters now.
-                .AfterRefusal(aThen)
         );
 
     /// <summary>The first plays end in a tutorial step: the training sortie leads to the lobby, the next to the result.</summary>
     private void AfterEpisodeTickets()
     {
-        zelGlobalData.Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, zelGlobalData.ms_KillComboCount);
-        zelGlobalData.Send_MissionUpdateData();
         if (!zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_Ingame))
         {
+            // The training sortie has no way out of its own: a refused report still takes the player to the lobby,
+            // where the sortie is offered again, or she would be left in a finished battle.
             Send_TutorialDone(TutorialGroupState.TU_Ingame, CallBack_TutorialDone_TU_Ingame, () => GoLobbyScene());
             return;
         }
@@ -210,11 +231,18 @@ public sealed partial class zelMainSystem
         {
             if (zelGlobalData.IsDoneTutorial(group))
                 continue;
-            // A refused report leaves the group for next time; the player still sees the result.
-            Send_TutorialDone(group, then, OpenResult);
+            // A refused report ends the chain with its popup; the group is reported again next time.
+            Send_TutorialDone(group, then);
             return;
         }
         OpenResult();
+    }
+
+    // The play's combo counts for its mission once the tickets are booked.
+    private static void ReportCombo()
+    {
+        zelGlobalData.Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, zelGlobalData.ms_KillComboCount);
+        zelGlobalData.Send_MissionUpdateData();
     }
 
     public void CallBack_TutorialDone_TU_Ingame() => GoLobbyScene();

@@ -23,7 +23,7 @@ public sealed partial class zelMainSystem
 
     private Reply<ShipBattleEndReply> NavyEndReply(bool aDefence) =>
         Reply
-            .Locked<ShipBattleEndReply>(reply => OnResponseEvent_ShipAttackEnd(reply, aDefence))
+            .Unlocked<ShipBattleEndReply>(reply => OnResponseEvent_ShipAttackEnd(reply, aDefence))
             .WhenRefused(() => HideLoading().Run())
             .Explain(PlayRefusals.FleetBattleEnd);
 

@@ -26,17 +26,19 @@ public sealed partial class zelMainSystem
     }
 
     /// <summary>
-    /// Connects the raid connection for a raid window; an open connection to that address answers at once. Without
-    /// an address the window hears so once, and a connection on its way keeps the window that is waiting for it.
+    /// Connects the raid connection for a raid window; an open connection to that address answers at once. A missing
+    /// address and a missing port are each told to the window.
     /// </summary>
     public void DoConnectRaidServer(string aIP, int aPort, TCPObject.OnDoConnectRaidServerEvent? aOnDoConnect)
     {
+        if (string.IsNullOrEmpty(aIP))
+            aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, "IP NULL");
+        if (aPort == 0)
+            aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, "PORT NULL");
+        // Nothing can be connected; a connection on its way keeps the window that waits for it, which would otherwise
+        // never hear how its connection went.
         if (string.IsNullOrEmpty(aIP) || aPort == 0)
-        {
-            var missing = string.IsNullOrEmpty(aIP) ? "IP NULL" : "PORT NULL";
-            aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, missing);
             return;
-        }
         var sockets = TCPObject.Instance;
         sockets.m_OnDoConnectRaidServer = aOnDoConnect;
         if (TCPObject.IsAliveRaid() && sockets.m_LastRaidIP == aIP && sockets.m_LastRaidPort == aPort)
@@ -70,7 +72,7 @@ public sealed partial class zelMainSystem
     {
         if (eResultType == TCPObject.ResultConnectRaidServer.Fail)
         {
-            ShowRaidConnectFail(Str(Text.RaidServerLostBecause, aErrorMsg));
+            ShowRaidConnectFail(Str(Text.RaidServerLostWhy, Str(Text.RaidServerLost), aErrorMsg));
             return;
         }
         HideLock();

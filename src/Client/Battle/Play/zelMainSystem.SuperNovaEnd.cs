@@ -13,11 +13,9 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayNovaEnd(
             (int)zelGlobalData.ms_SuperNovaRankGrade,
             Reply
-                .Locked<PlayNovaEnd>(OnResponseEvent_PlayNovaEnd)
-                .Explain(PlayRefusals.NovaEnd)
-                // Nothing was booked; the finished battle has nothing more to offer, so the player goes back.
+                .Unlocked<PlayNovaEnd>(OnResponseEvent_PlayNovaEnd)
                 .WhenRefused(() => HideLoading().Run())
-                .AfterRefusal(() => GoLobbyScene(GameState.EpisodeMain))
+                .Explain(PlayRefusals.NovaEnd)
         );
     }
 
@@ -34,7 +32,7 @@ public sealed partial class zelMainSystem
         yield return Wait.For(ShowLoading());
         HttpNetwork.Instance.Send_PlayNovaContinue(
             Reply
-                .Locked<PlayNovaContinue>(OnResponseEvent_PlayNovaContinue)
+                .Unlocked<PlayNovaContinue>(OnResponseEvent_PlayNovaContinue)
                 .WhenRefused(() => HideLoading().Run())
                 .Explain(PlayRefusals.NovaContinue)
         );

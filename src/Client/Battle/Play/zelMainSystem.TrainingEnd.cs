@@ -25,8 +25,10 @@ public sealed partial class zelMainSystem
     public void EnterTraining(CallBack_EnterDungeon? aCallBack_EnterDungeon)
     {
         m_CallBack_EnterDungeon = aCallBack_EnterDungeon;
+        // One lock for the whole entry, lifted where it ends.
+        ShowLock();
         HttpNetwork.Instance.Send_PlayTrainingDivision(
-            Reply.Locked<PlayTrainingDivision>(OnResponseEvent_PlayTrainingDivision).WhenRefused(HideLock)
+            Reply.Unlocked<PlayTrainingDivision>(OnResponseEvent_PlayTrainingDivision).WhenRefused(HideLock)
         );
     }
 
@@ -54,7 +56,7 @@ public sealed partial class zelMainSystem
                 zelGlobalData.ms_LastSelect_CharacterID,
                 division,
                 Reply
-                    .Locked<PlayTrainingList>(reply =>
+                    .Unlocked<PlayTrainingList>(reply =>
                     {
                         zelGlobalData.StorePlayTrainingList(division, reply);
                         m_OpenTrainingCount++;
@@ -65,6 +67,7 @@ public sealed partial class zelMainSystem
             );
             return;
         }
+        // Lifted before the way on, which may change no state and so would leave the lock up for good.
         HideLock();
         if (m_CallBack_EnterDungeon is { } then)
             then();
@@ -80,7 +83,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayTrainingEnd(
             1,
             m_MonsterTraining,
-            Reply.Locked<PlayTrainingEnd>(OnResponseEvent_PlayTrainingEnd).WhenRefused(() => HideLoading().Run())
+            Reply.Unlocked<PlayTrainingEnd>(OnResponseEvent_PlayTrainingEnd).WhenRefused(() => HideLoading().Run())
         );
     }
 
@@ -89,10 +92,14 @@ public sealed partial class zelMainSystem
         int index = zelGlobalData.ms_PlayStageIndex;
         zelGlobalData.SendTracking_EndStage(index);
         zelGlobalData.ClearStageResult();
-        if (aReply.result is { } result && zelTableStage.Instance.GetStageByIndex(index) is { } stage)
+        if (aReply.result is { } result)
         {
-            zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
-            zelGlobalData.BookTrainingRating(stage, index);
+            // A stage without its row counts for no mission or rating; what the server paid is booked all the same.
+            if (zelTableStage.Instance.GetStageByIndex(index) is { } stage)
+            {
+                zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+                zelGlobalData.BookTrainingRating(stage, index);
+            }
             ModeEnd.BookClear(result.clear, aReportsLevels: false);
             ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Apart, TrainingKinds, [UserAssetType.Drone], NotSetting);
         }

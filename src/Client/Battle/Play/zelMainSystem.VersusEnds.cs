@@ -18,9 +18,17 @@ public sealed partial class zelMainSystem
         int win = bIsWin == InGameWinType.Win ? 1 : 0;
         int pilot = zelGlobalData.ms_LastSelect_CharacterID;
         bool revenge = zelGlobalData.ms_IsRevenge;
+        ShowLock();
+        var refusals = revenge ? PlayRefusals.RevengeEnd : PlayRefusals.ArenaEnd;
         var reply = Reply
-            .Locked<PvpEndReply>(OnResponseEvent_PvpEnd)
-            .Explain(revenge ? PlayRefusals.RevengeEnd : PlayRefusals.ArenaEnd)
+            .Unlocked<PvpEndReply>(OnResponseEvent_PvpEnd)
+            // The popups of a pilot, a rival or a match the server does not know leave the cover to close by itself.
+            .WhenRefused(code =>
+            {
+                if (!refusals.Codes.Contains(code))
+                    HideLock();
+            })
+            .Explain(refusals)
             .On(
                 ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP,
                 reply =>
@@ -43,7 +51,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.AddUserAsset(UserAssetType.Drone_PvpPoint, 0, zelGlobalData.ms_PvpEnd.point, true);
         if (zelGlobalData.ms_PvpIsWin == InGameWinType.Win)
             CountStageClear();
-        RefreshTicketsThen(ShowPvpResultUI);
+        RefreshTicketsThen(ShowPvpResultUI, TicketType.Pvp);
     }
 
     public Routine ShowInGameResult_PVP_Real_1VS(InGameWinType aWin)
@@ -53,7 +61,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_Vs1End(
             aWin == InGameWinType.Win ? 1 : 0,
             Reply
-                .Locked<Vs1End>(OnResponseEvent_IngameEnd_PVPVS1)
+                .Unlocked<Vs1End>(OnResponseEvent_IngameEnd_PVPVS1)
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.DuelEnd)
                 .OnUnlogged(ResultCodeType.CHANGESEASON_PVPVS1, _ => EndDuelSeason())
@@ -68,7 +76,8 @@ public sealed partial class zelMainSystem
             CountStageClear();
         zelGlobalData.BookVs1End(aReply);
         // The duel is booked: the input is free again while its tickets are asked for.
-        RefreshTicketsThen(() => EnterModeResult(GameState.PVPRealVS_IngameResult), aLocked: false);
+        RefreshTicketsThen(() => EnterModeResult(GameState.PVPRealVS_IngameResult), TicketType.PvpVS);
+        HideLock();
     }
 
     /// <summary>
@@ -95,7 +104,7 @@ public sealed partial class zelMainSystem
         yield return Wait.For(ShowLoading());
         SendClanBattleEnd(
             aWin,
-            Reply.Locked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd()),
+            Reply.Unlocked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd()),
             () => ShowClanPvpResultUI().Run()
         );
     }
@@ -130,7 +139,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.BookClanBattleEnd(ClanWinContribution, ClanLossContribution);
         HttpNetwork.Instance.Send_ClanBattleMatchList(
             Reply
-                .Locked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
+                .Unlocked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanMatchList)
         );
@@ -155,21 +164,18 @@ public sealed partial class zelMainSystem
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
     }
 
-    private void RefreshTicketsThen(Func<Routine> aThen, bool aLocked = true)
-    {
-        void refreshed(TicketList aReply)
-        {
-            zelGlobalData.SetTicketList(aReply);
-            HideLock();
-            aThen().Run();
-        }
+    private void RefreshTicketsThen(Func<Routine> aThen, TicketType aCharged) =>
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
-            (aLocked ? Reply.Locked<TicketList>(refreshed) : Reply.Unlocked<TicketList>(refreshed)).WhenRefused(
-                HideLock
-            )
+            Reply
+                .Unlocked<TicketList>(reply =>
+                {
+                    zelGlobalData.SetTicketList(reply, aCharged);
+                    HideLock();
+                    aThen().Run();
+                })
+                .WhenRefused(HideLock)
         );
-    }
 
     /// <summary>Enters a mode's result state under the input lock.</summary>
     private Routine EnterModeResult(GameState aState) => SetGameState(aState, "", true);

@@ -71,10 +71,12 @@ public partial class zelGameSystem
             camera?.Node.SetActive(false);
     }
 
-    /// <summary>Switches between the camera above the field and the one behind the pilot.</summary>
+    /// <summary>Switches between the camera above the field and the one behind the pilot; any other mode leaves both.</summary>
     public void ChangeSingleInGameCamera(SingleInGameCameraType aType)
     {
         ms_SingleInGameCameraType = aType;
+        if (aType is not (SingleInGameCameraType.Normal or SingleInGameCameraType.Action))
+            return;
         OnOffCamera(m_PlayCamera_Normal, aType == SingleInGameCameraType.Normal);
         OnOffCamera(m_PlayCamera_Action, aType == SingleInGameCameraType.Action);
     }

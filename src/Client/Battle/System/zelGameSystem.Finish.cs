@@ -179,9 +179,7 @@ public partial class zelGameSystem
     /// <summary>Brings the pilot back after a paid revive; an episode whose script is spent ends when the field is clear.</summary>
     public void ReviveIngame()
     {
-        if (m_CenterPC.OrNull() is not { } center)
-            return;
-        center.DoRebirth(1, false);
+        m_CenterPC.OrNull()?.DoRebirth(1, false);
         if (GetCurrentStageType() == StageType.Dungeon_Episode && m_LevelList.Count == 0)
         {
             m_LevelList.Add(new LevelData(new zelTableStageLevel.Level { m_Type = LevelDataType.GameOver }));
@@ -309,7 +307,7 @@ public partial class zelGameSystem
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
             yield return Wait.For(ShowToolResult());
         else if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
-            yield return Wait.For(result(this));
+            yield return zelMainSystem.Instance.StartRoutine(result(this));
         else
             Log.Error("not find type");
         yield return Wait.Frame;

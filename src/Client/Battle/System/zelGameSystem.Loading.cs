@@ -330,6 +330,10 @@ public partial class zelGameSystem
                 if (Windows.Get<zelGUILogic_RaidIngame>() is { } raidHud && raidHud.InitWindow())
                     raidHud.InitData();
                 break;
+            // The shooting stages start on their own HUD; the pilots' HUD may be an earlier battle's.
+            case BattleFighters.ShootingPilot:
+                Windows.Get<zelGUILogic_AunitIngame>()?.InitWindow();
+                break;
             // Their fights play without the pilots' HUD.
             case BattleFighters.Fleets or BattleFighters.DroneSquad:
                 break;

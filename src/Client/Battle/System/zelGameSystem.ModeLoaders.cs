@@ -17,11 +17,21 @@ public partial class zelGameSystem
         if (m_MapStageEvent is null)
             yield break;
         if (m_Map is null)
-            Log.Warning("DoSingleLoading>>   Map NULL");
+            Log.Error("DoSingleLoading>>   Map NULL");
         else
             QueueLevelScript(StageScript());
         CountMonsters();
         ChooseStories();
+        if (
+            !m_AlreadyStory
+            && m_GameStart_SpawnSceneEffect != 0
+            && zelTableSceneEffect.Instance.GetStageEffectByID(m_GameStart_SpawnSceneEffect) is { } opening
+        )
+        {
+            yield return Wait.For(opening.Load());
+            if (opening.GetStageEffectModel()?.Get<zelSceneEffectController>() is { } controller)
+                yield return Wait.For(controller.Load());
+        }
         if (m_StroyBegin is not null)
             DebugLog.Write("StartPoint Story 존재");
         if (m_StroyEnd is not null)
@@ -42,7 +52,7 @@ public partial class zelGameSystem
         if (m_MapStageEvent is null)
             yield break;
         if (m_Map is null)
-            Log.Warning("not find zelMap");
+            Log.Error("not find zelMap");
         else
             QueueLevelScript(StageScript(), ScriptReader.DroneArena);
         yield return Wait.Frame;
@@ -55,7 +65,7 @@ public partial class zelGameSystem
         if (m_MapStageEvent is null)
             yield break;
         if (m_Map is null)
-            Log.Warning("not find zelMap");
+            Log.Error("not find zelMap");
         else
             QueueLevelScript(StageScript(), ScriptReader.Duel);
         foreach (var row in StageScript().Where(row => row.m_Type == LevelDataType.MonsterSpwan))
@@ -82,6 +92,8 @@ public partial class zelGameSystem
     {
         m_Map?.InitWall();
         m_LevelList.Clear();
+        if (aReader == ScriptReader.Single && aRows.Count == 0)
+            Log.Error("not find stage level");
         foreach (var row in aRows)
         {
             var entry = new LevelData(row);
@@ -158,7 +170,10 @@ public partial class zelGameSystem
         var rows = zelTableStageLevel.Instance.GetStageLevelByStageID(m_CurrentStage!.m_Index);
         foreach (var row in rows.Where(row => row.m_Type == LevelDataType.MonsterSpwan))
         {
-            foreach (var group in zelTableStageLevel.Instance.GetStageSpwanGroupBySpwanID(row.m_Spawn_id))
+            var groups = zelTableStageLevel.Instance.GetStageSpwanGroupBySpwanID(row.m_Spawn_id);
+            if (groups.Count == 0)
+                Log.Error("not find SpwanGroup id: " + row.m_Spawn_id);
+            foreach (var group in groups)
             {
                 if (zelTableMonster.Instance.GetMonsterByID(group.m_Monster_id) is not { } monster)
                     continue;

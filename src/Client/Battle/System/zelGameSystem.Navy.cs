@@ -15,6 +15,8 @@ public partial class zelGameSystem
     /// <summary>The navy battle plays at the speed that its overlay's button chose.</summary>
     public static void NavyPlaySpeed(float aSpeed) => Time.Scale = aSpeed;
 
+    public static void DronePVPPlaySpeed(float aSpeed) => Time.Scale = aSpeed;
+
     /// <summary>Shows the skip button while the intro plays.</summary>
     public void DoNavyIntroStart() => Windows.Get<zelGUILogic_Skip>()?.DoShow();
 

@@ -12,7 +12,10 @@ public sealed partial class zelGameSystem
     {
         foreach (var row in StageScript().Where(row => row.m_Type == LevelDataType.MonsterSpwan))
         {
-            foreach (var member in zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(row.m_Spawn_id) ?? [])
+            var members = zelTableStageLevel.Instance.GetStageSpwanGroupBySpwanID(row.m_Spawn_id);
+            if (members.Count == 0)
+                Log.Error("not find SpwanGroup id: " + row.m_Spawn_id);
+            foreach (var member in members)
             {
                 if (zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id) is { } monster)
                     yield return Wait.For(monster.LoadMonsterModel());

@@ -96,12 +96,22 @@ public partial class zelGameSystem
         // The player's own choices come back with each battle, whatever an earlier one forced for its mode.
         LoadAutoPlayValue();
         LoadCameraValue();
-        foreach (var camera in (zelLookAtCamera?[])[m_PlayCamera_Action, m_PlayCamera_Normal])
-            camera?.Node.SetActive(false);
+        if (m_PlayCamera_Action is { } action)
+        {
+            action.Node.SetActive(false);
+            action.m_ControlMode = zelLookAtCamera.ControlMode.ActionView;
+            OnOffCamera(action, false);
+        }
+        if (m_PlayCamera_Normal is { } normal)
+        {
+            normal.Node.SetActive(false);
+            OnOffCamera(normal, false);
+        }
     }
 
     protected override void OnStart()
     {
+        Camera.Main?.Background = Color.Black;
         // The developers' scenes drive the battle themselves.
         if (zelMainSystem.ms_StartType is zelMainSystem.StartType.ToolActorView or zelMainSystem.StartType.ToolAUnit)
             return;

@@ -5,7 +5,8 @@ namespace Ironlark.Client;
 /// <summary>Books what the server granted for a won episode play, as the server booked it.</summary>
 public static class EpisodeEnd
 {
-    public static void Book(EpisodeEndReply.Result aResult, bool aRepeat)
+    /// <returns>False when a missing stage row or pilot record stopped the booking short.</returns>
+    public static bool Book(EpisodeEndReply.Result aResult, bool aRepeat)
     {
         int index = zelGlobalData.ms_PlayStageIndex;
         zelGlobalData.SendTracking_EndStage(index);
@@ -22,7 +23,7 @@ public static class EpisodeEnd
         {
             if (aRepeat)
                 Log.Error("StageTable is Null!: " + index);
-            return;
+            return false;
         }
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
@@ -33,7 +34,7 @@ public static class EpisodeEnd
             BookClear(clear);
         }
         if (!GrowCharacter(clear.exp, aRepeat))
-            return;
+            return false;
         GrowDrones(clear.exp);
 
         zelGlobalData.ms_IngameResultDrop = [];
@@ -41,6 +42,7 @@ public static class EpisodeEnd
         ApplyRewards(aResult.nova, EpisodeDropType.Nova, merges: false);
         ApplyRewards(aResult.nova_fail, EpisodeDropType.Betting_NotNova, merges: false);
         RecordNova(index, aResult);
+        return true;
     }
 
     private static void BookClear(ClearReward aClear)

@@ -103,6 +103,7 @@ public static class ModeEnd
                 zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, gained.m_Reward_battery, true);
         }
         (pilot.level, pilot.exp) = (level, exp);
+        // The energy cap goes with the level: left at the old level's, the top menu would show a wrong cap.
         zelGlobalData.SetMaxBatteryByLevel(level);
         LogLevel(3, pilot);
         return true;

@@ -27,15 +27,31 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>Takes the server's tickets, and when each of the three that recharge is full again.</summary>
-    public static void SetTicketList(HttpResponse.TicketList aReply)
+    public static void SetTicketList(HttpResponse.TicketList aReply) =>
+        SetTicketList(aReply, TicketType.Battery, TicketType.PvpVS, TicketType.Pvp);
+
+    /// <summary>Takes the server's tickets, and when each of the kinds given, in turn, is full again.</summary>
+    public static void SetTicketList(HttpResponse.TicketList aReply, params TicketType[] aCharged)
     {
         ms_TicketList = aReply.result;
-        if (GetTicketByType(TicketType.Battery) is { charge_time: > 0 } battery)
-            ms_BatteryNextChargeTime = Time.Now.AddSeconds(battery.charge_time);
-        if (GetTicketByType(TicketType.PvpVS) is { charge_time: > 0 } duel)
-            ms_PvpRealVSNextChargeTime = Time.Now.AddSeconds(duel.charge_time);
-        if (GetTicketByType(TicketType.Pvp) is { charge_time: > 0 } arena)
-            ms_PvpDroneNextChargeTime = Time.Now.AddSeconds(arena.charge_time);
+        foreach (var type in aCharged)
+        {
+            if (GetTicketByType(type) is not { charge_time: > 0 } ticket)
+                continue;
+            var next = Time.Now.AddSeconds(ticket.charge_time);
+            switch (type)
+            {
+                case TicketType.Battery:
+                    ms_BatteryNextChargeTime = next;
+                    break;
+                case TicketType.PvpVS:
+                    ms_PvpRealVSNextChargeTime = next;
+                    break;
+                case TicketType.Pvp:
+                    ms_PvpDroneNextChargeTime = next;
+                    break;
+            }
+        }
     }
 
     /// <summary>The most energy that the pilot holds at the level given, when the table has the level.</summary>

@@ -63,6 +63,48 @@ public sealed class BattleCameraTests : LoggedWorld
         Assert.Equal((target, true, true), (normal.m_FollowObject, normal.m_FollowUsed, normal.m_Used));
     }
 
+    /// <summary>A new battle holds both cameras inactive and switched off, the action camera in its action view.</summary>
+    [Fact]
+    public void A_new_battle_holds_both_cameras_off_the_action_camera_in_its_action_view()
+    {
+        var root = new Node("Battle");
+        var normal = PlayCamera("InGameCamera_Normal");
+        var action = PlayCamera("InGameCamera_Action");
+        normal.Node.SetParent(root);
+        action.Node.SetParent(root);
+
+        root.Add<zelGameSystem>(battle => battle.Enabled = false);
+
+        Assert.Equal(zelLookAtCamera.ControlMode.ActionView, action.m_ControlMode);
+        foreach (var camera in (zelLookAtCamera[])[normal, action])
+            Assert.Equal((false, false, false), (camera.Node.ActiveSelf, camera.m_Camera.Enabled, camera.m_Used));
+    }
+
+    /// <summary>The mode without a battle camera, the fleet battle's, leaves both cameras as they are.</summary>
+    [Fact]
+    public void The_mode_without_a_battle_camera_leaves_both_as_they_are()
+    {
+        var mode = zelGameSystem.ms_SingleInGameCameraType;
+        try
+        {
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            battle.m_PlayCamera_Normal = PlayCamera("InGameCamera_Normal");
+            battle.m_PlayCamera_Action = PlayCamera("InGameCamera_Action");
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
+
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.None);
+
+            Assert.Equal(
+                (true, false),
+                (battle.m_PlayCamera_Normal.m_Camera.Enabled, battle.m_PlayCamera_Action.m_Camera.Enabled)
+            );
+        }
+        finally
+        {
+            zelGameSystem.ms_SingleInGameCameraType = mode;
+        }
+    }
+
     private static zelLookAtCamera PlayCamera(string aName) =>
         new Node(aName).Add<Camera>(camera => camera.Far = 400).Node.Add<zelLookAtCamera>();
 }

@@ -161,6 +161,82 @@ public sealed class EpisodeEndTests : StateStage
         );
     }
 
+    /// <summary>A refused end of a single play is told and the overlay lifted; the player stays where the play ended.</summary>
+    [Fact]
+    public void ARefusedSingleEndIsToldAndGoesNoFurther()
+    {
+        Flow.m_GameState = GameState.Single_Ingame;
+        Answer("/play/episode/end", (int)ResultCodeType.NONE_START_EPISODE);
+
+        Flow.ShowInGameResult().Run();
+        Run();
+
+        ExpectError("PlayEpisodeEnd recv Error: 61");
+        Assert.Equal(Str(Text.EpisodeNotStarted), TextOf("FrmPopup", "Main_Label"));
+        Assert.False(IsLocked);
+        Tap("Okay_Btn");
+        Assert.Equal(GameState.Single_Ingame, Flow.m_GameState);
+        Assert.DoesNotContain(zelMainSystem.LoadingGameWindow, Shown);
+        Assert.False(ms_IsSendEpisodeEnd);
+    }
+
+    /// <summary>A refused end of a repeated play quits the game, with no word and the overlay still up.</summary>
+    [Fact]
+    public void ARefusedRepeatEndQuitsTheGame()
+    {
+        ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+        Answer("/play/episode/repeat/end", (int)ResultCodeType.NONE_START_EPISODE);
+
+        Flow.ShowInGameResult().Run();
+        Run();
+
+        Assert.True(World.Current.QuitRequested);
+        Assert.DoesNotContain("FrmPopup", Shown);
+        Assert.True(IsLocked);
+        ms_AutoReplay = EpisodePlayRepeatType.None;
+    }
+
+    /// <summary>The mission reports, and the result after them, follow only a booking that ran to its end.</summary>
+    [Theory]
+    [InlineData(Known, 1)]
+    [InlineData(Unknown, 0)]
+    public void AnEndWhoseStageHasNoRowReportsNoFurther(int stage, int reports)
+    {
+        ms_PlayStageIndex = stage;
+        Answer("/play/episode/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0}},");
+        Answer("/ticket/list", members: "\"result\":[],");
+
+        Flow.ShowInGameResult().Run();
+        Run();
+
+        Assert.Equal(reports, Posts.Count(post => post.Path.EndsWith("/ticket/list", StringComparison.Ordinal)));
+        Errors.RemoveAll(line => line.Contains("Table_", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// After the tickets, a lesson not yet reported is reported before the result; a refused report ends the chain
+    /// with its popup, and the result does not open.
+    /// </summary>
+    [Fact]
+    public void ARefusedLessonReportAfterTheTicketsOpensNoResult()
+    {
+        Flow.m_GameState = GameState.Single_Ingame;
+        ms_TutorialGroupID = [(int)TutorialGroupState.TU_Ingame];
+        ms_PlayStageIndex = Known;
+        Answer("/play/episode/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0}},");
+        Answer("/ticket/list", members: "\"result\":[],");
+        Answer("/tutorial/done", 1);
+
+        Flow.ShowInGameResult().Run();
+        Run(0.5f);
+
+        Assert.Equal(1, Posts.Count(post => post.Path.EndsWith("/tutorial/done", StringComparison.Ordinal)));
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal(GameState.Single_Ingame, Flow.m_GameState);
+        Assert.False(IsLocked);
+        Errors.Clear();
+    }
+
     [Fact]
     public void AMissingPilotIsAnError()
     {

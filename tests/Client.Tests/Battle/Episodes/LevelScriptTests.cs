@@ -213,4 +213,14 @@ public sealed class LevelScriptTests : StateStage
         Assert.Contains("스타트 위치를 찾을수 없음.", Errors[2]);
         Errors.Clear();
     }
+
+    [Fact]
+    public void AStageWithoutAScriptIsLoggedAsAnError()
+    {
+        _battle.QueueLevelScript([]);
+
+        Assert.Empty(_battle.m_LevelList);
+        Assert.Equal(["not find stage level", "스타트 위치를 찾을수 없음."], Errors);
+        Errors.Clear();
+    }
 }

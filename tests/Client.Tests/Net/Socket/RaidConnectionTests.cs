@@ -62,19 +62,35 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.Equal([ResultConnectRaidServer.Success], _results);
     }
 
+    /// <summary>A room start that cannot reach the raid server again says why, after the general words.</summary>
     [Fact]
-    public void A_request_without_an_address_is_refused_once_and_leaves_a_connection_on_its_way_alone()
+    public void A_room_start_that_cannot_connect_again_says_why()
+    {
+        Managers.Add<zelLanguage>(texts =>
+            texts.m_Language = [
+                new() { m_Index = Text.RaidServerLost, m_English = "Lost." },
+                new() { m_Index = Text.RaidServerLostWhy, m_English = "{0} [{1}]" },
+            ]
+        );
+        Flow.OnDoConnectRaidServerEvent_R_PLAY_LOADING_DONE_REQ(null, ResultConnectRaidServer.Fail, "PORT NULL");
+        Run();
+
+        Assert.Equal("Lost. [PORT NULL]", TextOf("FrmPopup", "Main_Label"));
+    }
+
+    [Fact]
+    public void A_request_without_an_address_or_port_hears_of_each_and_leaves_a_connection_on_its_way_alone()
     {
         Connect();
         List<string> refusals = [];
         foreach ((string ip, int port) in (ValueTuple<string, int>[])[("", 0), (Host, 0)])
             Flow.DoConnectRaidServer(ip, port, (_, _, reason) => refusals.Add(reason));
-        Assert.Equal(["IP NULL", "PORT NULL"], refusals);
+        Assert.Equal(["IP NULL", "PORT NULL", "PORT NULL"], refusals);
 
         AnswerLogin(R_LOGIN_SUCCESS);
         StepUntil(() => _results.Count > 0);
         Assert.Equal([ResultConnectRaidServer.Success], _results);
-        Assert.Equal(2, refusals.Count);
+        Assert.Equal(3, refusals.Count);
     }
 
     [Fact]

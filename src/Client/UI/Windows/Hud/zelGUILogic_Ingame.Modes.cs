@@ -256,7 +256,7 @@ public sealed partial class zelGUILogic_Ingame
 
     private void ApplySpeed(float aSpeed)
     {
-        Time.Scale = aSpeed;
+        zelGameSystem.DronePVPPlaySpeed(aSpeed);
         m_PVPDroneSpeedLabel?.Text = $"X {aSpeed}";
     }
 

@@ -1,0 +1,135 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The end of a play of the modes beside the episodes, won or lost, under the one overlay that it raises.</summary>
+public sealed class ModeEndTests : StateStage
+{
+    public ModeEndTests()
+        : base("hud", "scenario", "ships")
+    {
+        ms_SupplyInfo = new() { drone = [], buff = [] };
+        ms_WriteLog = true;
+    }
+
+    /// <summary>The run's ticket list sets the energy's next charge alone; the duel's and the arena's keep theirs.</summary>
+    [Fact]
+    public void AnEndIsBookedUnderItsOverlayAndItsTicketsTimeTheEnergyAlone()
+    {
+        var kept = Time.Now.AddDays(1);
+        (ms_PvpRealVSNextChargeTime, ms_PvpDroneNextChargeTime) = (kept, kept);
+        Answer("/play/supply/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
+        Answer(
+            "/ticket/list",
+            members: "\"result\":[{\"type\":1,\"amount\":1,\"charge_time\":60},"
+                + "{\"type\":3,\"amount\":1,\"charge_time\":60},{\"type\":4,\"amount\":1,\"charge_time\":60}],"
+        );
+
+        Flow.ShowInGameResult_Supply(InGameWinType.TimeOver).Run();
+        Run();
+
+        Assert.Equal(Time.Now.AddSeconds(60), ms_BatteryNextChargeTime, TimeSpan.FromSeconds(1));
+        Assert.Equal((kept, kept), (ms_PvpRealVSNextChargeTime, ms_PvpDroneNextChargeTime));
+        Assert.DoesNotContain("ShowLock.", Notes);
+        Errors.Clear();
+    }
+
+    /// <summary>A level reached in the run raises the energy cap to the new level's, which the top menu shows.</summary>
+    [Fact]
+    public void ALevelReachedRaisesTheEnergyCap()
+    {
+        zelTableCharacterExp.Instance.m_CharacterExp =
+        [
+            new() { m_Level = 10, m_Max_battery = 60 },
+            new()
+            {
+                m_Level = 11,
+                m_Need_exp = 100,
+                m_Max_battery = 80,
+            },
+        ];
+        m_MaxBattery = 60;
+        Answer("/play/supply/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":130},\"drop\":[]},");
+
+        Flow.ShowInGameResult_Supply(InGameWinType.Win).Run();
+        Run();
+
+        Assert.Equal((11, 80), (GetCharacterByType(Pilot)!.level, m_MaxBattery));
+        Errors.Clear();
+    }
+
+    /// <summary>A death in the supply base, an outpost or a scenario, once reported, opens the defeat window.</summary>
+    [Theory]
+    [InlineData("/play/supply/end")]
+    [InlineData("/play/outpost/end")]
+    [InlineData("/play/scenario/end")]
+    public void AReportedDeathOpensTheDefeatWindowAndLiftsTheOverlay(string aPath)
+    {
+        Answer(aPath, members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
+
+        var death = aPath switch
+        {
+            "/play/supply/end" => Flow.SetIngameDie_Supply(),
+            "/play/outpost/end" => Flow.SetIngameDie_Outpost(),
+            _ => Flow.SetIngameDie_Scenario(),
+        };
+        death.Run();
+        Run();
+
+        Assert.Contains("FrmIngameDie", Shown);
+        Assert.False(IsLocked);
+        Assert.DoesNotContain("ShowLock.", Notes);
+        Errors.Clear();
+    }
+
+    /// <summary>A refused mission report after a scenario ends the reports, yet the scenario's result still opens.</summary>
+    [Fact]
+    public void ARefusedReportAfterAScenarioStillOpensItsResult()
+    {
+        zelTableMission.Instance.m_Mission =
+        [
+            new()
+            {
+                m_Id = 1,
+                m_Mission_type = MissionType.Kill_Monsters,
+                m_Mission_sub_type = 1,
+            },
+            new()
+            {
+                m_Id = 2,
+                m_Mission_type = MissionType.Kill_Monsters,
+                m_Mission_sub_type = 1,
+            },
+        ];
+        ms_MissionListDoing = [new() { id = 1 }, new() { id = 2 }];
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 7, m_Nor_mon_count = 3 }];
+        ms_PlayStageIndex = 7;
+        Answer("/play/scenario/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
+        Answer("/mission/update", (int)HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION);
+
+        Flow.ShowInGameResult_Scenario().Run();
+        Run(0.5f);
+
+        Assert.Equal(1, Posts.Count(post => post.Path.EndsWith("/mission/update", StringComparison.Ordinal)));
+        Assert.Contains("FrmScenarioResult", Shown);
+        Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
+        Errors.Clear();
+    }
+
+    /// <summary>A fleet battle's end opens its result popup under the one overlay that it raised, and lifts it.</summary>
+    [Fact]
+    public void AFleetBattlesEndOpensItsResultUnderOneOverlay()
+    {
+        ms_ShipPlayReadyType = ShipPlayReadyType.Attack;
+        Answer("/ship/attack/end", members: "\"result\":{\"item_type\":0},");
+
+        Flow.ShowInGameResult_Navy(InGameWinType.Lose).Run();
+        Run();
+
+        Assert.Contains("FrmShipResultPopup", Shown);
+        Assert.DoesNotContain("ShowLock.", Notes);
+        Assert.False(IsLocked);
+        Errors.Clear();
+    }
+}
