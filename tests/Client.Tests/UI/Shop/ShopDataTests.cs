@@ -130,6 +130,33 @@ public sealed class ShopDataTests : StateStage
         Assert.Equal(aAsked, TextOf("FrmPopupYesNo", "Main_Label"));
     }
 
+    /// <summary>A row's purchase refused is told and not logged, whether it was bought or drawn for free.</summary>
+    [Theory]
+    [InlineData(HttpRequest.CommandType.ShopNormalBuy, HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, "FrmPopupYesNo")]
+    [InlineData(HttpRequest.CommandType.ShopNormalBuy, HttpResponse.ResultCodeType.LACK_GOLD, "FrmPopup")]
+    [InlineData(HttpRequest.CommandType.ShopFreeBuy, HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, "FrmPopupYesNo")]
+    [InlineData(HttpRequest.CommandType.ShopFreeBuy, HttpResponse.ResultCodeType.NOTTIME_SHOPFREE, "FrmPopup")]
+    public void ARowsRefusedPurchaseIsToldWithoutALogLine(
+        HttpRequest.CommandType aCommand,
+        HttpResponse.ResultCodeType aCode,
+        string aPopup
+    )
+    {
+        bool bought = false;
+        var refusals = aCommand == HttpRequest.CommandType.ShopFreeBuy ? ShopRefusals.FreeDraw : ShopRefusals.Purchase;
+        HttpNetwork.OnResponseEvent answer = zelGUI_ShopListItem.TellsRefusals(
+            Reply.Unlocked<HttpResponse.Response>(_ => bought = true),
+            refusals
+        );
+
+        answer(null!, aCommand, new HttpResponse.Response { result_code = (int)aCode });
+        Run();
+
+        Assert.False(bought);
+        Assert.Contains(aPopup, Shown);
+        Assert.Empty(Errors);
+    }
+
     private static zelTableShopPaid.ShopPaid Offer(int aID, ShopTabType aTab) =>
         new()
         {

@@ -33,9 +33,12 @@ public sealed class SupplyDigPopupTests() : FlowStage("supplybase")
         Assert.True(popup.Find<Button>("Get_Btn").Interactable);
     }
 
-    /// <summary>A buy that the server refuses with a code the popup does not word shows nothing, and frees the input.</summary>
+    /// <summary>
+    /// A buy that the server refuses with a code the popup does not word shows nothing and logs nothing, and frees the
+    /// input.
+    /// </summary>
     [Fact]
-    public void ABuyRefusedWithACodeThePopupDoesNotWordShowsNothing()
+    public void ABuyRefusedWithACodeThePopupDoesNotWordShowsAndLogsNothing()
     {
         bool bought = false;
         HttpNetwork.OnResponseEvent answer = zelGUILogic_SupplyBaseDigPopup.BuyReply(_ => bought = true);
@@ -48,7 +51,6 @@ public sealed class SupplyDigPopupTests() : FlowStage("supplybase")
 
         Assert.False(bought);
         Assert.Empty(Shown);
-        Assert.Single(Errors, line => line.StartsWith("PlaySupplyBuff recv Error: ", StringComparison.Ordinal));
-        Errors.Clear();
+        Assert.Empty(Errors);
     }
 }

@@ -39,10 +39,7 @@ public sealed partial class zelGUI_ShopListItem
         Net.Send_ShopFreeBuy(
             ms_LastSelect_CharacterID,
             m_ShopID,
-            Reply
-                .Locked<HttpResponse.ShopFreeBuy>(OnFreeBought)
-                .Explain(ShopRefusals.FreeDraw.Unlogged())
-                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
+            TellsRefusals(Reply.Locked<HttpResponse.ShopFreeBuy>(OnFreeBought), ShopRefusals.FreeDraw)
         );
     }
 
@@ -64,6 +61,16 @@ public sealed partial class zelGUI_ShopListItem
         AskToMakeRoom(EquipmentRoom.Question(needed));
         return false;
     }
+
+    /// <summary>
+    /// Tells the player each refusal of a row's purchase without logging it, a full inventory with the way to make
+    /// room.
+    /// </summary>
+    internal static Reply<T> TellsRefusals<T>(Reply<T> aReply, Refusals aRefusals)
+        where T : HttpResponse.Response =>
+        aReply
+            .Explain(aRefusals.Unlogged())
+            .OnUnlogged(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()));
 
     private static void AskToMakeRoom(string aMessage) =>
         Popups.Ask(Localized.Str(Text.Notice), aMessage, CallBack_OnPopupClickEvent_GoEquipMain);
@@ -139,11 +146,11 @@ public sealed partial class zelGUI_ShopListItem
         Net.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             m_ShopID,
-            Reply
-                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, price, reply))
-                // The shop's own rows only tell the player; the random box's buying again logs as well.
-                .Explain(ShopRefusals.Purchase.Unlogged())
-                .On(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
+            // The shop's own rows only tell the player; the random box's buying again logs as well.
+            TellsRefusals(
+                Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, price, reply)),
+                ShopRefusals.Purchase
+            )
         );
     }
 

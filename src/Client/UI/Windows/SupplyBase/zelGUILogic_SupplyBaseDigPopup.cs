@@ -179,9 +179,12 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
         );
     }
 
-    /// <summary>The answer to a buy: the codes that the popup words are told, any other passes with nothing shown.</summary>
+    /// <summary>
+    /// The answer to a buy: the codes that the popup words are told and logged, any other passes with nothing shown or
+    /// logged.
+    /// </summary>
     internal static Reply<PlaySupplyBuff> BuyReply(Action<PlaySupplyBuff> aBought) =>
-        Reply.Locked(aBought).Explain(SupplyBaseRefusals.Buff).OnAnyOther(_ => { });
+        Reply.Locked(aBought).Explain(SupplyBaseRefusals.Buff).OnAnyOther(_ => { }, logged: false);
 
     /// <summary>Books the step, and tells the gear score that the open sector now counts with its buffs.</summary>
     private void OnBought(PlaySupplyBuff aReply, int aShopID)
