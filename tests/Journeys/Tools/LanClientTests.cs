@@ -76,7 +76,7 @@ public class LanClientTests
         // Port 0 takes whichever is free, as side-by-side test runs need; the relay keeps to this machine.
         game.Type("ServerWindow/TextField5", "0");
         game.TapText("Start");
-        game.WaitForText("Server started.");
+        game.WaitForText("서버 시작.");
 
         game.Type(Field(game, Port), $"{relay.ListeningPort}");
         game.TapText("Join");
@@ -111,11 +111,11 @@ public class LanClientTests
                 reporter.GetStream().Write(TCPUtils.ToFrame(new VS1PlayData { data = packet.ToByteArray() }));
             AwaitRelay(game, () => result, "the relay's result notice");
             AwaitRelay(game, () => shared.ContainsKey(SecondResult), "the second client's result notice");
-            AwaitRelay(game, () => game.Reads("Game state: Ready"), "the relay's ready state");
+            AwaitRelay(game, () => game.Reads("게임 상태: Ready"), "the relay's ready state");
         }
 
         game.TapText("Stop");
-        game.WaitForText("Server stopped");
+        game.WaitForText("서버 멈춤");
         AwaitRelay(game, () => game.Reads("Count: 0"), "the relay's connections closing");
         game.Screenshot("Tools/LanRelayStopped");
     }
