@@ -80,7 +80,7 @@ public class LanClientTests
 
         game.Type(Field(game, Port), $"{relay.ListeningPort}");
         game.TapText("Join");
-        AwaitRelay(game, () => game.Reads("Connected."), "the relay's welcome");
+        AwaitRelay(game, () => game.Reads("접속 성공."), "the relay's welcome");
         AwaitRelay(game, () => zelGlobalData.ms_UserIdx == client.m_UserID, "the relay's login");
         shared[RelayPort] = relay.ListeningPort;
 
@@ -135,7 +135,7 @@ public class LanClientTests
         AwaitRelay(game, () => shared.ContainsKey(RelayPort), "the first client runs the relay");
         game.Type(Field(game, Port), $"{shared[RelayPort]}");
         game.TapText("Join");
-        AwaitRelay(game, () => game.Reads("Connected."), "the relay's welcome");
+        AwaitRelay(game, () => game.Reads("접속 성공."), "the relay's welcome");
         AwaitRelay(game, () => zelGlobalData.ms_UserIdx == 77, "the relay's login");
         Chat(game, "hi");
         AwaitRelay(game, () => client.m_ChattingList.Contains($"{SecondId} : hi"), "the relay's echo");
