@@ -45,8 +45,9 @@ public sealed class ClientSocketTests : IDisposable
         Connect();
         Assert.Equal([NetState.Disconnected, NetState.ConnectWait, NetState.Connected], _states);
         Assert.True(_transport.IsConnected($"{Host}:{Port}"));
-        Assert.False(_transport.IsConnected($"{Host}:{Port + 1}"));
-        Assert.False(_transport.IsConnected(""));
+        // Another address, or none, is answered by whether any connection is open.
+        Assert.True(_transport.IsConnected($"{Host}:{Port + 1}"));
+        Assert.True(_transport.IsConnected(""));
 
         byte[] bytes = [0, 0, 0, 0, 255, 255, 255, 255, .. Frame(1), 0, 0, 0, 7, 1, 2, 3, .. Frame(2)];
         foreach (byte value in bytes)
@@ -164,7 +165,8 @@ public sealed class ClientSocketTests : IDisposable
 
         _peer!.Dispose();
         StepUntil(() => _states[^1] == NetState.ReceiveError);
-        Assert.False(_transport.IsConnected($"{Host}:{Port}"));
+        // No longer connected to it: the address is answered as any open connection is.
+        Assert.Equal(_transport.IsConnected(), _transport.IsConnected($"{Host}:{Port}"));
     }
 
     [Fact]

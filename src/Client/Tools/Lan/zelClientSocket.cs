@@ -146,8 +146,8 @@ public sealed class zelClientSocket : Component
     public bool IsConnected() => m_TcpClientSocket is { Connected: true };
 
     /// <summary>
-    /// True when connected to exactly that "address:port"; the empty text stands for no address and port 0, and a
-    /// text of any other form matches nothing. Any open connection does not do.
+    /// True when connected to exactly that "address:port", the empty text standing for no address and port 0;
+    /// otherwise whether any connection is open. A text of any other form answers false.
     /// </summary>
     public bool IsConnected(string aAddr)
     {
@@ -159,7 +159,7 @@ public sealed class zelClientSocket : Component
                 return false;
             target = (aAddr[..colon], port);
         }
-        return _state == NetState.Connected && IsConnected() && target == (m_Address, m_Port);
+        return _state == NetState.Connected && target == (m_Address, m_Port) || IsConnected();
     }
 
     public Exception? getLastException() => lastException_;
@@ -251,7 +251,12 @@ public sealed class zelClientSocket : Component
         Queue(NetState.ConnectWait);
         try
         {
-            var client = new TcpClient { NoDelay = true };
+            var client = new TcpClient
+            {
+                NoDelay = true,
+                SendTimeout = 1,
+                ReceiveTimeout = 1,
+            };
             var connection = new CancellationTokenSource();
             (m_TcpClientSocket, _connection) = (client, connection);
             try

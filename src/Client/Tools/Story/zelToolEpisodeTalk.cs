@@ -50,8 +50,8 @@ public sealed class zelToolEpisodeTalk : Component
     }
 
     /// <summary>
-    /// Builds the pilot of the chosen record. An index outside the list is refused here, as an empty list is, so that
-    /// the editor stays ready rather than stopping halfway through the set-up with nothing drawn.
+    /// Builds the pilot of the chosen record. An index outside the list is refused here, as an empty list is: the
+    /// set-up would stop halfway with nothing drawn, a dead end that only reloading the scene leaves.
     /// </summary>
     public void SetInGameMode()
     {
@@ -165,8 +165,9 @@ public sealed class zelToolEpisodeTalk : Component
     }
 
     /// <summary>
-    /// A story whose talk is not of the story kind closes without the end-of-story call; the editor goes back to its
-    /// list when that talk has closed, as it does at the end of a story.
+    /// A story whose talk is not of the story kind closes without the end-of-story call, which would leave the editor
+    /// drawing nothing until the scene is reloaded; it goes back to its list when that talk has closed, as it does at
+    /// the end of a story.
     /// </summary>
     protected override void OnUpdate()
     {

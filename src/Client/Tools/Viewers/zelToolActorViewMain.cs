@@ -117,8 +117,8 @@ public sealed partial class zelToolActorViewMain : Component
             new zelToolPatch.Settings
             {
                 Starting = Localized.Str(Text.ToolPatchStarting),
-                Unusable = Localized.Str(Text.ToolPatchFileMissing),
-                Checking = Localized.Str(Text.ToolPatchUpdates),
+                Unusable = "패치파일을 받을수 없음.",
+                Checking = "업데이트 정보를 확인하는 중입니다.",
                 CheckDelay = 0.1f,
                 Progress = OnProgress,
             },
