@@ -11,7 +11,7 @@ public sealed class RowAssetTests : LoggedWorld
         var tables = new Node("Tables");
         tables.Add<zelAssetbundleLoader>();
         if (listed)
-            zelAssetbundleLoader.Instance.m_DataList.Add(new() { m_AssetbundleName = "stages_1.2.3" });
+            zelAssetbundleLoader.Instance!.m_DataList.Add(new() { m_AssetbundleName = "stages_1.2.3" });
         tables.Add<zelTableStage>().m_AssetbundleResourceName = "stages";
         var stage = new zelTableStage.Stage { m_Version = "1.2.3", m_Stage_Model = "Stage_01" };
 

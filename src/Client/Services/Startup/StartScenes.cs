@@ -46,7 +46,7 @@ public sealed class zelReCIMain : Component
         DebugLog.Write("ReCI Scene!>>   ");
         zelGlobalData.Clear();
         zelMainSystem.Instance.Clear();
-        yield return Wait.For(zelAssetbundleLoader.Instance.Clear());
+        yield return Wait.For(zelAssetbundleLoader.Instance!.Clear());
         zelGlobalData.MarkSdkRestart();
         yield return Wait.For(zelMainSystem.Instance.DoFirstStart());
     }
