@@ -24,10 +24,20 @@ public sealed class zelIntroMovieMain : Component
         );
 }
 
-/// <summary>Plays the intro movie once, and removes itself.</summary>
+/// <summary>Plays the intro movie once, and removes itself in the frame after it.</summary>
 public sealed class zelMovie : Component
 {
-    protected override void OnStart() => StartRoutine(Movie.Play(Movie.Intro, () => Node.Destroy()));
+    private bool m_AutoDestroy;
+
+    protected override void OnStart() => StartRoutine(Movie.Play(Movie.Intro, () => m_AutoDestroy = true));
+
+    protected override void OnUpdate()
+    {
+        if (!m_AutoDestroy)
+            return;
+        Node.Destroy();
+        m_AutoDestroy = false;
+    }
 }
 
 /// <summary>The title scene, which only has its music to set.</summary>
