@@ -148,7 +148,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         {
             tables.GetTableManager()?.UpdateTableManagerVersion();
             tables.GetTableUI()?.UpdateGUIResFrmdata();
-            zelLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
+            zelLanguage.Instance!.GetTableLanguage()?.UpdateTableLanguage();
         }
 
         zelGlobalData.LoadLanguage();
