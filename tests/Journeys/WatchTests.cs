@@ -47,7 +47,7 @@ public sealed class WatchTests
             "widget" => () => new WindowBinder(Bench.Root).Find("Absent_Label"),
             "sprite" => () => Bench.Add<Sprite>("Icon").SpriteName = "Icon_Nothing",
             "font" => () => label.FontName = "Gothic",
-            "text" => () => label.Text = zelLanguage.Instance.GetString(-1),
+            "text" => () => label.Text = zelLanguage.Instance!.GetString(-1),
             "format" => () => label.Text = "Costs {0:n0} gold",
             "overflow" => () => label.Text = string.Concat(Enumerable.Repeat("far too long ", 20)),
             "overlap" => () => Bench.AddButton("No_Btn", x: 150),

@@ -87,6 +87,15 @@ public sealed class BundleLoaderTests : FlowStage
         Assert.Equal(DataState.NotDown, Loader.m_DownList[0].m_DataState);
     }
 
+    [Fact]
+    public void WithoutTheLoaderItsCallersAreWarnedOf()
+    {
+        Loader.DestroyComponentNow();
+        zelGlobalData.ms_WriteLog = true;
+        Assert.Null(zelAssetbundleLoader.Instance);
+        Assert.Contains("Failed to get zelAssetbundleLoader Instance", Notes);
+    }
+
     private void ReadList(string list)
     {
         Files["/patch.xml"] = Encoding.UTF8.GetBytes(list);

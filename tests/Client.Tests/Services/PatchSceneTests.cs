@@ -44,4 +44,21 @@ public sealed class PatchSceneTests() : FlowStage("startup")
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("ServerCdn recv Error: ")));
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null")));
     }
+
+    /// <summary>A lone listed server without an address is taken for no server at all.</summary>
+    [Fact]
+    public void ALoneServerWithoutAnAddressIsNoServer()
+    {
+        Managers.AddChild("Http").Add<HttpNetwork>();
+        var patch = Managers.AddChild("Patch").Add<zelPatchMain>();
+        zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Common;
+        zelGlobalData.ms_ServerInfo.serverlist = [new() { id = "1", addr = null! }];
+
+        patch.DoState_Patch();
+        Run();
+
+        Assert.Equal(zelGlobalData.Str(Text.NoServerListed), TextOf("FrmPopup", "Main_Label"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "error"));
+        Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
+    }
 }

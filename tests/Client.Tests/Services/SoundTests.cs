@@ -111,30 +111,28 @@ public sealed class SoundTests : FlowStage
         Assert.Equal([("BGM_Popup", 1), ("BGM_Popup", 1)], Playing);
     }
 
+    /// <summary>Every sound has a player of its own, which goes with its sound and tells whoever listens.</summary>
     [Fact]
-    public void APlayerLetGoOfServesALaterSoundButOneHandedOutGoesWithItsSound()
+    public void EverySoundHasItsOwnPlayerWhichGoesWithIt()
     {
         var (first, second) = (new Node("first"), new Node("second"));
-        var kept = _sound.Play(null, Effect("Kept"), SoundPlayType.EffectSound)!;
-        _sound.PlayOnce(first, Effect("Shot"), SoundPlayType.EffectSound);
-        var lent = first.GetInChildren<zelSoundControl>(includeInactive: true)!;
+        _sound.Play(first, Effect("Shot"), SoundPlayType.EffectSound);
+        var shot = first.GetInChildren<zelSoundControl>(includeInactive: true)!;
+        bool freed = false;
+        shot.OnSoundFree = _ => freed = true;
         Run(0.2f);
-        Assert.False(kept.IsAlive);
+        Assert.False(shot.IsAlive);
+        Assert.True(freed);
         Assert.Empty(Playing);
 
-        _sound.PlayOnce(second, Effect("Blast"), SoundPlayType.EffectSound);
-        Assert.Same(lent, second.GetInChildren<zelSoundControl>(includeInactive: true));
+        _sound.Play(second, Effect("Blast"), SoundPlayType.EffectSound);
+        var blast = second.GetInChildren<zelSoundControl>()!;
+        Assert.Equal("SoundPlayer", blast.Node.Name);
         Assert.Equal([("Blast", 1)], Playing);
-        Assert.Null(first.GetInChildren<zelSoundControl>(includeInactive: true));
-
-        // One whose node goes mid-sound is not used again; a looping one is never lent.
-        second.Destroy();
-        Run();
-        _sound.PlayOnce(null, Effect("Hum", loops: true), SoundPlayType.EffectSound);
-        Run(0.5f);
-        var hum = Assert.Single(Scenes.FindAll<zelSoundControl>());
-        Assert.NotSame(lent, hum);
-        Assert.Equal([("Hum", 1)], Playing);
+        Assert.DoesNotContain(
+            Scenes.FindAll<zelSoundControl>(includeInactive: true),
+            player => !player.Node.ActiveSelf
+        );
     }
 
     private static zelMotionDB.SoundData Effect(string aName, bool loops = false) =>

@@ -42,4 +42,30 @@ public sealed class ShopIndexTests : StateStage
         Assert.True(CheckCompleteShopNormalIndex(missing));
         Assert.Empty(missing);
     }
+
+    /// <summary>An empty place in the list of special actions is walked past.</summary>
+    [Fact]
+    public void AnEmptyActionIsPassedOver()
+    {
+        var table = zelTableShopPaid.Instance;
+        table.m_ShopPaidActionList =
+        [
+            null!,
+            new()
+            {
+                m_Group = zelTableShopPaid.ShopPaidAction.Group.Setup,
+                m_ID = 7,
+                m_ActionType = zelTableShopPaid.ShopPaidAction.ActionType.Free_Equipment,
+            },
+        ];
+
+        Assert.Equal(
+            zelTableShopPaid.ShopPaidAction.ActionType.Free_Equipment,
+            table.GetActionTypeByGroupAndID(zelTableShopPaid.ShopPaidAction.Group.Setup, 7)
+        );
+        Assert.Equal(
+            zelTableShopPaid.ShopPaidAction.ActionType.None,
+            table.GetActionTypeByGroupAndID(zelTableShopPaid.ShopPaidAction.Group.RandomBox, 7)
+        );
+    }
 }

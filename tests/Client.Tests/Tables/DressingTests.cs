@@ -19,13 +19,15 @@ public sealed class DressingTests : IDisposable
             QaulityModel.Ingame
         );
         var root = _pilot.AddChild("Ani").AddChild("Bip001");
-        root.AddChild("Head");
+        root.AddChild("Head").LocalScale = new Vector3(2, 2, 2);
         root.AddChild("Bip001 Prop2");
 
         var rifle = Node.CreateTemplate("Rifle_HD");
         rifle.AddChild("Weapon_2").LocalPosition = new Vector3(1, 2, 3);
         _tables.Add<zelAssetbundleLoader>();
-        TestBundles.Offer("parts_1.1.1", rifle, Skin("Cloth_HD"), Skin("Cloth_Low"));
+        var glow = Node.CreateTemplate("Glow");
+        glow.LocalPosition = new Vector3(0, 1, 0);
+        TestBundles.Offer("parts_1.1.1", rifle, Skin("Cloth_HD"), Skin("Cloth_Low"), glow);
 
         var items = _tables.Add<zelTableItem>();
         items.m_AssetbundleResourceName = "parts";
@@ -36,6 +38,7 @@ public sealed class DressingTests : IDisposable
                 m_Kind = EquipKindType.Weapon,
                 m_Item_resources = "Rifle",
                 m_Skin_Type = Item_Resources_SkinType.Link,
+                m_ItemEffectList = [new() { m_BoneName = "Head", m_EffectFileName = "Glow" }],
             }
         );
         items.m_Item.Add(
@@ -116,6 +119,19 @@ public sealed class DressingTests : IDisposable
 
         var part = Assert.Single(request.OutEquipModelList);
         Assert.Equal(("Bip001 Prop2", new Vector3(1, 2, 3)), (part.Parent!.Name, part.LocalPosition));
+    }
+
+    /// <summary>An effect keeps its own size on a scaled bone, and sits where its template says.</summary>
+    [Fact]
+    public void AnEffectHangsOnItsBoneAtItsOwnSize()
+    {
+        var request = new zelTableItem.ItemInfo { Bone = _pilot, EquipID = Rifle };
+
+        Run(zelTableItem.Instance.SetEquipModelCT(request));
+
+        var effect = Assert.Single(request.m_EquipEffectList);
+        Assert.Equal(("Head", new Vector3(0, 1, 0)), (effect.Parent!.Name, effect.LocalPosition));
+        Assert.Equal(Vector3.One, effect.WorldScale);
     }
 
     [Fact]

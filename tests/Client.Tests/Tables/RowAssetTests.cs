@@ -11,7 +11,7 @@ public sealed class RowAssetTests : LoggedWorld
         var tables = new Node("Tables");
         tables.Add<zelAssetbundleLoader>();
         if (listed)
-            zelAssetbundleLoader.Instance.m_DataList.Add(new() { m_AssetbundleName = "stages_1.2.3" });
+            zelAssetbundleLoader.Instance!.m_DataList.Add(new() { m_AssetbundleName = "stages_1.2.3" });
         tables.Add<zelTableStage>().m_AssetbundleResourceName = "stages";
         var stage = new zelTableStage.Stage { m_Version = "1.2.3", m_Stage_Model = "Stage_01" };
 
@@ -36,6 +36,25 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.False(load.MoveNext());
         Assert.Equal("HP_Bar", row.GetCommonResModel()?.Name);
         Assert.Empty(Lines);
+    }
+
+    /// <summary>A skill's action model takes its frame, found or not; its buff effect comes back at once.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASkillsActionModelTakesAFrameAndItsBuffEffectNone(bool offered)
+    {
+        new Node("Tables").Add<zelAssetbundleLoader>();
+        if (offered)
+            TestBundles.Offer("resskill_1.1.1", Node.CreateTemplate("Slash"), Node.CreateTemplate("Glow"));
+        var skill = new zelTableSkillBase.Skill { m_ActionPrefeb = "Slash", m_Buff_eff_image = "Glow" };
+
+        var action = skill.LoadSkillModel();
+        var buff = skill.LoadSkillBuffEffectRes();
+
+        Assert.Equal((true, false, false), (action.MoveNext(), action.MoveNext(), buff.MoveNext()));
+        Assert.Equal(offered, skill.GetSkillBuffEffectRes() is not null);
+        Lines.Clear();
     }
 
     private static void Run(Routine routine)

@@ -34,7 +34,7 @@ public sealed class ShippedTableTests : IDisposable
             type =>
                 Assert.IsType(
                     type,
-                    zelTableManager.Instance.GetTableObject(type.GetCustomAttribute<TableAttribute>()!.Name)
+                    zelTableManager.Instance!.GetTableObject(type.GetCustomAttribute<TableAttribute>()!.Name)
                 )
         );
 
@@ -98,7 +98,7 @@ public sealed class ShippedTableTests : IDisposable
         versions.UpdateTableManagerVersion();
         Assert.Same(old, zelTableTip.Instance);
 
-        zelTableManager.Instance.ClearRes();
+        zelTableManager.Instance!.ClearRes();
         Assert.Equal(99, zelTableTip.Instance!.m_LoadingCloseTime);
     }
 

@@ -12,7 +12,7 @@ internal static class TestBundles
     }
 
     public static void Offer(string name, byte[] bytes) =>
-        zelAssetbundleLoader.Instance.m_DataList.Add(
+        zelAssetbundleLoader.Instance!.m_DataList.Add(
             new() { m_AssetbundleName = name, m_AssetBundle = Bundle.Open(bytes) }
         );
 }

@@ -9,7 +9,7 @@ public static class ShortCuts
     public static void InstallContent(this Game game)
     {
         game.WaitUntil(() => zelAssetbundleLoader.InstanceOrNull is not null);
-        var loader = zelAssetbundleLoader.Instance;
+        var loader = zelAssetbundleLoader.Instance!;
         loader.LoadFromXMLFile(Path.Combine(BuiltContent.Data, "patch.xml"));
         foreach (var data in loader.m_DataList)
         {

@@ -12,6 +12,7 @@ public sealed class PublisherSampleTests
             zelGUISystem.Instance.HideAllGUI();
             Scenes.Load("HomeSample");
             game.WaitFor("KivoChat");
+            game.WaitFor("gamecenterLinking");
             game.Screenshot("Samples/Home");
 
             game.Tap("KivoChat");
@@ -27,6 +28,7 @@ public sealed class PublisherSampleTests
             game.WaitFor("KivoInfo");
             game.Tap("KivoInfo");
             game.WaitFor("getStoreId");
+            game.WaitFor("isReview");
             game.Screenshot("Samples/Info");
         });
 }

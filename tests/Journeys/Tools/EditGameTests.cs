@@ -19,7 +19,7 @@ public class EditGameTests
                 Assert.Equal(ViewMode.Patch, tool.m_ViewMode);
                 game.WaitUntil(() => tool.m_ViewMode == ViewMode.LoadGame);
 
-                var loader = zelAssetbundleLoader.Instance;
+                var loader = zelAssetbundleLoader.Instance!;
                 Assert.Equal(zelAssetbundleLoader.LoadState.DownLoadComplete, loader.m_LoadState);
                 Assert.NotEmpty(loader.m_DownList);
                 // The default base ends in a slash, and the deployment is joined to it with one more.

@@ -78,7 +78,7 @@ public sealed partial class zelAUnitPlayer : Component
     }
 
     internal void Play(zelMotionDB.SoundData aSound) =>
-        zelSoundSystem.InstanceOrNull?.PlayOnce(Node, aSound, zelSoundControl.SoundPlayType.EffectSound);
+        zelSoundSystem.InstanceOrNull?.Play(Node, aSound, zelSoundControl.SoundPlayType.EffectSound);
 
     protected override void OnStart()
     {

@@ -17,7 +17,7 @@ public sealed partial class zelMotionContorller
     private void PlayOwnSound(zelMotionDB.SoundData? aSoundData)
     {
         if (this.IsAlive && aSoundData is not null && IsAudible())
-            zelSoundSystem.InstanceOrNull?.PlayOnce(Node, aSoundData, zelSoundControl.SoundPlayType.EffectSound);
+            zelSoundSystem.InstanceOrNull?.Play(Node, aSoundData, zelSoundControl.SoundPlayType.EffectSound);
     }
 
     // In a raid each player hears only the monsters, their own pilot and their own drones.

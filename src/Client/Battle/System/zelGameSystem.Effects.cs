@@ -22,7 +22,7 @@ public partial class zelGameSystem
         effect.SetActive(true);
         zelSkillDamage.Arm(effect, aAttacker, aAttacker?.m_ActiveOrder?.m_SkillData);
         if (aEffectData.m_EffectSound is { } sound)
-            zelSoundSystem.InstanceOrNull?.PlayOnce(Node, sound, zelSoundControl.SoundPlayType.EffectSound);
+            zelSoundSystem.InstanceOrNull?.Play(Node, sound, zelSoundControl.SoundPlayType.EffectSound);
         return effect;
     }
 

@@ -15,7 +15,6 @@ public sealed class Home : SampleScreen
 
     protected override void Bind(WindowBinder screen)
     {
-        Log.Info("Home - Start()");
         BrevoltSDK.setListener(new BrevoltSDKSampleListener());
         Offer("KivoInfo", () => Open(nameof(KivoInfoSample)));
         Offer("KivoChat", () => Open(nameof(KivoChatSample)));
@@ -57,6 +56,9 @@ public sealed class Home : SampleScreen
         Offer("coupon", () => coupon("SAMPLE-0000"));
         Offer("getLinkingMessage", () => getLinkingMessage(""));
         Offer("loadFromServer", () => loadFromServer(true));
+        // Neither call is made on this platform; the buttons stand as the sample lays them out.
+        Offer("isGamecenterLoginResult", () => { });
+        Offer("gamecenterLinking", () => { });
     }
 
     private static void SetLanguage(GameLanguage language)

@@ -42,6 +42,7 @@ public sealed class KivoInfoSample : SampleScreen
             getPrivateKey,
             getServerId,
             getStoreId,
+            isReview,
             isLinking,
             getIPCountry
         );

@@ -46,6 +46,9 @@ public sealed partial class zelAssetbundleLoader : SceneSingleton<zelAssetbundle
     public delegate void OnLoadFromWebErrorEvent(zelAssetbundleLoader aSender, string aURL);
     public delegate void OnLoadFromWebFinishEvent(zelAssetbundleLoader aSender, string aURL);
 
+    /// <summary>The loader, or null with a warning for the developers where the scenes hold none.</summary>
+    public static new zelAssetbundleLoader? Instance => InstanceOrWarning();
+
     public OnLoadFromWebErrorEvent? OnLoadFromWebError { get; set; }
 
     public OnLoadFromWebFinishEvent? OnLoadFromWebFinish { get; set; }
@@ -72,7 +75,8 @@ public sealed partial class zelAssetbundleLoader : SceneSingleton<zelAssetbundle
 
     public string GetDownLoadURL(AssetbundleData aData) => $"{m_RootPath}/{aData.m_AssetBundleURL}";
 
-    /// <summary>Fetches the patch list. One that cannot be read is reported like one that cannot be fetched.</summary>
+    /// <summary>Fetches the patch list. One that cannot be read is reported like one that cannot be fetched: its
+    /// exception would otherwise end this routine unheard, and the patch would hang until its watchdog.</summary>
     public Routine LoadFromWeb(string aURL)
     {
         using var request = WebRequest.Get(aURL);

@@ -12,6 +12,6 @@ public sealed class zelSoundObject : Component
     public Routine Play(float aWaitTime)
     {
         yield return Wait.Seconds(aWaitTime);
-        zelSoundSystem.InstanceOrNull?.PlayOnce(null, m_Sound, m_SoundPlayType);
+        zelSoundSystem.InstanceOrNull?.Play(null, m_Sound, m_SoundPlayType);
     }
 }

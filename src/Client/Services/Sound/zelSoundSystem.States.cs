@@ -50,11 +50,11 @@ public sealed partial class zelSoundSystem
     {
         // The clips come with the patch.
         if (zelMainSystem.Instance.m_GameState is not (GameState.CI or GameState.ReCI or GameState.Patch))
-            ForEachClip(aEntries, (entry, clip) => Play(entry, clip, SoundPlayType.EffectSound, aReusable: true)).Run();
+            ForEachClip(aEntries, (entry, clip) => Play(entry, clip, SoundPlayType.EffectSound)).Run();
     }
 
-    private zelSoundControl? Play(SoundData aEntry, AudioClip? aClip, SoundPlayType aType, bool aReusable = false) =>
-        Start(null, aClip, aEntry.m_Loop, aEntry.m_Volume, 1, aType, PlaySoundType.Sound_2D, aReusable);
+    private zelSoundControl? Play(SoundData aEntry, AudioClip? aClip, SoundPlayType aType) =>
+        Start(null, aClip, aEntry.m_Loop, aEntry.m_Volume, 1, aType, PlaySoundType.Sound_2D);
 
     private static Routine ForEachClip(List<SoundData> aEntries, Action<SoundData, AudioClip?> aPlay)
     {

@@ -31,8 +31,6 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
     public float m_EffecMinDistance = 10;
 
     private Node? m_SoundRootNode;
-    private readonly Stack<zelSoundControl> m_RestingPlayers = [];
-    private Action<zelSoundControl>? m_Rest;
     private Action<string, float>? m_WidgetPlayer;
 
     public static void Free() => InstanceOrNull?.Node.Destroy();
@@ -78,8 +76,6 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
     {
         if (m_SoundRootNode.IsAlive)
             return m_SoundRootNode;
-        // The resting players went with the old root.
-        m_RestingPlayers.Clear();
         return m_SoundRootNode = Scenes.FindNode(RootName) ?? new Node(RootName);
     }
 
@@ -92,24 +88,9 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
         float aPitch,
         SoundPlayType aSoundPlayType,
         PlaySoundType aPlaySoundType
-    ) => Start(aParent, aClip, aLoop, aVolume, aPitch, aSoundPlayType, aPlaySoundType, aReusable: false);
+    ) => Start(aParent, aClip, aLoop, aVolume, aPitch, aSoundPlayType, aPlaySoundType);
 
     public zelSoundControl? Play(Node? aParent, zelMotionDB.SoundData aSoundData, SoundPlayType aSoundPlayType) =>
-        Start(aParent, aSoundData, aSoundPlayType, aReusable: false);
-
-    /// <summary>
-    /// Plays a sound that the caller lets go of. Its player, unless it loops, serves a later sound once this one is
-    /// over, so nothing should keep it.
-    /// </summary>
-    public void PlayOnce(Node? aParent, zelMotionDB.SoundData aSoundData, SoundPlayType aSoundPlayType) =>
-        Start(aParent, aSoundData, aSoundPlayType, aReusable: true);
-
-    private zelSoundControl? Start(
-        Node? aParent,
-        zelMotionDB.SoundData aSoundData,
-        SoundPlayType aSoundPlayType,
-        bool aReusable
-    ) =>
         m_TestMute && aSoundData.m_TestMute
             ? null
             : Start(
@@ -119,8 +100,7 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
                 aSoundData.m_Volume,
                 aSoundData.GetPitch(),
                 aSoundPlayType,
-                aSoundData.m_PlaySoundType,
-                aReusable
+                aSoundData.m_PlaySoundType
             );
 
     private zelSoundControl? Start(
@@ -130,8 +110,7 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
         float aVolume,
         float aPitch,
         SoundPlayType aSoundPlayType,
-        PlaySoundType aPlaySoundType,
-        bool aReusable
+        PlaySoundType aPlaySoundType
     )
     {
         var (factor, range) = aSoundPlayType switch
@@ -143,7 +122,7 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
         if (aClip is null || (aSoundPlayType == SoundPlayType.EffectSound && factor == 0))
             return null;
 
-        var player = Player(aParent.OrNull() ?? GetRoot(), aReusable && !aLoop);
+        var player = Player(aParent.OrNull() ?? GetRoot());
         var source = player.m_AudioSource;
         (source.Clip, source.Loop, source.Volume, source.Pitch) = (aClip, aLoop, factor * aVolume, aPitch);
         (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (
@@ -159,29 +138,13 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
         return player;
     }
 
-    /// <summary>A resting player if one is wanted and there is one, or a new one.</summary>
-    private zelSoundControl Player(Node aParent, bool aReusable)
+    private static zelSoundControl Player(Node aParent)
     {
-        while (aReusable && m_RestingPlayers.TryPop(out var resting))
-        {
-            if (!resting.IsAlive)
-                continue;
-            resting.Wake(aParent);
-            return resting;
-        }
         var node = aParent.AddChild("SoundPlayer");
         var source = node.Add<AudioSource>();
         var player = node.Add<zelSoundControl>();
         player.m_AudioSource = source;
-        if (aReusable)
-            player.Lend(m_Rest ??= Rest);
         return player;
-    }
-
-    private void Rest(zelSoundControl aPlayer)
-    {
-        aPlayer.Node.SetParent(GetRoot(), keepWorldPlacement: false);
-        m_RestingPlayers.Push(aPlayer);
     }
 
     public void UpdateBGSoundVolume()

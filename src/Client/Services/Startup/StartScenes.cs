@@ -24,10 +24,20 @@ public sealed class zelIntroMovieMain : Component
         );
 }
 
-/// <summary>Plays the intro movie once, and removes itself.</summary>
+/// <summary>Plays the intro movie once, and removes itself in the frame after it.</summary>
 public sealed class zelMovie : Component
 {
-    protected override void OnStart() => StartRoutine(Movie.Play(Movie.Intro, () => Node.Destroy()));
+    private bool m_AutoDestroy;
+
+    protected override void OnStart() => StartRoutine(Movie.Play(Movie.Intro, () => m_AutoDestroy = true));
+
+    protected override void OnUpdate()
+    {
+        if (!m_AutoDestroy)
+            return;
+        Node.Destroy();
+        m_AutoDestroy = false;
+    }
 }
 
 /// <summary>The title scene, which only has its music to set.</summary>
@@ -46,7 +56,7 @@ public sealed class zelReCIMain : Component
         DebugLog.Write("ReCI Scene!>>   ");
         zelGlobalData.Clear();
         zelMainSystem.Instance.Clear();
-        yield return Wait.For(zelAssetbundleLoader.Instance.Clear());
+        yield return Wait.For(zelAssetbundleLoader.Instance!.Clear());
         zelGlobalData.MarkSdkRestart();
         yield return Wait.For(zelMainSystem.Instance.DoFirstStart());
     }

@@ -9,7 +9,7 @@ public sealed partial class zelPatchMain
 
     private static readonly string[] SizeUnits = ["B", "KB", "MB", "GB", "TB"];
 
-    private static zelAssetbundleLoader Loader => zelAssetbundleLoader.Instance;
+    private static zelAssetbundleLoader Loader => zelAssetbundleLoader.Instance!;
 
     internal static string SizeText(double aBytes)
     {

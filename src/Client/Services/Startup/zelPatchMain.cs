@@ -71,7 +71,8 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         }
 
         zelGlobalData.StoreServerCdn(reply);
-        // The server choice locked the input; the questions of the content check, and its story pages, need it.
+        // The server choice locked the input, and before the title the lock has no time-out of its own: left up,
+        // it would keep the player from answering the content check's questions, and the start would hang there.
         zelMainSystem.HideLock();
         StartPatch();
     }
@@ -86,18 +87,26 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
     {
         switch (zelGlobalData.ms_ServerInfo.serverlist)
         {
+            // A lone entry without an address is no server: taking it would end the start in an exception, with
+            // the player left in front of a patch screen that never moves.
             case [{ addr: not null } only]:
                 zelGlobalData.ChooseServer(only);
                 SelectServer();
                 break;
             case [_, _, ..]:
-                zelMainSystem.Instance.ShowServerSelectPopup().Run();
+                StopRoutines(nameof(_ShowServerList));
+                StartRoutine(_ShowServerList());
                 break;
             default:
                 Log.Error("error");
                 EndWith(Text.Error, Str(Text.NoServerListed));
                 break;
         }
+    }
+
+    private static Routine _ShowServerList()
+    {
+        yield return Wait.For(zelMainSystem.Instance.ShowServerSelectPopup());
     }
 
     private static void UseServerAddress()
@@ -139,7 +148,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         {
             tables.GetTableManager()?.UpdateTableManagerVersion();
             tables.GetTableUI()?.UpdateGUIResFrmdata();
-            zelLanguage.Instance.GetTableLanguage()?.UpdateTableLanguage();
+            zelLanguage.Instance!.GetTableLanguage()?.UpdateTableLanguage();
         }
 
         zelGlobalData.LoadLanguage();

@@ -28,7 +28,7 @@ public sealed partial class zelGlobalData
     {
         ms_Languagetype = (LanguageType)Preferences.GetInt(LanguageKey, (int)ms_Languagetype);
         if (ms_Languagetype == LanguageType.None)
-            ms_Languagetype = zelLanguage.Instance.m_DefaultLanguage;
+            ms_Languagetype = zelLanguage.Instance!.m_DefaultLanguage;
         if (InstanceOrNull is { m_GlobalTableType: GlobalTableType.korea })
             ms_Languagetype = LanguageType.Korea;
     }

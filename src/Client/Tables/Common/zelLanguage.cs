@@ -19,6 +19,9 @@ public sealed class zelLanguage : SceneSingleton<zelLanguage>
         row.m_Division == InterfaceDivision ? [row.m_Korea] : Array.Empty<string>()
     );
 
+    /// <summary>The table, or null with a warning for the developers where the scenes hold none.</summary>
+    public static new zelLanguage? Instance => InstanceOrWarning();
+
     public string GetString(int aIndex)
     {
         if (zelGlobalData.ms_Languagetype == LanguageType.None)
@@ -34,6 +37,9 @@ public sealed class zelLanguage : SceneSingleton<zelLanguage>
     {
         var row = m_LanguageMapByString.Find(m_Language, aValue);
         aOutIndex = row?.m_Index ?? 0;
+        // This lookup loads no language, and has no column for a language that is not one of the table's.
+        if (zelGlobalData.ms_Languagetype is < LanguageType.Korea or > LanguageType.English_Test)
+            return NoSuchText;
         return Shown(row);
     }
 
@@ -43,13 +49,16 @@ public sealed class zelLanguage : SceneSingleton<zelLanguage>
     /// <summary>The table that the patch brought.</summary>
     public zelLanguage? GetTableLanguage() => zelTableManager.Downloaded<zelLanguage>("Language");
 
-    /// <summary>Overwrites the live table's texts with this one's. Ids that it lacks are not added.</summary>
+    /// <summary>
+    /// Writes this table's texts into the live table's rows of the same ids, the first of each; ids that it lacks are
+    /// not added. The live lookups hold those very rows, so they answer with the new texts at once.
+    /// </summary>
     public void UpdateTableLanguage()
     {
-        var live = Instance;
-        var downloaded = m_Language.GroupBy(row => row.m_Index).ToDictionary(rows => rows.Key, rows => rows.Last());
-        live.m_Language = live.m_Language.ConvertAll(row => downloaded.GetValueOrDefault(row.m_Index, row));
-        live.InitLevelMap();
+        var live = Instance!;
+        foreach (var row in m_Language)
+            live.m_Language.Find(old => old.m_Index == row.m_Index)?.CopyTexts(row);
+        InitLevelMap();
     }
 
     public void InitLevelMap()
@@ -107,6 +116,14 @@ public sealed class zelLanguage : SceneSingleton<zelLanguage>
         public string m_Vietnam = "";
         public string m_Arabic = "";
         public string m_Change = "";
+
+        public void CopyTexts(Language aFrom)
+        {
+            (m_Korea, m_Division, m_Taiwan, m_China) = (aFrom.m_Korea, aFrom.m_Division, aFrom.m_Taiwan, aFrom.m_China);
+            (m_English, m_EnglishTest, m_Japanese) = (aFrom.m_English, aFrom.m_EnglishTest, aFrom.m_Japanese);
+            (m_Russia, m_France, m_Germany) = (aFrom.m_Russia, aFrom.m_France, aFrom.m_Germany);
+            (m_Vietnam, m_Arabic, m_Change) = (aFrom.m_Vietnam, aFrom.m_Arabic, aFrom.m_Change);
+        }
 
         public string In(LanguageType aLanguage) =>
             aLanguage switch

@@ -9,6 +9,9 @@ public sealed class zelTableManager : SceneSingleton<zelTableManager>
     public string m_AssetbundleResourceName = "";
     public List<TableData> m_TableList = [];
 
+    /// <summary>The manager, or null with a warning for the developers where the scenes hold none.</summary>
+    public static new zelTableManager? Instance => InstanceOrWarning();
+
     public zelTableObject? GetTableObject(string aAssetBundleName)
     {
         if (Entry(aAssetBundleName) is not { } entry)
@@ -28,7 +31,7 @@ public sealed class zelTableManager : SceneSingleton<zelTableManager>
     public void UpdateTableManagerVersion()
     {
         foreach (var entry in m_TableList)
-            Instance.Entry(entry.m_AssetBundleName)?.m_Version = entry.m_Version;
+            Instance!.Entry(entry.m_AssetBundleName)?.m_Version = entry.m_Version;
     }
 
     public void ClearRes()
@@ -68,9 +71,7 @@ public sealed class zelTableManager : SceneSingleton<zelTableManager>
         var copy = template.Instantiate(Node);
         if (copy.Get<zelTableObject>() is { } table)
             return table;
-        Log.Error(
-            $"not find table game object>> TableName : {aData.m_AssetBundleName}{zelGlobalData.Instance.m_GlobalTableType} version: {aData.m_Version}"
-        );
+        // A copy that carries no table would stay, and every later request would add another.
         copy.Destroy();
         return null;
     }

@@ -30,7 +30,7 @@ public abstract class zelTableObject<T> : zelTableObject
 
     /// <summary>The table, or null before the patch has brought its bundle.</summary>
     public static T? InstanceOrNull =>
-        ms_Table.IsAlive ? ms_Table : ms_Table = zelTableManager.InstanceOrNull?.GetTableObject(ms_TableName) as T;
+        ms_Table.IsAlive ? ms_Table : ms_Table = zelTableManager.Instance?.GetTableObject(ms_TableName) as T;
 
     protected override void OnCreate() => ms_Table = (T)this;
 }

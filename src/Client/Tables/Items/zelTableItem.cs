@@ -128,9 +128,18 @@ public sealed partial class zelTableItem : zelTableObject<zelTableItem>
                 if (template is null)
                     Log.Error("error res");
                 else if (aBone.FindDeep(effect.m_BoneName) is { } bone)
-                    aEffectList.Add(ModelAssembly.Hang(template, bone));
+                    aEffectList.Add(Attach(template, bone));
             }
             yield break;
+        }
+
+        /// <summary>A copy under the bone at its own size, placed and turned as its template is.</summary>
+        private static Node Attach(Node aTemplate, Node aBone)
+        {
+            var copy = aTemplate.Instantiate();
+            copy.SetParent(aBone, keepWorldPlacement: true);
+            (copy.LocalPosition, copy.LocalRotation) = (aTemplate.LocalPosition, aTemplate.LocalRotation);
+            return copy;
         }
 
         public string GetUIIconTexGroup()

@@ -8,8 +8,9 @@ public sealed class zelTableShopPaid : zelTableObject<zelTableShopPaid>
     public List<ShopPaidAction> m_ShopPaidActionList = [];
     public List<ShopPaid> m_ShopPaid = [];
 
+    /// <summary>The first action of a group and id; a place that the content leaves empty is walked past.</summary>
     public ShopPaidAction? GetShopPaidActionByGroupAndID(ShopPaidAction.Group aGroup, int aID) =>
-        m_ShopPaidActionList.Find(row => row.m_Group == aGroup && row.m_ID == aID);
+        m_ShopPaidActionList.Find(row => row is not null && row.m_Group == aGroup && row.m_ID == aID);
 
     public ShopPaidAction.ActionType GetActionTypeByGroupAndID(ShopPaidAction.Group aGroup, int aID) =>
         GetShopPaidActionByGroupAndID(aGroup, aID)?.m_ActionType ?? ShopPaidAction.ActionType.None;

@@ -90,8 +90,14 @@ public static class zelTableSkillBase
         public Node? GetSkillBuffEffectRes() =>
             m_CacheSkillBufEff ??= RowAssets.Load<Node>(Bundles, m_Version, m_Buff_eff_image);
 
-        public Routine LoadSkillModel() =>
-            RowAssets.Fill(m_CacheSkillModel, model => m_CacheSkillModel = model, Bundles, m_Version, m_ActionPrefeb);
+        /// <summary>Takes one frame once it has tried, whether or not the model was there.</summary>
+        public Routine LoadSkillModel()
+        {
+            if (m_CacheSkillModel.IsAlive || m_ActionPrefeb == "")
+                yield break;
+            m_CacheSkillModel = RowAssets.Load<Node>(Bundles, m_Version, m_ActionPrefeb);
+            yield return Wait.Frame;
+        }
 
         public Routine LoadSkillBuffEffectRes() =>
             RowAssets.Fill(
@@ -99,7 +105,8 @@ public static class zelTableSkillBase
                 model => m_CacheSkillBufEff = model,
                 Bundles,
                 m_Version,
-                m_Buff_eff_image
+                m_Buff_eff_image,
+                aGivesWay: false
             );
     }
 }

@@ -35,7 +35,7 @@ public sealed class zelToolPatch(Component owner, zelToolPatch.Settings settings
         public bool GoesOnAfterFailedFetch { get; init; } = true;
     }
 
-    private static zelAssetbundleLoader Loader => zelAssetbundleLoader.Instance;
+    private static zelAssetbundleLoader Loader => zelAssetbundleLoader.Instance!;
 
     /// <summary>Makes this tool the one that hears the loader; the last tool to ask hears it alone.</summary>
     public void Listen()
