@@ -122,6 +122,16 @@ public sealed class ChatConnectionTests : SocketStage
 
             Sockets.m_TCPChatting.Send_C_CHAT_CLAN_REQ("hi", null);
             Assert.Contains("\t\t <color=#ffa500ff>send TCP C_CHAT_CLAN_REQ</color> msg(ChatMessage): hi", Notes);
+
+            // The stage goes to the line alone: the message carries only the drones.
+            Sockets.m_TCPChatting.Send_R_ROOM_CHANGE_SETTING_REQ(3, [new() { slot = 1, drone_id = 9 }], null);
+            Assert.Contains(
+                Notes,
+                line =>
+                    line.StartsWith(
+                        "\t\t <color=#ffa500ff>send TCP R_ROOM_CHANGE_SETTING_REQ</color> \t stage_id: 3\t drone_list: "
+                    )
+            );
         }
         finally
         {
