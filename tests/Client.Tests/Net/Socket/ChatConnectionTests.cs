@@ -316,6 +316,40 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.Equal(banner, Shown.Contains("FrmRaidInviteTopPopup"));
     }
 
+    [Theory]
+    [InlineData("089D4E1200", 10002, 10010)] // refused
+    [InlineData("089E4E1200", 10003, 10011)] // signed in elsewhere
+    [InlineData("08A5B9021200", 10003, 11061)] // put out by an operator
+    public void A_session_that_ends_says_why_and_closes_the_game_on_OK(string envelope, int title, int message)
+    {
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [
+                    .. new[] { title, message }.Select(id => new zelLanguage.Language
+                    {
+                        m_Index = id,
+                        m_English = $"#{id}",
+                    }),
+                ]
+            );
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+
+        Server.Send(TCPUtils.ToFrame(Convert.FromHexString(envelope)));
+        ScriptedServer.StepUntil(() => Shown.Contains("FrmPopup"));
+        Run();
+
+        Assert.Equal(
+            ($"#{title}", $"#{message}"),
+            (TextOf("FrmPopup", "Title_Label"), TextOf("FrmPopup", "Main_Label"))
+        );
+        Tap("Okay_Btn");
+        Run();
+        Assert.True(World.Current.QuitRequested);
+    }
+
     [Fact]
     public void A_refused_channel_gives_the_title_back_to_the_channel_the_player_is_in()
     {
