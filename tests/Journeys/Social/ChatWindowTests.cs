@@ -80,9 +80,9 @@ public class ChatWindowTests
             game.WaitForGone("FrmChat");
         });
 
-    /// <summary>A choice that cannot be sent leaves the title on the channel that the player is in.</summary>
+    /// <summary>A choice that cannot be sent still takes its number; the reconnect that it brings draws one anew.</summary>
     [Fact]
-    public void AChannelChoiceWithoutAConnectionKeepsTheChannel() =>
+    public void AChannelChoiceWithoutAConnectionTakesItsNumberUntilTheChatIsBack() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -91,8 +91,9 @@ public class ChatWindowTests
             int channel = TCPObject.ms_Channel;
             TCPObject.Instance.m_TCPChatting.DisConnect();
             game.WaitUntil(() => !TCPObject.IsAliveChatting());
-            Assert.False(TCPObject.Instance.ChooseChannel(channel == 1 ? 2 : 1));
-            Assert.Equal(channel, TCPObject.ms_Channel);
+            int chosen = channel == 1 ? 2 : 1;
+            Assert.False(TCPObject.Instance.ChooseChannel(chosen));
+            Assert.Equal(chosen, TCPObject.ms_Channel);
             game.WaitUntil(TCPObject.IsAliveChatting);
         });
 

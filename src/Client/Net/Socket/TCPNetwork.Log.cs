@@ -6,7 +6,7 @@ namespace Ironlark.Client;
 // The developer log's lines of what a connection sends and receives.
 public sealed partial class TCPNetwork
 {
-    private void LogSent(SocketMessage message)
+    private void LogSent(SocketMessage message, string logged)
     {
         if (!zelGlobalData.ms_WriteLog || message is Heartbeat or RPlayHeartBeat)
             return;
@@ -23,7 +23,7 @@ public sealed partial class TCPNetwork
             RPlayData relay => $"size: {relay.data?.Length}",
             _ => pn_serializer.Describe(message),
         };
-        Log.Info(string.Format(TCPSendLog, name, detail));
+        Log.Info(string.Format(TCPSendLog, name, logged + detail));
     }
 
     /// <summary>Names a received message by the id that it carries itself, which need not be its envelope's.</summary>

@@ -32,11 +32,16 @@ public sealed partial class TCPNetwork
     public bool Send_R_ROOM_LEAVE_REQ(Action<RRoomLeaveRes>? aOnReply) =>
         Send(new RRoomLeaveReq(), () => OnRecv_R_ROOM_LEAVE_RES = aOnReply);
 
-    public bool Send_R_ROOM_CHANGE_SETTING_REQ(List<RaidDroneSetting> aDrones, Action<RRoomChangeSettingRes>? aOnReply)
+    /// <param name="aStage_id">Named in the send's log line only; the server knows the room's stage.</param>
+    public bool Send_R_ROOM_CHANGE_SETTING_REQ(
+        int aStage_id,
+        List<RaidDroneSetting> aDrones,
+        Action<RRoomChangeSettingRes>? aOnReply
+    )
     {
         var request = new RRoomChangeSettingReq();
         request.drone_list.AddRange(aDrones);
-        return Send(request, () => OnRecv_R_ROOM_CHANGE_SETTING_RES = aOnReply);
+        return Send(request, () => OnRecv_R_ROOM_CHANGE_SETTING_RES = aOnReply, $"\t stage_id: {aStage_id}");
     }
 
     public bool Send_R_ROOM_CHAT_REQ(string aMessage) => Send(new RRoomChatReq { message = aMessage });

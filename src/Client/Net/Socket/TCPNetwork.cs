@@ -79,13 +79,14 @@ public sealed partial class TCPNetwork : Component
     }
 
     /// <summary>Queues a request. Its reply handlers are stored only if it does go out.</summary>
-    private bool Send(SocketMessage message, Action? storeHandlers = null)
+    /// <param name="logged">Given to the send's log line before the message's own fields.</param>
+    private bool Send(SocketMessage message, Action? storeHandlers = null, string logged = "")
     {
         if (!ConnectCheck(true))
             return false;
         storeHandlers?.Invoke();
         m_Tcp.Send(message);
-        LogSent(message);
+        LogSent(message, logged);
         return true;
     }
 }

@@ -114,15 +114,12 @@ public sealed partial class TCPObject
             m_TCPChatting.DoConnect();
     }
 
-    /// <summary>Moves to a channel; the title shows it at once and goes back when the move fails.</summary>
+    /// <summary>Moves to a channel, taking its number at once; a refusal gives the channel before back.</summary>
     public bool ChooseChannel(int aChannel)
     {
         ms_ChannelBefore = ms_Channel;
         ms_Channel = aChannel;
-        if (m_TCPChatting.Send_C_CHANNEL_CHOICE_REQ(aChannel, OnRecvEvent_CHANNEL_CHOICE_RES))
-            return true;
-        ms_Channel = ms_ChannelBefore;
-        return false;
+        return m_TCPChatting.Send_C_CHANNEL_CHOICE_REQ(aChannel, OnRecvEvent_CHANNEL_CHOICE_RES);
     }
 
     private static void ShowRefusal(int text) => Popups.Ask(Str(Text.Error), Str(text), _ => { });

@@ -44,6 +44,7 @@ public sealed partial class TCPObject
                 EnterRaidBy(RaidServerEnterType.None);
                 m_OnDoConnectRaidServer?.Invoke(this, ResultConnectRaidServer.Success, "");
                 break;
+            // Told nothing, the window that asked would wait behind its input lock for good.
             case R_LOGIN_NONE:
                 EnterRaidBy(RaidServerEnterType.None);
                 FailRaidLogin(zelGlobalData.Str(Text.SocketLoginRefused));

@@ -60,14 +60,15 @@ public sealed class TCPProtobuf : Component
     {
         bool sameServer = address == m_Address && port == m_Port;
         if (sameServer && m_NetState == NetState.Connected)
-            DebugLog.Write($"=== DoConnect>> 이미 동일한 서버와 접속되어있음. ip: {address} {port}");
-        else if (sameServer && m_NetState == NetState.ConnectWait)
-            DebugLog.Write($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
-        else
         {
-            DebugLog.Write($"=== DoConnect>> ip: {address} {port}");
-            DoReConnect(address, port);
+            DebugLog.Write($"=== DoConnect>> 이미 동일한 서버와 접속되어있음. ip: {address} {port}");
+            return;
         }
+        if (m_NetState == NetState.ConnectWait)
+            DebugLog.Write($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
+        DebugLog.Write($"=== DoConnect>> ip: {address} {port}");
+        if (!(sameServer && m_NetState == NetState.ConnectWait))
+            DoReConnect(address, port);
     }
 
     /// <summary>Connects afresh, whatever the state.</summary>
@@ -138,9 +139,11 @@ public sealed class TCPProtobuf : Component
         if (report.Request != null)
             OnRequestError?.Invoke(this, report.Request);
 
-        // A link in an error state sends nothing more, so it is closed rather than kept reading.
-        bool dropped = m_NetState == NetState.Connected && report.Cause != null;
-        if (report.Cause != null)
+        // An envelope that cannot be read leaves the stream's frames whole: the link goes on reading the next ones.
+        // Every other failure ends the link.
+        bool broken = report.Cause is not null and not WireException;
+        bool dropped = m_NetState == NetState.Connected && broken;
+        if (broken)
             CloseLink();
         SetNetState(report.State);
         if (dropped)

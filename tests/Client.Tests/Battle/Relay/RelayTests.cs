@@ -137,7 +137,6 @@ public sealed class RelayTests : LoggedWorld
                 () =>
                     new LBLoadinginfo { m_UserIDX = Other, m_State = 101 }
             },
-            { "a packet in another's clothes", () => new PacketBase(MID.LB_HP) },
         };
 
     [Theory]
@@ -151,6 +150,19 @@ public sealed class RelayTests : LoggedWorld
 
         Assert.True(_applied.Count == 0, what);
         Assert.Contains(Lines, line => line.StartsWith("Dropped a", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_packet_in_another_s_clothes_is_dropped_without_a_word()
+    {
+        PlayRaidAsMember();
+        _applied.Clear();
+        int before = Lines.Count;
+        _relay.Recv(new PacketBase(MID.LB_HP));
+        Step();
+
+        Assert.Empty(_applied);
+        Assert.Equal(before, Lines.Count);
     }
 
     [Theory]

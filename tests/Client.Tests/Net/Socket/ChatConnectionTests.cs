@@ -122,6 +122,16 @@ public sealed class ChatConnectionTests : SocketStage
 
             Sockets.m_TCPChatting.Send_C_CHAT_CLAN_REQ("hi", null);
             Assert.Contains("\t\t <color=#ffa500ff>send TCP C_CHAT_CLAN_REQ</color> msg(ChatMessage): hi", Notes);
+
+            // The stage goes to the line alone: the message carries only the drones.
+            Sockets.m_TCPChatting.Send_R_ROOM_CHANGE_SETTING_REQ(3, [new() { slot = 1, drone_id = 9 }], null);
+            Assert.Contains(
+                Notes,
+                line =>
+                    line.StartsWith(
+                        "\t\t <color=#ffa500ff>send TCP R_ROOM_CHANGE_SETTING_REQ</color> \t stage_id: 3\t drone_list: "
+                    )
+            );
         }
         finally
         {
@@ -304,6 +314,40 @@ public sealed class ChatConnectionTests : SocketStage
 
         Assert.Equal("Ada", zelGlobalData.ms_RaidInviteNoti?.m_Nickname);
         Assert.Equal(banner, Shown.Contains("FrmRaidInviteTopPopup"));
+    }
+
+    [Theory]
+    [InlineData("089D4E1200", 10002, 10010)] // refused
+    [InlineData("089E4E1200", 10003, 10011)] // signed in elsewhere
+    [InlineData("08A5B9021200", 10003, 11061)] // put out by an operator
+    public void A_session_that_ends_says_why_and_closes_the_game_on_OK(string envelope, int title, int message)
+    {
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [
+                    .. new[] { title, message }.Select(id => new zelLanguage.Language
+                    {
+                        m_Index = id,
+                        m_English = $"#{id}",
+                    }),
+                ]
+            );
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+
+        Server.Send(TCPUtils.ToFrame(Convert.FromHexString(envelope)));
+        ScriptedServer.StepUntil(() => Shown.Contains("FrmPopup"));
+        Run();
+
+        Assert.Equal(
+            ($"#{title}", $"#{message}"),
+            (TextOf("FrmPopup", "Title_Label"), TextOf("FrmPopup", "Main_Label"))
+        );
+        Tap("Okay_Btn");
+        Run();
+        Assert.True(World.Current.QuitRequested);
     }
 
     [Fact]

@@ -72,7 +72,6 @@ public sealed class TransportTests : IDisposable
     [InlineData(null)] // the server hangs up
     [InlineData("7FFFFFFF")] // two gigabytes announced
     [InlineData("00000004")] // a frame without an envelope
-    [InlineData("000000060800")] // no such message id
     public void A_broken_connection_is_closed_and_reported_once(string? hex)
     {
         Connect(_server);
@@ -85,6 +84,20 @@ public sealed class TransportTests : IDisposable
         StepUntil(() => _drops > 0);
         StepFrames(10);
         Assert.Equal((1, NetState.ReceiveError, false), (_drops, _transport.m_NetState, _transport.IsConnected()));
+    }
+
+    [Fact]
+    public void An_envelope_that_cannot_be_read_is_reported_and_the_next_frame_still_arrives()
+    {
+        Connect(_server);
+
+        _server.Send(Convert.FromHexString("000000060800")); // no such message id
+        _server.Send(Numbered(5));
+
+        StepUntil(() => _received.Count > 0);
+        Assert.Equal((5, NetState.ReceiveError, 0), (_received.Single().Number, _transport.m_NetState, _drops));
+        Assert.IsType<WireException>(_transport.getLastException());
+        Assert.False(_transport.Send(Numbered(6)));
     }
 
     [Fact]

@@ -13,8 +13,6 @@ public sealed partial class ClientGameTCPNetwork
     /// <summary>Why a packet must not be applied now, or null.</summary>
     private string? Refusal(PacketBase aPacket)
     {
-        if (ClassOf(aPacket.Msg) is { } expected && aPacket.GetType() != expected)
-            return $"it is a {aPacket.GetType().Name}";
         var host = zelLocalRealGameServer.Instance;
         return aPacket switch
         {
@@ -83,6 +81,10 @@ public sealed partial class ClientGameTCPNetwork
             ? "a share or rank is out of range"
             : null;
     }
+
+    /// <summary>A packet whose class is not that of its id is no packet of that kind; it is passed over.</summary>
+    private static bool IsOfItsClass(PacketBase aPacket) =>
+        ClassOf(aPacket.Msg) is not { } expected || aPacket.GetType() == expected;
 
     private static Type? ClassOf(MID aID) =>
         aID switch

@@ -18,7 +18,7 @@ public sealed partial class ClientGameTCPNetwork
     /// <summary>Applies one packet, unless it is out of place, out of range or out of turn.</summary>
     public void MessageProcess(PacketBase? aPacket)
     {
-        if (aPacket is null)
+        if (aPacket is null || !IsOfItsClass(aPacket))
             return;
         if (Refusal(aPacket) is { } reason)
         {

@@ -256,9 +256,13 @@ public sealed partial class zelGUILogic_FormationDronePopup
             .. aEntries.Select(entry => new RaidDroneSetting { slot = entry.m_Slot, drone_id = entry.m_DroneID }),
         ];
         zelMainSystem.ShowLock();
-        if (zelGlobalData.ms_WriteLog)
-            DebugLog.Write($"R_ROOM_CHANGE_SETTING_REQ stage: {zelGlobalData.ms_RaidDungeonType}");
-        TCPObject.GetTCPRaid().Send_R_ROOM_CHANGE_SETTING_REQ(placing, OnRecvEvent_R_ROOM_CHANGE_SETTING_RES);
+        TCPObject
+            .GetTCPRaid()
+            .Send_R_ROOM_CHANGE_SETTING_REQ(
+                zelGlobalData.ms_RaidDungeonType,
+                placing,
+                OnRecvEvent_R_ROOM_CHANGE_SETTING_RES
+            );
     }
 
     public void OnDoConnectRaidServerEvent_R_ROOM_CHANGE_SETTING_REQ(

@@ -89,9 +89,8 @@ public sealed partial class zelGUILogic_Event
         var missions = zelTableMission.Instance.GetMissionAccumulateList();
         if (missions.Count > 0)
             m_MissionIDList = zelTableMissionEvent.Instance.GetMissionIDByGroupID(missions[0].m_Id);
-        // The chat server counts the time on deck; its answer brings the missions.
-        if (!TCPObject.Instance.m_TCPChatting.Send_C_MISSION_CONNECTION_REFRESH())
-            Log.Info("The chat server is not there to count the time on deck.");
+        // The chat server counts the time on deck; its answer brings the missions. Unsent, the panel keeps waiting.
+        TCPObject.Instance.m_TCPChatting.Send_C_MISSION_CONNECTION_REFRESH();
     }
 
     /// <summary>
