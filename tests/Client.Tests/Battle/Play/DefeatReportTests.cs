@@ -60,12 +60,12 @@ public sealed class DefeatReportTests : StateStage
     [InlineData(ResultCodeType.LACK_CASH, Text.NotEnoughMinerals)]
     public void ARefusedReviveIsToldAndSpendsNothing(ResultCodeType code, int text)
     {
-        zelLanguage.Instance.m_Language =
+        zelLanguage.Instance!.m_Language =
         [
             new() { m_Index = text, m_English = "Own words" },
             new() { m_Index = Text.EpisodeNotStarted, m_English = "Not started" },
         ];
-        zelLanguage.Instance.InitLevelMap();
+        zelLanguage.Instance!.InitLevelMap();
         ms_IsSendEpisodeEnd = true;
         ms_WriteLog = true;
         Answer("/play/episode/continue", (int)code);

@@ -35,8 +35,8 @@ public sealed class SuperNovaEndTests : StateStage
     [Fact]
     public void ARefusedEndIsToldAndGoesNoFurther()
     {
-        zelLanguage.Instance.m_Language = [new() { m_Index = Text.EpisodeStarsRefused, m_English = "Stars refused" }];
-        zelLanguage.Instance.InitLevelMap();
+        zelLanguage.Instance!.m_Language = [new() { m_Index = Text.EpisodeStarsRefused, m_English = "Stars refused" }];
+        zelLanguage.Instance!.InitLevelMap();
         ms_WriteLog = true;
         Answer("/play/nova/end", (int)ResultCodeType.STAR_COUNT_ERROR_EPISODE);
         try
