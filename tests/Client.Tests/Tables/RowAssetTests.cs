@@ -57,6 +57,28 @@ public sealed class RowAssetTests : LoggedWorld
         Lines.Clear();
     }
 
+    /// <summary>A ship's model, effect and material each take the frame of their load.</summary>
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("Wake", 2)]
+    public void AShipsLoadsEachTakeAFrame(string effect, int frames)
+    {
+        var tables = new Node("Tables");
+        tables.Add<zelAssetbundleLoader>();
+        tables.Add<zelTableShip>().m_AssetbundleResourceName = "ships";
+        TestBundles.Offer("ships_1.1.1", Node.CreateTemplate("Carrier_Lobby"), Node.CreateTemplate("Wake"));
+        zelGlobalData.ms_QaulityModel = QaulityModel.Lobby;
+        var ship = new zelTableShip.Ship { m_Prefab_name = "Carrier", m_Effect_name = effect };
+
+        var load = ship.LoadShipModel();
+        int steps = 0;
+        while (load.MoveNext())
+            steps++;
+
+        Assert.Equal(frames, steps);
+        Assert.NotNull(ship.GetShipModel());
+    }
+
     private static void Run(Routine routine)
     {
         while (routine.MoveNext()) { }

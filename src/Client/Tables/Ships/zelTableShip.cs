@@ -87,11 +87,19 @@ public sealed class zelTableShip : zelTableObject<zelTableShip>
             )
                 yield break;
 
+            // Each load takes its frame, as a fetch from the bundle does.
             m_CacheShipModel = bundle.Load<Node>(ModelNames.Plain(m_Prefab_name));
+            yield return Wait.Frame;
             if (m_Effect_name != "")
+            {
                 m_CacheShipEffect = bundle.Load<Node>(m_Effect_name);
+                yield return Wait.Frame;
+            }
             if (m_Material_name != "")
+            {
                 m_CacheShipMaterial = bundle.Load<Material>(ModelNames.Plain(m_Material_name));
+                yield return Wait.Frame;
+            }
         }
     }
 }
