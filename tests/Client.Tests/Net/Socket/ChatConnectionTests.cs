@@ -322,18 +322,7 @@ public sealed class ChatConnectionTests : SocketStage
     [InlineData("08A5B9021200", 10003, 11061)] // put out by an operator
     public void A_session_that_ends_says_why_and_closes_the_game_on_OK(string envelope, int title, int message)
     {
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-        Managers
-            .AddChild("Texts")
-            .Add<zelLanguage>(table =>
-                table.m_Language = [
-                    .. new[] { title, message }.Select(id => new zelLanguage.Language
-                    {
-                        m_Index = id,
-                        m_English = $"#{id}",
-                    }),
-                ]
-            );
+        NameTexts(title, message);
         Sockets.ConnectToAnyChatServer();
         LogIn();
 

@@ -124,18 +124,7 @@ public sealed class RaidRoomRoadTests : SocketStage
     public void A_moved_invitation_whose_room_has_gone_says_so()
     {
         ms_RaidServerEnterType = RaidServerEnterType.Invite;
-        ms_Languagetype = LanguageType.English;
-        Managers
-            .AddChild("Texts")
-            .Add<zelLanguage>(table =>
-                table.m_Language = [
-                    .. new[] { 10003, 10181 }.Select(id => new zelLanguage.Language
-                    {
-                        m_Index = id,
-                        m_English = $"#{id}",
-                    }),
-                ]
-            );
+        NameTexts(10003, 10181);
         Connect(Server);
         AnswerLogin(Server, R_LOGIN_ROOM_NONE);
         StepUntil(() => Windows.Bound<zelGUILogic_Popup>()?.IsShown == true);
