@@ -437,7 +437,8 @@ public class PlayEndTests
             game.Tap("FrmPopup/Okay_Btn");
             game.Wait(1);
             Assert.False(game.IsShown("FrmIngameResult"));
-            Assert.Equal((1, 0), (game.Network.CountOf("/mission/update"), game.Network.CountOf("/ticket/list")));
+            // With no kill mission under way, the refused report is the combo's, which follows the tickets' booking.
+            Assert.Equal((1, 1), (game.Network.CountOf("/mission/update"), game.Network.CountOf("/ticket/list")));
         });
 
     [Fact]
