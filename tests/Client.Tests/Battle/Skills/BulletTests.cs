@@ -40,4 +40,28 @@ public sealed class BulletTests : LoggedWorld
         Assert.Equal(fliesOn, bullet.Node.IsAlive && bullet.Node.Position.Z > 10.5f);
         Assert.Equal(fliesOn, bullet.Node.IsAlive);
     }
+
+    // The flight time that the push curve reads runs on the smoothed frame time, not on the physics step.
+    [Fact]
+    public void AGuidedBulletWithoutATargetCoastsByItsCurveOverTheFramesFlown()
+    {
+        var steps = new Node("Steps").Add<FixedSteps>();
+        var bullet = new Node("Bullet").Add<zelBulletGuidedObject>(shot =>
+            (shot.m_Speed, shot.m_SpeedCurve) = (1, Curve.Linear(0, 0, 10, 10))
+        );
+        var body = bullet.Node.Add<RigidBody>();
+
+        bullet.StartRoutine(bullet.DoFire(null, null, null));
+        Step(4);
+
+        float flown = (steps.Count - 1) / 30f;
+        Assert.Equal(flown * 10 * Time.FixedDeltaTime, body.Velocity.Z, 4);
+    }
+
+    private sealed class FixedSteps : Component
+    {
+        public int Count;
+
+        protected override void OnFixedUpdate() => Count++;
+    }
 }
