@@ -55,7 +55,7 @@ public sealed class zelSkillDamage : Component, IContactListener
     {
         if (m_SkillData is not { } skill)
         {
-            DebugLog.Write($"{GetAttackerName()}    SkillData NULL name: {Node.Name}");
+            DebugLog.Warning($"{GetAttackerName()}    SkillData NULL name: {Node.Name}");
             return;
         }
 
@@ -90,6 +90,7 @@ public sealed class zelSkillDamage : Component, IContactListener
         var sparedTeam = aSkill.m_Param1 == HazardAgainstBlue ? GameTeamType.Red : GameTeamType.Blue;
         return aSkill.m_Type switch
         {
+            // A trap's area has no caster to choose targets by side; asking without one would throw on every entry.
             SkillType.Debuff_Damage => m_Attacker is not null
                 && !zelGameDefines.TargetSelectionSkillParam(m_Attacker, aActor, aSkill.m_Param1),
             SkillType.Gimmick_EffectAttack => !aActor.IsDie() && aActor.m_GameTeamType == sparedTeam,
