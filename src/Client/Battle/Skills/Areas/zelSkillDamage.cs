@@ -26,18 +26,29 @@ public sealed class zelSkillDamage : Component, IContactListener
     public Dictionary<OptionType, float>? m_AttackerAtt;
 
     /// <summary>Tells every area in a fresh effect whose it is. Without an attacker they stay as they are.</summary>
-    public static void Arm(Node aEffect, zelActor? aAttacker, zelTableSkillBase.Skill? aSkillData)
+    public static void Arm(Node aEffect, zelActor? aAttacker, zelTableSkillBase.Skill? aSkillData) =>
+        Arm(aEffect, aAttacker, aSkillData, aGivesSkill: true);
+
+    /// <summary>Like <see cref="Arm(Node, zelActor?, zelTableSkillBase.Skill?)"/>, with the skill of the order that
+    /// the attacker has under way; without one the areas keep their own.</summary>
+    public static void ArmByOrder(Node aEffect, zelActor? aAttacker)
+    {
+        var order = aAttacker?.m_ActiveOrder?.m_SkillData;
+        Arm(aEffect, aAttacker, order, aGivesSkill: order is not null);
+    }
+
+    private static void Arm(Node aEffect, zelActor? aAttacker, zelTableSkillBase.Skill? aSkillData, bool aGivesSkill)
     {
         if (aAttacker is null)
             return;
         using var areas = new Rented<zelSkillDamage>();
         aEffect.GetAllInChildren(areas.List, includeInactive: true);
         foreach (var area in areas.List)
-            (area.m_Attacker, area.m_AttackerAtt, area.m_SkillData) = (
-                aAttacker,
-                aAttacker.m_Attribute.m_Att,
-                aSkillData
-            );
+        {
+            (area.m_Attacker, area.m_AttackerAtt) = (aAttacker, aAttacker.m_Attribute.m_Att);
+            if (aGivesSkill)
+                area.m_SkillData = aSkillData;
+        }
     }
 
     /// <summary>Turns every area in a piece of the stage against the pilots.</summary>
