@@ -27,34 +27,19 @@ public sealed class zelDamageView : Component
     {
         Node.Get<Panel>()?.Depth = aPanelDepth - UnderTheInterface;
         m_UITextLabel.Text = aDamageText.ToString(CultureInfo.InvariantCulture);
-        m_UITextLabel.Color = ColorOf(aDamageTextType);
-        m_UITextLabel.Node.LocalScale = aDamageTextType is DamageTextType.CenterCritical or DamageTextType.OtherCritical
-            ? new Vector3(CriticalSize, CriticalSize, 1)
-            : Vector3.One;
-        Node.Get<AnimationPlayer>()?.Play(ClipOf(aDamageTextType));
+        if (ClipOf(aDamageTextType) is { } clip)
+            Node.Get<AnimationPlayer>()?.Play(clip);
     }
 
-    private const float CriticalSize = 1.35f;
-
-    // What the pilot takes reads red, what she deals pale, her criticals amber and every heal green.
-    private static Color ColorOf(DamageTextType aType) =>
-        aType switch
-        {
-            DamageTextType.CenterHit => new(1f, 0.42f, 0.35f, 1),
-            DamageTextType.CenterCritical => new(1f, 0.23f, 0.19f, 1),
-            DamageTextType.OtherCritical => new(1f, 0.71f, 0.22f, 1),
-            DamageTextType.CenterHeal => new(0.36f, 1f, 0.6f, 1),
-            _ => new(1f, 0.95f, 0.84f, 1),
-        };
-
-    private static string ClipOf(DamageTextType aType) =>
+    private static string? ClipOf(DamageTextType aType) =>
         aType switch
         {
             DamageTextType.CenterHit => "ani_Damage_Normal_ByEnemy0",
             DamageTextType.CenterCritical => "ani_Damage_Critical_ByEnemy0",
+            DamageTextType.OtherHit => "ani_Damage_Normal0",
             DamageTextType.OtherCritical => "ani_Damage_Critical0",
             DamageTextType.CenterHeal => "ani_Damage_Heal0",
-            _ => "ani_Damage_Normal0",
+            _ => null,
         };
 }
 
