@@ -44,6 +44,10 @@ public sealed class zelDamageView : Component
 }
 
 /// <summary>Paints a floating number with the colours that its clip animates.</summary>
+/// <remarks>
+/// Our toolkit draws a label with no hook per draw call, and we have no text shader of our own for the numbers: the
+/// label's gradient, glow and alpha take the values that such a shader would read, once a frame after the updates.
+/// </remarks>
 public sealed class zelDamageViewAnimationControllor : Component
 {
     public Color m_TopColor = Color.White;

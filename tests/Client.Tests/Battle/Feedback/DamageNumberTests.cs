@@ -82,4 +82,22 @@ public sealed class DamageNumberTests : LoggedWorld
         Assert.Equal(["DamageStateType is Not Setting! : Heal"], Lines);
         Assert.Equal((true, 0), (_number.m_SkillBuf.ActiveSelf, _number.m_SkillBuf.Children.Length));
     }
+
+    // The colours that a clip animates reach the label at the end of the frame, each raised by its strength.
+    [Fact]
+    public void ThePaintOfANumberFollowsItsAnimatedColours()
+    {
+        _number.Node.Add<zelDamageViewAnimationControllor>(paint =>
+        {
+            (paint.m_TopColor, paint.m_TopColorPower) = (new Color(0.5f, 0.25f, 0.1f, 1), 2);
+            (paint.m_BottomColor, paint.m_BottomColorPower) = (new Color(0.2f, 0.4f, 0.1f, 0.5f), 0.5f);
+            (paint.m_GlowColor, paint.m_GlowColorPower, paint.m_Alpha) = (Color.White, 1, 0.25f);
+        });
+        Step();
+
+        Assert.True(_label.Gradient);
+        Assert.Equal(new Color(1, 0.5f, 0.2f, 1), _label.GradientTop);
+        Assert.Equal(new Color(0.1f, 0.2f, 0.05f, 0.5f), _label.GradientBottom);
+        Assert.Equal((Color.White, 0.25f), (_label.EffectColor, _label.Alpha));
+    }
 }
