@@ -65,6 +65,20 @@ public sealed class DamageNumberTests : LoggedWorld
         Assert.Equal((Vector3.Zero, new Vector3(0, 90, 0)), (_rise.From, _rise.To));
     }
 
+    // Without the clips of the kinds, which our content lacks, a colour of each kind and a larger critical stand in.
+    [Theory]
+    [InlineData(Type.CenterHeal, 0.36f, 1f)]
+    [InlineData(Type.OtherCritical, 1f, 1.35f)]
+    [InlineData(Type.OtherHit, 1f, 1f)]
+    public void WithoutItsClipsANumberTakesTheStandInLookOfItsKind(Type aType, float aRed, float aSize)
+    {
+        _clips.DestroyComponentNow();
+        _number.m_DamageText.SetDamageTextLabel(aType, 50, 10001);
+
+        Assert.Equal(aRed, _label.Color.R, 0.01f);
+        Assert.Equal(aSize, _label.Node.LocalScale.X, 0.01f);
+    }
+
     [Fact]
     public void ALabelOfAnUnknownKindPlaysNoClip()
     {
