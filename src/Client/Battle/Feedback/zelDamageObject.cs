@@ -6,13 +6,6 @@ public sealed class zelDamageObject : Component
     private const int TestDepth = 10000;
     private static readonly Vector3 s_markPosition = new(0, 0.8f, 0);
 
-    // A burst of numbers fans out: each takes a lane, by the golden ratio of its depth, so that no two that follow
-    // one another overlap, and drifts a little further out as it rises.
-    private const float GoldenRatio = 0.618034f;
-    private const float FanWidth = 150;
-    private const float Drift = 1.3f;
-    private const float Rise = 90;
-
     public enum DamageStateType
     {
         None = 0,
@@ -42,7 +35,6 @@ public sealed class zelDamageObject : Component
         int aPanelDepth
     )
     {
-        TakeLane(aPanelDepth);
         m_DamageText.Node.SetActive(true);
         if (m_AnimaiotnEditorMode)
         {
@@ -52,7 +44,8 @@ public sealed class zelDamageObject : Component
         }
 
         Node.Position = aPos;
-        var type = (aDamageStateType, aSelf.IsCenterPlayer(), aCritical) switch
+        bool isCenter = zelGameSystem.InstanceOrNull?.IsCenterClinetID(aSelf.OrNull()?.m_ClientID ?? 0) ?? false;
+        var type = (aDamageStateType, isCenter, aCritical) switch
         {
             (DamageStateType.Heal, _, _) => zelDamageView.DamageTextType.CenterHeal,
             (_, true, true) => zelDamageView.DamageTextType.CenterCritical,
@@ -69,28 +62,24 @@ public sealed class zelDamageObject : Component
 
     protected override void OnCreate() => m_DamageText.Node.SetActive(false);
 
-    private void TakeLane(int aPanelDepth)
-    {
-        if (m_DamageText.Node.Get<TweenPosition>() is not { } rise)
-            return;
-        float lane = (aPanelDepth * GoldenRatio % 1 - 0.5f) * FanWidth;
-        rise.From = new Vector3(lane, 0, 0);
-        rise.To = new Vector3(lane * Drift, Rise, 0);
-    }
-
-    private static string MarkName(DamageStateType aDamageStateType) =>
+    private static string? MarkName(DamageStateType aDamageStateType) =>
         aDamageStateType switch
         {
             DamageStateType.Critical => "EFF_Image_Critical",
             DamageStateType.Dodge => "EFF_Image_Dodge",
             DamageStateType.Miss => "EFF_Image_Miss",
             DamageStateType.Break => "EFF_Image_Break",
-            _ => $"EFF_Image_{aDamageStateType}",
+            _ => null,
         };
 
-    private Routine SetDamageState(DamageStateType aDamageStateType)
+    public Routine SetDamageState(DamageStateType aDamageStateType)
     {
-        string name = MarkName(aDamageStateType);
+        if (MarkName(aDamageStateType) is not { } name)
+        {
+            Log.Error($"DamageStateType is Not Setting! : {aDamageStateType}");
+            m_SkillBuf.SetActive(true);
+            yield break;
+        }
         if (zelTableCommonRes.Instance.GetCommonResDataByString(name) is not { } resource)
         {
             Log.Error($"CommonRes not find : {name}");

@@ -27,17 +27,27 @@ public sealed class zelDamageView : Component
     {
         Node.Get<Panel>()?.Depth = aPanelDepth - UnderTheInterface;
         m_UITextLabel.Text = aDamageText.ToString(CultureInfo.InvariantCulture);
-        m_UITextLabel.Color = ColorOf(aDamageTextType);
-        m_UITextLabel.Node.LocalScale = aDamageTextType is DamageTextType.CenterCritical or DamageTextType.OtherCritical
-            ? new Vector3(CriticalSize, CriticalSize, 1)
-            : Vector3.One;
-        Node.Get<AnimationPlayer>()?.Play(ClipOf(aDamageTextType));
+        var clips = Node.Get<AnimationPlayer>();
+        if (ClipOf(aDamageTextType) is { } clip)
+            clips?.Play(clip);
+        // Our content has no clips for the numbers' kinds yet. Until it has, a colour for each kind and a larger
+        // critical stand in for the look that the clip would give, so that a heal and the pilot's own hurt still
+        // read as what they are.
+        if (clips is null)
+        {
+            m_UITextLabel.Color = StandInColor(aDamageTextType);
+            m_UITextLabel.Node.LocalScale = aDamageTextType
+                is DamageTextType.CenterCritical
+                    or DamageTextType.OtherCritical
+                ? new Vector3(StandInCriticalSize, StandInCriticalSize, 1)
+                : Vector3.One;
+        }
     }
 
-    private const float CriticalSize = 1.35f;
+    private const float StandInCriticalSize = 1.35f;
 
     // What the pilot takes reads red, what she deals pale, her criticals amber and every heal green.
-    private static Color ColorOf(DamageTextType aType) =>
+    private static Color StandInColor(DamageTextType aType) =>
         aType switch
         {
             DamageTextType.CenterHit => new(1f, 0.42f, 0.35f, 1),
@@ -47,18 +57,23 @@ public sealed class zelDamageView : Component
             _ => new(1f, 0.95f, 0.84f, 1),
         };
 
-    private static string ClipOf(DamageTextType aType) =>
+    private static string? ClipOf(DamageTextType aType) =>
         aType switch
         {
             DamageTextType.CenterHit => "ani_Damage_Normal_ByEnemy0",
             DamageTextType.CenterCritical => "ani_Damage_Critical_ByEnemy0",
+            DamageTextType.OtherHit => "ani_Damage_Normal0",
             DamageTextType.OtherCritical => "ani_Damage_Critical0",
             DamageTextType.CenterHeal => "ani_Damage_Heal0",
-            _ => "ani_Damage_Normal0",
+            _ => null,
         };
 }
 
 /// <summary>Paints a floating number with the colours that its clip animates.</summary>
+/// <remarks>
+/// Our toolkit draws a label with no hook per draw call, and we have no text shader of our own for the numbers: the
+/// label's gradient, glow and alpha take the values that such a shader would read, once a frame after the updates.
+/// </remarks>
 public sealed class zelDamageViewAnimationControllor : Component
 {
     public Color m_TopColor = Color.White;

@@ -31,8 +31,11 @@ public sealed class zelDropObject : Component
 
     public void SetState(State aState)
     {
-        (m_State, m_StartTime) = (aState, 0);
-        m_TotalDistance = Vector3.Distance(Node.Position, m_MapTarget);
+        m_State = aState;
+        if (aState == State.Homecoming)
+            m_StartTime = 0;
+        else if (aState == State.MoveWorld)
+            m_TotalDistance = Vector3.Distance(Node.Position, m_MapTarget);
     }
 
     public void OnArrive() => SetState(State.Homecoming);

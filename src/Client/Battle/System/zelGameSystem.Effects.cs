@@ -20,7 +20,7 @@ public partial class zelGameSystem
         effect.LocalPosition = aPos + aEffectData.m_OffsetPosition;
         effect.LocalRotation = Rotations.Look(aDir);
         effect.SetActive(true);
-        zelSkillDamage.Arm(effect, aAttacker, aAttacker?.m_ActiveOrder?.m_SkillData);
+        zelSkillDamage.ArmByOrder(effect, aAttacker);
         if (aEffectData.m_EffectSound is { } sound)
             zelSoundSystem.InstanceOrNull?.Play(Node, sound, zelSoundControl.SoundPlayType.EffectSound);
         return effect;

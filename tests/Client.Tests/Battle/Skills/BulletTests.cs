@@ -23,10 +23,11 @@ public sealed class BulletTests : LoggedWorld
         Assert.False(bullet.Node.IsAlive);
     }
 
-    // Whether a fast shot lands within reach of its end point would hang on the frame rate; instead a slow one
-    // always ends ten units ahead and a fast one always flies on, as they do at sixty frames a second.
+    // A shot ends ten units ahead only where one of its steps lands within reach of that point; a step that
+    // carries it past sends it on straight.
     [Theory]
     [InlineData(6f, false)]
+    [InlineData(8f, true)]
     [InlineData(40f, true)]
     public void ADirectShotEndsAtItsRangeOnlyWhenSlow(float speed, bool fliesOn)
     {
@@ -39,5 +40,49 @@ public sealed class BulletTests : LoggedWorld
 
         Assert.Equal(fliesOn, bullet.Node.IsAlive && bullet.Node.Position.Z > 10.5f);
         Assert.Equal(fliesOn, bullet.Node.IsAlive);
+    }
+
+    // A shot that meets a wall plays its end and flies on for the frame that the end takes before it stops.
+    [Fact]
+    public void AShotThatMeetsTheMapEndsAFrameLater()
+    {
+        var wall = new Node("Wall") { Layer = Layers.Find(zelGameDefines.LAYER_MAP_COLLISION) }.Add<BoxCollider>();
+        var bullet = new Node("Bullet").Add<zelBulletObject>(shot =>
+            (shot.m_MoveType, shot.m_Speed) = (zelBulletObject.MoveType.Direct_Shot, 3)
+        );
+        bullet.StartRoutine(bullet.DoFire(null, null, null));
+        Step(2);
+
+        bullet.OnTriggerEnter(wall);
+        float met = bullet.Node.Position.Z;
+        Assert.False(bullet.m_AutoDestroy);
+        Step();
+
+        Assert.True(bullet.m_AutoDestroy);
+        Assert.True(bullet.Node.Position.Z > met);
+    }
+
+    // The flight time that the push curve reads runs on the smoothed frame time, not on the physics step.
+    [Fact]
+    public void AGuidedBulletWithoutATargetCoastsByItsCurveOverTheFramesFlown()
+    {
+        var steps = new Node("Steps").Add<FixedSteps>();
+        var bullet = new Node("Bullet").Add<zelBulletGuidedObject>(shot =>
+            (shot.m_Speed, shot.m_SpeedCurve) = (1, Curve.Linear(0, 0, 10, 10))
+        );
+        var body = bullet.Node.Add<RigidBody>();
+
+        bullet.StartRoutine(bullet.DoFire(null, null, null));
+        Step(4);
+
+        float flown = (steps.Count - 1) / 30f;
+        Assert.Equal(flown * 10 * Time.FixedDeltaTime, body.Velocity.Z, 4);
+    }
+
+    private sealed class FixedSteps : Component
+    {
+        public int Count;
+
+        protected override void OnFixedUpdate() => Count++;
     }
 }

@@ -24,12 +24,7 @@ public abstract class SkillActivation : Component
 
     protected abstract Routine LayAreas(zelTableSkillBase.Skill aSkillData, zelActor? aAttacker);
 
-    protected void Launch(Node aArea, zelActor? aAttacker, zelTableSkillBase.Skill aSkillData)
-    {
-        zelSkillDamage.Arm(aArea, aAttacker, aSkillData);
-        aArea.SetActive(true);
-        m_RunBulletList.Add(aArea);
-    }
+    protected void Keep(Node aArea) => m_RunBulletList.Add(aArea);
 
     // Until every area has been laid, none alive means none yet rather than none left: leaving then would cut the
     // laying short, or lay nothing at all.
@@ -51,7 +46,10 @@ public sealed class zelSkillActivationTimeAttackMine : SkillActivation
     // aimed it, and hit nobody it was meant for.
     protected override Routine LayAreas(zelTableSkillBase.Skill aSkillData, zelActor? aAttacker)
     {
-        Launch(m_MineEffectModel.Instantiate(Node.Position, Quaternion.Identity, Node), aAttacker, aSkillData);
+        var charge = m_MineEffectModel.Instantiate(Node.Position, Quaternion.Identity, Node);
+        zelSkillDamage.Arm(charge, aAttacker, aSkillData);
+        charge.SetActive(true);
+        Keep(charge);
         yield break;
     }
 }
@@ -74,7 +72,8 @@ public sealed class zelSkillActivationBombing : SkillActivation
                 m_BulletModel.LocalRotation,
                 zelGameSystem.Instance.GetEffectRoot()
             );
-            Launch(bomb, aAttacker, aAttacker?.m_ActiveOrder?.m_SkillData ?? aSkillData);
+            Keep(bomb);
+            zelSkillDamage.ArmByOrder(bomb, aAttacker);
         }
     }
 

@@ -26,18 +26,29 @@ public sealed class zelSkillDamage : Component, IContactListener
     public Dictionary<OptionType, float>? m_AttackerAtt;
 
     /// <summary>Tells every area in a fresh effect whose it is. Without an attacker they stay as they are.</summary>
-    public static void Arm(Node aEffect, zelActor? aAttacker, zelTableSkillBase.Skill? aSkillData)
+    public static void Arm(Node aEffect, zelActor? aAttacker, zelTableSkillBase.Skill? aSkillData) =>
+        Arm(aEffect, aAttacker, aSkillData, aGivesSkill: true);
+
+    /// <summary>Like <see cref="Arm(Node, zelActor?, zelTableSkillBase.Skill?)"/>, with the skill of the order that
+    /// the attacker has under way; without one the areas keep their own.</summary>
+    public static void ArmByOrder(Node aEffect, zelActor? aAttacker)
+    {
+        var order = aAttacker?.m_ActiveOrder?.m_SkillData;
+        Arm(aEffect, aAttacker, order, aGivesSkill: order is not null);
+    }
+
+    private static void Arm(Node aEffect, zelActor? aAttacker, zelTableSkillBase.Skill? aSkillData, bool aGivesSkill)
     {
         if (aAttacker is null)
             return;
         using var areas = new Rented<zelSkillDamage>();
         aEffect.GetAllInChildren(areas.List, includeInactive: true);
         foreach (var area in areas.List)
-            (area.m_Attacker, area.m_AttackerAtt, area.m_SkillData) = (
-                aAttacker,
-                aAttacker.m_Attribute.m_Att,
-                aSkillData
-            );
+        {
+            (area.m_Attacker, area.m_AttackerAtt) = (aAttacker, aAttacker.m_Attribute.m_Att);
+            if (aGivesSkill)
+                area.m_SkillData = aSkillData;
+        }
     }
 
     /// <summary>Turns every area in a piece of the stage against the pilots.</summary>
@@ -55,7 +66,7 @@ public sealed class zelSkillDamage : Component, IContactListener
     {
         if (m_SkillData is not { } skill)
         {
-            DebugLog.Write($"{GetAttackerName()}    SkillData NULL name: {Node.Name}");
+            DebugLog.Warning($"{GetAttackerName()}    SkillData NULL name: {Node.Name}");
             return;
         }
 
@@ -90,6 +101,7 @@ public sealed class zelSkillDamage : Component, IContactListener
         var sparedTeam = aSkill.m_Param1 == HazardAgainstBlue ? GameTeamType.Red : GameTeamType.Blue;
         return aSkill.m_Type switch
         {
+            // A trap's area has no caster to choose targets by side; asking without one would throw on every entry.
             SkillType.Debuff_Damage => m_Attacker is not null
                 && !zelGameDefines.TargetSelectionSkillParam(m_Attacker, aActor, aSkill.m_Param1),
             SkillType.Gimmick_EffectAttack => !aActor.IsDie() && aActor.m_GameTeamType == sparedTeam,

@@ -33,6 +33,8 @@ public sealed class zelSkillStaticDamage : Component, IContactListener
         Node.Get<Collider>()?.Enabled = true;
         m_Rigidbody?.IsKinematic = false;
         m_Rigidbody?.AddForce(Node.Forward * m_Power);
+        // The glow is the charge's child and is placed relative to it: given the charge's own place in the world and
+        // its heading, it would hang away from the charge, as far again from the origin, and turned twice.
         battle.PlayEffect(Node, m_IdleEffect, Vector3.Zero, Vector3.Forward, null);
         m_Active = true;
     }

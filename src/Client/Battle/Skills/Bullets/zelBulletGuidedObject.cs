@@ -27,11 +27,12 @@ public sealed class zelBulletGuidedObject : Projectile
         (m_SkillData, m_Attacker, m_Target) = (aSkillData, aAttacker, aTarget);
         _side = Rng.Range(0, 2) == 0 ? Vector3.Right : Vector3.Left;
         _weave = m_DirCurveList.RandomOrDefault();
-        (m_Move, m_StartTime) = (true, 0);
+        m_Move = true;
         if (aTarget.IsAlive)
             Node.LookAt(aTarget.Position);
         PlayHere(m_StartEffect, Node.Forward);
-        yield break;
+        m_StartTime = 0;
+        yield return Wait.Frame;
     }
 
     protected override void OnStart()
@@ -62,13 +63,14 @@ public sealed class zelBulletGuidedObject : Projectile
         {
             m_Move = false;
             StartRoutine(OnArrive(m_Target));
+            return;
         }
         else
         {
             Steer(m_Target.Position - Node.Position);
             _body.AddForce(Node.Forward * push);
         }
-        m_StartTime += Time.DeltaTime;
+        m_StartTime += Time.SmoothDeltaTime;
     }
 
     protected override void Strike(zelActor aHit, zelTableSkillBase.Skill aSkill) =>
@@ -94,5 +96,6 @@ public sealed class zelBulletGuidedObject : Projectile
         yield return Wait.For(DoHit(aTarget.Get<zelActor>()));
         PlayHere(m_DestroyEffect, -Node.Forward);
         m_AutoDestroy = true;
+        yield return Wait.Frame;
     }
 }

@@ -7,9 +7,6 @@ public sealed partial class zelBulletObject
     private const float ArrivalDistance = 0.1f;
     private const float TurnRate = 5;
 
-    /// <summary>A direct shot up to this speed ends at its range. A faster one flies on until it meets something.</summary>
-    private const float FastestLob = 12;
-
     private Vector3 m_TargetPosition;
     private Vector3 m_Dir;
     private float m_Distance;
@@ -46,22 +43,14 @@ public sealed partial class zelBulletObject
     private void Fly()
     {
         float remaining = Vector3.Distance(m_MovePosition, m_TargetPosition);
-        if (m_MoveType == MoveType.Direct_Shot && m_Speed > FastestLob)
-        {
-            Node.Position = m_MovePosition += Node.Forward * (m_Speed * Time.DeltaTime);
-        }
-        else if (remaining < ArrivalDistance)
+        if (remaining < ArrivalDistance)
         {
             m_Move = false;
             StartRoutine(OnArrive());
         }
         else if (m_MoveType == MoveType.Direct_Shot)
         {
-            Node.Position = m_MovePosition = Vectors.MoveTowards(
-                m_MovePosition,
-                m_TargetPosition,
-                m_Speed * Time.DeltaTime
-            );
+            Node.Position = m_MovePosition += Node.Forward.Normalized * (m_Speed * Time.DeltaTime);
         }
         else
         {
@@ -75,9 +64,14 @@ public sealed partial class zelBulletObject
         float step = m_SpeedCurve.EvaluateOr(left) * m_Speed * Time.DeltaTime;
         var before = Node.Position;
         var toTarget = m_TargetPosition - before;
+        if (toTarget.Length() < ArrivalDistance)
+        {
+            m_MovePosition = m_TargetPosition;
+            return;
+        }
         // A step that reaches the target ends on it; one that passed it would turn back, and a long step could
         // swing about the target for ever without coming near enough to arrive.
-        if (step >= MathF.Min(aRemaining, toTarget.Length()) || toTarget.Length() < ArrivalDistance)
+        if (step >= MathF.Min(aRemaining, toTarget.Length()))
         {
             Node.Position = m_MovePosition = m_TargetPosition;
             return;

@@ -38,7 +38,8 @@ public sealed partial class zelBulletObject : Projectile, IContactListener
         Aim(aEnemy.OrNull());
         m_Move = true;
         PlayHere(m_StartEffect, m_Dir);
-        yield break;
+        yield return Wait.Frame;
+        yield return Wait.Frame;
     }
 
     /// <summary>Leaves the buff object of another skill where the bullet is.</summary>
@@ -66,9 +67,8 @@ public sealed partial class zelBulletObject : Projectile, IContactListener
     {
         if (other.Node.IsMapCollision())
         {
+            StartRoutine(PlayDestroyEffect());
             _collider?.Enabled = false;
-            PlayDestroyEffect();
-            m_AutoDestroy = true;
         }
         else if (other.Node.Get<zelActor>() is { } actor && !SkillHits.IsFriendly(m_Attacker, actor))
         {
@@ -114,11 +114,15 @@ public sealed partial class zelBulletObject : Projectile, IContactListener
 
     private Routine OnArrive()
     {
-        PlayDestroyEffect();
-        // However short the frames are, the physics gets one look at the bullet where it has ended up.
-        yield return Wait.Seconds(Time.FixedDeltaTime);
-        m_AutoDestroy = true;
+        yield return Wait.For(PlayDestroyEffect());
+        yield return Wait.Frame;
     }
 
-    private void PlayDestroyEffect() => PlayHere(m_DestroyEffect, -m_Dir);
+    /// <summary>The end effect takes the rest of the frame; the shot flies on until it is over.</summary>
+    private Routine PlayDestroyEffect()
+    {
+        PlayHere(m_DestroyEffect, -m_Dir);
+        yield return Wait.Frame;
+        m_AutoDestroy = true;
+    }
 }

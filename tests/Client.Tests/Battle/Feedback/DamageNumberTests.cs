@@ -1,0 +1,117 @@
+using Type = Ironlark.Client.zelDamageView.DamageTextType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>A floating number built as its template is: a label, its panel and its clips, and a holder for the mark.</summary>
+public sealed class DamageNumberTests : LoggedWorld
+{
+    private static readonly string[] s_clips =
+    [
+        "ani_Damage_Normal_ByEnemy0",
+        "ani_Damage_Critical_ByEnemy0",
+        "ani_Damage_Normal0",
+        "ani_Damage_Critical0",
+        "ani_Damage_Heal0",
+    ];
+
+    private readonly zelDamageObject _number;
+    private readonly Label _label;
+    private readonly AnimationPlayer _clips;
+    private readonly TweenPosition _rise;
+
+    public DamageNumberTests()
+    {
+        var root = new Node("DamageNumber");
+        var text = root.AddChild("Number");
+        text.Add<Panel>();
+        _rise = text.Add<TweenPosition>(rise => (rise.From, rise.To) = (Vector3.Zero, new(0, 90, 0)));
+        _clips = text.Add<AnimationPlayer>(player =>
+            player.Clips = [.. s_clips.Select(name => new AnimationClip { Name = name, Length = 1 })]
+        );
+        _label = text.AddChild("Text").Add<Label>(label => label.Color = Color.White);
+        var view = text.Add<zelDamageView>(view => view.m_UITextLabel = _label);
+        var mark = root.AddChild("Mark");
+        mark.SetActive(false);
+        _number = root.Add<zelDamageObject>(number => (number.m_DamageText, number.m_SkillBuf) = (view, mark));
+    }
+
+    // The clip alone tells a number's kind: the label keeps its own colour and size, and the number rises as its
+    // template has it rise, whatever its depth. A number counts as the pilot's when it has her client id.
+    [Theory]
+    [InlineData(false, false, zelDamageObject.DamageStateType.None, "ani_Damage_Normal0")]
+    [InlineData(false, true, zelDamageObject.DamageStateType.None, "ani_Damage_Critical0")]
+    [InlineData(true, false, zelDamageObject.DamageStateType.Dodge, "ani_Damage_Normal_ByEnemy0")]
+    [InlineData(true, true, zelDamageObject.DamageStateType.None, "ani_Damage_Critical_ByEnemy0")]
+    [InlineData(false, true, zelDamageObject.DamageStateType.Heal, "ani_Damage_Heal0")]
+    public void ANumberPlaysTheClipOfItsKindAndNothingElseOfItsOwn(
+        bool aPilots,
+        bool aCritical,
+        zelDamageObject.DamageStateType aState,
+        string aClip
+    )
+    {
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        battle.m_CenterPC = new Node("Pilot").Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_ClientID) = (false, 10001)
+        );
+        var hit = new Node("Drone").Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_ClientID) = (false, aPilots ? 10001 : 10002)
+        );
+
+        _number.DamageViewPlay(hit, 1234, new(1, 2, 3), aCritical, aState, 10007);
+
+        Assert.Equal([aClip], s_clips.Where(_clips.IsPlaying));
+        Assert.Equal(("1234", Color.White, Vector3.One), (_label.Text, _label.Color, _label.Node.LocalScale));
+        Assert.Equal((Vector3.Zero, new Vector3(0, 90, 0)), (_rise.From, _rise.To));
+    }
+
+    // Without the clips of the kinds, which our content lacks, a colour of each kind and a larger critical stand in.
+    [Theory]
+    [InlineData(Type.CenterHeal, 0.36f, 1f)]
+    [InlineData(Type.OtherCritical, 1f, 1.35f)]
+    [InlineData(Type.OtherHit, 1f, 1f)]
+    public void WithoutItsClipsANumberTakesTheStandInLookOfItsKind(Type aType, float aRed, float aSize)
+    {
+        _clips.DestroyComponentNow();
+        _number.m_DamageText.SetDamageTextLabel(aType, 50, 10001);
+
+        Assert.Equal(aRed, _label.Color.R, 0.01f);
+        Assert.Equal(aSize, _label.Node.LocalScale.X, 0.01f);
+    }
+
+    [Fact]
+    public void ALabelOfAnUnknownKindPlaysNoClip()
+    {
+        _number.m_DamageText.SetDamageTextLabel((Type)7, 50, 10001);
+
+        Assert.Equal(("50", false), (_label.Text, _clips.IsAnyPlaying));
+    }
+
+    [Fact]
+    public void AStateWithoutAMarkShowsTheHolderEmptyAndSaysSo()
+    {
+        _number.StartRoutine(_number.SetDamageState(zelDamageObject.DamageStateType.Heal));
+        Step();
+
+        Assert.Equal(["DamageStateType is Not Setting! : Heal"], Lines);
+        Assert.Equal((true, 0), (_number.m_SkillBuf.ActiveSelf, _number.m_SkillBuf.Children.Length));
+    }
+
+    // The colours that a clip animates reach the label at the end of the frame, each raised by its strength.
+    [Fact]
+    public void ThePaintOfANumberFollowsItsAnimatedColours()
+    {
+        _number.Node.Add<zelDamageViewAnimationControllor>(paint =>
+        {
+            (paint.m_TopColor, paint.m_TopColorPower) = (new Color(0.5f, 0.25f, 0.1f, 1), 2);
+            (paint.m_BottomColor, paint.m_BottomColorPower) = (new Color(0.2f, 0.4f, 0.1f, 0.5f), 0.5f);
+            (paint.m_GlowColor, paint.m_GlowColorPower, paint.m_Alpha) = (Color.White, 1, 0.25f);
+        });
+        Step();
+
+        Assert.True(_label.Gradient);
+        Assert.Equal(new Color(1, 0.5f, 0.2f, 1), _label.GradientTop);
+        Assert.Equal(new Color(0.1f, 0.2f, 0.05f, 0.5f), _label.GradientBottom);
+        Assert.Equal((Color.White, 0.25f), (_label.EffectColor, _label.Alpha));
+    }
+}
