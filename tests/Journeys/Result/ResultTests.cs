@@ -137,8 +137,9 @@ public class ResultTests
                 battle.Enabled = false;
                 battle.m_CurrentStage = zelTableStage.Instance.GetStageByIndex(FirstStage);
             });
-            zelMainSystem.Instance.ShowIngameStageInfo().Run();
-            game.WaitFor("FrmIngameStageInfo");
+            zelMainSystem.Instance.ShowIngameStageInfo();
+            // Within the call, as the script's hide of the same frame must come after it.
+            Assert.NotNull(Client.Windows.Shown<zelGUILogic_IngameStageInfo>());
             Assert.Equal("Nova", game.TextOf("Nova_StageInfo_Label"));
             Assert.Equal("ACT 1/Rustwind", game.TextOf("StageInfoLabel"));
         });

@@ -33,6 +33,8 @@ public class StageLookTests
             game.Tap("Ready_Btn");
             game.WaitFor("FrmIngameStageInfo", 60);
             Assert.Equal(zelGameSystem.Instance.m_CurrentStage!.GetSubtitle(), game.TextOf("StageInfoLabel"));
+            // The banner shows as the script asks for it; the loading cover goes on the frame after.
+            game.WaitForGone("FrmLoadingGame");
             game.Snapshot("Result/StageBanner");
         });
 }

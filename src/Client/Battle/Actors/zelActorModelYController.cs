@@ -30,7 +30,8 @@ public sealed class zelActorModelYController : Component, IContactListener
             m_Target = null;
             return;
         }
-        // A machine without a model has nothing to lift, and the area waits for the next one.
+        // A machine without a model would crash the lift as it reads where the model stands: nothing is lifted, and,
+        // as after that crash, the area stays open for the next one.
         if (actor.GetModelRoot() is not { } model)
             return;
         (m_TargetActor, m_Target) = (actor, model);

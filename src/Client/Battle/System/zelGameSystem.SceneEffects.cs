@@ -76,7 +76,7 @@ public partial class zelGameSystem
     private Routine DoLevel_PlayerSpawn_SceneEffectEnd()
     {
         Windows.Bound<zelGUILogic_Skip>()?.DoHide();
-        zelMainSystem.Instance.StartRoutine(zelMainSystem.Instance.ShowIngameStageInfo());
+        zelMainSystem.Instance.ShowIngameStageInfo();
         // A skip may come before the copy was placed; whatever was placed goes all the same.
         if (m_OpeningScene.IsAlive)
         {

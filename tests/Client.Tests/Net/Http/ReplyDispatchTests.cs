@@ -34,4 +34,18 @@ public sealed class ReplyDispatchTests : StateStage
         Errors.Clear();
         Assert.Contains("FrmPopupOKCancel", Shown);
     }
+
+    /// <summary>A request sent without a callback leaves the path's callback to the caller that still waits on it.</summary>
+    [Fact]
+    public void ARequestThatNobodyWaitsForLeavesTheWaitingCallerItsReply()
+    {
+        Answer("/character/choice");
+        int heard = 0;
+
+        HttpNetwork.Instance.Send_CharacterChoice(Pilot, (_, _, _) => heard++);
+        HttpNetwork.Instance.Send_CharacterChoice(OtherPilot, null);
+        Run(1);
+
+        Assert.NotEqual(0, heard);
+    }
 }

@@ -119,6 +119,59 @@ public sealed class ResultWindowTests() : StateStage("result")
         Errors.Clear();
     }
 
+    /// <summary>The next episode stage opens the map on the chapter that holds it, not on the chapter of its act's end.</summary>
+    [Fact]
+    public void GoingOnToTheNextEpisodeStageKeepsTheChapterThatHoldsIt()
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = 2,
+                m_Type = StageType.Dungeon_Episode,
+                m_Next_Index = 3,
+                m_Division = 1,
+                m_Stage_grade = 1,
+            },
+            new()
+            {
+                m_Index = 3,
+                m_Type = StageType.Dungeon_Episode,
+                m_Division = 1,
+                m_Stage_grade = 1,
+            },
+        ];
+        zelTableStageChapter.Instance.m_StageChapter =
+        [
+            new()
+            {
+                m_Index = 1,
+                m_Start_id = 1,
+                m_End_stage = 3,
+            },
+            new()
+            {
+                m_Index = 2,
+                m_Start_id = 4,
+                m_End_stage = 6,
+            },
+        ];
+        ms_PlayStageIndex = 2;
+        var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+        result.InitWindow();
+
+        result.OnClick_GoNextStage();
+
+        Assert.Equal(
+            (3, 1, 1, 1, 3),
+            (ms_SelectStageIndex, ms_ShowEpisodeAct, ms_ShowEpisodeGrade, ms_EpisodeStartID, ms_EpisodeEndID)
+        );
+        Run(0.5f);
+        Errors.Clear();
+    }
+
     private static Button Button(string name) =>
         zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameResult")!.Node.FindDeep(name)!.Get<Button>()!;
 }

@@ -73,7 +73,7 @@ public sealed partial class zelGUILogic_Ingame
                 break;
             case LevelDataUICommand.Episode_BlackBG:
                 zelMainSystem.HideLoadingGameTip();
-                Flow.ShowIngameStageInfo().Run();
+                Flow.ShowIngameStageInfo();
                 break;
             case LevelDataUICommand.GameStartBG:
                 ShowStartBanner();

@@ -236,7 +236,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (zelTableStage.Instance.GetStageByIndex(aStage.m_Next_Index) is not { } next)
             return;
         zelGlobalData.ms_SelectStageIndex = next.m_Index;
-        zelGlobalData.ReturnToActOf(next);
+        zelGlobalData.ReturnToStage(next);
         zelMainSystem.Instance.GoLobbyScene(GameState.Single_Ready);
     }
 }

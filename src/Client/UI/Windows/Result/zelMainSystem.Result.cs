@@ -20,5 +20,10 @@ public sealed partial class zelMainSystem
         yield return Wait.Frame;
     }
 
-    public Routine ShowIngameStageInfo() => Open<zelGUILogic_IngameStageInfo>(banner => banner.DoShow());
+    /// <summary>The stage's banner, shown within the call: a hide of the same frame comes after it.</summary>
+    public void ShowIngameStageInfo()
+    {
+        if (Windows.Get<zelGUILogic_IngameStageInfo>() is { } banner && banner.InitWindow())
+            banner.DoShow();
+    }
 }
