@@ -3,6 +3,7 @@ namespace Ironlark.Client;
 public sealed partial class zelLookAtCamera
 {
     private const float ArrivalDistance = 0.001f;
+
     // Two unit rotations that agree to the last bit of a float give a dot product a hair under 1, or its negative
     // for the same rotation the other way round: asked for 1 exactly, a blend could glide onto its target and never
     // report its arrival, and whoever waits for it would wait for good.
