@@ -20,6 +20,23 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Equal([line], Lines);
     }
 
+    /// <summary>A background asks for its bundle before its map, so a row that names no map still reports it.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("Map_01")]
+    public void ABackgroundReportsABundleNotLoadedWhateverItNames(string map)
+    {
+        var tables = new Node("Tables");
+        tables.Add<zelAssetbundleLoader>();
+        tables.Add<zelTableStageBackGround>().m_AssetbundleResourceName = "maps";
+        var background = new zelTableStageBackGround.BG { m_map_prefab_name = map };
+
+        Run(background.Load());
+        Assert.Null(background.GetMapModel());
+
+        Assert.Equal(["load failed assetbundle name: maps_1.1.1", "load failed assetbundle name: maps_1.1.1"], Lines);
+    }
+
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
     // frame can be used in that frame.
     [Fact]
