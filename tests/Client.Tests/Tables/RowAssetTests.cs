@@ -37,6 +37,20 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Equal(["load failed assetbundle name: maps_1.1.1", "load failed assetbundle name: maps_1.1.1"], Lines);
     }
 
+    /// <summary>A class icon asks for its bundle whatever it names, on every call until it has loaded.</summary>
+    [Fact]
+    public void AClassIconReportsABundleNotLoadedOnEveryCall()
+    {
+        new Node("Tables").Add<zelAssetbundleLoader>();
+        new Node("Interface").Add<zelGUIResManager>().m_AssetbundleResourceName = "ui";
+        var row = new zelTablePvpClass.PvpClass { m_Class_icon = "", m_League_icon = "League_Gold" };
+
+        Assert.Equal((null, null), (row.GetClassIconImage(), row.GetClassIconImage()));
+        Assert.Null(row.GetLeagueIconImage());
+
+        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 3), Lines);
+    }
+
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
     // frame can be used in that frame.
     [Fact]

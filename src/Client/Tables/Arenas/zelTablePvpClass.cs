@@ -45,10 +45,18 @@ public sealed class zelTablePvpClass : zelTableObject<zelTablePvpClass>
 
         public string GetLeague_name() => Str(m_League_name_string);
 
-        public Texture? GetClassIconImage() =>
-            m_CacheClassIcon ??= RowAssets.Load<Texture>(RowAssets.InterfaceBundles, m_Version, m_Class_icon);
+        public Texture? GetClassIconImage() => Icon(ref m_CacheClassIcon, m_Class_icon);
 
-        public Texture? GetLeagueIconImage() =>
-            m_CacheLeagueIcon ??= RowAssets.Load<Texture>(RowAssets.InterfaceBundles, m_Version, m_League_icon);
+        public Texture? GetLeagueIconImage() => Icon(ref m_CacheLeagueIcon, m_League_icon);
+
+        /// <summary>The bundle is asked for first, so a row naming no icon still reports a bundle that is not loaded.</summary>
+        private Texture? Icon(ref Texture? aCache, string aName)
+        {
+            if (aCache.IsAlive)
+                return aCache;
+            if (RowAssets.Open(RowAssets.InterfaceBundles, m_Version) is { } bundle)
+                aCache = bundle.Load<Texture>(aName);
+            return aCache;
+        }
     }
 }
