@@ -37,9 +37,9 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Equal(["load failed assetbundle name: maps_1.1.1", "load failed assetbundle name: maps_1.1.1"], Lines);
     }
 
-    /// <summary>A class icon asks for its bundle whatever it names, on every call until it has loaded.</summary>
+    /// <summary>An icon asks for its bundle whatever it names, on every call until it has loaded.</summary>
     [Fact]
-    public void AClassIconReportsABundleNotLoadedOnEveryCall()
+    public void AnIconReportsABundleNotLoadedOnEveryCall()
     {
         new Node("Tables").Add<zelAssetbundleLoader>();
         new Node("Interface").Add<zelGUIResManager>().m_AssetbundleResourceName = "ui";
@@ -47,8 +47,9 @@ public sealed class RowAssetTests : LoggedWorld
 
         Assert.Equal((null, null), (row.GetClassIconImage(), row.GetClassIconImage()));
         Assert.Null(row.GetLeagueIconImage());
+        Assert.Null(new zelTableRaidSkillLevel.RaidSkillLevel().GetIconImage());
 
-        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 3), Lines);
+        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 4), Lines);
     }
 
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a

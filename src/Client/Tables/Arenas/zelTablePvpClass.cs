@@ -45,18 +45,10 @@ public sealed class zelTablePvpClass : zelTableObject<zelTablePvpClass>
 
         public string GetLeague_name() => Str(m_League_name_string);
 
-        public Texture? GetClassIconImage() => Icon(ref m_CacheClassIcon, m_Class_icon);
+        public Texture? GetClassIconImage() =>
+            RowAssets.Cached(ref m_CacheClassIcon, RowAssets.InterfaceBundles, m_Version, m_Class_icon);
 
-        public Texture? GetLeagueIconImage() => Icon(ref m_CacheLeagueIcon, m_League_icon);
-
-        /// <summary>The bundle is asked for first, so a row naming no icon still reports a bundle that is not loaded.</summary>
-        private Texture? Icon(ref Texture? aCache, string aName)
-        {
-            if (aCache.IsAlive)
-                return aCache;
-            if (RowAssets.Open(RowAssets.InterfaceBundles, m_Version) is { } bundle)
-                aCache = bundle.Load<Texture>(aName);
-            return aCache;
-        }
+        public Texture? GetLeagueIconImage() =>
+            RowAssets.Cached(ref m_CacheLeagueIcon, RowAssets.InterfaceBundles, m_Version, m_League_icon);
     }
 }
