@@ -48,8 +48,11 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Equal((null, null), (row.GetClassIconImage(), row.GetClassIconImage()));
         Assert.Null(row.GetLeagueIconImage());
         Assert.Null(new zelTableRaidSkillLevel.RaidSkillLevel().GetIconImage());
+        new Node("Laboratory").Add<zelTableLapDes>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableLapDes.LapDes().GetSkillIconImage());
+        Assert.Null(new zelTableLapSkill.LapSkill().GetEffectRes());
 
-        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 4), Lines);
+        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 6), Lines);
     }
 
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
