@@ -80,6 +80,7 @@ public sealed class TableTests : IDisposable
     [InlineData("Clans/ClanExp", "{30*(L-1)^2}", "{L=1?0:500}", "must cost more each")]
     [InlineData("Stages/Stage.1Episodes", "{m_Stage_id=5?1:0}", "0", "a boss to kill")]
     [InlineData("Drones/DroneOffer", "{4000*g^2}", "0", "five rank-ups")]
+    [InlineData("Stages/StageChapter", "Chapter_1,1,", "Chapter_1,0,", "chapter 1 must exist and be playable")]
     public void ABrokenRuleInAShippedSheetIsReported(string sheet, string cell, string broken, string reason)
     {
         string file = $"tables/{sheet}.csv";

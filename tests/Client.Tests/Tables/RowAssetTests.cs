@@ -20,6 +20,41 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Equal([line], Lines);
     }
 
+    /// <summary>A background asks for its bundle before its map, so a row that names no map still reports it.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("Map_01")]
+    public void ABackgroundReportsABundleNotLoadedWhateverItNames(string map)
+    {
+        var tables = new Node("Tables");
+        tables.Add<zelAssetbundleLoader>();
+        tables.Add<zelTableStageBackGround>().m_AssetbundleResourceName = "maps";
+        var background = new zelTableStageBackGround.BG { m_map_prefab_name = map };
+
+        Run(background.Load());
+        Assert.Null(background.GetMapModel());
+
+        Assert.Equal(["load failed assetbundle name: maps_1.1.1", "load failed assetbundle name: maps_1.1.1"], Lines);
+    }
+
+    /// <summary>An icon asks for its bundle whatever it names, on every call until it has loaded.</summary>
+    [Fact]
+    public void AnIconReportsABundleNotLoadedOnEveryCall()
+    {
+        new Node("Tables").Add<zelAssetbundleLoader>();
+        new Node("Interface").Add<zelGUIResManager>().m_AssetbundleResourceName = "ui";
+        var row = new zelTablePvpClass.PvpClass { m_Class_icon = "", m_League_icon = "League_Gold" };
+
+        Assert.Equal((null, null), (row.GetClassIconImage(), row.GetClassIconImage()));
+        Assert.Null(row.GetLeagueIconImage());
+        Assert.Null(new zelTableRaidSkillLevel.RaidSkillLevel().GetIconImage());
+        new Node("Laboratory").Add<zelTableLapDes>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableLapDes.LapDes().GetSkillIconImage());
+        Assert.Null(new zelTableLapSkill.LapSkill().GetEffectRes());
+
+        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 6), Lines);
+    }
+
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
     // frame can be used in that frame.
     [Fact]

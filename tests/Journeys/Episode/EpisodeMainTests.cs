@@ -95,9 +95,20 @@ public class EpisodeMainTests
                     m_Title_string = first.m_Title_string,
                     m_Sub_title_string = first.m_Sub_title_string,
                     m_Image = first.m_Image,
+                    m_Open = 1,
                     m_Start_id = first.m_End_stage + 1,
                     m_End_stage = first.m_End_stage * 2,
                     m_Need_stage_id = 21,
+                }
+            );
+            // A chapter whose open flag is 0 is only announced.
+            zelTableStageChapter.Instance.m_StageChapter.Add(
+                new()
+                {
+                    m_Index = 3,
+                    m_Image = first.m_Image,
+                    m_Start_id = first.m_End_stage * 2 + 1,
+                    m_End_stage = first.m_End_stage * 3,
                 }
             );
             game.Tap("EpisodeZone_Btn");
@@ -105,6 +116,13 @@ public class EpisodeMainTests
             game.Settle();
             var rows = game.Find("Page_Grid").Children;
             Assert.Equal("Clear act 5 stage 1 to open.", Sight.Reading(rows[1].FindDeep("Tex_Open")!.Get<Label>()!));
+            Assert.Equal(
+                (true, false),
+                (
+                    rows[0].FindDeep("Zone_Btn")!.Get<Button>()!.Interactable,
+                    rows[2].FindDeep("Zone_Btn")!.Get<Button>()!.Interactable
+                )
+            );
             Assert.All(rows.ToArray(), row => Assert.NotNull(row.FindDeep("MainImg")!.Get<Picture>()!.Texture));
         });
 

@@ -46,9 +46,9 @@ public sealed class zelTablePvpClass : zelTableObject<zelTablePvpClass>
         public string GetLeague_name() => Str(m_League_name_string);
 
         public Texture? GetClassIconImage() =>
-            m_CacheClassIcon ??= RowAssets.Load<Texture>(RowAssets.InterfaceBundles, m_Version, m_Class_icon);
+            RowAssets.Cached(ref m_CacheClassIcon, RowAssets.InterfaceBundles, m_Version, m_Class_icon);
 
         public Texture? GetLeagueIconImage() =>
-            m_CacheLeagueIcon ??= RowAssets.Load<Texture>(RowAssets.InterfaceBundles, m_Version, m_League_icon);
+            RowAssets.Cached(ref m_CacheLeagueIcon, RowAssets.InterfaceBundles, m_Version, m_League_icon);
     }
 }

@@ -33,6 +33,20 @@ internal static class RowAssets
             ? null
             : (aTellsUnlisted ? OpenListed(aBaseName, aVersion) : Open(aBaseName, aVersion))?.Load<T>(aName);
 
+    /// <summary>
+    /// A row's cached asset while it lives, else loaded into the cache. The bundle is asked for first, so a row that
+    /// names nothing still reports a bundle that is not loaded; a failed load is tried again on the next call.
+    /// </summary>
+    public static T? Cached<T>(ref T? aCache, string aBaseName, string aVersion, string aName)
+        where T : EngineObject
+    {
+        if (aCache.IsAlive)
+            return aCache;
+        if (Open(aBaseName, aVersion) is { } bundle)
+            aCache = bundle.Load<T>(aName);
+        return aCache;
+    }
+
     /// <summary>What loading a row's filled cache comes to: nothing, at once. One serves every caller.</summary>
     public static Routine Loaded { get; } = Enumerable.Empty<Wait>().GetEnumerator();
 

@@ -56,13 +56,13 @@ public sealed class zelTableLapDes : zelTableObject<zelTableLapDes>
         public string GetSkillName() => Str(m_Skill_name_string);
 
         public Texture? GetGroupIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Group_icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Group_icon);
 
         public Texture? GetSkillIconImage() =>
-            m_SkillIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Skill_icon);
+            RowAssets.Cached(ref m_SkillIcon, Instance.m_AssetbundleResourceName, m_Version, m_Skill_icon);
 
         public Texture? GetBackGroundImage() =>
-            m_BackGroundImg ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, BackGroundName);
+            RowAssets.Cached(ref m_BackGroundImg, Instance.m_AssetbundleResourceName, m_Version, BackGroundName);
 
         public string BackGroundName =>
             m_Group switch

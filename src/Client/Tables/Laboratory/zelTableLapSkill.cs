@@ -37,7 +37,8 @@ public sealed class zelTableLapSkill : zelTableObject<zelTableLapSkill>
         internal Node? m_UIResModel;
 
         public Node? GetEffectRes() =>
-            m_UIResModel ??= RowAssets.Load<Node>(
+            RowAssets.Cached(
+                ref m_UIResModel,
                 zelTableLapDes.Instance.m_AssetbundleResourceName,
                 m_Version,
                 m_Skill_des_effect

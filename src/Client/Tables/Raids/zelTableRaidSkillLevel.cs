@@ -29,6 +29,6 @@ public sealed class zelTableRaidSkillLevel : zelTableObject<zelTableRaidSkillLev
         internal Texture? m_CacheIcon;
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(RowAssets.InterfaceBundles, m_Version, m_Raid_skill_icon);
+            RowAssets.Cached(ref m_CacheIcon, RowAssets.InterfaceBundles, m_Version, m_Raid_skill_icon);
     }
 }

@@ -20,16 +20,23 @@ public sealed class zelTableStageBackGround : zelTableObject<zelTableStageBackGr
 
         internal Node? m_CacheMap;
 
-        public Routine Load() =>
-            RowAssets.Fill(
-                m_CacheMap,
-                model => m_CacheMap = model,
-                Instance.m_AssetbundleResourceName,
-                m_Version,
-                m_map_prefab_name
-            );
+        /// <summary>The bundle is asked for first, so a row naming no map still reports a bundle that is not loaded.</summary>
+        public Routine Load()
+        {
+            if (m_CacheMap.IsAlive)
+                yield break;
+            if (RowAssets.Open(Instance.m_AssetbundleResourceName, m_Version) is not { } bundle)
+                yield break;
+            m_CacheMap = bundle.Load<Node>(m_map_prefab_name);
+            if (m_CacheMap is not null)
+                yield return Wait.Frame;
+        }
 
         public Node? GetMapModel() =>
-            m_CacheMap ??= RowAssets.Load<Node>(Instance.m_AssetbundleResourceName, m_Version, m_map_prefab_name);
+            m_CacheMap.IsAlive
+                ? m_CacheMap
+                : m_CacheMap = RowAssets
+                    .Open(Instance.m_AssetbundleResourceName, m_Version)
+                    ?.Load<Node>(m_map_prefab_name);
     }
 }

@@ -16,13 +16,16 @@ public sealed class zelTableStageChapter : zelTableObject<zelTableStageChapter>
     /// <summary>The chapter to show after a stage: the next one, if the stage ended its own.</summary>
     public void GetEpisodeSeasonIDByStageIndex(int aStageID, out int aStartID, out int aEndID)
     {
-        var chapter = Holding(aStageID);
-        if (
-            chapter?.m_End_stage == aStageID
-            && m_StageChapter.ElementAtOrDefault(m_StageChapter.IndexOf(chapter) + 1) is { m_Start_id: >= 1 } next
-        )
-            chapter = next;
-        (aStartID, aEndID) = Range(chapter);
+        StageChapter? shown = null;
+        for (int i = 0; i < m_StageChapter.Count && shown is null; i++)
+        {
+            var row = m_StageChapter[i];
+            if (row.m_End_stage == aStageID)
+                shown = m_StageChapter.ElementAtOrDefault(i + 1) is { m_Start_id: >= 1 } next ? next : row;
+            else if (row.m_Start_id <= aStageID && aStageID < row.m_End_stage)
+                shown = row;
+        }
+        (aStartID, aEndID) = Range(shown);
     }
 
     public const int StagesPerAct = 5;
@@ -44,7 +47,7 @@ public sealed class zelTableStageChapter : zelTableObject<zelTableStageChapter>
         public int m_Sub_title_string;
         public string m_Image = "";
 
-        /// <summary>0 when the chapter can be played, anything else while it is only announced.</summary>
+        /// <summary>Anything but 0 when the chapter can be played; 0 while it is only announced.</summary>
         public int m_Open;
 
         public int m_Start_id;

@@ -9,7 +9,7 @@ public sealed class zelTableStageSearch : zelTableObject<zelTableStageSearch>
     public StageSearch? GetStageSearchByDivision(int aDivision) =>
         m_StageSearch.Find(row => row.m_Stage_division == aDivision);
 
-    /// <summary>Three durations in minutes, with their chances out of 10000, and the drone's rest after.</summary>
+    /// <summary>Three durations in seconds, with their chances out of 10000.</summary>
     public sealed class StageSearch
     {
         public int m_Stage_division;

@@ -16,39 +16,84 @@ public sealed partial class zelTableTutorial
 
         public string GetActorName() => Str(m_Actor_name_string);
 
-        /// <summary>Loads the actor's model into its own table, so that the story can place it without a pause.</summary>
+        /// <summary>
+        /// Loads the actor's model into its own table, so that the story can place it without a pause, and readies its
+        /// talk motion.
+        /// </summary>
         public Routine Load()
         {
             if (m_ActorID == 0)
                 yield break;
 
-            if (ModelLoad() is { } load)
-                yield return Wait.For(load);
+            Node? model;
+            string kind;
+            switch (m_ActorType)
+            {
+                case TutorialIngame_ActorType.PC:
+                    if (StoryPilot() is not { } pilot)
+                        yield break;
+                    yield return Wait.For(pilot.Load());
+                    (model, kind) = (pilot.GetModel(), "PC");
+                    break;
+                case TutorialIngame_ActorType.Monster:
+                    if (zelTableMonster.Instance.GetMonsterByID(m_ActorID) is not { } monster)
+                    {
+                        Log.Error("TutorialIngame>>    not find monster id: " + m_ActorID);
+                        yield return Wait.Frame;
+                        yield break;
+                    }
+                    yield return Wait.For(monster.LoadMonsterModel());
+                    (model, kind) = (monster.GetMonsterModel(), "monster");
+                    break;
+                case TutorialIngame_ActorType.Drone:
+                    if (zelTableDrone.Instance.GetDroneDataByID(m_ActorID) is not { } drone)
+                    {
+                        Log.Error("TutorialIngame>>    not find drone id: " + m_ActorID);
+                        yield return Wait.Frame;
+                        yield break;
+                    }
+                    yield return Wait.For(drone.LoadPVPDrone());
+                    (model, kind) = (drone.GetPVPDroneModel(), "Drone");
+                    break;
+                default:
+                    yield return Wait.Frame;
+                    yield break;
+            }
+            if (model is null)
+                yield break;
+            PrepareTalk(model, kind);
             yield return Wait.Frame;
         }
 
-        private Routine? ModelLoad() =>
-            m_ActorType switch
+        /// <summary>Starts the talk clip on the model's animated child and stops it at once, so that it is ready.</summary>
+        private static void PrepareTalk(Node aModel, string aKind)
+        {
+            if (zelUtils.GetTransformByName(aModel, "Ani") is not { } ani)
+                return;
+            // Our models keep the motion controller on the model's root, with the clips it plays below on "Ani"; only
+            // looking on "Ani" would report every story actor as lacking one.
+            if (
+                (ani.Get<zelMotionContorller>() ?? aModel.GetInChildren<zelMotionContorller>(includeInactive: true))
+                is not { } motions
+            )
             {
-                TutorialIngame_ActorType.PC => StoryPilot()?.Load(),
-                TutorialIngame_ActorType.Monster => zelTableMonster
-                    .Instance.GetMonsterByID(m_ActorID)
-                    ?.LoadMonsterModel()
-                    ?? Missing("monster"),
-                TutorialIngame_ActorType.Drone => zelTableDrone.Instance.GetDroneDataByID(m_ActorID)?.LoadPVPDrone()
-                    ?? Missing("drone"),
-                _ => null,
-            };
+                Log.Error("TutorialIngame>>    not find MotionContorller " + aKind);
+                return;
+            }
+            if (motions.m_MotionDB is not { } database)
+            {
+                Log.Error("TutorialIngame>>    not find MotionDB name: " + aModel.Name);
+                return;
+            }
+            if (database.GetMotion("Talk_1") is not { } talk || ani.Get<AnimationPlayer>() is not { } animation)
+                return;
+            animation.Play(talk.m_AnimationClipName);
+            animation.StopAll();
+        }
 
         private zelTableCharacter.CharacterData? StoryPilot() =>
             zelTableCharacter.Instance.GetEpisodeStoryPCByID(m_ActorID) is { } pilot
                 ? zelTableCharacter.Instance.GetDataByCharType(pilot.m_PCType, pilot.m_Level)
                 : null;
-
-        private Routine? Missing(string aKind)
-        {
-            Log.Error($"TutorialIngame>>    not find {aKind} id: {m_ActorID}");
-            return null;
-        }
     }
 }

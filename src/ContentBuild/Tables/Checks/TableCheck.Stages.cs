@@ -129,9 +129,9 @@ internal sealed partial class TableCheck
         );
 
         var chapters = Open<zelTableStageChapter>();
-        Must(chapters.GetStageChapterByIndex(1) is { m_Open: 0 }, "chapter 1 must exist and be playable");
+        Must(chapters.GetStageChapterByIndex(1) is { m_Open: not 0 }, "chapter 1 must exist and be playable");
         Each(
-            chapters.m_StageChapter.Where(row => row.m_Open == 0),
+            chapters.m_StageChapter.Where(row => row.m_Open != 0),
             row =>
             {
                 May(Stages, row.m_Need_stage_id);

@@ -52,5 +52,7 @@ public sealed class ArenaClassRowTests() : StateStage("arena")
         );
         if (first)
             Assert.Equal(refill == TwoRewards ? "300" : "200", node.FindDeep("Reward1_Label")!.Get<Label>()!.Text);
+        // This stage holds no interface bundle, so each class icon asked for reports it.
+        ExpectError("load failed assetbundle name: ");
     }
 }

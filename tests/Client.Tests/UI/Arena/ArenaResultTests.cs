@@ -50,6 +50,8 @@ public sealed class ArenaResultTests() : StateStage("arena")
         };
         Flow.Open<zelGUILogic_ArenaResult>(result => result.DoShow()).Run();
         Run();
+        // This stage holds no interface bundle, so each league icon asked for reports it.
+        ExpectError("load failed assetbundle name: ");
 
         Assert.NotEqual("", shown.Item1);
         Assert.Equal(

@@ -40,7 +40,7 @@ public sealed class zelGUI_EpisodeZone_ListItem : ListRow
         int earned = zelGlobalData.GetEpisodeStarTotal(aChapter.m_Start_id, aChapter.m_End_stage);
         m_Starlb.Text = $"{earned}/{(aChapter.m_End_stage - aChapter.m_Start_id) * 3 + 3}";
         (m_StartID, m_EndID, m_ID) = (aChapter.m_Start_id, aChapter.m_End_stage, aChapter.m_Index);
-        bool comingSoon = aChapter.m_Open != 0;
+        bool comingSoon = aChapter.m_Open == 0;
         m_Starlb.Node.SetActive(!comingSoon);
         m_Obj.Interactable = !comingSoon;
         m_MainTex.Greyscale = comingSoon;
