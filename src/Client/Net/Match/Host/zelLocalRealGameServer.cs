@@ -131,7 +131,7 @@ public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalReal
             SetGameServerState(State.PlayerSpwan);
     }
 
-    private void DoState_PlayInit() => ClientGameTCPNetwork.InstanceOrNull?.Send_LSGameLoading();
+    private void DoState_PlayInit() => ClientGameTCPNetwork.Instance?.Send_LSGameLoading();
 
-    private void DoPlay() => ClientGameTCPNetwork.InstanceOrNull?.Send_LSPlayStart();
+    private void DoPlay() => ClientGameTCPNetwork.Instance?.Send_LSPlayStart();
 }
