@@ -45,6 +45,9 @@ public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalReal
     public List<UserData> m_UserList = [];
     public State m_GameServerState;
 
+    /// <summary>The host of the loaded scenes; none where there is none, which the developer log tells.</summary>
+    public static new zelLocalRealGameServer Instance => InstanceOrWarning()!;
+
     public static int CreateClientID() => ms_NextClientID++;
 
     /// <summary>
