@@ -27,7 +27,7 @@ public class RaidMasterLeavesTests
                 var boss = RaidTests.FindBoss(game);
                 RaidTests.SeeTheHud(game, "Raid/LeaveHudGuest");
                 game.WaitUntil(() => zelLocalRealGameServer.Instance.m_Master, 60, "the guest has become master");
-                ClientGameTCPNetwork.Instance.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
+                ClientGameTCPNetwork.Instance!.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
                 boss.AddOrder_HP(0, false, 0, "");
                 game.WaitForState(GameState.RaidReal_IngameResult, 60);
                 game.WaitFor("FrmRaidClear_Popup");

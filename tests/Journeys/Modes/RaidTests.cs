@@ -47,7 +47,7 @@ public class RaidTests
         shared[MasterHP] = (int)boss.m_CurHP;
         game.WaitUntil(() => shared.ContainsKey(GuestHP), 60, "the guest has seen the boss's HP");
 
-        ClientGameTCPNetwork.Instance.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
+        ClientGameTCPNetwork.Instance!.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
         boss.AddOrder_HP(0, false, 0, "");
         SeeTheClear(game, "Raid/Clear");
         Assert.Equal(tickets - 1, zelGlobalData.GetTicketByType(TicketType.Raid)!.amount);
@@ -93,7 +93,7 @@ public class RaidTests
         Assert.True(game.Find<Button>("Other1_SummonDrone2").Interactable);
         game.Screenshot("Raid/HudSummon");
 
-        ClientGameTCPNetwork.Instance.Send_LBHP(first, 0, false, 0, "");
+        ClientGameTCPNetwork.Instance!.Send_LBHP(first, 0, false, 0, "");
         drone!.AddOrder_HP(0, false, 0, "");
         game.WaitFor("Other1_SummonDrone2_Fx_effect", 30);
         game.WaitFor("Other1_SummonDrone1_Die");

@@ -68,7 +68,7 @@ public class RaidAloneTests
             game.WaitForGone("FrmRaidIngameLoading", 60);
 
             var pilot = zelGameSystem.Instance.m_CenterPC!;
-            ClientGameTCPNetwork.Instance.Send_LBHP(pilot.m_ClientID, 0, false, 0, "");
+            ClientGameTCPNetwork.Instance!.Send_LBHP(pilot.m_ClientID, 0, false, 0, "");
             pilot.AddOrder_HP(0, false, 0, "");
             game.WaitFor("FrmRaidResult_Fail_Popup", 30);
             game.Settle();

@@ -52,7 +52,7 @@ public class RaidPuppetClearTests
             var boss = RaidTests.FindBoss(game);
             RaidTests.SeeTheHud(game, "Raid/PuppetHud");
             game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
-            ClientGameTCPNetwork.Instance.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
+            ClientGameTCPNetwork.Instance!.Send_LBHP(boss.m_ClientID, 0, false, 0, "");
             boss.AddOrder_HP(0, false, 0, "");
 
             game.WaitForState(GameState.RaidReal_IngameResult, 60);

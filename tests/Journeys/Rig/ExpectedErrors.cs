@@ -10,5 +10,8 @@ internal static class ExpectedErrors
     [
         // The lobby's lotto check answers after a lesson or a tap has already taken the player out of the lobby.
         "GameState is Not Lobby! : ",
+        // A drone battle's formation holds all six positions; the attacking side's set-up logs the defence's 4 to 6
+        // as out of its range, and leaves them out, in every drone battle.
+        "잘못된 포지션 position: ",
     ];
 }

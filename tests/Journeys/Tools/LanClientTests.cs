@@ -169,7 +169,7 @@ public class LanClientTests
     /// </summary>
     private static void SeeTheStageLoad(Game game, string own, string screenshot, Action onResult)
     {
-        var relay = ClientGameTCPNetwork.Instance;
+        var relay = ClientGameTCPNetwork.Instance!;
         var previous = relay.OnMessageProcess;
         relay.OnMessageProcess = packet =>
         {

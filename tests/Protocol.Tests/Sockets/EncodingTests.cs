@@ -148,6 +148,10 @@ public class EncodingTests
     public void Types_keep_their_keys(Type type, int key) => Assert.Equal(key, pn_serializer.GetKey(type));
 
     [Fact]
+    public void A_type_outside_the_table_is_refused() =>
+        Assert.Throws<WireException>(() => pn_serializer.FromBytes(typeof(SocketMessage), Bytes("08 91 4E")));
+
+    [Fact]
     public void A_bare_enumeration_travels_as_field_one()
     {
         var bytes = new byte[4];

@@ -60,7 +60,7 @@ public sealed partial class zelMainSystem
         var host = zelLocalRealGameServer.Instance;
         host.Clear();
         zelGlobalData.PlayStage(aStage());
-        ClientGameTCPNetwork.Instance.BeginMatch(aType);
+        ClientGameTCPNetwork.Instance?.BeginMatch(aType);
         aRoster(host);
         host.m_Master = true;
         host.SetGameServerState(zelLocalRealGameServer.State.GameStart);
@@ -72,7 +72,7 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.PlayStage(zelGlobalData.ms_RaidDungeonType);
         yield return Wait.For(SetGameState(GameState.RaidReal_LoadingGame, "", false));
-        ClientGameTCPNetwork.Instance.BeginMatch(StageType.Raid_Real);
+        ClientGameTCPNetwork.Instance?.BeginMatch(StageType.Raid_Real);
         zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
         var host = zelLocalRealGameServer.Instance;
         host.m_Master = zelGlobalData.ms_UserIdx == zelGlobalData.ms_Raid_LeaderIdx;

@@ -80,7 +80,7 @@ public partial class zelGameSystem
             return;
         m_RaidContribution.AddDamage(aClientID, aDamage);
         ShowContribution();
-        ClientGameTCPNetwork.InstanceOrNull?.Send_LBContribution(m_RaidContribution);
+        ClientGameTCPNetwork.Instance?.Send_LBContribution(m_RaidContribution);
     }
 
     public void NetworkRaidContribute(LBContribution aPacket)

@@ -22,7 +22,7 @@ public partial class zelGameSystem
             return;
         }
         if (GetCurrentStageType() == StageType.Raid_Real)
-            ClientGameTCPNetwork.InstanceOrNull?.Send_LSLevel(next.m_Level.m_Index);
+            ClientGameTCPNetwork.Instance?.Send_LSLevel(next.m_Level.m_Index);
         ProcessLevelCommand(next.m_Level.m_Command);
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write(
@@ -351,7 +351,7 @@ public partial class zelGameSystem
             if (GetCurrentStageType() == StageType.Raid_Real)
             {
                 // Every member creates the raid's monsters from the master's packet, the master too.
-                ClientGameTCPNetwork.InstanceOrNull?.Send_LBCreateMonster(info);
+                ClientGameTCPNetwork.Instance?.Send_LBCreateMonster(info);
             }
             else if (monster.m_Type == MonsterType.BossMonster)
             {

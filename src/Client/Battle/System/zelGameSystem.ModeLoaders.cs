@@ -42,7 +42,7 @@ public partial class zelGameSystem
                 yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
         }
         if (GetCurrentStageType() == StageType.Raid_Real)
-            ClientGameTCPNetwork.InstanceOrNull?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoadedStage);
+            ClientGameTCPNetwork.Instance?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoadedStage);
     }
 
     /// <summary>The drone arenas' loader: the map and its script, whose scene effects stay queued.</summary>

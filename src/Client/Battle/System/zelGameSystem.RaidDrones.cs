@@ -21,7 +21,7 @@ public partial class zelGameSystem
             hud.SetSummonsDrone_CenterPC(aDroneClientID);
             RaidSummonsButtonLock(true);
         }
-        ClientGameTCPNetwork.InstanceOrNull?.Send_LBDroneSpawn(aDroneClientID, center.m_DronePosition);
+        ClientGameTCPNetwork.Instance?.Send_LBDroneSpawn(aDroneClientID, center.m_DronePosition);
     }
 
     public void NetworkDroneSpwan(int aClientID, int aPlayerIndex) =>

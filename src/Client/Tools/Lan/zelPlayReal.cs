@@ -60,7 +60,7 @@ public sealed class zelPlayReal : Component
     public Canvas? m_Canvas;
 
     private static TCPNetwork Raid => TCPObject.Instance.m_TCPGame;
-    private static ClientGameTCPNetwork Relay => ClientGameTCPNetwork.Instance;
+    private static ClientGameTCPNetwork Relay => ClientGameTCPNetwork.Instance!;
 
     private zelToolPatch Patch =>
         _patch ??= new zelToolPatch(

@@ -23,10 +23,13 @@ public static partial class pn_serializer
     /// <inheritdoc cref="FromBytes{T}"/>
     public static SocketRecord FromBytes(Type type, byte[] bytes)
     {
+        int key = GetKey(type);
+        if (key < 1)
+            throw new WireException($"{type.FullName} is no socket record.");
         try
         {
             var reader = new WireReader(bytes, strict: type.IsAssignableTo(typeof(IStrictWire)));
-            return (SocketRecord)Deserialize(GetKey(type), null, reader)!;
+            return (SocketRecord)Deserialize(key, null, reader)!;
         }
         catch (InvalidProtocolBufferException error)
         {

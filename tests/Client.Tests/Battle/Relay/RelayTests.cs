@@ -55,6 +55,33 @@ public sealed class RelayTests : LoggedWorld
     }
 
     [Fact]
+    public void Without_a_relay_in_the_scene_the_lookup_logs_an_error_and_yields_none()
+    {
+        Assert.Same(_relay, ClientGameTCPNetwork.Instance);
+        _relay.DestroyComponentNow();
+        Assert.Null(ClientGameTCPNetwork.Instance);
+        Assert.Equal(["Failed to get ToolClientNetwork Instance"], ErrorLines);
+    }
+
+    [Fact]
+    public void Without_a_host_in_the_scene_the_lookup_yields_none_and_warns_only_with_the_developer_log_on()
+    {
+        _host.DestroyComponentNow();
+        Assert.Null(zelLocalRealGameServer.Instance);
+        Assert.Empty(Lines);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Assert.Null(zelLocalRealGameServer.Instance);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+        Assert.Equal(["Failed to get zelLocalRealGameServer Instance"], Lines);
+    }
+
+    [Fact]
     public void One_packet_goes_out_and_one_is_applied_per_frame_in_queue_order()
     {
         PlayRaidAsMember();
@@ -256,6 +283,36 @@ public sealed class RelayTests : LoggedWorld
         Assert.Empty(me.m_OrderList);
         Assert.Equal([new Vector3(10002, 0, 0)], her.m_OrderList.Select(order => order.m_Point));
         Assert.Equal(["not find actor clinetid: 10003"], Lines);
+    }
+
+    [Fact]
+    public void A_skill_of_the_own_player_is_replayed_on_a_raid_member_by_the_battle_s_own_stage_type()
+    {
+        PlayRaidAsMember();
+        _relay.m_StageType = StageType.PVP_Single_1VS;
+        var battle = zelGameSystem.Instance;
+        var me = Actor(10001);
+        (battle.m_CenterPC, battle.m_PCList) = (me, [me]);
+        InfoLines.Clear();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _relay.Recv(
+                new LBSkill
+                {
+                    m_ClinetID = 10001,
+                    m_SkillID = 31,
+                    m_SkillLevel = 4,
+                }
+            );
+            Step();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Contains(InfoLines, line => line.Contains("recv TCP LBSkill", StringComparison.Ordinal));
     }
 
     [Fact]

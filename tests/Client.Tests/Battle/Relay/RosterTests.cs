@@ -67,8 +67,8 @@ public sealed class RosterTests : LoggedWorld
         );
         var ids = _host.RosterClientIDs.ToList();
         Assert.Equal(ids.Order(), ids);
-        // Positions 4 to 6 are the defence formation, which stays home without a word; 7 is no position at all.
-        Assert.DoesNotContain("잘못된 포지션 position: 4", Lines);
+        // Every position outside 1 to 3 is logged and left out, the defence's 4 among them.
+        Assert.Contains("잘못된 포지션 position: 4", Lines);
         Assert.Contains("잘못된 포지션 position: 7", Lines);
         Assert.Contains("DroneList is Null! : 99", Lines);
     }

@@ -87,7 +87,7 @@ public sealed partial class zelLocalRealGameServer
                 (entry.m_Pos, entry.m_Rotate) = (new(point.Node.Position), new(point.Node.EulerAngles));
             packet.m_DataList.Add(entry);
         }
-        ClientGameTCPNetwork.InstanceOrNull?.Send(packet);
+        ClientGameTCPNetwork.Instance?.Send(packet);
     }
 
     private IEnumerable<(int ClientID, int Group, int Index)> SpawnPoints(StageType aStage)

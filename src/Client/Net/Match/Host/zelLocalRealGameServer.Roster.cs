@@ -73,16 +73,15 @@ public sealed partial class zelLocalRealGameServer
         m_UserList.Add(new UserData { m_PlayerInfo = player });
     }
 
-    /// <summary>The attack formation; positions 4 to 6 of the same array are the defence, which stays home.</summary>
-    // The array always holds all six positions, so the defence's three are no fault and take no error line: one in
-    // every drone battle would only bury the real ones.
+    /// <summary>The attack formation, positions 1 to 3 of the player's line-up.</summary>
     public void DronePVP_InitRed() =>
         AddDroneTeam(
             ms_UserIdx,
             GameTeamType.Red,
+            // A slot the server left empty holds no entry at all; it names no position to complain of.
             ms_DronePvp_PositionInfo
-                .Where(entry => entry is not null && entry.position is < FirstEnemyPosition or > LastEnemyPosition)
-                .Select(entry => (entry!.position, entry.drone_id))
+                .OfType<HttpResponse.PvpPositionInfo.Result>()
+                .Select(entry => (entry.position, entry.drone_id))
         );
 
     public void DronePVP_InitBlue()

@@ -45,6 +45,9 @@ public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalReal
     public List<UserData> m_UserList = [];
     public State m_GameServerState;
 
+    /// <summary>The host of the loaded scenes; none where there is none, which the developer log tells.</summary>
+    public static new zelLocalRealGameServer Instance => InstanceOrWarning()!;
+
     public static int CreateClientID() => ms_NextClientID++;
 
     /// <summary>
@@ -131,7 +134,7 @@ public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalReal
             SetGameServerState(State.PlayerSpwan);
     }
 
-    private void DoState_PlayInit() => ClientGameTCPNetwork.InstanceOrNull?.Send_LSGameLoading();
+    private void DoState_PlayInit() => ClientGameTCPNetwork.Instance?.Send_LSGameLoading();
 
-    private void DoPlay() => ClientGameTCPNetwork.InstanceOrNull?.Send_LSPlayStart();
+    private void DoPlay() => ClientGameTCPNetwork.Instance?.Send_LSPlayStart();
 }

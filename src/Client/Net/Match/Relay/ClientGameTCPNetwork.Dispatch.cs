@@ -122,7 +122,10 @@ public sealed partial class ClientGameTCPNetwork
                     move.m_Speed
                 );
                 break;
-            case LBSkill skill when m_StageType == StageType.Raid_Real ? !aHost.m_Master : !own(skill.m_ClinetID):
+            case LBSkill skill
+                when zelGameSystem.GetCurrentStageType() == StageType.Raid_Real
+                    ? !aHost.m_Master
+                    : !own(skill.m_ClinetID):
                 Note(
                     TCPRecvLog,
                     "LBSkill",

@@ -25,6 +25,18 @@ public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPN
 
     private readonly byte[] m_SendBuffer = new byte[BUFFER_SIZE];
 
+    /// <summary>The relay of the loaded scene, or null, which is logged as an error.</summary>
+    public static new ClientGameTCPNetwork? Instance
+    {
+        get
+        {
+            var found = InstanceOrNull;
+            if (found is null)
+                Log.Error("Failed to get ToolClientNetwork Instance");
+            return found;
+        }
+    }
+
     /// <summary>Readies the relay for a new match; nothing that an earlier one left queued reaches it.</summary>
     public void BeginMatch(StageType aStageType)
     {
