@@ -80,6 +80,17 @@ public class EncodingTests
     [InlineData(typeof(Heartbeat), "08 91 4E 08 92 4E", "08 92 4E")]
     [InlineData(typeof(TMessage), "12 01 09 08 91 4E 12 02 01 02", "08 91 4E 12 03 09 01 02")]
     [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 01 2A 02 10 02", "08 00 10 00 18 00 20 00 2A 04 08 01 10 02")]
+    // A second member of a join notice merges into the first; room members never merge, whatever stands between them.
+    [InlineData(
+        typeof(RRoomJoinNoti),
+        "08 FF D4 03 12 04 08 01 60 05 12 04 08 02 60 03",
+        "08 FF D4 03 12 0E 08 02 18 00 20 00 28 00 30 00 60 05 60 03"
+    )]
+    [InlineData(
+        typeof(RRoomInfoNoti),
+        "08 80 D5 03 2A 02 08 01 10 07 2A 02 08 02",
+        "08 80 D5 03 10 07 18 00 20 00 2A 0A 08 01 18 00 20 00 28 00 30 00 2A 0A 08 02 18 00 20 00 28 00 30 00"
+    )]
     // Packed lists, fixed-width integers and groups are understood, and written in the plain form (but for the
     // raid's player records and play messages, below).
     [InlineData(typeof(RaidUserInfo), "08 AC 02 62 02 03 07", "08 AC 02 18 00 20 00 28 00 30 00 60 03 60 07")]
