@@ -105,6 +105,9 @@ public class EncodingTests
     [InlineData(typeof(VS1PlayHeartbeat), "08 A0 D5 03", "08 A0 D5 03")]
     [InlineData(typeof(VS1LoginRes), "08 D2 86 03 15 03 00 00 00", "08 D2 86 03 10 03")]
     [InlineData(typeof(RRoomMakeReq), "08 EB D4 03 19 01 00 00 00 00 00 00 00", "08 EB D4 03 10 00 18 01")]
+    [InlineData(typeof(RRoomStartNoti), "08 98 D5 03 15 05 00 00 00", "08 98 D5 03 10 05")]
+    [InlineData(typeof(RRoomReadyCancelNoti), "08 A5 D5 03 11 2C 01 00 00 00 00 00 00", "08 A5 D5 03 10 AC 02")]
+    [InlineData(typeof(RRoomStartResFailed), "08 97 D5 03 15 06 00 00 00", "08 97 D5 03 10 06")]
     [InlineData(typeof(CChatNormalMsg), "08 D5 B8 02 15 07 00 00 00", "08 D5 B8 02 10 07")]
     public void Other_forms_of_a_record_are_read(Type type, string read, string written) =>
         Assert.Equal(Bytes(written), pn_serializer.ToBytes(pn_serializer.FromBytes(type, Bytes(read))));
