@@ -104,6 +104,18 @@ public class EncodingTests
     [InlineData(typeof(VS1PlayData), "08 85 87 03 12 02 01 02 12 01 03", "08 85 87 03 12 03 01 02 03")]
     [InlineData(typeof(VS1PlayHeartbeat), "08 A0 D5 03", "08 A0 D5 03")]
     [InlineData(typeof(VS1LoginRes), "08 D2 86 03 15 03 00 00 00", "08 D2 86 03 10 03")]
+    [InlineData(typeof(VS1PlayMasterChange), "08 F3 86 03 11 07 00 00 00 00 00 00 00", "08 F3 86 03 10 07")]
+    [InlineData(typeof(VS1PlayStartRes), "08 F0 86 03 15 01 00 00 00", "08 F0 86 03 10 01")]
+    [InlineData(
+        typeof(VS1PlayReadyNoti),
+        "08 DE 86 03 10 00 1A 00 20 00",
+        "08 DE 86 03 10 00 1A 08 08 00 18 00 28 00 30 00 20 00"
+    )]
+    [InlineData(
+        typeof(VS1PlayReadyNoti),
+        "08 DE 86 03 20 01 1A 02 08 05 10 02 1A 02 18 09",
+        "08 DE 86 03 10 02 1A 08 08 05 18 09 28 00 30 00 20 01"
+    )]
     [InlineData(typeof(RRoomMakeReq), "08 EB D4 03 19 01 00 00 00 00 00 00 00", "08 EB D4 03 10 00 18 01")]
     [InlineData(typeof(RRoomStartNoti), "08 98 D5 03 15 05 00 00 00", "08 98 D5 03 10 05")]
     [InlineData(typeof(RRoomReadyCancelNoti), "08 A5 D5 03 11 2C 01 00 00 00 00 00 00", "08 A5 D5 03 10 AC 02")]
