@@ -80,6 +80,22 @@ public class EncodingTests
     [InlineData(typeof(Heartbeat), "08 91 4E 08 92 4E", "08 92 4E")]
     [InlineData(typeof(TMessage), "12 01 09 08 91 4E 12 02 01 02", "08 91 4E 12 03 09 01 02")]
     [InlineData(typeof(RaidEquipmentInfo), "2A 02 08 01 2A 02 10 02", "08 00 10 00 18 00 20 00 2A 04 08 01 10 02")]
+    // A second member of a join notice merges into the first; room members never merge, whatever stands between them.
+    [InlineData(
+        typeof(RRoomJoinNoti),
+        "08 FF D4 03 12 04 08 01 60 05 12 04 08 02 60 03",
+        "08 FF D4 03 12 0E 08 02 18 00 20 00 28 00 30 00 60 05 60 03"
+    )]
+    [InlineData(
+        typeof(RRoomChangeSettingNoti),
+        "08 8B D5 03 1A 02 08 01 22 02 08 05 1A 00",
+        "08 8B D5 03 10 00 1A 04 08 01 10 00 1A 04 08 00 10 00 22 18 08 05 10 00 18 00 20 00 28 00 30 00 38 00 40 00 48 00 50 00 58 00 60 00"
+    )]
+    [InlineData(
+        typeof(RRoomInfoNoti),
+        "08 80 D5 03 2A 02 08 01 10 07 2A 02 08 02",
+        "08 80 D5 03 10 07 18 00 20 00 2A 0A 08 01 18 00 20 00 28 00 30 00 2A 0A 08 02 18 00 20 00 28 00 30 00"
+    )]
     // Packed lists, fixed-width integers and groups are understood, and written in the plain form (but for the
     // raid's player records and play messages, below).
     [InlineData(typeof(RaidUserInfo), "08 AC 02 62 02 03 07", "08 AC 02 18 00 20 00 28 00 30 00 60 03 60 07")]
@@ -88,7 +104,22 @@ public class EncodingTests
     [InlineData(typeof(VS1PlayData), "08 85 87 03 12 02 01 02 12 01 03", "08 85 87 03 12 03 01 02 03")]
     [InlineData(typeof(VS1PlayHeartbeat), "08 A0 D5 03", "08 A0 D5 03")]
     [InlineData(typeof(VS1LoginRes), "08 D2 86 03 15 03 00 00 00", "08 D2 86 03 10 03")]
+    [InlineData(typeof(VS1PlayMasterChange), "08 F3 86 03 11 07 00 00 00 00 00 00 00", "08 F3 86 03 10 07")]
+    [InlineData(typeof(VS1PlayStartRes), "08 F0 86 03 15 01 00 00 00", "08 F0 86 03 10 01")]
+    [InlineData(
+        typeof(VS1PlayReadyNoti),
+        "08 DE 86 03 10 00 1A 00 20 00",
+        "08 DE 86 03 10 00 1A 08 08 00 18 00 28 00 30 00 20 00"
+    )]
+    [InlineData(
+        typeof(VS1PlayReadyNoti),
+        "08 DE 86 03 20 01 1A 02 08 05 10 02 1A 02 18 09",
+        "08 DE 86 03 10 02 1A 08 08 05 18 09 28 00 30 00 20 01"
+    )]
     [InlineData(typeof(RRoomMakeReq), "08 EB D4 03 19 01 00 00 00 00 00 00 00", "08 EB D4 03 10 00 18 01")]
+    [InlineData(typeof(RRoomStartNoti), "08 98 D5 03 15 05 00 00 00", "08 98 D5 03 10 05")]
+    [InlineData(typeof(RRoomReadyCancelNoti), "08 A5 D5 03 11 2C 01 00 00 00 00 00 00", "08 A5 D5 03 10 AC 02")]
+    [InlineData(typeof(RRoomStartResFailed), "08 97 D5 03 15 06 00 00 00", "08 97 D5 03 10 06")]
     [InlineData(typeof(CChatNormalMsg), "08 D5 B8 02 15 07 00 00 00", "08 D5 B8 02 10 07")]
     public void Other_forms_of_a_record_are_read(Type type, string read, string written) =>
         Assert.Equal(Bytes(written), pn_serializer.ToBytes(pn_serializer.FromBytes(type, Bytes(read))));
