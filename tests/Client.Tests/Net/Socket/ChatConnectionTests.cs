@@ -6,7 +6,7 @@ namespace Ironlark.Client.Tests;
 public sealed class ChatConnectionTests : SocketStage
 {
     public ChatConnectionTests()
-        : base("raid") => Offer(Server);
+        : base("raid", "social") => Offer(Server);
 
     [Fact]
     public void Connecting_leads_into_a_channel_whose_lines_reach_the_chat_log()
@@ -31,6 +31,30 @@ public sealed class ChatConnectionTests : SocketStage
 
         Assert.Equal([(Me, "Ada : hi"), (5, " : ")], heard);
         Assert.Equal(4, zelGlobalData.ms_Chat_AllTextList.Count);
+    }
+
+    /// <summary>The window sends a line only under a tab that it knows, and keeps the line that it did not send.</summary>
+    [Theory]
+    [InlineData(ChattingType.Normal, "")]
+    [InlineData(ChattingType.None, "hi")]
+    public void The_chat_window_sends_only_under_its_tabs(ChattingType aTab, string aLeft)
+    {
+        Managers.Add<zelTableFilteringWord>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        Flow.ShowChat().Run();
+        Run();
+        var input = zelGUIResManager
+            .Instance.ShownWindows.Select(window => window.Node.FindDeep("Input"))
+            .OfType<Node>()
+            .First()
+            .Get<TextInput>()!;
+        input.Value = "hi";
+        zelGlobalData.ms_ChattingType = aTab;
+
+        Windows.Bound<zelGUILogic_Chat>()!.DoSendText();
+
+        Assert.Equal(aLeft, input.Value);
     }
 
     [Fact]
