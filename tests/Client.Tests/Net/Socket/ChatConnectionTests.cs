@@ -33,6 +33,19 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.Equal(4, zelGlobalData.ms_Chat_AllTextList.Count);
     }
 
+    /// <summary>A clan line on a closed connection is simply not sent; a channel line also asks for the connection.</summary>
+    [Fact]
+    public void Only_a_channel_line_on_a_closed_connection_asks_for_the_connection()
+    {
+        var asked = new List<bool>();
+        Sockets.m_TCPChatting.OnRecv_ConnectCheck = asked.Add;
+
+        Assert.False(Sockets.m_TCPChatting.Send_C_CHAT_CLAN_REQ("hi", null));
+        Assert.Empty(asked);
+        Assert.False(Sockets.m_TCPChatting.Send_C_CHAT_NORMAL_REQ("hi", null));
+        Assert.Equal([true], asked);
+    }
+
     /// <summary>The window sends a line only under a tab that it knows, and keeps the line that it did not send.</summary>
     [Theory]
     [InlineData(ChattingType.Normal, "")]

@@ -174,7 +174,8 @@ public sealed class zelGUILogic_Chat : WindowLogic
         if (sent)
         {
             m_InputText.Value = "";
-            m_InputText.Hint?.Text = Str(Text.ChatHint);
+            if (zelGlobalData.ms_ChattingType != ChattingType.Clan)
+                m_InputText.Hint?.Text = Str(Text.ChatHint);
         }
         else
             chat.DoReConnect();
