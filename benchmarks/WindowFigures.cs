@@ -194,9 +194,9 @@ internal static class WindowFigures
             var level = zelGlobalData.ms_QualityLevel;
             if (level != QualityLevel.Best)
             {
-                // The preset records its resolution; the next start applies it, as here.
+                // The preset records its resolution; it is chosen here as on the options window, to size the screen.
                 zelGlobalData.SetQualityLevel(QualityLevel.Best, aIsDefalt: true);
-                zelGlobalData.ApplySavedResolution();
+                ChooseRecordedResolution();
                 BattleFigures.EnterStage(game);
                 watch = new Fight.Watch();
                 Fight.SpawnUpTo(game, Enemies, watch);
@@ -206,7 +206,7 @@ internal static class WindowFigures
                 BattleFigures.GiveUp(game);
                 // Back to the player's quality, and once more the state of the battle figure, to see what Best left.
                 zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
-                zelGlobalData.ApplySavedResolution();
+                ChooseRecordedResolution();
                 BattleFigures.EnterStage(game);
                 Fight.SpawnUpTo(game, Enemies, new Fight.Watch());
                 for (int frame = 0; frame < WarmFrames; frame++)
@@ -707,4 +707,17 @@ internal static class WindowFigures
     }
 
     private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>Sizes the screen for the recorded resolution, by choosing none and then that one again.</summary>
+    private static void ChooseRecordedResolution()
+    {
+        var resolution = zelGlobalData.ms_Quality_Resolution;
+        foreach (var choice in (Quality_Resolution[])[Quality_Resolution.None, resolution])
+            zelGlobalData.InitQualityLevel(
+                zelGlobalData.ms_Quality_Special_Effects,
+                zelGlobalData.ms_Quality_Shadow,
+                choice,
+                zelGlobalData.ms_Quality_ScreenPlaybackSpeed
+            );
+    }
 }

@@ -61,4 +61,52 @@ public sealed class PatchSceneTests() : FlowStage("startup")
         Assert.Equal(1, Errors.RemoveAll(line => line == "error"));
         Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
     }
+
+    /// <summary>Without a chosen server the start stops with a line in the log; it does not fall over.</summary>
+    [Fact]
+    public void WithoutAChosenServerTheHealthCheckIsOnlyLogged()
+    {
+        Managers.AddChild("Http").Add<HttpNetwork>();
+        var patch = Managers.AddChild("Patch").Add<zelPatchMain>();
+        zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Common;
+        zelGlobalData.ms_server_Brevolt_URL = "game.test";
+
+        zelGlobalData.ms_ServerLastest = null!;
+        patch.SelectServer();
+        Run();
+
+        Assert.Equal("http://game.test", zelGlobalData.ms_server_URL);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ServerLastest is Null!!"));
+        Assert.Empty(Shown);
+        Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
+    }
+
+    /// <summary>
+    /// A question about the version that nobody answers counts as a stall: the version file is fetched again, and a
+    /// file that has gone away by then ends the start.
+    /// </summary>
+    [Fact]
+    public void AnUnansweredVersionQuestionFetchesTheVersionFileAgain()
+    {
+        var network = Managers.AddChild("Http").Add<HttpNetwork>();
+        var patch = Managers.AddChild("Patch").Add<zelPatchMain>();
+        string versionFile = $"/{zelGlobalData.Instance.m_ServerPathType}/info.xml";
+        Files[versionFile] = "<info><version>2.3.5.0</version></info>"u8.ToArray();
+
+        patch.OnResponseEvent_PatchMain(
+            network,
+            HttpRequest.CommandType.ServerCdn,
+            new HttpResponse.ServerCdn { result = "http://content.test" }
+        );
+        Run(1);
+        Assert.Equal(zelGlobalData.Str(Text.PatchOffered), TextOf("FrmPopupYesNo", "Main_Label"));
+
+        Files.Remove(versionFile);
+        Run(23);
+
+        // This stage keeps its windows in the loader's cache, which the retry clears, so the end's popup cannot open.
+        Assert.Equal(1, Errors.RemoveAll(line => line == "패치파일을 받을수 없음. FailDownload"));
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("not find resui_common")));
+        Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
+    }
 }

@@ -131,7 +131,7 @@ public sealed class SessionTests : StateStage
     }
 
     [Fact]
-    public void APresetRecordsItsResolutionWhileAChangedChoiceAndTheStartResizeTheScreen()
+    public void APresetAndTheStartRecordTheResolutionWhileOnlyAChangedChoiceResizesTheScreen()
     {
         Managers.Add<zelLanguage>().m_QualityDefaultOptionList =
         [
@@ -151,11 +151,12 @@ public sealed class SessionTests : StateStage
         InitQualityLevel(ms_Quality_Special_Effects, ms_Quality_Shadow, Quality_Resolution.None, default);
         Assert.Equal((960, 540), Screen.RenderSizeLimit);
 
-        // The next start finds the saved choice and applies it once.
+        // The next start finds the saved choice and records it; the screen stays as it is.
+        Screen.RenderSizeLimit = null;
         Preferences.SetInt("Quality_Resolution", (int)Quality_Resolution.Medium);
         LoadQualityLevel();
-        ApplySavedResolution();
-        Assert.Equal((1280, 720), Screen.RenderSizeLimit);
+        SetQualityLevel(ms_QualityLevel, false);
+        Assert.Equal((Quality_Resolution.Medium, null), (ms_Quality_Resolution, Screen.RenderSizeLimit));
     }
 
     [Theory]

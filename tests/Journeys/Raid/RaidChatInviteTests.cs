@@ -88,10 +88,11 @@ public class RaidChatInviteTests
         game.WaitUntil(() => shared.ContainsKey(HostLeft), 120, "the host has left her room");
         game.Tap("FrmRaidInviteTopPopup/RaidJoin_Btn");
         game.WaitForText(Localized.Str(Text.RaidInvitationExpired), 60);
-        // The join was sent, so the invitation is spent; the refusal leaves her where she was and takes taps again.
+        // The join was sent, so the invitation is spent; the refusal leaves her where she was, and the join's lock
+        // until it gives up by itself.
         Assert.Null(zelGlobalData.ms_RaidInviteNoti);
-        Assert.False(LockWatch.IsLocked);
         Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+        game.WaitUntil(() => !LockWatch.IsLocked, 60, "the join's lock gives up");
         game.Screenshot("Raid/InvitationExpired");
         game.Tap("FrmPopup/Okay_Btn");
         game.WaitForGone("FrmPopup");

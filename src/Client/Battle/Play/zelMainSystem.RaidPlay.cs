@@ -27,7 +27,7 @@ public sealed partial class zelMainSystem
 
     /// <summary>
     /// Connects the raid connection for a raid window; an open connection to that address answers at once. A missing
-    /// address and a missing port are each told to the window.
+    /// address and a missing port are each told to the window, and the network then ignores the connect.
     /// </summary>
     public void DoConnectRaidServer(string aIP, int aPort, TCPObject.OnDoConnectRaidServerEvent? aOnDoConnect)
     {
@@ -35,10 +35,6 @@ public sealed partial class zelMainSystem
             aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, "IP NULL");
         if (aPort == 0)
             aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, "PORT NULL");
-        // Nothing can be connected; a connection on its way keeps the window that waits for it, which would otherwise
-        // never hear how its connection went.
-        if (string.IsNullOrEmpty(aIP) || aPort == 0)
-            return;
         var sockets = TCPObject.Instance;
         sockets.m_OnDoConnectRaidServer = aOnDoConnect;
         if (TCPObject.IsAliveRaid() && sockets.m_LastRaidIP == aIP && sockets.m_LastRaidPort == aPort)

@@ -31,8 +31,9 @@ public sealed partial class TCPNetwork
     public bool Send_C_CHAT_NORMAL_REQ(string aChatMsg, Action<CChatNormalMsg>? aOnReply) =>
         Send(new CChatNormalReq { msg = aChatMsg }, () => OnRecv_CHAT_NORMAL_MSG = aOnReply);
 
+    /// <summary>On a closed connection nothing is sent, and the connection is not asked for.</summary>
     public bool Send_C_CHAT_CLAN_REQ(string aChatMsg, Action<CChatClanMsg>? aOnReply) =>
-        Send(new CChatClanReq { msg = aChatMsg }, () => OnRecv_CHAT_CLAN_MSG = aOnReply);
+        ConnectCheck(false) && Send(new CChatClanReq { msg = aChatMsg }, () => OnRecv_CHAT_CLAN_MSG = aOnReply);
 
     public bool Send_C_MISSION_CONNECTION_REFRESH() => Send(new CMissionConnectionRefresh());
 

@@ -19,9 +19,6 @@ public sealed partial class TCPObject
         string aErrorMsg
     );
 
-    private int _raidMovesLeft;
-    private bool _awaitingRaidLogin;
-
     public OnDoConnectRaidServerEvent? m_OnDoConnectRaidServer { get; set; }
     public string m_LastRaidIP { get; private set; } = "";
     public int m_LastRaidPort { get; private set; }
@@ -29,25 +26,18 @@ public sealed partial class TCPObject
     /// <summary>The raid server that a send without an address of its own goes to, before any connection to it.</summary>
     public void RememberRaidServer(string aIP, int aPort) => (m_LastRaidIP, m_LastRaidPort) = (aIP, aPort);
 
-    public void DoConnectRaidServer(string? aIP, int aPort)
-    {
-        _raidMovesLeft = ServerMoveBudget;
-        _awaitingRaidLogin = m_TCPGame.DoConnect(aIP, aPort);
-    }
+    public void DoConnectRaidServer(string? aIP, int aPort) => m_TCPGame.DoConnect(aIP, aPort);
 
     public void OnRecvEvent_LOGIN_RES_RAID(RLoginRes aRLoginRes)
     {
-        _awaitingRaidLogin = false;
         switch (aRLoginRes.result)
         {
             case R_LOGIN_SUCCESS:
                 EnterRaidBy(RaidServerEnterType.None);
                 m_OnDoConnectRaidServer?.Invoke(this, ResultConnectRaidServer.Success, "");
                 break;
-            // Told nothing, the window that asked would wait behind its input lock for good.
             case R_LOGIN_NONE:
                 EnterRaidBy(RaidServerEnterType.None);
-                FailRaidLogin(zelGlobalData.Str(Text.SocketLoginRefused));
                 break;
             case R_LOGIN_ROOM_NONE:
                 RepeatRoomEntry();
@@ -64,13 +54,8 @@ public sealed partial class TCPObject
         m_TCPGame.m_Tcp.OnConnect = OnRaidConnectEvent;
         m_TCPGame.m_Tcp.OnDisconnect = OnRaidDisconnectEvent;
 
-        // Replaces the automatic reconnect, as a room cannot be resumed. Every way an attempt can end reaches the
-        // window that asked for it, which would otherwise wait behind its lock for good.
-        m_TCPGame.m_Tcp.OnNetworkState = (_, _, state) =>
-        {
-            if (state == TCPProtobuf.NetState.ConnectingError)
-                FailRaidLogin(zelGlobalData.Str(Text.RaidServerUnreachable));
-        };
+        // A room cannot be resumed, so the raid connection is not made again by itself.
+        m_TCPGame.m_Tcp.OnNetworkState = (_, _, _) => { };
         WireRoomNotices();
         WirePlayNotices();
         zelMainSystem.WireRaidPlay(this);
@@ -90,34 +75,28 @@ public sealed partial class TCPObject
 
     private void OnRecv_AUTH_RES_RAID() => m_TCPGame.Send_R_LOGIN_REQ(OnRecvEvent_LOGIN_RES_RAID);
 
-    private void OnRecv_COMMON_REQ_FAILED_AUTH_RAID() => FailRaidLogin("인증실패");
+    private void OnRecv_COMMON_REQ_FAILED_AUTH_RAID() =>
+        m_OnDoConnectRaidServer?.Invoke(this, ResultConnectRaidServer.Fail, "인증실패");
 
-    private void OnRecv_AUTH_RES_FAILED_DUP_RAID(AuthResFailedDup aAuthResFailedDup) => FailRaidLogin("중복접속");
+    private void OnRecv_AUTH_RES_FAILED_DUP_RAID(AuthResFailedDup aAuthResFailedDup)
+    {
+        m_TCPGame.DisConnect();
+        m_OnDoConnectRaidServer?.Invoke(this, ResultConnectRaidServer.Fail, "중복접속");
+    }
 
-    // A few moves, not endless ones between full servers, and then the waiting window hears why.
+    /// <summary>The server is full: on to another one, which no longer answers the window that asked.</summary>
     private void OnRecv_AUTH_RES_FAILED_MAX_RAID()
     {
         m_TCPGame.DisConnect();
         (string ip, int port) = ("", 0);
         GetRaidServerURL(ref ip, ref port);
-        if (_raidMovesLeft-- == 0 || !m_TCPGame.DoConnect(ip, port))
-            FailRaidLogin(zelGlobalData.Str(Text.RaidServersFull));
+        zelMainSystem.Instance.DoConnectRaidServer(ip, port, null);
     }
 
     private void OnRaidDisconnectEvent(TCPProtobuf aSender)
     {
         DebugLog.Write("레이드서버와 연결 끊어짐.");
-        if (_awaitingRaidLogin)
-            FailRaidLogin(zelGlobalData.Str(Text.RaidServerUnreachable));
         LeaveRaidScreens();
-    }
-
-    // An open connection counts as logged in, so a refused one is closed.
-    private void FailRaidLogin(string reason)
-    {
-        _awaitingRaidLogin = false;
-        m_TCPGame.DisConnect();
-        m_OnDoConnectRaidServer?.Invoke(this, ResultConnectRaidServer.Fail, reason);
     }
 
     /// <summary>The room that the player was sent to this server for is gone.</summary>
@@ -128,19 +107,12 @@ public sealed partial class TCPObject
             case RaidServerEnterType.Invite:
                 Popups.Notice(Text.RaidRoomGone);
                 break;
-            // The join is sent again on this server by the window that asked for it, while it is still there. A window
-            // that has closed meanwhile sends nothing, and its lock would hold the input for good: it is lifted.
+            // The join is sent again on this server by the window that asked for it, while it is still there.
             case RaidServerEnterType.Quick:
-                if (Windows.Get<zelGUILogic_RaidMainPopup>() is { } quick)
-                    quick.OnClick_Select();
-                else
-                    zelMainSystem.HideLock();
+                Windows.Get<zelGUILogic_RaidMainPopup>()?.OnClick_Select();
                 break;
             case RaidServerEnterType.Common:
-                if (Windows.Shown<zelGUILogic_RaidPopup>() is { } briefing)
-                    briefing.RaidCheck_Enter();
-                else
-                    zelMainSystem.HideLock();
+                Windows.Shown<zelGUILogic_RaidPopup>()?.RaidCheck_Enter();
                 break;
         }
     }

@@ -57,12 +57,7 @@ public sealed partial class TCPObject
         raid.OnRecv_R_ROOM_READY_CANCEL_NOTI = OnRecvEvent_R_ROOM_READY_CANCEL_NOTI;
         raid.OnRecv_R_ROOM_START_RES_FAILED = refusal => OnRecieveRRoomStartResFailed?.Invoke(this, refusal);
         raid.OnRecv_R_ROOM_START_NOTI = _ => OnRecieveRRoomStartNoti?.Invoke(this);
-        // The banner's join locked the input, and a refused one has no room notice to lift it.
-        raid.OnRecv_R_JOIN_CHAT_RES = () =>
-        {
-            zelMainSystem.HideLock();
-            Popups.Notice(Text.RaidInvitationExpired);
-        };
+        raid.OnRecv_R_JOIN_CHAT_RES = () => Popups.Notice(Text.RaidInvitationExpired);
     }
 
     private void CountRoomIdleTime()
@@ -109,10 +104,6 @@ public sealed partial class TCPObject
         StoreRaidRoomInfo(room);
 
         if (IsOtherBattle(zelMainSystem.Instance.m_GameState) || !IsAliveRaid())
-            return;
-        // In the room already, as after its making, there is no change of screen to take a new lock away again: it
-        // would block the room until the cover gives up by itself.
-        if (zelMainSystem.Instance.m_GameState == GameState.RaidReal_UserRoom)
             return;
         zelMainSystem.ShowLock();
         zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true);

@@ -98,15 +98,18 @@ public sealed partial class zelPatchMain
         Loader.m_LoadState = zelAssetbundleLoader.LoadState.None;
         yield return Wait.Seconds(DownloadCheckDelay);
 
-        if (zelGlobalData.GetPatchURL() != "")
+        if (Loader.m_LoadState != zelAssetbundleLoader.LoadState.InitComplete)
         {
-            Loader.m_RootPath = zelGlobalData.GetContentURL("/data/" + zelGlobalData.ms_server_version);
-            DebugLog.Write(Loader.m_RootPath + "/patch.xml");
-            yield return Wait.For(Loader.LoadFromWeb(Loader.m_RootPath + "/patch.xml"));
-            if (Loader.m_LoadState == zelAssetbundleLoader.LoadState.Error)
-                yield break;
+            if (zelGlobalData.GetPatchURL() != "")
+            {
+                Loader.m_RootPath = zelGlobalData.GetContentURL("/data/" + zelGlobalData.ms_server_version);
+                DebugLog.Write(Loader.m_RootPath + "/patch.xml");
+                yield return Wait.For(Loader.LoadFromWeb(Loader.m_RootPath + "/patch.xml"));
+                if (Loader.m_LoadState == zelAssetbundleLoader.LoadState.Error)
+                    yield break;
+            }
+            yield return Wait.For(Loader.InitData(0));
         }
-        yield return Wait.For(Loader.InitData(0));
 
         if (Loader.m_LoadState == zelAssetbundleLoader.LoadState.Error)
             yield break;
@@ -117,7 +120,6 @@ public sealed partial class zelPatchMain
             yield break;
         }
 
-        string size = SizeText(Loader.m_DownList.Sum(bundle => bundle.m_Size));
-        Ask(Str(Text.DownloadQuestion, size), () => StartRoutine(Loader.DownLoad()), End);
+        AskForDownload(SizeText(Loader.m_DownList.Sum(bundle => bundle.m_Size)));
     }
 }

@@ -10,9 +10,11 @@ public sealed partial class zelPatchMain
     private int m_PreProgress;
     private float m_PersistTime;
 
-    /// <summary>A popup waits for the player, who may take as long as they like.</summary>
+    /// <summary>A popup is open that ends the start or asks for the download; no retry starts behind it.</summary>
     private bool m_isPopup;
 
+    // The watchdog rests while the download question waits: a retry behind it would unload the bundles the check
+    // has just loaded, and a yes would then bring up the game without them.
     protected override void OnUpdate()
     {
         if (m_ViewMode != ViewMode.patch || m_isPopup)
@@ -65,16 +67,27 @@ public sealed partial class zelPatchMain
             DoViewMode_Patch();
     }
 
-    private void Ask(string aQuestion, Action aYes, Action aNo)
+    private static void Ask(string aQuestion, Action aYes, Action aNo) =>
+        Popups.Ask(Str(Text.Notice), aQuestion, aYes, aNo);
+
+    private void AskForDownload(string aSize)
     {
         m_isPopup = true;
-        Popups.Ask(Str(Text.Notice), aQuestion, () => Resume(aYes), () => Resume(aNo));
+        Popups.Ask(
+            Str(Text.Notice),
+            Str(Text.DownloadQuestion, aSize),
+            () => CallBack_PatchDown(true),
+            () => CallBack_PatchDown(false)
+        );
     }
 
-    private void Resume(Action aStep)
+    private void CallBack_PatchDown(bool aOK)
     {
         (m_isPopup, m_PersistTime) = (false, 0);
-        aStep();
+        if (aOK)
+            StartRoutine(Loader.DownLoad());
+        else
+            End();
     }
 
     private void EndWith(int aTitle, string aMessage)

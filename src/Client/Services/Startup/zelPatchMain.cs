@@ -40,7 +40,15 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         string address = zelGlobalData.ms_server_Brevolt_URL;
         zelGlobalData.StoreServerURL(address.Contains("http") ? address : "http://" + address);
         UseServerAddress();
-        zelGlobalData.DoHealthCheckServer(zelGlobalData.ms_ServerLastest.id);
+        HealthCheckServer();
+    }
+
+    private static void HealthCheckServer()
+    {
+        if (zelGlobalData.ms_ServerLastest is { } server)
+            zelGlobalData.DoHealthCheckServer(server.id);
+        else
+            Log.Error("ServerLastest is Null!!");
     }
 
     /// <summary>
@@ -162,7 +170,6 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         {
             zelGlobalData.FirstQualityLevel();
         }
-        zelGlobalData.ApplySavedResolution();
 
         zelGlobalData.LoadOption();
         zelGlobalData.LoadConditionPackage();

@@ -198,12 +198,6 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>
-    /// Sizes the screen for the recorded choice. The screen does not keep its size from one run to the next, so the
-    /// start calls this once; later only a changed choice does.
-    /// </summary>
-    public static void ApplySavedResolution() => ApplyResolution(ms_Quality_Resolution);
-
-    /// <summary>
     /// The best resolution has no limit, because the window may grow after the start; an unknown choice changes
     /// nothing.
     /// </summary>

@@ -6,7 +6,7 @@ namespace Ironlark.Client.Tests;
 public sealed class ChatConnectionTests : SocketStage
 {
     public ChatConnectionTests()
-        : base("raid") => Offer(Server);
+        : base("raid", "social") => Offer(Server);
 
     [Fact]
     public void Connecting_leads_into_a_channel_whose_lines_reach_the_chat_log()
@@ -31,6 +31,43 @@ public sealed class ChatConnectionTests : SocketStage
 
         Assert.Equal([(Me, "Ada : hi"), (5, " : ")], heard);
         Assert.Equal(4, zelGlobalData.ms_Chat_AllTextList.Count);
+    }
+
+    /// <summary>A clan line on a closed connection is simply not sent; a channel line also asks for the connection.</summary>
+    [Fact]
+    public void Only_a_channel_line_on_a_closed_connection_asks_for_the_connection()
+    {
+        var asked = new List<bool>();
+        Sockets.m_TCPChatting.OnRecv_ConnectCheck = asked.Add;
+
+        Assert.False(Sockets.m_TCPChatting.Send_C_CHAT_CLAN_REQ("hi", null));
+        Assert.Empty(asked);
+        Assert.False(Sockets.m_TCPChatting.Send_C_CHAT_NORMAL_REQ("hi", null));
+        Assert.Equal([true], asked);
+    }
+
+    /// <summary>The window sends a line only under a tab that it knows, and keeps the line that it did not send.</summary>
+    [Theory]
+    [InlineData(ChattingType.Normal, "")]
+    [InlineData(ChattingType.None, "hi")]
+    public void The_chat_window_sends_only_under_its_tabs(ChattingType aTab, string aLeft)
+    {
+        Managers.Add<zelTableFilteringWord>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+        Flow.ShowChat().Run();
+        Run();
+        var input = zelGUIResManager
+            .Instance.ShownWindows.Select(window => window.Node.FindDeep("Input"))
+            .OfType<Node>()
+            .First()
+            .Get<TextInput>()!;
+        input.Value = "hi";
+        zelGlobalData.ms_ChattingType = aTab;
+
+        Windows.Bound<zelGUILogic_Chat>()!.DoSendText();
+
+        Assert.Equal(aLeft, input.Value);
     }
 
     [Fact]

@@ -17,49 +17,84 @@ public sealed class RaidConnectionTests : SocketStage
         Sockets.m_OnDoConnectRaidServer = (_, result, _) => _results.Add(result);
     }
 
+    /// <summary>A server that cannot be reached is not retried, and the window that asked may ask again.</summary>
     [Fact]
-    public void A_server_that_does_not_answer_is_reported()
+    public void A_server_that_does_not_answer_is_neither_reported_nor_tried_again()
     {
         Server.Dispose();
         Connect();
-        ExpectFailure();
+        StepUntil(() => Errors.Any(line => line.StartsWith("CallBackBeginConnect")));
+        Run(1);
+        Assert.Empty(_results);
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("CallBackBeginConnect")));
     }
 
     [Fact]
-    public void Every_refusal_is_reported_and_leaves_no_connection()
+    public void A_refused_authentication_is_reported_and_leaves_the_connection_open()
     {
-        foreach (SocketMessage refusal in (SocketMessage[])[new AuthResFailed(), new AuthResFailedDup()])
-        {
-            Connect();
-            Admit(Server, refusal);
-            ExpectFailure();
-        }
+        Connect();
+        Admit(Server, new AuthResFailed());
+        StepUntil(() => _results.Count > 0);
+        Run(0.5f);
+        Assert.Equal([ResultConnectRaidServer.Fail], _results);
+        Assert.True(IsAliveRaid());
+    }
 
+    [Fact]
+    public void A_second_connection_is_reported_and_closed()
+    {
+        Connect();
+        Admit(Server, new AuthResFailedDup());
+        ExpectFailure();
+    }
+
+    /// <summary>Login answer 2 and a connection that drops before the login answer tell the window nothing.</summary>
+    [Fact]
+    public void A_login_without_a_place_and_a_dropped_login_report_nothing()
+    {
+        ms_RaidServerEnterType = RaidServerEnterType.Quick;
         Connect();
         AnswerLogin(R_LOGIN_NONE);
-        ExpectFailure();
+        StepUntil(() => ms_RaidServerEnterType == RaidServerEnterType.None);
+        Run(0.5f);
+        Assert.True(IsAliveRaid());
 
+        Server.HangUp();
+        StepUntil(() => !IsAliveRaid());
         Connect();
         Admit(Server, new AuthRes());
         Server.Expect<RLoginReq>();
         Server.HangUp();
-        ExpectFailure();
+        StepUntil(() => !IsAliveRaid());
+        Run(1);
+        Assert.Empty(_results);
     }
 
+    /// <summary>
+    /// A full server sends the client on to another one as often as it is full; none of the moves reaches the window
+    /// that asked, and an empty list of servers ends the moves.
+    /// </summary>
     [Fact]
-    public void The_waiting_window_hears_the_outcome_of_moves_away_from_full_servers()
+    public void Moves_away_from_full_servers_never_reach_the_waiting_window()
     {
         Connect();
-        for (int attempt = 0; attempt < 4; attempt++)
+        for (int attempt = 0; attempt < 6; attempt++)
             Admit(Server, new AuthResFailedMax());
-        ExpectFailure();
-
-        Connect();
-        Admit(Server, new AuthResFailedMax());
         AnswerLogin(R_LOGIN_SUCCESS);
         Deliver();
-        Assert.Equal([ResultConnectRaidServer.Success], _results);
+        Assert.True(IsAliveRaid());
+        Assert.Empty(_results);
+        Assert.Null(Sockets.m_OnDoConnectRaidServer);
+
+        Server.HangUp();
+        StepUntil(() => !IsAliveRaid());
+        ms_ServerListRaid.Clear();
+        Connect();
+        Admit(Server, new AuthResFailedMax());
+        StepUntil(() => !IsAliveRaid());
+        Run(0.5f);
+        Assert.False(Server.HasCaller);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "Raid server ip가 없음."));
     }
 
     /// <summary>A room start that cannot reach the raid server again says why, after the general words.</summary>
@@ -79,18 +114,18 @@ public sealed class RaidConnectionTests : SocketStage
     }
 
     [Fact]
-    public void A_request_without_an_address_or_port_hears_of_each_and_leaves_a_connection_on_its_way_alone()
+    public void A_request_without_an_address_or_port_hears_of_each_and_waits_for_the_connection_on_its_way()
     {
         Connect();
         List<string> refusals = [];
         foreach ((string ip, int port) in (ValueTuple<string, int>[])[("", 0), (Host, 0)])
-            Flow.DoConnectRaidServer(ip, port, (_, _, reason) => refusals.Add(reason));
-        Assert.Equal(["IP NULL", "PORT NULL", "PORT NULL"], refusals);
+            Flow.DoConnectRaidServer(ip, port, (_, result, reason) => refusals.Add($"{result} {reason}"));
+        Assert.Equal(["Fail IP NULL", "Fail PORT NULL", "Fail PORT NULL"], refusals);
 
         AnswerLogin(R_LOGIN_SUCCESS);
-        StepUntil(() => _results.Count > 0);
-        Assert.Equal([ResultConnectRaidServer.Success], _results);
-        Assert.Equal(3, refusals.Count);
+        StepUntil(() => refusals.Count > 3);
+        Assert.Equal("Success ", refusals[3]);
+        Assert.Empty(_results);
     }
 
     [Fact]
@@ -142,7 +177,7 @@ public sealed class RaidConnectionTests : SocketStage
     }
 
     [Fact]
-    public void A_room_notice_in_the_room_leaves_the_input_free()
+    public void A_room_notice_in_the_room_locks_the_input_and_enters_the_room_again()
     {
         EnterRoom();
         Flow.m_GameState = GameState.RaidReal_UserRoom;
@@ -150,9 +185,9 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.False(IsLocked);
 
         Deliver(new RRoomInfoNoti { user_idx = Me });
-        Run();
-        Assert.False(IsLocked);
+        Assert.True(IsLocked);
         Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
+        Errors.Clear();
     }
 
     [Fact]
@@ -197,13 +232,12 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.True(Windows.Bound<zelGUILogic_Popup>()?.IsShown);
         Windows.Bound<zelGUILogic_Popup>()!.DoHide();
 
-        // The banner's join locked the input; a refusal brings no room notice, so the refusal itself lifts it.
+        // The answer only tells; a lock from the banner's join stays until it gives up by itself.
         zelMainSystem.ShowLock();
         Run();
-        Assert.True(IsLocked);
         Deliver(new RJoinChatRes());
         Assert.True(Windows.Bound<zelGUILogic_Popup>()?.IsShown);
-        Assert.False(IsLocked);
+        Assert.True(IsLocked);
     }
 
     private void Connect() => Sockets.DoConnectRaidServer(Host, Server.Port);

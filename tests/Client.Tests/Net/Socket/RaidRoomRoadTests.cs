@@ -134,16 +134,20 @@ public sealed class RaidRoomRoadTests : SocketStage
         Assert.False(Server.HasCaller);
     }
 
-    /// <summary>The join's window closed while the server moved: nothing will send the join again, so the lock goes.</summary>
+    /// <summary>
+    /// The join's window closed while the server moved: nothing sends the join again, and the lock stays until it
+    /// gives up by itself.
+    /// </summary>
     [Fact]
-    public void A_moved_join_whose_window_has_closed_gives_the_input_back()
+    public void A_moved_join_whose_window_has_closed_sends_nothing()
     {
         ms_RaidServerEnterType = RaidServerEnterType.Common;
         zelMainSystem.ShowLock();
         Run();
         Connect(Server);
         AnswerLogin(Server, R_LOGIN_ROOM_NONE);
-        StepUntil(() => !IsLocked);
+        Deliver();
+        Assert.True(IsLocked);
         Assert.Equal(RaidServerEnterType.Common, ms_RaidServerEnterType);
     }
 

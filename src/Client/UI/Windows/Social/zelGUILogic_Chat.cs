@@ -162,14 +162,20 @@ public sealed class zelGUILogic_Chat : WindowLogic
         }
         text = Masked(text);
         var chat = TCPObject.GetTCPChatting();
-        bool sent =
-            zelGlobalData.ms_ChattingType == ChattingType.Clan
-                ? chat.Send_C_CHAT_CLAN_REQ(text, _ => DebugLog.Write("OnRecvEvent_CHAT_CLAN_MSG"))
-                : chat.Send_C_CHAT_NORMAL_REQ(text, _ => DebugLog.Write("OnRecvEvent_CHAT_NORMAL_MSG"));
+        bool sent = zelGlobalData.ms_ChattingType switch
+        {
+            ChattingType.All or ChattingType.System or ChattingType.Normal => chat.Send_C_CHAT_NORMAL_REQ(
+                text,
+                _ => DebugLog.Write("OnRecvEvent_CHAT_NORMAL_MSG")
+            ),
+            ChattingType.Clan => chat.Send_C_CHAT_CLAN_REQ(text, _ => DebugLog.Write("OnRecvEvent_CHAT_CLAN_MSG")),
+            _ => false,
+        };
         if (sent)
         {
             m_InputText.Value = "";
-            m_InputText.Hint?.Text = Str(Text.ChatHint);
+            if (zelGlobalData.ms_ChattingType != ChattingType.Clan)
+                m_InputText.Hint?.Text = Str(Text.ChatHint);
         }
         else
             chat.DoReConnect();
