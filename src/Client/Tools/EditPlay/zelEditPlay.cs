@@ -28,8 +28,8 @@ public sealed partial class zelEditPlay : Component
     /// <summary>The canvas under which the configuration window goes.</summary>
     public Canvas? m_GUI_Root;
 
-    /// <summary>The development patch server's deployments.</summary>
-    public string m_PatchURL = ToolScenes.DevServer + "/local";
+    /// <summary>The development patch server; empty takes the host's.</summary>
+    public string m_PatchURL = "";
 
     public zelFrmTOOL_PlayOnlyConfig? m_GUI { get; private set; }
     public ToolState m_ToolState { get; private set; }
@@ -74,7 +74,7 @@ public sealed partial class zelEditPlay : Component
                     m_GUI = root.Node.AddChild("FrmTOOL_PlayOnlyConfig").Add<zelFrmTOOL_PlayOnlyConfig>();
                     m_GUI.Init(this);
                 }
-                Patch.Start(m_PatchURL);
+                Patch.Start(m_PatchURL.Length > 0 ? m_PatchURL : ToolScenes.PatchBase);
                 break;
         }
     }
