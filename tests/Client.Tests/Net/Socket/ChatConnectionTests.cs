@@ -325,6 +325,29 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.Contains("FrmRaidInviteTopPopup", Shown);
     }
 
+    [Fact]
+    public void An_invitation_without_its_nickname_or_address_keeps_them_missing()
+    {
+        Managers.Add<zelTableStage>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+
+        Deliver(
+            new CRaidInviteNoti
+            {
+                stage_id = 5,
+                port = 7,
+                room_index = 3,
+            }
+        );
+
+        var invitation = zelGlobalData.ms_RaidInviteNoti;
+        Assert.NotNull(invitation);
+        Assert.Null(invitation.m_Nickname);
+        Assert.Null(invitation.m_IP);
+        Assert.Equal((5, 7, 3), (invitation.m_StageID, invitation.m_Port, invitation.m_Room_Index));
+    }
+
     [Theory]
     [InlineData(GameState.ClanMain, true)]
     [InlineData(GameState.Navy_Ingame, true)]
