@@ -29,7 +29,7 @@ public sealed partial class zelMainSystem
     /// Connects the raid connection for a raid window; an open connection to that address answers at once. A missing
     /// address and a missing port are each told to the window, and the network then ignores the connect.
     /// </summary>
-    public void DoConnectRaidServer(string aIP, int aPort, TCPObject.OnDoConnectRaidServerEvent? aOnDoConnect)
+    public void DoConnectRaidServer(string? aIP, int aPort, TCPObject.OnDoConnectRaidServerEvent? aOnDoConnect)
     {
         if (string.IsNullOrEmpty(aIP))
             aOnDoConnect?.Invoke(TCPObject.InstanceOrNull, TCPObject.ResultConnectRaidServer.Fail, "IP NULL");

@@ -22,7 +22,7 @@ public sealed partial class TCPNetwork
         return Send(new RRoomInviteApplyReq { nickname = aNickname }, () => OnRecv_R_ROOM_INVITE_APPLY_RES = aOnReply);
     }
 
-    public bool Send_R_ROOM_INVITE_REFUSE_REQ(string aNickname) =>
+    public bool Send_R_ROOM_INVITE_REFUSE_REQ(string? aNickname) =>
         Send(new RRoomInviteRefuseReq { nickname = aNickname });
 
     public bool Send_R_ROOM_REFRESH_TIME_REQ() => Send(new RRoomRefreshReq());

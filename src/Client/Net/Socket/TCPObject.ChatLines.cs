@@ -57,8 +57,8 @@ public sealed partial class TCPObject
             {
                 m_InviteType = InviteNoti.InviteType.Chat,
                 m_StageID = invitation.stage_id,
-                m_Nickname = invitation.nickname ?? "",
-                m_IP = invitation.ip ?? "",
+                m_Nickname = invitation.nickname,
+                m_IP = invitation.ip,
                 m_Port = invitation.port,
                 m_Room_Index = (int)invitation.room_index,
             }

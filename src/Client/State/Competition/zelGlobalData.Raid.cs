@@ -29,8 +29,8 @@ public sealed partial class zelGlobalData
 
         public InviteType m_InviteType;
         public int m_StageID;
-        public string m_Nickname = "";
-        public string m_IP = "";
+        public string? m_Nickname = "";
+        public string? m_IP = "";
         public int m_Port;
         public int m_Room_Index;
     }

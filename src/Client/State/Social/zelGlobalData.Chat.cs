@@ -9,12 +9,12 @@ public sealed partial class zelGlobalData
         public ChattingTextType m_ChattingTextType;
         public ulong m_UserIdx;
         public int m_CharacterType;
-        public string m_UserNickname = "";
+        public string? m_UserNickname = "";
         public string m_Message = "";
         public int m_PathType;
         public int m_ItemType;
         public int m_ItemID;
-        public string m_Value1 = "";
+        public string? m_Value1 = "";
     }
 
     private const int MaxChatLines = 100;
@@ -63,12 +63,12 @@ public sealed partial class zelGlobalData
             m_ChattingType = ChattingType.All,
             m_ChattingTextType = ChattingTextType.AcquireNotice,
             m_UserIdx = aMsg.user_idx,
-            m_UserNickname = aMsg.nickname ?? "",
+            m_UserNickname = aMsg.nickname,
             m_CharacterType = aMsg.character_type,
             m_PathType = aMsg.path_type,
             m_ItemType = aMsg.item_type,
             m_ItemID = aMsg.item_id,
-            m_Value1 = aMsg.value1 ?? "",
+            m_Value1 = aMsg.value1,
         };
         AddAllChattingData(line);
         AddSystemChattingData(line);

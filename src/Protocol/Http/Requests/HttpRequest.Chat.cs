@@ -8,7 +8,7 @@ public static partial class HttpRequest
         public const string command = "/chat/info/equipment";
 
         public ulong target_user_idx { get; set; }
-        public string equip_idx { get; set; }
+        public string? equip_idx { get; set; }
     }
 
     /// <summary>Reads a drone that another player shared.</summary>

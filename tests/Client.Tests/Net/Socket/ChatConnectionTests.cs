@@ -33,6 +33,29 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.Equal(4, zelGlobalData.ms_Chat_AllTextList.Count);
     }
 
+    [Fact]
+    public void A_find_without_its_nickname_or_item_index_keeps_them_missing_in_the_line()
+    {
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+
+        Deliver(
+            new CChatNormalNotify
+            {
+                user_idx = Me,
+                path_type = 6,
+                item_type = 8,
+                item_id = 1001,
+            }
+        );
+
+        var line = zelGlobalData.ms_Chat_AllTextList[^1];
+        Assert.Same(line, zelGlobalData.ms_Chat_SystemTextList[^1]);
+        Assert.Null(line.m_UserNickname);
+        Assert.Null(line.m_Value1);
+        Assert.Equal((Me, 6, 8, 1001), (line.m_UserIdx, line.m_PathType, line.m_ItemType, line.m_ItemID));
+    }
+
     /// <summary>A clan line on a closed connection is simply not sent; a channel line also asks for the connection.</summary>
     [Fact]
     public void Only_a_channel_line_on_a_closed_connection_asks_for_the_connection()
@@ -323,6 +346,29 @@ public sealed class ChatConnectionTests : SocketStage
         );
         Run();
         Assert.Contains("FrmRaidInviteTopPopup", Shown);
+    }
+
+    [Fact]
+    public void An_invitation_without_its_nickname_or_address_keeps_them_missing()
+    {
+        Managers.Add<zelTableStage>();
+        Sockets.ConnectToAnyChatServer();
+        LogIn();
+
+        Deliver(
+            new CRaidInviteNoti
+            {
+                stage_id = 5,
+                port = 7,
+                room_index = 3,
+            }
+        );
+
+        var invitation = zelGlobalData.ms_RaidInviteNoti;
+        Assert.NotNull(invitation);
+        Assert.Null(invitation.m_Nickname);
+        Assert.Null(invitation.m_IP);
+        Assert.Equal((5, 7, 3), (invitation.m_StageID, invitation.m_Port, invitation.m_Room_Index));
     }
 
     [Theory]

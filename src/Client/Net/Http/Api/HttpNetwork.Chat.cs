@@ -3,7 +3,7 @@ namespace Ironlark.Client;
 // Commands for what a chat line links to.
 public sealed partial class HttpNetwork
 {
-    public void Send_ChatInfoEquipment(ulong aTarget_user_idx, string aEquip_idx, OnResponseEvent? aOnResponse) =>
+    public void Send_ChatInfoEquipment(ulong aTarget_user_idx, string? aEquip_idx, OnResponseEvent? aOnResponse) =>
         Send(
             new HttpRequest.ChatInfoEquipment { target_user_idx = aTarget_user_idx, equip_idx = aEquip_idx },
             aOnResponse

@@ -50,7 +50,7 @@ public sealed class zelGUILogic_ItemNoticePopup : WindowLogic
     public static string AcquiredText(zelGlobalData.ChattingData aLine)
     {
         var (name, gradeName, colour) = Named(aLine);
-        string nickname = aLine.m_UserNickname;
+        string? nickname = aLine.m_UserNickname;
         return aLine.m_PathType switch
         {
             6 or 8 => Str(Text.ItemNoticeGrade, nickname, colour, name, colour, gradeName),

@@ -39,7 +39,7 @@ internal static class RaidLink
     /// <summary>Connects to a raid server, and on success does what waited for the connection.</summary>
     /// <param name="held">Whether the input was locked for the connection, which a failure then lifts.</param>
     public static void Connect(
-        string aIP,
+        string? aIP,
         int aPort,
         bool locked,
         Action then,

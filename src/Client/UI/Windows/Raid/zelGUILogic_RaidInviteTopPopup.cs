@@ -130,7 +130,7 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
     /// <summary>Declining goes to the player's own raid server, or to one of the list when she has none.</summary>
     private void OnClick_Close()
     {
-        string inviter = ms_RaidInviteNoti?.m_Nickname ?? "";
+        string? inviter = ms_RaidInviteNoti?.m_Nickname;
         if (TCPObject.IsAliveRaid())
             RaidLink.Raid.Send_R_ROOM_INVITE_REFUSE_REQ(inviter);
         else

@@ -43,7 +43,7 @@ public sealed partial class zelGUI_ChatListItem : ListRow
     {
         var (name, grade, gradeName) = Named(aLine);
         string colour = GradeMarkup.Colour(grade, (UserAssetType)aLine.m_ItemType == UserAssetType.Drone ? 6 : 8);
-        string nickname = aLine.m_UserNickname;
+        string? nickname = aLine.m_UserNickname;
         return aLine.m_PathType switch
         {
             >= 1 and <= 5 => Str(Text.ChatAcquiredIn, nickname, colour, name, PathLabel(aLine.m_PathType)),
