@@ -1,24 +1,53 @@
+using System.Reflection;
+
 namespace Ironlark.Client;
 
 /// <summary>A controller of which the loaded scenes hold one. It is found on first use, and again once destroyed.</summary>
 public abstract class SceneSingleton<T> : Component
     where T : SceneSingleton<T>
 {
+    private static readonly WhenMissingAttribute? s_whenMissing = typeof(T).GetCustomAttribute<WhenMissingAttribute>();
+
     private static T? s_instance;
 
-    /// <summary>The controller, for code that cannot run without it.</summary>
+    /// <summary>The controller, for code that uses it at once.</summary>
+    /// <remarks>
+    /// Where the scenes hold none, the controller's own line is written first and then this throws: such a caller
+    /// would fail on the null one step later anyway, and the throw says which controller was missing.
+    /// </remarks>
     public static T Instance =>
-        InstanceOrNull ?? throw new InvalidOperationException($"Failed to get {typeof(T).Name} Instance");
+        InstanceOrNull ?? throw new InvalidOperationException($"{typeof(T).Name} is missing from the scenes");
 
-    /// <summary>The controller, or null where the scene has none.</summary>
-    public static T? InstanceOrNull => s_instance.IsAlive ? s_instance : s_instance = Scenes.Find<T>();
-
-    /// <summary>Like <see cref="InstanceOrNull"/>, for a controller whose absence the developers want to hear of.</summary>
-    protected static T? InstanceOrWarning()
+    /// <summary>The controller, or null where the scenes hold none, which writes the controller's own line.</summary>
+    public static T? InstanceOrNull
     {
-        var found = InstanceOrNull;
-        if (found is null && zelGlobalData.ms_WriteLog)
-            Log.Warning($"Failed to get {typeof(T).Name} Instance");
-        return found;
+        get
+        {
+            if (s_instance.IsAlive)
+                return s_instance;
+            s_instance = Scenes.Find<T>();
+            if (s_instance is null)
+                s_whenMissing?.Write();
+            return s_instance;
+        }
+    }
+
+    /// <summary>The controller if the scenes hold one, without a word where they do not.</summary>
+    protected static T? Existing => s_instance.IsAlive ? s_instance : s_instance = Scenes.Find<T>();
+}
+
+/// <summary>The line a scene controller writes when it is asked for and the scenes hold none.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class WhenMissingAttribute(string line) : Attribute
+{
+    /// <summary>Written as an error every time; otherwise as a warning, and only with the developer log on.</summary>
+    public bool Error { get; init; }
+
+    internal void Write()
+    {
+        if (Error)
+            Log.Error(line);
+        else if (zelGlobalData.ms_WriteLog)
+            Log.Warning(line);
     }
 }

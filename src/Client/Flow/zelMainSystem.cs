@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>The flow controller: holds the game state, loads scenes and opens the windows. It outlives every scene.</summary>
+[WhenMissing("Failed to get zelMainSystem Instance")]
 public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
 {
     private const int FramesBetweenReclaims = 60;
@@ -31,7 +32,7 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
 
     public zelLobbyAlramSchedule m_LobbyAlramSchedule { get; } = new();
 
-    public static void Free() => InstanceOrNull?.Node.Destroy();
+    public static void Free() => Existing?.Node.Destroy();
 
     public static bool IsInGame() => InstanceOrNull?.InGame() ?? false;
 

@@ -3,11 +3,9 @@ namespace Ironlark.Client;
 /// <summary>
 /// The lobby scene: the backdrop, the pilot who stands in it, and one set piece for each screen that shows a model.
 /// </summary>
+[WhenMissing("Failed to get zelLobbyMain Instance")]
 public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
 {
-    /// <summary>The lobby, or null outside it.</summary>
-    public static new zelLobbyMain? InstanceOrNull => InstanceOrWarning();
-
     public zelMapRender? m_MapRender;
     public Node? m_MainBackGround;
     public Node? m_LobbyEnv_Effect;

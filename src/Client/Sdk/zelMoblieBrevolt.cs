@@ -5,6 +5,7 @@ using static Ironlark.Client.BrevoltSDK;
 namespace Ironlark.Client;
 
 /// <summary>The game's one door to the publisher's platform. This file holds its share of the start-up.</summary>
+[WhenMissing("Failed to get zelMoblieBrevolt Instance")]
 public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
 {
     internal static readonly string[] RequiredPermissions =
@@ -17,8 +18,8 @@ public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
     /// <summary>The tracking service's token for the end of the logos.</summary>
     public string m_SplashToken = "h4729s";
 
-    /// <summary>The adapter, or null with a warning to the developers where the scene has none.</summary>
-    public static new zelMoblieBrevolt? Instance => InstanceOrWarning();
+    /// <summary>The adapter, or null where the scene has none.</summary>
+    public static new zelMoblieBrevolt? Instance => InstanceOrNull;
 
     public void Brevolt_SetListener() => Forward(() => setListener(new BrevoltSDKSampleListener()));
 

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>The player's state and the session's settings, which replies fill and every screen reads.</summary>
+[WhenMissing("Failed to get zelGlobalData Instance")]
 public sealed partial class zelGlobalData : SceneSingleton<zelGlobalData>
 {
     public enum LoginType
@@ -30,7 +31,7 @@ public sealed partial class zelGlobalData : SceneSingleton<zelGlobalData>
 
     private static bool UsesPublisherSdk => InstanceOrNull is { m_LoginType: LoginType.Common };
 
-    public static void Free() => InstanceOrNull?.Node.Destroy();
+    public static void Free() => Existing?.Node.Destroy();
 
     /// <summary>Forgets the signed-in player when the client restarts. Device settings and addresses stay.</summary>
     public static void Clear()

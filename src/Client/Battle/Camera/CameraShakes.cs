@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>Plays the shake clips. They move its own node, whose offset the camera rigs add to what they follow.</summary>
+[WhenMissing("Failed to get zelCameraShakeSystem Instance")]
 public sealed class zelCameraShakeSystem : SceneSingleton<zelCameraShakeSystem>
 {
     private const float FadeLength = 0.001f;
@@ -9,12 +10,8 @@ public sealed class zelCameraShakeSystem : SceneSingleton<zelCameraShakeSystem>
 
     private AnimationPlayer? m_Animation;
 
-    /// <summary>The shakes, or null where the scene has none.</summary>
-    public static new zelCameraShakeSystem? InstanceOrNull => InstanceOrWarning();
-
-    /// <summary>The rigs read this every frame, also in scenes without shakes, which is nothing to report.</summary>
-    public static Vector3 Offset =>
-        SceneSingleton<zelCameraShakeSystem>.InstanceOrNull?.Node.LocalPosition ?? Vector3.Zero;
+    /// <summary>What the rigs add to what they follow; nothing where the scene has no shakes.</summary>
+    public static Vector3 Offset => InstanceOrNull?.Node.LocalPosition ?? Vector3.Zero;
 
     /// <summary>In a raid, where four pilots strike at once, only the boss may shake the camera.</summary>
     public void PlayCameraShake(string? aValue)

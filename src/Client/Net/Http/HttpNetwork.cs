@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>The one way to the game's API: sends the commands, keeps the session token and hands out the replies.</summary>
+[WhenMissing("Failed to get HttpNetwork Instance", Error = true)]
 public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
 {
     public delegate void OnResponseEvent(
@@ -20,7 +21,10 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
 
     public HttpProtobuf m_Http { get; private set; }
 
-    public static void Free() => InstanceOrNull?.Node.Destroy();
+    public static void Free() => Existing?.Node.Destroy();
+
+    /// <summary>Forgets the signed-in session, where the scenes hold a client that has one.</summary>
+    public static void ForgetAnySession() => Existing?.ForgetSession();
 
     /// <summary>
     /// Ends the signed-in session's traffic: its requests and their callbacks are forgotten, so that a reply or a
@@ -41,7 +45,7 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
 
     protected override void OnCreate()
     {
-        if (Instance != this)
+        if (Existing != this)
         {
             Node.Destroy();
             return;

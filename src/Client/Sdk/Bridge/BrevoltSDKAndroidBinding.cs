@@ -8,7 +8,7 @@ public sealed class BrevoltSDKAndroidBinding : SceneSingleton<BrevoltSDKAndroidB
     private IPublisherPlugin? mSDKClass;
 
     public static BrevoltSDKAndroidBinding getInstance() =>
-        InstanceOrNull ?? new Node(nameof(BrevoltSDKAndroidBinding)).Add<BrevoltSDKAndroidBinding>();
+        Existing ?? new Node(nameof(BrevoltSDKAndroidBinding)).Add<BrevoltSDKAndroidBinding>();
 
     public void checkPermission() => Announce(nameof(checkPermission));
 

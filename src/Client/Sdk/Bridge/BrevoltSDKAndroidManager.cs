@@ -8,7 +8,7 @@ public sealed class BrevoltSDKAndroidManager : SceneSingleton<BrevoltSDKAndroidM
 
     protected override void OnCreate()
     {
-        if (Instance != this)
+        if (Existing != this)
         {
             Node.Destroy();
             return;

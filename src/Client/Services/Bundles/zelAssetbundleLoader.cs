@@ -3,6 +3,7 @@ using System.Xml;
 namespace Ironlark.Client;
 
 /// <summary>Owns the content bundles: reads the patch list, downloads what is missing and keeps all of it loaded.</summary>
+[WhenMissing("Failed to get zelAssetbundleLoader Instance")]
 public sealed partial class zelAssetbundleLoader : SceneSingleton<zelAssetbundleLoader>
 {
     private const long CacheLimitBytes = 2000L * 1024 * 1024;
@@ -46,8 +47,8 @@ public sealed partial class zelAssetbundleLoader : SceneSingleton<zelAssetbundle
     public delegate void OnLoadFromWebErrorEvent(zelAssetbundleLoader aSender, string aURL);
     public delegate void OnLoadFromWebFinishEvent(zelAssetbundleLoader aSender, string aURL);
 
-    /// <summary>The loader, or null with a warning for the developers where the scenes hold none.</summary>
-    public static new zelAssetbundleLoader? Instance => InstanceOrWarning();
+    /// <summary>The loader, or null where the scenes hold none.</summary>
+    public static new zelAssetbundleLoader? Instance => InstanceOrNull;
 
     public OnLoadFromWebErrorEvent? OnLoadFromWebError { get; set; }
 

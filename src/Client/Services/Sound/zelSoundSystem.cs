@@ -33,7 +33,7 @@ public sealed partial class zelSoundSystem : SceneSingleton<zelSoundSystem>
     private Node? m_SoundRootNode;
     private Action<string, float>? m_WidgetPlayer;
 
-    public static void Free() => InstanceOrNull?.Node.Destroy();
+    public static void Free() => Existing?.Node.Destroy();
 
     protected override void OnCreate()
     {

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>Every text that the player reads, by id and language, and the presets of the graphics qualities.</summary>
+[WhenMissing("Failed to get zelLanguage Instance")]
 public sealed class zelLanguage : SceneSingleton<zelLanguage>
 {
     public const string NoSuchText = "존재하지않음";
@@ -19,8 +20,8 @@ public sealed class zelLanguage : SceneSingleton<zelLanguage>
         row.m_Division == InterfaceDivision ? [row.m_Korea] : Array.Empty<string>()
     );
 
-    /// <summary>The table, or null with a warning for the developers where the scenes hold none.</summary>
-    public static new zelLanguage? Instance => InstanceOrWarning();
+    /// <summary>The table, or null where the scenes hold none.</summary>
+    public static new zelLanguage? Instance => InstanceOrNull;
 
     public string GetString(int aIndex)
     {

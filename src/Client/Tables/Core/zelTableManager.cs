@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>Knows which bundle holds each table, loads tables on demand and drops them between scenes.</summary>
+[WhenMissing("Failed to get zelTableManager Instance")]
 public sealed class zelTableManager : SceneSingleton<zelTableManager>
 {
     /// <summary>The base name of the bundle that carries the current versions of all other content.</summary>
@@ -9,8 +10,8 @@ public sealed class zelTableManager : SceneSingleton<zelTableManager>
     public string m_AssetbundleResourceName = "";
     public List<TableData> m_TableList = [];
 
-    /// <summary>The manager, or null with a warning for the developers where the scenes hold none.</summary>
-    public static new zelTableManager? Instance => InstanceOrWarning();
+    /// <summary>The manager, or null where the scenes hold none.</summary>
+    public static new zelTableManager? Instance => InstanceOrNull;
 
     public zelTableObject? GetTableObject(string aAssetBundleName)
     {
@@ -44,7 +45,7 @@ public sealed class zelTableManager : SceneSingleton<zelTableManager>
         loaded.ForEach(entry => entry.m_Table = null);
     }
 
-    public static void Free() => InstanceOrNull?.Node.Destroy();
+    public static void Free() => Existing?.Node.Destroy();
 
     internal static T? Downloaded<T>(string aName)
         where T : Component => RowAssets.Load<T>(ManagerBundle, zelTableObject.FirstVersion, aName);

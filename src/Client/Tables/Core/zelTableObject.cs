@@ -26,6 +26,8 @@ public abstract class zelTableObject<T> : zelTableObject
 
     private static T? ms_Table;
 
+    /// <summary>The table, for code that reads it at once.</summary>
+    /// <remarks>Such a caller would fail on a missing table one step later anyway; the throw names the table.</remarks>
     public static T Instance => InstanceOrNull ?? throw new InvalidOperationException($"not find table {ms_TableName}");
 
     /// <summary>The table, or null before the patch has brought its bundle.</summary>

@@ -1,6 +1,7 @@
 namespace Ironlark.Client;
 
 /// <summary>The registry of windows, which it makes from their bundle on first use and keeps until a scene load.</summary>
+[WhenMissing("Failed to get zelGUIResManager Instance")]
 public sealed partial class zelGUIResManager : SceneSingleton<zelGUIResManager>
 {
     /// <summary>The bundle version of everything that no patch has moved to a later one.</summary>
@@ -28,7 +29,7 @@ public sealed partial class zelGUIResManager : SceneSingleton<zelGUIResManager>
     public IEnumerable<zelGUIWindow> ShownWindows =>
         m_FrmList.Select(data => data.m_Window).OfType<zelGUIWindow>().Where(window => window.IsShown);
 
-    public static void Free() => InstanceOrNull?.Node.Destroy();
+    public static void Free() => Existing?.Node.Destroy();
 
     protected override void OnCreate()
     {

@@ -26,7 +26,7 @@ public sealed class zelGUISystem : SceneSingleton<zelGUISystem>
 
     /// <summary>The registry; where the scene has none, an empty one.</summary>
     public static new zelGUISystem Instance =>
-        InstanceOrNull ?? (Scenes.FindNode(FallbackName) ?? new Node(FallbackName)).Add<zelGUISystem>();
+        Existing ?? (Scenes.FindNode(FallbackName) ?? new Node(FallbackName)).Add<zelGUISystem>();
 
     protected override void OnCreate() => m_FrmMap = m_FrmList.ToDictionary(item => item.m_ItemName);
 

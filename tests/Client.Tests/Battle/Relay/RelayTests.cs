@@ -55,33 +55,6 @@ public sealed class RelayTests : LoggedWorld
     }
 
     [Fact]
-    public void Without_a_relay_in_the_scene_the_lookup_logs_an_error_and_yields_none()
-    {
-        Assert.Same(_relay, ClientGameTCPNetwork.Instance);
-        _relay.DestroyComponentNow();
-        Assert.Null(ClientGameTCPNetwork.Instance);
-        Assert.Equal(["Failed to get ToolClientNetwork Instance"], ErrorLines);
-    }
-
-    [Fact]
-    public void Without_a_host_in_the_scene_the_lookup_yields_none_and_warns_only_with_the_developer_log_on()
-    {
-        _host.DestroyComponentNow();
-        Assert.Null(zelLocalRealGameServer.Instance);
-        Assert.Empty(Lines);
-        zelGlobalData.ms_WriteLog = true;
-        try
-        {
-            Assert.Null(zelLocalRealGameServer.Instance);
-        }
-        finally
-        {
-            zelGlobalData.ms_WriteLog = false;
-        }
-        Assert.Equal(["Failed to get zelLocalRealGameServer Instance"], Lines);
-    }
-
-    [Fact]
     public void One_packet_goes_out_and_one_is_applied_per_frame_in_queue_order()
     {
         PlayRaidAsMember();

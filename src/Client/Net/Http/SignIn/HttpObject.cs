@@ -3,6 +3,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client;
 
 /// <summary>Fills the player's state after signing in or changing pilots, and then opens the game.</summary>
+[WhenMissing("Failed to get HttpObject Instance", Error = true)]
 public sealed partial class HttpObject : SceneSingleton<HttpObject>
 {
     private const int MaxSignInRepeats = 3;

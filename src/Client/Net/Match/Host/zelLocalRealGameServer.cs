@@ -7,6 +7,7 @@ namespace Ironlark.Client;
 /// play start; on the other members it mirrors what the master sends. Its packets reach the master through the
 /// relay's echo, exactly as they reach the others.
 /// </summary>
+[WhenMissing("Failed to get zelLocalRealGameServer Instance")]
 public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalRealGameServer>
 {
     private const int FirstClientID = 10000;
@@ -44,9 +45,6 @@ public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalReal
     public bool m_Master = true;
     public List<UserData> m_UserList = [];
     public State m_GameServerState;
-
-    /// <summary>The host of the loaded scenes; none where there is none, which the developer log tells.</summary>
-    public static new zelLocalRealGameServer Instance => InstanceOrWarning()!;
 
     public static int CreateClientID() => ms_NextClientID++;
 

@@ -7,6 +7,7 @@ namespace Ironlark.Client;
 /// echoed into the receive queue, so the master meets its own decisions exactly where the other members meet them;
 /// only a real-time raid puts packets on the wire.
 /// </summary>
+[WhenMissing("Failed to get ToolClientNetwork Instance", Error = true)]
 public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPNetwork>
 {
     public const int BUFFER_SIZE = 8192;
@@ -25,17 +26,8 @@ public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPN
 
     private readonly byte[] m_SendBuffer = new byte[BUFFER_SIZE];
 
-    /// <summary>The relay of the loaded scene, or null, which is logged as an error.</summary>
-    public static new ClientGameTCPNetwork? Instance
-    {
-        get
-        {
-            var found = InstanceOrNull;
-            if (found is null)
-                Log.Error("Failed to get ToolClientNetwork Instance");
-            return found;
-        }
-    }
+    /// <summary>The relay of the loaded scene, or null.</summary>
+    public static new ClientGameTCPNetwork? Instance => InstanceOrNull;
 
     /// <summary>Readies the relay for a new match; nothing that an earlier one left queued reaches it.</summary>
     public void BeginMatch(StageType aStageType)

@@ -16,7 +16,7 @@ public sealed partial class zelMainSystem
         DebugLog.Write("재시작    >>  ");
         TCPObject.Instance.m_TCPChatting.DisConnect();
         TCPObject.Instance.m_TCPGame.DisConnect();
-        HttpNetwork.InstanceOrNull?.ForgetSession();
+        HttpNetwork.ForgetAnySession();
 
         // At once, so that nothing goes on checking the lobby of a player who is being forgotten.
         (m_GameState, m_RefreshMissionRewardedDay) = (GameState.ReCI, 0);
