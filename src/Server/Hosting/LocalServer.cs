@@ -24,6 +24,9 @@ public sealed class LocalServer : IAsyncDisposable
     /// </summary>
     private const string DevPatchVersionFile = "/local/" + VersionFile;
 
+    /// <summary>The version file as the edit-and-play harness asks for it by default.</summary>
+    private const string HarnessVersionFile = "/local" + VersionFile;
+
     private readonly WebApplication _web;
     private readonly ChatServer _chat;
     private readonly RaidServer _raid;
@@ -109,7 +112,7 @@ public sealed class LocalServer : IAsyncDisposable
         var web = builder.Build();
         web.Use(
             (context, next) =>
-                context.Request.Path.Value is ContentPath + VersionFile or DevPatchVersionFile
+                context.Request.Path.Value is ContentPath + VersionFile or DevPatchVersionFile or HarnessVersionFile
                     ? ServeVersionFileAsync(context, content, realm.Addresses.Content)
                     : next(context)
         );

@@ -23,7 +23,7 @@ public abstract class FlowStage : IDisposable
             new()
             {
                 Logger = new ErrorLog(Errors, Notes),
-                HttpHandler = new FileServer(Files, Posts),
+                HttpHandler = new FileServer(Files, Posts, Asked),
                 CacheFolder = _cache,
             }
         );
@@ -56,6 +56,9 @@ public abstract class FlowStage : IDisposable
 
     /// <summary>What has been posted to the web so far.</summary>
     protected List<(string Path, string Body)> Posts { get; } = [];
+
+    /// <summary>The addresses asked of the web so far, in order.</summary>
+    protected List<string> Asked { get; } = [];
 
     protected static IEnumerable<string> Shown =>
         zelGUIResManager.Instance.ShownWindows.Select(window => window.Node.Name).Order();
@@ -199,13 +202,16 @@ public abstract class FlowStage : IDisposable
         });
     }
 
-    private sealed class FileServer(Dictionary<string, byte[]> files, List<(string, string)> posts) : HttpMessageHandler
+    private sealed class FileServer(Dictionary<string, byte[]> files, List<(string, string)> posts, List<string> asked)
+        : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request,
             CancellationToken token
         )
         {
+            lock (asked)
+                asked.Add(request.RequestUri!.ToString());
             if (request.Content is { } content)
                 posts.Add((request.RequestUri!.AbsolutePath, await content.ReadAsStringAsync(token)));
             return files.TryGetValue(request.RequestUri!.AbsolutePath, out byte[]? body)

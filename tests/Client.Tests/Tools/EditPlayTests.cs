@@ -69,6 +69,31 @@ public sealed class EditPlayTests : StateStage
         Assert.Equal(GameState.Title, Flow.m_GameState);
     }
 
+    /// <summary>
+    /// Left unset in its scene, the patch base is the development server's "/local", taken when the harness starts:
+    /// the server address is known only once the host has booted, which may be after the harness was made.
+    /// </summary>
+    [Fact]
+    public void Unset_the_patch_base_is_the_development_servers_local_folder()
+    {
+        string devServer = ToolScenes.DevServer;
+        var harness = new Node("EditPlay").Add<zelEditPlay>();
+        ToolScenes.DevServer = "http://dev.test";
+        try
+        {
+            Asked.Clear();
+            Run();
+            Run(1);
+        }
+        finally
+        {
+            ToolScenes.DevServer = devServer;
+        }
+        ExpectError("패치파일을 받을수 없음.");
+        Assert.Equal("http://dev.test/local", harness.m_PatchURL);
+        Assert.Equal("http://dev.test/local/local_google_1/info.xml", Asked.Single(url => url.EndsWith("info.xml")));
+    }
+
     private static void PlayStageOf(StageType type)
     {
         zelTableStage.Instance.m_Stage.Add(new() { m_Index = 7, m_Type = type });

@@ -16,6 +16,7 @@ public class PlayOnlyTests
             {
                 var harness = Scenes.Find<zelEditPlay>()!;
                 game.WaitUntil(() => harness.m_ToolState == ToolState.PlayOnly, 60);
+                Assert.Contains("/local/local_google_1/info.xml", game.Network.Paths);
                 game.WaitFor("Okay_Btn");
                 game.Screenshot("Tools/PlayOnly");
 

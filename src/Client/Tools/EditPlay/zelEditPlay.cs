@@ -28,7 +28,7 @@ public sealed partial class zelEditPlay : Component
     /// <summary>The canvas under which the configuration window goes.</summary>
     public Canvas? m_GUI_Root;
 
-    /// <summary>The development patch server; empty takes the host's.</summary>
+    /// <summary>The patch base; left empty in the scene, the development server's deployments.</summary>
     public string m_PatchURL = "";
 
     public zelFrmTOOL_PlayOnlyConfig? m_GUI { get; private set; }
@@ -74,7 +74,7 @@ public sealed partial class zelEditPlay : Component
                     m_GUI = root.Node.AddChild("FrmTOOL_PlayOnlyConfig").Add<zelFrmTOOL_PlayOnlyConfig>();
                     m_GUI.Init(this);
                 }
-                Patch.Start(m_PatchURL.Length > 0 ? m_PatchURL : ToolScenes.PatchBase);
+                Patch.Start(m_PatchURL);
                 break;
         }
     }
@@ -157,6 +157,9 @@ public sealed partial class zelEditPlay : Component
 
     protected override void OnStart()
     {
+        // Taken here, not when the harness is made: the host names its server only once it has booted.
+        if (m_PatchURL.Length == 0)
+            m_PatchURL = ToolScenes.DevServer + "/local";
         zelGlobalData.ms_IsEquipCostume = m_IsEquipCostume;
         zelGlobalData.ms_PlayStageIndex = m_StageID;
         zelMainSystem.ms_StartType = zelMainSystem.StartType.ToolPlayOnly;
