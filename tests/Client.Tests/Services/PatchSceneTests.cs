@@ -109,4 +109,25 @@ public sealed class PatchSceneTests() : FlowStage("startup")
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("not find resui_common")));
         Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
     }
+
+    /// <summary>A popup that ends the start does not stop the watchdog: a stall behind it still clears the loader.</summary>
+    [Fact]
+    public void TheWatchdogCountsOnBehindAPopupThatEndsTheStart()
+    {
+        var network = Managers.AddChild("Http").Add<HttpNetwork>();
+        var patch = Managers.AddChild("Patch").Add<zelPatchMain>();
+        patch.OnResponseEvent_PatchMain(
+            network,
+            HttpRequest.CommandType.ServerCdn,
+            new HttpResponse.ServerCdn { result = "http://content.test" }
+        );
+        Run(1);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "패치파일을 받을수 없음. FailDownload"));
+        Assert.Contains("FrmPopup", Shown);
+        Assert.NotEqual(zelAssetbundleLoader.LoadState.Error, Loader.m_LoadState);
+
+        Run(21);
+        Assert.Equal(zelAssetbundleLoader.LoadState.Error, Loader.m_LoadState);
+        Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
+    }
 }

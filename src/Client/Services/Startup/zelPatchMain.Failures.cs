@@ -13,11 +13,14 @@ public sealed partial class zelPatchMain
     /// <summary>A popup is open that ends the start or asks for the download; no retry starts behind it.</summary>
     private bool m_isPopup;
 
+    private bool m_AskingForDownload;
+
     // The watchdog rests while the download question waits: a retry behind it would unload the bundles the check
-    // has just loaded, and a yes would then bring up the game without them.
+    // has just loaded, and a yes would then bring up the game without them. Behind the popups that end the start it
+    // counts on, and its retry clears the loader but starts nothing.
     protected override void OnUpdate()
     {
-        if (m_ViewMode != ViewMode.patch || m_isPopup)
+        if (m_ViewMode != ViewMode.patch || m_AskingForDownload)
             return;
         if (m_CurProgress != m_PreProgress)
             m_PersistTime = 0;
@@ -72,7 +75,7 @@ public sealed partial class zelPatchMain
 
     private void AskForDownload(string aSize)
     {
-        m_isPopup = true;
+        (m_isPopup, m_AskingForDownload) = (true, true);
         Popups.Ask(
             Str(Text.Notice),
             Str(Text.DownloadQuestion, aSize),
@@ -83,7 +86,7 @@ public sealed partial class zelPatchMain
 
     private void CallBack_PatchDown(bool aOK)
     {
-        (m_isPopup, m_PersistTime) = (false, 0);
+        (m_isPopup, m_AskingForDownload, m_PersistTime) = (false, false, 0);
         if (aOK)
             StartRoutine(Loader.DownLoad());
         else
