@@ -11,7 +11,7 @@ namespace Ironlark.Client;
 /// One attempt to reach a server, from connect to close. It works on background threads and only fills queues, which
 /// the transport drains on the main thread. Once it is disposed, whatever it still had to report goes with it.
 /// </summary>
-internal sealed class SocketLink(ConcurrentQueue<TMessage> received) : IDisposable
+internal sealed class SocketLink(ConcurrentQueue<TMessage> received, SendErrorCount errors) : IDisposable
 {
     private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp)
     {
@@ -106,16 +106,17 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received) : IDisposab
 
     private async Task<Exception?> TryWriteAsync(NetworkStream stream, byte[] frame)
     {
-        for (int attempt = 1; ; attempt++)
+        for (; ; )
         {
             try
             {
                 await stream.WriteAsync(frame, _closed.Token);
+                errors.Sent();
                 return null;
             }
             catch (Exception error)
             {
-                if (attempt == SendAttempts)
+                if (!errors.Retry())
                     return error;
             }
         }

@@ -29,6 +29,7 @@ public sealed class TCPProtobuf : Component
     private readonly ConcurrentQueue<TMessage> m_RecvList = new();
     private readonly Queue<RequestData> m_RequestList = new();
     private readonly Queue<NetState> m_NextNetStateList = new();
+    private readonly SendErrorCount m_RequestErrors = new();
     private SocketLink? _link;
     private Exception? lastException_;
 
@@ -78,7 +79,7 @@ public sealed class TCPProtobuf : Component
         Disconnect();
         (m_Address, m_Port) = (address, port);
         m_NextNetStateList.Enqueue(NetState.ConnectWait);
-        _link = new SocketLink(m_RecvList);
+        _link = new SocketLink(m_RecvList, m_RequestErrors);
         _link.Open(address, port);
     }
 
@@ -167,8 +168,8 @@ public sealed class TCPProtobuf : Component
         if (m_NetState != NetState.Connected || _link == null)
             return false;
 
-        // A message that cannot be written is tried as often as a send that fails, and then given up.
-        for (int attempt = 1; ; attempt++)
+        // A message that cannot be written counts as a failed send, and is tried again in the same way.
+        for (; ; )
         {
             try
             {
@@ -178,13 +179,11 @@ public sealed class TCPProtobuf : Component
             catch (WireException error)
             {
                 Log.Error(error.Message);
-                if (attempt == SendAttempts)
+                if (!m_RequestErrors.Retry())
                 {
                     OnRequestError?.Invoke(this, request);
                     return false;
                 }
-                if (zelGlobalData.ms_WriteLog)
-                    Log.Warning($"{attempt} 번째 Send 시도");
             }
         }
     }
