@@ -94,12 +94,9 @@ public sealed partial class zelGUI_ChatListItem : ListRow
                     line.m_UserIdx,
                     line.m_CharacterType,
                     line.m_ItemID,
-                    Reply
-                        .Unlocked<ChatInfoDrone>(_ =>
-                            Flow.ShowDronePopupRight(line.m_ItemID, zelGUILogic_DronePopup.PopupState.ChatDroneInfo)
-                                .Run()
-                        )
-                        .LiftsLockWhenRefused()
+                    Reply.Unlocked<ChatInfoDrone>(_ =>
+                        Flow.ShowDronePopupRight(line.m_ItemID, zelGUILogic_DronePopup.PopupState.ChatDroneInfo).Run()
+                    )
                 );
                 break;
             case UserAssetType.Equipment:
