@@ -192,8 +192,11 @@ public sealed partial class zelLobbyAlramSchedule
         };
     }
 
-    private static (int Drone, int Score)? BestDrone() =>
-        GetDroneByBestGearScore(out int score) is { } best ? (best.drone_id, score) : null;
+    private static (int Drone, int Score)? BestDrone()
+    {
+        int score = 0;
+        return GetDroneByBestGearScore(ref score) is { } best ? (best.drone_id, score) : null;
+    }
 
     private void OnAlramScheduleAction_GearScore() => Release(LobbyAlramScheduleID.GearScore);
 

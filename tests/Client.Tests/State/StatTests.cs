@@ -373,10 +373,13 @@ public sealed partial class StatTests : StateStage
             .. new[] { 61, 62, 63 }.Select(id => new HttpResponse.DroneList.Result { drone_id = id, level = 1 }),
         ];
 
-        Assert.Equal((63, 12000), (GetDroneByBestGearScore(out int score)?.drone_id, score));
+        int score = 0;
+        Assert.Equal((63, 12000), (GetDroneByBestGearScore(ref score)?.drone_id, score));
 
+        // Below the mark nothing is taken, and the score the caller holds stays as it was.
         ms_DroneList.RemoveRange(1, 2);
-        Assert.Null(GetDroneByBestGearScore(out _));
+        score = 77;
+        Assert.Equal((null, 77), (GetDroneByBestGearScore(ref score), score));
     }
 
     // The first drone is at the given level, four more at level 10; the mission asks for level 5.

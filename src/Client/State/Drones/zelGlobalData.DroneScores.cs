@@ -59,16 +59,19 @@ public sealed partial class zelGlobalData
         IDroneBuild aDroneInfoOtherUser
     ) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Score(aLevel, aRankLevel);
 
-    /// <summary>The strongest drone, if it is strong enough for the ranking; the later one on a tie.</summary>
-    public static HttpResponse.DroneList.Result? GetDroneByBestGearScore(out int aGearScore)
+    /// <summary>
+    /// The strongest drone, if it is strong enough for the ranking; the later one on a tie. The score is written only
+    /// for a drone that is taken: where none is strong enough, the caller's value stands.
+    /// </summary>
+    public static HttpResponse.DroneList.Result? GetDroneByBestGearScore(ref int aGearScore)
     {
         HttpResponse.DroneList.Result? best = null;
-        aGearScore = 0;
+        int threshold = NotableDroneScore;
         foreach (var drone in ms_DroneList)
         {
             var score = GetDroneGearScore(drone.drone_id, drone.level, drone.rank_level);
-            if (score >= Math.Max(aGearScore, NotableDroneScore))
-                (best, aGearScore) = (drone, score);
+            if (score >= threshold)
+                (best, threshold, aGearScore) = (drone, score, score);
         }
         return best;
     }
