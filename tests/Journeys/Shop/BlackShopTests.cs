@@ -73,6 +73,11 @@ public class BlackShopTests
                 game.Tap($"FrmShopSpecial/Slot{other.m_Slot_id}/Itme_Icon");
                 game.WaitFor("FrmShopSpecial/ItemInfo");
                 Assert.NotEqual("", game.TextOf("ItemName_Label"));
+                // The box stands at the slot's place in its grid, moved on by 85 and 84.
+                Assert.Equal(
+                    game.Find($"FrmShopSpecial/Slot{other.m_Slot_id}").LocalPosition + new Vector3(85, 84, 0),
+                    game.Find("FrmShopSpecial/ItemInfo").LocalPosition
+                );
                 game.Screenshot("Shop/BlackShop-Info");
                 game.Tap("RewardCol");
                 game.WaitForGone("FrmShopSpecial/ItemInfo");

@@ -133,8 +133,8 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
     }
 
     /// <summary>
-    /// Names and describes what a slot sells, beside it; a row that the tables lack opens it empty. The slot hands its
-    /// place on the screen, after the grid and the scroll have placed it, so the box keeps to the slot that was touched.
+    /// Names and describes what a slot sells; a row that the tables lack opens it empty. The box stands at the slot's
+    /// place in its grid, moved on by a fixed step.
     /// </summary>
     public void SetShopItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition)
     {
@@ -148,10 +148,13 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
                 or UserAssetType.GachaTicket_10
                 or UserAssetType.SelectGachaTicket;
         // The missing row is logged below in the market's own words, and only there.
-        if (sold && m_ShopInfo.Show(aAssetType, aID, aPosition, InfoOffset, quiet: true))
-            return;
-        DebugLog.Write(MissingRow(aAssetType, aID));
-        m_ShopInfo.Show("", "", aPosition, InfoOffset);
+        bool described = sold && m_ShopInfo.Show(aAssetType, aID, Vector3.Zero, quiet: true);
+        if (!described)
+        {
+            DebugLog.Write(MissingRow(aAssetType, aID));
+            m_ShopInfo.Show("", "", Vector3.Zero);
+        }
+        m_ShopInfo.Box.LocalPosition = aPosition + InfoOffset;
     }
 
     /// <summary>The log line that names the row a slot's goods lack.</summary>

@@ -220,5 +220,5 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
     private void OnClick_ItemIcon() =>
         Windows
             .Get<zelGUILogic_ShopSpecial>()
-            ?.SetShopItemInfo(m_ShopVisit.m_Item_type, m_ShopVisit.m_Item_type_id, Node.Position);
+            ?.SetShopItemInfo(m_ShopVisit.m_Item_type, m_ShopVisit.m_Item_type_id, Node.LocalPosition);
 }
