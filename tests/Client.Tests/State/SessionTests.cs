@@ -160,9 +160,9 @@ public sealed class SessionTests : StateStage
     }
 
     [Theory]
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", QualityLevel.Low, Antialiasing.None)]
-    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", QualityLevel.Best, Antialiasing.Multisampling)]
-    public void TheFirstStartTakesItsLevelFromTheDeviceTable(string renderer, QualityLevel level, Antialiasing edges)
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)")]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2")]
+    public void A_desktops_first_start_takes_the_best_preset_whatever_the_device_table_says(string renderer)
     {
         var presets = Managers.Add<zelLanguage>();
         presets.m_QualityDefaultOptionList =
@@ -180,9 +180,10 @@ public sealed class SessionTests : StateStage
 
         FirstQualityLevel();
 
-        Assert.Equal((level, level), (ms_QualityLevel, (QualityLevel)Preferences.GetInt(QualityLevelKey, -1)));
-        Assert.Equal(level == QualityLevel.Best, ms_Quality_Shadow == Quality_Shadow.On);
-        Assert.Equal(edges, RenderSystem.Current.Antialiasing);
+        const QualityLevel Best = QualityLevel.Best;
+        Assert.Equal((Best, Best), (ms_QualityLevel, (QualityLevel)Preferences.GetInt(QualityLevelKey, -1)));
+        Assert.Equal((Best, Quality_Shadow.On), (GetMyQualityLevel(), ms_Quality_Shadow));
+        Assert.Equal(Antialiasing.Multisampling, RenderSystem.Current.Antialiasing);
     }
 
     [Theory]

@@ -185,9 +185,9 @@ public class LobbyTests
 
             game.Tap("Option");
             game.WaitFor("FrmGameSetup");
-            // The frame rates read what they set at a desktop, and the one marked is the one the game runs at.
+            // A desktop's rate is not the choice's to set: every choice reads the rate that the game runs at.
             string Figure(int k) => game.Find($"Speed0{k}_Btn").GetAllInChildren<Label>()[0].Text;
-            Assert.Equal(["30", "60", "Display"], [Figure(1), Figure(2), Figure(3)]);
+            Assert.Equal(["Display", "Display", "Display"], [Figure(1), Figure(2), Figure(3)]);
             int marked = Enumerable.Range(1, 3).Single(k => game.IsShown($"Speed0{k}_Active"));
             Assert.Equal(Screen.TargetFrameRate == 0 ? "Display" : $"{Screen.TargetFrameRate}", Figure(marked));
             game.Screenshot("Lobby/Options-Graphics");
@@ -275,21 +275,20 @@ public class LobbyTests
         );
 
     [Fact]
-    public void TheLowPresetLetsSixtyFramesThroughAndTheSpeedButtonsStillCapThem() =>
+    public void On_the_desktop_neither_a_preset_nor_the_speed_buttons_change_the_frame_rate() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
+            int rate = Screen.TargetFrameRate;
             game.Tap("Option");
             game.WaitFor("FrmGameSetup");
             game.Tap("Graphic01_Btn");
-            Assert.Equal((QualityLevel.Low, 60), (zelGlobalData.ms_QualityLevel, Screen.TargetFrameRate));
+            Assert.Equal((QualityLevel.Low, rate), (zelGlobalData.ms_QualityLevel, Screen.TargetFrameRate));
             game.Settle();
-            Assert.True(game.IsShown("Speed02_Active"));
             game.Tap("Speed01_Btn");
-            Assert.Equal((QualityLevel.Low, 30), (zelGlobalData.ms_QualityLevel, Screen.TargetFrameRate));
-            // The fastest follows the display.
+            Assert.Equal(rate, Screen.TargetFrameRate);
             game.Tap("Speed03_Btn");
-            Assert.Equal(0, Screen.TargetFrameRate);
+            Assert.Equal(rate, Screen.TargetFrameRate);
         });
 
     [Fact]

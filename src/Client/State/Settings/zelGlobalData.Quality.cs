@@ -47,7 +47,7 @@ public sealed partial class zelGlobalData
         if (IsHandheld)
             SetPlatformQualityLevel();
         else
-            SetQualityLevel(RateDesktopDevice(), aIsDefalt: false);
+            SetQualityLevel(QualityLevel.Best, aIsDefalt: false);
     }
 
     public static void SetPlatformQualityLevel()
@@ -60,7 +60,7 @@ public sealed partial class zelGlobalData
     public static QualityLevel GetMyQualityLevel()
     {
         if (!IsHandheld)
-            return RateDesktopDevice();
+            return QualityLevel.Best;
         return Preferences.Has(QualityLevelKey) ? QualityLevel.Low : RateGraphicsDevice();
     }
 
@@ -123,7 +123,8 @@ public sealed partial class zelGlobalData
 
         ApplyDrawingCost();
         zelProjectorManager.InstanceOrNull?.TurnProjector(aQuality_Shadow == Quality_Shadow.On);
-        Screen.TargetFrameRate = FrameRateFor(aQuality_ScreenPlaybackSpeed);
+        if (FrameRateFor(aQuality_ScreenPlaybackSpeed) is { } rate)
+            Screen.TargetFrameRate = rate;
         // Only a changed choice resizes the screen.
         if (aQuality_Resolution != ms_Quality_Resolution)
             ApplyResolution(aQuality_Resolution);
@@ -150,15 +151,6 @@ public sealed partial class zelGlobalData
             _ => "error",
         };
 
-    /// <summary>
-    /// A desktop's graphics card is trusted with the best, unless a device row knows better: a renderer that draws on
-    /// the processor is reported by its name, as a device.
-    /// </summary>
-    private static QualityLevel RateDesktopDevice() =>
-        zelTableDeviceInfo.Instance.GetDeviceInfoByGraphicsDevice(Device.Graphics.Name) is { } device
-            ? LevelOfGrade(device.m_Level)
-            : QualityLevel.Best;
-
     /// <summary>The device table counts its grades from 1; a grade beyond the presets is not trusted.</summary>
     private static QualityLevel RateGraphicsDevice()
     {
@@ -181,19 +173,19 @@ public sealed partial class zelGlobalData
         return level;
     }
 
-    /// <summary>The frames a second that a choice asks of this platform; 0 follows the display.</summary>
-    public static int FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
+    /// <summary>The frames a second that a choice asks of a phone; a desktop's rate is left as it is.</summary>
+    public static int? FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
     {
-        const int FollowDisplay = 0;
-        var (low, medium, high) =
-            OperatingSystem.IsAndroid() ? (20, 30, 40)
-            : OperatingSystem.IsIOS() ? (30, 30, 30)
-            : (30, 60, FollowDisplay);
+        if (OperatingSystem.IsIOS())
+            return 30;
+        if (!OperatingSystem.IsAndroid())
+            return null;
         return aSpeed switch
         {
-            Quality_ScreenPlaybackSpeed.Low => low,
-            Quality_ScreenPlaybackSpeed.High => high,
-            _ => medium,
+            Quality_ScreenPlaybackSpeed.Low => 20,
+            Quality_ScreenPlaybackSpeed.Medium => 30,
+            Quality_ScreenPlaybackSpeed.High => 40,
+            _ => 30,
         };
     }
 

@@ -186,14 +186,14 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         Popups.Ok(zelGlobalData.Str(Text.Notice), zelGlobalData.Str(Text.OptionNotAvailable));
 
     /// <summary>
-    /// Each frame-rate choice reads the rate that it sets on this platform: the layout's figures are a phone's, and a
-    /// desktop that ran at 30 showed 20.
+    /// Each frame-rate choice reads the rate that it sets on this platform, or the rate that stands where it sets
+    /// none: the layout's figures are a phone's, and a desktop that ran at 30 showed 20.
     /// </summary>
     private void NameFrameRates()
     {
         foreach (var (index, choice) in m_Speed.Index())
         {
-            int rate = FrameRateFor((Quality_ScreenPlaybackSpeed)index);
+            int rate = FrameRateFor((Quality_ScreenPlaybackSpeed)index) ?? Screen.TargetFrameRate;
             string figure = rate == 0 ? zelGlobalData.Str(Text.FrameRateOfDisplay) : $"{rate}";
             foreach (var label in choice.m_Btn.GetAllInChildren<Label>(includeInactive: true))
                 label.Text = figure;
