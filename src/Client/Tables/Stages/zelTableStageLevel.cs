@@ -12,26 +12,31 @@ public sealed class zelTableStageLevel : zelTableObject<zelTableStageLevel>
     public List<SpwanGroup> GetStageSpwanGroupBySpwanID(int aSpwan) =>
         m_SpwanGroupList.FindAll(row => row.m_Spwan_id == aSpwan);
 
-    private Dictionary<int, List<Level>>? m_LevelMap;
-    private Dictionary<int, List<SpwanGroup>>? m_SpwanGroupMap;
+    private Dictionary<int, List<Level>> m_LevelMap = [];
+    private Dictionary<int, List<SpwanGroup>> m_SpwanGroupMap = [];
+
+    /// <summary>Whether the maps were built as the game made the table; the content tools read it unmade.</summary>
+    private bool m_MapsBuilt;
 
     public void InitLevelMap() => m_LevelMap = Grouped(m_LevelList, row => row.m_Stage_id, "Level");
 
     public void InitSpwanGroupMap() => m_SpwanGroupMap = Grouped(m_SpwanGroupList, row => row.m_Spwan_id, "SpwanGroup");
 
-    public List<Level>? GetLevelByIndex(int aStageIndex)
+    protected override void OnCreate()
     {
-        if (m_LevelMap is null)
-            InitLevelMap();
-        return Required(m_LevelMap!, aStageIndex, "not find level stage index: ");
+        base.OnCreate();
+        InitLevelMap();
+        InitSpwanGroupMap();
+        m_MapsBuilt = true;
     }
 
-    public List<SpwanGroup>? GetSpwanGroupBySpwanID(int aSpwanID)
-    {
-        if (m_SpwanGroupMap is null)
-            InitSpwanGroupMap();
-        return Required(m_SpwanGroupMap!, aSpwanID, "not find SpwanGroup SpwanID: ");
-    }
+    public List<Level>? GetLevelByIndex(int aStageIndex) =>
+        m_MapsBuilt
+            ? Required(m_LevelMap, aStageIndex, "not find level stage index: ")
+            : GetStageLevelByStageID(aStageIndex);
+
+    public List<SpwanGroup>? GetSpwanGroupBySpwanID(int aSpwanID) =>
+        Required(m_SpwanGroupMap, aSpwanID, "not find SpwanGroup SpwanID: ");
 
     private static Dictionary<int, List<T>> Grouped<T>(List<T> aRows, Func<T, int> aKey, string aName)
     {

@@ -153,6 +153,7 @@ public sealed class LevelScriptTests : StateStage
                 m_Pos_id = 13,
             },
         ];
+        zelTableStageLevel.Instance.InitSpwanGroupMap();
         zelTableMonster.Instance.m_Monster = [new() { m_ID = 101, m_Type = MonsterType.NormalMonster }];
         _battle.m_CreateMonsterSwpanCount = 2;
         _battle.m_LevelList =
