@@ -107,6 +107,28 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(0.066f, helper.m_Material.GetFloat("_FocalLength"), 5);
     }
 
+    /// <summary>Each camera composes with its own material, so one camera's depth of field leaves another's frame be.</summary>
+    [Fact]
+    public void A_camera_without_depth_of_field_keeps_its_composite_off_beside_one_with_it()
+    {
+        var focused = new Node("Focused");
+        focused.Add<Camera>();
+        focused.Add<zelDoFHelper>();
+        var sharp = new Node("Sharp");
+        sharp.Add<Camera>();
+        var plain = sharp.Add<zelDoF>();
+        var blurred = focused.Add<zelDoF>(dof => dof.DOFEnabled = true);
+
+        Assert.Equal(
+            (true, false),
+            (blurred.m_Material.HasKeyword("DOF_ENABLED"), blurred.m_Material.HasKeyword("DOF_DISABLED"))
+        );
+        Assert.Equal(
+            (false, true),
+            (plain.m_Material.HasKeyword("DOF_ENABLED"), plain.m_Material.HasKeyword("DOF_DISABLED"))
+        );
+    }
+
     [Fact]
     public void AHitFlashIsNotRestartedAndLeavesNoTintBehind()
     {

@@ -12,7 +12,9 @@ public sealed class zelDoF : Component, IImageEffect
     public bool BlurCOCTexture;
     public bool VisualizeCOC;
 
-    private readonly Material m_Material = new(Shaders.FocusComposite);
+    // One composite for each camera, not one for all: a shared one carries the keyword and the blur textures of the
+    // camera that set it last, so a camera without depth of field would compose another's blurred frame.
+    internal readonly Material m_Material = new(Shaders.FocusComposite);
 
     public enum EffectsQualityType
     {
