@@ -13,6 +13,8 @@ public sealed class PublisherSampleTests
             Scenes.Load("HomeSample");
             game.WaitFor("KivoChat");
             game.WaitFor("gamecenterLinking");
+            // The home screen sets the plug-in's landscape size; the desktop window has no orientation to turn.
+            Assert.Equal((960, 540), Screen.RenderSizeLimit);
             game.Screenshot("Samples/Home");
 
             game.Tap("KivoChat");

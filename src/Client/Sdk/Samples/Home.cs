@@ -15,6 +15,7 @@ public sealed class Home : SampleScreen
 
     protected override void Bind(WindowBinder screen)
     {
+        Setting.setSceenOrientationForSample();
         BrevoltSDK.setListener(new BrevoltSDKSampleListener());
         Offer("KivoInfo", () => Open(nameof(KivoInfoSample)));
         Offer("KivoChat", () => Open(nameof(KivoChatSample)));
