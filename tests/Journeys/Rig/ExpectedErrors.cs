@@ -16,5 +16,8 @@ internal static class ExpectedErrors
         // The arena's team-buff search looks up every skill slot of every drone, the empty and unlearnt ones too, and
         // logs each that has no skill row.
         "not find skill id: 0",
+        // A duel opponent's or raid member's item that was never awakened has no awakening row to find, and each such
+        // item is named as it is dressed.
+        "not find ItemAwaken type: None grade: 0",
     ];
 }
