@@ -179,6 +179,22 @@ public sealed class MissionTests : StateStage
         Assert.Equal(4, GetMissionInfo(1)?.value);
     }
 
+    /// <summary>Every mission of the tab counts, the all-clear bonus too; one not under way counts as done.</summary>
+    [Fact]
+    public void ATabsProgressCountsEveryMissionOfIt()
+    {
+        Begin(1, Gold_Obtain).m_View_type = MissionViewType.Daily;
+        Begin(2, Mission_AllClear).m_View_type = MissionViewType.Daily;
+        Begin(3, Gold_Obtain).m_View_type = MissionViewType.Daily;
+        Begin(4, Gold_Obtain).m_View_type = MissionViewType.Weekly;
+        ms_MissionListDoing.RemoveAll(doing => doing.id == 3);
+
+        GetMissionProgressByViewType(MissionViewType.Daily, out var done, out var total);
+        GetMissionProgressByViewType(MissionViewType.Monthly, out var noneDone, out var none);
+
+        Assert.Equal((1, 3, 0, 0), (done, total, noneDone, none));
+    }
+
     private static zelTableMission.Mission Begin(int id, MissionType type, int target = 100)
     {
         ms_MissionListDoing.Add(new() { id = id });

@@ -91,6 +91,7 @@ public sealed class PlayerRecordTests : StateStage
 
         Assert.DoesNotContain(Errors, line => line.Contains("RuneData"));
         ExpectError("LapSkillTable is Null!  >>  id : 9, level : 2");
+        ExpectError("not find ItemAwaken type: None grade: 0");
     }
 
     [Theory]
@@ -199,6 +200,94 @@ public sealed class PlayerRecordTests : StateStage
             ExpectError(missingItem);
         ExpectError("not find drone id: 777");
         Assert.Empty(Errors);
+    }
+
+    // A rifle in a drone's slot counts as any item; a cloak's rune is raised by research of the cloak's kind, which
+    // is none, though it belongs to the armour; neither item was ever awakened, and the log names both.
+    [Theory]
+    [InlineData("raid member")]
+    [InlineData("duel opponent")]
+    public void AnotherPilotsItemsCountWhereverWornAndTheirRunesRiseByTheItemsKind(string who)
+    {
+        const int Cloak = 400;
+        zelTableItem.Instance.m_Item.Add(
+            new()
+            {
+                m_Id = Cloak,
+                m_Kind = EquipKindType.Costume,
+                m_Group = EquipGroupType.Armor,
+                m_Grade = EquipGrade.E,
+            }
+        );
+        zelTableLapSkill.Instance.m_LapSkill.Add(
+            new()
+            {
+                m_Skill_id = 4,
+                m_Skill_level = 1,
+                m_Type = LabSkillType.Armor_Socket,
+                m_Value1 = [1],
+                m_Value2 = 1000,
+            }
+        );
+        var pilot = new ClinetProtocal.PlayerInfo();
+        if (who == "raid member")
+        {
+            var member = new pn.RaidUserInfo { character_type = Pilot };
+            member.research_skill_list.Add(new() { skill_id = 4, skill_level = 1 });
+            member.equipment_list.Add(
+                new()
+                {
+                    slot_id = (int)EquipKindType.Panel_L,
+                    equip_id = Rifle,
+                    level = 1,
+                }
+            );
+            var cloak = new pn.RaidEquipmentInfo
+            {
+                slot_id = 9,
+                equip_id = Cloak,
+                level = 1,
+            };
+            cloak.sockets.Add(new() { socket = 1, chip_id = Rune });
+            member.equipment_list.Add(cloak);
+            pilot.Setup(member);
+        }
+        else
+        {
+            pilot.Setup(
+                new HttpResponse.Vs1Start.Result
+                {
+                    vs1_character = Pilot,
+                    nickname = "Rook",
+                    custom = [],
+                    skill_list = [],
+                    research_skill_list = [new() { skill_id = 4, level = 1 }],
+                    equip_list =
+                    [
+                        new()
+                        {
+                            slot_id = (int)EquipKindType.Panel_L,
+                            equip_id = Rifle,
+                            level = 1,
+                            option = [],
+                            socket = [],
+                        },
+                        new()
+                        {
+                            slot_id = 9,
+                            equip_id = Cloak,
+                            level = 1,
+                            option = [],
+                            socket = [new() { socket_idx = 1, chip_id = Rune }],
+                        },
+                    ],
+                }
+            );
+        }
+
+        // The rifle's base attack of 100 and the rune's 150, unraised.
+        Assert.Equal(250, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack));
+        Assert.Equal(2, Errors.RemoveAll(line => line.Contains("not find ItemAwaken type: None grade: 0")));
     }
 
     // Each request words only its own code (a number in the log line): a busy drone, a ship that cannot leave.

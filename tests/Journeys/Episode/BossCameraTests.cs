@@ -27,14 +27,13 @@ public class BossCameraTests
             pilot.Node.Position = boss.Node.Position + Vector3.Normalize(toPilot) * (boss.m_Radius + 3);
             pilot.SetRotation(Rotations.Look(-toPilot), true);
             game.Wait(3);
-            // The camera has drawn back: the boss's top is in the picture, and she stands near its middle.
+            // The boss's top is in the picture, and she stands near its middle.
             var view = battle.m_PlayCamera_Action!.m_Camera;
             var top = view.WorldToViewport(boss.m_DamageViewPoint!.Position);
             var her = view.WorldToViewport(pilot.m_ActionLookAt!.Position);
             Assert.InRange(top.Y, 0, 1);
             Assert.InRange(her.X, 0.25f, 0.75f);
             Assert.InRange(her.Y, 0.15f, 0.65f);
-            Assert.True(battle.m_PlayCamera_Action.m_ActionPull > 0, "the camera drew back for the boss");
             game.Snapshot("Episode/BossCamera");
             game.Snapshot("Episode/BossCamera-1080", 1920, 1080);
         });

@@ -53,8 +53,8 @@ public sealed class MissionWindowTests
                 Report(api, PerfectTiming, 3);
             });
             game.WaitForGone("FrmItemGetAlarm");
-            // The lobby counts the day's missions as the all-clear panel does, without the bonus itself.
-            Assert.Equal("(1/5)", game.TextOf("TodayMission_Number"));
+            // The lobby counts every mission of the day, the all-clear bonus too.
+            Assert.Equal("(1/6)", game.TextOf("TodayMission_Number"));
             game.Tap("Mission_Progress");
             game.WaitForState(GameState.Mission);
             WaitForRows(game);
@@ -271,7 +271,7 @@ public sealed class MissionWindowTests
                 game.ChangePilot(api.UserIndex, pilot => pilot.AdvanceMissions(MissionType.Equipment_Enhance));
             });
             game.WaitForGone("FrmItemGetAlarm");
-            Assert.Equal("(5/5)", game.TextOf("TodayMission_Number"));
+            Assert.Equal("(6/6)", game.TextOf("TodayMission_Number"));
             Assert.True(game.IsShown("TodayMission_Complete"));
             game.Tap("Mission_Progress");
             game.WaitForState(GameState.Mission);

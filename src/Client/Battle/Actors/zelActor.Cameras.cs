@@ -9,13 +9,6 @@ public partial class zelActor
     private const float CameraReturnSpeed = 10;
     private const float CameraReturnTime = 0.2f;
 
-    // A boss nearer than this is framed whole; the camera draws back at most so far, in steps of this size.
-    private const float FramingReach = 18;
-    private const float FramingMargin = 4;
-    private const float MostPull = 6;
-    private const float PullStep = 0.25f;
-    private const float PullEase = 2;
-
     /// <summary>What the action camera looks at, and from where. Skills animate the eye.</summary>
     public Node? m_ActionLookAt;
     public Node? m_ActionEye;
@@ -57,47 +50,7 @@ public partial class zelActor
         camera.m_FollowEyeObject = steered ? null : m_ActionEye;
         camera.m_Smooth = !steered;
         camera.m_UsedAutoZoom = false;
-        camera.m_ActionPull = Maths.Lerp(camera.m_ActionPull, BossFramingPull(camera), Time.DeltaTime * PullEase);
     }
-
-    /// <summary>
-    /// How far the camera behind her draws back so that a boss before her fits the view to its top: from close
-    /// behind, a boss several times her height would fill the whole picture, and neither she nor the ground round
-    /// her could be read.
-    /// </summary>
-    internal float BossFramingPull(zelLookAtCamera aCamera)
-    {
-        if (aCamera.m_Eye is not { } eye || !eye.IsAlive)
-            return 0;
-        var look = aCamera.GetLookAtPos();
-        var from = eye.Position;
-        var back = (from - look).Normalized;
-        float room = aCamera.m_Camera.FieldOfView / 2 - FramingMargin;
-        float needed = 0;
-        foreach (var boss in Battle.m_BossList)
-        {
-            if (!boss.IsAlive || boss.IsDie() || FlatDistance(boss.Node.Position, Node.Position) > FramingReach)
-                continue;
-            var top = boss.m_DamageViewPoint.OrNull()?.Position ?? boss.Node.Position;
-            float pull = 0;
-            while (pull < MostPull && RisesAbove(from + back * pull, look, top) > room)
-                pull += PullStep;
-            needed = MathF.Max(needed, pull);
-        }
-        return needed;
-    }
-
-    /// <summary>How many degrees a point stands above the line of sight from an eye to what it looks at.</summary>
-    private static float RisesAbove(Vector3 aEye, Vector3 aLook, Vector3 aPoint)
-    {
-        static float Elevation(Vector3 v) => MathF.Atan2(v.Y, new Vector2(v.X, v.Z).Length()) * (180 / MathF.PI);
-        // A point behind the eye is not in the picture whatever it does.
-        if (Vector3.Dot(aPoint - aEye, aLook - aEye) <= 0)
-            return 0;
-        return Elevation(aPoint - aEye) - Elevation(aLook - aEye);
-    }
-
-    private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     private float NextDamping(float aDamping)
     {

@@ -24,15 +24,11 @@ public sealed partial class zelLookAtCamera
     public float m_AutoZoomMax;
     public float m_AutoZoomDamping = 8;
 
-    /// <summary>How far the eye draws back along its line, for a boss that would not fit the view.</summary>
-    public float m_ActionPull;
-
     /// <summary>The share of the remaining way that this frame covers.</summary>
     private float Glide => Time.SmoothDeltaTime * m_Damping;
 
     private Vector3 GetEyePosition() =>
-        (m_Eye.OrNull()?.Position ?? Vector3.Zero)
-        + GetDir() * ((m_UsedAutoZoom ? m_AutoZoomDistance : 0) + m_ActionPull);
+        (m_Eye.OrNull()?.Position ?? Vector3.Zero) + (m_UsedAutoZoom ? GetDir() * m_AutoZoomDistance : Vector3.Zero);
 
     private void UpdateCamera()
     {

@@ -73,6 +73,8 @@ public sealed class zelDamageView : Component
 /// <remarks>
 /// Our toolkit draws a label with no hook per draw call, and we have no text shader of our own for the numbers: the
 /// label's gradient, glow and alpha take the values that such a shader would read, once a frame after the updates.
+/// The shader's distortion strength has no counterpart in how a label is painted, so the clips' distortion is not
+/// carried.
 /// </remarks>
 public sealed class zelDamageViewAnimationControllor : Component
 {

@@ -38,6 +38,8 @@ public partial class zelGameSystem
                 continue;
             shown.Node.SetActive(true);
             StandForResult(shown);
+            if (shown == m_CenterPC)
+                StripForResult(shown);
             float played = shown.Motion("Aunit_InGameResult", true);
             if (shown == m_CenterPC)
                 length = played;
@@ -70,6 +72,7 @@ public partial class zelGameSystem
         }
         foreach (var (slot, drone) in posed.Index())
         {
+            // A line-up longer than the stand's points would have no place to stand on and break the pose.
             if (slot >= stand.m_PosList.Count)
                 break;
             var place = stand.m_PosList[slot];
@@ -112,8 +115,8 @@ public partial class zelGameSystem
         float length = 0;
         if (m_CenterPC.OrNull() is { } center)
         {
-            center.Node.SetActive(true);
             StandForResult(center);
+            StripForResult(center);
             m_PlayCamera_Normal?.m_Camera.Depth = ResultCameraDepth;
             if (ResultMotion() is { } motion)
                 length = center.Motion(motion, true);
@@ -137,6 +140,10 @@ public partial class zelGameSystem
         aActor.m_NavMeshAgent?.Enabled = false;
         aActor.Node.Position = ResultStand;
         aActor.LookAtDirction(Vector3.UnitZ, true);
+    }
+
+    private static void StripForResult(zelActor aActor)
+    {
         aActor.ClearBuff();
         aActor.ClearOrder();
     }

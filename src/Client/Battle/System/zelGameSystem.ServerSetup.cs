@@ -85,9 +85,6 @@ public partial class zelGameSystem
             for (int i = drone.m_Skill.Count - 1; i >= 0; i--)
             {
                 var skill = drone.m_Skill[i];
-                // An empty or unlearnt slot is no skill at all, and so no team buff.
-                if (skill.m_SkillID == 0 || skill.m_SkillLevel == 0)
-                    continue;
                 if (zelTableSkillBase.GetSkillDataByIDAndLevel(skill.m_SkillID, skill.m_SkillLevel) is not { } row)
                 {
                     Log.Error("not find skill id: " + skill.m_SkillID);

@@ -12,15 +12,13 @@ public static partial class ClinetProtocal
             Introduce(member.character_type, member.nickname ?? "", member.level, member.costume_id);
             SetLooks(member.character_custom.Select(choice => (choice.custom_type, choice.custom_idx)));
             Wear(
-                member
-                    .equipment_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id))
-                    .Select(item =>
-                        Awakened(
-                            Gear.Of(item, missingWords: null),
-                            item.awaken?.awaken_type ?? 0,
-                            item.awaken?.awaken_level ?? 0
-                        )
-                    ),
+                member.equipment_list.Select(item =>
+                    Awakened(
+                        Gear.Of(item, missingWords: null),
+                        item.awaken?.awaken_type ?? 0,
+                        item.awaken?.awaken_level ?? 0
+                    )
+                ),
                 Research.Of(member, reportsMissingRows: true)
             );
             AddCostumes(member.costume_id_list, member.costume_mission_list);
@@ -38,9 +36,9 @@ public static partial class ClinetProtocal
             m_Point = rival.score;
             SetLooks(rival.custom.Select(choice => (choice.custom_type, choice.custom_idx)));
             Wear(
-                rival
-                    .equip_list.Where(item => !zelGlobalData.IsDroneSlot(item.slot_id))
-                    .Select(item => Awakened(Gear.Of(item, "not find item id: "), item.awaken_type, item.awaken_level)),
+                rival.equip_list.Select(item =>
+                    Awakened(Gear.Of(item, "not find item id: "), item.awaken_type, item.awaken_level)
+                ),
                 Research.Of(
                     rival.research_skill_list?.Select(skill => (skill.skill_id, skill.level)),
                     reportsMissingRows: true
@@ -69,16 +67,17 @@ public static partial class ClinetProtocal
             foreach (var gear in worn)
             {
                 Show(gear.Row.m_Kind, gear.Row.m_Id);
-                AddGear(gear, research, stopsAtMissingOption: false);
+                AddGear(gear, research, stopsAtMissingOption: false, runeResearchByKind: true);
             }
             m_EquipAddAttribute.AddValues(SetBonuses.Of(worn));
         }
 
-        /// <summary>An item whose awakening the table lacks is named in the log; it still gives all else.</summary>
-        // An item that was never awakened (level 0) has no row to find: that is no error, and is not logged.
+        /// <summary>
+        /// An item whose awakening the table lacks, one never awakened too, is named in the log; it still gives all else.
+        /// </summary>
         private static Gear? Awakened(Gear? gear, int awakenType, int awakenLevel)
         {
-            if (gear is { Awakening: null } && awakenLevel != 0)
+            if (gear is { Awakening: null })
                 Log.Error($"not find ItemAwaken type: {(AwakenType)awakenType} grade: {awakenLevel}");
             return gear;
         }

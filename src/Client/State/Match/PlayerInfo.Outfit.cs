@@ -46,7 +46,13 @@ public static partial class ClinetProtocal
 
         /// <summary>Adds all that an item gives. Nothing is truncated in battle.</summary>
         /// <param name="stopsAtMissingOption">Whether an added option that the table lacks ends the item's options.</param>
-        internal void AddGear(Gear gear, Research research, bool stopsAtMissingOption = true)
+        /// <param name="runeResearchByKind">Whether the research that raises a rune goes by the item's kind.</param>
+        internal void AddGear(
+            Gear gear,
+            Research research,
+            bool stopsAtMissingOption = true,
+            bool runeResearchByKind = false
+        )
         {
             foreach (var option in gear.BaseOptions(reportsMissing: false))
                 m_EquipAddAttribute.AddValue(option.Type, gear.Raised(research, option));
@@ -59,7 +65,8 @@ public static partial class ClinetProtocal
             }
             // A rune that the tables lack is passed over without a word.
             m_EquipAddAttribute.AddValues(
-                gear.Runes(research, learnedOnly: false, Gear.Reported.None).Select(rune => rune.Bonus)
+                gear.Runes(research, learnedOnly: false, Gear.Reported.None, runeResearchByKind)
+                    .Select(rune => rune.Bonus)
             );
         }
 

@@ -29,20 +29,14 @@ public sealed partial class zelGlobalData
                 .Where(mission => GetMissionInfo(mission.m_Id) is not null),
         ];
 
-    /// <summary>
-    /// Counts a tab's missions; whatever is not under way counts as done. The bonus for finishing all the others is
-    /// not one of them: counted too, it made the lobby read "2/6" beside the bonus's own "2/5".
-    /// </summary>
+    /// <summary>Counts a tab's missions; whatever is not under way counts as done.</summary>
     public static void GetMissionProgressByViewType(
         MissionViewType aMissionViewType,
         out int aCompleteValue,
         out int aTotalValue
     )
     {
-        var missions = zelTableMission
-            .Instance.GetMissionListByViewType(aMissionViewType)
-            .Where(mission => mission.m_Mission_type != MissionType.Mission_AllClear)
-            .ToList();
+        var missions = zelTableMission.Instance.GetMissionListByViewType(aMissionViewType);
         aTotalValue = missions.Count;
         aCompleteValue =
             aTotalValue - missions.Sum(mission => ms_MissionListDoing.Count(doing => doing.id == mission.m_Id));

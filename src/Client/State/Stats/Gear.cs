@@ -74,7 +74,11 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
         SocketSkills = 2,
     }
 
-    public IEnumerable<Rune> Runes(Research research, bool learnedOnly, Reported reported)
+    /// <param name="researchByKind">
+    /// Whether the research that raises a rune is chosen by the item's kind (a weapon's, or a helmet's to gloves'),
+    /// as another player's record has it, rather than by its group.
+    /// </param>
+    public IEnumerable<Rune> Runes(Research research, bool learnedOnly, Reported reported, bool researchByKind = false)
     {
         foreach (var (socket, chipID) in Sockets.Where(socket => socket.ChipID != 0))
         {
@@ -83,10 +87,21 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
                 Log.Error($"RuneData: ItemMaterialTable is Null!      >>  {chipID}");
             if (rune is null)
                 continue;
-            int rate = research.SocketRate(Group, socket, learnedOnly, reported.HasFlag(Reported.SocketSkills));
+            bool reportsSkills = reported.HasFlag(Reported.SocketSkills);
+            int rate = researchByKind
+                ? research.SocketRate(Group, SocketResearchByKind, socket, learnedOnly, reportsSkills)
+                : research.SocketRate(Group, socket, learnedOnly, reportsSkills);
             yield return new(rune.m_Option_type_1, rune.m_Value_1, rate);
         }
     }
+
+    private LabSkillType SocketResearchByKind =>
+        Row.m_Kind switch
+        {
+            EquipKindType.Weapon => LabSkillType.Weapon_Socket,
+            >= EquipKindType.Helmet and <= EquipKindType.Gloves => LabSkillType.Armor_Socket,
+            _ => LabSkillType.None,
+        };
 
     public StatBonus[] AwakeningBonuses() =>
         Awakening is { } row

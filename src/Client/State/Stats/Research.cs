@@ -56,7 +56,17 @@ public sealed class Research
     /// The rate by which a rune in that socket is raised. Only the first skill for the socket counts.
     /// </summary>
     public int SocketRate(EquipGroupType group, int socket, bool learnedOnly, bool reportsMissingRows = false) =>
-        Rows(group, TypesOf(group).Socket, learnedOnly, reportsMissingRows ? SocketSkillMissing : null)
+        SocketRate(group, TypesOf(group).Socket, socket, learnedOnly, reportsMissingRows);
+
+    /// <summary>The rate by which research of that type raises a rune in that socket of an item of the group.</summary>
+    public int SocketRate(
+        EquipGroupType group,
+        LabSkillType type,
+        int socket,
+        bool learnedOnly,
+        bool reportsMissingRows = false
+    ) =>
+        Rows(group, type, learnedOnly, reportsMissingRows ? SocketSkillMissing : null)
             .FirstOrDefault(row => row.m_Value1 is [var first, ..] && first == socket)
             ?.m_Value2
         ?? 0;

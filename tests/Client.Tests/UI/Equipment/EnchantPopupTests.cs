@@ -40,4 +40,16 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
         Errors.RemoveAll(line => line.StartsWith("base option null", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
+
+    /// <summary>The big slot stands ready before the piece is looked up; a piece that has gone leaves it empty.</summary>
+    [Fact]
+    public void APieceThatHasGoneStillGetsItsBigSlot()
+    {
+        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        Run(1);
+
+        var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipEnchantPopup")!.Node;
+        Assert.Equal(1, popup.FindDeep("Item_Slot_Big_Position")!.ChildCount);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
 }

@@ -46,18 +46,29 @@ internal static class GrowthResult
         Action<Node>? aMade = null
     )
     {
-        if (aSlot is null && aParent.ChildCount == 0)
-        {
-            aSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, aParent);
-            aSlot?.m_EquipItemState = aState;
-            if (aSlot is not null)
-                aMade?.Invoke(aSlot.Node);
-        }
+        if (aSlot is null)
+            MakePiece(aParent, ref aSlot, aState, aMade);
         if (aSlot is { } big)
         {
             big.DoInit();
             big.SetEquipItemByEquipIdx(aEquipIdx);
         }
+    }
+
+    /// <summary>Makes the big slot under its place, unless the place holds one already.</summary>
+    public static void MakePiece(
+        Node aParent,
+        ref zelGUI_EquipItem? aSlot,
+        zelGUI_EquipItem.EquipItemState aState,
+        Action<Node>? aMade = null
+    )
+    {
+        if (aParent.ChildCount != 0)
+            return;
+        aSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, aParent);
+        aSlot?.m_EquipItemState = aState;
+        if (aSlot is not null)
+            aMade?.Invoke(aSlot.Node);
     }
 
     /// <summary>Plays the success sound, then shows the gear score notice and lets the background be tapped.</summary>

@@ -112,6 +112,12 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         if (string.IsNullOrEmpty(aEquipIdx))
             return;
         SetInitItemEquip();
+        GrowthResult.MakePiece(
+            m_BigItemSlot_Parent,
+            ref m_BigItemSlot,
+            zelGUI_EquipItem.EquipItemState.BigSlot,
+            SetParticleMaterial
+        );
         if (!Main(out var owned, out var row))
             return;
         m_EquipName.Text = row.GetName();
@@ -119,13 +125,11 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         m_EnhancePrice.Text = "0";
         m_EnchantOriginPrice.Node.SetActive(false);
         m_TotalPrice = 0;
-        GrowthResult.ShowPiece(
-            m_BigItemSlot_Parent,
-            ref m_BigItemSlot,
-            zelGUI_EquipItem.EquipItemState.BigSlot,
-            m_MainEquipIdx,
-            SetParticleMaterial
-        );
+        if (m_BigItemSlot is { } big)
+        {
+            big.DoInit();
+            big.SetEquipItemByEquipIdx(m_MainEquipIdx);
+        }
         m_BeforeLevel = m_AfterLevel = owned.level;
         m_Level.Text = $"{owned.level}";
         m_CurEquipExp = owned.level == 1 ? owned.exp : owned.exp + Acc(owned, row, owned.level);

@@ -236,7 +236,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             return;
         GetMissionProgressByViewType(MissionViewType.Daily, out int done, out int total);
         m_DailyMissionProgress.Text = $"({done}/{total})";
-        m_DailyMissionProgressBar.Value = total == 0 ? 1 : (float)done / total;
+        m_DailyMissionProgressBar.Value = (float)done / total;
         m_DailyMissionCompleteIcon.SetActive(done == total);
         m_RefreshMissionProgressTime = GetServerNowTime();
     }

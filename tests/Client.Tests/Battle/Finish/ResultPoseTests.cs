@@ -1,0 +1,50 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>How the battle poses its fighters on the result stand once the result window is up.</summary>
+public sealed class ResultPoseTests : FlowStage
+{
+    private readonly zelGameSystem _battle;
+
+    public ResultPoseTests()
+    {
+        _battle = new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.Enabled = false;
+            battle.m_GameState = zelGameSystem.GameState.PlayResultWait;
+        });
+        _battle.m_CenterPC = Fighter("Pilot");
+        _battle.m_SuperNovaAUnit = Fighter("AUnit");
+    }
+
+    // Only the A-unit's result brings a hidden pilot back; the pilot sheds her buffs and the A-unit keeps its own.
+    [Theory]
+    [InlineData(StageType.Super_Nova, true)]
+    [InlineData(StageType.AUnit_Real, true)]
+    [InlineData(StageType.Dungeon_Episode, false)]
+    [InlineData(StageType.PVP_Single_1VS, false)]
+    public void ThePoseShowsAndStripsOnlyWhomItsStageSays(StageType aStage, bool aShowsPilot)
+    {
+        _battle.m_CurrentStage = new() { m_Type = aStage };
+        var pilot = _battle.m_CenterPC!;
+        pilot.Node.SetActive(false);
+        var (pilotBuff, unitBuff) = (pilot.m_BuffList[0], _battle.m_SuperNovaAUnit!.m_BuffList[0]);
+
+        _battle.SetGameState(zelGameSystem.GameState.PlayResult);
+        Run();
+
+        Assert.Equal(
+            (aShowsPilot, true, false),
+            (pilot.Node.ActiveSelf, pilotBuff.m_AutoDestroy, unitBuff.m_AutoDestroy)
+        );
+        Assert.Equal(new Vector3(40, 40, 40), pilot.Node.Position);
+    }
+
+    private static zelActor Fighter(string aName)
+    {
+        var fighter = new Node(aName).Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_ActorState, actor.m_CurHP) = (false, zelActor.ActorState.Idle, 100)
+        );
+        fighter.m_BuffList.Add(new Node(aName + "-Buff").Add<zelBuff>(buff => buff.Enabled = false));
+        return fighter;
+    }
+}
