@@ -31,6 +31,9 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
 
     public zelLobbyAlramSchedule m_LobbyAlramSchedule { get; } = new();
 
+    /// <summary>The controller, or null, with a warning to the developers, where the scene has none.</summary>
+    public static new zelMainSystem? InstanceOrNull => InstanceOrWarning();
+
     public static void Free() => InstanceOrNull?.Node.Destroy();
 
     public static bool IsInGame() => InstanceOrNull?.InGame() ?? false;
