@@ -17,6 +17,7 @@ public sealed class zelGUILogic_LoginWindow : WindowLogic
     protected override void Bind(WindowBinder window)
     {
         m_Email = window.Find<TextInput>("Input_Label");
+        m_Email.Submitted = OnClick_OK;
         window.Button("Okay_Btn", OnClick_OK);
     }
 
@@ -24,6 +25,7 @@ public sealed class zelGUILogic_LoginWindow : WindowLogic
     {
         m_Window.DoShow();
         m_Email.Value = Preferences.GetString(UserIdKey);
+        m_Email.Focus();
     }
 
     private void OnClick_OK()
