@@ -84,13 +84,6 @@ public sealed class StateChange(GameState state)
         MenuState();
     }
 
-    /// <summary>The same, for a screen that can also stand without the top menu while that is not made yet.</summary>
-    public void KeepMenuIfBuilt()
-    {
-        if (zelGUIResManager.Instance.m_FrmMap.ContainsKey("FrmTopMenu"))
-            KeepMenu();
-    }
-
     /// <summary>Puts away the pilot of the equipment screen, for the growth screens over it.</summary>
     public static void HideEquipActor() =>
         zelLobbyMain.InstanceOrNull?.m_EquipMainActor.OrNull()?.Node.SetActive(false);

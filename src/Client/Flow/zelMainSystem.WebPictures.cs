@@ -21,6 +21,8 @@ public sealed partial class zelMainSystem
         public void Load(Picture aTex)
         {
             m_Target = aTex;
+            // A picture on its way is not asked for again: the second download's texture would take the first one's
+            // place, and the first would never be destroyed.
             if (m_State == State.None)
             {
                 m_State = State.Loading;

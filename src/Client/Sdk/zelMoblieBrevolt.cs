@@ -58,7 +58,7 @@ public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
     public void Brevolt_LoginFail()
     {
         Failed();
-        HttpNetwork.AskToRetry(Str(Text.PublisherLoginFailed), Brevolt.loginWithUI);
+        OfferRetry(Str(Text.PublisherLoginFailed), Brevolt.loginWithUI);
     }
 
     public void Brevolt_GetServerList() => Forward(Brevolt.getServerList);
@@ -66,7 +66,7 @@ public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
     public void Brevolt_GetServerListFail(string aResult)
     {
         Failed();
-        HttpNetwork.AskToRetry(aResult, Brevolt_GetServerList);
+        OfferRetry(aResult, Brevolt_GetServerList);
     }
 
     public void Brevolt_SetServerInfo(string aValue)
@@ -111,4 +111,23 @@ public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
     }
 
     private static void Failed([CallerMemberName] string operation = "") => Log.Error(operation + "    >>  ");
+
+    /// <summary>
+    /// Tells a failed step of the sign-in under the error title. Closing it alone would leave the player at a start-up
+    /// that goes no further, so the popup offers the step again, or quitting.
+    /// </summary>
+    private static void OfferRetry(string aMessage, Action aRetry) =>
+        Popups.Choose(
+            Str(Text.Error),
+            aMessage,
+            Str(Text.QuitGame),
+            Str(Text.TryAgain),
+            retry =>
+            {
+                if (retry)
+                    aRetry();
+                else
+                    zelMainSystem.ms_ShutDown = true;
+            }
+        );
 }

@@ -46,8 +46,12 @@ public sealed class TrainingEventTests : FlowStage
             return widget;
         });
         Assert.Equal([false, false], widgets.Select(widget => widget.Node.ActiveSelf));
+        // Asked for again on its way, the picture is downloaded once, into the widget named last.
+        var again = Managers.AddChild("Again").Add<Picture>();
+        set.m_TextureList[1].Load(again);
         Run();
         Assert.Equal([true, false], widgets.Select(widget => widget.Node.ActiveSelf));
+        Assert.False(again.Node.ActiveSelf);
         Assert.Equal(8, widgets[0].Texture!.Width);
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("Failed Load ")));
     }

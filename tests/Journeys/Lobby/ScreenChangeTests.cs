@@ -88,6 +88,21 @@ public class ScreenChangeTests
             Assert.InRange(Time.Unscaled - shown, 0.45f, 0.6f);
         });
 
+    // A screen that stands on a set of its own leaves the old screen up until its set is there.
+    [Fact]
+    public void AScreenOnASetOfItsOwnHidesTheOldOneOnlyOnceTheSetIsThere() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitUntil(() => !Flow.m_GameStateLock);
+            game.Settle();
+            Flow.SetGameState(GameState.Navy_Management, "", false).Run();
+            Assert.True(game.IsShown("FrmLobby"), "the lobby while the shipyard's set loads");
+            game.WaitForState(GameState.Navy_Management);
+            game.WaitFor("FrmShipManagement");
+            Assert.False(game.IsShown("FrmLobby"));
+        });
+
     [Fact]
     public void ThePatchScreenMakesTheServerListReadyHidden() =>
         Journey.Play(game =>

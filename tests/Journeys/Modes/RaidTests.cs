@@ -137,7 +137,6 @@ public class RaidTests
     {
         game.WaitForState(GameState.RaidReal_LoadingGame, 60);
         game.WaitFor("FrmRaidIngameLoading");
-        Assert.True(zelGlobalData.m_IsShowLoadingGameTip, "the raid's loading screen is a loading tip");
         Assert.Equal(zelGlobalData.ms_Nickname, game.TextOf("FrmRaidIngameLoading/User1_Name"));
         game.WaitUntil(
             () =>

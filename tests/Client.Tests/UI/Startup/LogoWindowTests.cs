@@ -20,4 +20,25 @@ public sealed class LogoWindowTests() : FlowStage("startup")
             )
         );
     }
+
+    /// <summary>Past both logos the game's information shows, except on Apple's platforms.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheGameInformationFollowsTheLogosExceptOnApplesPlatforms(bool apple, bool shown)
+    {
+        bool platform = zelGUILogic_CI.OnApplePlatform;
+        zelGUILogic_CI.OnApplePlatform = apple;
+        try
+        {
+            Flow.Open<zelGUILogic_CI>(logos => logos.DoShow()).Run();
+            Run(4.05f);
+        }
+        finally
+        {
+            zelGUILogic_CI.OnApplePlatform = platform;
+        }
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmBrevoltCI")!.Node;
+        Assert.Equal(shown, window.FindDeep("GameInfoCI_BG")!.ActiveSelf);
+    }
 }

@@ -18,11 +18,13 @@ public sealed partial class zelMainSystem
     private static Routine OpenArenaBattle(StateChange change)
     {
         StateChange.Projector(shadows => shadows.m_PvpDrone_ReadyPos);
-        var window = change.Prepare<zelGUILogic_ArenaBattle>();
-        change.HideTheRest();
+        var window = change.Load<zelGUILogic_ArenaBattle>();
         yield return change.LoadSet(LobbyCommonRes.PVPDrone);
         window.DoShow();
-        change.KeepMenu();
+        change.Exempt(window);
+        change.HideTheRest();
+        change.MenuState();
+        change.MenuShown();
     }
 
     [Opens(GameState.PVPDrone_IngameResult)]
@@ -32,7 +34,7 @@ public sealed partial class zelMainSystem
         result.DoShow();
         zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
         change.HideTheRest();
-        yield return Wait.Frame;
+        yield break;
     }
 
     [Opens(GameState.PVPDrone_Info)]
@@ -40,11 +42,13 @@ public sealed partial class zelMainSystem
     {
         StateChange.Projector(shadows => shadows.m_PvpDrone_InfoPos);
         StateChange.Mark(zelLobbyMain.InstanceOrNull?.m_OtherUserMainActor);
-        var window = change.Prepare<zelGUILogic_ArenaDroneDetail>();
-        change.HideTheRest();
+        var window = change.Load<zelGUILogic_ArenaDroneDetail>();
         yield return change.LoadSet(LobbyCommonRes.PVPDroneInfo);
         window.DoShow();
-        change.KeepMenu();
+        change.Exempt(window);
+        change.HideTheRest();
+        change.MenuState();
+        change.MenuShown();
         zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
     }
 
@@ -74,11 +78,13 @@ public sealed partial class zelMainSystem
     private static Routine OpenArenaClanBattle(StateChange change)
     {
         StateChange.Projector(shadows => shadows.m_PvpDrone_ReadyPos);
-        var window = change.Prepare<zelGUILogic_ArenaClanBattle>();
-        change.HideTheRest();
+        var window = change.Load<zelGUILogic_ArenaClanBattle>();
         yield return change.LoadSet(LobbyCommonRes.ClanPvp);
         window.DoShow();
-        change.KeepMenu();
+        change.Exempt(window);
+        change.HideTheRest();
+        change.MenuState();
+        change.MenuShown();
     }
 
     [Opens(GameState.ClanPVPDrone_IngameResult)]
@@ -88,6 +94,6 @@ public sealed partial class zelMainSystem
         result.DoShow();
         zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
         change.HideTheRest();
-        yield return Wait.Frame;
+        yield break;
     }
 }

@@ -16,8 +16,7 @@ public sealed partial class zelMainSystem
     private static Routine OpenDuelMatch(StateChange change)
     {
         StateChange.Projector(shadows => shadows.m_PvpPos);
-        var match = change.Prepare<zelGUILogic_ArenaVSMatch>();
-        change.HideTheRest();
+        var match = change.Load<zelGUILogic_ArenaVSMatch>();
         if (zelLobbyMain.InstanceOrNull is not null)
             yield return change.LoadSet(LobbyCommonRes.PVPVS1);
         match.DoShow();
@@ -25,6 +24,8 @@ public sealed partial class zelMainSystem
         // every duel.
         change.PrepareMenu();
         change.MenuHidden();
+        change.Exempt(match);
+        change.HideTheRest();
     }
 
     [Opens(GameState.PVPRealVS_IngameResult)]
@@ -34,7 +35,7 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         result.DoShow();
         zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
-        yield return Wait.Frame;
+        yield break;
     }
 
     public Routine ShowArenaVSSearch() => Open<zelGUILogic_ArenaVSSearch>(search => search.DoShow());

@@ -5,11 +5,13 @@ public sealed partial class zelMainSystem
     [Opens(GameState.ClanRaid_Main)]
     private static Routine OpenRaidClanMain(StateChange change)
     {
-        change.KeepMenuIfBuilt();
-        var page = change.Prepare<zelGUILogic_RaidClanMain>();
-        change.HideTheRest();
+        var page = change.Load<zelGUILogic_RaidClanMain>();
         page.DoShow();
-        yield return Wait.Frame;
+        change.Exempt(page);
+        change.HideTheRest();
+        change.PrepareMenu();
+        change.MenuState();
+        yield break;
     }
 
     public Routine ShowRaidClanCreat(StageType aClanRaidType) =>
@@ -18,8 +20,9 @@ public sealed partial class zelMainSystem
     [Opens(GameState.ClanRaid_List)]
     private static Routine OpenRaidClanList(StateChange change)
     {
-        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_RaidClanList>(list => list.DoShow());
+        change.MenuState();
+        change.MenuShown();
         // The clan raid's result comes back here through a load of the lobby scene that spares the game-loading
         // screen; nothing else would take that screen away, and the list would stand under it for good.
         change.HideTip();
@@ -28,8 +31,9 @@ public sealed partial class zelMainSystem
     [Opens(GameState.ClanRaid_InfoPopup)]
     private static Routine OpenRaidClanPopup(StateChange change)
     {
-        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_RaidClanPopup>(popup => popup.DoShow());
+        change.PrepareMenu();
+        change.MenuState();
     }
 
     [Opens(GameState.ClanRaid_IngameResult)]

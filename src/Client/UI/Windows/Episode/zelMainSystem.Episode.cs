@@ -39,7 +39,7 @@ public sealed partial class zelMainSystem
     private static Routine OpenStagePopup(StateChange change)
     {
         StateChange.Projector(shadows => shadows.m_EpisodePos);
-        change.KeepMenuIfBuilt();
+        change.KeepMenu();
         var popup = change.Prepare<zelGUILogic_EpisodePopup>();
         change.HideTheRest();
         // The stage's boss stands on this set, and the popup shows it in its frame.
@@ -47,7 +47,6 @@ public sealed partial class zelMainSystem
             yield return change.LoadSet(LobbyCommonRes.EpisodeReady);
         popup.DoShow();
         change.HideTip();
-        yield return Wait.Frame;
     }
 
     public Routine ShowEpisodeStarPopup(

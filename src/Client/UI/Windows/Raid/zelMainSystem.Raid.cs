@@ -41,7 +41,7 @@ public sealed partial class zelMainSystem
     [Opens(GameState.RaidReal_Main)]
     private static Routine OpenRaidMain(StateChange change)
     {
-        change.KeepMenuIfBuilt();
+        change.KeepMenu();
         // The room's pilots stay behind on the set otherwise.
         zelLobbyMain.InstanceOrNull?.RemoveWindowModels();
         yield return change.Open<zelGUILogic_RaidMain>(page => page.DoShow());
@@ -52,29 +52,33 @@ public sealed partial class zelMainSystem
     private static Routine OpenRaidPopup(StateChange change)
     {
         StateChange.Projector(shadows => shadows.m_RaidPos);
-        change.KeepMenuIfBuilt();
-        var popup = change.Prepare<zelGUILogic_RaidPopup>();
-        change.HideTheRest();
+        var popup = change.Load<zelGUILogic_RaidPopup>();
         if (zelLobbyMain.InstanceOrNull is not null)
             yield return change.LoadSet(LobbyCommonRes.RaidReady);
         popup.DoShow();
+        change.Exempt(popup);
+        change.HideTheRest();
+        change.PrepareMenu();
+        change.MenuState();
     }
 
     [Opens(GameState.RaidReal_UserRoom)]
     private static Routine OpenRaidUserRoom(StateChange change)
     {
-        var room = change.Prepare<zelGUILogic_RaidUserRoom>();
-        change.HideTheRest();
+        var room = change.Load<zelGUILogic_RaidUserRoom>();
         if (zelLobbyMain.InstanceOrNull is { } lobby)
         {
             yield return change.LoadSet(LobbyCommonRes.Raid);
             lobby.StartRoutine(lobby.MakePC_RaidPlayer());
         }
         room.DoShow();
+        change.Exempt(room);
+        change.HideTheRest();
         // The room has no leave button of its own: the top menu shows after it, with the raid's title and the way
         // back, which leaves the room as the back key does, also when the room opens again after a fight.
-        change.KeepMenuIfBuilt();
-        Windows.Bound<zelGUILogic_TopMenu>()?.DoShow();
+        change.PrepareMenu();
+        change.MenuState();
+        change.MenuShown();
         change.HideTip();
     }
 

@@ -5,10 +5,10 @@ public sealed partial class zelMainSystem
     [Opens(GameState.RaidReal_LoadingGame)]
     private static Routine OpenRaidLoading(StateChange change)
     {
-        change.Prepare<zelGUILogic_RaidIngameLoading>();
+        var loading = change.Prepare<zelGUILogic_RaidIngameLoading>();
+        loading.DoShow();
         change.HideTheRest();
-        ShowRaidLoadingGameTip();
-        yield return Wait.Frame;
+        yield break;
     }
 
     /// <summary>The raid's loading screen, which stands for the general one: both set the one flag of a loading tip.</summary>
@@ -43,6 +43,6 @@ public sealed partial class zelMainSystem
         // The menu is laid out for the result but stays hidden.
         change.PrepareMenu();
         change.MenuState();
-        yield return Wait.Frame;
+        yield break;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         result.DoShow();
         zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
-        yield return Wait.Frame;
+        yield break;
     }
 
     /// <summary>The stage's banner, shown within the call: a hide of the same frame comes after it.</summary>

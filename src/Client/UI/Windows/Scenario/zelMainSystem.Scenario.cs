@@ -11,15 +11,17 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Scenario_Main)]
     private static Routine OpenScenarioMain(StateChange change)
     {
-        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_ScenarioMain>(main => main.DoShow());
+        change.PrepareMenu();
+        change.MenuState();
         change.HideTip();
     }
 
     [Opens(GameState.Scenario_Achievements)]
     private static Routine OpenScenarioQuest(StateChange change)
     {
-        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_ScenarioQuest>(quest => quest.DoShow());
+        change.PrepareMenu();
+        change.MenuState();
     }
 }

@@ -6,7 +6,8 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Navy_Ready)]
     private static Routine OpenShipBattle(StateChange change)
     {
-        change.KeepMenuIfBuilt();
         yield return change.Open<zelGUILogic_ShipBattle>(battle => battle.DoShow());
+        change.PrepareMenu();
+        change.MenuState();
     }
 }

@@ -41,11 +41,13 @@ public sealed partial class zelMainSystem
     [Opens(GameState.Navy_Management)]
     private static Routine OpenShipManagement(StateChange change)
     {
-        change.KeepMenu();
-        var window = change.Prepare<zelGUILogic_ShipManagement>();
-        change.HideTheRest();
+        var window = change.Load<zelGUILogic_ShipManagement>();
         yield return change.LoadSet(LobbyCommonRes.ShipManagement);
         window.DoShow();
+        change.Exempt(window);
+        change.HideTheRest();
+        change.PrepareMenu();
+        change.MenuState();
     }
 
     [Opens(GameState.Navy_Shop)]

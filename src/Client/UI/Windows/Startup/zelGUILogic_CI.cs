@@ -17,6 +17,9 @@ public sealed class zelGUILogic_CI : WindowLogic
         Movie,
     }
 
+    /// <summary>Whether the game runs on an Apple platform, which shows no game-information screen.</summary>
+    public static bool OnApplePlatform { get; set; } = OperatingSystem.IsMacOS() || OperatingSystem.IsIOS();
+
     private Node m_BrevoltCI;
     private Node m_RidovorodCI;
     private Node m_GameInfoCI;
@@ -72,7 +75,7 @@ public sealed class zelGUILogic_CI : WindowLogic
     {
         yield return Wait.For(Present(m_BrevoltCI, LogoSeconds));
         yield return Wait.For(Present(m_RidovorodCI, LogoSeconds));
-        if (!OperatingSystem.IsMacOS())
+        if (!OnApplePlatform)
             yield return Wait.For(Present(m_GameInfoCI, GameInfoSeconds));
 
         yield return Wait.Seconds(ClosingPause);
