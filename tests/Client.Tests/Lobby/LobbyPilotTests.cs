@@ -57,6 +57,34 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.Null(_lobby.m_Lobby_CenterPlayer);
         Assert.Contains("not find monster res Character Samurai", ErrorLines);
     }
+
+    /// <summary>Each screen's builder tells the developers of a pilot without a model in its own words, or not at all.</summary>
+    [Theory]
+    [InlineData("EquipMain", "not find monster res Character Samurai")]
+    [InlineData("CharacterSelect", "not find monster res id: Samurai")]
+    [InlineData("Costume", null)]
+    public void APilotWithoutAModelIsLoggedByEachBuilderInItsOwnWords(string aScreen, string? aLine)
+    {
+        var writeLog = zelGlobalData.ms_WriteLog;
+        zelGlobalData.ms_WriteLog = true;
+        var row = zelTableCharacter.Instance.GetDataByCharType(PCType.Samurai, 1)!;
+        _lobby.StartRoutine(
+            aScreen switch
+            {
+                "EquipMain" => _lobby.MakePC_EquipMainActor(EquipmentPlayType.Episode),
+                "CharacterSelect" => _lobby.MakePC_CharacterSelect(row, true, 0, 0, 0, false),
+                _ => _lobby.Make_CostumePC(0),
+            }
+        );
+        Step(3);
+        zelGlobalData.ms_WriteLog = writeLog;
+
+        // The load's own failure line comes first; the builder's follows it.
+        Assert.Equal(
+            aLine is null ? [] : [aLine],
+            ErrorLines.Where(line => line.StartsWith("not find", StringComparison.Ordinal))
+        );
+    }
 }
 
 public sealed class LobbyModelTests : LoggedWorld
