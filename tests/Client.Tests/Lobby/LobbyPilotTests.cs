@@ -58,6 +58,20 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.Contains("not find monster res Character Samurai", ErrorLines);
     }
 
+    /// <summary>Any motion of hers that ends takes her back to idle, with her head following the camera again.</summary>
+    [Fact]
+    public void TheEndOfAnyMotionOfThePilotTakesHerBackToIdle()
+    {
+        var look = new Node("Head").Add<zelHeadLookController>(head => head.enable = false);
+        _lobby.m_HeadLookController = look;
+        _lobby.m_Picking = false;
+
+        _lobby.CallbackMotion_Lobby_CenterPlayerMotionEndEvent("LobbyIdle");
+        Step(2);
+
+        Assert.True(look.enable);
+    }
+
     /// <summary>Each screen's builder tells the developers of a pilot without a model in its own words, or not at all.</summary>
     [Theory]
     [InlineData("EquipMain", "not find monster res Character Samurai")]
