@@ -46,7 +46,10 @@ public sealed partial class zelLobbyMain
         look.SetFaceAndHair(CustomizingType.Hair, aHairID);
         look.SetFaceAndHair(CustomizingType.Face, aFaceID);
         look.SetBone(aBone);
-        yield return Wait.For(aActLobby.UpdateEquipAll(look, aBone, aForceCostumeView, aForceHideWeapon));
+        // Run by the item table, the dressing goes on to its end even where the lobby stops its own routines.
+        yield return zelTableItem.Instance.StartRoutine(
+            aActLobby.UpdateEquipAll(look, aBone, aForceCostumeView, aForceHideWeapon)
+        );
     }
 
     /// <summary>The items that the current pilot wears in episodes, or her defaults where a slot is empty.</summary>

@@ -72,6 +72,22 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.True(look.enable);
     }
 
+    /// <summary>A dressing that the lobby started goes on to its end when the lobby stops its own routines.</summary>
+    [Fact]
+    public void ADressingGoesOnWhenTheLobbyStopsItsRoutines()
+    {
+        new Node("Items").Add<zelTableItem>();
+        new Node("Costumes").Add<zelTableCostume>();
+        new Node("Looks").Add<zelTableCharacterCustomizing>();
+        var pilot = new Node("Pilot").Add<zelActorLobby>();
+
+        _lobby.StartRoutine(_lobby.SetupEquip(pilot, pilot.Node, [], 0, 0, 0, false, false));
+        _lobby.StopAllRoutines();
+        Step(5);
+
+        Assert.Equal([CustomizingType.Hair, CustomizingType.Face], pilot.m_FaceOrHairModelMap.Keys);
+    }
+
     /// <summary>Each screen's builder tells the developers of a pilot without a model in its own words, or not at all.</summary>
     [Theory]
     [InlineData("EquipMain", "not find monster res Character Samurai")]
