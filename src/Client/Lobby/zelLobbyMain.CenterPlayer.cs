@@ -54,7 +54,7 @@ public sealed partial class zelLobbyMain
             Log.Error("not find monster res Character " + type);
             yield break;
         }
-        if (MakeModel(row, Node, out var actor) is not { } model || actor is null)
+        if (MakeModel(row, Node, out var actor, NoPilotModel(row)) is not { } model || actor is null)
             yield break;
         yield return Wait.For(
             SetupEquip(

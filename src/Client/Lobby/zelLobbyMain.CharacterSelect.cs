@@ -106,7 +106,10 @@ public sealed partial class zelLobbyMain
             m_CharacterSelectActor.OrNull()?.m_AutoDestroy = true;
             yield return Wait.For(aCharacterData.Load());
             var parent = m_CommonresRoot.OrNull() ?? Node;
-            if (MakeModel(aCharacterData, parent, out var actor) is not { } model || actor is null)
+            if (
+                MakeModel(aCharacterData, parent, out var actor, NoTemplateOf(aCharacterData)) is not { } model
+                || actor is null
+            )
                 yield break;
 
             var type = aCharacterData.m_Type;

@@ -31,7 +31,10 @@ public sealed partial class zelLobbyMain
         var position = Vector3.Zero;
         m_Costume_Slot.OrNull()?.GetPos(type, out position);
         yield return Wait.For(row.Load());
-        if (MakeModel(row, m_CommonresRoot.OrNull() ?? Node, out var actor) is not { } model || actor is null)
+        if (
+            MakeModel(row, m_CommonresRoot.OrNull() ?? Node, out var actor, aMissing: null) is not { } model
+            || actor is null
+        )
             yield break;
         var items = SetItems(type, ms_EquipmentListSlots_Episode);
         int hair = CustomOf(CustomizingType.Hair);
@@ -75,7 +78,10 @@ public sealed partial class zelLobbyMain
             m_CharacterSelectLight.OrNull()?.SetActive(true);
             yield return Wait.For(aCharacterData.Load());
             var parent = m_CommonresRoot.OrNull() ?? Node;
-            if (MakeModel(aCharacterData, parent, out var actor) is not { } model || actor is null)
+            if (
+                MakeModel(aCharacterData, parent, out var actor, NoTemplateOf(aCharacterData)) is not { } model
+                || actor is null
+            )
                 yield break;
             var type = aCharacterData.m_Type;
             List<int> items = [.. s_wornKinds.Select(kind => zelTableItem.Instance.GetDefaultEquipLList(type, kind))];

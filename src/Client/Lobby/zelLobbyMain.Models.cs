@@ -46,7 +46,10 @@ public sealed partial class zelLobbyMain
         look.SetFaceAndHair(CustomizingType.Hair, aHairID);
         look.SetFaceAndHair(CustomizingType.Face, aFaceID);
         look.SetBone(aBone);
-        yield return Wait.For(aActLobby.UpdateEquipAll(look, aBone, aForceCostumeView, aForceHideWeapon));
+        // Run by the item table, the dressing goes on to its end even where the lobby stops its own routines.
+        yield return zelTableItem.Instance.StartRoutine(
+            aActLobby.UpdateEquipAll(look, aBone, aForceCostumeView, aForceHideWeapon)
+        );
     }
 
     /// <summary>The items that the current pilot wears in episodes, or her defaults where a slot is empty.</summary>
@@ -60,14 +63,30 @@ public sealed partial class zelLobbyMain
             ),
         ];
 
+    /// <summary>What most builders log when the content has no model for a pilot.</summary>
+    private static string NoPilotModel(zelTableCharacter.CharacterData aRow) =>
+        "not find monster res Character " + aRow.m_Type;
+
+    /// <summary>What the character select and its costume preview log for a pilot without a model.</summary>
+    private static string NoTemplateOf(zelTableCharacter.CharacterData aRow) =>
+        "not find monster res id: " + aRow.m_Type;
+
     /// <summary>Makes a pilot's model from her row, inactive, under a parent.</summary>
-    /// <returns>Null, and a line in the log, when the content has no model for her.</returns>
-    private static Node? MakeModel(zelTableCharacter.CharacterData aRow, Node aParent, out zelActorLobby? aActor)
+    /// <param name="aMissing">The builder's own error line for a pilot the content has no model for; none logs
+    /// nothing.</param>
+    /// <returns>Null when the content has no model for her.</returns>
+    private static Node? MakeModel(
+        zelTableCharacter.CharacterData aRow,
+        Node aParent,
+        out zelActorLobby? aActor,
+        string? aMissing
+    )
     {
         aActor = null;
         if (aRow.GetModel() is not { } template)
         {
-            DebugLog.Write("not find monster res id: " + aRow.m_Type);
+            if (aMissing is not null)
+                DebugLog.Error(aMissing);
             return null;
         }
 

@@ -68,7 +68,10 @@ public sealed partial class zelLobbyMain
         yield return Wait.For(row.Load());
         var position = Vector3.Zero;
         m_BookEquip_Slot.OrNull()?.GetPos(aPCType, out position, LightRoot);
-        if (MakeModel(row, m_BookEquipRoot.OrNull() ?? Node, out var actor) is not { } model || actor is null)
+        if (
+            MakeModel(row, m_BookEquipRoot.OrNull() ?? Node, out var actor, NoPilotModel(row)) is not { } model
+            || actor is null
+        )
             yield break;
         List<int> items =
         [
@@ -95,7 +98,10 @@ public sealed partial class zelLobbyMain
         yield return Wait.For(row.Load());
         var position = Vector3.Zero;
         m_OtherUserMain_Slot.OrNull()?.GetPos(type, out position);
-        if (MakeModel(row, m_CommonresRoot.OrNull() ?? Node, out var actor) is not { } model || actor is null)
+        if (
+            MakeModel(row, m_CommonresRoot.OrNull() ?? Node, out var actor, NoPilotModel(row)) is not { } model
+            || actor is null
+        )
             yield break;
         List<int> items =
         [
@@ -162,7 +168,7 @@ public sealed partial class zelLobbyMain
         )
             yield break;
         yield return Wait.For(row.Load());
-        if (MakeModel(row, Node, out var actor) is not { } model || actor is null)
+        if (MakeModel(row, Node, out var actor, NoPilotModel(row)) is not { } model || actor is null)
             yield break;
 
         var items = s_wornKinds.ToDictionary(
@@ -242,7 +248,10 @@ public sealed partial class zelLobbyMain
         var slot = aIndex < m_Raid_Player_Slot.Count ? m_Raid_Player_Slot[aIndex] : null;
         var position = Vector3.Zero;
         slot.OrNull()?.GetPos(type, out position);
-        if (MakeModel(row, m_CommonresRoot.OrNull() ?? Node, out var actor) is not { } model || actor is null)
+        if (
+            MakeModel(row, m_CommonresRoot.OrNull() ?? Node, out var actor, NoPilotModel(row)) is not { } model
+            || actor is null
+        )
             yield break;
         List<int> items =
         [
@@ -311,7 +320,7 @@ public sealed partial class zelLobbyMain
         yield return Wait.For(row.Load());
         aSlot.OrNull()?.GetPos(type, out aBuilt.Position);
         var parent = aParent.OrNull() ?? Node;
-        if (MakeModel(row, parent, out var actor) is not { } model || actor is null)
+        if (MakeModel(row, parent, out var actor, NoPilotModel(row)) is not { } model || actor is null)
             yield break;
         yield return Wait.For(
             SetupEquip(

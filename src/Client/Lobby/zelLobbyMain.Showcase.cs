@@ -64,7 +64,7 @@ public sealed partial class zelLobbyMain
             place.OrNull()?.GetLocalPos(row.m_Type, out position);
             if (i == 0)
                 m_TotalRankY = 0;
-            if (MakeModel(row, slot, out var actor) is not { } model || actor is null)
+            if (MakeModel(row, slot, out var actor, NoPilotModel(row)) is not { } model || actor is null)
                 yield break;
 
             List<int> items =

@@ -97,16 +97,18 @@ public sealed partial class zelLobbyMain
         return key;
     }
 
-    private void CallbackMotion_Lobby_CenterPlayerMotionEndEvent(string aMotionKey)
+    /// <summary>Whichever of her motions ended, she goes back to idle.</summary>
+    internal void CallbackMotion_Lobby_CenterPlayerMotionEndEvent(string aMotionKey)
     {
-        if (!m_Picking || !Node.ActiveInHierarchy)
-            return;
-        StartRoutine(DoLobbyIdle());
+        if (Node.ActiveInHierarchy)
+            StartRoutine(DoLobbyIdle());
     }
 
+    /// <summary>Stands in for the end of a gesture whose clip sends none, unless she is back to idle already.</summary>
     private Routine BackToIdleAfter(float aLength)
     {
         yield return Wait.Seconds(aLength);
-        CallbackMotion_Lobby_CenterPlayerMotionEndEvent("");
+        if (m_Picking)
+            CallbackMotion_Lobby_CenterPlayerMotionEndEvent("");
     }
 }

@@ -57,6 +57,64 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.Null(_lobby.m_Lobby_CenterPlayer);
         Assert.Contains("not find monster res Character Samurai", ErrorLines);
     }
+
+    /// <summary>Any motion of hers that ends takes her back to idle, with her head following the camera again.</summary>
+    [Fact]
+    public void TheEndOfAnyMotionOfThePilotTakesHerBackToIdle()
+    {
+        var look = new Node("Head").Add<zelHeadLookController>(head => head.enable = false);
+        _lobby.m_HeadLookController = look;
+        _lobby.m_Picking = false;
+
+        _lobby.CallbackMotion_Lobby_CenterPlayerMotionEndEvent("LobbyIdle");
+        Step(2);
+
+        Assert.True(look.enable);
+    }
+
+    /// <summary>A dressing that the lobby started goes on to its end when the lobby stops its own routines.</summary>
+    [Fact]
+    public void ADressingGoesOnWhenTheLobbyStopsItsRoutines()
+    {
+        new Node("Items").Add<zelTableItem>();
+        new Node("Costumes").Add<zelTableCostume>();
+        new Node("Looks").Add<zelTableCharacterCustomizing>();
+        var pilot = new Node("Pilot").Add<zelActorLobby>();
+
+        _lobby.StartRoutine(_lobby.SetupEquip(pilot, pilot.Node, [], 0, 0, 0, false, false));
+        _lobby.StopAllRoutines();
+        Step(5);
+
+        Assert.Equal([CustomizingType.Hair, CustomizingType.Face], pilot.m_FaceOrHairModelMap.Keys);
+    }
+
+    /// <summary>Each screen's builder tells the developers of a pilot without a model in its own words, or not at all.</summary>
+    [Theory]
+    [InlineData("EquipMain", "not find monster res Character Samurai")]
+    [InlineData("CharacterSelect", "not find monster res id: Samurai")]
+    [InlineData("Costume", null)]
+    public void APilotWithoutAModelIsLoggedByEachBuilderInItsOwnWords(string aScreen, string? aLine)
+    {
+        var writeLog = zelGlobalData.ms_WriteLog;
+        zelGlobalData.ms_WriteLog = true;
+        var row = zelTableCharacter.Instance.GetDataByCharType(PCType.Samurai, 1)!;
+        _lobby.StartRoutine(
+            aScreen switch
+            {
+                "EquipMain" => _lobby.MakePC_EquipMainActor(EquipmentPlayType.Episode),
+                "CharacterSelect" => _lobby.MakePC_CharacterSelect(row, true, 0, 0, 0, false),
+                _ => _lobby.Make_CostumePC(0),
+            }
+        );
+        Step(3);
+        zelGlobalData.ms_WriteLog = writeLog;
+
+        // The load's own failure line comes first; the builder's follows it.
+        Assert.Equal(
+            aLine is null ? [] : [aLine],
+            ErrorLines.Where(line => line.StartsWith("not find", StringComparison.Ordinal))
+        );
+    }
 }
 
 public sealed class LobbyModelTests : LoggedWorld

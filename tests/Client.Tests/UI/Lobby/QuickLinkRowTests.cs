@@ -111,4 +111,67 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
         Assert.False(IsLocked);
         zelGlobalData.ms_Languagetype = language;
     }
+
+    [Fact]
+    public void AnEpisodeLinkOpensTheMapOnTheChapterThatHoldsItsStage()
+    {
+        Managers.Add<zelTableQuickLink>(table =>
+            table.m_QuickLink = [
+                new()
+                {
+                    m_Index = Link,
+                    m_Type = QuickLinkType.Episode,
+                    m_Stage_index = 7,
+                },
+            ]
+        );
+        // The stage's act and its chapter are told apart: the map opens on the chapter of the stage itself.
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 7,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 2,
+                    m_Division = 1,
+                    m_Stage_id = 2,
+                },
+            ]
+        );
+        Managers.Add<zelTableStageChapter>(table =>
+            table.m_StageChapter = [
+                new()
+                {
+                    m_Index = 1,
+                    m_Start_id = 1,
+                    m_End_stage = 5,
+                },
+                new()
+                {
+                    m_Index = 2,
+                    m_Start_id = 6,
+                    m_End_stage = 10,
+                },
+            ]
+        );
+        zelGlobalData.ms_PlayEpisodeList =
+        [
+            .. Enumerable.Range(1, 6).Select(n => new HttpResponse.PlayEpisodeList.Result { episode_idx = n }),
+        ];
+        var row = new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link);
+
+        row.OnClick_QuickLink();
+        // This stage holds no episode map to change to.
+        Errors.RemoveAll(line => line.Contains("EpisodeMain needs the window", StringComparison.Ordinal));
+
+        Assert.Equal(
+            (2, 1, 6, 10),
+            (
+                zelGlobalData.ms_ShowEpisodeGrade,
+                zelGlobalData.ms_ShowEpisodeAct,
+                zelGlobalData.ms_EpisodeStartID,
+                zelGlobalData.ms_EpisodeEndID
+            )
+        );
+    }
 }

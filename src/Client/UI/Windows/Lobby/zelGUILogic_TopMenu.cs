@@ -101,8 +101,6 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     public void DoShow()
     {
         SetAlarmActive(false);
-        SetMailNew();
-        SetVisible_AlarmNew(ms_AlarmList.Count > 0);
         SetUserMoneyInfo();
         SetTicket();
         m_Window.DoShow();

@@ -119,7 +119,7 @@ public sealed class zelGUI_QuickLinkItem : ListRow
                 Log.Error("StageTable is Null! : " + aStageIndex);
                 return;
             }
-            ReturnToActOf(stage);
+            ReturnToStage(stage);
         }
         ChangeTo(GameState.EpisodeMain);
     }
