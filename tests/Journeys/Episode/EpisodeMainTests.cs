@@ -15,6 +15,11 @@ public class EpisodeMainTests
             game.Screenshot("Episode/Main-1080", 1920, 1080);
             Assert.True(game.IsShown("Stage_1/Present"));
             Assert.False(game.IsShown("Stage2_StageNum_Label"));
+            // Only the card of the next stage to play moves.
+            Assert.Equal(
+                [true, false, false, false, false],
+                Enumerable.Range(1, 5).Select(n => game.Find($"Stage_{n}").Get<TweenScale>()!.Enabled)
+            );
             game.Tap("Stage_2");
             game.Settle();
             Assert.Equal(GameState.EpisodeMain, zelMainSystem.Instance.m_GameState);
