@@ -50,6 +50,28 @@ public class EpisodeMainTests
             game.Settle();
         });
 
+    /// <summary>A start pressed on the next day is refused; its notice refreshes the day and leaves the briefing.</summary>
+    [Fact]
+    public void AStartOnTheNextDayRefreshesTheDayAndLeavesTheBriefing() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            game.SkipTime(TimeSpan.FromDays(1));
+            int asked = game.Network.CountOf("/play/episode/nova");
+
+            game.Tap("FrmEpisodePopup/Ready_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitForGone("FrmEpisodePopup");
+            game.Settle();
+
+            Assert.True(game.Network.CountOf("/play/episode/nova") > asked);
+            Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
+        });
+
     /// <summary>Each drawing of an act empties the engine's reward place, whatever it held, before it is filled.</summary>
     [Fact]
     public void TheEnginesRewardPlaceHoldsOnlyTheActsReward() =>
