@@ -21,6 +21,23 @@ public sealed class RequestChainRepliesTests
 
         Assert.Equal((1, 1), (stored, finished));
     }
+
+    /// <summary>A reply of another command, heard on a path that another chain shares, is not the step's answer.</summary>
+    [Fact]
+    public void AReplyOfAnotherCommandIsNotTheStepsAnswer()
+    {
+        HttpNetwork.OnResponseEvent? answer = null;
+        int stored = 0;
+        RequestChain
+            .Of(ChainStep.Ask<ServerTime>(callback => answer = callback, _ => stored++) with { Accepts = _ => true })
+            .Start();
+
+        answer!(null!, HttpRequest.CommandType.TicketList, new TicketList());
+        Assert.Equal(0, stored);
+
+        answer(null!, HttpRequest.CommandType.ServerTime, new ServerTime());
+        Assert.Equal(1, stored);
+    }
 }
 
 /// <summary>

@@ -15,6 +15,11 @@ public class EpisodeMainTests
             game.Screenshot("Episode/Main-1080", 1920, 1080);
             Assert.True(game.IsShown("Stage_1/Present"));
             Assert.False(game.IsShown("Stage2_StageNum_Label"));
+            // Only the card of the next stage to play moves.
+            Assert.Equal(
+                [true, false, false, false, false],
+                Enumerable.Range(1, 5).Select(n => game.Find($"Stage_{n}").Get<TweenScale>()!.Enabled)
+            );
             game.Tap("Stage_2");
             game.Settle();
             Assert.Equal(GameState.EpisodeMain, zelMainSystem.Instance.m_GameState);
@@ -43,6 +48,28 @@ public class EpisodeMainTests
             Assert.False(LockWatch.IsLocked);
             game.WaitFor("FrmEpisodeMain");
             game.Settle();
+        });
+
+    /// <summary>A start pressed on the next day is refused; its notice refreshes the day and leaves the briefing.</summary>
+    [Fact]
+    public void AStartOnTheNextDayRefreshesTheDayAndLeavesTheBriefing() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            game.SkipTime(TimeSpan.FromDays(1));
+            int asked = game.Network.CountOf("/play/episode/nova");
+
+            game.Tap("FrmEpisodePopup/Ready_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitForGone("FrmEpisodePopup");
+            game.Settle();
+
+            Assert.True(game.Network.CountOf("/play/episode/nova") > asked);
+            Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
         });
 
     /// <summary>Each drawing of an act empties the engine's reward place, whatever it held, before it is filled.</summary>

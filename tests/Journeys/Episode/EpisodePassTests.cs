@@ -18,6 +18,31 @@ public class EpisodePassTests
             Assert.Contains(game.LogLines, line => line.Contains("PlayEpisodePass1 recv Error: 51, ID: 2"));
         });
 
+    /// <summary>A refused kill-mission report ends what follows a pass: the pass stays booked, its window stays shut.</summary>
+    [Fact]
+    public void ARefusedMissionReportAfterAPassEndsTheChain() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            game.Network.Answer("/mission/update", """{"result_code":111}""");
+            game.AllowError("MissionUpdate recv Error: 111");
+            int ticketLists = game.Network.CountOf("/ticket/list");
+
+            game.Tap("Pass_1_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmPopup");
+            Assert.Equal(Localized.Str(Text.MissionNotUnderWay), game.TextOf("FrmPopup/Main_Label"));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+
+            Assert.Equal(ticketLists, game.Network.CountOf("/ticket/list"));
+            Assert.False(game.IsShown("FrmEpisodePass"));
+            game.ComparesAccount = false;
+        });
+
     [Fact]
     public void AStageIsPassedOnceThenFiveTimesAndTheTicketsRunOut() =>
         Journey.Play(game =>

@@ -153,13 +153,13 @@ public sealed partial class zelMainSystem
                 );
             };
             var reply = Reply.Unlocked(reported).Explain(PlayRefusals.MonsterMission);
-            // A refused report of a play's end ends the chain where it is; passed runs, booked already, go on.
+            // A refused report ends the chain where it is: what was booked stays, and nothing after it is asked.
             HttpNetwork.Instance.Send_MissionUpdate(
                 character,
                 mission.m_Id,
                 count,
                 aPassed
-                    ? reply.AfterRefusal(aClose)
+                    ? reply
                     : reply.WhenRefused(() =>
                     {
                         aRefused?.Invoke();

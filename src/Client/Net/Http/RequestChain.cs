@@ -123,6 +123,10 @@ public sealed class RequestChain
         // A reply that comes again after the chain has ended, as a resent request's may, has no step left to answer.
         if (_finished)
             return;
+        // Two chains that send the same command share its reply path, so one may hear the other's reply for a step
+        // that waits for another command. It is not this step's answer, and reading it as one would throw.
+        if (!_steps.Current.Expects.IsInstanceOfType(reply))
+            return;
         int locksBefore = zelMainSystem.LocksShown;
         _answering = true;
         Handle(command, reply);
@@ -189,8 +193,11 @@ public sealed record ChainStep(Action<HttpNetwork.OnResponseEvent> Send, Action<
     /// <summary>A step whose refusal is passed over: nothing is stored and the chain goes on.</summary>
     public bool Optional { get; init; }
 
+    /// <summary>The reply record of the step's command.</summary>
+    public Type Expects { get; init; } = typeof(Response);
+
     public static ChainStep Ask<T>(Action<HttpNetwork.OnResponseEvent> send, Action<T> store)
-        where T : Response => new(send, reply => store((T)reply));
+        where T : Response => new(send, reply => store((T)reply)) { Expects = typeof(T) };
 
     public static ChainStep Tell(Action<HttpNetwork.OnResponseEvent> send) => new(send, _ => { });
 

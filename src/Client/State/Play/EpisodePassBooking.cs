@@ -10,7 +10,8 @@ public static class EpisodePassBooking
     {
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)aStage.m_Type, aTimes);
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, aStage.m_Index, aTimes);
-        zelGlobalData.KeepGearScoreBeforePlay();
+        if (aTimes > 1)
+            zelGlobalData.KeepGearScoreBeforePlay();
         foreach (int booster in zelGlobalData.ms_BoosterList_Pass)
             Spend(booster, aTimes);
         Spend((int)BoosterType.PASS, aTimes);
@@ -30,7 +31,7 @@ public static class EpisodePassBooking
                 m_ClearResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold },
             };
             zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
-            if (GrowPilot(clear.exp) is { } pilotLevel)
+            if (GrowPilot(clear.exp, aKeepsGearScore: aTimes == 1) is { } pilotLevel)
                 GrowDrones(clear.exp, pilotLevel, keepSnapshot: aTimes > 1);
             AddDrops(result.drop ?? [], pass.m_DropList);
             zelGlobalData.ms_EpisodePassDropList.Add(pass);
@@ -54,14 +55,18 @@ public static class EpisodePassBooking
     }
 
     // The pilot's level after the pass, or none without her record; her drones never outgrow a level she lacks.
-    private static int? GrowPilot(int aExp)
+    // A single pass takes the gear score before its experience, once the pilot's record is found.
+    private static int? GrowPilot(int aExp, bool aKeepsGearScore)
     {
         if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)
         {
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return null;
         }
-        PilotGrowth.Climb(pilot, aExp);
+        if (aKeepsGearScore)
+            zelGlobalData.KeepGearScoreBeforePlay();
+        // The energy that the levels bring comes with the ticket list at the end of the pass's chain.
+        PilotGrowth.Climb(pilot, aExp, aPaysEnergy: false);
         return pilot.level;
     }
 
@@ -90,7 +95,8 @@ public static class EpisodePassBooking
                     break;
                 case UserAssetType.Material:
                     zelGlobalData.AddUserAsset(type, drop.item_id, drop.amount, true);
-                    // A material shares a line only with the same material, never with another kind of the same id.
+                    // A material shares a line only with the same material: added to a ticket of the same id, it would
+                    // show the ticket's line with the wrong amount and the material not at all.
                     Merge(aLines, drop, line => line.m_UserAssetType == type && line.m_ID == drop.item_id);
                     break;
                 case UserAssetType.Equipment:

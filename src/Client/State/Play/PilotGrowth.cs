@@ -12,7 +12,8 @@ public static class PilotGrowth
     /// Adds experience and climbs the levels it buys one at a time: the publisher hears of each level as it is
     /// reached, and each pays its energy, as the server pays it. Its skill points come with its level-up page.
     /// </summary>
-    public static void Climb(CharacterList.Result aPilot, int aExp)
+    /// <param name="aPaysEnergy">Off where the energy comes with a ticket list that follows.</param>
+    public static void Climb(CharacterList.Result aPilot, int aExp, bool aPaysEnergy = true)
     {
         var table = zelTableCharacterExp.Instance;
         table.GetLevelAndExpByLevelUp(aPilot.level, aPilot.exp + aExp, out int level, out int exp);
@@ -21,7 +22,7 @@ public static class PilotGrowth
             aPilot.level++;
             if (zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop)
                 zelMoblieBrevolt.Instance?.Brevolt_PlayerInfo();
-            if (table.GetCharacterExpDataByLevel(aPilot.level) is { } reached)
+            if (aPaysEnergy && table.GetCharacterExpDataByLevel(aPilot.level) is { } reached)
                 zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, reached.m_Reward_battery, true);
         }
         (aPilot.level, aPilot.exp) = (level, exp);

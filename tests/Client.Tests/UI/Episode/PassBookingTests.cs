@@ -25,6 +25,7 @@ public sealed class PassBookingTests : StateStage
         EpisodePassBooking.AddDrops(
             [
                 Line(UserAssetType.Gold, 0, 100),
+                Line(UserAssetType.GachaTicket, Rune, 1),
                 Line(UserAssetType.Material, Rune, 2),
                 Line(UserAssetType.Gold, 0, 50),
                 Line(UserAssetType.Equipment, Rifle, 1, "e1"),
@@ -39,6 +40,7 @@ public sealed class PassBookingTests : StateStage
         Assert.Equal(
             [
                 (UserAssetType.Gold, 0, 150, ""),
+                (UserAssetType.GachaTicket, Rune, 1, ""),
                 (UserAssetType.Material, Rune, 5, ""),
                 (UserAssetType.Equipment, Rifle, 1, "e1"),
                 (UserAssetType.Equipment, Rifle, 1, "e2"),

@@ -173,7 +173,8 @@ public sealed class PilotGrowthTests : StateStage
         // 40 + 70 reaches 11; + 90 reaches 12; + 250 reaches the last level, 13, with 150; then 150 + 0 + 30.
         Assert.Equal((LastLevel, 180), (Ghost.level, Ghost.exp));
         Assert.Equal([11, 12, 13], _reports.Levels);
-        Assert.Equal(7 + 11 + 12 + 13, Energy);
+        // The energy of those levels comes with the ticket list that follows the passes.
+        Assert.Equal(7, Energy);
         Assert.Equal(600 + 75 + 10, Ghost.gold);
         // The drone: 10 + 70 reaches 10 with 20; + 90 reaches 11 with 50; + 250 would pass the pilot's 13.
         var drone = ms_DroneList[0];

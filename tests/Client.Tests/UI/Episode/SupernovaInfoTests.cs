@@ -84,4 +84,26 @@ public sealed class SupernovaInfoTests() : StateStage("episode", "slots")
         Errors.RemoveAll(line => line.StartsWith("DroneID is None", StringComparison.Ordinal));
         Assert.Equal(slots == 0, Notes.Concat(Errors).Contains("UserAssetType is Not Setting! : Drone"));
     }
+
+    /// <summary>An opening without a difficulty leaves the list on the block that the last opening showed.</summary>
+    [Fact]
+    public void AnOpeningWithoutADifficultyKeepsTheBlockShownLast()
+    {
+        zelTableStageChapter.Instance.m_StageChapter = [];
+        Flow.ShowEpisodeSupernovaInfoPopup(1, 1, 1).Run();
+        Run();
+        var popup = Client.Windows.Bound<zelGUILogic_EpisodeSupernovaInfoPopup>()!;
+        var list = new WindowBinder(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEpisodeSupernovaInfoPopup")!.Node
+        ).Find("Info_List");
+        var easy = list.LocalPosition;
+
+        popup.DoHide();
+        popup.DoShow(1, 3, 1);
+        var hard = list.LocalPosition;
+        popup.DoHide();
+        popup.DoShow(1, 0, 1);
+
+        Assert.Equal((1604f, hard), (hard.Y - easy.Y, list.LocalPosition));
+    }
 }

@@ -196,7 +196,8 @@ public sealed class SlotMarkTests : StateStage
     [Theory]
     [InlineData("reward, missing material", "MaterialID is None! : 5")]
     [InlineData("reward, other kind", "UserAssetType is None!! : Equipment")]
-    [InlineData("material, missing", "MaterialID is None! : 5")]
+    // A material shown by itself says nothing of a row the tables lack.
+    [InlineData("material, missing", null)]
     [InlineData("material, drawing nothing", null)]
     [InlineData("held, missing", "MaterialID is None: 5")]
     public void WhatTheSlotCannotDrawLeavesTheFrameAsItWas(string operation, string? line)

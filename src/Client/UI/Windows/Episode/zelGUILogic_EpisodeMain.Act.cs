@@ -53,7 +53,6 @@ public sealed partial class zelGUILogic_EpisodeMain
         var tint = GradeTints[Math.Clamp(m_Grade, 1, 4) - 1];
         if (m_BGTextureTween is not null)
             (m_BGTextureTween.From, m_BGTextureTween.To) = (tint, tint);
-        m_BGTex.Color = tint;
         SetEventHotTimeIcon();
         if (zelMainSystem.Instance.m_GameState == GameState.EpisodeMain)
         {
@@ -79,7 +78,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             }
             else
             {
-                Log.Error("StageChapterTalbe is Null!      >>  1");
+                Log.Info("StageChapterTalbe is Null!      >>  1");
             }
         }
         if (zelGlobalData.ms_EpisodeStartID == 0 || zelGlobalData.ms_EpisodeEndID == 0)
@@ -90,7 +89,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         progress = Math.Max(zelGlobalData.ms_EpisodeStartID, Math.Min(progress, zelGlobalData.ms_EpisodeEndID));
         if (Stages.GetStageByIndex(progress) is not { } played)
         {
-            Log.Error("StageTable is Null!     >>      " + progress);
+            Log.Info("StageTable is Null!     >>      " + progress);
             return -1;
         }
 
@@ -158,7 +157,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         {
             m_BackBtn.Node.SetActive(false);
             m_ForwardBtn.Node.SetActive(false);
-            Log.Warning("EndAct is Error     >>  ");
+            Log.Info("EndAct is Error     >>  ");
             return;
         }
         int position = (m_ActId - 1) % m_EndAct;

@@ -78,6 +78,11 @@ public sealed partial class zelGUILogic_EpisodeMain
             m_StarLockBG = slot.Find("Star_LockBG"),
             m_Place = slot.Find<Picture>($"Stage{n}_Place"),
         };
+        if (slot.Root.Get<TweenScale>() is { } pulse)
+        {
+            pulse.ResetToBeginning();
+            pulse.Enabled = false;
+        }
         Listener.Of(slot.Root).Click = OnClick_Stage;
         return episode;
     }
@@ -99,6 +104,8 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_ClearIcon.SetActive(!aLocked && !aNew);
         slot.m_OpenIcon.Node.SetActive(!aLocked);
         slot.m_OpenIcon.Greyscale = aNew;
+        if (aNew)
+            slot.m_EpisodeBG.Get<TweenScale>()?.PlayForward();
         slot.m_SlotBG.Color = aLocked ? Color.FromBytes(120, 130, 150, 255) : Color.White;
         int opens = aRow.m_Open_zone.Count > 0 ? aRow.m_Open_zone[0] : 0;
         bool opensContent = (aLocked || aNew) && opens > 0;
@@ -160,7 +167,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             return 1;
         if (Stages.GetStageByIndex(index) is { } row)
             return row.m_Division;
-        Log.Warning("StageTable is Null      >>      " + index);
+        Log.Info("StageTable is Null      >>      " + index);
         return 0;
     }
 
@@ -174,12 +181,12 @@ public sealed partial class zelGUILogic_EpisodeMain
         {
             // The ribbon would otherwise go on naming the reward of the stage that the slot showed before.
             aSlot.m_RewardBG.SetActive(false);
-            Log.Warning($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aRow.m_Index}");
+            Log.Info($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aRow.m_Index}");
             return;
         }
         if (zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0) is { } reward)
             aSlot.m_RewardText.Text = zelGlobalData.GetBasicAssetNameByAssetType(reward.reward_type);
         else
-            Log.Warning("StageReward is Null! : " + nova.m_Betting_0);
+            Log.Info("StageReward is Null! : " + nova.m_Betting_0);
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         m_SuperNovaGauge.ForEach(lamp => lamp.SetActive(false));
         if (Stages.GetSuperNovaStageByDivision(m_ActId) is not { } supernova)
         {
-            Log.Warning("SuperNova StageTable is Null! : " + m_ActId);
+            Log.Info("SuperNova StageTable is Null! : " + m_ActId);
             return;
         }
         zelGlobalData.OfferSupernovaOf(m_ActId);
@@ -69,10 +69,17 @@ public sealed partial class zelGUILogic_EpisodeMain
             return;
         if (zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0) is not { } reward)
         {
-            Log.Warning("StageRewardTable is Null! : " + nova.m_Betting_0);
+            Log.Info("StageRewardTable is Null! : " + nova.m_Betting_0);
             return;
         }
-        if (reward.reward_type == UserAssetType.Equipment)
+        if (
+            reward.reward_type == UserAssetType.Equipment
+            && zelGUIResManager.Instance.GetUIRes(Slots.Equipment) is null
+        )
+        {
+            Log.Info("not finde ui res name: " + Slots.Equipment);
+        }
+        else if (reward.reward_type == UserAssetType.Equipment)
         {
             int equipment = zelTableItemGroup.Instance.GetItemByIndex(
                 zelGlobalData.ms_LastSelect_CharacterID,
@@ -94,7 +101,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         }
         else
         {
-            Log.Warning("UserAssetType is Not Setting! : " + reward.reward_type);
+            Log.Info("UserAssetType is Not Setting! : " + reward.reward_type);
         }
         aRoot.Node.SetActive(true);
     }
@@ -160,7 +167,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (Stages.GetSuperNovaStageByDivision(m_ActId) is { } supernova)
             zelGlobalData.ms_SelectStageIndex = supernova.m_Index;
         else
-            Log.Warning("Supernova StageTable is Null!   >>      " + m_ActId);
+            Log.Info("Supernova StageTable is Null!   >>      " + m_ActId);
         ChangeState(GameState.EpisodeSuperNova_Ready);
     }
 
@@ -240,7 +247,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         }
         if (m_HotTime.Count < m_HotTimeCount)
         {
-            Log.Warning("HotTime Count Error     >>  ");
+            Log.Info("HotTime Count Error     >>  ");
             return;
         }
         foreach (var (i, kind) in m_EventHotTimeOpenList.Index())

@@ -128,14 +128,14 @@ public sealed partial class zelGUILogic_EpisodePass
         };
         if (times == 0)
         {
-            Log.Warning("PassType is Not Setting!    >> " + m_EpisodePassType);
+            Log.Info("PassType is Not Setting!    >> " + m_EpisodePassType);
             return;
         }
         if (!CanPass(times))
             return;
         if (Windows.Bound<zelGUILogic_EpisodePopup>() is not { } popup)
         {
-            Log.Warning("zelGUILogic_EpisodePopup is Null!");
+            Log.Info("zelGUILogic_EpisodePopup is Null!");
             return;
         }
         popup.SendPass(times);

@@ -182,7 +182,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
                 drone.SetData(zelGUI_DroneSlot.DroneIconState.IngameResult, aDrop.m_ID, true, aDrop.m_IsBooster);
                 break;
             default:
-                Log.Warning("UserAssetType is Not Setting! : " + type);
+                Log.Info("UserAssetType is Not Setting! : " + type);
                 break;
         }
     }

@@ -130,7 +130,8 @@ public sealed partial class zelGUILogic_EpisodePopup
             zelGlobalData.ms_LastSelect_CharacterID,
             Reply.Unlocked<TicketList>(reply =>
             {
-                zelGlobalData.SetTicketList(reply);
+                // A pass renews only the energy's charge time; the arena tickets keep theirs.
+                zelGlobalData.SetTicketList(reply, TicketType.Battery);
                 Windows.Get<zelGUILogic_TopMenu>()?.SetTicket();
                 if (m_EpisodePassType != zelGUILogic_EpisodePass.EpisodePassType.None)
                     Flow.ShowEpisodePass(m_EpisodePassType).Run();

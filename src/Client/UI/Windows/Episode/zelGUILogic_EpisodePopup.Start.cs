@@ -146,9 +146,9 @@ public sealed partial class zelGUILogic_EpisodePopup
             slot.m_BG.SetActive(true);
             // Unlike the supply base, a drone the table lacks still shows the player's level and rank.
             if (slot.ShowKind(droneId) is null)
-                Log.Error("DroneTable is Null! : " + droneId);
+                Log.Info("DroneTable is Null! : " + droneId);
             if (slot.ShowOwned(droneId) is null)
-                Log.Error("DroneList is Null! : " + droneId);
+                Log.Info("DroneList is Null! : " + droneId);
         }
     }
 
@@ -168,11 +168,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     {
         if (!ServerToday.IsSameServerDay(m_CheckDt))
         {
-            Popups.Ok(
-                Str(Text.Notice),
-                Str(Text.EpisodeDayChanged),
-                () => Windows.Bound<zelGUILogic_EpisodeMain>()?.Send_RefreschNova()
-            );
+            zelMainSystem.ShowOKOnlyPopup(CallBack_OnPopupClickEvent, Str(Text.Notice), Str(Text.EpisodeDayChanged));
             return;
         }
         if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < zelGlobalData.ms_UseBattery)
@@ -202,6 +198,15 @@ public sealed partial class zelGUILogic_EpisodePopup
             return;
         }
         GameStart();
+    }
+
+    /// <summary>The day's data is fetched again; the notice goes, and the back step leaves the briefing.</summary>
+    public void CallBack_OnPopupClickEvent(zelGUILogic_Popup aSender, ref bool aVisible, bool aOK)
+    {
+        aVisible = false;
+        Windows.Bound<zelGUILogic_EpisodeMain>()?.Send_RefreschNova();
+        aSender.DoHide();
+        Flow.UpdateEscape();
     }
 
     private static bool HasEquipmentRoom(int aRoom) =>
@@ -239,7 +244,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         else if (m_EquipExceptionType == EquipExceptionType.EpisodeStart)
             GameStart();
         else
-            Log.Error("EquipExceptionType is Error! : " + m_EquipExceptionType);
+            Log.Info("EquipExceptionType is Error! : " + m_EquipExceptionType);
     }
 
     public void CallBack_NoneDroneEquip(bool aOK)

@@ -78,7 +78,9 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
             )
                 return;
             var type = reward.reward_type;
-            if (type == UserAssetType.Equipment)
+            if (type == UserAssetType.Equipment && zelGUIResManager.Instance.GetUIRes(Slots.Equipment) is null)
+                Log.Info("not finde ui res name: " + Slots.Equipment);
+            else if (type == UserAssetType.Equipment)
                 m_RewardRoot.Show(node =>
                     Slots.Add(
                         node,
@@ -102,7 +104,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
                     )
                 );
             else
-                Log.Warning("UserAssetType is Not Setting! : " + type);
+                Log.Info("UserAssetType is Not Setting! : " + type);
         }
 
         public void OnClick_ShortcutBtn() =>
@@ -219,8 +221,8 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
 
     public override void DoHide()
     {
+        // The list keeps the block it was moved to: a later opening without a difficulty shows it there again.
         m_Panel.ResetPosition();
-        m_InfoListRoot.LocalPosition = m_InfoListTop;
         base.DoHide();
     }
 }

@@ -61,7 +61,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
         {
-            Log.Warning("StageID is None: " + zelGlobalData.ms_SelectStageIndex);
+            Log.Info("StageID is None: " + zelGlobalData.ms_SelectStageIndex);
             return;
         }
         m_CurrStage = stage;
@@ -77,7 +77,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             aStage.m_Index
         );
         if (nova is null)
-            Log.Warning($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aStage.m_Index}");
+            Log.Info($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aStage.m_Index}");
         int[] steps = nova is null
             ? []
             :
@@ -96,13 +96,13 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         if (zelTableStageReward.Instance.GetStageRewardByID(aID) is not { } reward)
         {
-            Log.Warning("StageRewardTable is Null! : " + aID);
+            Log.Info("StageRewardTable is Null! : " + aID);
             return null;
         }
         // Drones come only with a grade.
         if (reward.reward_type == UserAssetType.Drone || !HasSlot(reward.reward_type))
         {
-            Log.Warning("UserAssetType is Not Setting! : " + reward.reward_type);
+            Log.Info("UserAssetType is Not Setting! : " + reward.reward_type);
             return null;
         }
         return reward;
@@ -119,13 +119,13 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         List<zelTableStageReward.StageReward> rows = [];
         if (rewardId == 0)
         {
-            Log.Warning($"SupernovaRewardTable is None! : {stageIndex}, Grade : {aGrade}");
+            Log.Info($"SupernovaRewardTable is None! : {stageIndex}, Grade : {aGrade}");
         }
         else
         {
             rows = zelTableStageReward.Instance.GetStageRewardListByID(rewardId);
             if (rows.Count == 0)
-                Log.Warning("StageRewardTabel is Null! : " + rewardId);
+                Log.Info("StageRewardTabel is Null! : " + rewardId);
         }
         aGrid.Show(rows, AddSlot);
     }
@@ -135,6 +135,11 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         if (aReward is null)
             return;
         var type = aReward.reward_type;
+        if (type == UserAssetType.Equipment && zelGUIResManager.Instance.GetUIRes(Slots.Equipment) is null)
+        {
+            Log.Info("not finde ui res name: " + Slots.Equipment);
+            return;
+        }
         int id =
             type == UserAssetType.Equipment
                 ? zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aReward.reward_id)
@@ -156,7 +161,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         if (aSlot.m_Grid is not { } grid)
         {
-            Log.Warning("Grid is Null!");
+            Log.Info("Grid is Null!");
             return;
         }
         foreach (var slot in grid.Node.Children)

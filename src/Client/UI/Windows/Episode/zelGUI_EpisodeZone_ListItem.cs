@@ -66,7 +66,7 @@ public sealed class zelGUI_EpisodeZone_ListItem : ListRow
         else
         {
             m_LockLimitlb.Text = "";
-            Log.Warning("StageTable is Null!     >>  " + aChapter.m_Need_stage_id);
+            Log.Info("StageTable is Null!     >>  " + aChapter.m_Need_stage_id);
         }
     }
 

@@ -132,10 +132,18 @@ public sealed partial class EquipSheet : ItemSheet
         SetLock();
     }
 
-    /// <summary>The worn set of the equipment screen's play type, which the set pieces are counted in.</summary>
+    /// <summary>
+    /// The worn set of the equipment screen's play type, which the set pieces are counted in; without a play type the
+    /// sheet keeps the set it counted in before.
+    /// </summary>
     private void TakeWornSet()
     {
-        m_EquipmentListSlots = zelGlobalData.GetEquipmentSlots(EquipReplies.ShownPlayType);
+        if (
+            Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType
+            is { } shown
+                and (EquipmentPlayType.Episode or EquipmentPlayType.Battle or EquipmentPlayType.Raid)
+        )
+            m_EquipmentListSlots = zelGlobalData.GetEquipmentSlots(shown);
     }
 
     private void ShowButtons(HttpResponse.EquipmentListEquipments.Result aOwned, zelTableItem.Item aItem)
@@ -187,7 +195,8 @@ public sealed partial class EquipSheet : ItemSheet
             aOwned.level + 1,
             LevelsPerLimitBreak * aOwned.limit_level
         );
-        // At the top level nothing more is needed, and the bar reads full rather than an overflowing figure.
+        // At the top level nothing more is needed: the bar stays empty, and its figure reads full rather than the
+        // stored experience as a percentage.
         float ratio = need >= 1 ? aOwned.exp / (float)need : 0;
         m_GearScoreBar.Value = ratio;
         m_GearScorePer.Text = need >= 1 ? $"{ratio * 100:F2}%" : $"{100:F2}%";

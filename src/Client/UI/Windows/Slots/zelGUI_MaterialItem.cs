@@ -93,7 +93,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         m_Check.SetActive(aIsSelected);
         if (aItemState == ItemState.InSocketManager_List)
         {
-            ShowMaterial();
+            ShowMaterial(aMissing: null);
             m_InventoryData = zelGlobalData.GetInventoryInfo(UserAssetType.Material, aMaterialID) ?? new();
             m_lbCount.Text = $"{m_InventoryData.amount:n0}";
             m_DoubleIcon.SetActive(false);
@@ -116,7 +116,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     private void ShowBareMaterial()
     {
         m_lbCount.Text = "";
-        ShowMaterial();
+        ShowMaterial(aMissing: null);
         m_DoubleIcon.SetActive(false);
     }
 
@@ -226,11 +226,13 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         }
     }
 
-    private void ShowMaterial(string aMissing = "MaterialID is None! : ")
+    /// <param name="aMissing">The error that a material the tables lack logs; none for a material shown by itself.</param>
+    private void ShowMaterial(string? aMissing = "MaterialID is None! : ")
     {
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID) is not { } material)
         {
-            Log.Error(aMissing + m_MaterialID);
+            if (aMissing is not null)
+                Log.Error(aMissing + m_MaterialID);
             return;
         }
 
