@@ -75,6 +75,13 @@ public sealed partial class zelGUILogic_Drone
     /// <summary>Redraws the rows, each with its drone as it is now.</summary>
     private void RefreshDroneList() => m_DroneList.Refresh(m_DroneSortList);
 
+    /// <summary>Refills the icons that showed a drone, with the selected drone as it is now.</summary>
+    private void RefreshDroneIcons(int aShownID)
+    {
+        foreach (var slot in ListedSlots().Where(slot => slot.m_DroneID == aShownID).ToList())
+            slot.SetDroneMainList(m_DroneID, DroneList);
+    }
+
     private void OnUpdateItem_DroneList(zelGUI_DroneSlot aSlot, DroneSort aEntry)
     {
         if (GetDroneByGroupID(aEntry.m_GroupID) is { } owned)
