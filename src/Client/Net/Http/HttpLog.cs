@@ -59,6 +59,7 @@ public static class HttpLog
         [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
         [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
+        [typeof(HttpResponse.TutorialDone)] = [.. s_itemMake, "item_idx"],
         [typeof(HttpResponse.InventoryGacha)] = s_itemMake,
         [typeof(HttpResponse.ClanRaidEnd)] = s_itemMake,
         [typeof(HttpResponse.ClanMemberReward)] = s_itemMake,
@@ -148,6 +149,14 @@ public static class HttpLog
         {
             if (ships.result is { } indexes)
                 Log.Info($"\t{ListText(indexes)}\t ship_piece{ships.ship_piece}{MaskedToken}");
+            return;
+        }
+
+        // The finished tutorials are told as a bare list of their ids.
+        if (reply is HttpResponse.TutorialList tutorials)
+        {
+            if (tutorials.result is { } groups)
+                Log.Info($"\t{ListText(groups)}{MaskedToken}");
             return;
         }
 
