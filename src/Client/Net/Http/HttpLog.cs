@@ -152,11 +152,11 @@ public static class HttpLog
             return;
         }
 
-        // The finished tutorials are told as a bare list of their ids.
-        if (reply is HttpResponse.TutorialList tutorials)
+        // The finished tutorials and the missions rewarded or awaiting their reward are told as bare lists of ids.
+        if (IsBareList(reply, out var ids))
         {
-            if (tutorials.result is { } groups)
-                Log.Info($"\t{ListText(groups)}{MaskedToken}");
+            if (ids is not null)
+                Log.Info($"\t{ListText(ids)}{MaskedToken}");
             return;
         }
 
@@ -368,6 +368,18 @@ public static class HttpLog
         s_inline.TryGetValue((reply, member.Key), out var inline) && member.Value is IList list
             ? (inline.Label, string.Concat(list.Cast<object>().Select(inline.Text)))
             : (s_labels.GetValueOrDefault((reply, member.Key), member.Key), member.Value);
+
+    private static bool IsBareList(HttpResponse.Response reply, out List<int>? ids)
+    {
+        (var bare, ids) = reply switch
+        {
+            HttpResponse.TutorialList tutorials => (true, tutorials.result),
+            HttpResponse.MissionListCompleteRewarded rewarded => (true, rewarded.result),
+            HttpResponse.MissionListCompleteUnrewared unrewarded => (true, unrewarded.result),
+            _ => (false, null),
+        };
+        return bare;
+    }
 
     public static string ListText(IEnumerable values) =>
         $"[{string.Concat(values.Cast<object>().Select(value => $"{value}, "))}]";

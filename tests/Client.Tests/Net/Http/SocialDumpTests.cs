@@ -1,0 +1,152 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The developer dump of the mail, mission and event replies.</summary>
+public sealed class SocialDumpTests : DumpTest
+{
+    [Fact]
+    public void Mail_replies_tell_each_mail_and_what_it_gave()
+    {
+        new MailList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    mail_idx = "m1",
+                    item_type = 2,
+                    item_id = 0,
+                    amount = 500,
+                    str_idx = 30110,
+                    nickname = "Vex",
+                    reg_time = "2026-12-30 10:00:00",
+                },
+            ],
+        }.Print();
+        new MailList { token = 7, result = [] }.Print();
+        new MailRecvOne
+        {
+            token = 7,
+            result = new()
+            {
+                item_type = 8,
+                item_id = 100101,
+                amount = 1,
+                item_idx = "e1",
+                option = [],
+            },
+        }.Print();
+        new MailRecvOne { token = 7 }.Print();
+        new MailRecvAll
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    mail_idx = "m2",
+                    item_type = 3,
+                    item_id = 0,
+                    amount = 5,
+                },
+            ],
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t mail_idx : m1\t item_type : 2\t item_id : 0\t amount : 500\t str_idx : 30110\t nickname : Vex"
+                    + "\t reg_time : 2026-12-30 10:00:00\t token : ***",
+                "\t\t item_type : 8\t item_id : 100101\t amount : 1\t item_idx : e1\t token : ***",
+                "\t\t mail_idx : m2\t item_type : 3\t item_id : 0\t amount : 5\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
+    public void Mission_replies_tell_their_ids_as_a_list_and_their_rows_one_to_a_line()
+    {
+        new MissionListCompleteRewarded { token = 7, result = [3, 4] }.Print();
+        new MissionListCompleteUnrewared { token = 7, result = [] }.Print();
+        new MissionListCompleteRewarded { token = 7 }.Print();
+        new MissionListDoing { token = 7, result = [new() { id = 5, value = 2 }] }.Print();
+        new MissionComplete
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    item_type = 2,
+                    item_id = 0,
+                    amount = 100,
+                },
+            ],
+        }.Print();
+        new MissionUpdate { token = 7 }.Print();
+        new MissionEventInit { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t[3, 4, ]\t token : ***",
+                "\t[]\t token : ***",
+                "\t\t id : 5\t value : 2\t token : ***",
+                "\t\t item_type : 2\t item_id : 0\t amount : 100\t token : ***",
+                "\t\t token : ***",
+                "\t\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
+    public void Event_replies_tell_their_rows_and_the_point_steps_under_result()
+    {
+        new EventMissionList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    group_id = 9,
+                    name = "Winter",
+                    order = 1,
+                    start_time = "2026-12-01",
+                    end_time = "2026-12-31",
+                },
+            ],
+        }.Print();
+        new EventHottimeList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    type = 1,
+                    rate = 200,
+                    start = "s",
+                    end = "e",
+                },
+            ],
+        }.Print();
+        new EventMissionPoint { token = 7, result = 40 }.Print();
+        new EventMissionPointList { token = 7, result = [1, 2] }.Print();
+        new EventMissionPointReward { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t group_id : 9\t name : Winter\t order : 1\t start_time : 2026-12-01\t end_time : 2026-12-31"
+                    + "\t token : ***",
+                "\t\t type : 1\t rate : 200\t start : s\t end : e\t token : ***",
+                "\t\t result : 40\t token : ***",
+                "\t\t result : [1, 2, ]\t token : ***",
+                "\t\t token : ***",
+            ],
+            m_lines
+        );
+    }
+}
