@@ -152,6 +152,17 @@ public static class HttpLog
             return;
         }
 
+        // A page of friends tells whether more pages follow on a line of its own, then one line for each row.
+        if (FriendPage(reply) is var (more, rows))
+        {
+            if (rows is null)
+                return;
+            Log.Info($"\t cont : {more}");
+            foreach (var row in rows)
+                Log.Info(OwnLine(Told(row), prefix: "", token: true));
+            return;
+        }
+
         // The finished tutorials and the missions rewarded or awaiting their reward are told as bare lists of ids.
         if (IsBareList(reply, out var ids))
         {
@@ -368,6 +379,14 @@ public static class HttpLog
         s_inline.TryGetValue((reply, member.Key), out var inline) && member.Value is IList list
             ? (inline.Label, string.Concat(list.Cast<object>().Select(inline.Text)))
             : (s_labels.GetValueOrDefault((reply, member.Key), member.Key), member.Value);
+
+    private static (int More, IEnumerable? Rows)? FriendPage(HttpResponse.Response reply) =>
+        reply switch
+        {
+            HttpResponse.FriendListNormal page => (page.cont, page.result),
+            HttpResponse.FriendPageReply page => (page.cont, page.result),
+            _ => null,
+        };
 
     private static bool IsBareList(HttpResponse.Response reply, out List<int>? ids)
     {

@@ -149,4 +149,53 @@ public sealed class SocialDumpTests : DumpTest
             m_lines
         );
     }
+
+    [Fact]
+    public void Friend_lists_tell_their_page_mark_then_each_row_and_a_shared_drone_tells_its_whole_make()
+    {
+        new FriendListNormal
+        {
+            token = 7,
+            cont = 2,
+            result =
+            [
+                new()
+                {
+                    user_idx = 5,
+                    character_type = 2,
+                    nickname = "Vex",
+                    level = 9,
+                    clan_name = "Larks",
+                    last_login_time = "t",
+                    gift_time = "g",
+                },
+            ],
+        }.Print();
+        new FriendListNormal { token = 7, cont = 1 }.Print();
+        new FriendListCount
+        {
+            token = 7,
+            result = new()
+            {
+                normal = 1,
+                request = 2,
+                response = 3,
+            },
+        }.Print();
+        new FriendPointSendAll { token = 7 }.Print();
+        new ChatInfoDrone { token = 7, result = [new() { drone_id = 50003, level = 2 }] }.Print();
+
+        Assert.Equal(
+            [
+                "\t cont : 2",
+                "\t\t user_idx : 5\t character_type : 2\t nickname : Vex\t level : 9\t clan_name : Larks"
+                    + "\t last_login_time : t\t gift_time : g\t token : ***",
+                "\t\t normal : 1\t request : 2\t response : 3\t token : ***",
+                "\t\t token : ***",
+                "\t\t drone_id : 50003\t level : 2\t rank_level : 0\t part1 : 0\t part2 : 0\t part3 : 0\t skill1 : 0"
+                    + "\t skill2 : 0\t skill3 : 0\t skill4 : 0\t skill5 : 0\t skill6 : 0\t token : ***",
+            ],
+            m_lines
+        );
+    }
 }
