@@ -152,6 +152,23 @@ public static class HttpLog
             return;
         }
 
+        // A won play tells each item it brought, then its nova progress, gold and experience on one line.
+        if (reply is HttpResponse.EpisodeEndReply end)
+        {
+            if (end.result is not { } won)
+                return;
+            var members = Told(won)
+                .SelectMany(member =>
+                    member is { Key: "clear", Value: { } clear }
+                        ? Told(clear).Select(part => ($"clear.{part.Key}", part.Value))
+                        : [member]
+                );
+            var endType = reply.GetType();
+            foreach (var line in Lines(members, "", endType, s_leftOut.GetValueOrDefault(endType, []), rowsFirst: true))
+                Log.Info(line);
+            return;
+        }
+
         // A page of friends tells whether more pages follow on a line of its own, then one line for each row.
         if (FriendPage(reply) is var (more, rows))
         {

@@ -2,7 +2,7 @@ using static Ironlark.Protocol.HttpResponse;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>The developer dump of the mail, mission and event replies.</summary>
+/// <summary>The developer dump of the mail, mission, event and friend replies, and of a play's end.</summary>
 public sealed class SocialDumpTests : DumpTest
 {
     [Fact]
@@ -194,6 +194,40 @@ public sealed class SocialDumpTests : DumpTest
                 "\t\t token : ***",
                 "\t\t drone_id : 50003\t level : 2\t rank_level : 0\t part1 : 0\t part2 : 0\t part3 : 0\t skill1 : 0"
                     + "\t skill2 : 0\t skill3 : 0\t skill4 : 0\t skill5 : 0\t skill6 : 0\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
+    public void A_won_play_tells_its_items_then_nova_progress_gold_and_experience_on_one_line()
+    {
+        new PlayEpisodeEnd
+        {
+            token = 7,
+            result = new()
+            {
+                drop =
+                [
+                    new()
+                    {
+                        item_type = 5,
+                        item_id = 1001,
+                        amount = 2,
+                    },
+                ],
+                nova_ticket = 1,
+                nova_rate = 30,
+                clear = new() { gold = 100, exp = 50 },
+            },
+        }.Print();
+        new PlayEpisodeRepeatEnd { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t drop.item_type : 5\t drop.item_id : 1001\t drop.amount : 2\t drop.item_idx : \t drop.awaken_type : 0"
+                    + "\t drop.awaken_level : 0\t token : ***",
+                "\t\t nova_ticket : 1\t nova_rate : 30\t clear.gold : 100\t clear.exp : 50\t token : ***",
             ],
             m_lines
         );
