@@ -60,6 +60,7 @@ public static class HttpLog
         [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
         [typeof(HttpResponse.TutorialDone)] = [.. s_itemMake, "item_idx"],
+        [typeof(HttpResponse.PlayNovaEnd)] = [.. s_itemMake, "item_idx"],
         [typeof(HttpResponse.InventoryGacha)] = s_itemMake,
         [typeof(HttpResponse.ClanRaidEnd)] = s_itemMake,
         [typeof(HttpResponse.ClanMemberReward)] = s_itemMake,

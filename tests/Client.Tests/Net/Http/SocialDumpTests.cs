@@ -232,4 +232,47 @@ public sealed class SocialDumpTests : DumpTest
             m_lines
         );
     }
+
+    [Fact]
+    public void A_supernova_end_tells_each_item_by_kind_id_and_amount_and_its_clear_on_a_line_of_its_own()
+    {
+        new PlayNovaEnd
+        {
+            token = 7,
+            result = new()
+            {
+                drop =
+                [
+                    new()
+                    {
+                        item_type = 8,
+                        item_id = 100101,
+                        amount = 1,
+                        item_idx = "e1",
+                        option = [],
+                        socket = [],
+                    },
+                ],
+                supernova =
+                [
+                    new()
+                    {
+                        item_type = 5,
+                        item_id = 1001,
+                        amount = 3,
+                    },
+                ],
+                clear = new() { gold = 100, exp = 50 },
+            },
+        }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t drop.item_type : 8\t drop.item_id : 100101\t drop.amount : 1\t token : ***",
+                "\t\t supernova.item_type : 5\t supernova.item_id : 1001\t supernova.amount : 3\t token : ***",
+                "\t\t clear.gold : 100\t clear.exp : 50\t token : ***",
+            ],
+            m_lines
+        );
+    }
 }
