@@ -124,6 +124,10 @@ public class DroneRankUpTests
             Assert.Equal((0, 1), (promoted.rank_level, promoted.skill4));
             Assert.Null(zelGlobalData.GetDroneInfo(Pip));
             Assert.Equal(PipB, window.m_DroneID);
+            Assert.Contains(
+                Scenes.FindAll<zelGUI_DroneSlot>(),
+                row => row.m_DroneID == PipB && row.Node.ActiveInHierarchy && row.m_SelBG.ActiveSelf
+            );
             Assert.Equal(
                 $"{PipB}",
                 zelGlobalData.GetEquipmentListSlotBySlotID(6, EquipmentPlayType.Episode)!.equip_idx

@@ -59,6 +59,8 @@ public static class HttpLog
         [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
         [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
+        [typeof(HttpResponse.TutorialDone)] = [.. s_itemMake, "item_idx"],
+        [typeof(HttpResponse.PlayNovaEnd)] = [.. s_itemMake, "item_idx"],
         [typeof(HttpResponse.InventoryGacha)] = s_itemMake,
         [typeof(HttpResponse.ClanRaidEnd)] = s_itemMake,
         [typeof(HttpResponse.ClanMemberReward)] = s_itemMake,
@@ -148,6 +150,42 @@ public static class HttpLog
         {
             if (ships.result is { } indexes)
                 Log.Info($"\t{ListText(indexes)}\t ship_piece{ships.ship_piece}{MaskedToken}");
+            return;
+        }
+
+        // A won play tells each item it brought, then its nova progress, gold and experience on one line.
+        if (reply is HttpResponse.EpisodeEndReply end)
+        {
+            if (end.result is not { } won)
+                return;
+            var members = Told(won)
+                .SelectMany(member =>
+                    member is { Key: "clear", Value: { } clear }
+                        ? Told(clear).Select(part => ($"clear.{part.Key}", part.Value))
+                        : [member]
+                );
+            var endType = reply.GetType();
+            foreach (var line in Lines(members, "", endType, s_leftOut.GetValueOrDefault(endType, []), rowsFirst: true))
+                Log.Info(line);
+            return;
+        }
+
+        // A page of friends tells whether more pages follow on a line of its own, then one line for each row.
+        if (FriendPage(reply) is var (more, rows))
+        {
+            if (rows is null)
+                return;
+            Log.Info($"\t cont : {more}");
+            foreach (var row in rows)
+                Log.Info(OwnLine(Told(row), prefix: "", token: true));
+            return;
+        }
+
+        // The finished tutorials and the missions rewarded or awaiting their reward are told as bare lists of ids.
+        if (IsBareList(reply, out var ids))
+        {
+            if (ids is not null)
+                Log.Info($"\t{ListText(ids)}{MaskedToken}");
             return;
         }
 
@@ -359,6 +397,26 @@ public static class HttpLog
         s_inline.TryGetValue((reply, member.Key), out var inline) && member.Value is IList list
             ? (inline.Label, string.Concat(list.Cast<object>().Select(inline.Text)))
             : (s_labels.GetValueOrDefault((reply, member.Key), member.Key), member.Value);
+
+    private static (int More, IEnumerable? Rows)? FriendPage(HttpResponse.Response reply) =>
+        reply switch
+        {
+            HttpResponse.FriendListNormal page => (page.cont, page.result),
+            HttpResponse.FriendPageReply page => (page.cont, page.result),
+            _ => null,
+        };
+
+    private static bool IsBareList(HttpResponse.Response reply, out List<int>? ids)
+    {
+        (var bare, ids) = reply switch
+        {
+            HttpResponse.TutorialList tutorials => (true, tutorials.result),
+            HttpResponse.MissionListCompleteRewarded rewarded => (true, rewarded.result),
+            HttpResponse.MissionListCompleteUnrewared unrewarded => (true, unrewarded.result),
+            _ => (false, null),
+        };
+        return bare;
+    }
 
     public static string ListText(IEnumerable values) =>
         $"[{string.Concat(values.Cast<object>().Select(value => $"{value}, "))}]";

@@ -99,6 +99,56 @@ public sealed class ReplyDumpTests : DumpTest
     }
 
     [Fact]
+    public void The_tutorial_ticket_and_showcase_replies_tell_their_rows_and_a_granted_item_by_kind_id_and_amount()
+    {
+        new TutorialList { token = 7, result = [10, 101] }.Print();
+        new TutorialList { token = 7, result = [] }.Print();
+        new TutorialDone
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    item_type = 8,
+                    item_id = 100101,
+                    amount = 1,
+                    item_idx = "e1",
+                    awaken_type = 1,
+                    awaken_level = 2,
+                    option = [],
+                    socket = [],
+                },
+            ],
+        }.Print();
+        new TicketList
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    type = 1,
+                    amount = 10,
+                    charge_time = 0,
+                },
+            ],
+        }.Print();
+        new TarnShow { token = 7, result = [new() { shop_idx = 3, remain_count = 2 }] }.Print();
+
+        Assert.Equal(
+            [
+                "\t[10, 101, ]\t token : ***",
+                "\t[]\t token : ***",
+                "\t\t item_type : 8\t item_id : 100101\t amount : 1\t token : ***",
+                "\t\t type : 1\t amount : 10\t charge_time : 0\t token : ***",
+                "\t\t shop_idx : 3\t remain_count : 2\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void The_address_clock_and_ship_list_are_told_in_their_own_words()
     {
         new ServerCdn { token = 7, result = "http://cdn" }.Print();

@@ -38,4 +38,18 @@ public sealed class DroneShopRowTests() : StateStage("drones")
         if (!onSale)
             Assert.Equal(Localized.Str(reason), row.Node.FindDeep("Main_Label")!.Get<Label>()!.Text);
     }
+
+    [Fact]
+    public void AfterAPurchaseTheDroneMissionsAreAskedForWithoutALockAndTheListIsKept()
+    {
+        Answer("/drone/mission/list", members: "\"result\":[3,4],");
+
+        int locks = zelMainSystem.LocksShown;
+        zelGUI_DroneShop_ListItem.RefreshDroneMissions();
+        Run(1);
+
+        Assert.Equal(locks, zelMainSystem.LocksShown);
+
+        Assert.Equal([3, 4], zelGlobalData.ms_DroneMissionList);
+    }
 }

@@ -47,4 +47,29 @@ public sealed class DroneSlotSetterTests() : StateStage("slots")
         Assert.False(slot.m_SelBG.ActiveSelf);
         Assert.Empty(Errors);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void AnExplorationRowShowsItsMarkForAStateAndAStateOfNoMeaningLeavesTheMarkAsItWas(int state, bool marked)
+    {
+        var slot = Slot();
+        slot.SetDroneScenarioSearch(
+            new()
+            {
+                m_DroneInfo = new() { drone_id = Own },
+                m_Array = 1,
+            }
+        );
+        slot.SetDroneScenarioSearch(
+            new()
+            {
+                m_DroneInfo = new() { drone_id = Own },
+                m_Array = state,
+            }
+        );
+        Assert.Equal(marked, slot.Node.FindDeep("Scenario")!.ActiveSelf);
+        Assert.False(slot.m_SelBG.ActiveSelf);
+    }
 }

@@ -130,6 +130,12 @@ public sealed partial class zelGUILogic_Costume
         {
             SelectCostume(id, BookCostumeWornOrOff(owned) ? id : 0);
         }
+        AfterWear();
+    }
+
+    /// <summary>What follows a change of what is worn: the rows, the sheet, a purchase's rewards and the missions.</summary>
+    private void AfterWear()
+    {
         SetRowStates();
         // Without this the sheet would leave out the costume just bought until the window opens again, a sum
         // lower than what the pilot owns.
@@ -207,10 +213,10 @@ public sealed partial class zelGUILogic_Costume
 
         m_IsBuyEquip = true;
         // A package without a costume has nothing to put on. Asking to wear costume 0 would have the reply turn over
-        // the selected costume's worn mark, which the server never changed; its reward is shown at once instead.
+        // the selected costume's worn mark, which the server never changed; the rest of the reply's steps follow at once.
         if (m_PackageCostumeID == 0)
         {
-            Popups.Rewards(Localized.Str(Text.ShopTitle), Localized.Str(Text.PurchaseArrived));
+            AfterWear();
             return;
         }
         SendWear(m_PackageCostumeID, 1);

@@ -106,6 +106,7 @@ public sealed partial class zelGUILogic_Drone
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Drone_RankUp);
         m_IsGrdeUp = false;
         m_BeforeDroneID = m_DroneID;
+        int shown = row.m_Index;
         if (BookDroneRankUp(drone, row) is { } promoted)
         {
             m_IsGrdeUp = true;
@@ -113,7 +114,7 @@ public sealed partial class zelGUILogic_Drone
             m_DroneID = promoted.m_Index;
         }
 
-        RefreshDroneList();
+        RefreshDroneIcons(shown);
         m_IsFirst = false;
         SetGradeBG();
         FillSelectedDrone(m_DroneID);
@@ -147,6 +148,8 @@ public sealed partial class zelGUILogic_Drone
 
         BookDronePartUp(drone, row, m_SelPartIdx);
 
+        // Every row is redrawn with its own drone, as the materials spent may change what each can grow; the row of
+        // the drone still selected keeps its mark, or the list would show no drone chosen while the pages show one.
         RefreshDroneList();
         SetPartsBG();
         SetSelPart(m_SelPartIdx);
@@ -177,7 +180,10 @@ public sealed partial class zelGUILogic_Drone
         if (!BookDroneSkillUp(drone, row, m_SelSkillIdx + 1, aLevels, aPrice))
             return;
 
-        RefreshDroneList();
+        RefreshDroneIcons(row.m_Index);
+        // A refill takes every mark of the icon away, the selection's too: the row of the drone still selected
+        // gets it back, or the list would show no drone chosen while the pages show one.
+        SetSelOnDroneList(m_DroneID);
         SetSkillBG();
         FillSelectedDrone(m_DroneID);
         alarm.EndWith(GetDroneGearScore(m_DroneID, drone.level, drone.rank_level));

@@ -70,13 +70,56 @@ public sealed partial class zelGUILogic_Drone
         ?? 0;
 
     /// <summary>Builds the rows from the top. It touches no row: the build marks the drone it chose.</summary>
-    public void LoadDroneList() => m_DroneList.Show(m_DroneSortList);
+    public void LoadDroneList()
+    {
+        m_IsEditorList = false;
+        m_DroneList.Show(m_DroneSortList, RowPadding);
+    }
+
+    /// <summary>
+    /// A developer's list of every drone group, whatever the pilot, in the table's order: nothing is sorted, and no
+    /// row is chosen for the player. A row stands for the drone of its group's birth grade.
+    /// </summary>
+    public void Editor_ShowAllDrone()
+    {
+        m_DroneSortList.Clear();
+        foreach (var row in zelTableDrone.Instance.GetDroneGroupList())
+            m_DroneSortList.Add(
+                new()
+                {
+                    m_ID = row.m_Group,
+                    m_GroupID = row.m_Group,
+                    m_Birth = row.m_Birth,
+                    m_Index = row.m_Index,
+                }
+            );
+        m_IsEditorList = true;
+        m_DroneList.Show(m_DroneSortList, EditorRowPadding);
+    }
+
+    private void OnUpdateItem_Editor_DroneList(zelGUI_DroneSlot aSlot, DroneSort aEntry)
+    {
+        aSlot.SetDroneMainList(aEntry.m_Index, DroneList_Editor);
+        aSlot.SetVisibleSelBG(m_DroneID == aEntry.m_Index);
+    }
 
     /// <summary>Redraws the rows, each with its drone as it is now.</summary>
     private void RefreshDroneList() => m_DroneList.Refresh(m_DroneSortList);
 
+    /// <summary>Refills the icons that showed a drone, with the selected drone as it is now.</summary>
+    private void RefreshDroneIcons(int aShownID)
+    {
+        foreach (var slot in ListedSlots().Where(slot => slot.m_DroneID == aShownID).ToList())
+            slot.SetDroneMainList(m_DroneID, DroneList);
+    }
+
     private void OnUpdateItem_DroneList(zelGUI_DroneSlot aSlot, DroneSort aEntry)
     {
+        if (m_IsEditorList)
+        {
+            OnUpdateItem_Editor_DroneList(aSlot, aEntry);
+            return;
+        }
         if (GetDroneByGroupID(aEntry.m_GroupID) is { } owned)
         {
             aEntry.m_ID = owned.drone_id;

@@ -20,8 +20,11 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
 
     public const string m_ListDroneItem = "PF_DroneMain_List_Slot";
 
-    /// <summary>The rows overlap by this much: each row's template keeps a margin above and below its card.</summary>
-    private const float RowPadding = -22;
+    /// <summary>The rows overlap by this much along the list: each row's template keeps a margin above and below its card.</summary>
+    private static readonly Vector2 RowPadding = new(0, -22);
+
+    /// <summary>The developer's list of every drone keeps its rows a little apart across.</summary>
+    private static readonly Vector2 EditorRowPadding = new(4, 0);
 
     private const int Tabs = 5;
     private const int ValueCount = 5;
@@ -113,6 +116,7 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
     }
 
     private ListView<DroneSort> m_DroneList;
+    private bool m_IsEditorList;
     public readonly List<DroneSort> m_DroneSortList = [];
     private Node m_DroneDragArea;
     private Node m_Lock;
@@ -170,7 +174,7 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
             "List_Panel",
             m_ListDroneItem,
             OnUpdateItem_DroneList,
-            gap: RowPadding
+            RowPadding
         );
         m_DroneDragArea = window.Find("DroneDragArea");
         window.Button("DroneAchievement_Btn", OnClick_DroneAchive);

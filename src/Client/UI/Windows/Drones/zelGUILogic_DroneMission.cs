@@ -41,6 +41,9 @@ public sealed class zelGUILogic_DroneMission : WindowLogic
         public int m_SignType;
     }
 
+    // The missions stand one below the other, this far apart.
+    private static readonly Vector2 RowPadding = new(0, 2);
+
     private static readonly OptionType[] StatTypes = [OptionType.Attack, OptionType.Defense, OptionType.HP];
 
     public readonly List<DroneMissionTabData> m_DroneMissionTabDataList = [];
@@ -66,7 +69,7 @@ public sealed class zelGUILogic_DroneMission : WindowLogic
             "Page01_Panel",
             m_DroneMissionListItem,
             (row, mission) => row.SetData(mission),
-            gap: 2
+            RowPadding
         );
         foreach (var (i, stat) in window.Series("Stat{0}").Index())
             m_StatBGList.Add(

@@ -11,6 +11,9 @@ public sealed partial class zelGUILogic_DroneShop : WindowLogic
     // Tooltips of the last skill cards and of the parts open to the left, to stay on the screen.
     private const float TipShiftLeft = -300;
 
+    // The drones stand side by side, this far apart.
+    private static readonly Vector2 RowPadding = new(5, 0);
+
     private static readonly PCType[] TabPilots = [PCType.Ghost, PCType.Rory, PCType.Samurai];
 
     public enum FilterType
@@ -133,7 +136,7 @@ public sealed partial class zelGUILogic_DroneShop : WindowLogic
             "Panel",
             m_StrListItemName,
             (row, info) => row.SetData(info.m_ShopID, info.m_DroneID, info.m_IsGet),
-            gap: 5
+            RowPadding
         );
 
         foreach (var card in m_ListSuportSKills)

@@ -168,9 +168,10 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
     }
 
-    private static void RefreshDroneMissions() =>
+    /// <summary>Asks again which drone missions are complete; the player is not kept waiting for it.</summary>
+    internal static void RefreshDroneMissions() =>
         HttpNetwork.Instance.Send_DroneMissionList(
             ms_LastSelect_CharacterID,
-            Reply.Locked<HttpResponse.DroneMissionList>(StoreDroneMissions).Explain(Refused.Character)
+            Reply.LiftsLock<HttpResponse.DroneMissionList>(StoreDroneMissions).Explain(Refused.Character)
         );
 }

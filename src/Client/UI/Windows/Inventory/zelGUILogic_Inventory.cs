@@ -225,6 +225,8 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
                     break;
             }
         }
+        // A list that shows no stack says so, also when every stack held is at 0: the panel would otherwise go on
+        // describing a stack that is no longer listed.
         if (m_InvenListByPanel.Count == 0)
             ShowPanel(false);
         else

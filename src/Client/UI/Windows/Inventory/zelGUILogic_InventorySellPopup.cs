@@ -60,6 +60,8 @@ public sealed class zelGUILogic_InventorySellPopup : WindowLogic
         m_Slider.Reset(m_MatTotal);
     }
 
+    // The price of a large stack is reckoned in 64 bits: in 32 it would wrap round to a negative sum, and the gold
+    // booked is held at the largest purse there is.
     private void ShowCount()
     {
         m_ItemSellNum.Text = Localized.Str(Text.RandomBoxAmount, m_MatSellCount);
