@@ -33,6 +33,19 @@ public sealed class ShopDataTests : StateStage
         Assert.Single(Posts);
     }
 
+    /// <summary>The lock goes up once for what was bought and what is on sale, and is lifted with the tab shown.</summary>
+    [Fact]
+    public void TheShopListHoldsOneLockThroughItsReplies()
+    {
+        int before = zelMainSystem.LocksShown;
+
+        m_Shop.SendShopList();
+        Run();
+
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
+        Assert.False(IsLocked);
+    }
+
     /// <summary>Details fetched on the same day of an earlier month are a month old: the shop asks for them again.</summary>
     [Theory]
     [InlineData(0, false)]
