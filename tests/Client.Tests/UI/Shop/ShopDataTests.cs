@@ -143,6 +143,45 @@ public sealed class ShopDataTests : StateStage
         Assert.Equal(aAsked, TextOf("FrmPopupYesNo", "Main_Label"));
     }
 
+    /// <summary>
+    /// A showcase bought keeps the one lock of its purchase up while its count is fetched, and lifts it with the count.
+    /// </summary>
+    [Fact]
+    public void AShowcaseBoughtHoldsOneLockUntilItsCountComes()
+    {
+        zelTableShopPaid.Instance.m_ShopPaid = [Offer(1, ShopTabType.Gold)];
+        zelTableShopPaid.Instance.m_ShopPaidActionList =
+        [
+            new()
+            {
+                m_Group = zelTableShopPaid.ShopPaidAction.Group.TarnEquipment,
+                m_ID = 1,
+                m_TotalBuyCount = 5,
+            },
+        ];
+        GetCharacterByType(ms_LastSelect_CharacterID)!.gold = 10;
+        Answer("/shop/normal/buy", members: "\"result\":[],");
+        Answer("/tarn/show", members: "\"result\":[{\"shop_idx\":1,\"remain_count\":3}],");
+        ms_ShopNormalIndexTime = Time.Now;
+        ms_ShopNormalIndexMap[ShopTabType.Gold] = [];
+        m_Shop.m_TabType = ShopTabType.Gold;
+        m_Shop.DoShow();
+        Run();
+        ForgetPictures();
+        Tap("Buy_Btn");
+        Run();
+        int before = zelMainSystem.LocksShown;
+
+        Tap("Okay_Btn");
+        Run();
+        ForgetPictures();
+
+        Assert.Contains(Posts, post => post.Path == "/tarn/show");
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
+        Assert.False(IsLocked);
+        Assert.Equal(3, GetTarnShowByShopID(1)!.remain_count);
+    }
+
     /// <summary>A row's purchase refused is told and not logged, whether it was bought or drawn for free.</summary>
     [Theory]
     [InlineData(HttpRequest.CommandType.ShopNormalBuy, HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, "FrmPopupYesNo")]
