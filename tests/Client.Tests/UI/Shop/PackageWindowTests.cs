@@ -68,6 +68,36 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Assert.Equal(["Not Setting! PackageType : Gold"], Notes);
     }
 
+    /// <summary>A package without a purchase limit is never shown sold out, as the shop counts such an offer.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void APackageIsSoldOutOnlyAtALimit(int aLimit, bool aSoldOut)
+    {
+        Managers.Add<zelTableShopPaid>().m_ShopPaid =
+        [
+            new() { m_Shop_id = UnknownPackage, m_Item_type = UserAssetType.Package_Limit },
+        ];
+        zelGlobalData.ms_PackageList =
+        [
+            new()
+            {
+                package_id = UnknownPackage,
+                package_group = (int)PackageGroupType.Month,
+                buy_count = aLimit,
+            },
+        ];
+        zelGlobalData.ms_PackagePurchasedList = [new() { package_id = UnknownPackage, count = 2 }];
+
+        Flow.ShowPackageSeminal(PackageGroupType.Month, zelGUILogic_PackageSeminal.InType.Normal).Run();
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackageSeminal")!.Node;
+        Assert.Equal(aSoldOut, window.FindDeep("Disable_Buy")!.ActiveSelf);
+        Assert.Equal($"2/{aLimit}", TextOf("FrmPackageSeminal", "Count_Text"));
+    }
+
     /// <summary>A banner that does not come leaves the group window's picture hidden, and logs nothing of it.</summary>
     [Fact]
     public void AGroupWindowsBannerThatDoesNotComeIsNotShown()

@@ -182,6 +182,23 @@ public sealed class ShopDataTests : StateStage
         Assert.Equal(3, GetTarnShowByShopID(1)!.remain_count);
     }
 
+    /// <summary>A refused refresh of the running months leaves those known as they were.</summary>
+    [Fact]
+    public void ARefusedRefreshOfTheMonthsKeepsThoseKnown()
+    {
+        ms_ShopPackageMonthly = [new() { shop_idx = 7 }];
+        Answer("/shop/package/monthly", (int)HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE);
+        Flow.ShowPackageSeminal(PackageGroupType.Month, zelGUILogic_PackageSeminal.InType.Normal).Run();
+        Run();
+
+        Windows.Bound<zelGUILogic_PackageSeminal>()!.Send_Monthly();
+        Run();
+
+        Assert.Equal([7], ms_ShopPackageMonthly.Select(month => month.shop_idx));
+        ExpectError("ShopPackageMonthly recv Error");
+        Assert.False(IsLocked);
+    }
+
     /// <summary>A row's purchase refused is told and not logged, whether it was bought or drawn for free.</summary>
     [Theory]
     [InlineData(HttpRequest.CommandType.ShopNormalBuy, HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, "FrmPopupYesNo")]
