@@ -68,17 +68,24 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Assert.Equal(["Not Setting! PackageType : Gold"], Notes);
     }
 
-    /// <summary>A package without a purchase limit is never shown sold out, as the shop counts such an offer.</summary>
+    /// <summary>
+    /// A package without a purchase limit is never shown sold out, as the shop counts such an offer; a month in force
+    /// is, whatever its limit.
+    /// </summary>
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void APackageIsSoldOutOnlyAtALimit(int aLimit, bool aSoldOut)
+    [InlineData(UserAssetType.Package_Limit, 0, false, "2/0")]
+    [InlineData(UserAssetType.Package_Limit, 2, true, "2/2")]
+    [InlineData(UserAssetType.Package_Limit, 3, false, "2/3")]
+    [InlineData(UserAssetType.Package_Monthly, 0, true, "0/0")]
+    [InlineData(UserAssetType.Package_Monthly, 1, true, "1/1")]
+    public void APackageIsSoldOutOnlyAtALimitOrWhileItsMonthRuns(
+        UserAssetType aKind,
+        int aLimit,
+        bool aSoldOut,
+        string aCount
+    )
     {
-        Managers.Add<zelTableShopPaid>().m_ShopPaid =
-        [
-            new() { m_Shop_id = UnknownPackage, m_Item_type = UserAssetType.Package_Limit },
-        ];
+        Managers.Add<zelTableShopPaid>().m_ShopPaid = [new() { m_Shop_id = UnknownPackage, m_Item_type = aKind }];
         zelGlobalData.ms_PackageList =
         [
             new()
@@ -89,13 +96,17 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
             },
         ];
         zelGlobalData.ms_PackagePurchasedList = [new() { package_id = UnknownPackage, count = 2 }];
+        zelGlobalData.ms_ShopPackageMonthly =
+        [
+            new() { shop_idx = UnknownPackage, end_time = zelGlobalData.FormatServerTime(Time.Now.AddDays(3)) },
+        ];
 
         Flow.ShowPackageSeminal(PackageGroupType.Month, zelGUILogic_PackageSeminal.InType.Normal).Run();
         Run();
 
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackageSeminal")!.Node;
         Assert.Equal(aSoldOut, window.FindDeep("Disable_Buy")!.ActiveSelf);
-        Assert.Equal($"2/{aLimit}", TextOf("FrmPackageSeminal", "Count_Text"));
+        Assert.Equal(aCount, TextOf("FrmPackageSeminal", "Count_Text"));
     }
 
     /// <summary>A banner that does not come leaves the group window's picture hidden, and logs nothing of it.</summary>

@@ -233,6 +233,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
                 m_PackageType = PackageType.Monthly;
                 bool running = !GetShopPackageMontlyLimit(m_PackageID);
                 ShowCount(running ? limit : 0, limit);
+                m_Disable.SetActive(running);
                 break;
             case UserAssetType.Package_Level:
                 m_PackageType = PackageType.LevelUp;
