@@ -181,6 +181,36 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Assert.Equal("0/0", TextOf("FrmPackage", "Count_Text"));
     }
 
+    /// <summary>An item of a package that the tables cannot name opens its bubble all the same, empty, and logs it.</summary>
+    [Fact]
+    public void AnItemWithoutANameOpensAnEmptyBubble()
+    {
+        Managers.Add<zelTableShopPaid>();
+        Managers.Add<zelTableShopPackage>().m_ShopPackage =
+        [
+            new()
+            {
+                m_Package_id = UnknownPackage,
+                m_Item_type = UserAssetType.Package_InShop,
+                m_Item_type_id = 5,
+            },
+        ];
+        Flow.ShowPackage_ListPopup(UnknownPackage, PackageGroupType.NotGroup).Run();
+        Run();
+
+        Tap("Item_Icon");
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackage_ListPopup")!.Node;
+        Assert.True(window.FindDeep("ItemInfo")!.ActiveSelf);
+        Assert.Equal(
+            ("", ""),
+            (TextOf("FrmPackage_ListPopup", "ItemName_Label"), TextOf("FrmPackage_ListPopup", "ItemInfo_Label"))
+        );
+        Assert.Equal(1, Errors.RemoveAll(line => line == "UserAssetType is Not Setting! : Package_InShop"));
+        Errors.Remove("ShoppaidID is None: 5");
+    }
+
     /// <summary>A banner that does not come leaves the group window's picture hidden, and logs nothing of it.</summary>
     [Fact]
     public void AGroupWindowsBannerThatDoesNotComeIsNotShown()
