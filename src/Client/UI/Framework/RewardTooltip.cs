@@ -80,9 +80,13 @@ public sealed class RewardTooltip
     /// The box at a place in its parent's space, its labels emptied and then written by <paramref name="fill"/>: for a
     /// window that names its rewards through an operation of its own, and opens the box whether or not it named one.
     /// </summary>
-    public void ShowInPlace(Action<Label, Label> fill, Vector3 localPosition)
+    public void ShowInPlace(Action<Label, Label> fill, Vector3 localPosition) =>
+        Show(fill, _box.Parent!.Position, localPosition);
+
+    /// <summary>Like <see cref="ShowInPlace(Action{Label, Label}, Vector3)"/>, at a place in the window.</summary>
+    public void Show(Action<Label, Label> fill, Vector3 position, Vector3 shift = default)
     {
-        Show("", "", _box.Parent!.Position, localPosition);
+        Show("", "", position, shift);
         fill(_name, _description);
     }
 
