@@ -6,7 +6,11 @@ namespace Ironlark.Client;
 // missions, through which a level package counts as owned.
 public sealed partial class zelGlobalData
 {
-    /// <summary>The monthly packages that run, replacing those known.</summary>
+    /// <summary>
+    /// The monthly packages that run, replacing those known once the reply has come. They are not emptied before the
+    /// request: a refusal would leave the account with no running month at all, the ones bought shown as for sale
+    /// again, until the next sign-in.
+    /// </summary>
     public static ChainStep MonthlyPackages() =>
         ChainStep.Ask<ShopPackageMonthly>(
             HttpNetwork.Instance.Send_ShopPackageMonthly,

@@ -212,6 +212,15 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>Puts the packages read in the shop's order.</summary>
+    /// <summary>Puts a step package's steps in their order, in the package's own list, and gives them.</summary>
+    public static List<HttpResponse.ShopPackageList.DetailList> SortPackageSteps(
+        HttpResponse.ShopPackageList.Result aPackage
+    )
+    {
+        aPackage.detail_list.Sort((a, b) => a.package_order.CompareTo(b.package_order));
+        return aPackage.detail_list;
+    }
+
     public static void SortPackages() => ms_PackageList = [.. ms_PackageList.OrderBy(package => package.order)];
 
     public static void StoreShopPackagePurchased(HttpResponse.ShopPackagePurchased aReply) =>

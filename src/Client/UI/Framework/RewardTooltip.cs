@@ -76,6 +76,20 @@ public sealed class RewardTooltip
     public bool ShowInPlace(UserAssetType type, int id, Vector3 localPosition, bool orEmpty = false) =>
         Show(type, id, _box.Parent!.Position, localPosition, orEmpty);
 
+    /// <summary>
+    /// The box at a place in its parent's space, its labels emptied and then written by <paramref name="fill"/>: for a
+    /// window that names its rewards through an operation of its own, and opens the box whether or not it named one.
+    /// </summary>
+    public void ShowInPlace(Action<Label, Label> fill, Vector3 localPosition) =>
+        Show(fill, _box.Parent!.Position, localPosition);
+
+    /// <summary>Like <see cref="ShowInPlace(Action{Label, Label}, Vector3)"/>, at a place in the window.</summary>
+    public void Show(Action<Label, Label> fill, Vector3 position, Vector3 shift = default)
+    {
+        Show("", "", position, shift);
+        fill(_name, _description);
+    }
+
     /// <summary>The box with a name and text of the window's own, such as the bonus that a step of a chain gives.</summary>
     public void Show(string name, string description, Vector3 position, Vector3 shift = default)
     {

@@ -185,6 +185,41 @@ public sealed class RaidMainWindowTests : FlowStage
         Assert.False(OnCanvas(box.Children[0]).Overlaps(OnCanvas(icon)));
     }
 
+    /// <summary>A reward that the tables cannot name opens its box all the same, empty, and the error log says why.</summary>
+    [Fact]
+    public void ARewardWithoutANameOpensAnEmptyBox()
+    {
+        ms_Userinfo = new();
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidMain")!.Node);
+
+        Client
+            .Windows.Get<zelGUILogic_RaidMain>()!
+            .SetItemItemInfo(UserAssetType.Package_InShop, 5, window.Find("ShortCut_Btn"));
+
+        Assert.True(window.Find("ItemInfo").ActiveInHierarchy);
+        Assert.Equal(("", ""), (TextOf("FrmRaidMain", "ItemName_Label"), TextOf("FrmRaidMain", "ItemInfo_Label")));
+        Assert.Equal(["UserAssetType is Not Setting! : Package_InShop"], Errors);
+        Errors.Clear();
+    }
+
+    /// <summary>The raid lesson, once over, is no longer the lesson under way, and its reward popup names it.</summary>
+    [Fact]
+    public void TheRaidLessonOverEndsTheLessonUnderWay()
+    {
+        ms_OngoingConditionalTutorialGroup = TutorialGroupState.TU_Raid;
+        var page = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RaidMain>("GUILogic_RaidMain")!;
+
+        page.OnTutoCompleteEvent_TU_Raid(null!);
+
+        Assert.Equal(
+            (TutorialGroupState.None, TutorialGroupState.TU_Raid),
+            (ms_OngoingConditionalTutorialGroup, ms_TutorialComplete)
+        );
+    }
+
     private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);
 
     private void Answer(string path, int code, string result) =>

@@ -68,6 +68,149 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Assert.Equal(["Not Setting! PackageType : Gold"], Notes);
     }
 
+    /// <summary>
+    /// A package without a purchase limit is never shown sold out, as the shop counts such an offer; a month in force
+    /// is, whatever its limit.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Package_Limit, 0, false, "2/0")]
+    [InlineData(UserAssetType.Package_Limit, 2, true, "2/2")]
+    [InlineData(UserAssetType.Package_Limit, 3, false, "2/3")]
+    [InlineData(UserAssetType.Package_Monthly, 0, true, "0/0")]
+    [InlineData(UserAssetType.Package_Monthly, 1, true, "1/1")]
+    public void APackageIsSoldOutOnlyAtALimitOrWhileItsMonthRuns(
+        UserAssetType aKind,
+        int aLimit,
+        bool aSoldOut,
+        string aCount
+    )
+    {
+        Managers.Add<zelTableShopPaid>().m_ShopPaid = [new() { m_Shop_id = UnknownPackage, m_Item_type = aKind }];
+        zelGlobalData.ms_PackageList =
+        [
+            new()
+            {
+                package_id = UnknownPackage,
+                package_group = (int)PackageGroupType.Month,
+                buy_count = aLimit,
+            },
+        ];
+        zelGlobalData.ms_PackagePurchasedList = [new() { package_id = UnknownPackage, count = 2 }];
+        zelGlobalData.ms_ShopPackageMonthly =
+        [
+            new() { shop_idx = UnknownPackage, end_time = zelGlobalData.FormatServerTime(Time.Now.AddDays(3)) },
+        ];
+
+        Flow.ShowPackageSeminal(PackageGroupType.Month, zelGUILogic_PackageSeminal.InType.Normal).Run();
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackageSeminal")!.Node;
+        Assert.Equal(aSoldOut, window.FindDeep("Disable_Buy")!.ActiveSelf);
+        Assert.Equal(aCount, TextOf("FrmPackageSeminal", "Count_Text"));
+    }
+
+    /// <summary>
+    /// A step package shows its steps in their order, two of three bought, and offers the third; its steps stay in
+    /// that order in the package list.
+    /// </summary>
+    [Fact]
+    public void AStepPackageOffersItsFirstStepNotBought()
+    {
+        const int first = 9001,
+            second = 9002,
+            third = 9003;
+        Managers.Add<zelTableShopPaid>().m_ShopPaid =
+        [
+            new() { m_Shop_id = UnknownPackage, m_Item_type = UserAssetType.Package_InShop },
+            new() { m_Shop_id = third, m_Item_type_id = 77 },
+        ];
+        var package = new HttpResponse.ShopPackageList.Result
+        {
+            package_id = UnknownPackage,
+            m_PackageType = PackageType.Step,
+            detail_list =
+            [
+                new() { package_id = third, package_order = 3 },
+                new() { package_id = first, package_order = 1 },
+                new() { package_id = second, package_order = 2 },
+            ],
+        };
+        zelGlobalData.ms_PackageList = [package];
+        zelGlobalData.ms_PackagePurchasedList =
+        [
+            new() { package_id = first, count = 1 },
+            new() { package_id = second, count = 1 },
+        ];
+
+        Flow.ShowPackage(UnknownPackage, PackageType.Step).Run();
+        Run();
+
+        var logic = Windows.Bound<zelGUILogic_Package>()!;
+        Assert.Equal((third, 77), (logic.m_PackageID, logic.m_PackageShopID));
+        Assert.Equal([first, second, third], package.detail_list.Select(step => step.package_id));
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackage")!.Node;
+        Assert.Equal(
+            [true, true, false],
+            Enumerable.Range(1, 3).Select(n => window.FindDeep($"Level_0{n}_Active")!.ActiveSelf)
+        );
+    }
+
+    /// <summary>A package of the shop without a limit shows its count against none, and is never sold out.</summary>
+    [Fact]
+    public void AShopPackageWithoutALimitCountsAgainstNone()
+    {
+        Managers.Add<zelTableShopPaid>().m_ShopPaid =
+        [
+            new() { m_Shop_id = UnknownPackage, m_Item_type = UserAssetType.Package_InShop },
+        ];
+        zelGlobalData.ms_ShopNormalIndexMap[ShopTabType.Package] =
+        [
+            new()
+            {
+                m_Index = UnknownPackage,
+                m_Data = new() { shop_idx = UnknownPackage, buy_count = 0 },
+            },
+        ];
+
+        Flow.ShowPackage(UnknownPackage, PackageType.Shop).Run();
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackage")!.Node;
+        Assert.False(window.FindDeep("Disable_Buy")!.ActiveSelf);
+        Assert.True(window.FindDeep("Count_Label")!.ActiveSelf);
+        Assert.Equal("0/0", TextOf("FrmPackage", "Count_Text"));
+    }
+
+    /// <summary>An item of a package that the tables cannot name opens its bubble all the same, empty, and logs it.</summary>
+    [Fact]
+    public void AnItemWithoutANameOpensAnEmptyBubble()
+    {
+        Managers.Add<zelTableShopPaid>();
+        Managers.Add<zelTableShopPackage>().m_ShopPackage =
+        [
+            new()
+            {
+                m_Package_id = UnknownPackage,
+                m_Item_type = UserAssetType.Package_InShop,
+                m_Item_type_id = 5,
+            },
+        ];
+        Flow.ShowPackage_ListPopup(UnknownPackage, PackageGroupType.NotGroup).Run();
+        Run();
+
+        Tap("Item_Icon");
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackage_ListPopup")!.Node;
+        Assert.True(window.FindDeep("ItemInfo")!.ActiveSelf);
+        Assert.Equal(
+            ("", ""),
+            (TextOf("FrmPackage_ListPopup", "ItemName_Label"), TextOf("FrmPackage_ListPopup", "ItemInfo_Label"))
+        );
+        Assert.Equal(1, Errors.RemoveAll(line => line == "UserAssetType is Not Setting! : Package_InShop"));
+        Errors.Remove("ShoppaidID is None: 5");
+    }
+
     /// <summary>A banner that does not come leaves the group window's picture hidden, and logs nothing of it.</summary>
     [Fact]
     public void AGroupWindowsBannerThatDoesNotComeIsNotShown()

@@ -33,6 +33,19 @@ public sealed class ShopDataTests : StateStage
         Assert.Single(Posts);
     }
 
+    /// <summary>The lock goes up once for what was bought and what is on sale, and is lifted with the tab shown.</summary>
+    [Fact]
+    public void TheShopListHoldsOneLockThroughItsReplies()
+    {
+        int before = zelMainSystem.LocksShown;
+
+        m_Shop.SendShopList();
+        Run();
+
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
+        Assert.False(IsLocked);
+    }
+
     /// <summary>Details fetched on the same day of an earlier month are a month old: the shop asks for them again.</summary>
     [Theory]
     [InlineData(0, false)]
@@ -128,6 +141,62 @@ public sealed class ShopDataTests : StateStage
         Tap("Buy_Btn");
 
         Assert.Equal(aAsked, TextOf("FrmPopupYesNo", "Main_Label"));
+    }
+
+    /// <summary>
+    /// A showcase bought keeps the one lock of its purchase up while its count is fetched, and lifts it with the count.
+    /// </summary>
+    [Fact]
+    public void AShowcaseBoughtHoldsOneLockUntilItsCountComes()
+    {
+        zelTableShopPaid.Instance.m_ShopPaid = [Offer(1, ShopTabType.Gold)];
+        zelTableShopPaid.Instance.m_ShopPaidActionList =
+        [
+            new()
+            {
+                m_Group = zelTableShopPaid.ShopPaidAction.Group.TarnEquipment,
+                m_ID = 1,
+                m_TotalBuyCount = 5,
+            },
+        ];
+        GetCharacterByType(ms_LastSelect_CharacterID)!.gold = 10;
+        Answer("/shop/normal/buy", members: "\"result\":[],");
+        Answer("/tarn/show", members: "\"result\":[{\"shop_idx\":1,\"remain_count\":3}],");
+        ms_ShopNormalIndexTime = Time.Now;
+        ms_ShopNormalIndexMap[ShopTabType.Gold] = [];
+        m_Shop.m_TabType = ShopTabType.Gold;
+        m_Shop.DoShow();
+        Run();
+        ForgetPictures();
+        Tap("Buy_Btn");
+        Run();
+        int before = zelMainSystem.LocksShown;
+
+        Tap("Okay_Btn");
+        Run();
+        ForgetPictures();
+
+        Assert.Contains(Posts, post => post.Path == "/tarn/show");
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
+        Assert.False(IsLocked);
+        Assert.Equal(3, GetTarnShowByShopID(1)!.remain_count);
+    }
+
+    /// <summary>A refused refresh of the running months leaves those known as they were.</summary>
+    [Fact]
+    public void ARefusedRefreshOfTheMonthsKeepsThoseKnown()
+    {
+        ms_ShopPackageMonthly = [new() { shop_idx = 7 }];
+        Answer("/shop/package/monthly", (int)HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE);
+        Flow.ShowPackageSeminal(PackageGroupType.Month, zelGUILogic_PackageSeminal.InType.Normal).Run();
+        Run();
+
+        Windows.Bound<zelGUILogic_PackageSeminal>()!.Send_Monthly();
+        Run();
+
+        Assert.Equal([7], ms_ShopPackageMonthly.Select(month => month.shop_idx));
+        ExpectError("ShopPackageMonthly recv Error");
+        Assert.False(IsLocked);
     }
 
     /// <summary>A row's purchase refused is told and not logged, whether it was bought or drawn for free.</summary>

@@ -16,6 +16,16 @@ public sealed class ShopPriceTests
         Assert.Equal(code, zelGUI_ShopListItem.CashCodeFor(won));
     }
 
+    /// <summary>A package's real-money price is written by the same rule as the shop's.</summary>
+    [Theory]
+    [InlineData(true, 12000, "KRW", "12,000")]
+    [InlineData(false, 12000, "USD", "12000")]
+    public void APackagesPriceIsWrittenAsTheShopsIs(bool won, int price, string code, string shown) =>
+        Assert.Equal(
+            (code, shown),
+            PackagePriceView.CashTexts(new zelTableShopPaid.ShopPaid { m_Price_kor = price }, won)
+        );
+
     /// <summary>
     /// A sale price, which the shop row, the crate reveal's second purchase and the server share: the percentage
     /// taken off in single precision and the fraction dropped, never one above what the server charges.

@@ -36,8 +36,10 @@ public sealed class zelGUILogic_LottoResultPopup : WindowLogic
         window.Button("Okay_Btn", DoHide);
     }
 
+    /// <summary>Opens under the lock, which the list of tickets lifts once it is made.</summary>
     public void DoShow(int aLottoSeasonID)
     {
+        zelMainSystem.ShowLock();
         DoBuild(aLottoSeasonID);
         m_Window.DoShow();
     }
@@ -82,6 +84,7 @@ public sealed class zelGUILogic_LottoResultPopup : WindowLogic
                 .SetHistoryLotto(ticket, ms_LottoHistoryPrevValueList, ms_LottoHistoryPrevMoneyList);
         m_TotalPrizeslb.Text = ms_LottoRewardMoney < 1 ? "0" : $"{ms_LottoRewardMoney:n0}";
         m_Grid.Layout();
+        zelMainSystem.HideLock();
     }
 
     /// <summary>Every finished season, the newest first.</summary>

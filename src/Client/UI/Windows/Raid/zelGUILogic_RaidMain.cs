@@ -265,7 +265,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
 
     /// <summary>Describes the reward of a row's icon at the icon's place; the box stands above it.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aIcon) =>
-        m_ItemInfo.Show(aAssetType, aID, aIcon.Position);
+        m_ItemInfo.Show((name, description) => GetRewardInfoString(aAssetType, aID, name, description), aIcon.Position);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 
@@ -277,7 +277,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
 
     public void OnTutoCompleteEvent_TU_Raid(zelGUILogic_Tutorial aSender)
     {
-        CompleteLesson(TutorialGroupState.TU_Raid);
+        FinishConditionalLesson(TutorialGroupState.TU_Raid);
         Popups.LessonRewards();
     }
 }

@@ -136,11 +136,14 @@ internal sealed class PackagePriceView(WindowBinder aWindow, Action aOnBuy)
         bool soldHere = PackagePurchase.IsSoldHere(aRow);
         BuyButton.Node.SetActive(soldHere);
         m_NotForSale.SetActive(!soldHere);
-        m_CashIcon.Text = "USD";
-        m_CashLabel.Text = $"{aRow.m_Price_us}";
+        (m_CashIcon.Text, m_CashLabel.Text) = CashTexts(aRow, Device.SystemLanguageIsKorean);
         m_PriceIcon.SpriteName = zelGUI_ShopListItem.PriceSprite(aRow.m_Price_type) ?? "";
         m_BuyLabel.Text = $"{PackagePurchase.PriceOf(aRow):n0}";
     }
+
+    /// <summary>The real-money price's currency code and figure, in dollars or, on a Korean system, in won.</summary>
+    public static (string Code, string Price) CashTexts(zelTableShopPaid.ShopPaid aRow, bool aInWon) =>
+        (zelGUI_ShopListItem.CashCodeFor(aInWon), zelGUI_ShopListItem.PriceText(aRow, aInWon));
 
     /// <summary>The button takes a click while the page offers a package sold here that is not sold out.</summary>
     public void Offer(zelTableShopPaid.ShopPaid? aOffer, bool aSoldOut) =>

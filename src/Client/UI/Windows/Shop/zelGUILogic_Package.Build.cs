@@ -69,8 +69,7 @@ public sealed partial class zelGUILogic_Package
     private (string Path, string Name) ShowSteps(HttpResponse.ShopPackageList.Result aPackage)
     {
         m_LevelInfo.SetActive(true);
-        // The steps are shown in their order; the package's own list is the state's and keeps its order.
-        var steps = aPackage.detail_list.OrderBy(step => step.package_order).ToList();
+        var steps = SortPackageSteps(aPackage);
         int bought = 0;
         for (int i = 0; i < steps.Count && i < m_PackageLevel.Count; i++)
         {

@@ -35,10 +35,9 @@ public sealed partial class zelGUILogic_Package
                 }
                 m_Date.SetActive(false);
                 int bought = GetShopNormalPurchasedById(m_PackageID)?.count ?? 0;
-                // A count of 0 means no limit, as the shop counts it: such a package never sells out, and there is
-                // no count of the limit to show.
+                // A count of 0 means no limit, as the shop counts it: such a package never sells out. Counted as a
+                // limit, it would stand as sold out before anyone had bought it.
                 m_Disable.SetActive(details.buy_count != 0 && bought >= details.buy_count);
-                m_Count.SetActive(details.buy_count != 0);
                 m_CountLabel.Text = $"{bought}/{details.buy_count}";
                 break;
             case UserAssetType.Package_Monthly:

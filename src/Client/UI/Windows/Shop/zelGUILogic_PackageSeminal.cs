@@ -233,6 +233,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
                 m_PackageType = PackageType.Monthly;
                 bool running = !GetShopPackageMontlyLimit(m_PackageID);
                 ShowCount(running ? limit : 0, limit);
+                m_Disable.SetActive(running);
                 break;
             case UserAssetType.Package_Level:
                 m_PackageType = PackageType.LevelUp;
@@ -261,7 +262,8 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
 
     private void ShowCount(int aBought, int aLimit)
     {
-        // A limit of 0 is no limit, as the shop counts it: such a package never sells out.
+        // A limit of 0 is no limit, as the shop counts it: such a package never sells out. Counted as a limit, it
+        // would stand as sold out before anyone had bought it.
         m_Disable.SetActive(aLimit > 0 && aBought >= aLimit);
         m_CountLabel.Text = $"{aBought}/{aLimit}";
     }

@@ -59,7 +59,10 @@ public sealed class zelGUILogic_Package_ListPopup : WindowLogic
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos)
     {
         var clip = m_PackList_Panel.ClipOffset;
-        m_ItemInfo.ShowInPlace(aAssetType, aID, new Vector3(aPos.X + InfoShift.X, aPos.Y - clip.Y + InfoShift.Y, 0));
+        m_ItemInfo.ShowInPlace(
+            (name, description) => zelGlobalData.GetRewardInfoString(aAssetType, aID, name, description),
+            new Vector3(aPos.X + InfoShift.X, aPos.Y - clip.Y + InfoShift.Y, 0)
+        );
     }
 
     public override void DoHide()

@@ -138,8 +138,9 @@ public sealed partial class zelGUILogic_RandomBox
                 is not { } row
             )
             {
-                DebugLog.Write(
-                    $"ItemAwakenTable is Null! id: {aEquip.m_Awaken_id}, Type: {type}, level: {awakening.awaken_level}"
+                // A row the tables lack is an error, as the other missing rows of a card are.
+                Log.Error(
+                    $"ItemAwakenTable is Null! id: {aEquip.m_Awaken_id}, Type: {awakening.awaken_type}, level: {awakening.awaken_level}"
                 );
                 return;
             }

@@ -8,16 +8,20 @@ public sealed partial class zelGUILogic_Shop
 {
     private static HttpNetwork Net => HttpNetwork.Instance;
 
-    // Every refusal of the shop's data, a wrong pilot's too, gets the general popup.
-    public void SendShopList() =>
+    // Every refusal of the shop's data, a wrong pilot's too, gets the general popup, which lifts the lock. The lock
+    // goes up once here and stays up through both replies: the tab's details, or the tab itself, take it on.
+    public void SendShopList()
+    {
+        zelMainSystem.ShowLock();
         Net.Send_ShopNormalPurchased(
             ms_LastSelect_CharacterID,
-            Reply.Locked<HttpResponse.ShopNormalPurchased>(reply =>
+            Reply.Unlocked<HttpResponse.ShopNormalPurchased>(reply =>
             {
                 StoreShopPurchases(reply);
-                Net.Send_ShopNormalIndex(Reply.Locked<HttpResponse.ShopNormalIndex>(OnShopNormalIndex));
+                Net.Send_ShopNormalIndex(Reply.Unlocked<HttpResponse.ShopNormalIndex>(OnShopNormalIndex));
             })
         );
+    }
 
     private void OnShopNormalIndex(HttpResponse.ShopNormalIndex aReply)
     {

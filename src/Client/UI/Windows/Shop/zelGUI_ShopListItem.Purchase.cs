@@ -70,6 +70,7 @@ public sealed partial class zelGUI_ShopListItem
         where T : HttpResponse.Response =>
         aReply
             .Explain(aRefusals.Unlogged())
+            .LiftsLockWhenRefused()
             .OnUnlogged(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()));
 
     private static void AskToMakeRoom(string aMessage) =>
@@ -143,12 +144,14 @@ public sealed partial class zelGUI_ShopListItem
     {
         var offer = m_ShopPaid;
         int price = PriceToPay;
+        // The lock goes up once; a showcase's count, asked for after the purchase, is awaited under the same lock.
+        zelMainSystem.ShowLock();
         Net.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             m_ShopID,
             // The shop's own rows only tell the player; the random box's buying again logs as well.
             TellsRefusals(
-                Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, price, reply)),
+                Reply.Unlocked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, price, reply)),
                 ShopRefusals.Purchase
             )
         );

@@ -46,12 +46,13 @@ public sealed partial class zelGUI_ShopListItem
         {
             Net.Send_TarnShow(
                 ms_LastSelect_CharacterID,
-                Reply.Locked<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character.Unlogged())
+                Reply.LiftsLock<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character.Unlogged())
             );
             return;
         }
         if (Node.IsAlive)
             SetData(m_ShopPaid);
+        zelMainSystem.HideLock();
     }
 
     private static bool IsShowcase(int aShopID) =>

@@ -1,0 +1,33 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+public sealed class LottoResultPopupTests : StateStage
+{
+    public LottoResultPopupTests()
+        : base("lotto") { }
+
+    /// <summary>
+    /// The popup opens on the last finished season from what the lotto window holds: the lock goes up as it opens and is
+    /// lifted once the tickets are listed, without a request.
+    /// </summary>
+    [Fact]
+    public void TheLastSeasonOpensUnderALockLiftedOnceItsTicketsAreListed()
+    {
+        ms_LottoHistoryPrev = [new() { auto = 2, values = [1, 2, 3, 4, 5] }];
+        ms_LottoHistoryPrevValueList = [1, 2, 40, 41, 42];
+        ms_LottoHistoryPrevMoneyList = [new() { order = 4, money = 1500 }];
+        int before = zelMainSystem.LocksShown;
+
+        Flow.ShowLottoResultPopup(5).Run();
+        Run();
+
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
+        Assert.False(IsLocked);
+        Assert.Empty(Posts);
+        Assert.Equal(
+            ("4", "1,500"),
+            (TextOf("FrmLottoResultPopup", "Number_Label"), TextOf("FrmLottoResultPopup", "Total_ResultMoney_Label"))
+        );
+    }
+}

@@ -1,0 +1,58 @@
+using static Ironlark.Client.zelGUILogic_RandomBox;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The equipment cards of a crate's reveal on its real layout.</summary>
+public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
+{
+    private const int Weapon = 31;
+
+    /// <summary>
+    /// An awakened weapon whose awakening the tables lack is said in the error log, whether or not the developer log
+    /// is on, and its card shows no awakening.
+    /// </summary>
+    [Fact]
+    public void AnAwakeningTheTablesLackIsAnErrorLine()
+    {
+        zelGlobalData.ms_WriteLog = false;
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.C,
+                m_Awaken_id = 4,
+            },
+        ];
+        zelGlobalData.ms_EquipmentListAwaken =
+        [
+            new()
+            {
+                equipment_idx = "w1",
+                awaken_type = 1,
+                awaken_level = 2,
+            },
+        ];
+        var reveal = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(reveal.InitWindow());
+
+        reveal.DoShow(
+            ShowType.Equip_1,
+            [
+                new()
+                {
+                    m_UserAssetType = UserAssetType.Equipment,
+                    m_ID = Weapon,
+                    m_ItemIdx = "w1",
+                    m_Amount = 1,
+                },
+            ],
+            null
+        );
+
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+        Assert.Equal(["ItemAwakenTable is Null! id: 4, Type: 1, level: 2"], Errors);
+        Errors.Clear();
+    }
+}
