@@ -168,20 +168,13 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The player is a member of that clan now: joined at once, or founded it.</summary>
-    public static void BookClanJoined(int aClanIdx)
-    {
-        ms_Userinfo.clan_idx = aClanIdx;
-        ms_ClanRegisterList.Clear();
-        ms_ClanDonateCount = 0;
-        ms_ClanDonateRewardList = [];
-    }
+    public static void BookClanJoined(int aClanIdx) => ms_Userinfo.clan_idx = aClanIdx;
 
-    /// <summary>A clan founded: its price in gold paid, and the player its boss.</summary>
+    /// <summary>A clan founded: its price in gold paid, and the player in it.</summary>
     public static void BookClanCreate(ClanCreate aReply)
     {
         SpendUserAsset(UserAssetType.Gold, 0, zelTableCommon.Instance.m_ClanCreatePrice, false);
         BookClanJoined(aReply.result);
-        ms_ClanMyPosition = ClanPositionType.Boss;
     }
 
     /// <summary>
