@@ -68,16 +68,15 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
-    /// The member page writes the lowest join level as "any level", as the boss's window does: a stored level below
-    /// one is no floor either, and "Lv.0" would name a level that no pilot has. The level keeps the layout's colour:
-    /// only the founding tab colours it.
+    /// The member page writes join level 1 as "any level" and every other level as it is. The level keeps the layout's
+    /// colour: only the founding tab colours it.
     /// </summary>
     [Theory]
-    [InlineData(0, "Any level")]
+    [InlineData(0, "Lv.0")]
     [InlineData(1, "Any level")]
     [InlineData(2, "Lv.2")]
     [InlineData(40, "Lv.40")]
-    public void TheMemberPageWritesTheLowestJoinLevelAsAnyLevel(int joinLevel, string shown)
+    public void TheMemberPageWritesJoinLevelOneAsAnyLevel(int joinLevel, string shown)
     {
         var language = ShowTexts();
         HaveClan("Fly together.", joinLevel);

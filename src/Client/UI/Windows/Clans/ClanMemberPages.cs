@@ -212,14 +212,14 @@ public abstract class ClanMemberPages : WindowLogic
         ShowJoinType(clan.join_type);
     }
 
-    /// <summary>
-    /// The join level, with "any level" for the lowest, in the layout's colour. The member page reads it as the boss's
-    /// window does, for every level below two: a stored level below one sets no floor either, and "Lv.0" would name a
-    /// level no pilot has.
-    /// </summary>
+    /// <summary>The join level, with "any level" for the lowest, in the layout's colour.</summary>
     protected void ShowJoinLevel(int aJoinLevel) =>
-        m_LevLimitLabel.Text =
-            aJoinLevel < 2 ? Localized.Str(Text.ClanAnyLevel) : Localized.Str(Text.ClanLevelShort, aJoinLevel);
+        m_LevLimitLabel.Text = IsAnyLevel(aJoinLevel)
+            ? Localized.Str(Text.ClanAnyLevel)
+            : Localized.Str(Text.ClanLevelShort, aJoinLevel);
+
+    /// <summary>The boss's window writes every level below two as any level.</summary>
+    protected virtual bool IsAnyLevel(int aJoinLevel) => aJoinLevel < 2;
 
     protected void ShowJoinType(int aJoinType)
     {
