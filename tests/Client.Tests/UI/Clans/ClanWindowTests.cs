@@ -97,6 +97,26 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ms_Languagetype = language;
     }
 
+    /// <summary>A page opened without the clan's level: the boss's window logs it as an error, the member page notes it.</summary>
+    [Fact]
+    public void AMissingClanLevelIsAnErrorOnlyInTheBossWindow()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        ms_WriteLog = true;
+
+        Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(0)).Run();
+        Run();
+        Assert.Contains("ClanLevel is None.", Notes);
+        Assert.Empty(Errors);
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(0)).Run();
+        Run();
+
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanLevel is None."));
+        ms_WriteLog = false;
+        ms_Languagetype = language;
+    }
+
     private static Label LevelLimit() =>
         new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanManagement")!.Node).Label(
             "Lev_Limit_Label"

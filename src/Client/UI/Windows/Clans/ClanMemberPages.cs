@@ -114,7 +114,7 @@ public abstract class ClanMemberPages : WindowLogic
     protected void DoBuild(int aClanLevel)
     {
         if (aClanLevel == 0)
-            Log.Error("ClanLevel is None.");
+            NoteMissingLevel("ClanLevel is None.");
         m_ClanLevel = aClanLevel;
         SetClanPage();
     }
@@ -161,6 +161,9 @@ public abstract class ClanMemberPages : WindowLogic
     }
 
     protected abstract int MemberLimit { get; }
+
+    /// <summary>The boss's window logs a page opened without the clan's level as an error; the member page notes it.</summary>
+    protected virtual void NoteMissingLevel(string aLine) => DebugLog.Write(aLine);
 
     private void OnClick_ArrayBtn(ClanMemberArrayType aType)
     {
