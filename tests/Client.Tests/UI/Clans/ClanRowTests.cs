@@ -16,7 +16,6 @@ public sealed class ClanRowTests() : StateStage("clans")
     [InlineData("zelGUI_Clan_Drone_ListItem", "DroneID is Null", false)]
     public void ARowWithoutItsRecordIsLoggedAndLeftAsItWas(string template, string logged, bool asError = true)
     {
-        zelGlobalData.ms_WriteLog = true;
         var holder = Managers.AddChild("Rows");
         switch (template)
         {
@@ -60,7 +59,6 @@ public sealed class ClanRowTests() : StateStage("clans")
                 break;
         }
         Assert.Equal(1, (asError ? Errors : Notes).RemoveAll(line => line == logged));
-        zelGlobalData.ms_WriteLog = false;
     }
 
     /// <summary>

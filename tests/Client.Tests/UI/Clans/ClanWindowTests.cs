@@ -103,7 +103,6 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     {
         var language = ShowTexts();
         HaveClan("Fly together.", 1);
-        ms_WriteLog = true;
 
         Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(0)).Run();
         Run();
@@ -113,7 +112,6 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Run();
 
         Assert.Equal(1, Errors.RemoveAll(line => line == "ClanLevel is None."));
-        ms_WriteLog = false;
         ms_Languagetype = language;
     }
 
