@@ -119,7 +119,9 @@ public sealed class ClanArenaPageTests : StateStage
             "/clan/battle/match/list",
             """[{"clan_score":1500,"vs_clan":{"clan_idx":1,"rank":1234,"win":1000,"score":2500}}]"""
         );
+        ms_WriteLog = true;
         Open();
+        ms_WriteLog = false;
 
         Assert.Equal(sent, IsShown("Clan_Info"));
         if (sent)
@@ -134,7 +136,7 @@ public sealed class ClanArenaPageTests : StateStage
                 )
             );
         else
-            Assert.Equal(1, Errors.RemoveAll(line => line == "ClanPvpInfo is Null!"));
+            Assert.Equal(1, Notes.RemoveAll(line => line == "ClanPvpInfo is Null!"));
         Assert.Equal(("#1234", "1000 W · 0 D · 0 L"), (Text("Clan01_Ranking"), Text("Clan01_Battle_Record")));
         Assert.True(IsShown("Matching01"));
         Assert.True(Page.Find<Button>("Reward_Btn").Interactable);
@@ -180,13 +182,15 @@ public sealed class ClanArenaPageTests : StateStage
         Reply("/clan/battle/reward/daily", """{"award_id":0}""");
         Reply("/clan/battle/reward/monthly", """{"award_id":0}""");
         Open();
+        ms_WriteLog = true;
         Tap("Reward_Btn");
         Run(0.5f);
+        ms_WriteLog = false;
 
         Assert.Equal(["12", "3"], Posted("season_idx").Where(season => season != "").ToArray());
         Assert.Equal((12, 3), (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward));
         Assert.False(Page.Find<Button>("Reward_Btn").Interactable);
-        Assert.Equal(2, Errors.RemoveAll(line => line == "PvpClanAwardTable is Null   >>  id: 0"));
+        Assert.Equal(2, Notes.RemoveAll(line => line == "PvpClanAwardTable is Null   >>  id: 0"));
     }
 
     [Fact]
