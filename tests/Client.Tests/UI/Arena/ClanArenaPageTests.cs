@@ -324,8 +324,8 @@ public sealed class ClanArenaPageTests : StateStage
     }
 
     /// <summary>
-    /// The rows write a place, a record and an award's ranks as their texts format them; a row handed no record logs it
-    /// and shows no place.
+    /// The rows write a place, a record and an award's ranks as their texts format them; a row handed no record notes it
+    /// in the developer log and shows no place.
     /// </summary>
     [Fact]
     public void TheRowsWriteTheirCountsBareAndLogAMissingRecord()
@@ -352,14 +352,16 @@ public sealed class ClanArenaPageTests : StateStage
         Open();
         var clan = Rows<zelGUI_ClanPVP_Rank_ListItem>("Panel1").Single();
         Assert.Equal(("#1234", "1000 W · 0 D · 0 L"), (Label(clan, "PvpRank_Label"), Label(clan, "Clan_BattleRecord")));
+        ms_WriteLog = true;
         clan.Get<zelGUI_ClanPVP_Rank_ListItem>()!.SetData(null);
-        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanRankInfo is Null!"));
+        Assert.Equal(1, Notes.RemoveAll(line => line == "ClanRankInfo is Null!"));
         Assert.False(clan.FindDeep("PvpRank_Label")!.ActiveInHierarchy);
 
         Tap("Tab02_Btn");
         var member = Rows<zelGUI_ClanPVP_Contribution_ListItem>("Panel1").Single();
         member.Get<zelGUI_ClanPVP_Contribution_ListItem>()!.SetData(1, null);
-        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanPvp Contribution is Null!"));
+        ms_WriteLog = false;
+        Assert.Equal(1, Notes.RemoveAll(line => line == "ClanPvp Contribution is Null!"));
 
         Tap("Tab03_Btn");
         Assert.Equal(["Ranks 1000-5000", "#1000"], Names<zelGUI_ClanPVP_Reward_ListItem>("Rank_Label"));
