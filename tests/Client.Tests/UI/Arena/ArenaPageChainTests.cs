@@ -36,4 +36,22 @@ public sealed class ArenaPageChainTests : StateStage
         Assert.Equal(asked, Posts.Count(post => post.Path == PvpInfoEnemy.command));
         Assert.False(IsLocked);
     }
+
+    /// <summary>A reopened page redraws its lists only as its requests come back: a refused opening keeps the rows.</summary>
+    [Fact]
+    public void AReopenedPageKeepsItsRowsUntilItsListsAreDrawn()
+    {
+        Reply(PvpList.command, """[{"user_idx":5,"nickname":"Wren"}]""");
+        Reply(PvpHistory.command, "[]");
+        Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+        Run(0.5f);
+        Answer(PvpRewardList.command, 1);
+
+        Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+        Run(0.5f);
+
+        ExpectError("PvpRewardList");
+        var panel = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaMain")!.Node.FindDeep("Panel1")!;
+        Assert.Single(panel.GetAllInChildren<zelGUI_ArenaUserListItem>(), row => row.Node.ActiveSelf);
+    }
 }
