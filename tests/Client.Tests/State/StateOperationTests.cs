@@ -5,6 +5,34 @@ namespace Ironlark.Client.Tests;
 
 public sealed class StateOperationTests : StateStage
 {
+    /// <summary>
+    /// A clan joined or founded changes the player's clan and nothing else of hers: her applications elsewhere, the
+    /// day's donations and her position are the clan page's to load.
+    /// </summary>
+    [Fact]
+    public void AClanJoinedOrFoundedSetsOnlyTheClansIndex()
+    {
+        ms_ClanRegisterList = [3, 4];
+        ms_ClanDonateCount = 2;
+        ms_ClanDonateRewardList = [1];
+        ms_ClanMyPosition = ClanPositionType.Elite;
+
+        BookClanJoined(9);
+        Assert.Equal(9, ms_Userinfo.clan_idx);
+        BookClanCreate(new ClanCreate { result = 11 });
+
+        Assert.Equal(
+            (11, 2, 2, 1, ClanPositionType.Elite),
+            (
+                ms_Userinfo.clan_idx,
+                ms_ClanRegisterList.Count,
+                ms_ClanDonateCount,
+                ms_ClanDonateRewardList.Count,
+                ms_ClanMyPosition
+            )
+        );
+    }
+
     [Fact]
     public void ARandomBoxOffersThePackageOfEachShortfallOnceMineralsFirst()
     {

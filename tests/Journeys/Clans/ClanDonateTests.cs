@@ -130,9 +130,12 @@ public sealed class ClanDonateTests
             game.Screenshot("Clans/Donate-LastStep");
         });
 
-    /// <summary>A donation that lifts the clan past another in the week's ranking moves the clan page's rank with it.</summary>
+    /// <summary>
+    /// A donation that lifts the clan past another in the week's ranking books the points at once, and the lock lifts
+    /// with its reply; the page's rank moves when the page reads its clan again.
+    /// </summary>
     [Fact]
-    public void ADonationThatLiftsTheClanMovesThePagesRank() =>
+    public void ADonationThatLiftsTheClanMovesThePagesRankAtItsNextReading() =>
         Journey.Play(game =>
         {
             int kestrels = 0;
@@ -159,16 +162,15 @@ public sealed class ClanDonateTests
             game.Tap("FrmClanMain/ClanDonationBtn");
             game.WaitFor("FrmClanDonate");
             game.Settle();
+            int asked = game.Network.CountOf(HttpRequest.ClanBasic.command);
             game.Tap("FrmClanDonate/Normal_Btn");
             game.Settle();
-            Assert.Equal(before - 1, ms_MyClanInfo.rank);
-            string lifted = game.TextOf("FrmClanMain/ClanRank_Label");
-            Assert.NotEqual(shown, lifted);
-            Assert.Contains($"{before - 1}", lifted);
+            Assert.Equal((asked, before), (game.Network.CountOf(HttpRequest.ClanBasic.command), ms_MyClanInfo.rank));
+            Assert.Equal(shown, game.TextOf("FrmClanMain/ClanRank_Label"));
             game.Tap("FrmClanDonate/Close_Btn");
             game.WaitForGone("FrmClanDonate");
 
-            // The ranking lists the clan where the page puts it, and so does the page opened again from the lobby.
+            // The ranking lists the clan in its new place, and so does the page opened again from the lobby.
             game.Tap("FrmClanMain/ClanRankingBtn");
             game.WaitFor("FrmClanMainRanking/Page_02_Panel/ClanName_Label");
             game.Settle();
@@ -179,7 +181,8 @@ public sealed class ClanDonateTests
             game.WaitForState(GameState.Lobby);
             game.Settle();
             game.OpenClanPage();
-            Assert.Equal(lifted, game.TextOf("FrmClanMain/ClanRank_Label"));
+            Assert.Equal(before - 1, ms_MyClanInfo.rank);
+            Assert.Contains($"{before - 1}", game.TextOf("FrmClanMain/ClanRank_Label"));
             game.Screenshot("Clans/Main-RankAfterDonation");
         });
 }

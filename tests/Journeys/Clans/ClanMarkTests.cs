@@ -73,12 +73,9 @@ public sealed class ClanMarkTests
             game.Screenshot("Clans/Main-NewMark");
         });
 
-    /// <summary>
-    /// After a purchase the next symbol's price is measured against the points left, not against those the clan page
-    /// stored before: 3,500 less 3,000 leaves too little for a symbol of 1,000.
-    /// </summary>
+    /// <summary>A member sees the marks without the button to apply one, and no words of the editor's own.</summary>
     [Fact]
-    public void AMemberSeesTheMarksAndReadsWhySheCannotApplyOne() =>
+    public void AMemberSeesTheMarksWithoutTheApplyButton() =>
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api =>
@@ -91,13 +88,14 @@ public sealed class ClanMarkTests
             game.WaitFor("FrmClanMarkManage/Panel_02/Symbol_Icon");
             game.Settle();
             Assert.False(game.IsShown("FrmClanMarkManage/MarkApply_Btn"));
-            Assert.Equal(
-                "Only the leader and officers can change the mark.",
-                game.TextOf("FrmClanMarkManage/Nomarl_Label")
-            );
+            Assert.False(game.IsShown("FrmClanMarkManage/Nomarl_Label"));
             game.Screenshot("Clans/MarkManageMember");
         });
 
+    /// <summary>
+    /// After a purchase the next symbol's price is measured against the points left, not against those the clan page
+    /// stored before: 3,500 less 3,000 leaves too little for a symbol of 1,000.
+    /// </summary>
     [Fact]
     public void ASymbolIsAffordableOnlyWithThePointsLeftAfterAPurchase() =>
         Journey.Play(game =>

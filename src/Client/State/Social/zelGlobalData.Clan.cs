@@ -57,13 +57,6 @@ public sealed partial class zelGlobalData
     /// <summary>Donations a member may make in a day.</summary>
     public const int ClanDonationsADay = 3;
 
-    /// <summary>The own clan's place in the week's ranking, read anew; the rest of its record stays as booked.</summary>
-    public static void StoreClanRank(ClanBasic aReply)
-    {
-        if (aReply.result is { } clan)
-            (ms_MyClanInfo.rank, ms_MyClanInfo.pre_rank) = (clan.rank, clan.pre_rank);
-    }
-
     /// <summary>The own clan's record, as the main page, the sign-in and every clan window after a change read it.</summary>
     public static void StoreClanBasic(ClanBasic aReply)
     {
@@ -168,20 +161,13 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The player is a member of that clan now: joined at once, or founded it.</summary>
-    public static void BookClanJoined(int aClanIdx)
-    {
-        ms_Userinfo.clan_idx = aClanIdx;
-        ms_ClanRegisterList.Clear();
-        ms_ClanDonateCount = 0;
-        ms_ClanDonateRewardList = [];
-    }
+    public static void BookClanJoined(int aClanIdx) => ms_Userinfo.clan_idx = aClanIdx;
 
-    /// <summary>A clan founded: its price in gold paid, and the player its boss.</summary>
+    /// <summary>A clan founded: its price in gold paid, and the player in it.</summary>
     public static void BookClanCreate(ClanCreate aReply)
     {
         SpendUserAsset(UserAssetType.Gold, 0, zelTableCommon.Instance.m_ClanCreatePrice, false);
         BookClanJoined(aReply.result);
-        ms_ClanMyPosition = ClanPositionType.Boss;
     }
 
     /// <summary>

@@ -119,7 +119,9 @@ public sealed class ClanArenaPageTests : StateStage
             "/clan/battle/match/list",
             """[{"clan_score":1500,"vs_clan":{"clan_idx":1,"rank":1234,"win":1000,"score":2500}}]"""
         );
+        ms_WriteLog = true;
         Open();
+        ms_WriteLog = false;
 
         Assert.Equal(sent, IsShown("Clan_Info"));
         if (sent)
@@ -134,7 +136,7 @@ public sealed class ClanArenaPageTests : StateStage
                 )
             );
         else
-            Assert.Equal(1, Errors.RemoveAll(line => line == "ClanPvpInfo is Null!"));
+            Assert.Equal(1, Notes.RemoveAll(line => line == "ClanPvpInfo is Null!"));
         Assert.Equal(("#1234", "1000 W · 0 D · 0 L"), (Text("Clan01_Ranking"), Text("Clan01_Battle_Record")));
         Assert.True(IsShown("Matching01"));
         Assert.True(Page.Find<Button>("Reward_Btn").Interactable);
@@ -180,13 +182,15 @@ public sealed class ClanArenaPageTests : StateStage
         Reply("/clan/battle/reward/daily", """{"award_id":0}""");
         Reply("/clan/battle/reward/monthly", """{"award_id":0}""");
         Open();
+        ms_WriteLog = true;
         Tap("Reward_Btn");
         Run(0.5f);
+        ms_WriteLog = false;
 
         Assert.Equal(["12", "3"], Posted("season_idx").Where(season => season != "").ToArray());
         Assert.Equal((12, 3), (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward));
         Assert.False(Page.Find<Button>("Reward_Btn").Interactable);
-        Assert.Equal(2, Errors.RemoveAll(line => line == "PvpClanAwardTable is Null   >>  id: 0"));
+        Assert.Equal(2, Notes.RemoveAll(line => line == "PvpClanAwardTable is Null   >>  id: 0"));
     }
 
     [Fact]
@@ -320,8 +324,8 @@ public sealed class ClanArenaPageTests : StateStage
     }
 
     /// <summary>
-    /// The rows write a place, a record and an award's ranks as their texts format them; a row handed no record logs it
-    /// and shows no place.
+    /// The rows write a place, a record and an award's ranks as their texts format them; a row handed no record notes it
+    /// in the developer log and shows no place.
     /// </summary>
     [Fact]
     public void TheRowsWriteTheirCountsBareAndLogAMissingRecord()
@@ -348,14 +352,16 @@ public sealed class ClanArenaPageTests : StateStage
         Open();
         var clan = Rows<zelGUI_ClanPVP_Rank_ListItem>("Panel1").Single();
         Assert.Equal(("#1234", "1000 W · 0 D · 0 L"), (Label(clan, "PvpRank_Label"), Label(clan, "Clan_BattleRecord")));
+        ms_WriteLog = true;
         clan.Get<zelGUI_ClanPVP_Rank_ListItem>()!.SetData(null);
-        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanRankInfo is Null!"));
+        Assert.Equal(1, Notes.RemoveAll(line => line == "ClanRankInfo is Null!"));
         Assert.False(clan.FindDeep("PvpRank_Label")!.ActiveInHierarchy);
 
         Tap("Tab02_Btn");
         var member = Rows<zelGUI_ClanPVP_Contribution_ListItem>("Panel1").Single();
         member.Get<zelGUI_ClanPVP_Contribution_ListItem>()!.SetData(1, null);
-        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanPvp Contribution is Null!"));
+        ms_WriteLog = false;
+        Assert.Equal(1, Notes.RemoveAll(line => line == "ClanPvp Contribution is Null!"));
 
         Tap("Tab03_Btn");
         Assert.Equal(["Ranks 1000-5000", "#1000"], Names<zelGUI_ClanPVP_Reward_ListItem>("Rank_Label"));

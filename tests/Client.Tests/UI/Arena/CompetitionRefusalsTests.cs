@@ -17,6 +17,7 @@ public sealed class CompetitionRefusalsTests
         ["clan settings"] = ClanRefusals.Settings,
         ["arena page"] = ArenaRefusals.Page,
         ["arena refresh"] = ArenaRefusals.Refresh,
+        ["arena season reward"] = ArenaRefusals.SeasonReward,
         ["arena ready"] = ArenaRefusals.Ready,
         ["arena start"] = ArenaRefusals.Start,
         ["arena revenge start"] = ArenaRefusals.RevengeStart,
@@ -77,6 +78,13 @@ public sealed class CompetitionRefusalsTests
     [InlineData("arena page", Command.PvpRankLeague, Code.ERROR_CHARACTERTYPE, Error, Text.InvalidCharacter)]
     [InlineData("arena page", Command.PvpPositionInfo, Code.ERROR_CHARACTERTYPE, 0, 0)]
     // The paid refresh: its record is told in words other than the reward list's.
+    [InlineData(
+        "arena season reward",
+        Command.PvpRewardRecv,
+        Code.NONE_PVP_REWARDINFO,
+        Error,
+        Text.ArenaNoSeasonRewards
+    )]
     [InlineData("arena refresh", Command.PvpListRefresh, Code.EMPTY_PVPINFO, Notice, Text.ArenaRefreshNoRecord)]
     [InlineData("arena refresh", Command.PvpListRefresh, Code.LACK_CASH, Notice, Text.NotEnoughMinerals)]
     [InlineData("arena refresh", Command.PvpInfoEnemy, Code.LACK_CASH, 0, 0)]

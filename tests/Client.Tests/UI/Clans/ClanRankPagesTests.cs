@@ -73,4 +73,27 @@ public class ClanRankPagesTests : StateStage
         Assert.Equal((10, 11, 11), (zelGlobalData.ms_ClanRankList.Count, pages.Ranks.Count, pages.RankCount));
         Assert.Single(shown);
     }
+
+    /// <summary>A page that brings no ranks only lifts the lock, whatever records a refused one left over.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEmptyPageAsksNoRecords(bool popup)
+    {
+        Answer(ClanRank.command, 0, "\"result\":[{\"rank\":1,\"clan_idx\":7},{\"rank\":2,\"clan_idx\":8}],");
+        Answer(ClanBasic.command, 2011);
+        var pages = new ClanRankPages { AsksAgainAfterNothing = popup };
+        pages.AskNext(_ => { });
+        Run(1);
+        ExpectError("ClanBasic");
+
+        Answer(ClanRank.command, 0, "\"result\":[],");
+        Answer(ClanBasic.command, 0, "\"result\":{\"clan_idx\":8,\"name\":\"Wrens\"},");
+        pages.AskNext(_ => { });
+        Run(1);
+
+        Assert.Single(Posts, post => post.Path.EndsWith(ClanBasic.command));
+        Assert.Equal((1, 0), (pages.RankCount, zelGlobalData.ms_ClanRankList.Count));
+        Assert.False(IsLocked);
+    }
 }

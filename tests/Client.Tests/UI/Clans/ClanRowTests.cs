@@ -5,12 +5,12 @@ namespace Ironlark.Client.Tests;
 /// <summary>The clan windows' rows, from their real templates.</summary>
 public sealed class ClanRowTests() : StateStage("clans")
 {
-    /// <summary>A row handed no record says so in the log and keeps what it showed.</summary>
+    /// <summary>A row handed no record says so in the log, as an error or a note, and keeps what it showed.</summary>
     [Theory]
     [InlineData("PF_ClanList_ClanPeople_ListItem", "aClanUser is Null")]
-    [InlineData("PF_ClanList_ListItem", "No ClanInfo.")]
+    [InlineData("PF_ClanList_ListItem", "No ClanInfo.", false)]
     [InlineData("PF_ClanManageBoss_ApplyUser_ListItem", "aCMRegister is Null")]
-    [InlineData("PF_ClanManagement_Record_ListItem", "aRecordInfo is NUll")]
+    [InlineData("PF_ClanManagement_Record_ListItem", "aRecordInfo is NUll", false)]
     [InlineData("PF_ClanManagement_User_ListItem", "aClanMember is Null", false)]
     [InlineData("PF_Clan_Donate_ListItem", "aDonateHistory is Null", false)]
     [InlineData("zelGUI_Clan_Drone_ListItem", "DroneID is Null", false)]

@@ -68,16 +68,15 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
-    /// The member page writes the lowest join level as "any level", as the boss's window does: a stored level below
-    /// one is no floor either, and "Lv.0" would name a level that no pilot has. The level keeps the layout's colour:
-    /// only the founding tab colours it.
+    /// The member page writes join level 1 as "any level" and every other level as it is. The level keeps the layout's
+    /// colour: only the founding tab colours it.
     /// </summary>
     [Theory]
-    [InlineData(0, "Any level")]
+    [InlineData(0, "Lv.0")]
     [InlineData(1, "Any level")]
     [InlineData(2, "Lv.2")]
     [InlineData(40, "Lv.40")]
-    public void TheMemberPageWritesTheLowestJoinLevelAsAnyLevel(int joinLevel, string shown)
+    public void TheMemberPageWritesJoinLevelOneAsAnyLevel(int joinLevel, string shown)
     {
         var language = ShowTexts();
         HaveClan("Fly together.", joinLevel);
@@ -95,6 +94,24 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Assert.Equal(shown, TextOf("FrmClanManagement", "Lev_Limit_Label"));
         Assert.Equal(laidOut, LevelLimit().Color);
         Assert.Equal("Fly together.", TextOf("FrmClanManagement", "Input_Label"));
+        ms_Languagetype = language;
+    }
+
+    /// <summary>A page opened without the clan's level: the boss's window logs it as an error, the member page notes it.</summary>
+    [Fact]
+    public void AMissingClanLevelIsAnErrorOnlyInTheBossWindow()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+
+        Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(0)).Run();
+        Run();
+        Assert.Contains("ClanLevel is None.", Notes);
+        Assert.Empty(Errors);
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(0)).Run();
+        Run();
+
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanLevel is None."));
         ms_Languagetype = language;
     }
 

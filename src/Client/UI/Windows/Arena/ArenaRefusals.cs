@@ -36,7 +36,7 @@ public static class ArenaRefusals
             .Explain(NOT_CLEAR_LIMITSTAGE, Text.ArenaRefreshNotOpen)
             .For(PvpListRefresh);
 
-    public static readonly Refusals SeasonReward = Refused.Character.Explain(NONE_PVP_REWARDINFO);
+    public static readonly Refusals SeasonReward = Refused.Character.Titled(NONE_PVP_REWARDINFO, Text.Error);
 
     /// <summary>An opponent chosen from the list.</summary>
     public static readonly Refusals Ready =

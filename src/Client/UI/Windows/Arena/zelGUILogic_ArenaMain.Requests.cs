@@ -67,7 +67,7 @@ public sealed partial class zelGUILogic_ArenaMain
     /// <param name="aAnswered">Runs as the log is stored, before its attackers are asked for.</param>
     private IEnumerable<ChainStep> History(Action? aAnswered = null)
     {
-        List<ulong> attackers = [];
+        List<ulong>? attackers = null;
         yield return Noted<PvpHistory>(
             Net.Send_PvpHistory,
             reply => attackers = zelGlobalData.StorePvpHistory(reply),
@@ -75,7 +75,8 @@ public sealed partial class zelGUILogic_ArenaMain
             NOT_SETTING_DRONEDEFPOSITION
         );
         aAnswered?.Invoke();
-        if (attackers.Count > 0)
+        // A log that came, empty or not, asks for its attackers' defences; one noted as not there yet asks nothing.
+        if (attackers is not null)
             yield return Enemies(attackers);
     }
 
@@ -103,7 +104,7 @@ public sealed partial class zelGUILogic_ArenaMain
             NOT_SETTING_DRONEDEFPOSITION,
             NOT_CLEAR_LIMITSTAGE
         );
-        if (listed is { Count: > 0 })
+        if (listed is not null)
             yield return Enemies(listed);
     }
 

@@ -153,8 +153,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_RefreshBtn.Interactable = true;
         m_NotInfo.SetActive(false);
         m_ItemInfo.Hide();
-        m_MainList.Clear();
-        m_SubList.Clear();
     }
 
     private void Init()

@@ -114,7 +114,7 @@ public abstract class ClanMemberPages : WindowLogic
     protected void DoBuild(int aClanLevel)
     {
         if (aClanLevel == 0)
-            Log.Error("ClanLevel is None.");
+            NoteMissingLevel("ClanLevel is None.");
         m_ClanLevel = aClanLevel;
         SetClanPage();
     }
@@ -161,6 +161,9 @@ public abstract class ClanMemberPages : WindowLogic
     }
 
     protected abstract int MemberLimit { get; }
+
+    /// <summary>The boss's window logs a page opened without the clan's level as an error; the member page notes it.</summary>
+    protected virtual void NoteMissingLevel(string aLine) => Log.Info(aLine);
 
     private void OnClick_ArrayBtn(ClanMemberArrayType aType)
     {
@@ -212,14 +215,14 @@ public abstract class ClanMemberPages : WindowLogic
         ShowJoinType(clan.join_type);
     }
 
-    /// <summary>
-    /// The join level, with "any level" for the lowest, in the layout's colour. The member page reads it as the boss's
-    /// window does, for every level below two: a stored level below one sets no floor either, and "Lv.0" would name a
-    /// level no pilot has.
-    /// </summary>
+    /// <summary>The join level, with "any level" for the lowest, in the layout's colour.</summary>
     protected void ShowJoinLevel(int aJoinLevel) =>
-        m_LevLimitLabel.Text =
-            aJoinLevel < 2 ? Localized.Str(Text.ClanAnyLevel) : Localized.Str(Text.ClanLevelShort, aJoinLevel);
+        m_LevLimitLabel.Text = IsAnyLevel(aJoinLevel)
+            ? Localized.Str(Text.ClanAnyLevel)
+            : Localized.Str(Text.ClanLevelShort, aJoinLevel);
+
+    /// <summary>The boss's window writes every level below two as any level.</summary>
+    protected virtual bool IsAnyLevel(int aJoinLevel) => aJoinLevel < 2;
 
     protected void ShowJoinType(int aJoinType)
     {

@@ -50,7 +50,7 @@ public sealed class ClanRankPages
     /// <summary>
     /// Asks the next page; <paramref name="then"/> gets its ranks once every record of it is stored. The records go on
     /// from the first rank not yet asked, so the ranks left over from a page whose chain a refused record stopped are
-    /// asked before the new page's.
+    /// asked before the new page's. A page that brings no ranks asks no records.
     /// </summary>
     public void AskNext(Action<List<ClanRank.Result>> then)
     {
@@ -75,6 +75,8 @@ public sealed class ClanRankPages
         _refreshReady = Time.Now + RefreshWait;
         Ranks.AddRange(aPage);
         IsEnd = Ranks.Count >= LastRank || aPage.Count < Page && (aPage.Count > 0 || !AsksAgainAfterNothing);
+        if (aPage.Count == 0)
+            yield break;
         for (int next = RankCount; next < Ranks.Count; next++)
         {
             int at = next;

@@ -259,18 +259,6 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
         m_ClanHistoryDonate.Add(new() { donate_id = (int)aKind, nickname = ms_Nickname });
         GetClanInfo();
         Windows.Bound<zelGUILogic_ClanMain>()?.SetClanBasicInfo();
-        // The points given may lift the clan in the week's ranking, which only the server can place against the other
-        // clans: booked alone, the clan page would go on showing the place it held before the donation.
-        HttpNetwork.Instance.Send_ClanBasic(
-            ms_Userinfo.clan_idx,
-            Reply
-                .Locked<ClanBasic>(reply =>
-                {
-                    StoreClanRank(reply);
-                    Windows.Bound<zelGUILogic_ClanMain>()?.SetClanBasicInfo();
-                })
-                .Explain(ClanRefusals.Page)
-        );
     }
 
     private void OnClick_DonateReward(int aDivision)

@@ -44,7 +44,10 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
         m_Window.DoShow();
     }
 
-    /// <summary>From rank 1 again; an earlier opening's rows go at once, so an empty ranking shows empty.</summary>
+    /// <summary>
+    /// From rank 1 again. The rows go as the ranking they read is emptied: left standing, a row scrolled into view
+    /// would read a record that is no longer there.
+    /// </summary>
     private void DoBuild()
     {
         m_Pages.Restart();

@@ -70,6 +70,8 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         m_Window.DoShow();
     }
 
+    protected override void NoteMissingLevel(string aLine) => Log.Error(aLine);
+
     protected override int MemberLimit => zelTableClanExp.Instance.GetClanMaxMember(ms_MyClanInfo.level);
 
     protected override void SetClanPage()

@@ -20,6 +20,9 @@ public sealed class zelGUILogic_ClanManagement : ClanMemberPages
         m_Window.DoShow();
     }
 
+    /// <summary>The member page writes only level 1 as any level.</summary>
+    protected override bool IsAnyLevel(int aJoinLevel) => aJoinLevel == 1;
+
     protected override int MemberLimit => zelTableClanExp.Instance.GetClanMaxMember(m_ClanLevel);
 
     public override void UpdateClanInfo()

@@ -24,7 +24,6 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     private Label m_MarkEffect;
     private Label m_PointLabel;
     private Node m_MarkApply;
-    private Node m_MemberNote;
     private ListView<zelTableClanMark.ClanMark> m_SkinView;
     private ListView<zelTableClanMark.ClanMark> m_SymbolView;
 
@@ -50,7 +49,6 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         m_MarkEffect = window.Label("MarkEft_Label");
         m_PointLabel = window.Label("Point_Label");
         m_MarkApply = window.Button("MarkApply_Btn", OnClick_MarkApply).Node;
-        m_MemberNote = window.Find("Nomarl_Label");
         window.Button("Close_Btn", DoHide);
         m_SkinView = window.List<zelGUI_Clan_MarkSkin_ListItem, zelTableClanMark.ClanMark>(
             "Panel_01",
@@ -94,8 +92,6 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         // is: nothing reads it before the founding sets it, and a founding given up would leave a player of no clan
         // its boss.
         m_MarkApply.SetActive(IsFounding || ManagesClan);
-        // A member may look at the marks, and reads why she has no button to apply one.
-        m_MemberNote.SetActive(!m_MarkApply.ActiveSelf);
         if (IsFounding)
         {
             UpdateSkinInfo();

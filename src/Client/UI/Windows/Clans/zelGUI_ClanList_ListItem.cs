@@ -92,7 +92,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         m_SideBG.SetActive(false);
         if (aClan is null)
         {
-            Log.Error("No ClanInfo.");
+            Log.Info("No ClanInfo.");
             return;
         }
         UpdateClanInfo(

@@ -1,0 +1,57 @@
+using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpRequest;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The drone arena's opening requests, with the server's replies written out.</summary>
+public sealed class ArenaPageChainTests : StateStage
+{
+    public ArenaPageChainTests()
+        : base("arena")
+    {
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_PVPDrone);
+        Reply(PvpRewardList.command, "[]");
+        Reply(PvpInfo.command, """{"season":2,"score":1000,"league":1}""");
+        Reply(PvpPositionInfo.command, "[]");
+        Reply(PvpInfoEnemy.command, "[]");
+        Reply(PvpRankAll.command, """[{"rank":1,"user_idx":9}]""");
+        Reply(PvpRankLeague.command, """[{"rank":1,"user_idx":9}]""");
+    }
+
+    private void Reply(string path, string result) => Answer(path, members: $"\"result\":{result},");
+
+    /// <summary>An empty list of opponents or of attacks still asks for their defences, with no player in it.</summary>
+    [Theory]
+    [InlineData("[]", "[]", 4)]
+    [InlineData("""[{"user_idx":5}]""", "[]", 4)]
+    [InlineData("[]", """[{"user_idx":6,"history_id":1}]""", 4)]
+    public void EveryListAsksForItsDefencesEvenWhenEmpty(string opponents, string attacks, int asked)
+    {
+        Reply(PvpList.command, opponents);
+        Reply(PvpHistory.command, attacks);
+
+        Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+        Run(0.5f);
+
+        Assert.Equal(asked, Posts.Count(post => post.Path == PvpInfoEnemy.command));
+        Assert.False(IsLocked);
+    }
+
+    /// <summary>A reopened page redraws its lists only as its requests come back: a refused opening keeps the rows.</summary>
+    [Fact]
+    public void AReopenedPageKeepsItsRowsUntilItsListsAreDrawn()
+    {
+        Reply(PvpList.command, """[{"user_idx":5,"nickname":"Wren"}]""");
+        Reply(PvpHistory.command, "[]");
+        Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+        Run(0.5f);
+        Answer(PvpRewardList.command, 1);
+
+        Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+        Run(0.5f);
+
+        ExpectError("PvpRewardList");
+        var panel = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaMain")!.Node.FindDeep("Panel1")!;
+        Assert.Single(panel.GetAllInChildren<zelGUI_ArenaUserListItem>(), row => row.Node.ActiveSelf);
+    }
+}
