@@ -131,6 +131,13 @@ public class LobbyLessonTests
             );
             Follow(game, "Lobby_Drone/ClickObj");
             game.WaitForState(GameState.Drone);
+            // The guide drone floats beside the lines it speaks.
+            var lesson = Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!;
+            game.WaitUntil(() => lesson.m_TutoActor.IsAlive);
+            game.Settle();
+            var guide = lesson.m_TutoActor!.Node;
+            Assert.Equal((new Vector3(150, -170, 415), new Vector3(140)), (guide.LocalPosition, guide.LocalScale));
+            game.Screenshot("Tutorial/Guide");
             Follow(game, "FrmTutorial/BG_Black");
             var hangar = Ironlark.Client.Windows.Bound<zelGUILogic_Drone>()!;
             foreach (

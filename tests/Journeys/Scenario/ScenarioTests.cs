@@ -271,7 +271,7 @@ public class ScenarioTests
                     )
             );
             game.Screenshot("Scenario/ExploreResult");
-            game.Tap("FrmScenarioExploreResult_Popup/Okay_Btn");
+            game.Tap("FrmScenarioExploreResult_Popup/Background_Collider");
             game.Settle();
             Assert.Empty(zelGlobalData.ms_ChapterSearchList);
             Assert.True(game.IsShown("Explore_Start"));

@@ -1,11 +1,12 @@
 namespace Ironlark.Client.Tests;
 
 /// <summary>How the battle poses its fighters on the result stand once the result window is up.</summary>
-public sealed class ResultPoseTests : FlowStage
+public sealed class ResultPoseTests : StateStage
 {
     private readonly zelGameSystem _battle;
 
     public ResultPoseTests()
+        : base("drones")
     {
         _battle = new Node("Battle").Add<zelGameSystem>(battle =>
         {
@@ -37,6 +38,31 @@ public sealed class ResultPoseTests : FlowStage
             (pilot.Node.ActiveSelf, pilotBuff.m_AutoDestroy, unitBuff.m_AutoDestroy)
         );
         Assert.Equal(new Vector3(40, 40, 40), pilot.Node.Position);
+    }
+
+    // The red line-up takes the stand's points in order and the other side leaves; a drone beyond the last point
+    // stays where it was, since there is nowhere to put it.
+    [Fact]
+    public void TheArenaStandPosesTheRedLineUpOnItsPoints()
+    {
+        _battle.m_CurrentStage = new() { m_Type = StageType.PVP_Drone };
+        var point = new Node("Point") { Position = new Vector3(5, 0, 0) };
+        new Node("Stand").Add<zelDroneResult>(stand => stand.m_PosList = [point]);
+        var (first, second, rival) = (Fighter("Red1"), Fighter("Red2"), Fighter("Blue"));
+        (first.m_GameTeamType, second.m_GameTeamType, rival.m_GameTeamType) = (
+            GameTeamType.Red,
+            GameTeamType.Red,
+            GameTeamType.Blue
+        );
+        _battle.m_DroneList = [first, second, rival];
+
+        _battle.SetGameState(zelGameSystem.GameState.PlayResult);
+        Run();
+
+        Assert.Equal(
+            (new Vector3(5, 0, 0), Vector3.Zero, false),
+            (first.Node.Position, second.Node.Position, rival.Node.ActiveSelf)
+        );
     }
 
     private static zelActor Fighter(string aName)

@@ -15,7 +15,6 @@ public sealed class zelGUILogic_ScenarioExploreResult_Popup : WindowLogic
         m_TitleTip = window.Label("Tip_Label1");
         m_ExploreSlot = window.Holders("Slot{0}");
         window.OnClick("Background_Collider", DoHide);
-        window.Button("Okay_Btn", DoHide);
     }
 
     public void DoShow(string aTitle)

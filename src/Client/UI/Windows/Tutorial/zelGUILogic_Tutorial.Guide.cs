@@ -5,11 +5,10 @@ public sealed partial class zelGUILogic_Tutorial
 {
     private const string GuideMotion = "Tuto_1";
 
-    // The guide floats in its portrait, turned a little towards the lines it speaks, and as big as the portrait allows.
-    private static readonly Vector3 s_guidePlace = new(0, 0, 415);
+    // The guide floats beside its lines, turned a little towards them.
+    private static readonly Vector3 s_guidePlace = new(150, -170, 415);
     private static readonly Vector3 s_guideTurn = new(0, -150, 0);
     private const float GuideScale = 140;
-    private const float GuideSize = 150;
 
     [Unsaved]
     public zelActor? m_TutoActor;
@@ -55,8 +54,6 @@ public sealed partial class zelGUILogic_Tutorial
         m_TutoActor?.Node.Destroy();
         m_TutoActor = actor;
         DoMotion();
-        yield return Wait.Frame;
-        InterfaceModel.Fit(model, m_ModelRoot, GuideSize);
     }
 
     public void DoMotion()

@@ -14,7 +14,7 @@ public sealed partial class zelGUILogic_TutorialIngame
 
     private const string SpeakerMotion = "Tuto_1";
     private const string ShadowPart = "Character_Shadow";
-    private const float SpeakerSize = 190;
+    private const float SpeakerScale = 540;
 
     private Node m_ModelRootL;
     private Node m_ModelRootR;
@@ -118,7 +118,7 @@ public sealed partial class zelGUILogic_TutorialIngame
 
         var model = template.Instantiate(m_DialogBG);
         model.SetActive(false);
-        model.LocalEulerAngles = Vector3.Zero;
+        (model.LocalEulerAngles, model.LocalScale) = (Vector3.Zero, new Vector3(SpeakerScale));
         var actor = model.GetOrAdd<zelActor>();
         if (aSpeaker.m_ActorType == TutorialIngame_ActorType.Self && LocalPilot is { } self)
         {
@@ -167,10 +167,11 @@ public sealed partial class zelGUILogic_TutorialIngame
         model.SetActive(true);
         aActor.Motion(SpeakerMotion, true);
         // Drawn in the interface, where a window shows its models; a shadow would fall on nothing there.
+        // Our interface draws the models of its windows on its own layer, over the panel of their root; the shadow,
+        // left off the speakers' layer, is not drawn.
         InterfaceModel.DrawOver(model, root);
         foreach (var shadow in model.SelfAndDescendants().Where(part => part.Name == ShadowPart))
             shadow.SetActive(false);
-        StartRoutine(FitSpeaker(model, root));
     }
 
     public void DestroyModel()
@@ -178,13 +179,5 @@ public sealed partial class zelGUILogic_TutorialIngame
         m_DialogLeftActor.OrNull()?.Node.Destroy();
         m_DialogRightActor.OrNull()?.Node.Destroy();
         (m_DialogLeftActor, m_DialogRightActor, m_PreActorLeft, m_PreActorRight) = (null, null, null, null);
-    }
-
-    // Its size is known once it has been drawn in its first pose.
-    private static Routine FitSpeaker(Node aModel, Node aRoot)
-    {
-        yield return Wait.Frame;
-        if (aModel.IsAlive)
-            InterfaceModel.Fit(aModel, aRoot, SpeakerSize);
     }
 }
