@@ -73,8 +73,13 @@ public sealed class RewardTooltip
     }
 
     /// <summary>Like <see cref="Show(UserAssetType, int, Vector3, Vector3, bool)"/>, at a place in the box's parent's space.</summary>
-    public bool ShowInPlace(UserAssetType type, int id, Vector3 localPosition, bool orEmpty = false) =>
-        Show(type, id, _box.Parent!.Position, localPosition, orEmpty);
+    public bool ShowInPlace(
+        UserAssetType type,
+        int id,
+        Vector3 localPosition,
+        bool orEmpty = false,
+        bool quiet = false
+    ) => Show(type, id, _box.Parent!.Position, localPosition, orEmpty, quiet);
 
     /// <summary>
     /// The box at a place in its parent's space, its labels emptied and then written by <paramref name="fill"/>: for a

@@ -69,9 +69,13 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.Equal([true], asked);
     }
 
-    /// <summary>The window sends a line only under a tab that it knows, and keeps the line that it did not send.</summary>
+    /// <summary>
+    /// The window sends a line only under a tab that it knows, and keeps the line that it did not send; a line sent,
+    /// to the channel or to the clan, leaves the input empty under its hint.
+    /// </summary>
     [Theory]
     [InlineData(ChattingType.Normal, "")]
+    [InlineData(ChattingType.Clan, "")]
     [InlineData(ChattingType.None, "hi")]
     public void The_chat_window_sends_only_under_its_tabs(ChattingType aTab, string aLeft)
     {
@@ -88,9 +92,13 @@ public sealed class ChatConnectionTests : SocketStage
         input.Value = "hi";
         zelGlobalData.ms_ChattingType = aTab;
 
+        input.Hint?.Text = "";
+
         Windows.Bound<zelGUILogic_Chat>()!.DoSendText();
 
         Assert.Equal(aLeft, input.Value);
+        if (aLeft == "")
+            Assert.Equal(Localized.Str(Text.ChatHint), input.Hint?.Text);
     }
 
     [Fact]

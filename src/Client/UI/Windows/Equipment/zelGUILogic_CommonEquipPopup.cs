@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
     {
         if (aReply.result is not { } result)
         {
-            Log.Error("EquipInfo is Null");
+            Log.Info("EquipInfo is Null");
             return;
         }
         m_TargetEquipInfo = result;
@@ -110,7 +110,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
             return;
         if (zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx) is not { } worn)
         {
-            Log.Error("EquipIdx is None." + m_EquipIdx);
+            Log.Info("EquipIdx is None." + m_EquipIdx);
             return;
         }
         var item = zelTableItem.Instance.GetEquipItemByID(worn.equip_id);
@@ -142,7 +142,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
             return;
         if (zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx) is not { } worn)
         {
-            Log.Error("EquipIdx is None." + m_EquipIdx);
+            Log.Info("EquipIdx is None." + m_EquipIdx);
             return;
         }
         var lines = new string?[4];

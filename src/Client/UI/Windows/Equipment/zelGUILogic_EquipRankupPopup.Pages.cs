@@ -46,7 +46,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
                 m_MaterialCount = held?.amount ?? 0;
             }
             else
-                Log.Error("ItemMaterial is Null! : " + MaterialType.Equip_RankUp);
+                Log.Info("ItemMaterial is Null! : " + MaterialType.Equip_RankUp);
             var offers = zelTableItemOffer.Instance;
             m_MaterialPrice = offers.GetLockEvolutionMaterialByGradeAndGroup(row.m_Grade, row.m_Group);
             m_TotalPrice = offers.GetLockEvolutionPriceByGradeAndGroup(row.m_Grade, row.m_Group);
@@ -108,8 +108,8 @@ public sealed partial class zelGUILogic_EquipRankupPopup
     /// <summary>A material that the tables lack opens the box empty, and the log names it.</summary>
     public void SetItemInfoPopup(int aID)
     {
-        if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, InfoPlace, orEmpty: true))
-            Log.Error("Material is None: " + aID);
+        if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, InfoPlace, orEmpty: true, quiet: true))
+            Log.Info("Material is None: " + aID);
     }
 
     private void ShowPrice(int aPrice)

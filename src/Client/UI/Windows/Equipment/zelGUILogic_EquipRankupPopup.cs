@@ -194,7 +194,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
             return null;
         var row = zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
         if (row is null)
-            Log.Error("EquipID is None! : " + owned.equip_id);
+            Log.Info("EquipID is None! : " + owned.equip_id);
         return row;
     }
 
@@ -209,8 +209,12 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
     /// result, which the rank-up effect copies and tints, do.</param>
     private static zelGUI_EquipItem? MakeSlot(Node aPosition, SlotState aState, bool ownMaterials = false)
     {
-        if (Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, aPosition) is not { } slot)
+        if (zelGUIResManager.Instance.GetUIRes(BigSlot) is null)
+        {
+            Log.Info("not finde ui res name: " + BigSlot);
             return null;
+        }
+        var slot = Windows.Spawn<zelGUI_EquipItem>(BigSlot, aPosition);
         slot.m_EquipItemState = aState;
         if (ownMaterials)
             SetParticleMaterial(slot.Node);

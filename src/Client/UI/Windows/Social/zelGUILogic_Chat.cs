@@ -174,8 +174,7 @@ public sealed class zelGUILogic_Chat : WindowLogic
         if (sent)
         {
             m_InputText.Value = "";
-            if (zelGlobalData.ms_ChattingType != ChattingType.Clan)
-                m_InputText.Hint?.Text = Str(Text.ChatHint);
+            m_InputText.Hint?.Text = Str(Text.ChatHint);
         }
         else
             chat.DoReConnect();
