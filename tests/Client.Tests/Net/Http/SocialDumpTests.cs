@@ -275,4 +275,47 @@ public sealed class SocialDumpTests : DumpTest
             m_lines
         );
     }
+
+    [Fact]
+    public void A_five_fold_pass_tells_each_passs_drops_and_then_its_clear()
+    {
+        new PlayEpisodePass5
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    drop =
+                    [
+                        new()
+                        {
+                            item_type = 2,
+                            item_id = 0,
+                            amount = 10,
+                        },
+                    ],
+                    clear = new() { gold = 100, exp = 5 },
+                },
+                new()
+                {
+                    drop = [],
+                    clear = new() { gold = 90, exp = 4 },
+                },
+            ],
+        }.Print();
+        new PlayEpisodeStarReward { token = 7 }.Print();
+        new PlayEpisodePointReward { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t drop.item_type : 2\t drop.item_id : 0\t drop.amount : 10\t drop.item_idx : \t drop.awaken_type : 0"
+                    + "\t drop.awaken_level : 0\t token : ***",
+                "\t\t clear.gold : 100\t clear.exp : 5\t token : ***",
+                "\t\t clear.gold : 90\t clear.exp : 4\t token : ***",
+                "\t\t token : ***",
+            ],
+            m_lines
+        );
+    }
 }

@@ -72,4 +72,25 @@ public sealed class DroneSlotSetterTests() : StateStage("slots")
         Assert.Equal(marked, slot.Node.FindDeep("Scenario")!.ActiveSelf);
         Assert.False(slot.m_SelBG.ActiveSelf);
     }
+
+    [Fact]
+    public void AnotherPlayersDroneKeepsThePieceMarkAndAPieceKeepsTheExplorationMark()
+    {
+        var slot = Slot();
+        slot.SetData(zelGUI_DroneSlot.DroneIconState.QuickLink, Own, aIsPiece: true);
+        slot.m_DroneIconState = zelGUI_DroneSlot.DroneIconState.TargetUser_Drone;
+        slot.SetOtherUserDroneItem(Other);
+        Assert.True(slot.Node.FindDeep("Material_Icon")!.ActiveSelf);
+
+        slot.SetDroneScenarioSearch(
+            new()
+            {
+                m_DroneInfo = new() { drone_id = Own },
+                m_Array = 1,
+            }
+        );
+        slot.SetDronePiece(Other);
+        Assert.True(slot.Node.FindDeep("Scenario")!.ActiveSelf);
+        Assert.False(slot.m_SelBG.ActiveSelf);
+    }
 }

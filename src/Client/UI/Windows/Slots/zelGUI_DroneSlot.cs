@@ -129,13 +129,13 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
         if (m_DroneIconState != TargetUser_Drone)
         {
             m_DroneID = aDroneID;
-            ResetMarks();
+            ResetMarks(aKeep: m_MaterialIcon);
             Write(m_Rank, "");
             Node.SetActive(true);
             return;
         }
         var theirs = zelGlobalData.GetTargetDroneByDroneID(aDroneID);
-        Fill(aDroneID, theirs?.level, theirs?.rank_level, NoTableRow(aDroneID));
+        Fill(aDroneID, theirs?.level, theirs?.rank_level, NoTableRow(aDroneID), aKeep: m_MaterialIcon);
     }
 
     /// <summary>The drone before or after a rank-up; the slot's marks stay as they are.</summary>
@@ -146,7 +146,7 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
     public void SetDronePiece(int aDroneID)
     {
         int kept = m_DroneID;
-        Fill(aDroneID, null, null, NoDroneID);
+        Fill(aDroneID, null, null, NoDroneID, aKeep: m_Scenario);
         m_DroneID = kept;
     }
 
@@ -175,7 +175,13 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
 
     public void SetVisibleSelBG(bool aVisible) => m_SelBG.SetActive(aVisible);
 
-    private void ResetMarks() => Show(false, m_LockBG, m_SelBG, m_NewIcon, m_Check, m_MaterialIcon, m_Scenario);
+    /// <param name="aKeep">A mark that the setter leaves as it was.</param>
+    private void ResetMarks(Node? aKeep = null)
+    {
+        bool kept = aKeep?.ActiveSelf ?? false;
+        Show(false, m_LockBG, m_SelBG, m_NewIcon, m_Check, m_MaterialIcon, m_Scenario);
+        aKeep?.SetActive(kept);
+    }
 
     // Each setter tells of a drone that the table lacks in words of its own.
     private const string NoDroneID = "DroneID is None";
@@ -184,19 +190,21 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
 
     /// <param name="aMissing">The error line for a drone that the table lacks; by default the id follows the words.</param>
     /// <param name="aReset">Whether the slot is shown with its marks taken away first.</param>
+    /// <param name="aKeep">A mark that the reset leaves as it was.</param>
     private zelTableDrone.Drone? Fill(
         int aDroneID,
         int? aLevel,
         int? aRank,
         string? aMissing = null,
-        bool aReset = true
+        bool aReset = true,
+        Node? aKeep = null
     )
     {
         m_DroneID = aDroneID;
         if (aReset)
         {
             Show(true, Node, m_GradeIcon.Node, m_Levellb.Node);
-            ResetMarks();
+            ResetMarks(aKeep);
         }
         if (
             zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog(aMissing ?? $"{NoDroneID} : {aDroneID}")
