@@ -298,6 +298,9 @@ public sealed class MissionWindowTests
             var weekly = zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Weekly)[0];
             zelMainSystem.Instance.ShowMissionClearPopup(weekly.m_Id).Run();
             game.Tap("FrmMissionClearPopup/Okay_Btn");
+            // The change to the mission window begins with the press, without a wait of its own.
+            game.Step();
+            Assert.Equal(GameState.Mission, zelMainSystem.Instance.m_GameState);
             game.WaitForState(GameState.Mission);
             WaitForRows(game);
             Assert.True(game.IsShown("Tab02_Active"));
