@@ -323,6 +323,9 @@ public sealed class MissionWindowTests
             game.WaitFor("FrmRewardAlarmPopup");
             game.Wait(0.8f);
             game.Tap("FrmRewardAlarmPopup/Background_Black");
+            // The way back to the lobby begins as the rewards close, without a wait of its own.
+            game.WaitForGone("FrmRewardAlarmPopup");
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
             game.WaitForState(GameState.Lobby);
             Assert.True(IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby));
         });

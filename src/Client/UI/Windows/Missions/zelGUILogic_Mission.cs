@@ -378,11 +378,5 @@ public sealed class zelGUILogic_Mission : WindowLogic
     }
 
     /// <summary>The lesson ends back in the lobby.</summary>
-    public void CallBack_TutorialClear() => StartRoutine(ReturnToLobby());
-
-    private static Routine ReturnToLobby()
-    {
-        yield return Wait.Seconds(0.1f);
-        zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
-    }
+    public void CallBack_TutorialClear() => zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
 }
