@@ -122,13 +122,12 @@ public class ArenaBattleTests
         });
 
     [Fact]
-    public void HerOwnSideIsBuiltAndStartsWhenTheOpponentsBuildsAreRefused() =>
+    public void HerFormationIsCountedAndStartsWhenTheOpponentsBuildsAreRefused() =>
         Journey.Play(game =>
         {
             ArenaMainTests.ReachArena(game, attacker: Pip);
             ArenaMainTests.SetDefence(game, Glint);
             int tickets = zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount;
-            var pip = zelGlobalData.GetDroneInfo(Pip)!;
             game.Network.Answer("/pvp/info/drone", """{"result_code":23}""");
             game.AllowError("PvpInfoDrone recv Error: NONE_USERINFO");
             game.Tap(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[0]);
@@ -137,17 +136,8 @@ public class ArenaBattleTests
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
 
-            // Her side is hers whatever the server says of the opponent's drones.
-            Assert.True(game.IsShown("User1_Drone1Slot"), "her attacker stands in its slot");
-            Assert.False(game.IsShown("User1_Drone2Slot"));
-            Assert.Equal(
-                ("Ada", $"Lv.{pip.level}", $"{zelGlobalData.GetDroneGearScore(Pip, pip.level, pip.rank_level):n0}"),
-                (
-                    game.TextOf("User1_Name_Label"),
-                    game.TextOf("User1Drone1_Level"),
-                    game.TextOf("User1_GearScorel_Label")
-                )
-            );
+            // Neither side is built without the opponent's drones, yet her formation is counted for the start.
+            Assert.False(game.IsShown("User1_Drone1Slot"), "her side waits for the opponent's drones");
             Assert.False(game.IsShown("User2_Drone1Slot"), "the opponent's drones are unknown");
             game.Screenshot("Arena/BattleBuildsRefused");
 

@@ -298,6 +298,9 @@ public sealed class MissionWindowTests
             var weekly = zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Weekly)[0];
             zelMainSystem.Instance.ShowMissionClearPopup(weekly.m_Id).Run();
             game.Tap("FrmMissionClearPopup/Okay_Btn");
+            // The change to the mission window begins with the press, without a wait of its own.
+            game.Step();
+            Assert.Equal(GameState.Mission, zelMainSystem.Instance.m_GameState);
             game.WaitForState(GameState.Mission);
             WaitForRows(game);
             Assert.True(game.IsShown("Tab02_Active"));
@@ -320,6 +323,9 @@ public sealed class MissionWindowTests
             game.WaitFor("FrmRewardAlarmPopup");
             game.Wait(0.8f);
             game.Tap("FrmRewardAlarmPopup/Background_Black");
+            // The way back to the lobby begins as the rewards close, without a wait of its own.
+            game.WaitForGone("FrmRewardAlarmPopup");
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
             game.WaitForState(GameState.Lobby);
             Assert.True(IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby));
         });

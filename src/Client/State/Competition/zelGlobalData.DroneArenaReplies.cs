@@ -181,6 +181,8 @@ public sealed partial class zelGlobalData
     {
         ms_PlayStageIndex = zelTableStage.Instance.m_DronePVPStageID;
         SendTracking_StartStage(ms_PlayStageIndex);
+        // A revenge is paid with a ticket too: the server takes one, and refuses a player without. Left unbooked, the
+        // tickets shown would stay one above the account's after every revenge.
         SpendUserAsset(UserAssetType.Drone_PvpTicket, 0, 1, true);
     }
 

@@ -8,6 +8,8 @@ public sealed class ArenaRewardRowTests() : StateStage("arena")
     /// <summary>A row that showed other words first: an award the page does not place leaves them standing.</summary>
     [Theory]
     [InlineData(AwardType.Ranking, 4, 4, true, "rank")]
+    [InlineData(AwardType.Ranking, 1001, 5000, true, "ranks")] // the numbers bare, without thousands grouped
+    [InlineData(AwardType.Ranking, 1000, 1000, false, "rank")]
     [InlineData(AwardType.Ratio, 5, 5, true, "5%")]
     [InlineData(AwardType.Point, 1000, 1000, true, null)] // the drone arena writes no points
     [InlineData(AwardType.Class, 1, 1, true, null)]
@@ -15,6 +17,14 @@ public sealed class ArenaRewardRowTests() : StateStage("arena")
     [InlineData(AwardType.Class, 1, 1, false, null)]
     public void EachKindOfAwardIsPlacedOrLeftAlone(AwardType type, int min, int max, bool arena, string? expected)
     {
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.RankFormat, m_English = "#{0}" },
+                new() { m_Index = Text.ArenaRankRange, m_English = "Ranks {0}-{1}" },
+            ]
+        );
         var row = Windows.Spawn<zelGUI_ArenaRewardListItem>("PF_Arena_Reward_ListItem", Managers.AddChild("Rewards"));
         var label = row.Node.FindDeep("Rank_Label")!.Get<Label>()!;
         label.Text = Earlier;
@@ -25,10 +35,12 @@ public sealed class ArenaRewardRowTests() : StateStage("arena")
         string? placed = expected switch
         {
             "rank" => Localized.Str(Text.RankFormat, min),
+            "ranks" => Localized.Str(Text.ArenaRankRange, min, max),
             "points" => Localized.Str(Text.ArenaPointsFormat, min),
             _ => expected,
         };
         Assert.Equal(placed ?? Earlier, label.Text);
+        zelGlobalData.ms_Languagetype = language;
     }
 
     /// <summary>A league's tab lists its classes' awards among its ranks: such a row is named by its class.</summary>

@@ -93,6 +93,36 @@ public sealed class MissionRowTests() : StateStage("missions")
         Assert.Contains(Posts, post => post.Path == "/mission/complete");
     }
 
+    /// <summary>
+    /// An all-clear mission without a reward row leaves its prize unset, and a tab of no period shows nothing more;
+    /// neither is an error.
+    /// </summary>
+    [Fact]
+    public void AnAllClearWithoutItsRewardAndATabOfNoPeriodLogNothing()
+    {
+        zelTableMission.Instance.m_Mission =
+        [
+            new()
+            {
+                m_Id = AllClear,
+                m_View_type = MissionViewType.Daily,
+                m_Mission_type = MissionType.Mission_AllClear,
+                m_Mission_value = 5,
+            },
+        ];
+        zelTableMissionReward.Instance.m_MissionReward = [];
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_Mission_Lobby);
+        Answer("/mission/list/complete/rewarded", members: "\"result\":[],");
+        Answer("/mission/list/complete/unrewarded", members: "\"result\":[],");
+        Answer("/mission/list/doing", members: "\"result\":[],");
+        Flow.Open<zelGUILogic_Mission>(window => window.DoShow()).Run();
+        Run(0.5f);
+
+        Client.Windows.Bound<zelGUILogic_Mission>()!.SetData(0);
+
+        Assert.Empty(Errors);
+    }
+
     /// <summary>A mission's progress: its count, its bar and the percentage cut to a whole number.</summary>
     [Theory]
     [InlineData(0, 5, "0 / 5", 0f, "0")]

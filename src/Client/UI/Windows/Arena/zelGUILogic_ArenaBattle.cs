@@ -42,8 +42,6 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         // The battle button's own component is switched off, so that it neither glows nor sinks; its click, which
         // another component hears, still starts the battle.
         m_BattleBtn.Enabled = false;
-        // The player's side is hers whatever the opponent's builds say, so that a refusal still counts her drones.
-        LoadMyInfo();
         DoBuild();
         m_Window.DoShow();
     }
@@ -57,12 +55,21 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
                 .Locked<PvpInfoDrone>(reply =>
                 {
                     zelGlobalData.StorePvpInfoDrone(reply);
-                    SetEnemyInfo();
-                    SetEnemyDrone();
-                    LoadEnemyDroneModel();
+                    SetDroneBattle();
                 })
                 .Explain(ArenaRefusals.Drones)
+                // A refusal still counts her formation: with the list of an earlier showing, or none on the first,
+                // the start would find no empty position and be sent without an attack drone.
+                .WhenRefused(SetDroneInfo)
         );
+    }
+
+    private void SetDroneBattle()
+    {
+        LoadMyInfo();
+        SetEnemyInfo();
+        SetEnemyDrone();
+        LoadEnemyDroneModel();
     }
 
     /// <summary>The player's side again: after the formation popup has saved it.</summary>
@@ -186,7 +193,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
 
     private void Send_DronePvpStart()
     {
-        if (m_DronePosInfo.All(place => place.m_DroneID == 0))
+        if (m_DronePosInfo.Count(place => place.m_DroneID == 0) >= AttackPositions)
         {
             Popups.Alarm(Str(Text.ArenaNoAttackDrone));
             return;

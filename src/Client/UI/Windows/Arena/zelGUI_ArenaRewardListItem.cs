@@ -73,8 +73,8 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         m_Ranking.Node.SetActive(true);
         string? placement = (aType, aMin == aMax) switch
         {
-            (AwardType.Ranking, true) => Str(Text.RankFormat, Grouped(aMin)),
-            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, Grouped(aMin), Grouped(aMax)),
+            (AwardType.Ranking, true) => Str(Text.RankFormat, aMin),
+            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aMin, aMax),
             (AwardType.Ratio, true) => $"{aMin}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aMin, aMax),
             (AwardType.Point, true) when aWritesPoints => Str(Text.ArenaPointsFormat, aMin),

@@ -186,10 +186,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
 
         var daily = aTabType == MissionViewType.Daily;
         if (aTabType is < MissionViewType.Daily or > MissionViewType.Continuous)
-        {
-            Log.Error($"Mission: no tab shows missions of view type {aTabType}.");
             return;
-        }
         m_DailyPage.SetActive(daily);
         m_SpecialMission.SetActive(daily && allClear is not null);
         m_TotalPage.SetActive(!daily);
@@ -220,8 +217,6 @@ public sealed class zelGUILogic_Mission : WindowLogic
             else if (reward.m_Reward_type == UserAssetType.DronePiece)
                 m_MaterialIcon.SetActive(true);
         }
-        else
-            Log.Error("MissionReward is Null! : " + aAllClear.m_Id);
 
         m_MissionTitle.Text = aAllClear.Get_View_name();
         m_MissionDesc.Text = aAllClear.Get_View_des();
@@ -383,11 +378,5 @@ public sealed class zelGUILogic_Mission : WindowLogic
     }
 
     /// <summary>The lesson ends back in the lobby.</summary>
-    public void CallBack_TutorialClear() => StartRoutine(ReturnToLobby());
-
-    private static Routine ReturnToLobby()
-    {
-        yield return Wait.Seconds(0.1f);
-        zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
-    }
+    public void CallBack_TutorialClear() => zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
 }

@@ -3,8 +3,6 @@ namespace Ironlark.Client;
 /// <summary>Announces one cleared mission, and leads to its tab of the mission window or silences its alarm.</summary>
 public sealed class zelGUILogic_MissionClearPopup : WindowLogic
 {
-    private const float SecondsBeforeStateChange = 0.1f;
-
     private Label m_MissionTitle;
     private Label m_MissionInfo;
     private int m_MissionID;
@@ -37,13 +35,7 @@ public sealed class zelGUILogic_MissionClearPopup : WindowLogic
         DoHide();
         if (zelTableMission.Instance.GetMissionByID(m_MissionID) is { } mission)
             Windows.Get<zelGUILogic_Mission>()?.m_TabType = mission.m_View_type;
-        Flow.StartRoutine(GoToMissions());
-    }
-
-    private static Routine GoToMissions()
-    {
-        yield return Wait.Seconds(SecondsBeforeStateChange);
-        yield return Wait.For(Flow.SetGameState(GameState.Mission, "", aShowLoading: true));
+        zelMainSystem.SetGameState(GameState.Mission, aShowLoading: true);
     }
 
     private void OnClick_Close()
