@@ -25,23 +25,6 @@ public sealed class SmallToolTests : IDisposable
         Assert.Equal(["not find gui logic: GUILogic_AunitIngame"], _log.Warnings);
     }
 
-    [Fact]
-    public void The_edit_game_tool_is_made_with_the_development_servers_local_folder_as_its_patch_base()
-    {
-        string server = ToolScenes.DevServer;
-        ToolScenes.DevServer = "http://dev.test";
-        try
-        {
-            var tools = new Node("Tools");
-            tools.Add<zelAssetbundleLoader>();
-            Assert.Equal("http://dev.test/local/", tools.Add<zelToolEditGame>().m_PatchURL);
-        }
-        finally
-        {
-            ToolScenes.DevServer = server;
-        }
-    }
-
     [Theory]
     [InlineData(1920, 1080, 1280, 800, 1.35f, 71.1f, 0)]
     [InlineData(2560, 1600, 1280, 800, 2, 0, 0)]

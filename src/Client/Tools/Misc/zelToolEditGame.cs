@@ -20,9 +20,10 @@ public sealed class zelToolEditGame : Component
 
     /// <summary>
     /// The development patch server's base address. The version file's address joins it to the deployment with one
-    /// more slash, so the default asks for "/local//" and the deployment's name.
+    /// more slash, so the default asks for "/local//" and the deployment's name. Left unset, it is the development
+    /// server's "/local/", read as the patch starts so that it names the server of the game that runs now.
     /// </summary>
-    public string m_PatchURL = ToolScenes.DevServer + "/local/";
+    public string? m_PatchURL;
 
     private zelToolPatch Patch =>
         _patch ??= new zelToolPatch(
@@ -38,6 +39,7 @@ public sealed class zelToolEditGame : Component
         switch (aViewMode)
         {
             case ViewMode.Patch:
+                m_PatchURL ??= ToolScenes.DevServer + "/local/";
                 Patch.Start(m_PatchURL);
                 break;
             case ViewMode.LoadGame:
