@@ -18,9 +18,12 @@ public class EpisodePassTests
             Assert.Contains(game.LogLines, line => line.Contains("PlayEpisodePass1 recv Error: 51, ID: 2"));
         });
 
-    /// <summary>A refused kill-mission report ends what follows a pass: the pass stays booked, its window stays shut.</summary>
+    /// <summary>
+    /// A refused kill-mission report after a pass is told, and the pass still reaches its result: the pass is booked,
+    /// and the ticket list that books its energy here still comes.
+    /// </summary>
     [Fact]
-    public void ARefusedMissionReportAfterAPassEndsTheChain() =>
+    public void ARefusedMissionReportAfterAPassStillEndsAtItsResult() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes(prepare: api => api.ClearStages(4));
@@ -36,11 +39,9 @@ public class EpisodePassTests
             game.WaitFor("FrmPopup");
             Assert.Equal(Localized.Str(Text.MissionNotUnderWay), game.TextOf("FrmPopup/Main_Label"));
             game.Tap("FrmPopup/Okay_Btn");
-            game.Settle();
+            game.WaitFor("FrmEpisodePass");
 
-            Assert.Equal(ticketLists, game.Network.CountOf("/ticket/list"));
-            Assert.False(game.IsShown("FrmEpisodePass"));
-            game.ComparesAccount = false;
+            Assert.Equal(ticketLists + 1, game.Network.CountOf("/ticket/list"));
         });
 
     [Fact]

@@ -153,13 +153,15 @@ public sealed partial class zelMainSystem
                 );
             };
             var reply = Reply.Unlocked(reported).Explain(PlayRefusals.MonsterMission);
-            // A refused report ends the chain where it is: what was booked stays, and nothing after it is asked.
+            // A refused report of a play's end ends the chain where it is. Passed runs go on: the pass is booked
+            // already, and ending here would leave the energy it spent unbooked here, since the ticket list that books
+            // it is what comes next, and the pass without its result.
             HttpNetwork.Instance.Send_MissionUpdate(
                 character,
                 mission.m_Id,
                 count,
                 aPassed
-                    ? reply
+                    ? reply.AfterRefusal(aClose)
                     : reply.WhenRefused(() =>
                     {
                         aRefused?.Invoke();

@@ -41,7 +41,7 @@ public sealed class EpisodeFormationTests : StateStage
     }
 
     [Fact]
-    public void TheStagePopupReportsAnUnknownOrNotOwnedDroneAndAnUnknownWayOnAsErrors()
+    public void TheStagePopupReportsAnUnknownOrNotOwnedDroneAndAnUnknownWayOnAsNotes()
     {
         Flow.Open<zelGUILogic_EpisodePopup>(popup =>
             {
@@ -53,11 +53,17 @@ public sealed class EpisodeFormationTests : StateStage
             .Run();
         Run();
 
-        ExpectError($"DroneList is Null! : {Known}");
+        Assert.Empty(Errors);
         // It looks each drone up in both places, whatever the first one found.
-        ExpectError($"DroneTable is Null! : {Unknown}");
-        ExpectError($"DroneList is Null! : {Unknown}");
-        ExpectError("EquipExceptionType is Error! : Pass1");
+        Assert.Equal(
+            [
+                $"DroneList is Null! : {Known}",
+                $"DroneTable is Null! : {Unknown}",
+                $"DroneList is Null! : {Unknown}",
+                "EquipExceptionType is Error! : Pass1",
+            ],
+            Notes.Where(note => note.Contains("is Null! : ") || note.StartsWith("EquipExceptionType"))
+        );
     }
 
     [Fact]

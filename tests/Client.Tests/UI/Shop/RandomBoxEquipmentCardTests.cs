@@ -8,11 +8,11 @@ public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
     private const int Weapon = 31;
 
     /// <summary>
-    /// An awakened weapon whose awakening the tables lack is said in the error log, whether or not the developer log
-    /// is on, and its card shows no awakening.
+    /// An awakened weapon whose awakening the tables lack is noted, whether or not the developer log is on, and its
+    /// card shows no awakening.
     /// </summary>
     [Fact]
-    public void AnAwakeningTheTablesLackIsAnErrorLine()
+    public void AnAwakeningTheTablesLackIsNoted()
     {
         zelGlobalData.ms_WriteLog = false;
         zelTableItem.Instance.m_Item =
@@ -52,7 +52,7 @@ public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
         );
 
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
-        Assert.Equal(["ItemAwakenTable is Null! id: 4, Type: 1, level: 2"], Errors);
-        Errors.Clear();
+        Assert.Empty(Errors);
+        Assert.Contains("ItemAwakenTable is Null! id: 4, Type: 1, level: 2", Notes);
     }
 }

@@ -138,8 +138,8 @@ public sealed partial class zelGUILogic_RandomBox
                 is not { } row
             )
             {
-                // A row the tables lack is an error, as the other missing rows of a card are.
-                Log.Error(
+                // A plain note: an item that never awakened has a record of level 0, which no row names.
+                Log.Info(
                     $"ItemAwakenTable is Null! id: {aEquip.m_Awaken_id}, Type: {awakening.awaken_type}, level: {awakening.awaken_level}"
                 );
                 return;
