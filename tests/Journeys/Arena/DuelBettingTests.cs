@@ -36,6 +36,9 @@ public class DuelBettingTests
             game.Tap("FrmPopupOKCancel/Cancel_Btn");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmArenaVSSearch");
+            // The block lies over the cancel button, which keeps its look.
+            Assert.True(game.IsShown("FrmArenaVSSearch/MatchButton_Block"));
+            Assert.True(game.Find<Button>("MatchCancel_Btn").Interactable, "the cancel is covered, not greyed");
             Assert.Equal(gold - 5000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
             Assert.Equal(Tickets, zelGlobalData.GetTicketByType(TicketType.PvpVS)!.amount);
 
