@@ -102,6 +102,39 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
         );
     }
 
+    /// <summary>A lesson without a name in the name table, as the events lesson is, ends as an unnamed briefing.</summary>
+    [Fact]
+    public void TheEventsLessonEndsAsAnUnnamedBriefing()
+    {
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [
+                    .. ((int[])[Text.TutorialCompleteMessage, Text.TutorialUnnamedCompleteMessage]).Select(
+                        id => new zelLanguage.Language { m_Index = id, m_English = $"#{id}" }
+                    ),
+                ]
+            );
+        zelGlobalData.ms_TutorialGroupID = [(int)TutorialGroupState.TU_F_Event_Mission];
+        zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_F_Event_Mission;
+
+        try
+        {
+            Popups.LessonRewards();
+            Run(0.5f);
+            Assert.Equal(
+                $"#{Text.TutorialUnnamedCompleteMessage}",
+                Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
+            );
+        }
+        finally
+        {
+            zelGlobalData.ms_Languagetype = language;
+        }
+    }
+
     /// <summary>
     /// Each showing hides the marks that it fills again at once; the drone shop's mark is the greeting's to set, and a
     /// greeting held up by the rewards of a lesson leaves it as it was.

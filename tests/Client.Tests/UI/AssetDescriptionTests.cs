@@ -18,7 +18,7 @@ public sealed class AssetDescriptionTests : StateStage
     public static TheoryData<UserAssetType, int, string> Missing =>
         new()
         {
-            { UserAssetType.GachaTicket, MissingOffer, $"ItemPaidID is None: {MissingOffer}" },
+            { UserAssetType.GachaTicket, MissingOffer, $"ShopPaidID is None: {MissingOffer}" },
             { UserAssetType.Material, MissingOffer, $"Material is None: {MissingOffer}" },
             { UserAssetType.Equipment, MissingOffer, $"EquipItem is None: {MissingOffer}" },
             { UserAssetType.GachaTicket_10, Offer, $"GachaRateID is None: {Draw}" },

@@ -182,6 +182,9 @@ public sealed class ControlTests : FlowStage
         finger.PressOn(box);
         finger.MoveTo(new Vector2(150, 0));
         stick.Stop();
+        // The finger still drags the knob, whose axes nobody reads while the stick is not pressed.
+        finger.MoveTo(new Vector2(-60, 0));
+        Assert.Equal((false, -60), (stick.m_Pressed, node.FindDeep("Controller")!.LocalPosition.X));
         finger.Release();
         finger = new Pointer();
         finger.PressOn(box);

@@ -21,7 +21,10 @@ public class DuelBettingTests
             // The factors read as the table's numbers, the sure win's under its caption.
             int other = sure == 1 ? 2 : 1;
             Assert.Equal($"{(2500 + other * 1000) / 10000f}", game.TextOf($"WinBetting_Number0{other}/Label"));
-            Assert.Equal($"{(2500 + sure * 1000) / 10000f}", game.TextOf($"Decide_Number0{sure}/Label"));
+            Assert.Equal(
+                Localized.Str(Text.DuelBetSure, $"{(2500 + sure * 1000) / 10000f}"),
+                game.TextOf($"Decide_Number0{sure}/Label")
+            );
             // The payout's caption waits for a payout to stand beside.
             Assert.False(game.IsShown("Expectation_Caption"));
             Pick(game, sure, "Win");
@@ -36,6 +39,9 @@ public class DuelBettingTests
             game.Tap("FrmPopupOKCancel/Cancel_Btn");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmArenaVSSearch");
+            // The block lies over the cancel button, which keeps its look.
+            Assert.True(game.IsShown("FrmArenaVSSearch/MatchButton_Block"));
+            Assert.True(game.Find<Button>("MatchCancel_Btn").Interactable, "the cancel is covered, not greyed");
             Assert.Equal(gold - 5000, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
             Assert.Equal(Tickets, zelGlobalData.GetTicketByType(TicketType.PvpVS)!.amount);
 

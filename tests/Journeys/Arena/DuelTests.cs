@@ -104,7 +104,8 @@ public class DuelTests
     /// <summary>
     /// A player far from the server: the page counts to the season's close on her device's clock, shows her rank's
     /// share with every digit the server gave, and its greyed reward button still says that no reward waits. The
-    /// friends' first page asks under a lock of its own, which the whole ranking's answer lifts.
+    /// friends' first page asks under a lock of its own, which the whole ranking's answer lifts; the record's request goes
+    /// under a lock that the page lifts as it shows.
     /// </summary>
     [Fact]
     public void ThePageCountsOnTheDevicesClockAndItsGreyRewardButtonAnswers() =>
@@ -117,7 +118,11 @@ public class DuelTests
             game =>
             {
                 var locks = game.LockLines(() => ReachDuelMain(game, record: (40, 2, 0, 60)));
-                Assert.Equal(["ShowLock.", "ShowLock.", "HideLock.", "HideLock."], locks.TakeLast(4));
+                // The lock of the first request is lifted as the page shows.
+                Assert.Equal(
+                    ["ShowLock.", "HideLock.", "ShowLock.", "ShowLock.", "HideLock.", "HideLock."],
+                    locks.TakeLast(6)
+                );
                 Assert.Equal("2W 0L", game.TextOf("PvpLogNum_Label"));
                 // Tenth of eleven: ten elevenths of the field.
                 Assert.Equal((10, "(90.90909%)"), (zelGlobalData.ms_Vs1Info.rank, game.TextOf("RankingPer_Label")));
@@ -229,18 +234,18 @@ public class DuelTests
                 game.Settle();
             }
 
-            // Escape leaves the question as it is; its ✕ closes it: neither gear nor a duel, and the page stays.
+            // The question has its two buttons only: Escape leaves it as it is, and it waits for her answer.
             game.Tap("PvpReady_Btn");
             game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
             game.Settle();
             game.Key(Key.Escape);
             game.Settle();
-            Assert.True(game.IsShown("FrmPopupOKCancel/Close_Btn"), "the question has a way to choose neither");
-            game.Tap("FrmPopupOKCancel/Close_Btn");
+            Assert.True(game.IsShown("FrmPopupOKCancel"), "the question waits for an answer");
+            Assert.False(game.IsShown("FrmPopupOKCancel/Close_Btn"), "the question offers no way to choose neither");
+            game.TapText(Localized.Str(Text.DuelGearGoOn));
             game.WaitForGone("FrmPopupOKCancel");
             game.Settle();
-            Assert.False(game.IsShown("FrmEquipAutoPopup") || game.IsShown("FrmArenaVSSearch"));
-            Assert.Equal(GameState.PVPRealVS_Main, zelMainSystem.Instance.m_GameState);
+            Assert.False(game.IsShown("FrmEquipAutoPopup"));
         });
 
     /// <summary>A veteran's record runs into the thousands: the page writes its counts plain and her score grouped.</summary>

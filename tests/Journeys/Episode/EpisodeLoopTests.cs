@@ -87,6 +87,8 @@ public class EpisodeLoopTests
             int price = zelTableCommon.Instance.m_FirstRevivePrice;
             Assert.Equal($"{price}", game.TextOf("Mineral_Label"));
             int minerals = Minerals;
+            // Both figures stand as plain numbers.
+            Assert.Equal($"{minerals}", game.TextOf("MineralNum_Label"));
 
             game.Tap("Revival_Btn");
             game.WaitForGone("FrmIngameDie");

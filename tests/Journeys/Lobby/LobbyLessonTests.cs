@@ -23,7 +23,7 @@ public class LobbyLessonTests
                 var (group, says) in new[]
                 {
                     (TutorialGroupState.TU_F_Skill_Lobby, "Briefing finished."),
-                    (TutorialGroupState.TU_F_Event_Mission, "Events briefing finished."),
+                    (TutorialGroupState.TU_F_Event_Mission, "Briefing finished."),
                     (TutorialGroupState.None, "Every briefing is finished."),
                 }
             )

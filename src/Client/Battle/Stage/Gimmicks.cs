@@ -56,8 +56,10 @@ public abstract class BuffPickUp : MapObject, IContactListener
         m_AutoDestroy = true;
         if (m_SkillData.m_Category == SkillCategory.Buff)
             player.AddBuff(m_SkillData.m_ID, null, Node.Forward, Node.Forward);
-        else
+        else if (SlipsAreErrors)
             Log.Error("지원하지 않는 스킬 타입.");
+        else
+            Log.Info("지원하지 않는 스킬 타입.");
     }
 
     protected override void OnCreate()
@@ -66,9 +68,12 @@ public abstract class BuffPickUp : MapObject, IContactListener
         Node.Get<RigidBody>()?.IsKinematic = true;
     }
 
+    /// <summary>Whether a missing or unsupported skill is told as an error rather than as a plain line.</summary>
+    protected abstract bool SlipsAreErrors { get; }
+
     protected override void OnStart()
     {
-        zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
+        zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData, SlipsAreErrors);
         zelGameSystem.InstanceOrNull?.PlayEffect(Node, m_IdleEffect, Vector3.Zero, Node.Forward, null);
     }
 
@@ -82,7 +87,13 @@ public abstract class BuffPickUp : MapObject, IContactListener
 }
 
 /// <summary>A pick-up that is placed in the stage and switched on by the level script.</summary>
-public sealed class zelMapItemGimmick : BuffPickUp;
+public sealed class zelMapItemGimmick : BuffPickUp
+{
+    protected override bool SlipsAreErrors => true;
+}
 
-/// <summary>A pick-up that a skill scatters around an actor.</summary>
-public sealed class zelRandomGimmick : BuffPickUp;
+/// <summary>A pick-up that a skill scatters around an actor; it tells a missing or unsupported skill in plain lines.</summary>
+public sealed class zelRandomGimmick : BuffPickUp
+{
+    protected override bool SlipsAreErrors => false;
+}

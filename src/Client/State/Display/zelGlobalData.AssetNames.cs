@@ -156,7 +156,7 @@ public sealed partial class zelGlobalData
     private static (string, string)? DescribeTicket(int aShopID, Action<string>? aComplain)
     {
         if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } paid)
-            return Unknown($"ItemPaidID is None: {aShopID}", aComplain);
+            return Unknown($"ShopPaidID is None: {aShopID}", aComplain);
         return zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
             ? (gacha.GetGacha_name(), gacha.GetDes())
             : Unknown($"GachaRateID is None: {paid.m_Item_type_id}", aComplain);

@@ -61,4 +61,32 @@ public sealed class MapGimmickTests : LoggedWorld
         Assert.Equal(aError is null ? [] : [aError], ErrorLines);
         Assert.Equal((aSkillID != 0, aKnown ? aSkillID : (int?)null), (area.m_PCOnly, area.m_SkillData?.m_ID));
     }
+
+    /// <summary>
+    /// A pick-up whose skill is missing says so as it starts: the placed item as an error, the scattered one in a plain
+    /// line.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pick_up_without_its_skill_says_so_as_it_starts(bool aScattered)
+    {
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var node = new Node("3-1");
+        node.SetActive(false);
+        if (aScattered)
+            node.Add<zelRandomGimmick>(pickUp => pickUp.m_SkillID = 88);
+        else
+            node.Add<zelMapItemGimmick>(pickUp => pickUp.m_SkillID = 88);
+
+        node.SetActive(true);
+        Step();
+
+        string[] line = ["not find SkillID id: 88"];
+        Assert.Equal(aScattered ? [] : line, ErrorLines);
+        Assert.Equal(
+            aScattered ? line : [],
+            InfoLines.Where(text => text.StartsWith("not find SkillID", StringComparison.Ordinal))
+        );
+    }
 }

@@ -9,10 +9,19 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
     /// A raid announced as opened that the server then keeps closed: its announcement goes, and a supernova key
     /// found in the same play is shown without taking the player away, as after a "not now".
     /// </summary>
-    [Fact]
-    public void ARaidThatStaysClosedTakesItsAnnouncementAwayAndTheKeyDoesNotLeadAway()
+    [Theory]
+    [InlineData(602, false)]
+    [InlineData(700, true)]
+    public void ARaidThatStaysClosedTakesItsAnnouncementAwayAndTheKeyDoesNotLeadAway(int code, bool namesTheCode)
     {
-        Answer("/server/dungeon", 602);
+        Answer("/server/dungeon", code);
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [new zelLanguage.Language { m_Index = Text.RaidErrorCode, m_English = "#{0}" }]
+            );
         ms_ShowOpenStage = OpenContentsType.Raid_Real;
         ms_IsNovaTicketGet = true;
         var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
@@ -27,9 +36,12 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
 
         result.OpenContentRaid();
         Run();
+        ms_Languagetype = language;
 
         Assert.DoesNotContain("FrmEventMissionClearAlarmPopup", Shown);
         Assert.Equal((OpenContentsType.None, false), (ms_ShowOpenStage, ms_IsNovaTicketGet));
+        // A code that the raid has no words for is told by its number.
+        Assert.Equal(namesTheCode, TextOf("FrmPopup", "Main_Label").Contains($"{code}"));
         ExpectError("ServerDungeon recv Error: ");
     }
 

@@ -51,11 +51,24 @@ public sealed class zelSkillDamage : Component, IContactListener
         }
     }
 
-    /// <summary>Turns every area in a piece of the stage against the pilots.</summary>
-    public static void ArmAsHazard(Node aGimmick, int aSkillID, zelTableSkillBase.Skill? aSkillData)
+    /// <summary>
+    /// Turns every area in a piece of the stage against the pilots. A missing skill is told as an error, or as a plain
+    /// line where <paramref name="aMissingIsError"/> is false.
+    /// </summary>
+    public static void ArmAsHazard(
+        Node aGimmick,
+        int aSkillID,
+        zelTableSkillBase.Skill? aSkillData,
+        bool aMissingIsError = true
+    )
     {
         if (aSkillData is null)
-            Log.Error($"not find SkillID id: {aSkillID}");
+        {
+            if (aMissingIsError)
+                Log.Error($"not find SkillID id: {aSkillID}");
+            else
+                Log.Info($"not find SkillID id: {aSkillID}");
+        }
         foreach (var area in aGimmick.GetAllInChildren<zelSkillDamage>(includeInactive: true))
             (area.m_Attacker, area.m_AttackerAtt, area.m_SkillData, area.m_PCOnly) = (null, [], aSkillData, true);
     }

@@ -77,7 +77,7 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
 
     public void OnDrag(Vector2 delta)
     {
-        if (CenterObject is null || !m_Pressed)
+        if (CenterObject is null)
             return;
         Pointer.Current.ClicksOnlyIfStill = true;
         CenterObject.Position = Pointer.Current.WorldPosition;

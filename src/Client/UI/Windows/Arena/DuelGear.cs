@@ -22,7 +22,7 @@ internal static class DuelGear
             return;
         }
         var best = GetHightEquipByCurrentEquip(EquipmentPlayType.Battle);
-        Popups.ChooseOrClose(
+        Popups.Choose(
             Localized.Str(Text.Notice),
             Localized.Str(Text.DuelGearMissingQuestion),
             Localized.Str(Text.DuelGearGoOn),

@@ -130,12 +130,16 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
         m_ExpectationCaption.SetActive(false);
         foreach (var (slot, label) in m_ListConfirmeWinSlot)
             slot.SetActive(false);
-        if (m_ConfirmIdx is >= 1 and <= m_MaxBettingCount && Odds(m_ConfirmIdx) is { } sure)
+        // The sure step's marker shows even when its row is missing; its factor and label then stay as they were.
+        if (m_ConfirmIdx is >= 1 and <= m_MaxBettingCount)
         {
             var (node, label) = m_ListConfirmeWinSlot[m_ConfirmIdx - 1];
             node.SetActive(true);
-            m_ConfirmNumber = sure.m_Win / (float)Rates.Whole;
-            label.Text = $"{m_ConfirmNumber}";
+            if (Odds(m_ConfirmIdx) is { } sure)
+            {
+                m_ConfirmNumber = sure.m_Win / (float)Rates.Whole;
+                label.Text = Localized.Str(Text.DuelBetSure, $"{m_ConfirmNumber}");
+            }
         }
         foreach (var slot in m_ListBettingSlot)
         {

@@ -56,6 +56,7 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         DoInit();
         TutorialCheck();
         m_Window.DoShow();
+        zelMainSystem.HideLock();
     }
 
     private void DoInit()
@@ -68,9 +69,10 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         m_FriendHint.SetActive(false);
         m_HelpTutorial = false;
         DoInitUI();
-        m_List.Empty();
-        // The page stands free while its record and rewards load; the first page of the whole ranking holds the
-        // input until it is answered, and a refusal lifts the lock with its popup.
+        // The lock that goes up with the first request is lifted as the page shows: the page stands free while its
+        // record and rewards load; the first page of the whole ranking holds the input until it is answered, and a
+        // refusal lifts the lock with its popup.
+        zelMainSystem.ShowLock();
         RequestChain
             .Of(OpeningSteps())
             .Explain(DuelRefusals.Page)
@@ -97,9 +99,13 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
             reply =>
             {
                 if (reply.GetResultCode() == SUCCESS)
+                {
                     StoreVs1Info((Vs1Info)reply);
-                else
-                    RefusalLog.Write(HttpRequest.CommandType.Vs1Info, reply.GetResultCode());
+                    SetMyInfo();
+                    return;
+                }
+                RefusalLog.Write(HttpRequest.CommandType.Vs1Info, reply.GetResultCode());
+                // The record of an earlier answer, when there was one; the dashes stay otherwise.
                 if (ms_Vs1Info.season != 0)
                     SetMyInfo();
             }

@@ -53,6 +53,8 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         m_DetailBtn = window.Find("Detail_Btn");
         window.Button("OK_Btn", OnClick_OK);
         m_OkLabel = window.Label("OK_Btn_Label");
+        // The caption that the window's template would hold; the result writes it at its own moments only.
+        m_OkLabel.Text = Localized.Str(Text.DuelOk);
         BindBetting(window);
     }
 
@@ -102,7 +104,6 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
                 EndDuelBetting();
                 ShowBettingRecord();
             }
-            m_OkLabel.Text = Localized.Str(Text.DuelOk);
             return;
         }
         var title = result.m_Vs1IsWin switch
@@ -113,6 +114,8 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
             _ => null,
         };
         title?.SetActive(true);
+        // A victory shows the streak's count; its text is the streak's whenever the streak's block is used.
+        m_Part1_StreakLabel.Node.SetActive(result.m_Vs1IsWin == InGameWinType.Win);
         bool streak = info.streak >= 1;
         m_Part1.SetActive(streak);
         m_Part2.SetActive(!streak);
@@ -120,10 +123,7 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         rank.Text = Localized.Str(Text.RankFormat, result.m_Rank);
         share.Text = $"{result.m_RankPercent}%";
         if (streak)
-        {
-            m_Part1_StreakLabel.Node.SetActive(true);
             m_Part1_StreakLabel.Text = $"{info.streak}";
-        }
         m_BattleRecord.Text = Localized.Str(Text.DuelBattleRecord, info.win + info.lose, info.win, info.lose);
         int total = result.m_AddScore + result.m_StreakPoint;
         m_ScoreLabel.Text = $"{result.m_AddScore}";
@@ -134,9 +134,11 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         m_DifferScoreLabel.Node.SetActive(Math.Abs(total) >= 1);
         m_DifferScoreLabel.Text = Localized.Str(total > 0 ? Text.DuelScoreUp : Text.DuelScoreDown, Math.Abs(total));
         m_DifferScoreLabel.Color = GetLabelColorByColorType(total > 0 ? ColorType.Green : ColorType.Red);
-        m_OkLabel.Text = Localized.Str(Text.DuelOk);
+        // Without a series the button says OK; a series' countdown or settlement writes its own caption.
         if (ms_IsArenaVsBetting)
             DecideSeries();
+        else
+            m_OkLabel.Text = Localized.Str(Text.DuelOk);
         m_Connected = true;
     }
 

@@ -22,6 +22,9 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
     public bool m_SendPlayStart,
         m_IsFind;
 
+    /// <summary>Whether the cancel button's click reaches the search: not during a betting series.</summary>
+    private bool m_CancelTakesClick = true;
+
     /// <summary>Whether the start that the server refused was a betting series' duel.</summary>
     private bool m_WasBetting;
 
@@ -46,7 +49,8 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
     {
         bool betting = ms_IsArenaVsBetting;
         m_Button_Label.Text = Localized.Str(betting ? Text.DuelSearchLocked : Text.DuelCancelSearch);
-        m_CancelBtn.Interactable = !betting;
+        // The cancel's click is taken away and the block lies over it; the button keeps its look.
+        m_CancelTakesClick = !betting;
         m_ButtonBlock.SetActive(betting);
         (m_MatchingCount, m_SendPlayStart, m_IsFind) = (MatchingTime, false, false);
         m_MatchingCount_Label.Text = $"{MatchingTime}";
@@ -80,6 +84,8 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
 
     private void OnClick_CancelBtn()
     {
+        if (!m_CancelTakesClick)
+            return;
         StopDuelSearch();
         EndDuelBetting();
         Popups.Notice(Text.DuelSearchCancelled);

@@ -10,9 +10,6 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
         [TU_F_Skill_EpisodePlay] = Text.Skills,
         [TU_F_EquipmentDrone_EpisodePlay] = Text.Drones,
         [TU_F_Mission_Lobby] = Text.Missions,
-        // The name table leaves the events lesson out, though it is a lesson of its own like the missions one
-        // before it; without a name its popup would read as if some other briefing had ended.
-        [TU_F_Event_Mission] = Text.TutorialNameEvents,
         [TU_F_SuperNova] = Text.Supernova,
         [TU_Episode] = Text.Equipment,
         [TU_Outpost] = Text.Outpost,

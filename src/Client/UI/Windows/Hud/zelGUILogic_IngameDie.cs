@@ -88,14 +88,14 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
             case StageType.Dungeon_Episode:
                 SetMessages(Text.PilotDown);
                 m_Step1_Popup.SetActive(true);
-                (m_Step1_MineralInfo.Text, m_Step1_ReviveMineral.Text) = (MineralsHeld, $"{RevivePrice:n0}");
+                (m_Step1_MineralInfo.Text, m_Step1_ReviveMineral.Text) = (MineralsHeld, $"{RevivePrice}");
                 StopRoutines(nameof(SetRepeatPlay_Die));
                 StartRoutine(SetRepeatPlay_Die());
                 break;
             case StageType.Super_Nova:
                 SetMessages(Text.PilotDown);
                 m_Nova_Popup.SetActive(true);
-                (m_Nova_MineralInfo.Text, m_Nova_ReviveMineral.Text) = (MineralsHeld, $"{RevivePrice:n0}");
+                (m_Nova_MineralInfo.Text, m_Nova_ReviveMineral.Text) = (MineralsHeld, $"{RevivePrice}");
                 break;
             case StageType.Dungeon_Training
             or StageType.Dungeon_Supply
@@ -135,7 +135,7 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
         m_Step2_Message.Text = Str(aText);
     }
 
-    private static string MineralsHeld => Str(Text.MineralsHeld, $"{zelGlobalData.ms_Userinfo.cash:n0}");
+    private static string MineralsHeld => Str(Text.MineralsHeld, zelGlobalData.ms_Userinfo.cash);
 
     private void NotSetting() => Log.Error("StageType is Not Setting! : " + m_StageType);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Ironlark.Client.zelGUILogic_IngameResult.PopupCheckState;
 using static Ironlark.Protocol.HttpResponse;
 
@@ -193,6 +194,12 @@ public sealed partial class zelGUILogic_IngameResult
             Reply
                 .Locked<HttpResponse.ServerDungeon>(OnResponseEvent_RaidOpen)
                 .Explain(ResultRefusals.RaidOpen)
+                .OnAnyOther(reply =>
+                    Popups.Ok(
+                        Str(Text.Error),
+                        Str(Text.RaidErrorCode, reply.result_code.ToString(CultureInfo.InvariantCulture))
+                    )
+                )
                 // The raid is not open to her after all: its announcement goes, and the result goes on as after
                 // a "not now", with the content forgotten only once the next step has seen it.
                 .WhenRefused(() =>
