@@ -146,6 +146,25 @@ public sealed class RaidLinkTests : SocketStage
         Assert.True(IsLocked);
     }
 
+    /// <summary>A quick start on a live connection sends its join under the select's one lock, which stays up.</summary>
+    [Fact]
+    public void A_quick_start_on_a_live_connection_keeps_the_selects_one_lock()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        int before = zelMainSystem.LocksShown;
+
+        Flow.Open<zelGUILogic_RaidMainPopup>(popup => popup.OnClick_Select()).Run();
+        Run(1);
+        Server.Expect<RJoinQuickReq>();
+        Run();
+
+        Assert.True(IsLocked);
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
+    }
+
     /// <summary>A chat invitation's join keeps the input locked while it connects to the raid server it names.</summary>
     [Fact]
     public void A_chat_invitation_holds_the_input_until_its_join_is_sent()
