@@ -52,6 +52,19 @@ public sealed class RaidHudWindowTests : FlowStage
             Assert.Equal("Bea", Hud.Label("Other2_NickName").Text);
     }
 
+    /// <summary>Leaving a raid for the lobby starts the lobby's load at once: the load takes no wait.</summary>
+    [Fact]
+    public void LeavingARaidLoadsTheLobbyAtOnce()
+    {
+        ms_WriteLog = true;
+
+        RaidResultWay.LoadLobby(GameState.RaidReal_Main);
+        Run(0.04f);
+
+        Assert.Contains(Notes, line => line.StartsWith("LoadSceneCT>>", StringComparison.Ordinal));
+        Errors.Clear();
+    }
+
     /// <summary>The boss's shield waits hidden and full.</summary>
     [Fact]
     public void TheBossShieldWaitsHiddenAndFull()
