@@ -52,6 +52,22 @@ public sealed class RaidHudWindowTests : FlowStage
             Assert.Equal("Bea", Hud.Label("Other2_NickName").Text);
     }
 
+    /// <summary>A member who fell in one raid is shown alive in the next.</summary>
+    [Fact]
+    public void AMemberDownInOneRaidIsUpInTheNext()
+    {
+        Managers.Add<zelGameSystem>();
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+        var hud = Client.Windows.Get<zelGUILogic_RaidIngame>()!;
+        hud.SetUserDie(10001);
+        Assert.True(Hud.Find("Other2_Die").ActiveSelf);
+
+        hud.InitData();
+
+        Assert.False(Hud.Find("Other2_Die").ActiveSelf);
+    }
+
     /// <summary>Leaving a raid for the lobby starts the lobby's load at once: the load takes no wait.</summary>
     [Fact]
     public void LeavingARaidLoadsTheLobbyAtOnce()
