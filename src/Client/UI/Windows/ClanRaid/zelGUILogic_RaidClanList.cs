@@ -27,10 +27,12 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
         window.Button("Ready_Btn", OnClick_Ready);
     }
 
+    /// <summary>The lock that the requests put up is lifted at once: the lists are asked for with the input free.</summary>
     public void DoShow()
     {
         m_Window.DoShow();
         DoBuild();
+        zelMainSystem.HideLock();
     }
 
     private void DoBuild()

@@ -1,0 +1,55 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The clan raid windows with their real layouts, against a web that refuses a request.</summary>
+public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
+{
+    [Fact]
+    public void ARefusedDroneListLeavesNoPositionsOfTheLastShowing()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_ClanRaidDroneList.AddRange([
+            new() { position = 1, drone_id = 5 },
+            new() { position = 2 },
+            new() { position = 3 },
+        ]);
+        Files["/clan/raid/drone/list"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)Code.LACK_GOLD}}},"token":1}"""
+        );
+
+        Flow.Open<zelGUILogic_RaidClanPopup>(window => window.DoShow()).Run();
+        Run();
+
+        Assert.Empty(ms_ClanRaidDroneList);
+        Assert.False(IsLocked);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanRaidDroneList recv Error: LACK_GOLD"));
+    }
+
+    [Fact]
+    public void TheListsRequestsGoOutWithTheInputFree()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_Userinfo = new() { clan_idx = 1 };
+        Files["/clan/raid/members"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/clan/raid/clear/list"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)Code.LACK_GOLD}}},"token":1}"""
+        );
+        Flow.Open<zelGUILogic_RaidClanList>(window => window.DoShow()).Run();
+        Run();
+        Assert.Contains("FrmRaidClanList", Shown);
+
+        // One frame: the members are asked for, and their reply is not in yet.
+        Windows.Bound<zelGUILogic_RaidClanList>()!.DoShow();
+        Run(0.02f);
+
+        Assert.False(IsLocked);
+        Run();
+        Assert.Equal(2, Posts.Count(post => post.Path == "/clan/raid/clear/list"));
+        Assert.False(IsLocked);
+        Assert.Equal(2, Errors.RemoveAll(line => line == "ClanRaidClearList recv Error: LACK_GOLD"));
+    }
+}
