@@ -52,4 +52,37 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.False(IsLocked);
         Assert.Equal(2, Errors.RemoveAll(line => line == "ClanRaidClearList recv Error: LACK_GOLD"));
     }
+
+    [Fact]
+    public void AMemberOfAnotherClanListShowsNoNameOfTheRowsLastShowing()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableClanRaidAward>();
+        Managers.Add<zelTableClanRaidReward>();
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_Userinfo = new() { clan_idx = 1 };
+        ms_ClanMemberList.Add(
+            new()
+            {
+                user_idx = 7,
+                nickname = "Vega",
+                level = 30,
+            }
+        );
+        Files["/clan/raid/clear/list"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/clan/raid/members"] =
+            """{"result_code":0,"token":1,"result":[{"rank":1,"user_idx":7,"score":5,"count":1}]}"""u8.ToArray();
+        Flow.Open<zelGUILogic_RaidClanList>(window => window.DoShow()).Run();
+        Run();
+        Assert.Equal("Vega", TextOf("FrmRaidClanList", "RaidClanDungeonScore_Name_Label"));
+
+        Files["/clan/raid/members"] =
+            """{"result_code":0,"token":1,"result":[{"rank":1,"user_idx":8,"score":5,"count":1}]}"""u8.ToArray();
+        Windows.Bound<zelGUILogic_RaidClanList>()!.DoShow();
+        Run();
+
+        Assert.Equal("", TextOf("FrmRaidClanList", "RaidClanDungeonScore_Name_Label"));
+        Assert.Equal("", TextOf("FrmRaidClanList", "RaidClanDungeonScore_LV_Num_Label"));
+    }
 }

@@ -70,6 +70,8 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
         LoadRaidClanUserRankList();
     }
 
+    // The ranking's rows are made afresh for every showing, not recycled: a recycled row keeps the level, name and
+    // badge of the member it showed last where the one it shows now is not in the clan's list, and so names another.
     private void LoadRaidClanUserRankList() =>
         m_UserRankList.Show<zelGUI_RaidClanListDungeonSelect_ListItem, HttpResponse.ClanRaidMembers.Result>(
             m_UserRankListItem,
