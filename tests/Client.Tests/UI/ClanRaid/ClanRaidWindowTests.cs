@@ -29,7 +29,7 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
     }
 
     [Fact]
-    public void TheListsRequestsGoOutWithTheInputFree()
+    public void TheListsAreAskedForWithTheInputFreeAndARefusedClearListLeavesNoRewardDue()
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         ms_ClanRaidType = StageType.ClanRaid_Desert;
@@ -38,8 +38,10 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Files["/clan/raid/clear/list"] = System.Text.Encoding.UTF8.GetBytes(
             $$$"""{"result_code":{{{(int)Code.LACK_GOLD}}},"token":1}"""
         );
+        ms_ClanRaidClearList.Add(5);
         Flow.Open<zelGUILogic_RaidClanList>(window => window.DoShow()).Run();
         Run();
+        Assert.Empty(ms_ClanRaidClearList);
         Assert.Contains("FrmRaidClanList", Shown);
 
         // One frame: the members are asked for, and their reply is not in yet.

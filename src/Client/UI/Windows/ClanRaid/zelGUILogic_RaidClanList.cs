@@ -46,7 +46,11 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
             .Of(
                 ChainStep.Ask<HttpResponse.ClanRaidMembers>(
                     then => HttpNetwork.Instance.Send_ClanRaidMembers(clan, kind, then),
-                    reply => m_ClanRaidMembers.AddRange(reply.result ?? [])
+                    reply =>
+                    {
+                        m_ClanRaidMembers.AddRange(reply.result ?? []);
+                        zelGlobalData.ForgetClanRaidClearList();
+                    }
                 ),
                 ChainStep.Ask<HttpResponse.ClanRaidClearList>(
                     then => HttpNetwork.Instance.Send_ClanRaidClearList(clan, kind, then),
