@@ -31,6 +31,7 @@ public class ClanRaidTests
             game.WaitForState(GameState.ClanRaid_List);
             game.WaitFor("FrmRaidClanList");
             game.WaitUntil(() => !LockWatch.IsLocked, 2, "the stage list is open to touches");
+            game.WaitUntil(() => game.Reads("100%"), 10, "the stages show once the ranking has come");
             game.Settle();
             Assert.Equal(200, zelGlobalData.ms_MyClanInfo.point_total);
             Assert.True(game.Reads("100%"), "the first stage stands whole");

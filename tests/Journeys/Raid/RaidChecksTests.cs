@@ -25,11 +25,13 @@ public class RaidChecksTests
             game.Tap("FrmRaidPopup/Creat_Btn");
             string needs = Localized.Str(Text.RaidNeedsRoom, RaidChecks.FreeRoomNeeded);
             // The drone and gear questions come first where they apply; each goes on.
+            string goOn = Localized.Str(Text.RaidGoOn);
+            string asWorn = Localized.Str(Text.RaidGoOnAsWorn);
             for (int asked = 0; asked < 2 && !game.Reads(needs); asked++)
             {
-                game.WaitUntil(() => game.Reads(Localized.Str(Text.RaidGoOn)), 30, "a question");
+                game.WaitUntil(() => game.Reads(goOn) || game.Reads(asWorn), 30, "a question");
                 if (!game.Reads(needs))
-                    game.TapText(Localized.Str(Text.RaidGoOn));
+                    game.TapText(game.Reads(asWorn) ? asWorn : goOn);
                 game.Settle();
             }
             game.WaitForText(needs);
@@ -71,7 +73,7 @@ public class RaidChecksTests
             game.Tap("FrmPopupOKCancel/Okay_Btn");
             game.WaitForText(Localized.Str(Text.RaidGearLeftOut));
             Assert.Equal(
-                (Localized.Str(Text.RaidGoOn), Localized.Str(Text.RaidWearBest)),
+                (Localized.Str(Text.RaidGoOnAsWorn), Localized.Str(Text.RaidWearBest)),
                 (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
             );
             game.Screenshot("Raid/GearQuestion");

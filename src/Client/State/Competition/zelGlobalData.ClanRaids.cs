@@ -41,6 +41,9 @@ public sealed partial class zelGlobalData
         );
     }
 
+    /// <summary>The rewards due forgotten while a fresh list is asked for, so that a refusal leaves none behind.</summary>
+    public static void ForgetClanRaidClearList() => ms_ClanRaidClearList.Clear();
+
     public static void StoreClanRaidClearList(HttpResponse.ClanRaidClearList aReply)
     {
         ms_ClanRaidClearList.Clear();

@@ -146,6 +146,54 @@ public sealed class RaidLinkTests : SocketStage
         Assert.True(IsLocked);
     }
 
+    /// <summary>A quick start on a live connection sends its join under the select's one lock, which stays up.</summary>
+    [Fact]
+    public void A_quick_start_on_a_live_connection_keeps_the_selects_one_lock()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        int before = zelMainSystem.LocksShown;
+
+        Flow.Open<zelGUILogic_RaidMainPopup>(popup => popup.OnClick_Select()).Run();
+        Run(1);
+        Server.Expect<RJoinQuickReq>();
+        Run();
+
+        Assert.True(IsLocked);
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
+    }
+
+    /// <summary>
+    /// Accepting a raid invitation to another raid sends its apply, after the raid drones, under the accept's one lock.
+    /// </summary>
+    [Fact]
+    public void An_invitation_to_another_raid_applies_under_the_accepts_one_lock()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        ms_RaidDungeonType = 4;
+        ms_RaidInviteNoti = new()
+        {
+            m_InviteType = InviteNoti.InviteType.Raid,
+            m_StageID = 5,
+            m_Nickname = "Wren",
+        };
+        Flow.ShowRaidInviteTopPopup().Run();
+        Run();
+        int before = zelMainSystem.LocksShown;
+
+        Tap("RaidJoin_Btn");
+        Run(1);
+
+        Assert.Equal("Wren", Server.Expect<RRoomInviteApplyReq>().nickname);
+        Assert.True(IsLocked);
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
+    }
+
     /// <summary>A chat invitation's join keeps the input locked while it connects to the raid server it names.</summary>
     [Fact]
     public void A_chat_invitation_holds_the_input_until_its_join_is_sent()

@@ -52,6 +52,35 @@ public sealed class RaidHudWindowTests : FlowStage
             Assert.Equal("Bea", Hud.Label("Other2_NickName").Text);
     }
 
+    /// <summary>A member who fell in one raid is shown alive in the next.</summary>
+    [Fact]
+    public void AMemberDownInOneRaidIsUpInTheNext()
+    {
+        Managers.Add<zelGameSystem>();
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+        var hud = Client.Windows.Get<zelGUILogic_RaidIngame>()!;
+        hud.SetUserDie(10001);
+        Assert.True(Hud.Find("Other2_Die").ActiveSelf);
+
+        hud.InitData();
+
+        Assert.False(Hud.Find("Other2_Die").ActiveSelf);
+    }
+
+    /// <summary>Leaving a raid for the lobby starts the lobby's load at once: the load takes no wait.</summary>
+    [Fact]
+    public void LeavingARaidLoadsTheLobbyAtOnce()
+    {
+        ms_WriteLog = true;
+
+        RaidResultWay.LoadLobby(GameState.RaidReal_Main);
+        Run(0.04f);
+
+        Assert.Contains(Notes, line => line.StartsWith("LoadSceneCT>>", StringComparison.Ordinal));
+        Errors.Clear();
+    }
+
     /// <summary>The boss's shield waits hidden and full.</summary>
     [Fact]
     public void TheBossShieldWaitsHiddenAndFull()

@@ -205,6 +205,22 @@ public sealed class RaidMainWindowTests : FlowStage
         Errors.Clear();
     }
 
+    /// <summary>A drop of the briefing that the tables cannot name opens its box all the same, empty.</summary>
+    [Fact]
+    public void ABriefingsDropWithoutANameOpensAnEmptyBox()
+    {
+        var briefing = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RaidPopup>("GUILogic_RaidPopup")!;
+        Assert.True(briefing.InitWindow());
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidPopup")!.Node);
+
+        briefing.SetItemItemInfo(UserAssetType.Package_InShop, 5, window.Find("Creat_Btn"));
+
+        Assert.True(window.Find("ItemInfo").ActiveSelf);
+        Assert.Equal(("", ""), (TextOf("FrmRaidPopup", "ItemName_Label"), TextOf("FrmRaidPopup", "ItemInfo_Label")));
+        Assert.Equal(["UserAssetType is Not Setting! : Package_InShop"], Errors);
+        Errors.Clear();
+    }
+
     /// <summary>The raid lesson, once over, is no longer the lesson under way, and its reward popup names it.</summary>
     [Fact]
     public void TheRaidLessonOverEndsTheLessonUnderWay()

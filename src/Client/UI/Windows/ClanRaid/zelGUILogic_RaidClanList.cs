@@ -27,10 +27,12 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
         window.Button("Ready_Btn", OnClick_Ready);
     }
 
+    /// <summary>The lock that the requests put up is lifted at once: the lists are asked for with the input free.</summary>
     public void DoShow()
     {
         m_Window.DoShow();
         DoBuild();
+        zelMainSystem.HideLock();
     }
 
     private void DoBuild()
@@ -44,7 +46,11 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
             .Of(
                 ChainStep.Ask<HttpResponse.ClanRaidMembers>(
                     then => HttpNetwork.Instance.Send_ClanRaidMembers(clan, kind, then),
-                    reply => m_ClanRaidMembers.AddRange(reply.result ?? [])
+                    reply =>
+                    {
+                        m_ClanRaidMembers.AddRange(reply.result ?? []);
+                        zelGlobalData.ForgetClanRaidClearList();
+                    }
                 ),
                 ChainStep.Ask<HttpResponse.ClanRaidClearList>(
                     then => HttpNetwork.Instance.Send_ClanRaidClearList(clan, kind, then),
@@ -68,6 +74,8 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
         LoadRaidClanUserRankList();
     }
 
+    // The ranking's rows are made afresh for every showing, not recycled: a recycled row keeps the level, name and
+    // badge of the member it showed last where the one it shows now is not in the clan's list, and so names another.
     private void LoadRaidClanUserRankList() =>
         m_UserRankList.Show<zelGUI_RaidClanListDungeonSelect_ListItem, HttpResponse.ClanRaidMembers.Result>(
             m_UserRankListItem,

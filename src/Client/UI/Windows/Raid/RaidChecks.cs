@@ -71,7 +71,7 @@ internal static class RaidChecks
         Popups.Choose(
             Localized.Str(Text.Notice),
             Localized.Str(Text.RaidGearLeftOut),
-            Localized.Str(Text.RaidGoOn),
+            Localized.Str(Text.RaidGoOnAsWorn),
             Localized.Str(Text.RaidWearBest),
             wear =>
             {

@@ -4,7 +4,6 @@ namespace Ironlark.Client;
 public static class RaidResultWay
 {
     public const float CountFrom = 10;
-    private const float LeaveDelay = 0.1f;
 
     /// <summary>The countdown's words, in whole seconds rounded up.</summary>
     public static string Countdown(float aSecondsLeft) =>
@@ -18,15 +17,11 @@ public static class RaidResultWay
     }
 
     /// <summary>
-    /// The flow runs the load, so the popup, which the scene change takes away, does not end it.
+    /// The lobby's load starts at once; the flow runs it, so the popup, which the scene change takes away, does not end
+    /// it.
     /// </summary>
-    public static void LoadLobby(GameState aState) => zelMainSystem.Instance.StartRoutine(LoadLobbySoon(aState));
-
-    private static Routine LoadLobbySoon(GameState aState)
-    {
-        yield return Wait.Seconds(LeaveDelay);
+    public static void LoadLobby(GameState aState) =>
         zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, aState, true);
-    }
 
     /// <summary>
     /// The ranks of damages sorted highest first: every damage equal to the best of the raid is first, and each later

@@ -91,6 +91,11 @@ public sealed partial class zelGUILogic_RaidIngame
             m_UISummonDroneIconList.ForEach(icon => icon.Hide());
         }
 
+        /// <remarks>
+        /// The HUD and its cards outlive a raid, so a card begins each raid from nothing: left as the last raid ended it,
+        /// a member who fell then would be shown down in a raid she is alive in, and the player's damage would not
+        /// pop until it passed the last raid's.
+        /// </remarks>
         public void InitPC(int aClientID, string aNickname, PCType aType)
         {
             InitData(aClientID);

@@ -41,25 +41,29 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
         base.DoHide();
     }
 
+    /// <summary>The accept locks the input once; the raid drones and the apply or join go under that lock.</summary>
     private void OnClick_Accept()
     {
         switch (ms_RaidInviteNoti?.m_InviteType)
         {
             case InviteNoti.InviteType.Raid when ms_RaidInviteNoti.m_StageID == ms_RaidDungeonType:
+                zelMainSystem.ShowLock();
                 Apply();
                 break;
             case InviteNoti.InviteType.Raid or InviteNoti.InviteType.Chat:
                 ChooseRaidDungeon(ms_RaidInviteNoti.m_StageID);
+                zelMainSystem.ShowLock();
                 LoadDrones();
                 break;
         }
         DoHide();
     }
 
+    // A refused read lifts the lock with its popup.
     private static void LoadDrones() =>
         HttpNetwork.Instance.Send_RaidDroneInfo(
             ms_LastSelect_CharacterID,
-            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones)
+            Reply.Unlocked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones).LiftsLockWhenRefused()
         );
 
     /// <summary>On the chat road the room is on the server that the invitation names, and is joined by its index.</summary>
@@ -72,10 +76,13 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
                 Apply();
                 break;
             case { m_InviteType: InviteNoti.InviteType.Chat } invitation:
-                JoinByChat(invitation);
+                JoinByChat(invitation, aLockedAlready: true);
                 break;
-            // An invitation gone meanwhile is joined by nothing: the reply lifts the accept's lock, which nothing
-            // else would lift.
+            // An invitation gone meanwhile is joined by nothing: the accept's lock is lifted here, as nothing else
+            // would lift it.
+            default:
+                zelMainSystem.HideLock();
+                break;
         }
     }
 
@@ -84,9 +91,11 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
     /// on, while the connection is made, until the room opens or the join is refused; a connection that cannot be
     /// made lifts the lock before it tells why.
     /// </summary>
-    internal static void JoinByChat(InviteNoti aInvitation)
+    /// <param name="aLockedAlready">Whether the input is locked already, by the accept of the banner.</param>
+    internal static void JoinByChat(InviteNoti aInvitation, bool aLockedAlready = false)
     {
-        zelMainSystem.ShowLock();
+        if (!aLockedAlready)
+            zelMainSystem.ShowLock();
         RaidLink.Connect(
             aInvitation.m_IP,
             aInvitation.m_Port,
@@ -102,14 +111,18 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
         ForgetRaidInvite();
     }
 
-    /// <summary>The input is locked from the press on, also while the last raid server is reached again.</summary>
+    /// <summary>Under the accept's lock, which stays up while the last raid server is reached again.</summary>
     private static void Apply()
     {
         string inviter = ms_RaidInviteNoti?.m_Nickname ?? "";
-        RaidLink.Send(
-            () => RaidLink.Raid.Send_R_ROOM_INVITE_APPLY_REQ(inviter, OnRecvEvent_R_ROOM_INVITE_APPLY_RES),
-            holdWhileConnecting: true
-        );
+        void Send() => RaidLink.Raid.Send_R_ROOM_INVITE_APPLY_REQ(inviter, OnRecvEvent_R_ROOM_INVITE_APPLY_RES);
+        if (TCPObject.IsAliveRaid())
+        {
+            Send();
+            return;
+        }
+        var sockets = TCPObject.Instance;
+        RaidLink.Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked: true, Send, held: true);
     }
 
     private static void OnRecvEvent_R_ROOM_INVITE_APPLY_RES(pn.RRoomInviteApplyRes aReply)

@@ -45,12 +45,18 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
     public void SetSelectBtn() =>
         m_OK.Interactable = m_Grid.Rows<zelGUI_Raid_QuickStart_ListItem>().Any(row => row.m_DungeonSelect);
 
-    /// <summary>The drones are read again first; the connection manager repeats this after a move.</summary>
-    public void OnClick_Select() =>
+    /// <summary>
+    /// The drones are read again first; the connection manager repeats this after a move. The lock goes up here and
+    /// stays up until the join is answered; a refused read lifts it with its popup.
+    /// </summary>
+    public void OnClick_Select()
+    {
+        zelMainSystem.ShowLock();
         HttpNetwork.Instance.Send_RaidDroneInfo(
             ms_LastSelect_CharacterID,
-            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones)
+            Reply.Unlocked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones).LiftsLockWhenRefused()
         );
+    }
 
     private void OnDroneInfo(RaidDroneInfo aReply)
     {
@@ -63,11 +69,15 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
                 .Take(1)
                 .Select(row => row.m_RaidDungeonType),
         ];
-        // The select's lock stays up while the raid server is reached again, until the join is answered.
-        RaidLink.Send(
-            () => RaidLink.Raid.Send_R_JOIN_QUICK_REQ(stages, OnRecvEvent_R_JOIN_QUICK_RES),
-            holdWhileConnecting: true
-        );
+        void Join() => RaidLink.Raid.Send_R_JOIN_QUICK_REQ(stages, OnRecvEvent_R_JOIN_QUICK_RES);
+        if (TCPObject.IsAliveRaid())
+        {
+            Join();
+            return;
+        }
+        // The select's lock stays up while the raid server is reached again, and goes up anew as the join is sent.
+        var sockets = TCPObject.Instance;
+        RaidLink.Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked: true, Join, held: true);
     }
 
     private void OnRecvEvent_R_JOIN_QUICK_RES(RJoinQuickRes aReply)

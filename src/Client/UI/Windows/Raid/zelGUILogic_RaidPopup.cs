@@ -134,7 +134,7 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
 
     /// <summary>Describes a drop at its slot's place; the box stands above it.</summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Node aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aSlot.Position);
+        m_ItemInfo.Show((name, description) => GetRewardInfoString(aAssetType, aID, name, description), aSlot.Position);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 

@@ -1,0 +1,90 @@
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The clan raid windows with their real layouts, against a web that refuses a request.</summary>
+public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
+{
+    [Fact]
+    public void ARefusedDroneListLeavesNoPositionsOfTheLastShowing()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_ClanRaidDroneList.AddRange([
+            new() { position = 1, drone_id = 5 },
+            new() { position = 2 },
+            new() { position = 3 },
+        ]);
+        Files["/clan/raid/drone/list"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)Code.LACK_GOLD}}},"token":1}"""
+        );
+
+        Flow.Open<zelGUILogic_RaidClanPopup>(window => window.DoShow()).Run();
+        Run();
+
+        Assert.Empty(ms_ClanRaidDroneList);
+        Assert.False(IsLocked);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanRaidDroneList recv Error: LACK_GOLD"));
+    }
+
+    [Fact]
+    public void TheListsAreAskedForWithTheInputFreeAndARefusedClearListLeavesNoRewardDue()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_Userinfo = new() { clan_idx = 1 };
+        Files["/clan/raid/members"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/clan/raid/clear/list"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)Code.LACK_GOLD}}},"token":1}"""
+        );
+        ms_ClanRaidClearList.Add(5);
+        Flow.Open<zelGUILogic_RaidClanList>(window => window.DoShow()).Run();
+        Run();
+        Assert.Empty(ms_ClanRaidClearList);
+        Assert.Contains("FrmRaidClanList", Shown);
+
+        // One frame: the members are asked for, and their reply is not in yet.
+        Windows.Bound<zelGUILogic_RaidClanList>()!.DoShow();
+        Run(0.02f);
+
+        Assert.False(IsLocked);
+        Run();
+        Assert.Equal(2, Posts.Count(post => post.Path == "/clan/raid/clear/list"));
+        Assert.False(IsLocked);
+        Assert.Equal(2, Errors.RemoveAll(line => line == "ClanRaidClearList recv Error: LACK_GOLD"));
+    }
+
+    [Fact]
+    public void AMemberOfAnotherClanListShowsNoNameOfTheRowsLastShowing()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableClanRaidAward>();
+        Managers.Add<zelTableClanRaidReward>();
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_Userinfo = new() { clan_idx = 1 };
+        ms_ClanMemberList.Add(
+            new()
+            {
+                user_idx = 7,
+                nickname = "Vega",
+                level = 30,
+            }
+        );
+        Files["/clan/raid/clear/list"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/clan/raid/members"] =
+            """{"result_code":0,"token":1,"result":[{"rank":1,"user_idx":7,"score":5,"count":1}]}"""u8.ToArray();
+        Flow.Open<zelGUILogic_RaidClanList>(window => window.DoShow()).Run();
+        Run();
+        Assert.Equal("Vega", TextOf("FrmRaidClanList", "RaidClanDungeonScore_Name_Label"));
+
+        Files["/clan/raid/members"] =
+            """{"result_code":0,"token":1,"result":[{"rank":1,"user_idx":8,"score":5,"count":1}]}"""u8.ToArray();
+        Windows.Bound<zelGUILogic_RaidClanList>()!.DoShow();
+        Run();
+
+        Assert.Equal("", TextOf("FrmRaidClanList", "RaidClanDungeonScore_Name_Label"));
+        Assert.Equal("", TextOf("FrmRaidClanList", "RaidClanDungeonScore_LV_Num_Label"));
+    }
+}
