@@ -4,10 +4,16 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-    public static DateTime ms_ServerTime;
+    public static DateTime ms_ServerTime = ClockAtFirstUse;
 
     /// <summary>Device clock minus server clock. Private, so that nobody applies it with the wrong sign.</summary>
-    private static TimeSpan ms_ServerTimeGap;
+    private static TimeSpan ms_ServerTimeGap = TimeSpan.MinValue;
+
+    /// <summary>
+    /// The device's clock when the store is first used. The content build, which reads the store's shape, runs no
+    /// engine and so has no clock.
+    /// </summary>
+    private static DateTime ClockAtFirstUse => World.CurrentOrNull is null ? default : Time.Now;
 
     /// <summary>Takes the time that the server has just reported.</summary>
     public static void SetServerTime(string aServerTime)
