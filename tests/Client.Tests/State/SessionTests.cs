@@ -13,6 +13,7 @@ public sealed class SessionTests : StateStage
     [InlineData("2.4.0.0", Accpet, "live")]
     [InlineData("2.2.0.0", Accpet, "review")]
     [InlineData("2.2.9.0", ChoicePatch, "review")]
+    [InlineData("2.3.-1.0", Accpet, "review")]
     [InlineData("2.3", ForceUpdate, "live")]
     [InlineData("2.x.0.0", ErrorVersionFile, "live")]
     [InlineData("", ErrorVersionFile, "live")]
@@ -34,6 +35,7 @@ public sealed class SessionTests : StateStage
     [Theory]
     [InlineData("2.3.5.0", "02 선택 패치")]
     [InlineData("2.3.0.0", "05 버전 문제 없음.")]
+    [InlineData("", "서버 패치 버전:  현재 패치 버전: 1.2.3")]
     public void TheDeveloperLogTellsWhatTheVersionFileDecided(string version, string line)
     {
         zelGlobalData.ms_WriteLog = true;
