@@ -325,6 +325,8 @@ public sealed class SessionTests : StateStage
         Answer("/lotto/reward/list", members: "\"result\":[3],");
         List<bool> opened = [];
         LottoChecked.Follow(Managers, () => true, opened.Add);
+        // A season that is not running is no refusal: the lock that the player waits under stays up.
+        zelMainSystem.ShowLock();
         zelGlobalData.ms_WriteLog = true;
         try
         {
@@ -340,12 +342,14 @@ public sealed class SessionTests : StateStage
             (4, "3", "True"),
             (ms_LottoSeasonID, string.Join(",", ms_LottoRewardList), string.Join(",", opened))
         );
+        Assert.True(IsLocked);
 
-        // A reply that finds the player gone from the lobby is an error line.
+        // A reply that finds the player gone from the lobby is an error line, and lifts the lock.
         Flow.m_GameState = GameState.Mail;
         CheckNew_Lotto();
         Run(1);
         ExpectError("GameState is Not Lobby! : Mail");
+        Assert.False(IsLocked);
 
         // A lotto closed by the operators shuts its button without a popup or a line of its own.
         Flow.m_GameState = GameState.Lobby;
