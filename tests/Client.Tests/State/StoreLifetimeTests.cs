@@ -34,7 +34,7 @@ public sealed class StoreLifetimeTests : StateStage
         Assert.Equal(expected.ToString(), FirstValues(field)[0]);
 
     [Fact]
-    public void TheFirstStartTakesTheDeviceClockAndKnowsNoServerClockYet()
+    public void TheFirstStartTakesTheDeviceClockAndCountsNoGapToTheServersYet()
     {
         string[] clocks =
         [
@@ -49,7 +49,7 @@ public sealed class StoreLifetimeTests : StateStage
         string now = Time.Now.ToString();
 
         Assert.Equal(
-            [.. clocks.Select(_ => now), TimeSpan.MinValue.ToString()],
+            [.. clocks.Select(_ => now), TimeSpan.Zero.ToString()],
             FirstValues([.. clocks, "ms_ServerTimeGap"])
         );
     }
