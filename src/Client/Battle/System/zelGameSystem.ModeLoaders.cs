@@ -32,14 +32,15 @@ public partial class zelGameSystem
             if (opening.GetStageEffectModel()?.Get<zelSceneEffectController>() is { } controller)
                 yield return Wait.For(controller.Load());
         }
-        if (m_StroyBegin is not null)
-            DebugLog.Write("StartPoint Story 존재");
-        if (m_StroyEnd is not null)
-            DebugLog.Write("GameOver Story 존재");
-        foreach (var story in (zelTableStageStory.StageStory?[])[m_StroyBegin, m_StroyEnd])
+        if (m_StroyBegin is { } begin)
         {
-            if (story is not null)
-                yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
+            DebugLog.Write("StartPoint Story 존재");
+            yield return Wait.For(LoadEpisodeStory(begin.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
+        }
+        if (m_StroyEnd is { } end)
+        {
+            DebugLog.Write("GameOver Story 존재");
+            yield return Wait.For(LoadEpisodeStory(end.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
         }
         if (GetCurrentStageType() == StageType.Raid_Real)
             ClientGameTCPNetwork.Instance?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoadedStage);
