@@ -108,7 +108,7 @@ public partial class zelGameSystem
         yield return Wait.For(stage.Load());
         if (stage.GetStageModel() is not { } model)
         {
-            Log.Warning("배경 이벤트 데이터가 없음. name: " + stage.m_Stage_Model);
+            Log.Error("배경 이벤트 데이터가 없음. name: " + stage.m_Stage_Model);
             yield break;
         }
         var copy = model.Instantiate(Node);
@@ -117,7 +117,7 @@ public partial class zelGameSystem
         m_MapStageEvent = copy.GetInChildren<zelMapEvent>(includeInactive: true);
         if (m_MapStageEvent is null)
         {
-            Log.Warning("배경 이벤트 데이터가 세팅되지 않았습니다.");
+            Log.Error("배경 이벤트 데이터가 세팅되지 않았습니다.");
             copy.Destroy();
             yield break;
         }
