@@ -29,4 +29,22 @@ public sealed class BattleLoadingTests : FlowStage
         Errors.RemoveAll(line => line.EndsWith("assetbundle name: _1.1.1", StringComparison.OrdinalIgnoreCase));
         Errors.Remove("HTTP 404");
     }
+
+    // Staying in the loading state would leave the player behind the loading screen for good.
+    [Fact]
+    public void ABattleWithoutAStageIsAnErrorAndGoesBackToTheLobby()
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        Managers.Add<zelTableStage>();
+        zelGlobalData.ms_PlayStageIndex = 0;
+
+        new Node("Battle").Add<zelGameSystem>().SetGameState(zelGameSystem.GameState.GameStart);
+        Run(0.5f);
+
+        Assert.Equal(1, Errors.RemoveAll(line => line == "배경 데이터가 세팅되지 않았습니다. stageid 0"));
+        Assert.Equal(zelMainSystem.LobbyScene, Scenes.CurrentName);
+        Errors.Remove("HTTP 404");
+    }
 }

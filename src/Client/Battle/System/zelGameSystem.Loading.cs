@@ -81,8 +81,9 @@ public partial class zelGameSystem
         }
     }
 
-    // A stage whose content is missing cannot be played: say so and go back to the lobby. The battle scene goes
-    // with the load, so the flow controller carries the way back.
+    // A stage whose content is missing cannot be played. Staying in the loading state, the player would be stuck
+    // behind the loading screen for good: say so and go back to the lobby. The battle scene goes with the load, so
+    // the flow controller carries the way back.
     private Routine GiveUpLoading(string aWhatIsMissing)
     {
         Log.Warning("The stage cannot be played without its " + aWhatIsMissing);
