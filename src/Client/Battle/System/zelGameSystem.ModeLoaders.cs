@@ -73,11 +73,27 @@ public partial class zelGameSystem
         {
             foreach (var member in zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(row.m_Spawn_id) ?? [])
             {
-                if (zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id) is { } monster)
-                    yield return Wait.For(monster.LoadMonsterModel());
+                if (zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id) is not { } monster)
+                    continue;
+                yield return Wait.For(monster.LoadMonsterModel());
+                ReadyFirstMotion(monster.GetMonsterModel());
             }
         }
         yield return Wait.Frame;
+    }
+
+    /// <summary>Plays a model's first motion and stops it at once, so that its clip is ready before the fight.</summary>
+    private static void ReadyFirstMotion(Node? aModel)
+    {
+        if (
+            aModel?.FindDeep("Ani") is { } ani
+            && ani.Get<zelMotionContorller>()?.m_MotionDB?.m_MotionList is [var first, ..]
+            && ani.Get<AnimationPlayer>() is { } animation
+        )
+        {
+            animation.Play(first.m_AnimationClipName);
+            animation.StopAll();
+        }
     }
 
     /// <summary>The loaders read the same script, but take different rows out of it.</summary>
