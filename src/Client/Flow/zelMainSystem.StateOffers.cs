@@ -16,6 +16,7 @@ public sealed partial class zelMainSystem
                     .Run()
         );
         zelGlobalData.PatchStartAsked.Follow(this, () => true, Call_PatchMain);
+        zelGlobalData.ForcedTutorialsReported.Follow(this, () => true, HideLock);
         zelGlobalData.LobbyBannerPictureNamed.Follow(
             this,
             () => true,

@@ -25,6 +25,27 @@ public sealed class TutorialReportTests : FlowStage
         Assert.False(IsLocked);
     }
 
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { (int)TU_F_Episode_EpisodePlay, (int)TU_F_SuperNova })]
+    public void SkippingTheForcedLessonsReportsThoseNotDoneInTurnThenLiftsTheLockAndGoesOn(int[] notDone)
+    {
+        var forced = Enum.GetValues<TutorialGroupState>().Where(group => group is > 0 and <= TU_F_SuperNova);
+        zelGlobalData.ms_TutorialGroupID = [.. forced.Select(group => (int)group).Except(notDone)];
+        int wentOn = 0;
+        zelMainSystem.ShowLock();
+
+        zelGlobalData.SkipAllForceTutorial(ForceTutorialState.Skip, () => wentOn++);
+        Run(0.5f);
+
+        Assert.Equal(notDone.Select(group => group.ToString()), Posts.Select(post => Field(post.Body, "tutorial_idx")));
+        Assert.Equal(1, wentOn);
+        Assert.False(IsLocked);
+    }
+
+    private static string Field(string body, string member) =>
+        System.Text.Json.Nodes.JsonNode.Parse(body)![member]!.ToString();
+
     [Fact]
     public void ARefusedReportIsNotMistakenForTheNextOne()
     {

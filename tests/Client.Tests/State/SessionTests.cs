@@ -13,6 +13,7 @@ public sealed class SessionTests : StateStage
     [InlineData("2.4.0.0", Accpet, "live")]
     [InlineData("2.2.0.0", Accpet, "review")]
     [InlineData("2.2.9.0", ChoicePatch, "review")]
+    [InlineData("2.3.-1.0", Accpet, "review")]
     [InlineData("2.3", ForceUpdate, "live")]
     [InlineData("2.x.0.0", ErrorVersionFile, "live")]
     [InlineData("", ErrorVersionFile, "live")]
@@ -34,6 +35,7 @@ public sealed class SessionTests : StateStage
     [Theory]
     [InlineData("2.3.5.0", "02 선택 패치")]
     [InlineData("2.3.0.0", "05 버전 문제 없음.")]
+    [InlineData("", "서버 패치 버전:  현재 패치 버전: 1.2.3")]
     public void TheDeveloperLogTellsWhatTheVersionFileDecided(string version, string line)
     {
         zelGlobalData.ms_WriteLog = true;
@@ -323,6 +325,8 @@ public sealed class SessionTests : StateStage
         Answer("/lotto/reward/list", members: "\"result\":[3],");
         List<bool> opened = [];
         LottoChecked.Follow(Managers, () => true, opened.Add);
+        // A season that is not running is no refusal: the lock that the player waits under stays up.
+        zelMainSystem.ShowLock();
         zelGlobalData.ms_WriteLog = true;
         try
         {
@@ -338,12 +342,14 @@ public sealed class SessionTests : StateStage
             (4, "3", "True"),
             (ms_LottoSeasonID, string.Join(",", ms_LottoRewardList), string.Join(",", opened))
         );
+        Assert.True(IsLocked);
 
-        // A reply that finds the player gone from the lobby is an error line.
+        // A reply that finds the player gone from the lobby is an error line, and lifts the lock.
         Flow.m_GameState = GameState.Mail;
         CheckNew_Lotto();
         Run(1);
         ExpectError("GameState is Not Lobby! : Mail");
+        Assert.False(IsLocked);
 
         // A lotto closed by the operators shuts its button without a popup or a line of its own.
         Flow.m_GameState = GameState.Lobby;

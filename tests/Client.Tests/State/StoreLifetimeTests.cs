@@ -30,14 +30,38 @@ public sealed class StoreLifetimeTests : StateStage
     [InlineData(nameof(ms_ViewVersion), "1.2.3")]
     [InlineData(nameof(ms_EventAlram), "true")]
     [InlineData(nameof(ms_PVPVSAutoPlay), AutoPlayMode.NormalAndSkill)]
-    public void TheFirstStartBeginsWithTheStoresOwnValues(string field, object expected)
+    public void TheFirstStartBeginsWithTheStoresOwnValues(string field, object expected) =>
+        Assert.Equal(expected.ToString(), FirstValues(field)[0]);
+
+    [Fact]
+    public void TheFirstStartTakesTheDeviceClockAndCountsNoGapToTheServersYet()
+    {
+        string[] clocks =
+        [
+            nameof(ms_ServerTime),
+            nameof(ms_BatteryNextChargeTime),
+            nameof(ms_PvpRealVSNextChargeTime),
+            nameof(ms_PvpDroneNextChargeTime),
+            nameof(ms_BatteryFullChargeTime),
+            nameof(ms_PvpDroneFullChargeTime),
+            nameof(ms_PvpVsFullChargeTime),
+        ];
+        string now = Time.Now.ToString();
+
+        Assert.Equal(
+            [.. clocks.Select(_ => now), TimeSpan.Zero.ToString()],
+            FirstValues([.. clocks, "ms_ServerTimeGap"])
+        );
+    }
+
+    private static string[] FirstValues(params string[] fields)
     {
         var context = new AssemblyLoadContext("untouched", isCollectible: true);
         try
         {
             var client = context.LoadFromAssemblyPath(typeof(zelGlobalData).Assembly.Location);
-            object? value = client.GetType(typeof(zelGlobalData).FullName!)!.GetField(field, Statics)!.GetValue(null);
-            Assert.Equal(expected.ToString(), value?.ToString());
+            var store = client.GetType(typeof(zelGlobalData).FullName!)!;
+            return [.. fields.Select(field => store.GetField(field, Statics)!.GetValue(null)?.ToString() ?? "")];
         }
         finally
         {

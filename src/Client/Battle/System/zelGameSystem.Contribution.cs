@@ -61,7 +61,7 @@ public partial class zelGameSystem
             return true;
         }
 
-        // Before any damage there is nothing to share.
+        // Before any damage the share would divide by a total of nothing and come out as garbage: it is none.
         public void UpdateRatio(int aTotalDamage) =>
             m_ContributionRatio =
                 aTotalDamage == 0

@@ -81,8 +81,9 @@ public partial class zelGameSystem
         }
     }
 
-    // A stage whose content is missing cannot be played: say so and go back to the lobby. The battle scene goes
-    // with the load, so the flow controller carries the way back.
+    // A stage whose content is missing cannot be played. Staying in the loading state, the player would be stuck
+    // behind the loading screen for good: say so and go back to the lobby. The battle scene goes with the load, so
+    // the flow controller carries the way back.
     private Routine GiveUpLoading(string aWhatIsMissing)
     {
         Log.Warning("The stage cannot be played without its " + aWhatIsMissing);
@@ -108,7 +109,7 @@ public partial class zelGameSystem
         yield return Wait.For(stage.Load());
         if (stage.GetStageModel() is not { } model)
         {
-            Log.Warning("배경 이벤트 데이터가 없음. name: " + stage.m_Stage_Model);
+            Log.Error("배경 이벤트 데이터가 없음. name: " + stage.m_Stage_Model);
             yield break;
         }
         var copy = model.Instantiate(Node);
@@ -117,7 +118,7 @@ public partial class zelGameSystem
         m_MapStageEvent = copy.GetInChildren<zelMapEvent>(includeInactive: true);
         if (m_MapStageEvent is null)
         {
-            Log.Warning("배경 이벤트 데이터가 세팅되지 않았습니다.");
+            Log.Error("배경 이벤트 데이터가 세팅되지 않았습니다.");
             copy.Destroy();
             yield break;
         }

@@ -32,14 +32,15 @@ public partial class zelGameSystem
             if (opening.GetStageEffectModel()?.Get<zelSceneEffectController>() is { } controller)
                 yield return Wait.For(controller.Load());
         }
-        if (m_StroyBegin is not null)
-            DebugLog.Write("StartPoint Story 존재");
-        if (m_StroyEnd is not null)
-            DebugLog.Write("GameOver Story 존재");
-        foreach (var story in (zelTableStageStory.StageStory?[])[m_StroyBegin, m_StroyEnd])
+        if (m_StroyBegin is { } begin)
         {
-            if (story is not null)
-                yield return Wait.For(LoadEpisodeStory(story.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
+            DebugLog.Write("StartPoint Story 존재");
+            yield return Wait.For(LoadEpisodeStory(begin.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
+        }
+        if (m_StroyEnd is { } end)
+        {
+            DebugLog.Write("GameOver Story 존재");
+            yield return Wait.For(LoadEpisodeStory(end.m_ID, (PCType)zelGlobalData.ms_LastSelect_CharacterID));
         }
         if (GetCurrentStageType() == StageType.Raid_Real)
             ClientGameTCPNetwork.Instance?.Send_LBLoadinginfo(zelGlobalData.ms_UserIdx, RaidLoadedStage);
@@ -72,11 +73,27 @@ public partial class zelGameSystem
         {
             foreach (var member in zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(row.m_Spawn_id) ?? [])
             {
-                if (zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id) is { } monster)
-                    yield return Wait.For(monster.LoadMonsterModel());
+                if (zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id) is not { } monster)
+                    continue;
+                yield return Wait.For(monster.LoadMonsterModel());
+                ReadyFirstMotion(monster.GetMonsterModel());
             }
         }
         yield return Wait.Frame;
+    }
+
+    /// <summary>Plays a model's first motion and stops it at once, so that its clip is ready before the fight.</summary>
+    private static void ReadyFirstMotion(Node? aModel)
+    {
+        if (
+            aModel?.FindDeep("Ani") is { } ani
+            && ani.Get<zelMotionContorller>()?.m_MotionDB?.m_MotionList is [var first, ..]
+            && ani.Get<AnimationPlayer>() is { } animation
+        )
+        {
+            animation.Play(first.m_AnimationClipName);
+            animation.StopAll();
+        }
     }
 
     /// <summary>The loaders read the same script, but take different rows out of it.</summary>

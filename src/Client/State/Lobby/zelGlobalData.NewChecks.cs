@@ -197,6 +197,7 @@ public sealed partial class zelGlobalData
         m_NewCheckState_Event = NewCheckState.None;
         m_NewCheckState_Friend = NewCheckState.None;
         m_NewCheckState_Mail = NewCheckState.None;
+        m_Send_NewMailIndex = 0;
         ms_MailList.Clear();
     }
 }

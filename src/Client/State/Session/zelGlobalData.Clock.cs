@@ -4,10 +4,20 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-    public static DateTime ms_ServerTime;
+    public static DateTime ms_ServerTime = ClockAtFirstUse;
 
     /// <summary>Device clock minus server clock. Private, so that nobody applies it with the wrong sign.</summary>
+    /// <remarks>
+    /// It starts at no gap rather than at the smallest span there is: taken from any date, that span overflows it, and a
+    /// screen that reads the server's clock before the first report (a lobby opened without signing in) would crash.
+    /// </remarks>
     private static TimeSpan ms_ServerTimeGap;
+
+    /// <summary>
+    /// The device's clock when the store is first used. The content build, which reads the store's shape, runs no
+    /// engine and so has no clock.
+    /// </summary>
+    private static DateTime ClockAtFirstUse => World.CurrentOrNull is null ? default : Time.Now;
 
     /// <summary>Takes the time that the server has just reported.</summary>
     public static void SetServerTime(string aServerTime)

@@ -58,7 +58,8 @@ public sealed partial class zelGlobalData
         yield return request;
         if (request.Error is not null)
         {
-            // A configuration that never arrived is a failure, which the patch scene puts to the player.
+            // Reporting success here would be a failure reported as success: the game would go on with no
+            // configuration at all. The patch scene puts the failure to the player instead.
             Log.Error($"error config file {request.Error}");
             aOnDownloadConfigFileComplete(false);
             yield break;

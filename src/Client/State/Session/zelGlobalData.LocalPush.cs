@@ -4,9 +4,9 @@ public sealed partial class zelGlobalData
 {
     /// <summary>How many notices the last save scheduled, which is also the id of the last one.</summary>
     public int m_PushID;
-    public static DateTime ms_BatteryFullChargeTime;
-    public static DateTime ms_PvpDroneFullChargeTime;
-    public static DateTime ms_PvpVsFullChargeTime;
+    public static DateTime ms_BatteryFullChargeTime = ClockAtFirstUse;
+    public static DateTime ms_PvpDroneFullChargeTime = ClockAtFirstUse;
+    public static DateTime ms_PvpVsFullChargeTime = ClockAtFirstUse;
 
     /// <summary>Schedules a device notice for everything that becomes ready while the player is away.</summary>
     public void SaveLocalPush()

@@ -5,9 +5,9 @@ public sealed partial class zelGlobalData
     public static List<HttpResponse.TicketList.Result> ms_TicketList = [];
     public static int m_MaxBattery;
     public static int ms_UseBattery;
-    public static DateTime ms_BatteryNextChargeTime;
-    public static DateTime ms_PvpRealVSNextChargeTime;
-    public static DateTime ms_PvpDroneNextChargeTime;
+    public static DateTime ms_BatteryNextChargeTime = ClockAtFirstUse;
+    public static DateTime ms_PvpRealVSNextChargeTime = ClockAtFirstUse;
+    public static DateTime ms_PvpDroneNextChargeTime = ClockAtFirstUse;
 
     /// <summary>Raised when a stock of tickets or energy changes.</summary>
     public static readonly StateEvent TicketsChanged = new();

@@ -103,8 +103,12 @@ public sealed partial class zelGlobalData
             DoSendTracking("tutorial_skip");
             DoSendTracking(Instance.m_TutorialSkipToken);
         }
+        ForcedTutorialsReported.Raise();
         m_CallBackSendAllForceTuto?.Invoke();
     }
+
+    /// <summary>Raised when every forced lesson has been reported, before the caller goes on: the flow lifts the lock.</summary>
+    public static readonly StateEvent ForcedTutorialsReported = new();
 
     private static void ClearTutorial()
     {

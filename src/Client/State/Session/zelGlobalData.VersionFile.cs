@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml;
 
 namespace Ironlark.Client;
@@ -93,22 +94,24 @@ public sealed partial class zelGlobalData
     internal static DownloadVersionFileResult ReadVersionFile(string aText)
     {
         DebugLog.Write($"DownloadVersionFile file:\n{aText}");
-        if (!TryReadXml(aText, LoadGameInfo) || ms_server_version == "")
+        if (!TryReadXml(aText, LoadGameInfo))
             return DownloadVersionFileResult.ErrorVersionFile;
         DebugLog.Write($"서버 패치 버전: {ms_server_version} 현재 패치 버전: {GetVersion()}");
+        if (ms_server_version == "")
+            return DownloadVersionFileResult.ErrorVersionFile;
 
         if (ms_server_version.Split('.') is not [var major, var minor, var patch, _])
             return DownloadVersionFileResult.ForceUpdate;
-        if (!Version.TryParse($"{major}.{minor}.{patch}.{ClientVersion.Revision}", out var live))
+        if (!(Part(major, out int liveMajor) & Part(minor, out int liveMinor) & Part(patch, out int livePatch)))
             return DownloadVersionFileResult.ErrorVersionFile;
 
         // Any part of the client's version above the live one, each taken on its own, sends it to its own server:
         // a live 3.0 is no server for a 2.3 client either.
-        if (ClientVersion.Major > live.Major || ClientVersion.Minor > live.Minor || ClientVersion.Build > live.Build)
+        if (ClientVersion.Major > liveMajor || ClientVersion.Minor > liveMinor || ClientVersion.Build > livePatch)
             UseServerOfClientVersion();
-        if (live.Major != ClientVersion.Major || live.Minor > ClientVersion.Minor)
+        if (liveMajor != ClientVersion.Major || liveMinor > ClientVersion.Minor)
             return DownloadVersionFileResult.Accpet;
-        if (live.Build > ClientVersion.Build)
+        if (livePatch > ClientVersion.Build)
         {
             DebugLog.Write("02 선택 패치");
             return DownloadVersionFileResult.ChoicePatch;
@@ -116,6 +119,9 @@ public sealed partial class zelGlobalData
         DebugLog.Write("05 버전 문제 없음.");
         return DownloadVersionFileResult.Accpet;
     }
+
+    private static bool Part(string aText, out int aNumber) =>
+        int.TryParse(aText, NumberStyles.Integer, CultureInfo.InvariantCulture, out aNumber);
 
     private static void UseServerOfClientVersion()
     {

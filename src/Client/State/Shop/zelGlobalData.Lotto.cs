@@ -107,7 +107,9 @@ public sealed partial class zelGlobalData
 
     private static void ShowLottoClosed() => OnCheckNew_LottoFinish(false);
 
-    /// <param name="aGoesOn">A code that is no refusal but another way on: it leaves the lotto's button as it is.</param>
+    /// <param name="aGoesOn">
+    /// A code that is no refusal but another way on: it leaves the lotto's button and the input lock as they are.
+    /// </param>
     private static Reply<TReply> LottoReply<TReply>(
         Action<TReply> aApply,
         HttpResponse.ResultCodeType aGoesOn = HttpResponse.ResultCodeType.SUCCESS
@@ -118,6 +120,8 @@ public sealed partial class zelGlobalData
                 () => { },
                 () => Log.Error($"GameState is Not Lobby! : {zelMainSystem.Instance.m_GameState}")
             )
+            .KeepsLockOn(aGoesOn)
+            .LiftsLockWhen(code => code == HttpResponse.ResultCodeType.SUCCESS && !IsInLobby)
             .WhenRefused(code =>
             {
                 if (code != aGoesOn)

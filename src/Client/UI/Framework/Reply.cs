@@ -42,6 +42,8 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Action<T>? _otherwise;
     private bool _otherwiseLogged = true;
     private bool _liftsLockWhenRefused;
+    private readonly HashSet<ResultCodeType> _keepLock = [];
+    private Func<ResultCodeType, bool>? _liftsLockWhen;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -122,6 +124,23 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
+    /// <summary>
+    /// Leaves the lock as it is after a code that is another way on, for which <see cref="LiftsLockWhenRefused"/> does
+    /// not lift it.
+    /// </summary>
+    public Reply<T> KeepsLockOn(ResultCodeType code)
+    {
+        _keepLock.Add(code);
+        return this;
+    }
+
+    /// <summary>Lifts whatever lock is up after a reply whose code, on its arrival, meets the condition.</summary>
+    public Reply<T> LiftsLockWhen(Func<ResultCodeType, bool> condition)
+    {
+        _liftsLockWhen = condition;
+        return this;
+    }
+
     /// <summary>Runs when the popup of any refusal has been closed, as the way on from it.</summary>
     public Reply<T> AfterRefusal(Action then)
     {
@@ -133,6 +152,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     {
         int locksBefore = zelMainSystem.LocksShown;
         var code = (ResultCodeType)response.result_code;
+        bool liftsOnArrival = _liftsLockWhen?.Invoke(code) == true;
         try
         {
             if (code != ResultCodeType.SUCCESS)
@@ -158,7 +178,10 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         }
         finally
         {
-            bool lifts = holdsLock || (_liftsLockWhenRefused && code != ResultCodeType.SUCCESS);
+            bool lifts =
+                holdsLock
+                || liftsOnArrival
+                || (_liftsLockWhenRefused && code != ResultCodeType.SUCCESS && !_keepLock.Contains(code));
             if (lifts && zelMainSystem.LocksShown == locksBefore)
                 zelMainSystem.HideLock();
         }

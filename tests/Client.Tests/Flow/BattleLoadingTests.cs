@@ -1,0 +1,50 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>A battle that cannot find what its stage is made of.</summary>
+public sealed class BattleLoadingTests : FlowStage
+{
+    [Fact]
+    public void AStageWithoutItsModelIsReportedAsAnError()
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        Managers
+            .Add<zelTableStage>()
+            .m_Stage.Add(
+                new()
+                {
+                    m_Index = 7,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_Model = "Stage_Missing",
+                }
+            );
+        zelGlobalData.ms_PlayStageIndex = 7;
+
+        new Node("Battle").Add<zelGameSystem>().SetGameState(zelGameSystem.GameState.GameStart);
+        Run(0.5f);
+
+        Assert.Equal(1, Errors.RemoveAll(line => line == "배경 이벤트 데이터가 없음. name: Stage_Missing"));
+        // The stage's bundle is missing with its model, and the lobby it goes back to asks a server nobody runs here.
+        Errors.RemoveAll(line => line.EndsWith("assetbundle name: _1.1.1", StringComparison.OrdinalIgnoreCase));
+        Errors.Remove("HTTP 404");
+    }
+
+    // Staying in the loading state would leave the player behind the loading screen for good.
+    [Fact]
+    public void ABattleWithoutAStageIsAnErrorAndGoesBackToTheLobby()
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        Managers.Add<zelTableStage>();
+        zelGlobalData.ms_PlayStageIndex = 0;
+
+        new Node("Battle").Add<zelGameSystem>().SetGameState(zelGameSystem.GameState.GameStart);
+        Run(0.5f);
+
+        Assert.Equal(1, Errors.RemoveAll(line => line == "배경 데이터가 세팅되지 않았습니다. stageid 0"));
+        Assert.Equal(zelMainSystem.LobbyScene, Scenes.CurrentName);
+        Errors.Remove("HTTP 404");
+    }
+}
