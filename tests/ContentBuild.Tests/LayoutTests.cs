@@ -69,6 +69,24 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal((new Vector3(x, y, 0), new Vector2(width, height)), (centre, widget.Size));
     }
 
+    // A box turns in the screen by its rotation and, for the models it holds, about the upright by its turn.
+    [Theory]
+    [InlineData("", 0, 0)]
+    [InlineData("rotation='30'", 0, 30)]
+    [InlineData("turn='160'", 160, 0)]
+    [InlineData("rotation='15' turn='200'", 200, 15)]
+    public void A_group_turns_by_its_rotation_and_its_turn(string attributes, float yaw, float roll)
+    {
+        var item = _workshop.Item($"<group name='X' size='10' {attributes} />");
+
+        var turned = item.FindDeep("X")!.LocalRotation;
+        var angles = Rotations.Euler(0, yaw, roll);
+        Assert.True(
+            MathF.Abs(Quaternion.Dot(turned, angles)) > 0.9999f,
+            $"{turned.EulerAngles} is not {angles.EulerAngles}"
+        );
+    }
+
     [Theory]
     [InlineData("<sprite name='ItemInfo' size='200' />", false)]
     [InlineData("<panel><sprite name='ItemInfo' size='200' /></panel>", true)]

@@ -109,7 +109,7 @@ internal sealed partial class LayoutCompiler(Job job, LayoutSource source, bool 
     private static bool NeedsNode(Element element) =>
         element.Children.Exists(IsTemplateMarkup)
         || element.Attributes.Keys.Any(name =>
-            name is "name" or "active" or "hit" or "key" or "rotation" or "scale" or BlockCall.Marks
+            name is "name" or "active" or "hit" or "key" or "rotation" or "turn" or "scale" or BlockCall.Marks
         );
 
     private Element Include(Element include, LayoutBox? host)
@@ -137,7 +137,7 @@ internal sealed partial class LayoutCompiler(Job job, LayoutSource source, bool 
                 ("name", element["name"] is { Length: > 0 } name ? name : $"_{element.Tag}"),
                 ("active", element["active"]),
                 ("layer", element["layer"]),
-                ("rotation", element["rotation"] is { } degrees ? $"0 0 {degrees}" : null),
+                ("rotation", RotationOf(element)),
                 ("scale", element["scale"]),
                 (BlockCall.Marks, element[BlockCall.Marks])
             );
@@ -154,6 +154,12 @@ internal sealed partial class LayoutCompiler(Job job, LayoutSource source, bool 
         foreach (var child in box.Children)
             Emit(child, parent, parentOrigin);
     }
+
+    /// <summary>A box turns in the screen by its rotation, then about the upright by its turn, which faces its models.</summary>
+    private static string? RotationOf(Element element) =>
+        (element["rotation"], element["turn"]) is (null, null)
+            ? null
+            : $"0 {element["turn"] ?? "0"} {element["rotation"] ?? "0"}";
 
     /// <summary>A run-time grid's node lies on the centre of its first cell.</summary>
     private static Vector2 OriginOf(LayoutBox box) => box.Cell is { } cell ? box.Inner.Min + cell / 2 : box.Origin;

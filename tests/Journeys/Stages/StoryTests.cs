@@ -77,6 +77,35 @@ public class StoryTests
             game.WaitForGone("FrmTutorialIngame");
             Assert.False(pip.IsAlive);
 
+            // The player's own pilot speaks from the left end, placed there by the left side's offset for her pilot.
+            var self = new zelTableTutorial.TutorialIngameGroup
+            {
+                m_GroupID = 91,
+                m_TutoType = TutorialIngame_ViewType.Dialog,
+                m_TutorialTalkList =
+                [
+                    new()
+                    {
+                        m_Text = "Copy that.",
+                        m_ActivePosition = TutorialIngame_Position.Left,
+                        m_Left = new() { m_ActorType = TutorialIngame_ActorType.Self },
+                    },
+                ],
+            };
+            zelTableTutorial.Instance.m_TutorialInList.Add(self);
+            zelMainSystem.Instance.ShowTutorialIngame(self.m_GroupID).Run();
+            game.WaitFor("DialogBG");
+            var left = game.Find("Model_LeftRoot");
+            game.WaitUntil(() => left.ChildCount > 0);
+            var offset = left.Get<zelActorOffsetDB>()?.GetOffsetDataPCByPlayerType(PCType.Ghost);
+            Assert.NotEqual(Vector3.Zero, offset?.m_OffsetPos ?? Vector3.Zero);
+            Assert.Equal(offset!.m_OffsetPos, left.GetChild(0).LocalPosition);
+            Assert.Equal("Ada", game.TextOf("Dialog_Label_Title"));
+            game.Wait(0.2f);
+            game.Screenshot("Stages/DialogSelf");
+            game.Tap("Tuto_IntervalColliderBG");
+            game.WaitForGone("FrmTutorialIngame");
+
             // A run of messages fades its box in each time it is shown.
             var messages = new zelTableTutorial.TutorialIngameGroup
             {
