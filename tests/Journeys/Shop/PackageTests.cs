@@ -29,9 +29,10 @@ public class PackageTests
             game.Settle();
             Assert.Equal(("Sortie Package", "300"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
             Assert.False(game.IsShown("FrmPackage/Check_Box"), "only an offer can be dismissed for good");
-            // The shop sells it without a limit: it is never sold out, and there is no count of a limit to show.
+            // The shop sells it without a limit: it is never sold out, and its count shows none bought of no limit.
             Assert.Equal(0, zelGlobalData.GetShopNormalByID(SortiePackage)!.buy_count);
-            Assert.False(game.IsShown("FrmPackage/Disable_Buy") || game.IsShown("FrmPackage/Count_Label"));
+            Assert.False(game.IsShown("FrmPackage/Disable_Buy"));
+            Assert.Equal("0/0", game.TextOf("FrmPackage/Count_Label"));
             game.Tap("FrmPackage/Detail_Btn");
             game.WaitForText("not available offline");
             game.Tap("FrmPopup/Okay_Btn");
