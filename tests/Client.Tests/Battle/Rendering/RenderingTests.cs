@@ -92,6 +92,24 @@ public sealed class RenderingTests : IDisposable
         RenderTexture Request(int size) => pool.RequestRenderTexture(size, size, 0, RenderTextureFormat.Default);
     }
 
+    // At the fastest grade the picture is halved twice, each time from the one before.
+    [Theory]
+    [InlineData(zelDoF.EffectsQualityType.Fast, new[] { 32 })]
+    [InlineData(zelDoF.EffectsQualityType.Fastest, new[] { 32, 16 })]
+    public void TheChainWorksOnAPictureHalvedOnceOrTwice(zelDoF.EffectsQualityType aQuality, int[] aSides)
+    {
+        var chain = new Node("Chain").Add<zelPostFxSystem>(chain =>
+        {
+            (chain.Quality, chain.ColorEffectsEnabled, chain.LensCurvatureEnabled) = (aQuality, false, false);
+            (chain.DOFEnabled, chain.BloomEnabled, chain.ChromaticAberration) = (false, false, false);
+        });
+        (chain.m_EffectCamera, chain.m_DOFTarget) = (new Node("Play").Add<Camera>(), new Node("Focus"));
+
+        chain.DoRenderEffects(new RenderTexture(64, 64), new RenderTexture(64, 64));
+
+        Assert.Equal(aSides, chain.Pool.AllTextures.Select(texture => texture.Width));
+    }
+
     [Fact]
     public void FocusIsScaledByTheFarDistanceAndTheCompression()
     {

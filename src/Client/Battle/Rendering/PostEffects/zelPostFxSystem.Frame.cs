@@ -13,6 +13,8 @@ public sealed partial class zelPostFxSystem
     private readonly Material _tapMat = new(Shaders.FourTap);
     private EffectDice _grainDice;
 
+    internal zelRenderTextureManager Pool => _pool;
+
     private FocusBlur Focus => field ??= new FocusBlur(_pool);
 
     private BloomPasses Bloom => field ??= new BloomPasses(_pool);
@@ -87,9 +89,9 @@ public sealed partial class zelPostFxSystem
     private void RunChain(RenderTexture aSource, RenderTexture aDestination)
     {
         RenderTexture full = ApplyLensCurvature(ApplyColorEffects(aSource));
-        // A quarter at once: each of the four taps then averages a square of four texels, so one pass reads the
-        // whole picture once and gives what two halvings would.
-        RenderTexture reduced = DownsampleTex(full, Quality == zelDoF.EffectsQualityType.Fastest ? 4 : 2);
+        RenderTexture reduced = DownsampleTex(full, 2);
+        if (Quality == zelDoF.EffectsQualityType.Fastest)
+            _pool.SafeAssign(ref reduced, DownsampleTex(reduced, 2));
 
         if (DOFEnabled && !RunFocus(reduced, aDestination))
             return;
