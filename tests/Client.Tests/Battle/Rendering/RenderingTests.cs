@@ -203,42 +203,6 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(exists, sparks.IsAlive);
     }
 
-    [Fact]
-    public void ThePostChainLaysTheGlowOfTheCameraThatFollowsOnlyWhileItRuns()
-    {
-        var effects = zelGlobalData.ms_Quality_Special_Effects;
-        try
-        {
-            zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Best;
-            var play = new Node("Play") { Tag = Camera.MainTag }.Add<Camera>();
-            var focus = new Node("Focus");
-            var chain = new Node("Chain").Add<zelPostFxSystem>();
-            var post = play.Node.Add<zelPostFx>(fx => (fx.m_EffectCamera, fx.m_DOFTarget) = (play, focus));
-            post.DoInit(true);
-            var end = new Node("End").Add<Camera>(camera => (camera.FollowsMain, camera.LayerMask) = (true, 0));
-            var glow = end.Node.Add<zelGlowSkillEffect>(effect => effect.m_GlowRenderTexture = new RenderTexture(8, 8));
-
-            Assert.True(chain.TakesGlowOf(glow));
-            Assert.False(glow.HasWork);
-            // Whatever stops the chain short of its last pass leaves the glow to its own camera.
-            foreach (
-                Action<bool> stop in new Action<bool>[] { on => post.Enabled = !on, on => chain.VisualizeBloom = on }
-            )
-            {
-                stop(true);
-                Assert.True(glow.HasWork);
-                stop(false);
-                Assert.False(glow.HasWork);
-            }
-            focus.DestroyNow();
-            Assert.True(glow.HasWork);
-        }
-        finally
-        {
-            zelGlobalData.ms_Quality_Special_Effects = effects;
-        }
-    }
-
     // A glowing object only marks itself: the cameras run for the objects that are added while glow is allowed.
     [Fact]
     public void TheGlowCamerasRunForTheAddedObjectsWhileGlowIsAllowed()

@@ -67,25 +67,6 @@ public sealed partial class zelPostFxSystem
     public RenderTexture DownsampleTex(RenderTexture aInput, float aDivisor) =>
         _pool.Process(aInput, _tapMat, 0, aDivisor);
 
-    /// <summary>
-    /// Whether the chain lays a glow in its last pass this frame, in place of the glow's own camera: that glow follows
-    /// the camera that the chain works on, and the chain will reach its last pass.
-    /// </summary>
-    public bool TakesGlowOf(zelGlowSkillEffect aGlow) =>
-        aGlow.IsRunning
-        && aGlow.CheckResources()
-        && aGlow.Node.Get<Camera>() is { IsRunning: true, FollowsMain: true }
-        && m_EffectCamera.IsAlive
-        && Camera.Main == m_EffectCamera
-        && m_EffectCamera.Node.Get<zelPostFx>() is { IsRunning: true }
-        && ReachesComposite;
-
-    // What ends the chain before its last pass.
-    private bool ReachesComposite =>
-        m_DOFTarget.IsAlive
-        && !VisualizeBloom
-        && !(DOFEnabled && (VisualizeCOC || DOFParams is not { EffectCamera: not null, Target: not null }));
-
     private void RunChain(RenderTexture aSource, RenderTexture aDestination)
     {
         RenderTexture full = ApplyLensCurvature(ApplyColorEffects(aSource));
@@ -99,13 +80,7 @@ public sealed partial class zelPostFxSystem
         if (BloomEnabled && !RunBloom(reduced, aDestination))
             return;
 
-        var glow = zelGlowPostEffectManager.InstanceOrNull?.m_EndCamera?.Node.Get<zelGlowSkillEffect>();
-        RenderTexture? glowBloom = glow is not null && TakesGlowOf(glow) ? glow.DrawBloom(full) : null;
-        _mat.SetKeyword("GLOW_ON", glowBloom is not null);
-        _mat.SetTexture("_GlowTex", glowBloom);
         Graphics.Blit(full, aDestination, _mat, CompositePass);
-        if (glowBloom is not null)
-            glow!.ReleaseBloom(glowBloom);
     }
 
     /// <returns>Whether the chain goes on.</returns>
@@ -146,7 +121,8 @@ public sealed partial class zelPostFxSystem
             BloomParams.Softness,
             Divisor: 2,
             Rounds: IsFast ? 1 : 2,
-            IsCheap: IsFast
+            IsCheap: IsFast,
+            FoldsOneRound: true
         );
         RenderTexture bloom = Bloom.Draw(aReduced, aReduced, recipe);
         _mat.SetTexture("_BloomTex", bloom);
