@@ -92,7 +92,8 @@ public sealed class RenderingTests : IDisposable
         RenderTexture Request(int size) => pool.RequestRenderTexture(size, size, 0, RenderTextureFormat.Default);
     }
 
-    // At the fastest grade the picture is halved twice, each time from the one before.
+    // At the fastest grade the picture is halved twice, each time from the one before. The scene gives no grain
+    // images, so the frames also run with the grain off.
     [Theory]
     [InlineData(zelDoF.EffectsQualityType.Fast, new[] { 32 })]
     [InlineData(zelDoF.EffectsQualityType.Fastest, new[] { 32, 16 })]
