@@ -2,7 +2,7 @@
 // exactly and cheaply, and 5 grades it by depth.
 
 #ifndef VERTEX
-uniform sampler2D _DOFTex, _BloomTex, _LensDirtTex, _ChromAberrTex, _FilmGrainTex, _GlowTex;
+uniform sampler2D _DOFTex, _BloomTex, _LensDirtTex, _ChromAberrTex, _FilmGrainTex;
 uniform float _DirtIntensity, _SCurveIntensity, _FilmGrainIntensity, _FilmGrainTiling, _VignettingIntensity;
 uniform float _ChromaticAberrationOffset, _LensCurvatureBarrelPower, _LensCurvatureZoom;
 uniform float _CloseTintStrength, _FarTintStrength, _DesaturateDarksStrength, _DesaturateFarObjsStrength, _FogStrength;
@@ -39,10 +39,6 @@ vec3 composite(vec2 at) {
 #endif
 #ifdef VIGNETTING_ON
     color *= 1.0 - 0.8 * outwards * _VignettingIntensity;
-#endif
-#ifdef GLOW_ON
-    // The glow of the camera that follows, laid here to save it a pass over the whole picture.
-    color = min(color, 1.0) + texture(_GlowTex, vUv).rgb;
 #endif
     return color;
 }

@@ -145,6 +145,35 @@ public sealed class AUnitMonsterTests
         Assert.Equal(after, battle.m_GameState);
     }
 
+    // The stream spawns its monster while the table has its row; a row that is missing spawns nothing and stops
+    // nothing.
+    [Theory]
+    [InlineData(9000002, 3)]
+    [InlineData(9000009, 0)]
+    public void TheStreamSpawnsOnlyAMonsterThatTheTableKnows(int aMonsterID, int aSpawned)
+    {
+        using var world = new World();
+        new Node("Monsters").Add<zelTableMonster>(table => table.m_Monster = [new() { m_ID = 9000002, m_HP = 10 }]);
+        var template = new Node("Dart");
+        template.SetActive(false);
+        var spawner = new Node("Targets").Add<zelMapAUnitMonsterSpwan>(spawner =>
+            (spawner.m_MonsterID, spawner.m_MonsterModel, spawner.m_Count, spawner.m_LevelList) = (
+                aMonsterID,
+                template,
+                3,
+                [new() { m_MonsterDataList = [new()] }]
+            )
+        );
+
+        for (int i = 0; i < 10; i++)
+            world.Step(1 / 30f);
+
+        Assert.Equal(
+            aSpawned,
+            spawner.Node.Children.ToArray().Count(child => child.Get<zelAUnitMonster>() is not null)
+        );
+    }
+
     private static zelAUnitMonster Flyer(string aName)
     {
         var model = new Node(aName);

@@ -118,6 +118,29 @@ public sealed class ShippedTableTests : IDisposable
         Assert.Equal("존재하지않음", zelGlobalData.Str(-5));
     }
 
+    // The kinds of monster, armour, movement and drone job are named by their rows of the language table.
+    [Fact]
+    public void UnitKindsAreNamedByTheirLanguageRows()
+    {
+        Assert.Equal(
+            ["Ground", "Air", "Normal", "Elite", "Boss", "Light armor", "Medium armor", "Heavy armor"],
+            new[] { 10015, 10016, 10024, 10025, 10026, 10027, 10028, 10029 }.Select(id => zelGlobalData.Str(id))
+        );
+        Assert.Equal(
+            ["Ground unit", "Flying unit", "Defender", "Attacker", "Support"],
+            new[] { 10030, 10031, 10421, 10422, 10423 }.Select(id => zelGlobalData.Str(id))
+        );
+        Assert.Equal(
+            (zelGlobalData.Str(10026), zelGlobalData.Str(10027), zelGlobalData.Str(10031), zelGlobalData.Str(10423)),
+            (
+                zelGameDefines.MonsterTypeToString(MonsterType.RaidMonster),
+                zelGameDefines.ArmorTypeToString(ArmorType.LightArmor),
+                zelGameDefines.MoveTypeToString(MoveType.Fly),
+                zelGameDefines.GetJobTypeString(JobType.Buffer)
+            )
+        );
+    }
+
     /// <summary>The raid standing's percentage, and the dash with its spaces for a player who has none.</summary>
     [Fact]
     public void TheRaidStandingWritesItsPercentageOrASpacedDash() =>

@@ -58,6 +58,8 @@ public sealed class zelCameraShakeSystem : SceneSingleton<zelCameraShakeSystem>
 /// <summary>Shakes its node along with the camera.</summary>
 public sealed class zelCameraShake : Component
 {
+    // Read straight from a scene without a shake system, the missing system would throw every frame and the node
+    // would keep whatever offset it had; it is then given none.
     protected override void OnLateUpdate() => Node.LocalPosition = zelCameraShakeSystem.Offset;
 }
 

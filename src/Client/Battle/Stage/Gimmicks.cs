@@ -22,10 +22,7 @@ public sealed class zelMapGimmick : MapObject, IContactListener
     protected override void OnStart()
     {
         LoadActiveGimmick();
-        // Switched on with no skill (as the shooting stages' start does), it is scenery: it has nothing to arm and no
-        // missing skill to report.
-        if (m_SkillID != 0 || m_SkillData is not null)
-            zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
+        zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
     }
 }
 

@@ -2,14 +2,9 @@ namespace Ironlark.Client;
 
 /// <summary>
 /// What a quality level spends on drawing beyond the choices of the options window: how edges are smoothed, the size
-/// of the shadow map and how far from the pilot shadows are cast, and the size of the glow, each a share of the best.
+/// of the shadow map and how far from the pilot shadows are cast, each a share of the best.
 /// </summary>
-public readonly record struct DrawingCost(
-    Antialiasing Antialiasing,
-    float ShadowMapShare,
-    float ShadowReachShare,
-    float GlowShare
-);
+public readonly record struct DrawingCost(Antialiasing Antialiasing, float ShadowMapShare, float ShadowReachShare);
 
 public sealed partial class zelGlobalData
 {
@@ -33,10 +28,10 @@ public sealed partial class zelGlobalData
     public static DrawingCost DrawingCostOf(QualityLevel aLevel, bool aDrawsOnProcessor = false) =>
         aLevel switch
         {
-            QualityLevel.Low => new(Antialiasing.None, 0.5f, ShadowReachShare, 0.5f),
-            QualityLevel.Medium => new(Antialiasing.EdgePass, 0.5f, ShadowReachShare, 0.5f),
-            QualityLevel.High => new(Antialiasing.EdgePass, 0.5f, ShadowReachShare, 0.5f),
-            _ => new(aDrawsOnProcessor ? Antialiasing.EdgePass : Antialiasing.Multisampling, 0.5f, ShadowReachShare, 1),
+            QualityLevel.Low => new(Antialiasing.None, 0.5f, ShadowReachShare),
+            QualityLevel.Medium => new(Antialiasing.EdgePass, 0.5f, ShadowReachShare),
+            QualityLevel.High => new(Antialiasing.EdgePass, 0.5f, ShadowReachShare),
+            _ => new(aDrawsOnProcessor ? Antialiasing.EdgePass : Antialiasing.Multisampling, 0.5f, ShadowReachShare),
         };
 
     private const float ShadowReachShare = 1 / 3f;

@@ -32,7 +32,8 @@ public sealed class zelLanguage : SceneSingleton<zelLanguage>
 
     /// <summary>
     /// Translates an interface text that a template holds in Korean. It reads the same column as an id's lookup, in
-    /// every language: a text that the table holds in Russian, French, German or Vietnamese is not reported missing.
+    /// every language: a player reading Russian, French, German or Vietnamese would otherwise be shown the
+    /// missing-text marker on every such label, where the table holds the translation.
     /// </summary>
     public string GetStringByKorea(string aValue, out int aOutIndex)
     {

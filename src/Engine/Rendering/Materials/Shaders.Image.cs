@@ -56,7 +56,6 @@ public static partial class Shaders
                     "FILM_GRAIN_ON",
                     "VIGNETTING_ON",
                     "HDR_ON",
-                    "GLOW_ON",
                 ],
                 Properties = [Image("_FilmGrainTex")],
             },

@@ -55,4 +55,16 @@ public sealed class CameraRigTests : LoggedWorld
 
         Assert.Equal(Vector3.Zero, zelCameraShakeSystem.Offset);
     }
+
+    // A node that shakes along in a scene with no shake system is held at no offset, frame after frame.
+    [Fact]
+    public void A_shaking_node_without_a_shake_system_keeps_no_offset()
+    {
+        var gun = new Node("Gun") { LocalPosition = new(0.3f, 0, 0) }.Add<zelCameraShake>();
+
+        Step();
+        Step();
+
+        Assert.Equal(Vector3.Zero, gun.Node.LocalPosition);
+    }
 }

@@ -56,7 +56,7 @@ public sealed class RigHelperTests : LoggedWorld
     }
 
     [Fact]
-    public void InABattleABillboardWaitsForThePlayCameraOfTheChosenView()
+    public void ABillboardWaitsForThePlayCameraOfTheChosenView()
     {
         var type = zelGameSystem.ms_SingleInGameCameraType;
         try
@@ -77,7 +77,12 @@ public sealed class RigHelperTests : LoggedWorld
 
             battle.Node.Destroy();
             Step();
+            // Outside a battle the chosen view has no play camera either; only with no view chosen does the drawing
+            // camera serve.
             var lobbySign = new Node("Lobby Sign").Add<zelBillboardController>();
+            Step();
+            Assert.Null(lobbySign.m_Camera);
+            zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.None;
             Step();
             Assert.Same(drawing, lobbySign.m_Camera);
         }

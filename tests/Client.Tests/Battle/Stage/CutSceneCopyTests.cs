@@ -55,4 +55,33 @@ public sealed class CutSceneCopyTests : LoggedWorld
         Assert.Equal([null, skeletonHip], body.Bones);
         Assert.Equal(["Not Find Bone name: Tail,   smr.gameObject.name: Body"], ErrorLines);
     }
+
+    // Dressing the cut-scene's pilot takes a frame after its dress, also where no skeleton of hers is there to dress.
+    [Fact]
+    public void Dressing_the_pilot_ends_a_frame_after_the_dress()
+    {
+        var scene = new Node("Scene").Add<zelSceneEffectController>();
+        var player = new Node("Player").Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_PCType) = (false, PCType.Marine)
+        );
+        var frames = new List<int>();
+
+        scene.StartRoutine(Dress());
+        for (int frame = 0; frame <= 3; frame++)
+        {
+            if (_done)
+                frames.Add(frame);
+            Step();
+        }
+
+        Assert.Equal(1, frames.FirstOrDefault(-1));
+
+        Routine Dress()
+        {
+            yield return Wait.For(scene.SetupPC(player));
+            _done = true;
+        }
+    }
+
+    private bool _done;
 }

@@ -38,13 +38,13 @@ public sealed class MapGimmickTests : LoggedWorld
     }
 
     /// <summary>
-    /// A hazard switched on with a skill arms its damage areas for pilots alone, and one whose skill is missing says
-    /// so; one switched on with no skill at all, as the shooting stages' targets are, is scenery and is left alone.
+    /// A hazard switched on arms its damage areas for pilots alone, and one whose skill is missing says so, even when
+    /// it was switched on with no skill at all, as the shooting stages' targets are.
     /// </summary>
     [Theory]
     [InlineData(500, true, null)]
     [InlineData(77, false, "not find SkillID id: 77")]
-    [InlineData(0, false, null)]
+    [InlineData(0, false, "not find SkillID id: 0")]
     public void A_hazard_arms_its_damage_areas_when_first_switched_on(int aSkillID, bool aKnown, string? aError)
     {
         new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
@@ -59,7 +59,7 @@ public sealed class MapGimmickTests : LoggedWorld
         Step();
 
         Assert.Equal(aError is null ? [] : [aError], ErrorLines);
-        Assert.Equal((aSkillID != 0, aKnown ? aSkillID : (int?)null), (area.m_PCOnly, area.m_SkillData?.m_ID));
+        Assert.Equal((true, aKnown ? aSkillID : (int?)null), (area.m_PCOnly, area.m_SkillData?.m_ID));
     }
 
     /// <summary>

@@ -168,4 +168,24 @@ public sealed class MapTriggerTests : LoggedWorld
         puzzle.OnTreadleCheck(switches[2]);
         Assert.Equal(zelMapSMTreadle.State.Complete, puzzle.m_State);
     }
+
+    /// <summary>A puzzle entry that has lost its switch is passed over; the others are still stepped on in turn.</summary>
+    [Fact]
+    public void A_puzzle_passes_over_an_entry_without_a_switch()
+    {
+        var switches = Enumerable.Range(0, 2).Select(i => new Node($"Switch{i}").Add<zelMapSMTreadleSwitch>()).ToList();
+        var puzzle = new Node("Puzzle").Add<zelMapSMTreadle>(puzzle =>
+            puzzle.m_TreadleList = [
+                new() { m_Treadle = switches[0], m_Order = 2 },
+                new() { m_Treadle = null!, m_Order = 1 },
+                new() { m_Treadle = switches[1], m_Order = 3 },
+            ]
+        );
+        Step();
+
+        puzzle.OnTreadleCheck(switches[0]);
+        puzzle.OnTreadleCheck(switches[1]);
+
+        Assert.Equal((zelMapSMTreadle.State.Complete, puzzle), (puzzle.m_State, switches[0].m_Treadle));
+    }
 }

@@ -20,7 +20,7 @@ public sealed class BloomPasses(zelRenderTextureManager pool)
             0,
             shape.ColorFormat
         );
-        if (recipe is { IsCheap: true, Rounds: 1 })
+        if (recipe is { FoldsOneRound: true, IsCheap: true, Rounds: 1 })
         {
             // The cheap blur's taps lie that many texels of the bloom apart, which are larger than the image's.
             SetParameter(recipe with { Spread = recipe.Spread * recipe.Divisor }, 0);
@@ -51,12 +51,16 @@ public sealed class BloomPasses(zelRenderTextureManager pool)
         Material.SetVector("_Parameter", new Vector4(recipe.Spread + round, 0, recipe.Threshold, recipe.Intensity));
 }
 
-/// <summary>How a bloom is made: at what fraction of the picture's size, and with how many rounds of blur.</summary>
+/// <summary>
+/// How a bloom is made: at what fraction of the picture's size, and with how many rounds of blur; a cheap bloom of one
+/// round may be drawn in a single pass where its maker allows it.
+/// </summary>
 public readonly record struct BloomRecipe(
     float Threshold,
     float Intensity,
     float Spread,
     int Divisor,
     int Rounds,
-    bool IsCheap
+    bool IsCheap,
+    bool FoldsOneRound = false
 );

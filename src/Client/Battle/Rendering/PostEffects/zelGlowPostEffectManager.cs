@@ -10,7 +10,6 @@ public sealed class zelGlowPostEffectManager : SceneSingleton<zelGlowPostEffectM
     public Camera? m_GlowCamera;
 
     private readonly List<zelGlowPostEffectController> m_GlowObjectList = [];
-    private RenderTexture? m_SmallerGlow;
 
     private bool TakesChanges => Enabled && zelGlobalData.ms_GlowAble;
 
@@ -46,29 +45,6 @@ public sealed class zelGlowPostEffectManager : SceneSingleton<zelGlowPostEffectM
             return;
         m_EndCamera?.FieldOfView = main.FieldOfView;
         m_GlowCamera?.FieldOfView = main.FieldOfView;
-        ShrinkGlow();
-    }
-
-    protected override void OnDestroy() => m_SmallerGlow?.Destroy();
-
-    /// <summary>
-    /// Below the best quality the glow is drawn at a smaller size: the bloom spreads it far wider than a texel anyway.
-    /// </summary>
-    private void ShrinkGlow()
-    {
-        float share = zelGlobalData.ms_DrawingCost.GlowShare;
-        if (share >= 1 || m_GlowCamera is not { Target: { } full } camera)
-            return;
-        if (m_EndCamera?.Node.Get<zelGlowSkillEffect>() is not { } bloom || bloom.m_GlowRenderTexture != full)
-            return;
-        m_SmallerGlow = new RenderTexture(
-            (int)(full.Width * share),
-            (int)(full.Height * share),
-            full.DepthBits,
-            full.ColorFormat
-        );
-        camera.Target = m_SmallerGlow;
-        bloom.m_GlowRenderTexture = m_SmallerGlow;
     }
 
     protected override void OnUpdate()

@@ -29,9 +29,6 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
 
     public bool CheckResources() => m_GlowRenderTexture.IsAlive;
 
-    /// <summary>While the chain of post effects lays the glow in its last pass, this camera has nothing to do.</summary>
-    public bool HasWork => zelPostFxSystem.InstanceOrNull?.TakesGlowOf(this) != true;
-
     public void Apply(RenderTexture source, RenderTexture destination)
     {
         if (!CheckResources())
@@ -46,7 +43,7 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
     }
 
     /// <summary>The bloomed glow for a picture of that size, which the caller hands back.</summary>
-    public RenderTexture DrawBloom(RenderTexture aShape)
+    private RenderTexture DrawBloom(RenderTexture aShape)
     {
         (float width, int divisor) = resolution == Resolution.Low ? (0.5f, 4) : (1, 2);
         var recipe = new BloomRecipe(
@@ -59,8 +56,6 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
         );
         return Passes.Draw(m_GlowRenderTexture!, aShape, recipe);
     }
-
-    public void ReleaseBloom(RenderTexture aBloom) => _temporaries.ReleaseRenderTexture(aBloom);
 
     protected override void OnDisable() => _temporaries.Dispose();
 }

@@ -13,6 +13,8 @@ public sealed partial class zelPostFxSystem
     private readonly Material _tapMat = new(Shaders.FourTap);
     private EffectDice _grainDice;
 
+    internal zelRenderTextureManager Pool => _pool;
+
     private FocusBlur Focus => field ??= new FocusBlur(_pool);
 
     private BloomPasses Bloom => field ??= new BloomPasses(_pool);
@@ -65,31 +67,12 @@ public sealed partial class zelPostFxSystem
     public RenderTexture DownsampleTex(RenderTexture aInput, float aDivisor) =>
         _pool.Process(aInput, _tapMat, 0, aDivisor);
 
-    /// <summary>
-    /// Whether the chain lays a glow in its last pass this frame, in place of the glow's own camera: that glow follows
-    /// the camera that the chain works on, and the chain will reach its last pass.
-    /// </summary>
-    public bool TakesGlowOf(zelGlowSkillEffect aGlow) =>
-        aGlow.IsRunning
-        && aGlow.CheckResources()
-        && aGlow.Node.Get<Camera>() is { IsRunning: true, FollowsMain: true }
-        && m_EffectCamera.IsAlive
-        && Camera.Main == m_EffectCamera
-        && m_EffectCamera.Node.Get<zelPostFx>() is { IsRunning: true }
-        && ReachesComposite;
-
-    // What ends the chain before its last pass.
-    private bool ReachesComposite =>
-        m_DOFTarget.IsAlive
-        && !VisualizeBloom
-        && !(DOFEnabled && (VisualizeCOC || DOFParams is not { EffectCamera: not null, Target: not null }));
-
     private void RunChain(RenderTexture aSource, RenderTexture aDestination)
     {
         RenderTexture full = ApplyLensCurvature(ApplyColorEffects(aSource));
-        // A quarter at once: each of the four taps then averages a square of four texels, so one pass reads the
-        // whole picture once and gives what two halvings would.
-        RenderTexture reduced = DownsampleTex(full, Quality == zelDoF.EffectsQualityType.Fastest ? 4 : 2);
+        RenderTexture reduced = DownsampleTex(full, 2);
+        if (Quality == zelDoF.EffectsQualityType.Fastest)
+            _pool.SafeAssign(ref reduced, DownsampleTex(reduced, 2));
 
         if (DOFEnabled && !RunFocus(reduced, aDestination))
             return;
@@ -97,13 +80,7 @@ public sealed partial class zelPostFxSystem
         if (BloomEnabled && !RunBloom(reduced, aDestination))
             return;
 
-        var glow = zelGlowPostEffectManager.InstanceOrNull?.m_EndCamera?.Node.Get<zelGlowSkillEffect>();
-        RenderTexture? glowBloom = glow is not null && TakesGlowOf(glow) ? glow.DrawBloom(full) : null;
-        _mat.SetKeyword("GLOW_ON", glowBloom is not null);
-        _mat.SetTexture("_GlowTex", glowBloom);
         Graphics.Blit(full, aDestination, _mat, CompositePass);
-        if (glowBloom is not null)
-            glow!.ReleaseBloom(glowBloom);
     }
 
     /// <returns>Whether the chain goes on.</returns>
@@ -144,7 +121,8 @@ public sealed partial class zelPostFxSystem
             BloomParams.Softness,
             Divisor: 2,
             Rounds: IsFast ? 1 : 2,
-            IsCheap: IsFast
+            IsCheap: IsFast,
+            FoldsOneRound: true
         );
         RenderTexture bloom = Bloom.Draw(aReduced, aReduced, recipe);
         _mat.SetTexture("_BloomTex", bloom);

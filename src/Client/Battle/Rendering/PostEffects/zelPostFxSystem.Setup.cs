@@ -6,6 +6,7 @@ public sealed partial class zelPostFxSystem
 
     private readonly Material _mat = new(Shaders.PostComposite);
 
+    // A scene that gives no grain images would have each frame pick one from an empty list and fail; its grain is off.
     private bool HasGrain => FilmGrainIntensity >= FaintestGrain && _filmGrainTextures.Count > 0;
 
     /// <summary>Binds the chain to a camera and a focus target, and hands the settings to the shaders.</summary>

@@ -8,6 +8,8 @@ public sealed class zelRenderTextureManager
 
     public static zelRenderTextureManager Instance { get; } = new();
 
+    internal IReadOnlyList<RenderTexture> AllTextures => allRenderTextures;
+
     /// <summary>Takes the most recently freed texture of this shape, or else a new one.</summary>
     public RenderTexture RequestRenderTexture(int aWidth, int aHeight, int aDepth, RenderTextureFormat aFormat)
     {

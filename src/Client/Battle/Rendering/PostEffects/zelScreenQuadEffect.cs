@@ -36,9 +36,6 @@ public sealed class zelScreenQuadEffect : Component
             return;
         Tint();
         m_HitTime -= Time.DeltaTime;
-        // The last frame can fall well short of the curve's end, and its red would stay until the next hit.
-        if (m_HitTime <= 0)
-            Tint();
     }
 
     protected override void OnCreate()

@@ -42,9 +42,8 @@ public sealed class zelBillboardController : Component
     }
 
     /// <summary>
-    /// The battle's camera of the chosen view, else whichever camera is drawing. Outside a battle there is no play
-    /// camera, so the drawing one serves. A billboard keeps the camera it finds, so in a battle it waits for the play
-    /// camera rather than holding on to another one.
+    /// The battle's camera of the chosen view, else whichever camera is drawing. A billboard keeps the camera it
+    /// finds, so while a view is chosen it waits for that view's play camera rather than holding on to another one.
     /// </summary>
     internal static Camera? ChooseCamera(bool aWaitForPlayCamera = false)
     {
@@ -57,7 +56,6 @@ public sealed class zelBillboardController : Component
         };
         bool waits =
             aWaitForPlayCamera
-            && battle is not null
             && zelGameSystem.ms_SingleInGameCameraType
                 is SingleInGameCameraType.Normal
                     or SingleInGameCameraType.Action;

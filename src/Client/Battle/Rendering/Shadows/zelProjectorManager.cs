@@ -46,15 +46,17 @@ public sealed class zelProjectorManager : SceneSingleton<zelProjectorManager>
 
     public void Add(zelProjectorController aController)
     {
-        if (zelGlobalData.ms_ProjectorAble)
-            m_ProjectorObjectList.Add(aController);
+        if (!zelGlobalData.ms_ProjectorAble)
+            return;
+        m_ProjectorObjectList.Add(aController);
         UpdateCameraEnable();
     }
 
     public void Remove(zelProjectorController aController)
     {
-        if (zelGlobalData.ms_ProjectorAble)
-            m_ProjectorObjectList.Remove(aController);
+        if (!zelGlobalData.ms_ProjectorAble)
+            return;
+        m_ProjectorObjectList.Remove(aController);
         UpdateCameraEnable();
     }
 

@@ -14,6 +14,40 @@ public sealed partial class zelSceneEffectController
     /// <summary>Dresses the cut-scene's pilot as an actor is dressed.</summary>
     public Routine SetupPC(zelActor aTarget)
     {
+        yield return Wait.For(DressAs(aTarget));
+        yield return Wait.Frame;
+    }
+
+    public Routine SetupPCCostume(PCType aPCType, int aHair, int aFace, int aWeapon, int aCostume)
+    {
+        if (ShowSkeleton(aPCType) is not { } skeleton)
+            yield break;
+        yield return Wait.For(Dress(skeleton, aPCType, aHair, aFace, [aWeapon]));
+        var costume = new zelTableCostume.ItemInfo { Bone = skeleton, CostumeID = aCostume };
+        yield return Wait.For(zelTableCostume.Instance.SetCostumeModel(costume));
+        yield return Wait.Frame;
+    }
+
+    public Routine SetupPCEquip(
+        PCType aPCType,
+        int aHair,
+        int aFace,
+        int aWeapon,
+        int aHelmet,
+        int aSuit,
+        int aPants,
+        int aGloves
+    )
+    {
+        if (ShowSkeleton(aPCType) is not { } skeleton)
+            yield break;
+        yield return Wait.For(Dress(skeleton, aPCType, aHair, aFace, [aWeapon, aHelmet, aSuit, aPants, aGloves]));
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Her costume, with the hair and face that it shows, or else her equipment.</summary>
+    private Routine DressAs(zelActor aTarget)
+    {
         int Worn(EquipKindType aKind) => aTarget.m_EquipModelMap.GetValueOrDefault(aKind)?.m_ItemID ?? 0;
         int Own(CustomizingType aPart) => aTarget.m_FaceOrHairModelMap.GetValueOrDefault(aPart)?.m_ItemID ?? 0;
 
@@ -41,30 +75,6 @@ public sealed partial class zelSceneEffectController
             Worn(EquipKindType.Weapon),
             costume
         );
-    }
-
-    public Routine SetupPCCostume(PCType aPCType, int aHair, int aFace, int aWeapon, int aCostume)
-    {
-        if (ShowSkeleton(aPCType) is not { } skeleton)
-            yield break;
-        yield return Wait.For(Dress(skeleton, aPCType, aHair, aFace, [aWeapon]));
-        var costume = new zelTableCostume.ItemInfo { Bone = skeleton, CostumeID = aCostume };
-        yield return Wait.For(zelTableCostume.Instance.SetCostumeModel(costume));
-    }
-
-    public Routine SetupPCEquip(
-        PCType aPCType,
-        int aHair,
-        int aFace,
-        int aWeapon,
-        int aHelmet,
-        int aSuit,
-        int aPants,
-        int aGloves
-    )
-    {
-        if (ShowSkeleton(aPCType) is { } skeleton)
-            yield return Wait.For(Dress(skeleton, aPCType, aHair, aFace, [aWeapon, aHelmet, aSuit, aPants, aGloves]));
     }
 
     private static bool IsPilot(Data aEntry) => aEntry.m_ActorType is ActorType.Rush or ActorType.Nea or ActorType.Kai;

@@ -131,7 +131,8 @@ public sealed partial class zelSceneEffectController : Component
         aSkin.CastsShadows = false;
         aSkin.RootBone = aBones.Find(bone => bone.Name == aSkin.RootBone?.Name);
 
-        // A missing bone keeps its slot: the mesh refers to bones by position.
+        // A missing bone keeps its slot: the mesh refers to bones by position, and with the slot dropped every bone
+        // after it would move the vertices of the one before.
         aSkin.Bones = Array.ConvertAll(
             aSkin.Bones,
             own =>

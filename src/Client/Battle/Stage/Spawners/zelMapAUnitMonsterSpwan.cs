@@ -50,6 +50,8 @@ public sealed class zelMapAUnitMonsterSpwan : Component
             Rng.Range(0, chance.m_RandomMax) < chance.m_RandomValue
             && chance.m_SkillType != zelAUnitPlayer.SkillType.None
         );
+        // A monster id that the table lacks would set the monster up from no row and end the spawn with an exception
+        // half way, the model left behind without its state; such a round spawns nothing instead.
         if (zelTableMonster.InstanceOrNull?.GetMonsterByID(m_MonsterID) is not { } row)
             yield break;
         yield return Wait.Seconds(Rng.Range(aSpawn.m_SpwanDelayStart, aSpawn.m_SpwanDelayEnd));

@@ -25,7 +25,13 @@ public sealed class zelMapSMTreadle : StagePiece
 
     public void DoReset()
     {
-        m_CheckList = [.. m_TreadleList.OrderBy(entry => entry.m_Order).Select(entry => entry.m_Treadle)];
+        m_CheckList =
+        [
+            .. m_TreadleList
+                .Where(entry => entry?.m_Treadle.IsAlive == true)
+                .OrderBy(entry => entry.m_Order)
+                .Select(entry => entry.m_Treadle),
+        ];
         foreach (var treadle in m_CheckList)
         {
             treadle.m_Treadle = this;
