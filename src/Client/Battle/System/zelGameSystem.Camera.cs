@@ -111,6 +111,8 @@ public partial class zelGameSystem
             if (helper is null)
                 continue;
             helper.Enabled = helpers;
+            // A helper on the rig's own object is switched alone: taking that object down would leave the camera just
+            // switched on dark.
             if (helper.Node != aCam.Node)
                 helper.Node.SetActive(helpers);
         }

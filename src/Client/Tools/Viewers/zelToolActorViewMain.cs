@@ -84,7 +84,10 @@ public sealed partial class zelToolActorViewMain : Component
     [Unsaved]
     public ToolState m_ToolState;
 
-    /// <summary>The development patch server; empty takes the host's.</summary>
+    /// <summary>
+    /// The development patch server. Empty, the scene's own setting, takes the address of the host's content server:
+    /// that server's address is known only once the host runs, so no scene can carry it.
+    /// </summary>
     public string m_PatchURL = "";
 
     [Unsaved]

@@ -80,6 +80,45 @@ public sealed class BattleCameraTests : LoggedWorld
             Assert.Equal((false, false, false), (camera.Node.ActiveSelf, camera.m_Camera.Enabled, camera.m_Used));
     }
 
+    /// <summary>
+    /// Below the lowest effects quality a camera switched on keeps its collision and screen-quad helpers off; one that
+    /// sits on the rig's own object is switched off alone, since taking its object down would take the camera too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_camera_switched_on_with_low_effects_keeps_its_helpers_off_and_itself_on(bool aOwnObject)
+    {
+        var (mode, effects) = (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_Quality_Special_Effects);
+        try
+        {
+            zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Low;
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            var normal = PlayCamera("InGameCamera_Normal");
+            var holder = aOwnObject ? normal.Node : normal.Node.AddChild("Helpers");
+            normal.m_CameraCollisionController = holder.Add<zelCameraCollisionController>();
+            normal.m_ScreenQuadEffect = holder.Add<zelScreenQuadEffect>();
+            battle.m_PlayCamera_Normal = normal;
+
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
+
+            Assert.Equal(
+                (true, true, false, false, aOwnObject),
+                (
+                    normal.Node.ActiveSelf,
+                    normal.m_Camera.Enabled,
+                    normal.m_CameraCollisionController.Enabled,
+                    normal.m_ScreenQuadEffect.Enabled,
+                    holder.ActiveSelf
+                )
+            );
+        }
+        finally
+        {
+            (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_Quality_Special_Effects) = (mode, effects);
+        }
+    }
+
     /// <summary>The mode without a battle camera, the fleet battle's, leaves both cameras as they are.</summary>
     [Fact]
     public void The_mode_without_a_battle_camera_leaves_both_as_they_are()
