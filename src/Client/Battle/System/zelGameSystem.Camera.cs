@@ -38,7 +38,8 @@ public partial class zelGameSystem
     private static void PlaceAtStartCamera(zelLookAtCamera aCamera, zelMapEvent.StageCameraData aPoint)
     {
         aCamera.InitLookatAndEye(aPoint.m_CameraLookAt, aPoint.m_CameraEye, 0);
-        // The actor viewer places its cameras before it has fetched any table.
+        // The actor viewer places its cameras before it has fetched any table: it sets their far planes itself once its
+        // patch has brought them.
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView)
             zelTableCommon.InstanceOrNull?.SetCamera_QualityLevel(aCamera.m_Camera);
         aCamera.m_LookAtOffset = 0;
