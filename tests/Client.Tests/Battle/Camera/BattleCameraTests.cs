@@ -119,6 +119,38 @@ public sealed class BattleCameraTests : LoggedWorld
         }
     }
 
+    /// <summary>
+    /// A camera switched on binds the effects chain to itself even when its own effects were on already: left bound to
+    /// the other, the chain would go on focusing through the camera just switched off.
+    /// </summary>
+    [Fact]
+    public void A_camera_switched_on_takes_the_effects_chain_even_when_its_effects_were_on()
+    {
+        var (mode, effects) = (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_Quality_Special_Effects);
+        try
+        {
+            zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Best;
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            battle.m_PlayCamera_Normal = PlayCamera("InGameCamera_Normal");
+            var normalFx = WithEffects(battle.m_PlayCamera_Normal);
+            battle.m_PlayCamera_Action = PlayCamera("InGameCamera_Action");
+            var actionFx = WithEffects(battle.m_PlayCamera_Action);
+            Assert.Equal((true, true, actionFx), (normalFx.Enabled, actionFx.Enabled, zelPostFx.ms_CurrentPostFx));
+
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
+
+            Assert.Equal((normalFx, false), (zelPostFx.ms_CurrentPostFx, actionFx.Enabled));
+        }
+        finally
+        {
+            (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_Quality_Special_Effects) = (mode, effects);
+            zelPostFx.ms_CurrentPostFx = null;
+        }
+    }
+
+    private static zelPostFx WithEffects(zelLookAtCamera aRig) =>
+        aRig.Node.Add<zelPostFx>(fx => (fx.m_EffectCamera, fx.m_DOFTarget) = (aRig.m_Camera, new Node("Focus")));
+
     /// <summary>The mode without a battle camera, the fleet battle's, leaves both cameras as they are.</summary>
     [Fact]
     public void The_mode_without_a_battle_camera_leaves_both_as_they_are()
