@@ -158,8 +158,6 @@ public partial class zelGameSystem
         var keys = KeyDirection();
         if (keys != PlayerControlDir.None)
         {
-            // The keys are the stick too: pressing them counts as touching it.
-            ms_GUIIngame?.OnMoveKeys();
             SteerGuide(center);
             var move = Heading(center) * zelGameDefines.ms_PlayerControlDirVector[(int)keys];
             center.PressControlMove(move.Normalized, keys);
