@@ -213,11 +213,18 @@ public sealed class GameStateTests : FlowStage
         Assert.Equal("After", TextOf("FrmPopup", "Main_Label"));
     }
 
-    [Fact]
-    public void AStageWithoutAMapEndsInTheLobbySceneWithAnExplanation()
+    // Without its stage row, or without the row of the stage's background, nothing would ever take the game-loading
+    // screen away: the game goes back to the lobby instead, after the line that names what is missing.
+    [Theory]
+    [InlineData(false, "not Find Stage index: 7")]
+    [InlineData(true, "not find Stage BackGround id: 40")]
+    public void AStageWithoutAMapEndsInTheLobbySceneWithAnExplanation(bool aStageKnown, string aLine)
     {
         AddScene(zelMainSystem.LobbyScene);
-        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = aStageKnown ? [new() { m_Index = 7, m_BG_Model = 40 }] : []
+        );
+        Managers.Add<zelTableStageBackGround>();
         Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
         zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ingame);
         bool loaded = false;
@@ -226,9 +233,34 @@ public sealed class GameStateTests : FlowStage
 
         Assert.Equal((zelMainSystem.LobbyScene, false), (Scenes.CurrentName, loaded));
         Assert.Contains("FrmPopup", Shown);
-        Assert.Contains("not Find Stage index: 7", Errors);
+        Assert.Contains(aLine, Errors);
         // This stage has neither tips and pictures for the loading screen nor a lobby to open.
         Errors.Clear();
+    }
+
+    // The services live in the managers' scene, which no scene brings back: the harness's fresh start keeps them, or
+    // it would run on without its server link, tables, player state and windows.
+    [Fact]
+    public void TheHarnessStartsAfreshWithItsServicesStillThere()
+    {
+        AddScene(ToolScenes.PlayOnly);
+        var http = Managers.Add<HttpNetwork>();
+        var tables = Managers.Add<zelTableManager>();
+
+        zelMainSystem.ReLoadPlayOnly();
+        Run();
+
+        Assert.Equal(ToolScenes.PlayOnly, Scenes.CurrentName);
+        Assert.Equal(
+            (true, true, true, true, true),
+            (
+                http.IsAlive,
+                tables.IsAlive,
+                Flow.IsAlive,
+                zelGlobalData.Instance.IsAlive,
+                zelGUIResManager.Instance.IsAlive
+            )
+        );
     }
 
     [Fact]

@@ -199,6 +199,21 @@ public sealed class GameSetupTests() : FlowStage("lobby")
         }
     }
 
+    /// <summary>A push choice that was never read is noted whatever the log switch; the two known ones only with it on.</summary>
+    [Theory]
+    [InlineData("", "PushAlramData is null")]
+    [InlineData("true", null)]
+    [InlineData("false", null)]
+    public void TheOptionsNoteAPushChoiceThatWasNeverRead(string aChoice, string? aNote)
+    {
+        Managers.Add<zelTableCommon>();
+        zelGlobalData.ms_EventAlram = aChoice;
+        Flow.ShowGameSetupPopup().Run();
+        Run();
+
+        Assert.Equal(aNote, Notes.SingleOrDefault(line => line.StartsWith("PushAlram", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void UnderTheDeveloperLoginThePushChoiceOnlyMovesItsMarks()
     {

@@ -50,6 +50,30 @@ public sealed class ActorViewCreationTests : LoggedWorld
         );
     }
 
+    /// <summary>The action camera's anchors are copied onto the centre's model where they stand, turned as they are.</summary>
+    [Fact]
+    public void A_centres_camera_anchors_keep_the_templates_place_and_turn_in_the_world()
+    {
+        var template = new Node("ActionCameraAnchors")
+        {
+            Position = new(1, 2, 3),
+            Rotation = Rotations.Euler(0, 40, 0),
+        };
+        template.AddChild("ActionLookAt");
+        template.AddChild("ActionEye");
+        _viewer.m_ActionLookAt = template;
+        var monster = new Node("Monster").Add<zelActor>();
+        monster.m_ModelRoot = monster.Node.AddChild("Model");
+        monster.m_ModelRoot.Rotation = Rotations.Euler(0, -70, 0);
+
+        _viewer.OnCreateMonster(monster, true);
+
+        var copy = monster.m_ModelRoot.FindDeep("ActionCameraAnchors")!;
+        Assert.True(Vector3.Distance(template.Position, copy.Position) < 1e-4f, $"{copy.Position}");
+        Assert.True(Quaternion.Dot(template.Rotation, copy.Rotation) > 0.9999f, $"{copy.Rotation.EulerAngles}");
+        Assert.Equal(copy.FindDeep("ActionEye"), monster.m_ActionEye);
+    }
+
     private static zelTableCharacter.CharacterData Pilot(PCType aType, int aLevel, int aIndex) =>
         new()
         {

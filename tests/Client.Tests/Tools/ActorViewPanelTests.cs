@@ -6,11 +6,12 @@ public sealed class ActorViewPanelTests : IDisposable
 {
     private readonly World _world = new();
     private readonly zelToolActorViewMainGUI _panel;
+    private readonly zelToolActorViewMain _viewer;
 
     public ActorViewPanelTests()
     {
         var node = new Node("ActorView");
-        node.Add<zelToolActorViewMain>();
+        _viewer = node.Add<zelToolActorViewMain>();
         _panel = node.Add<zelToolActorViewMainGUI>();
         _panel.m_DrawBoneEquipList.AddRange([
             new DrawListItem { m_ID = 101, m_Memo = "101  Skitter\n <color=#FFFF00>Mon_Skitter</color>" },
@@ -55,6 +56,30 @@ public sealed class ActorViewPanelTests : IDisposable
         Assert.Equal((int)SkillActionType.Motion, Preferences.GetInt("__Tool_ActorView_SkillActionType"));
         Assert.Equal(Color.Red, _panel.GetSkillActionTypeColor(SkillActionType.Motion));
         Assert.Equal(Color.White, _panel.GetSkillActionTypeColor(SkillActionType.Skill));
+    }
+
+    /// <summary>
+    /// The centre goes only with the scene, whose skill tables may be gone before it: its entries are dropped rather
+    /// than looked up again in tables that no longer exist.
+    /// </summary>
+    [Fact]
+    public void TheCentreGoingWithTheSceneDropsItsEntriesWithoutLookingItsSkillsUp()
+    {
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var centre = new Node("Pilot").Add<zelActor>();
+        centre.m_ActorAI.m_ActionSkillList = [new(new zelTableSkillBase.Skill { m_ID = 20001, m_SkillLevel = 1 })];
+        centre.m_MotionContorller = centre.Node.Add<zelMotionContorller>(motions =>
+            motions.m_MotionDB = centre.Node.Add<zelMotionDB>()
+        );
+        battle.m_CenterPC = centre;
+        _viewer.m_ToolActorViewMainGUI = _panel;
+        _panel.m_SkillActionList.Add(
+            new SkillActionListItem { m_SkillActionType = SkillActionType.Skill, m_Key = "Atk" }
+        );
+
+        _viewer.OnActorDestroyEvent_Center(centre);
+
+        Assert.Empty(_panel.m_SkillActionList);
     }
 
     private List<int> Shown() =>

@@ -34,6 +34,14 @@ public class ActorViewTests
                 game.WaitUntil(() => viewer.m_ToolState == ToolState.actor_create, 60);
                 Assert.DoesNotContain(Shown(), text => text.StartsWith("( ", StringComparison.Ordinal));
                 Assert.Equal(zelMainSystem.StartType.ToolActorView, zelMainSystem.ms_StartType);
+                // The fetched tables set the best quality and both cameras' far planes.
+                Assert.Equal(QualityLevel.Best, zelGlobalData.ms_QualityLevel);
+                var battle = zelGameSystem.Instance;
+                var far = zelTableCommon.Instance.m_CameraFar_QualityLevel_BestHigh;
+                Assert.Equal(
+                    (far, far),
+                    (battle.m_PlayCamera_Action!.m_Camera.Far, battle.m_PlayCamera_Normal!.m_Camera.Far)
+                );
                 game.Wait(0.5f);
                 game.Screenshot("Tools/ActorView");
                 // The right end of the top bar stands against the design width, unscaled, each button 70 wide.

@@ -31,7 +31,10 @@ public partial class zelActor
         m_ReservationNormalAttack = false;
         m_InputMoveControl = true;
         (m_PlayerControlDirType, m_PlayerControlDirVector) = (aPlayerControlDir, aDir);
-        if (IsBeingPushed || m_CharacterController is null)
+        if (IsBeingPushed)
+            return;
+        m_SkillDamagePushData = null;
+        if (m_CharacterController is null)
             return;
         if (StopPathMove())
             DropMoveOrder();

@@ -38,7 +38,8 @@ public partial class zelGameSystem
     private static void PlaceAtStartCamera(zelLookAtCamera aCamera, zelMapEvent.StageCameraData aPoint)
     {
         aCamera.InitLookatAndEye(aPoint.m_CameraLookAt, aPoint.m_CameraEye, 0);
-        // The actor viewer places its cameras before it has fetched any table.
+        // The actor viewer places its cameras before it has fetched any table: it sets their far planes itself once its
+        // patch has brought them.
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView)
             zelTableCommon.InstanceOrNull?.SetCamera_QualityLevel(aCamera.m_Camera);
         aCamera.m_LookAtOffset = 0;
@@ -111,6 +112,8 @@ public partial class zelGameSystem
             if (helper is null)
                 continue;
             helper.Enabled = helpers;
+            // A helper on the rig's own object is switched alone: taking that object down would leave the camera just
+            // switched on dark.
             if (helper.Node != aCam.Node)
                 helper.Node.SetActive(helpers);
         }
@@ -155,8 +158,6 @@ public partial class zelGameSystem
         var keys = KeyDirection();
         if (keys != PlayerControlDir.None)
         {
-            // The keys are the stick too: pressing them counts as touching it.
-            ms_GUIIngame?.OnMoveKeys();
             SteerGuide(center);
             var move = Heading(center) * zelGameDefines.ms_PlayerControlDirVector[(int)keys];
             center.PressControlMove(move.Normalized, keys);

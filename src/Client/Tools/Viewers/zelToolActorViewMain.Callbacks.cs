@@ -196,9 +196,8 @@ public sealed partial class zelToolActorViewMain
     {
         if (m_ActionLookAt is not { } template || aAct.GetModelRoot() is not { } root)
             return;
-        var anchors = template.Instantiate(root);
+        var anchors = template.Instantiate(template.Position, template.Rotation, root);
         anchors.Name = template.Name;
-        anchors.Position = template.Position;
         anchors.SetActive(true);
         aAct.m_ActionLookAt = root.FindDeep("ActionLookAt");
         aAct.m_ActionEye = root.FindDeep("ActionEye");

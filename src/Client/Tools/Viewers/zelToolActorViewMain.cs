@@ -84,7 +84,10 @@ public sealed partial class zelToolActorViewMain : Component
     [Unsaved]
     public ToolState m_ToolState;
 
-    /// <summary>The development patch server; empty takes the host's.</summary>
+    /// <summary>
+    /// The development patch server. Empty, the scene's own setting, takes the address of the host's content server:
+    /// that server's address is known only once the host runs, so no scene can carry it.
+    /// </summary>
     public string m_PatchURL = "";
 
     [Unsaved]
@@ -384,8 +387,10 @@ public sealed partial class zelToolActorViewMain : Component
     }
 
     /// <summary>
-    /// The quality settings and the action camera's far plane come from the tables, which a fresh data folder has only
-    /// once the patch has brought them: they are applied here rather than when the scene wakes and starts.
+    /// The quality settings and the cameras' far planes come from the tables, which a fresh data folder has only once
+    /// the patch has brought them. Applied when the scene wakes and starts, they would find no table there, and the
+    /// viewer would run with neither the stored quality, nor the best one, nor either camera's far plane: they are
+    /// applied here instead.
     /// </summary>
     private void OnContentReady()
     {
@@ -399,8 +404,11 @@ public sealed partial class zelToolActorViewMain : Component
             zelGlobalData.FirstQualityLevel();
         }
         zelGlobalData.SetQualityLevel(QualityLevel.Best, false);
-        if (Battle.m_PlayCamera_Action?.Node.Get<Camera>() is { } camera)
-            zelTableCommon.Instance.SetCamera_QualityLevel(camera);
+        foreach (var rig in (zelLookAtCamera?[])[Battle.m_PlayCamera_Action, Battle.m_PlayCamera_Normal])
+        {
+            if (rig?.Node.Get<Camera>() is { } camera)
+                zelTableCommon.Instance.SetCamera_QualityLevel(camera);
+        }
         m_ToolState = ToolState.actor_create;
     }
 

@@ -179,6 +179,21 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal(new Vector3(x, 0, z), pilot.m_PlayerControlDirVector);
     }
 
+    // A push that has run its course is forgotten with the next stick press, even one that moves nothing; a push
+    // still under way keeps its record and the press only aims.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(3f, true)]
+    public void A_stick_press_clears_a_finished_push_and_keeps_a_running_one(float aDistance, bool aKept)
+    {
+        var pilot = Fighter(Vector3.Zero);
+        pilot.m_SkillDamagePushData = new zelMotionDB.MoveControlData { m_Distance = aDistance };
+
+        pilot.PressControlMove(Vector3.UnitZ, PlayerControlDir.Up);
+
+        Assert.Equal(aKept, pilot.m_SkillDamagePushData is not null);
+    }
+
     // A monster whose only skill takes no slot still has a skill; the motion notes name a follow-up of action skills
     // only.
     [Fact]

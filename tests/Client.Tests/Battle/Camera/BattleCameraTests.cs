@@ -80,6 +80,77 @@ public sealed class BattleCameraTests : LoggedWorld
             Assert.Equal((false, false, false), (camera.Node.ActiveSelf, camera.m_Camera.Enabled, camera.m_Used));
     }
 
+    /// <summary>
+    /// Below the lowest effects quality a camera switched on keeps its collision and screen-quad helpers off; one that
+    /// sits on the rig's own object is switched off alone, since taking its object down would take the camera too.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_camera_switched_on_with_low_effects_keeps_its_helpers_off_and_itself_on(bool aOwnObject)
+    {
+        var (mode, effects) = (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_Quality_Special_Effects);
+        try
+        {
+            zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Low;
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            var normal = PlayCamera("InGameCamera_Normal");
+            var holder = aOwnObject ? normal.Node : normal.Node.AddChild("Helpers");
+            normal.m_CameraCollisionController = holder.Add<zelCameraCollisionController>();
+            normal.m_ScreenQuadEffect = holder.Add<zelScreenQuadEffect>();
+            battle.m_PlayCamera_Normal = normal;
+
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
+
+            Assert.Equal(
+                (true, true, false, false, aOwnObject),
+                (
+                    normal.Node.ActiveSelf,
+                    normal.m_Camera.Enabled,
+                    normal.m_CameraCollisionController.Enabled,
+                    normal.m_ScreenQuadEffect.Enabled,
+                    holder.ActiveSelf
+                )
+            );
+        }
+        finally
+        {
+            (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_Quality_Special_Effects) = (mode, effects);
+        }
+    }
+
+    /// <summary>
+    /// A camera switched on binds the effects chain to itself even when its own effects were on already: left bound to
+    /// the other, the chain would go on focusing through the camera just switched off.
+    /// </summary>
+    [Fact]
+    public void A_camera_switched_on_takes_the_effects_chain_even_when_its_effects_were_on()
+    {
+        var (mode, effects) = (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_Quality_Special_Effects);
+        try
+        {
+            zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Best;
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            battle.m_PlayCamera_Normal = PlayCamera("InGameCamera_Normal");
+            var normalFx = WithEffects(battle.m_PlayCamera_Normal);
+            battle.m_PlayCamera_Action = PlayCamera("InGameCamera_Action");
+            var actionFx = WithEffects(battle.m_PlayCamera_Action);
+            Assert.Equal((true, true, actionFx), (normalFx.Enabled, actionFx.Enabled, zelPostFx.ms_CurrentPostFx));
+
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
+
+            Assert.Equal((normalFx, false), (zelPostFx.ms_CurrentPostFx, actionFx.Enabled));
+        }
+        finally
+        {
+            (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_Quality_Special_Effects) = (mode, effects);
+            zelPostFx.ms_CurrentPostFx = null;
+        }
+    }
+
+    private static zelPostFx WithEffects(zelLookAtCamera aRig) =>
+        aRig.Node.Add<zelPostFx>(fx => (fx.m_EffectCamera, fx.m_DOFTarget) = (aRig.m_Camera, new Node("Focus")));
+
     /// <summary>The mode without a battle camera, the fleet battle's, leaves both cameras as they are.</summary>
     [Fact]
     public void The_mode_without_a_battle_camera_leaves_both_as_they_are()

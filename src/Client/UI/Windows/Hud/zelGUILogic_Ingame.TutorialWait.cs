@@ -55,13 +55,6 @@ public sealed partial class zelGUILogic_Ingame
             zelGameSystem.InstanceOrNull?.ClearCurrentLevel();
     }
 
-    /// <summary>Movement keys pressed while the stick waits for its first touch count as that touch.</summary>
-    public void OnMoveKeys()
-    {
-        if (m_MoveJoyStick is { Enabled: false })
-            EndJoyStickWait();
-    }
-
     private void OnClick_Tuto_JoyStick(Node go, bool state)
     {
         if (state)
