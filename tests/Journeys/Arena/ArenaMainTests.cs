@@ -275,7 +275,7 @@ public class ArenaMainTests
         });
 
     [Fact]
-    public void ARefreshCostsTheTablesMineralsAndAShortPlayerIsOfferedTheShop() =>
+    public void ARefreshCostsTheTablesMinerals() =>
         Journey.Play(game =>
         {
             ReachArena(game);

@@ -212,16 +212,7 @@ public sealed partial class zelGUILogic_ArenaMain
         RequestChain.Of(steps).Explain(ArenaRefusals.Page).Locked().Start(() => SetRankingList(m_RankingTabType));
     }
 
-    private void OnClick_RefreshBtn()
-    {
-        int price = zelTableCommon.Instance.m_PVPDroneRefreshPrice;
-        if ((zelGlobalData.ms_Userinfo?.cash ?? 0) < price)
-        {
-            Popups.OfferMinerals();
-            return;
-        }
-        Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
-    }
+    private void OnClick_RefreshBtn() => Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
 
     private void SendRefresh()
     {
