@@ -109,6 +109,28 @@ public sealed class StateOperationTests : StateStage
         Assert.Equal(["12", "30"], ms_EquipmentListSlots_Episode.Select(slot => slot.equip_idx));
     }
 
+    [Theory]
+    [InlineData(false, 12)]
+    [InlineData(true, 11)]
+    public void APromotedDroneIsRenamedInEveryFormationAndTheArenaKeepsTheOldIdThatAnotherPilotHolds(
+        bool heldByAnother,
+        int arenaID
+    )
+    {
+        ms_EquipmentListSlots_Battle = [new() { slot_id = 6, equip_idx = "11" }];
+        ms_EquipmentListSlots_Raid = [new() { slot_id = 7, equip_idx = "11" }];
+        ms_SubCharList = heldByAnother ? [new() { m_DroneList = [new() { drone_id = 11 }] }] : [];
+        ms_DronePvp_PositionInfo = [new() { position = 4, drone_id = 11 }, null];
+
+        RenameDrone(11, 12);
+
+        Assert.Equal(
+            ["12", "12"],
+            new[] { ms_EquipmentListSlots_Battle[0], ms_EquipmentListSlots_Raid[0] }.Select(slot => slot.equip_idx)
+        );
+        Assert.Equal(arenaID, ms_DronePvp_PositionInfo[0]!.drone_id);
+    }
+
     [Fact]
     public void FriendRequestsMoveBetweenTheListsAndKeepTheCounts()
     {

@@ -246,10 +246,13 @@ public class ArenaMainTests
             Assert.False(game.IsShown("Tab04_Active"));
             Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
 
-            // When the hour is up the standing and the opponents come anew, and the first ranks replace those held.
+            // When the hour is up the page's chain runs again from the standing on: the first ranks of both rankings
+            // replace those held, and the log comes anew.
             game.Tap("Tab02_Btn");
             game.Settle();
             int asked = game.Network.CountOf("/pvp/rank/all");
+            int leagues = game.Network.CountOf("/pvp/rank/league");
+            int logs = game.Network.CountOf("/pvp/history");
             int from = game.LogLines.Count;
             bool logged = zelGlobalData.ms_WriteLog;
             zelGlobalData.ms_WriteLog = true;
@@ -257,15 +260,22 @@ public class ArenaMainTests
             game.Settle();
             zelGlobalData.ms_WriteLog = logged;
             Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
-            // The input is held only from the first ranks to their players' defences.
-            var hour = LockSteps(game.LogLines.Skip(from), ("PvpRankAll", "rankings"), ("PvpInfoEnemy", "defences"))
-                .SkipWhile(step => step == "defences");
-            Assert.Equal(["rankings", "ShowLock.", "defences", "HideLock."], hour);
+            Assert.Equal(leagues + 1, game.Network.CountOf("/pvp/rank/league"));
+            Assert.Equal(logs + 1, game.Network.CountOf("/pvp/history"));
+            // The input is held as when the page opens: from the first ranks to the log.
+            var hour = LockSteps(
+                    game.LogLines.Skip(from),
+                    ("PvpRankAll", "rankings"),
+                    ("PvpRankLeague", "league"),
+                    ("PvpHistory", "log")
+                )
+                .SkipWhile(step => step != "rankings");
+            Assert.Equal(["rankings", "ShowLock.", "league", "log", "HideLock."], hour);
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
         });
 
     [Fact]
-    public void ARefreshCostsTheTablesMineralsAndAShortPlayerIsOfferedTheShop() =>
+    public void ARefreshCostsTheTablesMinerals() =>
         Journey.Play(game =>
         {
             ReachArena(game);

@@ -173,7 +173,8 @@ public class HangarTests
             game.WaitUntil(() => pip.part1 == 2);
             game.Settle();
             Assert.Equal("Lv.2", game.TextOf("FrmDrone/Parts_01_Level_Label"));
-            Assert.True(Row(Pip).m_SelBG.ActiveSelf);
+            // The refill of every icon takes their marks away, the selection's too.
+            Assert.False(Row(Pip).m_SelBG.ActiveSelf);
             Assert.All(PartSalvage, salvage => Assert.Equal(0, zelGlobalData.GetRealMaterialCount(salvage)));
             // With the salvage spent, the next level is refused by an alarm.
             game.Tap("FrmDrone/PartsUp_Btn");
@@ -199,7 +200,7 @@ public class HangarTests
             game.Settle();
             Assert.Equal(0, zelGlobalData.GetCharacterByType((int)PCType.Ghost)!.gold);
             Assert.Equal(2, game.Network.CountOf("/drone/skill/inc"));
-            Assert.True(Row(Pip).m_SelBG.ActiveSelf);
+            Assert.False(Row(Pip).m_SelBG.ActiveSelf);
             game.Screenshot("Drones/HangarSkillsRaised");
         });
 

@@ -21,14 +21,16 @@ public sealed class DroneBuildTests
     }
 
     [Fact]
-    public void APromotionOpensItsGradesSkillAndKeepsALearntLevel()
+    public void APromotionOpensItsGradesSkillAtLevelOne()
     {
         var drone = DroneBuilds.Starting<DroneBuild>(7, DroneGrade.C);
         drone.SetSkillLevel(2, 4);
+        drone.SetSkillLevel(6, 3);
 
         drone.OpenSkillOf(DroneGrade.B);
-        drone.OpenSkillOf(DroneGrade.D);
+        drone.OpenSkillOf(DroneGrade.S);
+        drone.OpenSkillOf(DroneGrade.Basic);
 
-        Assert.Equal([1, 4, 1, 1, 0, 0], Enumerable.Range(1, 6).Select(drone.SkillLevel));
+        Assert.Equal([1, 4, 1, 1, 0, 1], Enumerable.Range(1, 6).Select(drone.SkillLevel));
     }
 }

@@ -4,10 +4,13 @@ public sealed partial class zelGlobalData
 {
     // Every ship place that holds the drone is renamed, not only the first one found, because the server renames
     // them all: a place left under the old id would name a drone the pilot no longer has.
+    // Every formation of every mode is renamed, and not the episode's alone, because the server renames them all: a
+    // place left under the old id would name a drone the pilot no longer has. The arena and clan formations lend the
+    // drones of every pilot: renamed while another pilot still has the old drone, they would lose that pilot's drone
+    // and name one that the server has not placed there.
     /// <summary>
     /// A drone that takes a higher grade takes a new id: every place that keeps it by its id keeps it under the new
-    /// one, as the server does. The arena and clan formations lend the drones of every pilot, so they keep the old id
-    /// while another pilot still has that drone.
+    /// one, as the server does. The arena and clan formations keep the old id while another pilot still has that drone.
     /// </summary>
     public static void RenameDrone(int aOldID, int aNewID)
     {

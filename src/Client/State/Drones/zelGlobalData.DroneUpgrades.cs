@@ -106,19 +106,18 @@ public sealed partial class zelGlobalData
     )
     {
         int skillId = DroneSkillOf(aRow, aSlot);
-        if (
-            zelTableSkillDes.Instance.GetSkillDesBySkillID(skillId).OrLog("SkillDesTable is Null! : " + skillId) is
-            { } skill
-        )
+        if (zelTableSkillDes.Instance.GetSkillDesBySkillID(skillId) is { } skill)
         {
             int level = DroneSkillLevel(aDrone, aSlot);
             if (zelTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, level) is null)
             {
-                Log.Error($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
+                Log.Info($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
                 return false;
             }
             aDrone.SetSkillLevel(aSlot, level + aLevels);
         }
+        else
+            Log.Info("SkillDesTable is Null! : " + skillId);
         SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
         return true;
     }

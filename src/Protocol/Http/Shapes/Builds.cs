@@ -78,13 +78,13 @@ public static class DroneBuilds
     }
 
     /// <summary>
-    /// Opens the skill that a grade brings, at level 1 unless it has one: the n-th skill at the n-th grade, the first
-    /// at E and the sixth at S. A drone promoted to a grade opens it, as does a new one of that grade.
+    /// Opens the skill that a grade brings at level 1: the n-th skill at the n-th grade, the first at E and the sixth
+    /// at S. A drone promoted to a grade opens it, as does a new one of that grade.
     /// </summary>
     public static void OpenSkillOf(this IDroneBuild drone, DroneGrade grade)
     {
-        if (grade >= DroneGrade.E)
-            drone.SetSkillLevel((int)grade, Math.Max(1, drone.SkillLevel((int)grade)));
+        if (grade is >= DroneGrade.E and <= DroneGrade.S)
+            drone.SetSkillLevel((int)grade, 1);
     }
 
     /// <summary>The level of skill 1 to 6.</summary>

@@ -64,6 +64,28 @@ public sealed class NavyTurnTests() : StateStage("ships")
         Assert.Equal(0.5f, bar.Value, 3);
     }
 
+    [Fact]
+    public void A_fleet_without_sides_or_hit_points_shows_full_panels_and_then_empty_bars()
+    {
+        (zelGlobalData.ms_RedShipUserInfo, zelGlobalData.ms_BlueShipUserInfo) = (null, null);
+        var hud = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipIngame>("GUILogic_ShipIngame")!;
+        Assert.True(hud.InitWindow());
+        hud.DoShow();
+        Run();
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var ship = Ship(battle, 0, 7001, needsAttackers: 0);
+        battle.m_ShipList.ForEach(hud.AddtShip);
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmShipIngame")!.Node;
+        var red = window.FindDeep("User_Red")!;
+        Assert.Equal(1f, red.FindDeep("HP_bar")!.Get<ProgressBar>()!.Value);
+
+        hud.SetShipHP(ship.m_ClientID, 0, 0);
+
+        var row = window.GetAllInChildren<zelGUI_ShipIngame_ListItem>().Single(row => row.m_ClientID == 7001);
+        Assert.Equal(0f, row.Node.FindDeep("Ship_HP")!.Get<ProgressBar>()!.Value);
+        Assert.Equal(0f, red.FindDeep("HP_bar")!.Get<ProgressBar>()!.Value);
+    }
+
     private static zelActor Ship(zelGameSystem aBattle, int aSlot, int aClientID, int needsAttackers)
     {
         var ship = new Node("Ship" + aSlot).Add<zelActor>(actor =>

@@ -37,19 +37,20 @@ public sealed partial class zelGUILogic_ArenaMain
             .Start(() => SetMainTabListBG(m_MainTabType));
 
     /// <summary>
-    /// When the hour of the opponents is up: the standing, the opponents and the first ranks again. The input lock goes
-    /// up only as the first ranks come, for their players' defences; a refusal is told as it is when the page opens.
+    /// When the hour of the opponents is up: the page's chain again from the standing on, through both rankings and
+    /// the log. The input lock is held as when the page opens; a refusal is told as it is then.
     /// </summary>
     private void RefreshStanding() =>
         RequestChain
-            .Of(Standing().Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock)))
+            .Of(
+                Standing()
+                    .Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock))
+                    .Concat(LeagueRanking(first: true))
+                    .Concat(History(aAnswered: zelMainSystem.HideLock))
+            )
             .Explain(ArenaRefusals.Page)
             .WhenRefused(zelMainSystem.HideLock)
-            .Start(() =>
-            {
-                zelMainSystem.HideLock();
-                RefreshShownTab();
-            });
+            .Start(RefreshShownTab);
 
     private IEnumerable<ChainStep> Opening()
     {
@@ -211,16 +212,7 @@ public sealed partial class zelGUILogic_ArenaMain
         RequestChain.Of(steps).Explain(ArenaRefusals.Page).Locked().Start(() => SetRankingList(m_RankingTabType));
     }
 
-    private void OnClick_RefreshBtn()
-    {
-        int price = zelTableCommon.Instance.m_PVPDroneRefreshPrice;
-        if ((zelGlobalData.ms_Userinfo?.cash ?? 0) < price)
-        {
-            Popups.OfferMinerals();
-            return;
-        }
-        Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
-    }
+    private void OnClick_RefreshBtn() => Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
 
     private void SendRefresh()
     {

@@ -148,9 +148,8 @@ public sealed partial class zelGUILogic_Drone
 
         BookDronePartUp(drone, row, m_SelPartIdx);
 
-        // Every row is redrawn with its own drone, as the materials spent may change what each can grow; the row of
-        // the drone still selected keeps its mark, or the list would show no drone chosen while the pages show one.
-        RefreshDroneList();
+        // Every icon is refilled with its own drone, as the materials spent may change what each can grow.
+        RefreshDroneIcons();
         SetPartsBG();
         SetSelPart(m_SelPartIdx);
         FillSelectedDrone(m_DroneID);
@@ -181,9 +180,6 @@ public sealed partial class zelGUILogic_Drone
             return;
 
         RefreshDroneIcons(row.m_Index);
-        // A refill takes every mark of the icon away, the selection's too: the row of the drone still selected
-        // gets it back, or the list would show no drone chosen while the pages show one.
-        SetSelOnDroneList(m_DroneID);
         SetSkillBG();
         FillSelectedDrone(m_DroneID);
         alarm.EndWith(GetDroneGearScore(m_DroneID, drone.level, drone.rank_level));

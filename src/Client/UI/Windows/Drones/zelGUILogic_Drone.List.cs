@@ -106,6 +106,13 @@ public sealed partial class zelGUILogic_Drone
     /// <summary>Redraws the rows, each with its drone as it is now.</summary>
     private void RefreshDroneList() => m_DroneList.Refresh(m_DroneSortList);
 
+    /// <summary>Refills every icon with its own drone as it is now.</summary>
+    private void RefreshDroneIcons()
+    {
+        foreach (var slot in ListedSlots().ToList())
+            slot.SetDroneMainList(slot.m_DroneID, DroneList);
+    }
+
     /// <summary>Refills the icons that showed a drone, with the selected drone as it is now.</summary>
     private void RefreshDroneIcons(int aShownID)
     {

@@ -24,6 +24,8 @@ public sealed class zelGUILogic_LottoShop : WindowLogic
 
     public void DoBuild()
     {
+        // A season date that does not read would throw here and leave the shop without its offers: the period is
+        // left empty as for no season, and the offers load all the same.
         m_RegTime.Text =
             ms_LottoInfo is { } season
             && TryParseLottoTime(season.start_date, out var start)

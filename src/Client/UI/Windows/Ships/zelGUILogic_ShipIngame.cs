@@ -116,6 +116,8 @@ public sealed class zelGUILogic_ShipIngame : WindowLogic
 
         static void Fill(UserInfo aPanel, zelGlobalData.ShipUserInfo? aUser)
         {
+            // A side that the navy start has not named, as when the overlay is shown by itself, keeps the template's
+            // picture and texts: read, the missing side would end the show before its rows are made.
             if (aUser is not null)
             {
                 zelGlobalData.SetCharIcon(aPanel.m_CharImage, (int)aUser.m_PCType);
@@ -182,8 +184,7 @@ public sealed class zelGUILogic_ShipIngame : WindowLogic
             return;
         row.SetHP(MathF.Max(aCurHP, 0), aMaxHP);
         var side = m_ListItem.Where(other => other.m_Team == row.m_Team).ToList();
-        float max = side.Sum(other => other.m_MaxHP);
-        float share = max > 0 ? side.Sum(other => other.m_CurHP) / max : 0;
+        float share = side.Sum(other => other.m_CurHP) / side.Sum(other => other.m_MaxHP);
         switch (row.m_Team)
         {
             case GameTeamType.Red:

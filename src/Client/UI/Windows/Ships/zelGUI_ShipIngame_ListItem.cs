@@ -54,14 +54,13 @@ public sealed class zelGUI_ShipIngame_ListItem : ListRow
         m_ShipName.Text = ship.GetShipName();
         m_ShipLevel.Text = Localized.Str(Text.NavyLevel, zelGlobalData.GetStringShipLevel(aShip.m_Level));
         m_MaxHP = m_CurHP = aShip.GetShipHP();
-        m_HPBar.Value = 1;
         m_ShipActiveBG.SetActive(true);
     }
 
     public void SetHP(float aCurHP, float aMaxHP)
     {
         (m_CurHP, m_MaxHP) = (aCurHP, aMaxHP);
-        m_HPBar.Value = aMaxHP > 0 ? aCurHP / aMaxHP : 0;
+        m_HPBar.Value = aCurHP / aMaxHP;
     }
 
     public void ShowSpecialSkillEffect(bool aShow) => m_SpecialSkillBG.SetActive(aShow);
