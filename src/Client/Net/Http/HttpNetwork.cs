@@ -16,7 +16,8 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
 
     private readonly Dictionary<string, OnResponseEvent> m_OnResponseMap = [];
 
-    // The retry popup locks the input, which a sender that had not locked it would never undo.
+    // The retry popup locks the input, which a sender that had not locked it would never undo up to the title, where
+    // the cover does not close on its own; past it the cover's own close time lifts it.
     private bool _unlockOnReply;
 
     public HttpProtobuf m_Http { get; private set; }
@@ -112,7 +113,9 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
 
     private void OnRequestErrorEvent(HttpProtobuf aSender, HttpProtobuf.RequestData aMsg)
     {
-        _unlockOnReply |= Windows.Bound<zelGUILogic_Loading>()?.IsShown != true;
+        _unlockOnReply |=
+            zelMainSystem.InstanceOrNull?.m_GameState <= GameState.Title
+            && Windows.Bound<zelGUILogic_Loading>()?.IsShown != true;
         AskToRetry(Str(aSender.LastReplyUnreadable ? Text.ReplyUnreadable : Text.ConnectionLost), m_Http.ReSend);
     }
 

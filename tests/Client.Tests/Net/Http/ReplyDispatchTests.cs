@@ -48,4 +48,25 @@ public sealed class ReplyDispatchTests : StateStage
 
         Assert.NotEqual(0, heard);
     }
+
+    /// <summary>
+    /// Past the title, a request sent again from the popup waits under the lock, and the reply leaves it to its
+    /// caller: a caller that never locked has the cover close on its own.
+    /// </summary>
+    [Fact]
+    public void AReplyToARequestSentAgainLeavesTheLockToItsCaller()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => { });
+        Run(1);
+        Errors.Clear();
+        Answer("/server/time");
+
+        Tap("Okay_Btn");
+        Run(1);
+
+        Assert.True(IsLocked);
+        Run(zelTableTip.DefaultLoadingCloseTime + 1);
+        Assert.False(IsLocked);
+    }
 }
