@@ -70,6 +70,24 @@ public sealed class EditPlayTests : StateStage
     }
 
     /// <summary>
+    /// A second start while a loader runs would pour a second set of made-up players into the same match: it is
+    /// ignored.
+    /// </summary>
+    [Fact]
+    public void A_start_while_a_loader_runs_adds_no_second_set_of_players()
+    {
+        Managers.Add<zelLocalRealGameServer>();
+        PlayStageOf(StageType.Dungeon_Episode);
+        _harness.DoPlayGame();
+        Run();
+        _harness.DoPlayGame();
+        Run();
+        Assert.Single(zelGlobalData.ms_DronePVPUserInfoList);
+        // This stage has neither maps nor a lobby to go on to.
+        Errors.Clear();
+    }
+
+    /// <summary>
     /// Left unset in its scene, the patch base is the development server's "/local", taken when the harness starts:
     /// the server address is known only once the host has booted, which may be after the harness was made.
     /// </summary>
