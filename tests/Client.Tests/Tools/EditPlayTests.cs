@@ -70,6 +70,47 @@ public sealed class EditPlayTests : StateStage
     }
 
     /// <summary>
+    /// A second start while a loader runs would pour a second set of made-up players into the same match: it is
+    /// ignored.
+    /// </summary>
+    [Fact]
+    public void A_start_while_a_loader_runs_adds_no_second_set_of_players()
+    {
+        Managers.Add<zelLocalRealGameServer>();
+        PlayStageOf(StageType.Dungeon_Episode);
+        _harness.DoPlayGame();
+        Run();
+        _harness.DoPlayGame();
+        Run();
+        Assert.Single(zelGlobalData.ms_DronePVPUserInfoList);
+        // This stage has neither maps nor a lobby to go on to.
+        Errors.Clear();
+    }
+
+    /// <summary>
+    /// A pool index past the pool would throw in the middle of the loader and leave the loading cover up: the drone is
+    /// left out with an error line and the loader goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(StageType.Dungeon_Drone)]
+    [InlineData(StageType.Raid_Real)]
+    [InlineData(StageType.Navy)]
+    public void A_pool_drone_past_the_pool_is_left_out_with_an_error_and_the_loader_goes_on(StageType type)
+    {
+        Managers.Add<zelLocalRealGameServer>();
+        _harness.m_Dungeon_DroneConfig.Add(5);
+        _harness.m_RaidPlayerList.Add(new() { m_DroneListIndexList = [5] });
+        _harness.m_NavyGameConfig.m_RedShipIndexList[0] = new() { m_ShipID = 1, m_DroneIndexList = [5] };
+        PlayStageOf(type);
+        _harness.DoPlayGame();
+        Run();
+        Assert.Equal(1, Errors.RemoveAll(line => line == "DroneList nof find index: 5"));
+        Assert.DoesNotContain(Errors, line => line.StartsWith("Exception in routine"));
+        // This stage has neither maps nor a lobby to go on to.
+        Errors.Clear();
+    }
+
+    /// <summary>
     /// Left unset in its scene, the patch base is the development server's "/local", taken when the harness starts:
     /// the server address is known only once the host has booted, which may be after the harness was made.
     /// </summary>

@@ -143,9 +143,9 @@ public sealed partial class zelEditPlay : Component
         zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = 5, m_Gold = 300 };
         if (zelGUISystem.Instance.GetGUILogic<zelGUILogic_IngameResult>("GUILogic_IngameResult") is not { } result)
             yield break;
-        while (!result.InitWindow())
-            yield return Wait.Frame;
-        result.DoShow();
+        // A window that cannot be loaded has no widgets to show: showing it would throw.
+        if (result.InitWindow())
+            result.DoShow();
     }
 
     protected override void OnCreate()
@@ -175,6 +175,7 @@ public sealed partial class zelEditPlay : Component
 
     protected override void OnDestroy()
     {
+        m_GUI?.Node.SetActive(false);
         m_GUI?.Node.Destroy();
         m_GUI = null;
     }

@@ -251,12 +251,7 @@ public sealed class zelClientSocket : Component
         Queue(NetState.ConnectWait);
         try
         {
-            var client = new TcpClient
-            {
-                NoDelay = true,
-                SendTimeout = 1,
-                ReceiveTimeout = 1,
-            };
+            var client = new TcpClient { SendTimeout = 1, ReceiveTimeout = 1 };
             var connection = new CancellationTokenSource();
             (m_TcpClientSocket, _connection) = (client, connection);
             try

@@ -294,7 +294,7 @@ public sealed class zelPlayReal : Component
         if (Gui.Button("Send") && m_ChattingText.Length > 0)
             SendChatting(m_ChattingText);
         m_StageID = zelUtils.GUILayoutUtil.IntField("Stage: ", m_StageID);
-        Gap();
+        Gui.Label("");
         int team = zelUtils.GUILayoutUtil.IntField("Team", (int)m_PlayerTeam);
         if (team != (int)m_PlayerTeam)
         {
@@ -326,9 +326,8 @@ public sealed class zelPlayReal : Component
 
     private void OnDrawItemEvent_Chatting(int aIndex)
     {
-        // The lines share the window's width, so that the list's bar stands still beside lines of any length.
         if (aIndex < m_ChattingList.Count)
-            Gui.Label(m_ChattingList[aIndex], Gui.Width(GUIRect_Main.Width - 60));
+            Gui.Label(m_ChattingList[aIndex]);
     }
 
     private static void Gap()
