@@ -157,6 +157,24 @@ public sealed class MotionTests : LoggedWorld
         );
     }
 
+    [Fact]
+    public void Clearing_the_event_lists_destroys_their_templates_and_clips()
+    {
+        var template = new Node("Spark").CopyAsTemplate();
+        var clip = new AudioClip { Name = "boom" };
+        var lists = new zelMotionDB.CallBackData
+        {
+            m_EffectCallBackList = [new() { m_EffectModel = template }],
+            m_SoundCallBackList = [new() { m_Sound = clip }],
+        };
+
+        lists.Clear();
+
+        Assert.False(template.IsAlive || clip.IsAlive);
+        Assert.Null(lists.m_EffectCallBackList[0].m_EffectModel);
+        Assert.Null(lists.m_SoundCallBackList[0].m_Sound);
+    }
+
     private static zelMotionDB.Motion Loop(string aName, string aClip, string aNext) =>
         new()
         {
