@@ -157,6 +157,30 @@ public sealed class MotionTests : LoggedWorld
         );
     }
 
+    // Binding a model switches its clip player off and on again, which starts the player's own clip afresh.
+    [Fact]
+    public void Binding_a_model_starts_its_players_own_clip_again()
+    {
+        var model = new Node("Model");
+        var clips = model.Add<AnimationPlayer>(player =>
+            (player.Clips, player.AutoPlay) = (
+                [new AnimationClip { Name = "idle", Length = 1 }, new AnimationClip { Name = "a", Length = 5 }],
+                "idle"
+            )
+        );
+        var motions = model.Add<zelMotionDB>(db =>
+            db.m_MotionList = [new() { m_MotionName = "A", m_AnimationClipName = "a" }]
+        );
+        var controller = model.Add<zelMotionContorller>(player => player.m_MotionDB = motions);
+        controller.Motion("A", true);
+        Step(10);
+        Assert.False(clips["idle"]!.IsPlaying);
+
+        controller.DoInit((zelActorLobby)null!, model);
+
+        Assert.True(clips["idle"]!.IsPlaying);
+    }
+
     [Fact]
     public void Clearing_the_event_lists_destroys_their_templates_and_clips()
     {
