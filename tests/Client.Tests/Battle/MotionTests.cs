@@ -181,6 +181,17 @@ public sealed class MotionTests : LoggedWorld
         Assert.True(clips["idle"]!.IsPlaying);
     }
 
+    // Away from a battle the effect root is looked for, and made under the model, before the template is read.
+    [Fact]
+    public void An_effect_without_a_template_still_makes_the_effect_root()
+    {
+        var controller = new Node("Model").Add<zelMotionContorller>(player => player.m_MotionDB = new());
+
+        controller.StartEffect(new zelSkillDamage.EffectData(), null, null);
+
+        Assert.NotNull(controller.Node.FindDeep(zelGameSystem.EFFECTROOTNAME));
+    }
+
     [Fact]
     public void Clearing_the_event_lists_destroys_their_templates_and_clips()
     {
