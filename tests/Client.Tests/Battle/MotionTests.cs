@@ -93,6 +93,20 @@ public sealed class MotionTests : LoggedWorld
                 []
             },
             {
+                "a sound with a word for its index",
+                true,
+                model => model.CallBack_PlaySound("A#x"),
+                ["Ace 잘못된 콜백값. CallBack_PlaySound: A#x"]
+            },
+            { "a dash with a word for its index", true, model => model.CallBack_MoveControl("A#x"), [] },
+            { "a volley with a word for its index", true, model => model.CallBack_FireSkillObject("A#x"), [] },
+            {
+                "a motion end of blanks",
+                false,
+                model => model.CallBack_MotionEnd("  "),
+                ["not find Motion Key name: "]
+            },
+            {
                 "an effect with a field too many on a model of no actor",
                 false,
                 model => model.CallBack_PlayEffect("A#0#1"),
