@@ -93,6 +93,20 @@ public sealed class MotionTests : LoggedWorld
                 []
             },
             {
+                "a sound with a word for its index",
+                true,
+                model => model.CallBack_PlaySound("A#x"),
+                ["Ace 잘못된 콜백값. CallBack_PlaySound: A#x"]
+            },
+            { "a dash with a word for its index", true, model => model.CallBack_MoveControl("A#x"), [] },
+            { "a volley with a word for its index", true, model => model.CallBack_FireSkillObject("A#x"), [] },
+            {
+                "a motion end of blanks",
+                false,
+                model => model.CallBack_MotionEnd("  "),
+                ["not find Motion Key name: "]
+            },
+            {
                 "an effect with a field too many on a model of no actor",
                 false,
                 model => model.CallBack_PlayEffect("A#0#1"),
@@ -155,6 +169,59 @@ public sealed class MotionTests : LoggedWorld
             [$"{Wrong}(예시 Skill_1#Shake1[모션키#쉐이크애니클립이름]). CallBack_CameraShakeOnlyRaidBoss value: A#b#c"],
             InfoLines
         );
+    }
+
+    // Binding a model switches its clip player off and on again, which starts the player's own clip afresh.
+    [Fact]
+    public void Binding_a_model_starts_its_players_own_clip_again()
+    {
+        var model = new Node("Model");
+        var clips = model.Add<AnimationPlayer>(player =>
+            (player.Clips, player.AutoPlay) = (
+                [new AnimationClip { Name = "idle", Length = 1 }, new AnimationClip { Name = "a", Length = 5 }],
+                "idle"
+            )
+        );
+        var motions = model.Add<zelMotionDB>(db =>
+            db.m_MotionList = [new() { m_MotionName = "A", m_AnimationClipName = "a" }]
+        );
+        var controller = model.Add<zelMotionContorller>(player => player.m_MotionDB = motions);
+        controller.Motion("A", true);
+        Step(10);
+        Assert.False(clips["idle"]!.IsPlaying);
+
+        controller.DoInit((zelActorLobby)null!, model);
+
+        Assert.True(clips["idle"]!.IsPlaying);
+    }
+
+    // Away from a battle the effect root is looked for, and made under the model, before the template is read.
+    [Fact]
+    public void An_effect_without_a_template_still_makes_the_effect_root()
+    {
+        var controller = new Node("Model").Add<zelMotionContorller>(player => player.m_MotionDB = new());
+
+        controller.StartEffect(new zelSkillDamage.EffectData(), null, null);
+
+        Assert.NotNull(controller.Node.FindDeep(zelGameSystem.EFFECTROOTNAME));
+    }
+
+    [Fact]
+    public void Clearing_the_event_lists_destroys_their_templates_and_clips()
+    {
+        var template = new Node("Spark").CopyAsTemplate();
+        var clip = new AudioClip { Name = "boom" };
+        var lists = new zelMotionDB.CallBackData
+        {
+            m_EffectCallBackList = [new() { m_EffectModel = template }],
+            m_SoundCallBackList = [new() { m_Sound = clip }],
+        };
+
+        lists.Clear();
+
+        Assert.False(template.IsAlive || clip.IsAlive);
+        Assert.Null(lists.m_EffectCallBackList[0].m_EffectModel);
+        Assert.Null(lists.m_SoundCallBackList[0].m_Sound);
     }
 
     private static zelMotionDB.Motion Loop(string aName, string aClip, string aNext) =>

@@ -21,6 +21,7 @@ internal sealed record EventForm(int Fields, string Malformed)
         Malformed = "{1} " + Wrong + "(예시 Run#0[모션키#값]). CallBack_PlaySound value: {0}",
         MustPlay = false,
         NoMotion = "{1} CallBack CallBack_PlaySound 모션이 존재 하지않음. motion name: {2}",
+        NoNumber = "{1} 잘못된 콜백값. CallBack_PlaySound: {0}",
         NoEntry = "{1} CallBack PlaySound 사운드가 없음. index: {3}",
         NullEntry = "{1} CallBack PlaySound 사운드가 NULL. index: {3} {1} {2}",
     };
@@ -35,6 +36,7 @@ internal sealed record EventForm(int Fields, string Malformed)
             + Wrong
             + "(예시 Skill1#1    [MotionKey][MotionDB MoveControlCallBackList Index]). CallBack_MoveControl value: {0}",
         NoMotion = "MoveControlCallBackList>>   {1} " + NoKey,
+        NoNumber = "",
         NoEntry = "MoveControlCallBackList>>   {1} not find index: {3}",
     };
 
@@ -44,6 +46,7 @@ internal sealed record EventForm(int Fields, string Malformed)
     ) with
     {
         Malformed = Unnamed("Skill_1#0 [모션키#인덱스]", "CallBack_FireSkillObject"),
+        NoNumber = "",
         NoEntry = "not find m_SkillObjectCallBackList index: {3}",
     };
 

@@ -131,7 +131,10 @@ public sealed partial class zelMotionContorller
 
     private Node? Spawn(Node? aModel, Place aPlace, zelActor? aAttacker, Skill? aSkillData)
     {
-        if (aModel is null || !this.IsAlive)
+        if (!this.IsAlive)
+            return null;
+        var root = EffectRoot();
+        if (aModel is null)
             return null;
 
         var (owner, modelRoot) = m_SelfActorLobby is { } lobby
@@ -144,13 +147,15 @@ public sealed partial class zelMotionContorller
         Node effect;
         if (aPlace.Attach == AttachType.Local)
         {
-            effect = aModel.Spawn((aPlace.Bone.Length > 0 ? anchor : modelRoot) ?? EffectRoot());
+            effect = aModel.Spawn((aPlace.Bone.Length > 0 ? anchor : modelRoot) ?? root);
             (effect.LocalPosition, effect.LocalRotation) = (position, rotation);
         }
         else
         {
-            position += (anchor ?? owner)?.Position ?? Vector3.Zero;
-            effect = aModel.Spawn(position, rotation, EffectRoot());
+            // Only an effect placed in the world takes its place from a bone; any other kind stands at the owner.
+            var from = aPlace.Attach == AttachType.World ? anchor ?? owner : owner;
+            position += from?.Position ?? Vector3.Zero;
+            effect = aModel.Spawn(position, rotation, root);
         }
 
         effect.SetActive(true);

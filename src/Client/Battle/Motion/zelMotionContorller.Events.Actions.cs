@@ -45,7 +45,7 @@ public sealed partial class zelMotionContorller
         EndFocus();
         string key = aValue.Trim();
         if (key.Length == 0)
-            Report(EventForm.MotionEnd.NoMotion, aValue);
+            Report(EventForm.MotionEnd.NoMotion, key);
         else
             m_CallbackMotion_MotionEnd?.Invoke(key);
         Motion(FindMotion(key)?.m_NextMotionKey, bForceStart: true);

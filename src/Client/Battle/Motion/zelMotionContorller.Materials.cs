@@ -18,7 +18,7 @@ public sealed partial class zelMotionContorller
     /// <summary>Flashes the model's rim in the colour of its side.</summary>
     public void DoHit(ActorPlayerType aActorPlayerType, GameTeamType aGameTeamType)
     {
-        if (Battle is not { } battle || m_SelfActor is null)
+        if (Battle is not { } battle)
             return;
         m_HitData = zelGameSystem.HitData.Clone(
             aActorPlayerType is not (ActorPlayerType.PC or ActorPlayerType.PVPDrone) ? battle.m_MonsterHit
@@ -26,7 +26,7 @@ public sealed partial class zelMotionContorller
             : battle.m_BlueHit
         );
         m_HitData.m_StartTime = Time.Elapsed;
-        foreach (var material in m_SelfActor.m_MaterialList)
+        foreach (var material in m_SelfActor?.m_MaterialList ?? [])
         {
             material.m_Mat.SetColor("_RimColor", m_HitData.m_Color);
             material.m_Mat.SetFloat("_RimSize", HitRimSize);

@@ -111,8 +111,11 @@ public sealed partial class zelMotionContorller : Component
     {
         m_ActorRoot = aActorRoot;
         m_Animation = Node.Get<AnimationPlayer>();
-        m_Animation?.Enabled = true;
-        m_Animation?.Rebind();
+        if (m_Animation is null)
+            return;
+        m_Animation.Enabled = false;
+        m_Animation.Enabled = true;
+        m_Animation.Rebind();
     }
 
     // Running actors ask for their motion in every frame, so no name is put together here.
@@ -154,18 +157,22 @@ public sealed partial class zelMotionContorller : Component
 
     private void StartSound(zelMotionDB.Motion aMotion)
     {
-        if (m_MotionSoundControl.IsAlive && m_MotionSoundControl.m_AudioSource.Loop)
-            m_MotionSoundControl.DoStop();
         // Only a looping sound is stopped by the next motion; any other plays out by itself.
-        if (aMotion.m_SoundData is { m_Loop: true } looping)
+        if (m_MotionSoundControl is { } playing && playing.m_AudioSource.Loop)
         {
-            m_MotionSoundControl = this.IsAlive
-                ? PlayEffectSound(Node, looping, zelSoundControl.SoundPlayType.EffectSound)
-                : null;
-            return;
+            playing.DoStop();
+            m_MotionSoundControl = null;
         }
-        m_MotionSoundControl = null;
-        PlayOwnSound(aMotion.m_SoundData);
+        if (zelSoundSystem.InstanceOrNull is null)
+            return;
+        m_MotionSoundControl = PlayEffectSound(Node, aMotion.m_SoundData, zelSoundControl.SoundPlayType.EffectSound);
+        m_MotionSoundControl?.OnSoundFree += OnSoundFreeEvent;
+    }
+
+    public void OnSoundFreeEvent(zelSoundControl aSender)
+    {
+        if (aSender == m_MotionSoundControl)
+            m_MotionSoundControl = null;
     }
 
     private void UpdateLoopTime()
@@ -176,7 +183,8 @@ public sealed partial class zelMotionContorller : Component
         if (m_LoopTime > 0)
             return;
 
-        // Cleared first: the motion that follows may be a timed loop itself.
+        // Cleared first: the motion that follows may be a timed loop itself, and clearing after it would cancel that
+        // loop's timer, so that it would never end.
         m_LoopTime_MotionData = null;
         Motion(looping.m_NextMotionKey, bForceStart: true);
         m_SelfActor?.OnFinish_Bosspage_LoopTime();

@@ -68,7 +68,7 @@ public partial class zelMotionDB
     public sealed class HitMaterialLight
     {
         [Unsaved]
-        public float m_StartTime;
+        public float m_StartTime = 20;
         public float m_TotalTime = 0.5f;
         public Curve m_Curve = new();
 

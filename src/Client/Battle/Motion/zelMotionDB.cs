@@ -67,11 +67,19 @@ public sealed partial class zelMotionDB : Component
         public List<MoveControlData> m_MoveControlCallBackList = [];
         public List<SkillObjectData> m_SkillObjectCallBackList = [];
 
-        /// <summary>Lets go of the effect templates and sound clips.</summary>
+        /// <summary>Destroys the effect templates and sound clips themselves, and lets go of them.</summary>
         public void Clear()
         {
-            m_EffectCallBackList.ForEach(effect => effect.m_EffectModel = null);
-            m_SoundCallBackList.ForEach(sound => sound.m_Sound = null);
+            foreach (var effect in m_EffectCallBackList)
+            {
+                effect.m_EffectModel?.DestroyNow();
+                effect.m_EffectModel = null;
+            }
+            foreach (var sound in m_SoundCallBackList)
+            {
+                sound.m_Sound?.Destroy();
+                sound.m_Sound = null;
+            }
         }
     }
 }

@@ -62,7 +62,11 @@ public sealed class zelPreviewSkillMain : Component
         aAct.Node.Name += " Center";
         aAct.Node.SetActive(true);
         aAct.SetActorState(zelActor.ActorState.Create);
-        aAct.m_ActorAI.InitActionSkill([.. ActiveSkills()]);
+        if (
+            aAct.m_ActorPlayerType == ActorPlayerType.PC
+            && zelTableCharacter.Instance.GetDataByIndex(aAct.m_TableID) is not null
+        )
+            aAct.m_ActorAI.InitActionSkill([.. ActiveSkills()]);
         aAct.m_Lock = false;
     }
 

@@ -174,6 +174,23 @@ public sealed class BuffTests : LoggedWorld
         );
     }
 
+    // The trigger's own effect is a routine of the wearer's motion controller: a wearer without one shows none.
+    [Fact]
+    public void A_trigger_on_a_wearer_without_motions_shows_no_trigger_effect()
+    {
+        var intruder = Fighter();
+        intruder.m_ActorState = zelActor.ActorState.Dead;
+        intruder.Node.Add<BoxCollider>();
+        intruder.m_MotionContorller = intruder.Node.Add<zelMotionContorller>(model => model.m_MotionDB = new());
+        var buff = new Node("Buff").Add<zelBuff>(buff => buff.Enabled = false);
+        buff.DoInit(Fighter(), null, new() { m_Type = SkillType.Debuff_Damage });
+        buff.m_TriggerEffect.m_EffectModel = new Node("Spark").CopyAsTemplate();
+
+        buff.OnTriggerEnter(intruder.Node.Get<BoxCollider>()!);
+
+        Assert.Null(intruder.Node.FindDeep(zelGameSystem.EFFECTROOTNAME));
+    }
+
     private static zelBuff Buff(zelActor aActor, SkillType aType, OptionType aStat, int aAmount, float aShield = 0)
     {
         var buff = new Node("Buff").Add<zelBuff>(buff =>
