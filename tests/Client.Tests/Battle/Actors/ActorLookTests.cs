@@ -27,21 +27,24 @@ public sealed class ActorLookTests : LoggedWorld
         );
     }
 
-    // A mesh's parts each keep their material: the actor's own as the copy that its effects change, any other too.
+    // Only the actor's own materials stay on a renderer, as the copies that its effects change; the others go.
     [Fact]
-    public void A_renderer_keeps_its_other_materials_beside_the_copy_of_the_actors_own()
+    public void A_renderer_keeps_only_the_copies_of_the_actors_own_materials()
     {
         var (skin, visor) = (new Material(Shaders.Actor), new Material(Shaders.Scenery));
         var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
-        var body = new Node("Body").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [skin, visor]);
+        var body = new Node("Body").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [visor, skin]);
+        var cloak = new Node("Cloak").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [visor]);
         body.Node.SetParent(actor.Node);
+        cloak.Node.SetParent(actor.Node);
 
         actor.BuildRenderMaterial();
 
-        Assert.Equal(2, body.Materials.Length);
-        Assert.NotSame(skin, body.Materials[0]);
-        Assert.Equal(Shaders.Scenery, body.Materials[1]!.Shader.Name);
-        Assert.Same(body.Materials[0], Assert.Single(actor.m_MaterialList).m_Mat);
+        var copy = Assert.Single(body.Materials);
+        Assert.NotSame(skin, copy);
+        Assert.Same(copy, Assert.Single(actor.m_MaterialList).m_Mat);
+        Assert.Same(body, Assert.Single(actor.m_RenderList));
+        Assert.Same(visor, Assert.Single(cloak.SharedMaterials));
     }
 
     // The body dissolves in copies of the dissolve that keep the named parts of its look, and that a flash on the falling body takes back
