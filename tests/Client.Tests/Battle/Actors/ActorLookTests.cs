@@ -27,7 +27,8 @@ public sealed class ActorLookTests : LoggedWorld
         );
     }
 
-    // Only the actor's own materials stay on a renderer, as the copies that its effects change; the others go.
+    // Only the actor's own materials stay on a renderer, as the copies that its effects change; the others go. The
+    // copies go with the actor.
     [Fact]
     public void A_renderer_keeps_only_the_copies_of_the_actors_own_materials()
     {
@@ -45,6 +46,11 @@ public sealed class ActorLookTests : LoggedWorld
         Assert.Same(copy, Assert.Single(actor.m_MaterialList).m_Mat);
         Assert.Same(body, Assert.Single(actor.m_RenderList));
         Assert.Same(visor, Assert.Single(cloak.SharedMaterials));
+
+        actor.Node.DestroyNow();
+        Assert.False(copy.IsAlive);
+        Assert.True(skin.IsAlive);
+        Assert.Empty(actor.m_MaterialList);
     }
 
     // The body dissolves in copies of the dissolve that keep the named parts of its look, and that a flash on the falling body takes back
