@@ -53,6 +53,58 @@ public sealed class ActorLookTests : LoggedWorld
         Assert.Empty(actor.m_MaterialList);
     }
 
+    // The last entry of a model wins and switches on its light alone; a model without an entry, or an entry without a
+    // light, leaves every light off, and a model without an entry is placed as the first entry says.
+    [Theory]
+    [InlineData("Hound", "Late", "[Blue]")]
+    [InlineData("Wolf", "First", "")]
+    [InlineData("Bare", "Bare", "")]
+    public void A_models_placement_switches_on_its_own_light_alone(string aModel, string aEntry, string aLit)
+    {
+        var place = new Node("Stand").Add<zelActorOffsetDB>();
+        place.m_OffsetDataList =
+        [
+            new()
+            {
+                m_Memo = "First",
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ModelResName = "Cat",
+                m_LightName = "Red",
+            },
+            new()
+            {
+                m_Memo = "Early",
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ModelResName = "Hound",
+                m_LightName = "Red",
+            },
+            new()
+            {
+                m_Memo = "Late",
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ModelResName = "Hound",
+                m_LightName = "Blue",
+            },
+            new()
+            {
+                m_Memo = "Bare",
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ModelResName = "Bare",
+            },
+        ];
+        var lights = new Node("Lights");
+        foreach (var name in new[] { "Red", "Blue", "" })
+            new Node(name).SetParent(lights);
+
+        var entry = place.GetOffsetDataByPlayerTypeNName(ActorPlayerType.PVPDrone, aModel, lights);
+
+        Assert.Equal(aEntry, entry?.m_Memo);
+        Assert.Equal(
+            aLit,
+            string.Concat(lights.Children.ToArray().Where(light => light.ActiveSelf).Select(light => $"[{light.Name}]"))
+        );
+    }
+
     // The body dissolves in copies of the dissolve that keep the named parts of its look, and that a flash on the falling body takes back
     // to the plain values rather than to those of the materials they replaced; its visor goes at once.
     [Fact]
