@@ -75,10 +75,11 @@ public sealed class AUnitMonsterTests
         Assert.Equal(350 - 340 * 0.1f, gun.m_Control.LocalEulerAngles.X, 0.01f);
     }
 
+    // A shot is not used up by the flyers it meets: it brings down each of two in one step, whatever its own area does.
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 2)]
-    public void AShotEndingAtItsFirstContactBringsDownOneOfTwoFlyersItMeetsInOneStep(bool aSpent, int aDown)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShotBringsDownBothFlyersItMeetsInOneStep(bool aSpent)
     {
         using var world = new World();
         var gun = new Node("AUnit").Add<zelAUnitPlayer>();
@@ -94,8 +95,8 @@ public sealed class AUnitMonsterTests
         foreach (var flyer in flyers)
             flyer.Node.FindDeep("B_Sperm_Head")!.Get<zelAUnitMonsterColl>()!.OnTriggerEnter(round);
 
-        Assert.Equal(aDown, flyers.Count(flyer => flyer.m_State == zelAUnitMonster.State.Delete));
-        Assert.Equal(aSpent, area.m_AutoDestroy);
+        Assert.Equal(2, flyers.Count(flyer => flyer.m_State == zelAUnitMonster.State.Delete));
+        Assert.False(area.m_AutoDestroy);
     }
 
     // A picked-up skill is used up by its press, so the press fires it even right after a shot of the gun.

@@ -69,6 +69,7 @@ public partial class zelActor
 
     protected override void OnDestroy()
     {
+        m_MaterialList.ForEach(static data => data.m_Mat.Destroy());
         m_MaterialList.Clear();
         m_ActionKeyMark.OrNull()?.Node.Destroy();
         Outfit.FreeEquipment();

@@ -31,14 +31,15 @@ public partial class zelActor
             foreach (var renderer in aRoot.GetAllInChildren<Renderer>(includeInactive: true))
             {
                 renderer.CastsShadows = false;
-                var materials = renderer.SharedMaterials;
-                if (!materials.Any(IsActorMaterial))
+                var copies = renderer
+                    .SharedMaterials.Where(IsActorMaterial)
+                    .Select(material => material!.Copy())
+                    .ToArray();
+                if (copies.Length == 0)
                     continue;
-                // The other materials keep their places: each place belongs to a part of the mesh, and a part whose
-                // material was taken away would no longer be drawn.
-                renderer.Materials = [.. materials.Select(material => material?.Copy())];
+                renderer.Materials = copies;
                 aRenderers.Add(renderer);
-                aMaterials.AddRange(renderer.Materials.Where(IsActorMaterial).Select(copy => new MaterialData(copy!)));
+                aMaterials.AddRange(copies.Select(copy => new MaterialData(copy)));
             }
         }
 

@@ -26,7 +26,9 @@ public sealed class zelActorOffsetDB : Component
             entry.m_ActorPlayerType == aActorPlayerType && entry.m_ModelResName == aModelResName
         );
         for (int i = 0; i < aLightRoot?.ChildCount; i++)
-            aLightRoot.GetChild(i).SetActive(aLightRoot.GetChild(i).Name == match?.m_LightName);
+            aLightRoot
+                .GetChild(i)
+                .SetActive(match is { m_LightName: not "" } && aLightRoot.GetChild(i).Name == match.m_LightName);
         return match ?? m_OffsetDataList.FirstOrDefault();
     }
 

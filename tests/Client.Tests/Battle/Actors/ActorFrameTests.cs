@@ -250,20 +250,27 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal(["Swing"], InfoLines);
     }
 
-    // The key is offered only while its mark stands: when the mark's time runs out beside the player, the offer goes.
+    // The key is offered while the player stands in the mark's range; when the mark's time runs out the offer stays
+    // as it last was, until a new mark measures again.
     [Fact]
-    public void An_action_key_offer_ends_with_its_mark()
+    public void An_action_key_offer_follows_the_player_and_outlives_its_mark()
     {
-        _battle.m_CenterPC = Fighter(Vector3.Zero);
+        var player = _battle.m_CenterPC = Fighter(Vector3.Zero);
         var mark = new Node("Mark").Add<zelActionKeyMark>();
         mark.DoInit(0.1f, 5, new Node("Top"));
 
         Step();
         Assert.True(_battle.m_ActionKeyActive);
+        player.Node.Position = new Vector3(6, 0, 0);
+        Step();
+        Assert.False(_battle.m_ActionKeyActive);
+        player.Node.Position = new Vector3(4, 0, 0);
+        Step();
+        Assert.True(_battle.m_ActionKeyActive);
         Step(5);
 
         Assert.False(mark.IsAlive);
-        Assert.False(_battle.m_ActionKeyActive);
+        Assert.True(_battle.m_ActionKeyActive);
     }
 
     // A relayed skill ends the relayed walk under way and every queued one, and keeps the other orders.

@@ -27,21 +27,82 @@ public sealed class ActorLookTests : LoggedWorld
         );
     }
 
-    // A mesh's parts each keep their material: the actor's own as the copy that its effects change, any other too.
+    // Only the actor's own materials stay on a renderer, as the copies that its effects change; the others go. The
+    // copies go with the actor.
     [Fact]
-    public void A_renderer_keeps_its_other_materials_beside_the_copy_of_the_actors_own()
+    public void A_renderer_keeps_only_the_copies_of_the_actors_own_materials()
     {
         var (skin, visor) = (new Material(Shaders.Actor), new Material(Shaders.Scenery));
         var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
-        var body = new Node("Body").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [skin, visor]);
+        var body = new Node("Body").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [visor, skin]);
+        var cloak = new Node("Cloak").Add<MeshRenderer>(renderer => renderer.SharedMaterials = [visor]);
         body.Node.SetParent(actor.Node);
+        cloak.Node.SetParent(actor.Node);
 
         actor.BuildRenderMaterial();
 
-        Assert.Equal(2, body.Materials.Length);
-        Assert.NotSame(skin, body.Materials[0]);
-        Assert.Equal(Shaders.Scenery, body.Materials[1]!.Shader.Name);
-        Assert.Same(body.Materials[0], Assert.Single(actor.m_MaterialList).m_Mat);
+        var copy = Assert.Single(body.Materials);
+        Assert.NotSame(skin, copy);
+        Assert.Same(copy, Assert.Single(actor.m_MaterialList).m_Mat);
+        Assert.Same(body, Assert.Single(actor.m_RenderList));
+        Assert.Same(visor, Assert.Single(cloak.SharedMaterials));
+
+        actor.Node.DestroyNow();
+        Assert.False(copy.IsAlive);
+        Assert.True(skin.IsAlive);
+        Assert.Empty(actor.m_MaterialList);
+    }
+
+    // The last entry of a model wins and switches on its light alone; a model without an entry, or an entry without a
+    // light, leaves every light off, and a model without an entry is placed as the first entry says.
+    [Theory]
+    [InlineData("Hound", "Late", "[Blue]")]
+    [InlineData("Wolf", "First", "")]
+    [InlineData("Bare", "Bare", "")]
+    public void A_models_placement_switches_on_its_own_light_alone(string aModel, string aEntry, string aLit)
+    {
+        var place = new Node("Stand").Add<zelActorOffsetDB>();
+        place.m_OffsetDataList =
+        [
+            new()
+            {
+                m_Memo = "First",
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ModelResName = "Cat",
+                m_LightName = "Red",
+            },
+            new()
+            {
+                m_Memo = "Early",
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ModelResName = "Hound",
+                m_LightName = "Red",
+            },
+            new()
+            {
+                m_Memo = "Late",
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ModelResName = "Hound",
+                m_LightName = "Blue",
+            },
+            new()
+            {
+                m_Memo = "Bare",
+                m_ActorPlayerType = ActorPlayerType.PVPDrone,
+                m_ModelResName = "Bare",
+            },
+        ];
+        var lights = new Node("Lights");
+        foreach (var name in new[] { "Red", "Blue", "" })
+            new Node(name).SetParent(lights);
+
+        var entry = place.GetOffsetDataByPlayerTypeNName(ActorPlayerType.PVPDrone, aModel, lights);
+
+        Assert.Equal(aEntry, entry?.m_Memo);
+        Assert.Equal(
+            aLit,
+            string.Concat(lights.Children.ToArray().Where(light => light.ActiveSelf).Select(light => $"[{light.Name}]"))
+        );
     }
 
     // The body dissolves in copies of the dissolve that keep the named parts of its look, and that a flash on the falling body takes back

@@ -30,14 +30,7 @@ public sealed class zelActionKeyMark : Component
             Node.Destroy();
     }
 
-    // Left on after its mark, the button would offer a key whose time is up, and a press of it would do nothing:
-    // so the offer goes with the mark, however it goes.
-    protected override void OnDestroy()
-    {
-        m_ActionKeyTop.OrNull()?.Destroy();
-        if (m_Start)
-            Offer(false);
-    }
+    protected override void OnDestroy() => m_ActionKeyTop.OrNull()?.Destroy();
 
     private static void Offer(bool aOffered)
     {
