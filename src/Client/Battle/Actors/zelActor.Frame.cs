@@ -74,8 +74,8 @@ public partial class zelActor
         m_ActionKeyMark.OrNull()?.Node.Destroy();
         Outfit.FreeEquipment();
         ClearHate();
-        m_HPBar?.m_AutoDestroy = true;
         zelGameSystem.InstanceOrNull?.OnDeleteActor(this);
+        m_HPBar?.m_AutoDestroy = true;
         if (Stage == StageType.Raid_Real)
             ShowLossInRaid();
         m_OnActorDestroy?.Invoke(this);
