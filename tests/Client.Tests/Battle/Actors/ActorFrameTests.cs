@@ -163,6 +163,29 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal(zelActor.ActorState.Dead, actor.m_ActorState);
     }
 
+    // A foe within one radius ahead holds the steered pilot where she is; one that only touches her from behind does
+    // not, or a pilot brushed by a monster at her back could never walk away from it.
+    [Theory]
+    [InlineData(2.5f, false)]
+    [InlineData(-1.5f, true)]
+    [InlineData(4f, true)]
+    public void A_foe_ahead_stops_the_stick_and_one_behind_does_not(float aFoeAt, bool aWalks)
+    {
+        var foe = Body(Fighter(new(0, 0, aFoeAt)), zelGameDefines.LAYER_MONSTER);
+        foe.m_GameTeamType = GameTeamType.Blue;
+        var pilot = Body(Fighter(Vector3.Zero), zelGameDefines.LAYER_PLAYER);
+        pilot.m_MotionContorller = pilot.Node.Add<zelMotionContorller>(motion => motion.Enabled = false);
+        (pilot.m_Speed, pilot.m_ActorState, pilot.m_PlayerControlDirVector) = (
+            3,
+            zelActor.ActorState.ContorlMove,
+            Vector3.UnitZ
+        );
+
+        Step();
+
+        Assert.Equal(aWalks, pilot.Node.Position.Z > 0.01f);
+    }
+
     // In a duel the stick steers by the fixed vector of its class, left unnormalised; a class without a vector keeps
     // the stick's own direction.
     [Theory]
@@ -319,6 +342,13 @@ public sealed class ActorFrameTests : LoggedWorld
         new Node("Ground").Add<NavSurface>(surface =>
             surface.Mesh = new NavMesh { Vertices = corners, Triangles = [.. Enumerable.Range(0, corners.Length)] }
         );
+    }
+
+    private static zelActor Body(zelActor aActor, string aLayer)
+    {
+        aActor.Node.Layer = Layers.Find(aLayer);
+        aActor.m_CharacterController = aActor.Node.Add<CapsuleController>(body => (body.Height, body.Radius) = (2, 1));
+        return aActor;
     }
 
     private static zelActor Fighter(Vector3 aAt) =>
