@@ -70,6 +70,7 @@ public partial class zelActor
             return;
         m_ActionKeyMark.Node.Destroy();
         m_ActionKeyMark = null;
+        Hud?.SetActive_ActionKey(false);
         m_ActionKeyID = 0;
     }
 }

@@ -52,9 +52,7 @@ public partial class zelActor
             zelMainSystem.Instance.HideBossTitle().Run();
             Battle.m_BossGenerating = false;
         }
-        EndSpawn();
-        if (IsRaidBoss)
-            Battle.RaidSummonsButtonLock(false);
+        EndSpawn(aUnlocksRaidSummons: IsRaidBoss);
     }
 
     private Routine DoActionStroy()
@@ -82,13 +80,15 @@ public partial class zelActor
         SetVisibleRenderer(true);
     }
 
-    private void EndSpawn()
+    private void EndSpawn(bool aUnlocksRaidSummons = false)
     {
         if (IsFightingDrone && (Stage.IsVersus || Stage == StageType.Raid_Real))
             m_AutoDestroyDelayUsed = false;
         else
             UpdateSummonsDroneUI(SummonsDroneUIType.RetentionStart);
         m_OnSpawnEnd?.Invoke(this);
+        if (aUnlocksRaidSummons)
+            Battle.RaidSummonsButtonLock(false);
 
         if (m_MonsterType == MonsterType.NormalMonster && Battle.m_BossGenerating)
         {
