@@ -174,6 +174,39 @@ public sealed class BuffTests : LoggedWorld
         );
     }
 
+    // Two buffs of one kind given in the same frame load side by side; the second to arrive refreshes the first
+    // instead of standing beside it, so that an actor never wears two of a kind.
+    [Fact]
+    public void Two_buffs_of_a_kind_given_at_once_make_one()
+    {
+        const int Shield = zelTableSkillBase.FirstMonsterSkill + 9;
+        var template = new Node("Shield");
+        template.Add<zelBuff>();
+        new Node("Skills").Add<zelTableSkillMonster>(table =>
+            table.m_SkillList = [
+                new()
+                {
+                    m_ID = Shield,
+                    m_SkillLevel = 1,
+                    m_Category = SkillCategory.Buff,
+                    m_Type = SkillType.Buff_Invincible,
+                    m_ActionPrefeb = "Shield",
+                    m_Param1 = 5,
+                    m_CacheSkillModel = template.CopyAsTemplate(),
+                },
+            ]
+        );
+        template.DestroyNow();
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var actor = Fighter();
+
+        actor.AddBuff(Shield, null, Vector3.Forward, Vector3.Forward);
+        actor.AddBuff(Shield, null, Vector3.Forward, Vector3.Forward);
+        Step(3);
+
+        Assert.Single(actor.m_BuffList, buff => buff.IsAlive);
+    }
+
     // The trigger's own effect is a routine of the wearer's motion controller: a wearer without one shows none.
     [Fact]
     public void A_trigger_on_a_wearer_without_motions_shows_no_trigger_effect()
