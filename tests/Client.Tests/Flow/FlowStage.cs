@@ -22,7 +22,7 @@ public abstract class FlowStage : IDisposable
         _world = new World(
             new()
             {
-                Logger = new ErrorLog(Errors, Notes),
+                Logger = new ErrorLog(Errors, Notes, Warnings),
                 HttpHandler = new FileServer(Files, Posts, Asked),
                 CacheFolder = _cache,
             }
@@ -50,6 +50,9 @@ public abstract class FlowStage : IDisposable
 
     /// <summary>The other lines of the developer log so far.</summary>
     protected List<string> Notes { get; } = [];
+
+    /// <summary>The lines of <see cref="Notes"/> that were logged as warnings.</summary>
+    protected List<string> Warnings { get; } = [];
 
     /// <summary>What the web answers, by path.</summary>
     protected Dictionary<string, byte[]> Files { get; } = [];
@@ -220,7 +223,7 @@ public abstract class FlowStage : IDisposable
         }
     }
 
-    private sealed class ErrorLog(List<string> lines, List<string> notes) : ILogger
+    private sealed class ErrorLog(List<string> lines, List<string> notes, List<string> warnings) : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
@@ -239,6 +242,8 @@ public abstract class FlowStage : IDisposable
                 lines.Add(format(state, error) + error);
             else if (IsEnabled(level))
                 notes.Add(format(state, error));
+            if (level == LogLevel.Warning)
+                warnings.Add(format(state, error));
         }
     }
 }

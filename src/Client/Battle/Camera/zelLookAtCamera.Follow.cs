@@ -82,9 +82,10 @@ public sealed partial class zelLookAtCamera
         if (zelGameSystem.InstanceOrNull is not { } battle || !m_Eye.IsAlive || !m_Lookat.IsAlive)
             return;
 
+        float reach = 0;
         bool hasFighters = m_DronePVP
-            ? battle.GetMaxDistanceDronePVP(out float reach, m_Lookat.Position)
-            : battle.GetMaxDistanceOther(out reach);
+            ? battle.GetMaxDistanceDronePVP(out reach, m_Lookat.Position)
+            : battle.GetMaxDistanceOther(ref reach);
         m_AutoZoomDistanceTarget =
             hasFighters ? reach - Vector3.Distance(m_Eye.Position, m_Lookat.Position)
             : battle.m_CenterPC.IsAlive ? m_AutoZoomMin

@@ -126,7 +126,7 @@ public sealed partial class zelMainSystem
         }
         var result = aReply.result ?? ModeNothing();
         ModeEnd.BookClear(result.clear, aReportsLevels: false);
-        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, SupplyKinds, [], NotSet);
+        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, SupplyKinds, [UserAssetType.Material], NotSet);
         StartMonsterMissions(Send_MonsterMissionByOutpost);
     }
 

@@ -48,10 +48,12 @@ public partial class zelGameSystem
             ClearCurrentLevel();
     }
 
-    /// <summary>How far from the pilot the farthest actor reaches, body included, for the camera's zoom.</summary>
-    public bool GetMaxDistanceOther(out float aOutDis)
+    /// <summary>
+    /// How far from the pilot the farthest actor reaches, body included, for the camera's zoom. Without a pilot the
+    /// caller's value stands.
+    /// </summary>
+    public bool GetMaxDistanceOther(ref float aOutDis)
     {
-        aOutDis = 0;
         if (m_CenterPC.OrNull() is not { } center)
             return false;
         float farthest = -float.MaxValue;

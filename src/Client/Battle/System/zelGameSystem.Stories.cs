@@ -64,16 +64,17 @@ public partial class zelGameSystem
         var story = zelTableStageStory.InstanceOrNull?.GetStageStoryByID(aStoryID);
         var window =
             story is null || zelGUISystem.InstanceOrNull is null ? null : Windows.Get<zelGUILogic_TutorialIngame>();
-        m_MapRender.OrNull()?.HideMapLight();
         // Without its row or its window the story cannot be told; it ends, so that the battle is not left waiting.
         if (story is null || window is null || !window.InitWindow() || !m_EpisodeTalk.IsAlive)
         {
+            m_MapRender.OrNull()?.HideMapLight();
             Log.Error($"not find stage story id: {aStoryID}");
             StartRoutine(HideEpisodeTalk(null));
             yield break;
         }
         window.m_EndStoryShowInGameGUI = story.m_Stage_Level_Type != LevelDataType.GameOver;
         window.DoShow(story.m_Tutorial_Group_Id);
+        m_MapRender.OrNull()?.HideMapLight();
     }
 
     private Routine MakeEpisodeTalk()

@@ -130,7 +130,7 @@ public partial class zelGameSystem
         )
         {
             if (zelGlobalData.ms_WriteLog)
-                DebugLog.Write($"GetFindEnemyByDirection hit {hit.Collider.Node.Name}");
+                DebugLog.Write(hit.Collider.Node.Name);
             if (
                 hit.Collider.Node.Get<zelActor>() is { } actor
                 && actor != aSelfActor

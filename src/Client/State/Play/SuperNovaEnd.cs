@@ -104,7 +104,7 @@ public static class SuperNovaEnd
             if (zelGlobalData.GetNovaByStageIdx(stage.m_Index) is { } nova)
                 nova.ticket = 0;
             else
-                Log.Warning("NovaList is None! : " + stage.m_Index);
+                Log.Info("NovaList is None! : " + stage.m_Index);
         }
     }
 }

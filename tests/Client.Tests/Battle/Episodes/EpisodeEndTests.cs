@@ -84,6 +84,67 @@ public sealed class EpisodeEndTests : StateStage
         );
     }
 
+    /// <summary>A supernova's end spends the key of every episode of its act; a missing record is only noted.</summary>
+    [Fact]
+    public void ASupernovaEndSpendsTheKeysOfItsWholeAct()
+    {
+        const int Act = 3;
+        ms_SelectStageIndex = Known;
+        ms_SuperNovaAct = Act;
+        zelTableStage.Instance.m_Stage =
+        [
+            new() { m_Index = Known, m_Stage_grade = 1 },
+            new()
+            {
+                m_Index = 31,
+                m_Type = StageType.Dungeon_Episode,
+                m_Division = Act,
+            },
+            new()
+            {
+                m_Index = 32,
+                m_Type = StageType.Dungeon_Episode,
+                m_Division = Act,
+            },
+        ];
+        ms_PlayEpisodeNovaList = [new() { episode_idx = 31, ticket = 1 }];
+
+        SuperNovaEnd.Book(new PlayNovaEnd.Result { clear = new() });
+
+        Assert.Equal(0, GetNovaByStageIdx(31)!.ticket);
+        Assert.Contains("NovaList is None! : 32", Notes);
+        Assert.Empty(Warnings);
+    }
+
+    /// <summary>The supernova lesson is flown without the act's keys, and the server leaves them in place.</summary>
+    [Fact]
+    public void TheSupernovaLessonLeavesTheKeysOfItsAct()
+    {
+        const int Act = 3;
+        ms_SelectStageIndex = Known;
+        ms_SuperNovaAct = Act;
+        zelTableStage.Instance.m_Stage =
+        [
+            new() { m_Index = Known, m_Stage_grade = 1 },
+            new()
+            {
+                m_Index = 31,
+                m_Type = StageType.Dungeon_Episode,
+                m_Division = Act,
+            },
+        ];
+        ms_PlayEpisodeNovaList = [new() { episode_idx = 31, ticket = 1 }];
+        ms_PlayEpisodeList =
+        [
+            .. Enumerable.Range(1, 5).Select(index => new PlayEpisodeList.Result { episode_idx = index }),
+        ];
+        ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_SuperNova);
+
+        SuperNovaEnd.Book(new PlayNovaEnd.Result { clear = new() });
+
+        Assert.Equal(1, GetNovaByStageIdx(31)!.ticket);
+    }
+
     /// <summary>The same holds for the drops of a supernova play.</summary>
     [Fact]
     public void ASupernovasDroppedMaterialsMergeOnlyWithTheSameMaterial()

@@ -34,6 +34,44 @@ public sealed class ModeEndTests : StateStage
         Errors.Clear();
     }
 
+    /// <summary>
+    /// The outpost lists currencies by kind and a material with the earlier line of that material; a drone that
+    /// shares the material's id keeps a line of its own. The supply base lists every drop apart.
+    /// </summary>
+    [Theory]
+    [InlineData(ModeEnd.Listing.Merged, "Gold:5 Drone:1 Material:5")]
+    [InlineData(ModeEnd.Listing.Apart, "Gold:2 Drone:1 Gold:3 Material:3 Material:2")]
+    public void AModeListsItsDropsByItsOwnRule(ModeEnd.Listing aListing, string aListed)
+    {
+        static Protocol.GrantedItem Line(UserAssetType aType, int aAmount) =>
+            new()
+            {
+                item_type = (int)aType,
+                item_id = 7,
+                amount = aAmount,
+            };
+
+        ModeEnd.ApplyDrops(
+            [
+                Line(UserAssetType.Gold, 2),
+                Line(UserAssetType.Drone, 1),
+                Line(UserAssetType.Gold, 3),
+                Line(UserAssetType.Material, 3),
+                Line(UserAssetType.Material, 2),
+            ],
+            aListing,
+            [UserAssetType.Gold, UserAssetType.Drone, UserAssetType.Material],
+            [],
+            "UserAssetType is Not Set!! : "
+        );
+
+        Assert.Equal(
+            aListed,
+            string.Join(" ", ms_IngameResultDrop.Select(line => $"{line.m_UserAssetType}:{line.m_Amount}"))
+        );
+        Errors.Clear();
+    }
+
     /// <summary>A level reached in the run raises the energy cap to the new level's, which the top menu shows.</summary>
     [Fact]
     public void ALevelReachedRaisesTheEnergyCap()

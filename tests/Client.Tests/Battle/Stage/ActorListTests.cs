@@ -166,9 +166,12 @@ public sealed class ActorListTests : LoggedWorld
         _battle.m_DroneList = [];
         Assert.False(_battle.GetMaxDistanceDronePVP(out reach, Vector3.Zero));
         Assert.Equal(0, reach);
+        reach = 7;
+        Assert.False(_battle.GetMaxDistanceOther(ref reach));
+        Assert.Equal(7, reach);
         _battle.m_CenterPC = small;
         _battle.m_PCList = [small];
-        Assert.False(_battle.GetMaxDistanceOther(out reach));
+        Assert.False(_battle.GetMaxDistanceOther(ref reach));
         Assert.Equal(0, reach);
     }
 
