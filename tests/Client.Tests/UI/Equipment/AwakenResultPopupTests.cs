@@ -47,4 +47,37 @@ public sealed class AwakenResultPopupTests() : StateStage("equipment", "slots")
         var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipAwakenResultPopup")!.Node;
         Assert.False(popup.FindDeep("Part1")!.ActiveSelf || popup.FindDeep("Part2")!.ActiveSelf);
     }
+
+    /// <summary>A piece that failed its first awakening has no record: that is noted for the developer, no error.</summary>
+    [Fact]
+    public void AFirstFailureWithoutARecordIsNotedAsInformation()
+    {
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 100,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.B,
+                m_Awaken_id = 77,
+            },
+        ];
+        ms_EquipmentList =
+        [
+            new()
+            {
+                equipment_idx = "1",
+                equip_id = 100,
+                level = 1,
+            },
+        ];
+        ms_EquipmentListAwaken = [];
+
+        Flow.ShowEquipAwakenResultPopup("1", false).Run();
+        Run();
+
+        Assert.Contains("EquipmentListAwaken is Null! : 1", Notes);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
 }

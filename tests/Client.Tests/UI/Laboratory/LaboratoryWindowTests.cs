@@ -16,7 +16,8 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory")
         Files["/research/group/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
         Flow.Open<zelGUILogic_Laboratory>(window => window.DoShow()).Run();
         Run();
-        Errors.RemoveAll(line => line.StartsWith("LapDesTable is Error", StringComparison.Ordinal));
+        // An empty description table is a developer's note, not an error.
+        Assert.Contains(Notes, line => line.StartsWith("LapDesTable is Error", StringComparison.Ordinal));
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLaboratory")!.Node;
         var (groups, items) = (window.FindDeep("MainPage")!, window.FindDeep("ItemList")!);
         var skills = window.FindDeep("Skill_Btn")!.Get<Button>()!;

@@ -228,7 +228,7 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup : WindowLogic
     private void OnClick_Grade(Node go)
     {
         int entry = m_SelectGrade.FindIndex(grade => grade.m_GradeBtn.Node.Name == go.Name);
-        if (entry < 0 || m_EnterType == EnterType.None)
+        if (entry < 0)
             return;
         var grade = m_SelectGrade[entry];
         bool select = !grade.m_IsSelect;

@@ -131,7 +131,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             SetEquipmentTranscendPage(m_TranscendOptionList[row].m_TranscendSlotState, row);
     }
 
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
         if (!m_Init || !m_IsExpBarUpdate || m_SelectOptionNumber >= m_TranscendOptionList.Count)
             return;

@@ -14,7 +14,7 @@ public sealed partial class zelGUILogic_Laboratory
         if (Group is LabGroupType.Weapon or LabGroupType.Armor or LabGroupType.Accessory)
             m_EquipGroupType = (EquipGroupType)(int)Group;
         else
-            Log.Error("GroupType is Not Setting    >>   " + Group);
+            Log.Info("GroupType is Not Setting    >>   " + Group);
         m_TabNamelb.Text = m_Laboratory?.GetGroupName() ?? "";
         SortEquipment(CompareCandidates);
         foreach (var owned in ms_EquipmentList)
@@ -86,12 +86,12 @@ public sealed partial class zelGUILogic_Laboratory
         }
         if (GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
-            Log.Error("EquipmentList is Null!      >>      " + aEquipIdx);
+            Log.Info("EquipmentList is Null!      >>      " + aEquipIdx);
             return false;
         }
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is null)
         {
-            Log.Error("ItemTable is Null!      >>      " + owned.equip_id);
+            Log.Info("ItemTable is Null!      >>      " + owned.equip_id);
             return false;
         }
         if (m_ResultLevel >= Max)
@@ -166,7 +166,6 @@ public sealed partial class zelGUILogic_Laboratory
         m_TankExplb.Text = $"{level - 1:n0}";
         SetEffectLabel(level);
         m_TankExpFx.SetActive(false);
-        m_ExpProgressPer = 0;
         m_IsExpBarUpdate = true;
     }
 }

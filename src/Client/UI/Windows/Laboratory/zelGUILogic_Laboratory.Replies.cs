@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_Laboratory
         if (question is null)
             ResearchGroupEquip();
         else
-            Popups.Ask(Localized.Str(Text.Laboratory), question, ResearchGroupEquip);
+            Popups.Ask(Localized.Str(Text.EnchantWarningTitle), question, ResearchGroupEquip);
     }
 
     private void ResearchGroupEquip()
@@ -71,7 +71,7 @@ public sealed partial class zelGUILogic_Laboratory
         m_TankAddFx.SetActive(false);
         if (Group is not (LabGroupType.Weapon or LabGroupType.Armor or LabGroupType.Accessory))
         {
-            Log.Error("Not Setting!    >>      " + Group);
+            Log.Info("Not Setting!    >>      " + Group);
             return;
         }
         SetButtonEnable(false);

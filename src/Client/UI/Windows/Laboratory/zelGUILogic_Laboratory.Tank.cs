@@ -17,7 +17,7 @@ public sealed partial class zelGUILogic_Laboratory
         );
         if (groups.Count == 0)
         {
-            Log.Error("LapDesTable is Error        >>     ");
+            Log.Info("LapDesTable is Error        >>     ");
             zelMainSystem.HideLock();
             return;
         }
@@ -102,6 +102,7 @@ public sealed partial class zelGUILogic_Laboratory
     /// <summary>Tints the liquid for a level, at once or in steps.</summary>
     private void SetTint(int aIndex, bool at)
     {
+        m_TintChange.Stop();
         if (aIndex < 0 || aIndex >= m_ExpChangeColor.Length)
             return;
         if (at)
@@ -109,7 +110,6 @@ public sealed partial class zelGUILogic_Laboratory
             m_Water_In.Color = m_ExpChangeColor[aIndex];
             m_Water_Out.Color = m_ExpChangeOutColor[aIndex];
         }
-        m_TintChange.Stop();
         m_TintChange = StartRoutine(ChanageExpColor(aIndex));
     }
 
