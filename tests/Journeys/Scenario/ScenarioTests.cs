@@ -133,11 +133,15 @@ public class ScenarioTests
             Assert.Equal(starts, game.Network.CountOf(HttpRequest.PlayScenarioStart.command));
             game.Tap("FrmPopup/Okay_Btn");
 
-            // The sortie's quest is done, and pays once.
-            game.Tap("Achievement_Btn");
-            game.WaitForState(GameState.Scenario_Achievements);
-            game.WaitFor("FrmScenarioQuest");
-            game.Settle();
+            // The sortie's quest is done, and pays once. The way there locks the input before the change begins.
+            var toQuests = game.LockLines(() =>
+            {
+                game.Tap("Achievement_Btn");
+                game.WaitForState(GameState.Scenario_Achievements);
+                game.WaitFor("FrmScenarioQuest");
+                game.Settle();
+            });
+            Assert.Equal(["ShowLock.", "ShowLock."], toQuests.Take(2));
             Assert.Equal("33%", game.TextOf("ProgressNum_Label"));
             Assert.False(game.IsShown("Quest_Slot4"));
             // The act's first stage is brought 250 down the list, and each later one a row less far.

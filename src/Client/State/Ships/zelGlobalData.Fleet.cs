@@ -252,6 +252,8 @@ public sealed partial class zelGlobalData
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
         BookShopPurchase(aOffer.m_Shop_id);
         SetRewards(aReply.result);
+        // The reply's lines share their record with every shop: a line of another kind made into a ship would leave a
+        // ship in the fleet that the server never gave.
         foreach (var line in aReply.result.Where(line => line.item_type == (int)UserAssetType.Ship))
             AddShip(line.item_idx, line.item_id, SkillsOf(line.skill_list));
     }

@@ -81,4 +81,53 @@ public sealed class ShipDetailPopupTests() : StateStage("ships")
             (TextOf("FrmShipDetailPopup", "Level_Label"), TextOf("FrmShipDetailPopup", "Atk_Number"))
         );
     }
+
+    [Fact]
+    public void ATouchOnAnotherSkillMovesItsTooltipThereAndTheBackdropHidesIt()
+    {
+        zelTableShip.Instance.m_Ship =
+        [
+            new()
+            {
+                m_Id = 1,
+                m_Grade = ShipGrade.E,
+                m_Att_type = 11,
+                m_Action_type = 12,
+            },
+        ];
+        zelTableShipPassive.Instance.m_ShipPassive = [new() { m_Id = 11 }, new() { m_Id = 12 }];
+        ms_ShipListDetail =
+        [
+            new()
+            {
+                m_Index = "placed",
+                ship_id = 1,
+                level = 1,
+                skill = [],
+            },
+        ];
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                ship_idx = "placed",
+                position_type = (int)ShipPositionType.Gather,
+                position_slot = 1,
+            },
+        ];
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipDetailPopup>("GUILogic_ShipDetailPopup")!;
+        Assert.True(popup.InitWindow());
+        popup.DoShow("placed");
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmShipDetailPopup")!.Node;
+        var tooltip = window.FindDeep("ShipSkillInfo")!;
+
+        Tap("AtkSkill_01");
+        Assert.True(tooltip.ActiveSelf);
+        Tap("AtkSkill_02");
+
+        Assert.True(tooltip.ActiveSelf);
+        Assert.Equal(window.FindDeep("AtkSkill_02")!.Position, tooltip.Position);
+        PressAt(new Vector2(560, -320));
+        Assert.False(tooltip.ActiveSelf);
+    }
 }

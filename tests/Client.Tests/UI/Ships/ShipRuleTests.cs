@@ -226,6 +226,47 @@ public sealed class ShipRuleTests : StateStage
     }
 
     [Fact]
+    public void AShipPurchaseAddsEveryShipItBroughtAndNoShipForAnotherKindOfLine()
+    {
+        ms_ShipListDetail = [];
+        ms_ShipListIndex = new() { result = [], ship_piece = 30 };
+        var offer = new zelTableShopPaid.ShopPaid
+        {
+            m_Shop_id = 7,
+            m_Price_type = UserAssetType.ShipPiece,
+            m_Price_kor = 10,
+        };
+        var reply = new HttpResponse.ShopNormalBuy
+        {
+            result =
+            [
+                new()
+                {
+                    item_type = (int)UserAssetType.Ship,
+                    item_id = WeakE,
+                    item_idx = "bought",
+                    amount = 1,
+                    skill_list = [new() { slot = 1, skill_id = 301 }, new() { slot = 2, skill_id = 302 }],
+                },
+                new()
+                {
+                    item_type = (int)UserAssetType.ShipPiece,
+                    item_idx = "pieces",
+                    amount = 3,
+                },
+            ],
+        };
+
+        BookShipPurchase(offer, reply);
+
+        Assert.Equal(["bought"], ms_ShipListIndex.result);
+        var ship = Assert.Single(ms_ShipListDetail);
+        Assert.Equal([(1, 301), (2, 302)], ship.skill.Select(skill => (skill.slot, skill.id)));
+        Assert.Equal((1, 0, 0), (ship.level, ship.exp, ship.locked));
+        Assert.Equal(2, ms_RewardDataList.Count);
+    }
+
+    [Fact]
     public void RankUpsPayThePriceOfTheGradeBeforeAndARandomOneKeepsTheShipsPlaceInTheList()
     {
         var ship = Ship("main", WeakE, ShipState.StandBy, level: 10);

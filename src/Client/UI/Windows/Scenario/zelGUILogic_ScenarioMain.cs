@@ -243,6 +243,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
 
     private void OnClick_Select()
     {
+        zelMainSystem.ShowLock();
         ms_ScenarioDivision = m_DivisionID;
         Flow.SetGameState(GameState.Scenario_Achievements, "", aShowLoading: true).Run();
     }

@@ -33,10 +33,16 @@ internal sealed class ShipSheet
     private readonly Label m_SkillInfoName;
     private readonly Label m_SkillInfoDesc;
     private readonly Node m_Col;
+    private readonly bool m_CatcherWithTooltip;
 
     /// <param name="aCatcher">The touch catcher behind the tooltip, which closes it.</param>
-    public ShipSheet(WindowBinder window, string aCatcher)
+    /// <param name="aCatcherWithTooltip">
+    /// Whether the catcher comes and goes with the tooltip, covering the sheet; otherwise it lies under the sheet all
+    /// the time, so that a touch on another skill moves the tooltip there.
+    /// </param>
+    public ShipSheet(WindowBinder window, string aCatcher, bool aCatcherWithTooltip)
     {
+        m_CatcherWithTooltip = aCatcherWithTooltip;
         m_GearScore = window.Label("GearScorel_Label");
         m_GradeIcon = window.Sprite("Grade_Icon");
         m_LevelLabel = window.Label("Level_Label");
@@ -120,12 +126,14 @@ internal sealed class ShipSheet
         m_SkillInfoDesc.Text = passive.GetDes();
         m_SkillInfoBG.Position = m_SkillInfoList[aEntry].Button.Position;
         m_SkillInfoBG.SetActive(true);
-        m_Col.SetActive(true);
+        if (m_CatcherWithTooltip)
+            m_Col.SetActive(true);
     }
 
     public void HideSkill()
     {
         m_SkillInfoBG.SetActive(false);
-        m_Col.SetActive(false);
+        if (m_CatcherWithTooltip)
+            m_Col.SetActive(false);
     }
 }

@@ -10,7 +10,7 @@ public sealed class zelGUILogic_ShipDetailPopup : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_Sheet = new ShipSheet(window, "background");
+        m_Sheet = new ShipSheet(window, "background", aCatcherWithTooltip: false);
         window.Button("Close_Btn", DoHide);
     }
 

@@ -77,6 +77,7 @@ public sealed partial class zelGUILogic_ShipManagement
     private void SendDestroy()
     {
         string index = m_SelShipIndex;
+        SetRewards([]);
         HttpNetwork.Instance.Send_ShipPropertyDestroy(
             Pilot,
             index,
@@ -118,6 +119,6 @@ public sealed partial class zelGUILogic_ShipManagement
         }
         m_SelShipIndex = m_ShipDataList[0].m_Index;
         m_List.Show(m_ShipDataList);
-        SetTabType(m_TabType);
+        SetInfoBG();
     }
 }

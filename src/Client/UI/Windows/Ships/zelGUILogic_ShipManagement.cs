@@ -66,7 +66,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         m_LockActive = window.Find("ShipLock_Btn_Active");
         m_TipBG = window.Find("Tip_Info");
         m_TipLabel = window.Label("Tip_Label");
-        m_Sheet = new ShipSheet(window, "Collider");
+        m_Sheet = new ShipSheet(window, "Collider", aCatcherWithTooltip: true);
         m_ShipInfoBG = window.Find("Ship_Info");
         m_Decomposition = window.Button("Dismantle_Btn", OnClick_Decomposition);
         m_ReleaseBtn = window.Button("Release_Btn", OnClick_ReleaseBtn).Node;
