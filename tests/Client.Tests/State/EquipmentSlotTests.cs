@@ -27,4 +27,28 @@ public sealed class EquipmentSlotTests : StateStage
         };
         Assert.Equal(shown, slot.GetEquipID(character));
     }
+
+    [Theory]
+    [InlineData(MaterialType.AwakenStone, 1, true)]
+    [InlineData(MaterialType.Transcend_Recipe, 1, true)]
+    [InlineData(MaterialType.AwakenStone, 2, false)]
+    [InlineData(MaterialType.Equip_RankUp, 1, false)]
+    [InlineData(MaterialType.Transcend_Crystal, 1, false)]
+    [InlineData((MaterialType)9, 1, false)]
+    public void OnlyTheListedMaterialKindsOfSlotTypeOneAreDrawnAsPieces(MaterialType type, int slotType, bool piece)
+    {
+        zelTableItemMaterial.Instance.m_ItemMaterial =
+        [
+            new()
+            {
+                m_Id = 77,
+                m_Type = type,
+                m_Slot_type = slotType,
+            },
+        ];
+
+        Assert.Equal(piece, zelGlobalData.GetMaterialPieceIcon(77));
+        Assert.False(zelGlobalData.GetMaterialPieceIcon(78));
+        ExpectError("ItemMaterialTable is Null! : 78");
+    }
 }

@@ -43,6 +43,17 @@ public sealed partial class StatTests
     }
 
     [Fact]
+    public void APanelSlotsDroneIsNeverTakenForAnItemWhoseIndexHasTheSameDigits()
+    {
+        Wear($"{Drone}", Rifle, slot: (int)EquipKindType.Panel_L);
+
+        var pilot = Describe(StageType.Dungeon_Episode);
+
+        AssertBonuses(pilot, attack: 0, defense: 0, hp: 0);
+        Assert.Equal(0, pilot.m_Weapon);
+    }
+
+    [Fact]
     public void AnOwnedDroneThatTheTablesLackIsReportedByTheBattleRecordsOfEveryPilot()
     {
         ms_DroneList.Add(new() { drone_id = 999 });

@@ -173,4 +173,23 @@ public sealed class StateOperationTests : StateStage
         Assert.Equal([6], ms_MissionListCompleteUnrewarded);
         Assert.Equal([5, 6], ms_MissionListCompleteRewarded);
     }
+
+    [Fact]
+    public void AnotherPilotsSlotAndItemAreSoughtInEachOfHerRecords()
+    {
+        ms_SubCharList =
+        [
+            new() { m_CharacterType = OtherPilot },
+            new()
+            {
+                m_CharacterType = OtherPilot,
+                m_EquipmentList = [new() { equipment_idx = "7" }],
+                m_EquipmentListSlots = [new() { slot_id = 1, equip_idx = "7" }],
+            },
+        ];
+
+        Assert.Equal("7", GetEquipmentListSlotBySlotID(1, (PCType)OtherPilot)?.equip_idx);
+        Assert.Same(ms_SubCharList[1].m_EquipmentList[0], GetEquipInfoByIdx("7", (PCType)OtherPilot));
+        Assert.Null(GetEquipInfoByIdx("7", (PCType)Pilot));
+    }
 }

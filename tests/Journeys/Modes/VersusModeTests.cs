@@ -150,13 +150,13 @@ public class VersusModeTests
                     new zelGlobalData.DronePvpEnemy
                     {
                         m_Position = 4 + i,
-                        drone_id = id,
-                        level = 1,
-                        rank_level = 1,
-                        part1 = 1,
-                        part2 = 1,
-                        part3 = 1,
-                        skill1 = 1,
+                        m_Drone_id = id,
+                        m_Level = 1,
+                        m_RankLevel = 1,
+                        m_Part1 = 1,
+                        m_Part2 = 1,
+                        m_Part3 = 1,
+                        m_Skill1 = 1,
                     }
             ),
         ];

@@ -28,7 +28,18 @@ public sealed partial class zelGlobalData
         zelTableItemMaterial.Instance.GetItemMaterialByID(aID).OrLog($"ItemMaterialTable is Null! : {aID}")
             is {
                 m_Slot_type: 1,
-                m_Type: (>= MaterialType.Booster_Exp and <= MaterialType.OptionChange_One)
+                m_Type: MaterialType.Booster_Exp
+                    or MaterialType.Booster_Gold
+                    or MaterialType.Booster_Item
+                    or MaterialType.PassTicket
+                    or MaterialType.Making_Method
+                    or MaterialType.AwakenStone
+                    or MaterialType.Aunit_Item
+                    or MaterialType.SocketChange_One
+                    or MaterialType.Event
+                    or MaterialType.OptionChange_Total
+                    or MaterialType.SocketChange_Total
+                    or MaterialType.OptionChange_One
                     or MaterialType.Transcend_Recipe
             };
 

@@ -61,12 +61,18 @@ public sealed partial class zelGlobalData
     public static HttpResponse.EquipmentListSlots.Result? GetEquipmentListSlotBySlotID(
         int aSlotID,
         PCType aCharacterType
-    ) => GetSubCharacter((int)aCharacterType)?.GetEquipmentListSlotBySlotID(aSlotID);
+    ) => RecordsOf(aCharacterType).Select(pilot => pilot.GetEquipmentListSlotBySlotID(aSlotID)).FirstOrDefault(IsFound);
 
     public static HttpResponse.EquipmentListEquipments.Result? GetEquipInfoByIdx(
         string aEquipIdx,
         PCType aCharacterType
-    ) => GetSubCharacter((int)aCharacterType)?.GetEquipInfoByIdx(aEquipIdx);
+    ) => RecordsOf(aCharacterType).Select(pilot => pilot.GetEquipInfoByIdx(aEquipIdx)).FirstOrDefault(IsFound);
+
+    private static IEnumerable<SubCharList> RecordsOf(PCType aCharacterType) =>
+        ms_SubCharList.Where(pilot => pilot.m_CharacterType == (int)aCharacterType);
+
+    private static bool IsFound<T>(T? aRecord)
+        where T : class => aRecord is not null;
 
     public static HttpResponse.ShipPropertyDroneList.Result? GetShipPropertyAllDroneByID(int aDroneID) =>
         GetShipPropertyDroneInfoByDroneID(aDroneID)

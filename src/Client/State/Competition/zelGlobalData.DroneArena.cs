@@ -6,9 +6,82 @@ public sealed partial class zelGlobalData
     /// One drone of an opponent in the drone or clan arena: her build, which the growth rules and the match read as
     /// any other, on her formation's position.
     /// </summary>
-    public sealed class DronePvpEnemy : DroneBuild
+    public sealed class DronePvpEnemy : IDroneBuild
     {
         public int m_Position;
+        public int m_Drone_id;
+        public int m_Level;
+        public int m_RankLevel;
+        public int m_Part1;
+        public int m_Part2;
+        public int m_Part3;
+        public int m_Skill1;
+        public int m_Skill2;
+        public int m_Skill3;
+        public int m_Skill4;
+        public int m_Skill5;
+        public int m_Skill6;
+
+        int IDroneBuild.drone_id
+        {
+            get => m_Drone_id;
+            set => m_Drone_id = value;
+        }
+        int IDroneBuild.level
+        {
+            get => m_Level;
+            set => m_Level = value;
+        }
+        int IDroneBuild.rank_level
+        {
+            get => m_RankLevel;
+            set => m_RankLevel = value;
+        }
+        int IDroneBuild.part1
+        {
+            get => m_Part1;
+            set => m_Part1 = value;
+        }
+        int IDroneBuild.part2
+        {
+            get => m_Part2;
+            set => m_Part2 = value;
+        }
+        int IDroneBuild.part3
+        {
+            get => m_Part3;
+            set => m_Part3 = value;
+        }
+        int IDroneBuild.skill1
+        {
+            get => m_Skill1;
+            set => m_Skill1 = value;
+        }
+        int IDroneBuild.skill2
+        {
+            get => m_Skill2;
+            set => m_Skill2 = value;
+        }
+        int IDroneBuild.skill3
+        {
+            get => m_Skill3;
+            set => m_Skill3 = value;
+        }
+        int IDroneBuild.skill4
+        {
+            get => m_Skill4;
+            set => m_Skill4 = value;
+        }
+        int IDroneBuild.skill5
+        {
+            get => m_Skill5;
+            set => m_Skill5 = value;
+        }
+        int IDroneBuild.skill6
+        {
+            get => m_Skill6;
+            set => m_Skill6 = value;
+        }
     }
 
     /// <summary>A player in the arena's opponent list, history or ranking.</summary>

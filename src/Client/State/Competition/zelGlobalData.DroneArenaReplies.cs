@@ -164,7 +164,7 @@ public sealed partial class zelGlobalData
     {
         foreach (var place in (aDefence.drone_list ?? []).Where(place => place.drone_id != 0))
         {
-            foreach (var build in ms_DronePvpEnemyList.Where(build => build.drone_id == place.drone_id))
+            foreach (var build in ms_DronePvpEnemyList.Where(build => build.m_Drone_id == place.drone_id))
                 build.m_Position = place.position;
         }
     }

@@ -120,6 +120,7 @@ public sealed partial class zelGlobalData
             }
         );
         List<Gear> worn = [];
+        // A panel slot holds a drone's id: read as an item's index it would wear whatever piece has the same digits.
         foreach (var slot in holdings.m_EquipmentListSlots.Where(slot => !IsDroneSlot(slot.slot_id)))
         {
             // In a supernova the pilot fires the A-unit's guns.

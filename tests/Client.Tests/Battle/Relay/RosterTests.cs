@@ -46,7 +46,7 @@ public sealed class RosterTests : LoggedWorld
                 .Select(position => new zelGlobalData.DronePvpEnemy
                 {
                     m_Position = position,
-                    drone_id = 10 + position,
+                    m_Drone_id = 10 + position,
                 }),
         ];
 

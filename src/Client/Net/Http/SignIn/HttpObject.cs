@@ -25,7 +25,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
             // A nickname that is taken is nobody's fault, and not logged.
             UserNickname => Answered<UserNickname>(_ => OnNicknameChosen()),
             CharacterInit => Answered<CharacterInit>(_ => OnFirstPilotMade()),
-            // The window switches pilots before it asks.
+            // The window switches pilots before it asks: a refused choice is taken back, or every request after it
+            // would speak for a pilot that the server never selected.
             CharacterChoice => Answered<CharacterChoice>(_ => OnPilotChosen())
                 .WhenRefused(zelGlobalData.TakeBackPilotChoice),
             _ => null,

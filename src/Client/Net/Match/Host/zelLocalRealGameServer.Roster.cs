@@ -89,7 +89,7 @@ public sealed partial class zelLocalRealGameServer
         var (user, team) = DroneTeam(ms_DronePvpEnemyUserIdx, GameTeamType.Blue);
         foreach (var enemy in ms_DronePvpEnemyList)
         {
-            if (enemy.m_Position is >= FirstEnemyPosition and <= LastEnemyPosition && enemy.drone_id != 0)
+            if (enemy.m_Position is >= FirstEnemyPosition and <= LastEnemyPosition && enemy.m_Drone_id != 0)
                 AddTeamDrone(user, team, enemy.m_Position, drone => drone.Setup(enemy));
         }
         m_UserList.Add(user);

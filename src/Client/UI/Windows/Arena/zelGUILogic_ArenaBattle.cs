@@ -143,7 +143,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         m_Enemy.m_Ranking.Text = Str(Text.RankNth, zelGlobalData.ms_PvpReadyInfo.rank);
         m_Enemy.m_ArenaPoint.Text = Grouped(rival.m_Score);
         int score = zelGlobalData.ms_DronePvpEnemyList.Sum(drone =>
-            zelGlobalData.GetDroneGearScoreOtherUser(drone.drone_id, drone.level, drone.rank_level, drone)
+            zelGlobalData.GetDroneGearScoreOtherUser(drone.m_Drone_id, drone.m_Level, drone.m_RankLevel, drone)
         );
         m_Enemy.m_DroneGearScore.Text = Grouped(score);
     }
