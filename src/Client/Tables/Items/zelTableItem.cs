@@ -234,6 +234,6 @@ public sealed partial class zelTableItem : zelTableObject<zelTableItem>
         internal Texture? m_CacheIcon;
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_IconName);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_IconName);
     }
 }
