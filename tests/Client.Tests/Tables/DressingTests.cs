@@ -110,6 +110,35 @@ public sealed class DressingTests : IDisposable
         Assert.Equal(head, part.Require<SkinnedMeshRenderer>().Bones[2]?.Path);
     }
 
+    /// <summary>A skeleton without its parent "Ani" gets skinned parts that hang nowhere, still bound to its bones.</summary>
+    [Fact]
+    public void ASkinWithoutTheSkeletonsParentHangsNowhere()
+    {
+        var wearer = new Node("Wearer");
+        wearer.AddChild("Bip001").AddChild("Head");
+        var request = new zelTableItem.ItemInfo { Bone = wearer, EquipID = Suit };
+
+        Run(zelTableItem.Instance.SetEquipModelCT(request));
+
+        var part = Assert.Single(request.OutEquipModelList);
+        Assert.Null(part.Parent);
+        Assert.Equal("Wearer/Bip001/Head", part.Require<SkinnedMeshRenderer>().Bones[2]?.Path);
+    }
+
+    [Fact]
+    public void AWearerGoneWhileHerModelLoadsIsNotDressed()
+    {
+        var wearer = new Node("Wearer");
+        wearer.AddChild("Ani").AddChild("Bip001");
+        var request = new zelTableItem.ItemInfo { Bone = wearer, EquipID = Suit };
+
+        zelTableItem.Instance.StartRoutine(zelTableItem.Instance.SetEquipModelCT(request));
+        wearer.DestroyNow();
+        Run(RowAssets.Loaded);
+
+        Assert.Empty(request.OutEquipModelList);
+    }
+
     [Fact]
     public void AWeaponHangsOnThePropBoneOfItsNumber()
     {

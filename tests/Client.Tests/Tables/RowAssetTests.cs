@@ -51,8 +51,12 @@ public sealed class RowAssetTests : LoggedWorld
         new Node("Laboratory").Add<zelTableLapDes>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableLapDes.LapDes().GetSkillIconImage());
         Assert.Null(new zelTableLapSkill.LapSkill().GetEffectRes());
+        new Node("Shop").Add<zelTableShopPaid>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableGachaRate.GachaRate { m_Gacha_icon = "" }.GetIconImage());
+        new Node("Items").Add<zelTableItem>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableItem.CostomizingEquip { m_IconName = "" }.GetIconImage());
 
-        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 6), Lines);
+        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 8), Lines);
     }
 
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a

@@ -141,6 +141,18 @@ public sealed class ShippedTableTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TheThreeElementsOfAnAwakeningAreNamedByTheirLanguageRows()
+    {
+        Assert.Equal(["Fire", "Ice", "Lightning"], new[] { 10251, 10252, 10253 }.Select(id => zelGlobalData.Str(id)));
+        Assert.Equal(
+            ["Fire", "Ice", "Lightning", ""],
+            new[] { AwakenType.Fire, AwakenType.Ice, AwakenType.Lightning, AwakenType.None }.Select(type =>
+                new zelTableItemAwaken.ItemAwaken { m_Awaken_type = type }.GetAwakenTypeString()
+            )
+        );
+    }
+
     /// <summary>The raid standing's percentage, and the dash with its spaces for a player who has none.</summary>
     [Fact]
     public void TheRaidStandingWritesItsPercentageOrASpacedDash() =>

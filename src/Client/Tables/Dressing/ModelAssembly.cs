@@ -14,8 +14,8 @@ internal static class ModelAssembly
     public static List<Node> BindSkin(Node aTemplate, Node aWearer, bool aAtOnce = false)
     {
         var rootBone = aWearer.FindDeep("Bip001");
-        var parent = aWearer.FindDeep("Ani") ?? rootBone;
-        var bones = aAtOnce ? parent ?? aWearer : aWearer;
+        var parent = aWearer.FindDeep("Ani");
+        var bones = aAtOnce ? parent : aWearer;
         return Bind(aTemplate, parent, bones, rootBone, switchesMaterials: !aAtOnce, MissingBone);
     }
 

@@ -27,9 +27,15 @@ public sealed partial class zelTableItem
         if (Wearable(aItemInfo.EquipID) is not { } item)
             yield break;
 
-        yield return Wait.For(
-            Build(item, aItemInfo.Bone, aItemInfo.OutEquipModelList, aItemInfo.m_EquipEffectList, aHidden: false)
+        var build = Build(
+            item,
+            aItemInfo.Bone,
+            aItemInfo.OutEquipModelList,
+            aItemInfo.m_EquipEffectList,
+            aHidden: false,
+            aTellsMissing: item.m_Kind != EquipKindType.Helmet
         );
+        yield return Wait.For(build);
         if (item.GetModel() is not null)
             aItemInfo.m_OutKind = item.m_Kind;
     }
@@ -55,7 +61,11 @@ public sealed partial class zelTableItem
         foreach (var (kind, slot) in aEquipParam.m_Equip)
         {
             if (!slot.IsExist && HasModel(kind) && Wearable(slot.EquipID) is { } item)
-                yield return Wait.For(Build(item, slot.Bone, slot.ModelList, slot.EffectList, aHidden: true));
+            {
+                // The helmet slot is the one that may stay bare, whatever the item in it.
+                bool tells = kind != EquipKindType.Helmet;
+                yield return Wait.For(Build(item, slot.Bone, slot.ModelList, slot.EffectList, true, tells));
+            }
         }
         yield return Wait.Frame;
     }
@@ -65,16 +75,24 @@ public sealed partial class zelTableItem
     private Item? Wearable(int aEquipID) =>
         GetEquipItemByID(aEquipID) is { m_Item_resources: not "" } item ? item : null;
 
-    private static Routine Build(Item aItem, Node aWearer, List<Node> aParts, List<Node> aEffects, bool aHidden)
+    private static Routine Build(
+        Item aItem,
+        Node aWearer,
+        List<Node> aParts,
+        List<Node> aEffects,
+        bool aHidden,
+        bool aTellsMissing
+    )
     {
         yield return Wait.For(aItem.LoadCT());
+        // A wearer destroyed while her model loaded has no bones left: the parts would hang on nothing and stay.
         if (!aWearer.IsAlive)
             yield break;
 
         if (aItem.GetModel() is not { } template)
         {
             // Many helmets leave the head bare.
-            if (aItem.m_Kind != EquipKindType.Helmet)
+            if (aTellsMissing)
                 ReportMissing(aItem);
             yield break;
         }

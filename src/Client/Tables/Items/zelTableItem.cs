@@ -120,11 +120,9 @@ public sealed partial class zelTableItem : zelTableObject<zelTableItem>
         {
             foreach (var effect in m_ItemEffectList)
             {
-                var template = RowAssets.Load<Node>(
-                    Instance.m_AssetbundleResourceName,
-                    m_Version,
-                    effect.m_EffectFileName
-                );
+                var template = RowAssets
+                    .Open(Instance.m_AssetbundleResourceName, m_Version)
+                    ?.Load<Node>(effect.m_EffectFileName);
                 if (template is null)
                     Log.Error("error res");
                 else if (aBone.FindDeep(effect.m_BoneName) is { } bone)
@@ -234,6 +232,6 @@ public sealed partial class zelTableItem : zelTableObject<zelTableItem>
         internal Texture? m_CacheIcon;
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_IconName);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_IconName);
     }
 }

@@ -37,7 +37,8 @@ public sealed class zelTableGachaRate : zelTableObject<zelTableGachaRate>
         public string GetComment() => Str(m_Comment_string);
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(
+            RowAssets.Cached(
+                ref m_CacheIcon,
                 zelTableShopPaid.Instance.m_AssetbundleResourceName,
                 m_Version,
                 m_Gacha_icon
