@@ -39,6 +39,45 @@ public sealed class ProfileWindowTests() : FlowStage("social")
         Assert.False(IsLocked);
     }
 
+    /// <summary>
+    /// A player without drones asks for no drone missions, and the missions of the profile seen before her no longer
+    /// count towards her gear score.
+    /// </summary>
+    [Fact]
+    public void WithoutDronesNoMissionIsAskedAndThoseOfTheProfileBeforeAreForgotten()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Answer("/target/costume/info", "0");
+        string[] lists =
+        [
+            "every_costume_list",
+            "costume_mission_list",
+            "every_drone_list",
+            "every_drone_mission_list",
+            "every_skill_list",
+            "research_skill_list",
+        ];
+        Answer("/target/every", "{" + string.Join(",", lists.Select(list => $"\"{list}\":[]")) + "}");
+        Answer("/target/costume/list", "[]");
+        Answer("/target/equipment/list", "[]");
+        Answer("/target/drone/list", "[]");
+        ms_TargetDroneMissionList = [90001, 90002];
+
+        Flow.Open<zelGUILogic_OtherUserMain>(profile =>
+            {
+                profile.m_UserType = zelGUILogic_OtherUserMain.UserType.TargetMember;
+                profile.DoShow();
+            })
+            .Run();
+        Run(0.5f);
+
+        Assert.Equal(1, Posts.Count(post => post.Path == "/target/drone/list"));
+        Assert.DoesNotContain(Posts, post => post.Path == "/target/drone/mission");
+        Assert.Empty(ms_TargetDroneMissionList);
+        // This stage has no tables: the build that follows the last reply stops at its first table.
+        Assert.Equal(1, Errors.RemoveAll(line => line.Contains("not find table", StringComparison.Ordinal)));
+    }
+
     private void Answer(string path, string result) =>
         Files[path] = Encoding.UTF8.GetBytes($$"""{"result_code":0,"token":1,"result":{{result}}}""");
 }

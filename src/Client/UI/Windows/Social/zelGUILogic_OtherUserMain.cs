@@ -151,7 +151,7 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         );
         if (ms_TargetDroneIDList.Count == 0)
         {
-            // Nothing of the previous profile may count towards this one.
+            // Her gear score would otherwise count the drone missions of the profile seen before hers.
             ClearTargetDroneMissions();
             yield break;
         }
