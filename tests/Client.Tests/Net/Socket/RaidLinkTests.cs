@@ -35,10 +35,16 @@ public sealed class RaidLinkTests : SocketStage
         GameState after
     )
     {
+        Managers.Add<zelLanguage>(texts =>
+            texts.m_Language = [
+                new() { m_Index = Text.RaidServerLost, m_English = "Lost." },
+                new() { m_Index = Text.RaidServerLostWhy, m_English = "{0} [{1}]" },
+            ]
+        );
         RaidLink.Send(() => _sent++, stayOnFailure: stay);
         Run();
 
-        string told = Str(Text.RaidServerUnreachableBecause, "IP NULL");
+        string told = "Lost. [PORT NULL]";
         Assert.Equal(told, TextOf(popup, "Main_Label"));
         Assert.Contains(ms_Chat_AllTextList, line => line.m_Message == Str(Text.ChatNoticeLine, told));
         Tap(answer);

@@ -274,7 +274,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         switch (eResultType)
         {
             case TCPObject.ResultConnectRaidServer.Fail:
-                Flow.ShowRaidConnectFail(Str(Text.RaidServerLostBecause, aErrorMsg));
+                Flow.ShowRaidConnectFail(Str(Text.RaidServerLostWhy, Str(Text.RaidServerLost), aErrorMsg));
                 break;
             case TCPObject.ResultConnectRaidServer.Success:
                 // Only what differs from the stored placing goes on this path.
@@ -324,7 +324,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
         switch (eResultType)
         {
             case TCPObject.ResultConnectRaidServer.Fail:
-                Flow.ShowRaidConnectFail(Str(Text.RaidServerLostBecause, aErrorMsg));
+                Flow.ShowRaidConnectFail(Str(Text.RaidServerLostWhy, Str(Text.RaidServerLost), aErrorMsg));
                 break;
             case TCPObject.ResultConnectRaidServer.Success:
                 RefreshRoomTime();

@@ -97,7 +97,9 @@ internal static class RaidLink
         Popups.Ask(Localized.Str(Text.Error), message, () => { });
     }
 
-    private static string Unreachable(string aError) => Localized.Str(Text.RaidServerUnreachableBecause, aError);
+    // The general words of a lost raid server, then why in brackets: every raid screen tells it alike.
+    private static string Unreachable(string aError) =>
+        Localized.Str(Text.RaidServerLostWhy, Localized.Str(Text.RaidServerLost), aError);
 
     /// <summary>The raid connection, for a send that only matters while it is up.</summary>
     public static TCPNetwork Raid => TCPObject.GetTCPRaid();
