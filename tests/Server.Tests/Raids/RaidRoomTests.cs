@@ -271,6 +271,9 @@ public sealed class RaidRoomTests : IAsyncLifetime
 
         _clock.Skip(TimeSpan.FromSeconds(50));
         ada.Send(new RRoomRefreshReq());
+        // The refresh has no reply: let the room handle it before the clock moves on, or a loaded machine may look
+        // at the idle members first and see her hundred seconds idle.
+        await _clock.ReadAgain();
         _clock.Skip(TimeSpan.FromSeconds(50));
         await _clock.ReadAgain();
         await ada.Ask<RRoomReadyCancelRes>(new RRoomReadyCancelReq());
