@@ -37,9 +37,11 @@ public sealed partial class zelLookAtCamera
         var goal = Rotations.Look(GetLookAtPos() - Node.Position);
         Node.Rotation = Rotations.Lerp(Node.Rotation, goal, glide);
 
+        // A distance or an alignment that cannot be measured stands in the way of no arrival.
+        float distance = Vector3.Distance(Node.Position, m_TargetEye.Position);
         bool hasArrived =
-            Vector3.Distance(Node.Position, m_TargetEye.Position) < ArrivalDistance
-            && MathF.Abs(Quaternion.Dot(Node.Rotation, goal)) >= ArrivalAlignment;
+            (float.IsNaN(distance) || distance < ArrivalDistance)
+            && !(MathF.Abs(Quaternion.Dot(Node.Rotation, goal)) < ArrivalAlignment);
         if (!hasArrived)
             return;
 

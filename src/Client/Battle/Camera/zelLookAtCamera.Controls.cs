@@ -103,6 +103,8 @@ public sealed partial class zelLookAtCamera
         if (!m_Eye.IsAlive)
             return;
         float distance = Vector3.Distance(m_Eye.Position, GetLookAtPos());
+        // A lift that starts no farther out than the nearest zoom would divide by nothing, or by less, and throw the
+        // point looked at off to infinity: it keeps its last height instead.
         if (distance < m_StartLookAtOffsetDis && m_StartLookAtOffsetDis > m_ZoomMin)
             m_LookAtOffsetPos.Y = (1 - (distance - m_ZoomMin) / (m_StartLookAtOffsetDis - m_ZoomMin)) * m_LookAtOffset;
     }

@@ -207,6 +207,22 @@ public sealed class BuffTests : LoggedWorld
         Assert.Single(actor.m_BuffList, buff => buff.IsAlive);
     }
 
+    // A provoker draws the actor's attacks away from the enemy it found, until the provoker falls.
+    [Theory]
+    [InlineData(zelActor.ActorState.Idle, "Provoker")]
+    [InlineData(zelActor.ActorState.Dead, "Found")]
+    public void A_provoker_draws_the_attacks_while_it_stands(zelActor.ActorState aProvokerState, string aTarget)
+    {
+        var actor = Fighter();
+        var provoker = Fighter();
+        (provoker.Node.Name, provoker.m_ActorState) = ("Provoker", aProvokerState);
+        var found = Fighter();
+        found.Node.Name = "Found";
+        Buff(actor, SkillType.Debuff_Provoke, Attack, 0).m_Debuff_Provoke_Actor = provoker;
+
+        Assert.Equal(aTarget, actor.m_ActorAI.GetCheckProvoke(found)?.Node.Name);
+    }
+
     // The trigger's own effect is a routine of the wearer's motion controller: a wearer without one shows none.
     [Fact]
     public void A_trigger_on_a_wearer_without_motions_shows_no_trigger_effect()

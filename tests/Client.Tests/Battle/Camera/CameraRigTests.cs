@@ -27,6 +27,51 @@ public sealed class CameraRigTests : LoggedWorld
         Assert.Equal(targetEye.Position, node.Position);
     }
 
+    // A distance that cannot be measured counts as none: a blend whose targets have lost their place still ends.
+    [Fact]
+    public void A_blend_whose_distance_cannot_be_measured_reports_its_arrival()
+    {
+        var targetLookAt = new Node("Look");
+        var targetEye = targetLookAt.AddChild("Eye");
+        var node = new Node("Camera");
+        node.Add<Camera>();
+        var camera = node.Add<zelLookAtCamera>();
+        camera.InitLookatAndEye(targetLookAt, targetEye, 0);
+        camera.m_Used = true;
+        string? arrived = null;
+        camera.m_OnFinishBlend = (_, key) => arrived ??= key;
+        targetEye.Position = new(float.NaN, 0, 0);
+
+        camera.DoStartBlend("Lost", targetEye, targetLookAt);
+        Step(3);
+
+        Assert.Equal("Lost", arrived);
+    }
+
+    // Close in, the point looked at rises by its share of the lift. The blend stands at its end frame after frame and
+    // measures afresh to the risen point each time, so the lift settles where y = (4 - d) * 2 / 3 with d the distance
+    // sqrt(0.5 * 0.5 + y * y). A lift that would start at the nearest zoom itself keeps the point where it is rather
+    // than throw it off to infinity.
+    [Theory]
+    [InlineData(4f, 1.5689f)]
+    [InlineData(1f, 0f)]
+    public void A_blend_that_ends_close_in_lifts_the_point_looked_at(float aLiftStart, float aLift)
+    {
+        var targetLookAt = new Node("Look");
+        var targetEye = targetLookAt.AddChild("Eye");
+        targetEye.LocalPosition = new(0, 0, -0.5f);
+        var node = new Node("Camera");
+        node.Add<Camera>();
+        var camera = node.Add<zelLookAtCamera>();
+        camera.InitLookatAndEye(targetLookAt, targetEye, 0);
+        (camera.m_Used, camera.m_StartLookAtOffsetDis) = (true, aLiftStart);
+
+        camera.DoStartBlend("Close", targetEye, targetLookAt);
+        Step(600);
+
+        Assert.Equal(aLift, camera.m_LookAtOffsetPos.Y, 3);
+    }
+
     /// <summary>
     /// The pitch is kept signed, as its limits are: a pitch of -10 degrees, which the engine reports as 350, would
     /// otherwise be clamped to the far end of the limits at the first drag.

@@ -79,6 +79,26 @@ public sealed class BulletTests : LoggedWorld
         Assert.Equal(flown * 10 * Time.FixedDeltaTime, body.Velocity.Z, 4);
     }
 
+    // A guided bullet that reaches its target plays its end, and is done only once the frame that the end takes is
+    // over.
+    [Fact]
+    public void AGuidedBulletAtItsTargetEndsAfterTheFrameOfItsEnd()
+    {
+        var target = new Node("Target") { Position = new(0, 0, 0.3f) };
+        var bullet = new Node("Bullet").Add<zelBulletGuidedObject>();
+        bullet.Node.Add<RigidBody>();
+        bullet.StartRoutine(bullet.DoFire(null, null, target));
+
+        var frames = 0;
+        while (!bullet.m_AutoDestroy && frames < 10)
+        {
+            Step();
+            frames++;
+        }
+
+        Assert.Equal(2, frames);
+    }
+
     private sealed class FixedSteps : Component
     {
         public int Count;

@@ -60,4 +60,39 @@ public sealed class SkillDamageTests() : LoggedWorld(LogLevel.Warning)
         var shown = Assert.Single(charge.Node.Children.ToArray());
         Assert.Equal((new Vector3(4, 0, 2), battle.GetMonsterRoot()), (shown.Position, charge.Node.Parent));
     }
+
+    // A trap charge has its caster queue the follow-up that its row names, also one that the table lacks: that order
+    // is dropped, with its note, when it comes to be carried out.
+    [Fact]
+    public void ATrapChargeHasItsCasterQueueTheFollowUpItNames()
+    {
+        new Node("Skills").Add<zelTableSkillCharacter>(table =>
+            table.m_SkillList = [
+                new()
+                {
+                    m_ID = 5,
+                    m_SkillLevel = 1,
+                    m_Type = SkillType.Trigger_Buff,
+                    m_Param1 = 9,
+                },
+            ]
+        );
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var caster = new Node("Pilot").Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_GameTeamType) = (false, GameTeamType.Red)
+        );
+        var charge = new Node("Charge").Add<zelSkillStaticDamage>(charge =>
+            (charge.m_SkillID, charge.m_Attacker) = (5, caster)
+        );
+        charge.StartRoutine(charge.DoActive());
+        Step(2);
+        var enemy = new Node("Enemy").Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_GameTeamType, actor.m_CurHP) = (false, GameTeamType.Blue, 100)
+        );
+
+        charge.OnTriggerEnter(enemy.Node.Add<SphereCollider>());
+
+        var order = Assert.Single(caster.m_OrderList);
+        Assert.Equal((enemy, null), (order.m_Target, order.m_SkillData));
+    }
 }

@@ -67,6 +67,8 @@ public sealed partial class zelActorAI
     }
 
     /// <summary>Whoever provokes the actor takes the place of the enemy that it found.</summary>
+    // A provoker that has fallen holds no one: while its debuff ran on, the actor would walk up to the body and never
+    // strike anyone.
     public zelActor? GetCheckProvoke(zelActor? aFind) =>
         m_SelfActor.GetBuff_Debuff_Provoke() is { } provoker && !provoker.IsDie() ? provoker : aFind;
 

@@ -80,12 +80,8 @@ public sealed class zelSkillStaticDamage : Component, IContactListener
     private void Hit(zelActor aActor, zelTableSkillBase.Skill aSkill)
     {
         bool isTrap = aSkill.m_Type == SkillType.Trigger_Buff;
-        if (
-            isTrap
-            && aSkill.m_Param1 != 0
-            && zelTableSkillBase.GetSkillDataByIDAndLevel(aSkill.m_Param1, 1) is { } next
-        )
-            m_Attacker.OrNull()?.AddOrder_Skill(aActor, next);
+        if (isTrap && aSkill.m_Param1 != 0)
+            m_Attacker.OrNull()?.AddOrder_Skill(aActor, zelTableSkillBase.GetSkillDataByIDAndLevel(aSkill.m_Param1, 1));
 
         var hit = new SkillHit(aSkill, m_Attacker, [], Node.Forward, Node.Position, m_DamageType);
         hit.Deal(aActor, isTrap ? aSkill.m_Damage : SkillHits.AreaDamage(aSkill, m_Attacker));

@@ -95,6 +95,7 @@ public sealed class zelBulletGuidedObject : Projectile
     {
         yield return Wait.For(DoHit(aTarget.Get<zelActor>()));
         PlayHere(m_DestroyEffect, -Node.Forward);
+        yield return Wait.Frame;
         m_AutoDestroy = true;
         yield return Wait.Frame;
     }
