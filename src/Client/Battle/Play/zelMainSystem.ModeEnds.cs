@@ -185,7 +185,13 @@ public sealed partial class zelMainSystem
     {
         var result = aReply.result ?? ModeNothing();
         ModeEnd.BookClear(result.clear, aReportsLevels: true);
-        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, ScenarioKinds, [UserAssetType.Drone], NotSetting);
+        ModeEnd.ApplyDrops(
+            result.drop,
+            ModeEnd.Listing.Merged,
+            ScenarioKinds,
+            [UserAssetType.Material, UserAssetType.Drone],
+            NotSetting
+        );
         if (zelGameSystem.InstanceOrNull is { m_InGameWin: InGameWinType.Win })
             zelGlobalData.BookScenarioClear(zelGlobalData.ms_PlayStageIndex);
         StartMonsterMissions(Send_MonsterMissionByScenario);
