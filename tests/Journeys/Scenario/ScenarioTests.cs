@@ -97,6 +97,8 @@ public class ScenarioTests
             game.ClearTheStage(GameState.Scenario_Ingame);
             game.WaitFor("FrmScenarioResult");
             game.Wait(2.5f);
+            // The finished play's controls leave with its HUD: none of them can be used beside the result.
+            Assert.False(game.IsShown("FrmIngame"), "the battle HUD is gone");
             var stage = Sortie(FirstSortie);
             // The gains read as plain numbers.
             Assert.Equal($"{stage.m_Reward_exp}", game.TextOf("FrmScenarioResult/Exp_Label"));

@@ -185,7 +185,13 @@ public sealed partial class zelMainSystem
     {
         var result = aReply.result ?? ModeNothing();
         ModeEnd.BookClear(result.clear, aReportsLevels: true);
-        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, ScenarioKinds, [UserAssetType.Drone], NotSetting);
+        ModeEnd.ApplyDrops(
+            result.drop,
+            ModeEnd.Listing.Merged,
+            ScenarioKinds,
+            [UserAssetType.Material, UserAssetType.Drone],
+            NotSetting
+        );
         if (zelGameSystem.InstanceOrNull is { m_InGameWin: InGameWinType.Win })
             zelGlobalData.BookScenarioClear(zelGlobalData.ms_PlayStageIndex);
         StartMonsterMissions(Send_MonsterMissionByScenario);
@@ -219,7 +225,8 @@ public sealed partial class zelMainSystem
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
         HideLoading().Run();
-        // The battle's interface has done its work; the result stands alone over the field.
+        // The result covers only part of the field: left up, the finished play's HUD would stay live beside it, its
+        // stick, skills and pause menu still taking input, and its pilot's old level beside her new one.
         zelGUIResManager.Instance.HideAll([]);
         ShowScenarioResult().Run();
     }

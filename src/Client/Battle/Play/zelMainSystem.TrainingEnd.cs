@@ -101,7 +101,13 @@ public sealed partial class zelMainSystem
                 zelGlobalData.BookTrainingRating(stage, index);
             }
             ModeEnd.BookClear(result.clear, aReportsLevels: false);
-            ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Apart, TrainingKinds, [UserAssetType.Drone], NotSetting);
+            ModeEnd.ApplyDrops(
+                result.drop,
+                ModeEnd.Listing.Apart,
+                TrainingKinds,
+                [UserAssetType.Material, UserAssetType.Drone],
+                NotSetting
+            );
         }
         StartMonsterMissions(Send_MonsterMissionByTraining);
         HideLoading().Run();

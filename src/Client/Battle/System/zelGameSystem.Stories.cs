@@ -286,6 +286,8 @@ public partial class zelGameSystem
             return;
         }
         aAct.Motion(aTutorialIngameActor.m_MotionKey is { Length: > 0 } key ? key : "Talk_1", true);
+        // Only the pilots' talk motion switches the talk camera on; the machines' and the drones' motions carry no key
+        // for it, and their speakers would show a blank screen.
         aCam?.Node.SetActive(true);
         SetEpisodeTalkModel(TutorialIngame_ViewType.Story, aActive, aPos, aTutorialIngameActor, aCam);
     }

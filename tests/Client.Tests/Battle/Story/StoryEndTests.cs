@@ -50,6 +50,29 @@ public sealed class StoryEndTests : LoggedWorld
         Assert.Equal(zelGameSystem.GameState.PlayFinish, _battle.m_GameState);
     }
 
+    // The talk camera comes on with its speaker: only the pilots' talk motion switches it on by itself.
+    [Fact]
+    public void A_speaker_takes_its_side_with_its_talk_camera_on()
+    {
+        var speaker = new Node("Speaker").Add<zelActor>(actor => actor.Enabled = false);
+        var holder = speaker.Node.AddChild("Talk_Camera_VMRT");
+        var camera = holder.Add<Camera>();
+        holder.SetActive(false);
+        speaker.Node.SetActive(false);
+
+        _battle.Callback_OnEpisodeStory_CreateActorEvent_ViewTutorial(
+            speaker,
+            TutorialIngame_Position.Right,
+            TutorialIngame_Position.Left,
+            new() { m_ActorType = TutorialIngame_ActorType.Monster, m_ActorID = 5 },
+            camera
+        );
+
+        Assert.Same(speaker, _battle.m_EpisodeStory_LeftActor);
+        Assert.True(speaker.Node.ActiveSelf);
+        Assert.True(holder.ActiveSelf);
+    }
+
     // A speaker that cannot be built is told to the developers alone.
     [Fact]
     public void A_speaker_without_a_talk_window_is_a_developers_line()
