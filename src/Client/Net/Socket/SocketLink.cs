@@ -104,6 +104,8 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received, SendErrorCo
                 Reports.Enqueue(new(NetState.SendError, error, request));
     }
 
+    // A failed write is tried again with its own frame. Sending the last request handed over instead would lose the
+    // one that failed and send another twice when several left in one frame.
     private async Task<Exception?> TryWriteAsync(NetworkStream stream, byte[] frame)
     {
         for (; ; )

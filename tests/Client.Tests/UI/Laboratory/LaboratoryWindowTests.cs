@@ -3,7 +3,7 @@ using System.Text;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The laboratory with its real layout.</summary>
-public sealed class LaboratoryWindowTests() : StateStage("laboratory")
+public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
 {
     /// <summary>
     /// The material page slides in over the group page, and the research skills wait until it has; the arrow slides
@@ -40,5 +40,56 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory")
         Assert.True(skills.Interactable);
         Assert.Equal((true, false), (groups.ActiveSelf, items.ActiveSelf));
         Assert.Equal(shown, groups.LocalPosition);
+    }
+
+    /// <summary>Feeding a piece of grade B asks first, under the caption of valuable materials.</summary>
+    [Fact]
+    public void FeedingAValuablePieceAsksUnderTheValuableMaterialsCaption()
+    {
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab);
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [
+                    .. ((int[])[Text.EnchantWarningTitle, Text.Laboratory]).Select(id => new zelLanguage.Language
+                    {
+                        m_Index = id,
+                        m_English = $"#{id}",
+                    }),
+                ]
+            );
+        zelTableLapDes.Instance.m_LapDes = [new() { m_Group = LabGroupType.Weapon }];
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 100,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.B,
+            },
+        ];
+        zelGlobalData.ms_EquipmentList =
+        [
+            new()
+            {
+                equipment_idx = "1",
+                equip_id = 100,
+                level = 1,
+            },
+        ];
+        Files["/research/group/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        Flow.Open<zelGUILogic_Laboratory>(window => window.DoShow()).Run();
+        Run();
+        Tap("Select_Btn");
+        Run(0.2f);
+
+        Assert.True(Windows.Get<zelGUILogic_Laboratory>()!.AddItemEquip("1"));
+        Tap("Select_Btn");
+        Run();
+
+        Assert.Equal($"#{Text.EnchantWarningTitle}", TextOf("FrmPopupYesNo", "Title_Label"));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 }

@@ -78,6 +78,18 @@ public sealed class ProfileWindowTests() : FlowStage("social")
         Assert.Equal(1, Errors.RemoveAll(line => line.Contains("not find table", StringComparison.Ordinal)));
     }
 
+    /// <summary>A sheet filled without her character row or totals notes both for the developer, as no error.</summary>
+    [Fact]
+    public void ASheetWithoutItsRowOrTotalsIsNotedAsInformation()
+    {
+        Flow.Open<zelGUILogic_OtherUserMain>(profile => profile.DoShow()).Run();
+        Run();
+
+        Windows.Get<zelGUILogic_OtherUserMain>()!.UpdateUserInfo(null, null);
+
+        Assert.Equal(["CharData is Null", "OptionTypeList is Null"], Notes.Where(line => line.EndsWith("is Null")));
+    }
+
     private void Answer(string path, string result) =>
         Files[path] = Encoding.UTF8.GetBytes($$"""{"result_code":0,"token":1,"result":{{result}}}""");
 }

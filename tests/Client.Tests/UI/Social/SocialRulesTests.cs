@@ -174,4 +174,16 @@ public class SocialRulesTests : StateStage
             new zelGUILogic_OtherUserMain().TargetEquipGearScore(all)
         );
     }
+
+    /// <summary>A drone without its row is noted as information by the gear score.</summary>
+    [Fact]
+    public void TheGearScoreNotesADroneWithoutItsRowAsInformation()
+    {
+        zelGlobalData.ms_TargetDroneInfoList = [new() { drone_id = 99999 }];
+
+        Assert.Equal(0, new zelGUILogic_OtherUserMain().GetDroneGS(zelGlobalData.GearScoreType.All));
+
+        Assert.Contains("DroneTable is Null! : 99999", Notes);
+        Assert.Empty(Errors);
+    }
 }

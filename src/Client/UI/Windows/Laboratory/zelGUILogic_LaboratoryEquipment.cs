@@ -15,9 +15,6 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
     public const int Succeeded = 1;
     public const int Failed = 2;
 
-    /// <summary>Whether a level-up is under way: until its effect ends, the tabs and the skills take no taps.</summary>
-    internal static bool ms_ResearchLevelUpStart { get; private set; }
-
     public enum TabType
     {
         None,

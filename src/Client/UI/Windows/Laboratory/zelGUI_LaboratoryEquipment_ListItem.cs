@@ -45,7 +45,7 @@ public sealed class zelGUI_LaboratoryEquipment_ListItem : ListRow
 
     private void OnClick_Obj()
     {
-        if (zelGUILogic_LaboratoryEquipment.ms_ResearchLevelUpStart || m_LapDes.m_Skill_id == 0)
+        if (zelGlobalData.ms_ResearchLevelUpStart || m_LapDes.m_Skill_id == 0)
             return;
         Windows.Get<zelGUILogic_LaboratoryEquipment>()?.SetBaseAttributeInfo(m_LapDes, m_LabGroupType);
     }

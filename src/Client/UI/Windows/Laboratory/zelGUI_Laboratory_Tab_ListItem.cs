@@ -32,7 +32,7 @@ public sealed class zelGUI_Laboratory_Tab_ListItem : ListRow
 
     private void OnClick_BG()
     {
-        if (zelGUILogic_LaboratoryEquipment.ms_ResearchLevelUpStart)
+        if (zelGlobalData.ms_ResearchLevelUpStart)
             return;
         if (m_TabLabData.m_Sub_group_lock == 1)
         {

@@ -70,9 +70,9 @@ public sealed partial class zelGUILogic_OtherUserMain
     public void UpdateUserInfo(zelTableCharacter.CharacterData? aCharData, List<OptionType>? aOptionTypeList)
     {
         if (aCharData is null)
-            Log.Error("CharData is Null");
+            Log.Info("CharData is Null");
         if (aOptionTypeList is null)
-            Log.Error("OptionTypeList is Null");
+            Log.Info("OptionTypeList is Null");
         m_CharInfo_Nickname.Text = ms_OtherUserNickName;
         m_CharInfo_Level.Text = $"{ms_OtherUserLevel}";
         m_CharInfo_GearScore.Text = $"{m_OtherGearScore:n0}";

@@ -189,20 +189,23 @@ public sealed partial class zelGUILogic_OtherUserMain
 
     private static void AddDrones(Totals aTotals)
     {
-        foreach (var (type, value) in DronePartBonuses())
+        foreach (var (type, value) in DronePartBonuses(Log.Error))
             aTotals.Add(type, value);
     }
 
-    /// <summary>Each part of each drone, top, body and leg, at its own level.</summary>
-    private static IEnumerable<(Ironlark.Protocol.OptionType Type, int Value)> DronePartBonuses()
+    /// <summary>
+    /// Each part of each drone, top, body and leg, at its own level. A missing drone or part row is told to
+    /// <paramref name="aMissing"/>: the totals log it as an error, the gear score as information.
+    /// </summary>
+    private static IEnumerable<(Ironlark.Protocol.OptionType Type, int Value)> DronePartBonuses(Action<string> aMissing)
     {
         foreach (var drone in ms_TargetDroneInfoList)
         {
-            if (
-                zelTableDrone.Instance.GetDroneDataByID(drone.drone_id).OrLog($"DroneTable is Null! : {drone.drone_id}")
-                is not { } row
-            )
+            if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
+            {
+                aMissing($"DroneTable is Null! : {drone.drone_id}");
                 continue;
+            }
             foreach (
                 var (index, level) in new[]
                 {
@@ -211,11 +214,10 @@ public sealed partial class zelGUILogic_OtherUserMain
                     (row.m_Leg_part, drone.part3),
                 }
             )
-                if (
-                    zelTableDronePart.Instance.GetDronePartByIndex(index).OrLog($"DronePartTable is Null! : {index}") is
-                    { } part
-                )
+                if (zelTableDronePart.Instance.GetDronePartByIndex(index) is { } part)
                     yield return (part.m_Bot_option_type, part.m_Bot_value + (level - 1) * part.m_Bot_level_value);
+                else
+                    aMissing($"DronePartTable is Null! : {index}");
         }
     }
 
