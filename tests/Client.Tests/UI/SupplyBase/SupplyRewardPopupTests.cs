@@ -25,7 +25,8 @@ public sealed class SupplyRewardPopupTests() : StateStage("supplybase", "slots")
         var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmSupplyBaseRewardPopup")!.Node);
         Assert.Equal(opens, popup.Find("ItemInfo").ActiveSelf);
         Errors.RemoveAll(line => line.StartsWith("StageTable is Null", StringComparison.Ordinal));
-        Assert.Equal(logged is null ? [] : [logged], Errors);
+        Assert.Empty(Errors);
+        Assert.Equal(logged is null ? [] : [logged], Notes.Where(line => line.Contains(" is None: ")));
         Errors.Clear();
     }
 }
