@@ -29,4 +29,17 @@ public sealed class SupplyRewardPopupTests() : StateStage("supplybase", "slots")
         Assert.Equal(logged is null ? [] : [logged], Notes.Where(line => line.Contains(" is None: ")));
         Errors.Clear();
     }
+
+    /// <summary>A prize of a kind that has no slot shows none, and says so as a line of information.</summary>
+    [Fact]
+    public void APrizeOfAKindWithoutASlotShowsNoneAndNotesIt()
+    {
+        Flow.Open<zelGUILogic_SupplyBaseRewardPopup>(popup => popup.DoShow((int)UserAssetType.JobPoint, 0, 5)).Run();
+        Run();
+
+        Assert.DoesNotContain(Scenes.FindAll<zelGUI_MaterialItem>(), row => row.Node.ActiveInHierarchy);
+        Errors.RemoveAll(line => line.StartsWith("StageTable is Null", StringComparison.Ordinal));
+        Assert.Empty(Errors);
+        Assert.Equal(1, Notes.RemoveAll(line => line == "UserAssetType is Not Setting! : JobPoint"));
+    }
 }
