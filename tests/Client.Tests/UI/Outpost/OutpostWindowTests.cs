@@ -43,15 +43,10 @@ public sealed class OutpostWindowTests() : FlowStage("outpost")
         Flow.Open<zelGUILogic_Outpost>(window => window.DoShow()).Run();
         Run();
 
-        Assert.Equal(
-            [
-                "ItemMaterialTable is Null! : 49999",
-                "ShopPaidTable is Null! : 77",
-                "Not Setting AssetType : SocialPoint",
-            ],
-            Errors
-        );
+        Assert.Equal(["ItemMaterialTable is Null! : 49999", "ShopPaidTable is Null! : 77"], Errors);
         Errors.Clear();
+        // A kind of reward the floor does not show is only noted.
+        Assert.Equal(1, Notes.RemoveAll(line => line == "Not Setting AssetType : SocialPoint"));
         var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmOutpost")!.Node);
         Assert.Equal(
             [false, false, false, true, false],
