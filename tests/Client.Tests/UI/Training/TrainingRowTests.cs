@@ -55,8 +55,12 @@ public sealed class TrainingRowTests : FlowStage
 
         row.Setdata(Stage, Stage, Stage, TrainingType.Event, pictures, 2);
         row.Setdata(Stage, Stage, Stage, TrainingType.Event, null, 0);
-        Assert.Equal(["TextureList is Over!", "Training_EventData is Null"], Errors);
-        Errors.Clear();
+        // A missing picture is noted, and no error.
+        Assert.Empty(Errors);
+        Assert.Equal(
+            ["TextureList is Over!", "Training_EventData is Null"],
+            Notes.Where(line => line is "TextureList is Over!" or "Training_EventData is Null")
+        );
     }
 
     /// <summary>The window marks the stage that was clicked, so the mark shows as well as hides.</summary>
