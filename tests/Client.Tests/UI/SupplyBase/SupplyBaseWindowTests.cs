@@ -69,7 +69,7 @@ public sealed class SupplyBaseWindowTests : FlowStage
     {
         ms_SupplyInfo = new() { stage_idx = Last };
         var window = Open();
-        Errors.RemoveAll(line => line == "SectorIdx is None: " + (Last + 1));
+        Assert.Equal(1, Notes.RemoveAll(line => line == "SectorIdx is None: " + (Last + 1)));
 
         Tap("Return_Btn");
         Run();
