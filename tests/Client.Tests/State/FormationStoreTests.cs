@@ -4,7 +4,7 @@ namespace Ironlark.Client.Tests;
 public sealed class FormationStoreTests : StateStage
 {
     [Fact]
-    public void AnAcceptedClanAttackPlaceIsKeptInSlotOrderWhereverTheListEnds()
+    public void AnAcceptedClanAttackPlaceIsKeptInSlotOrderWhereverTheListEndsAndAnEmptiedOneToo()
     {
         zelGlobalData.ms_ClanPvpAtkList.Clear();
 
@@ -15,8 +15,26 @@ public sealed class FormationStoreTests : StateStage
         zelGlobalData.StoreClanAttackDrone(2, 0);
 
         Assert.Equal(
-            [(1, 50001), (3, 50005)],
+            [(1, 50001), (2, 0), (3, 50005)],
             zelGlobalData.ms_ClanPvpAtkList.Select(saved => (saved.slot, saved.drone_id))
+        );
+    }
+
+    [Fact]
+    public void AnAcceptedArenaPositionIsKeptEvenWhenItsDroneLeftIt()
+    {
+        zelGlobalData.ms_DronePvp_PositionInfo = new HttpResponse.PvpPositionInfo.Result?[6];
+
+        zelGlobalData.StoreArenaPosition(5, 50005);
+        zelGlobalData.StoreArenaPosition(2, 0);
+
+        Assert.Equal(
+            (5, 50005),
+            (zelGlobalData.ms_DronePvp_PositionInfo[4]!.position, zelGlobalData.ms_DronePvp_PositionInfo[4]!.drone_id)
+        );
+        Assert.Equal(
+            (2, 0),
+            (zelGlobalData.ms_DronePvp_PositionInfo[1]!.position, zelGlobalData.ms_DronePvp_PositionInfo[1]!.drone_id)
         );
     }
 }

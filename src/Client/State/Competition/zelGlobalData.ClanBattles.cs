@@ -108,7 +108,9 @@ public sealed partial class zelGlobalData
     {
         if (GetClanPvpAtkDroneByPosition(aSlot) is { } placed)
             placed.drone_id = aDroneID;
-        else if (aDroneID != 0)
+        // A new place goes in slot order even where the list is shorter than its slot: dropped there, the client would
+        // show empty a slot that the server has just filled. An emptied slot is kept too, as the server lists it.
+        else
             ms_ClanPvpAtkList.Insert(
                 ms_ClanPvpAtkList.FindAll(saved => saved.slot < aSlot).Count,
                 new HttpResponse.ClanBattleAtkInfo.Result { slot = aSlot, drone_id = aDroneID }

@@ -172,7 +172,7 @@ public sealed partial class zelGlobalData
     {
         if (GetDronePvpPositionInfoByPosition(aPosition) is { } record)
             record.drone_id = aDroneID;
-        else if (aDroneID != 0)
+        else
             ms_DronePvp_PositionInfo[aPosition - 1] = new() { position = aPosition, drone_id = aDroneID };
     }
 

@@ -15,7 +15,7 @@ public sealed partial class zelGlobalData
         StoreStartDrops(aReply.result);
         if (zelTableStage.Instance.GetStageByIndex(aStageIndex) is not { } stage)
         {
-            Log.Error("StageTable is Null! : " + aStageIndex);
+            Log.Info("StageTable is Null! : " + aStageIndex);
             return;
         }
         PlayStage(stage.m_Index);

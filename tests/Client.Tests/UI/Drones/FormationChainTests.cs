@@ -64,4 +64,29 @@ public sealed class FormationChainTests() : StateStage("drones", "slots")
             zelGlobalData.ms_ClanPvpAtkList.Select(saved => (saved.slot, saved.drone_id))
         );
     }
+
+    /// <summary>The input stays locked from the chain's first request to its last reply, and only then is lifted.</summary>
+    [Fact]
+    public void TheClanAttackChainLiftsTheLockOnlyAfterItsLastReply()
+    {
+        zelGlobalData.ms_ClanPvpAtkList =
+        [
+            new() { slot = 1, drone_id = 0 },
+            new() { slot = 2, drone_id = Stays },
+            new() { slot = 3, drone_id = Moved },
+        ];
+        Answer("/clan/battle/atk/set");
+        var popup = Popup(GameState.ClanPVPDrone_Ready, aSlotPos: 0, aParts: 0, Moved, Stays, 0);
+        zelGlobalData.ms_WriteLog = true;
+        Notes.Clear();
+
+        popup.SetClanPvpAtkDrone();
+        Run(1);
+
+        zelGlobalData.ms_WriteLog = false;
+        Assert.Equal(3, Posts.Count);
+        string[] locks = [.. Notes.Where(line => line is "ShowLock." or "HideLock.")];
+        Assert.Equal("HideLock.", locks[^1]);
+        Assert.Single(locks, "HideLock.");
+    }
 }

@@ -115,4 +115,36 @@ public sealed class EpisodeFormationTests : StateStage
         Assert.Equal(2, Posts.Count(post => post.Path == "/equipment/equip"));
         Assert.Equal($"{Known}", zelGlobalData.GetEquipmentListSlotBySlotID(6, EquipmentPlayType.Episode)!.equip_idx);
     }
+
+    /// <summary>The lock of a save's first step stays up through the next, until the last reply lifts it.</summary>
+    [Fact]
+    public void ASaveOfTwoStepsKeepsTheInputLockedFromItsFirstRequestToItsLastReply()
+    {
+        const int Second = Known + 1;
+        zelTableDrone.Instance.m_Drone.Add(new() { m_Index = Second, m_Group = Second });
+        zelGlobalData.ms_EquipmentListSlots_Episode =
+        [
+            new() { slot_id = 6, equip_idx = "0" },
+            new() { slot_id = 7, equip_idx = "0" },
+        ];
+        zelGlobalData.ms_DroneList = [new() { drone_id = Known, level = 1 }, new() { drone_id = Second, level = 1 }];
+        Flow.ShowEpisodeFormationDronePopup(GameState.EpisodeMain).Run();
+        Run();
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_EpisodeFormationDronePopup>(
+            "GUILogic_EpisodeFormationDronePopup"
+        )!;
+        popup.AddPosDrone(Known);
+        popup.AddPosDrone(Second);
+        Answer("/equipment/equip");
+        zelGlobalData.ms_WriteLog = true;
+        Notes.Clear();
+
+        popup.OnClick_OK();
+        Run();
+
+        zelGlobalData.ms_WriteLog = false;
+        Assert.Equal(2, Posts.Count(post => post.Path == "/equipment/equip"));
+        Assert.Equal(["ShowLock.", "ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
+        Assert.False(IsLocked);
+    }
 }

@@ -43,15 +43,10 @@ public sealed class OutpostWindowTests() : FlowStage("outpost")
         Flow.Open<zelGUILogic_Outpost>(window => window.DoShow()).Run();
         Run();
 
-        Assert.Equal(
-            [
-                "ItemMaterialTable is Null! : 49999",
-                "ShopPaidTable is Null! : 77",
-                "Not Setting AssetType : SocialPoint",
-            ],
-            Errors
-        );
+        Assert.Equal(["ItemMaterialTable is Null! : 49999", "ShopPaidTable is Null! : 77"], Errors);
         Errors.Clear();
+        // A kind of reward the floor does not show is only noted.
+        Assert.Equal(1, Notes.RemoveAll(line => line == "Not Setting AssetType : SocialPoint"));
         var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmOutpost")!.Node);
         Assert.Equal(
             [false, false, false, true, false],
@@ -128,4 +123,19 @@ public sealed class OutpostWindowTests() : FlowStage("outpost")
             reward_id = id,
             amount = 1,
         };
+
+    /// <summary>A start whose floor the tables lack is noted, keeps its drops and spends nothing here.</summary>
+    [Fact]
+    public void AStartOfAFloorTheTablesLackIsNotedAndSpendsNothing()
+    {
+        Managers.Add<zelTableStage>();
+        ms_PlayStageIndex = 0;
+
+        StorePlayOutpostStart(Floor, new() { result = [new() { item_type = (int)UserAssetType.Gold, amount = 5 }] });
+
+        Assert.Empty(Errors);
+        Assert.Equal(1, Notes.RemoveAll(line => line == "StageTable is Null! : " + Floor));
+        Assert.Equal(0, ms_PlayStageIndex);
+        Assert.Single(ms_IngameStartDrop);
+    }
 }

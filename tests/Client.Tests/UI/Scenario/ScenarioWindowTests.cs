@@ -5,7 +5,7 @@ using Command = Ironlark.Protocol.HttpRequest.CommandType;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The scenario windows with their real layouts.</summary>
-public sealed class ScenarioWindowTests() : FlowStage("scenario")
+public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
 {
     /// <summary>A chapter without its exploration row still shows the chosen duration, which earns nothing.</summary>
     [Fact]
@@ -53,6 +53,43 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario")
         Assert.Equal("Act 1/Old Coordinates", TextOf("FrmScenarioResult", "Act_Label"));
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : "));
         ms_Languagetype = language;
+    }
+
+    /// <summary>Every drop fills the one reward slot in turn, so each is looked up and the last one stays.</summary>
+    [Fact]
+    public void EachDropOfTheResultFillsTheRewardSlotInTurn()
+    {
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableCharacterExp>();
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableItemGroup>();
+        Managers.Add<zelTableDrone>();
+        ms_IngameResultDrop =
+        [
+            new()
+            {
+                m_UserAssetType = UserAssetType.Drone,
+                m_ID = 7,
+                m_Amount = 1,
+            },
+            new()
+            {
+                m_UserAssetType = UserAssetType.Drone,
+                m_ID = 8,
+                m_Amount = 1,
+            },
+        ];
+
+        Flow.Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
+        Run();
+
+        Assert.Equal(1, Notes.RemoveAll(line => line == "DroneID is None: 7, 7"));
+        Assert.Equal(1, Notes.RemoveAll(line => line == "DroneID is None: 8, 8"));
+        // The drone slot names its own missing row as well.
+        Errors.RemoveAll(line =>
+            line.StartsWith("CharacterExpTable is Null! : ") || line.StartsWith("DroneID is None : ")
+        );
+        ms_IngameResultDrop = [];
     }
 
     /// <summary>

@@ -38,7 +38,7 @@ public sealed class SupplyBaseWindowTests : FlowStage
     {
         Flow.Open<zelGUILogic_SupplyBase>(window => window.DoShow()).Run();
         Run();
-        Errors.RemoveAll(line => line.StartsWith("StageRewardTable is Null! : ", StringComparison.Ordinal));
+        Notes.RemoveAll(line => line.StartsWith("StageRewardTable is Null! : ", StringComparison.Ordinal));
         return Client.Windows.Bound<zelGUILogic_SupplyBase>()!;
     }
 
@@ -60,7 +60,7 @@ public sealed class SupplyBaseWindowTests : FlowStage
         window.RefreshStageInfo();
 
         Assert.Equal(Last, window.SelectedSector);
-        Errors.RemoveAll(line => line.StartsWith("StageRewardTable is Null! : ", StringComparison.Ordinal));
+        Notes.RemoveAll(line => line.StartsWith("StageRewardTable is Null! : ", StringComparison.Ordinal));
     }
 
     /// <summary>Once every sector is cleared the quick link has no open sector to slide to, and does nothing.</summary>
@@ -69,7 +69,7 @@ public sealed class SupplyBaseWindowTests : FlowStage
     {
         ms_SupplyInfo = new() { stage_idx = Last };
         var window = Open();
-        Errors.RemoveAll(line => line == "SectorIdx is None: " + (Last + 1));
+        Assert.Equal(1, Notes.RemoveAll(line => line == "SectorIdx is None: " + (Last + 1)));
 
         Tap("Return_Btn");
         Run();
@@ -96,10 +96,12 @@ public sealed class SupplyBaseWindowTests : FlowStage
                 ]
         )
         {
+            Notes.Clear();
             window.ShowSupplyRewardInfo(type, id, Vector3.Zero, false);
             Assert.True(shown == Box.ActiveSelf, $"{type} {id}");
-            Assert.Equal(logged is null ? [] : [logged], Errors);
-            Errors.Clear();
+            // A missing row is a line of information, not an error.
+            Assert.Empty(Errors);
+            Assert.Equal(logged is null ? [] : [logged], Notes.Where(line => line.Contains(" is None: ")));
             // A second touch closes the box.
             window.ShowSupplyRewardInfo(type, id, Vector3.Zero, false);
             Assert.False(Box.ActiveSelf);

@@ -25,7 +25,21 @@ public sealed class SupplyRewardPopupTests() : StateStage("supplybase", "slots")
         var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmSupplyBaseRewardPopup")!.Node);
         Assert.Equal(opens, popup.Find("ItemInfo").ActiveSelf);
         Errors.RemoveAll(line => line.StartsWith("StageTable is Null", StringComparison.Ordinal));
-        Assert.Equal(logged is null ? [] : [logged], Errors);
+        Assert.Empty(Errors);
+        Assert.Equal(logged is null ? [] : [logged], Notes.Where(line => line.Contains(" is None: ")));
         Errors.Clear();
+    }
+
+    /// <summary>A prize of a kind that has no slot shows none, and says so as a line of information.</summary>
+    [Fact]
+    public void APrizeOfAKindWithoutASlotShowsNoneAndNotesIt()
+    {
+        Flow.Open<zelGUILogic_SupplyBaseRewardPopup>(popup => popup.DoShow((int)UserAssetType.JobPoint, 0, 5)).Run();
+        Run();
+
+        Assert.DoesNotContain(Scenes.FindAll<zelGUI_MaterialItem>(), row => row.Node.ActiveInHierarchy);
+        Errors.RemoveAll(line => line.StartsWith("StageTable is Null", StringComparison.Ordinal));
+        Assert.Empty(Errors);
+        Assert.Equal(1, Notes.RemoveAll(line => line == "UserAssetType is Not Setting! : JobPoint"));
     }
 }

@@ -61,6 +61,6 @@ public sealed class TrainingEventPictureTests() : StateStage("training", "slots"
         Assert.Equal(7, picture.Get<Picture>()!.Texture!.Width);
         Assert.DoesNotContain(Posts, post => post.Path == "/second.png");
         // The event has no button pictures for the stage rows, which say so.
-        ExpectError("Training_Event_ImageRoot is Null");
+        Assert.Contains("Training_Event_ImageRoot is Null", Notes);
     }
 }

@@ -55,8 +55,41 @@ public sealed class TrainingRowTests : FlowStage
 
         row.Setdata(Stage, Stage, Stage, TrainingType.Event, pictures, 2);
         row.Setdata(Stage, Stage, Stage, TrainingType.Event, null, 0);
-        Assert.Equal(["TextureList is Over!", "Training_EventData is Null"], Errors);
-        Errors.Clear();
+        // A missing picture is noted, and no error.
+        Assert.Empty(Errors);
+        Assert.Equal(
+            ["TextureList is Over!", "Training_EventData is Null"],
+            Notes.Where(line => line is "TextureList is Over!" or "Training_EventData is Null")
+        );
+    }
+
+    /// <summary>
+    /// With nothing graded, a stage chosen to reopen that is not the division's first is drawn locked and marked, as
+    /// the window's start locks it; only the division's first stage is drawn open.
+    /// </summary>
+    [Fact]
+    public void WithNothingGradedOnlyTheDivisionsFirstStageIsDrawnOpen()
+    {
+        const int Second = Stage + 1;
+        zelTableStage.Instance.m_Stage.Add(
+            new()
+            {
+                m_Index = Second,
+                m_Division = 2,
+                m_Stage_id = 2,
+                m_Type = StageType.Dungeon_Training,
+            }
+        );
+        ms_PlayTrainingList = [];
+        var first = Level();
+        var second = Level();
+
+        first.Setdata(Stage, Second, Stage, TrainingType.Normal, null, 0);
+        second.Setdata(Second, Second, Stage, TrainingType.Normal, null, 1);
+
+        Assert.Equal((false, true), (first.IsLocked, second.IsLocked));
+        Assert.True(second.Node.FindDeep("Level_Select")!.ActiveSelf);
+        Errors.RemoveAll(line => line.StartsWith("load failed"));
     }
 
     /// <summary>The window marks the stage that was clicked, so the mark shows as well as hides.</summary>

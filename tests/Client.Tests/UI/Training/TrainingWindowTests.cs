@@ -47,13 +47,21 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
         var training = Show(reopen);
         var tab = Scenes.FindAll<zelGUI_TrainingTab_ListItem>().Single(row => row.m_Division == Empty);
         Errors.Clear();
+        Notes.Clear();
 
         zelMainSystem.ShowLock();
         training.DoActiveTab(tab, Empty, zelGUILogic_TrainingMain.TrainingType.Normal);
         Run();
 
-        Assert.Equal(logged, Errors.Where(line => !line.Contains("BG_Trainingimg", StringComparison.Ordinal)));
+        // The empty division is noted, and no error.
+        Assert.DoesNotContain(Errors, line => !line.Contains("BG_Trainingimg", StringComparison.Ordinal));
         Errors.Clear();
+        Assert.Equal(
+            logged,
+            Notes.Where(line =>
+                line.StartsWith("TrainingStageIndex", StringComparison.Ordinal) || line == "StageIndexList Count error"
+            )
+        );
         Assert.Equal(reopenAfter, ms_PlayTrainingDivisionID);
         Assert.False(IsLocked);
     }
@@ -71,8 +79,8 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
         training.DoActiveTab(tab, Other, zelGUILogic_TrainingMain.TrainingType.Normal);
         Run();
 
-        Assert.Contains("stagedata is Null: 60199", Errors);
-        Errors.Clear();
+        Assert.Contains("stagedata is Null: 60199", Notes);
+        Assert.Empty(Errors);
         Assert.False(IsLocked);
     }
 

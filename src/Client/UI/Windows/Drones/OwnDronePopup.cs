@@ -6,8 +6,6 @@ namespace Ironlark.Client;
 /// </summary>
 public abstract class OwnDronePopup : WindowLogic
 {
-    private const float EnhanceWait = 0.1f;
-
     protected DroneSheet m_Sheet = null!;
     protected Node m_Equip = null!;
     private Node m_Close = null!;
@@ -80,13 +78,7 @@ public abstract class OwnDronePopup : WindowLogic
         zelGlobalData.ms_EnhanceDroneID = m_DroneID;
         // The change of state hides this popup; that hide must not forget the drone the window is to open on.
         m_LeavingForEnhance = true;
-        EnhanceLater().Run();
-    }
-
-    private static Routine EnhanceLater()
-    {
-        yield return Wait.Seconds(EnhanceWait);
-        yield return Wait.For(zelMainSystem.Instance.SetGameState(GameState.Drone, "", aShowLoading: true));
+        zelMainSystem.Instance.SetGameState(GameState.Drone, "", aShowLoading: true).Run();
     }
 
     private void OnHide()

@@ -64,7 +64,8 @@ public sealed class zelGUILogic_DronePopup : OwnDronePopup
     internal const float SheetAndPanel = 380 + 16 + 410;
 
     /// <summary>
-    /// Runs the drone lesson where it can start, which then equips the drone itself; elsewhere the buttons work as ever.
+    /// Runs the drone lesson where it can start, which then equips the drone itself; elsewhere the buttons work as ever,
+    /// as no lesson would start there to drive the popup and a popup without buttons could not even be closed.
     /// </summary>
     private bool TutorialCheck()
     {

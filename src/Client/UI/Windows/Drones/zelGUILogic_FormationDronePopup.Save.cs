@@ -118,8 +118,9 @@ public sealed partial class zelGUILogic_FormationDronePopup
         aSave();
     }
 
-    // The input lock stays up from the first request of a chain to its last reply, so that nothing else can be
-    // pressed between two steps. A refused step leaves the popup open with what is left to save; OK starts again.
+    // The input lock stays up from the first request of a chain to its last reply: lifted between two steps, a second
+    // OK would start a second chain over the same entries, whose steps would place a drone twice. A refused step
+    // leaves the popup open with what is left to save; OK starts again.
     public void Send_PvpPositionSet() =>
         RequestChain.Of(ArenaSteps()).Explain(DroneRefusals.ArenaFormation).Locked().Start(OnArenaSaved);
 

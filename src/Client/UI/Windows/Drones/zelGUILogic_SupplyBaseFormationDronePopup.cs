@@ -260,6 +260,8 @@ public sealed class zelGUILogic_SupplyBaseFormationDronePopup : DroneFormationPo
         int slot = aStep.m_SendDronePosInfo.m_Slot;
         int drone = aEquip ? aStep.m_SendDronePosInfo.m_DroneID : 0;
         StoreSupplyDrone(slot, drone);
+        // The next step's lock stays up until its reply: lifted in between, a second OK would start a second save
+        // whose steps, read from the same saved slots, place a drone twice.
         SendNextStep();
     }
 

@@ -113,6 +113,8 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
             zelGlobalData.StoreSupplyDrone(slot, drone);
         else
             zelGlobalData.StoreSlotWorn(EquipmentPlayType.Episode, slot, $"{drone}");
+        // The next step's lock stays up until its reply: lifted in between, a second OK would start a second save
+        // whose steps, read from the same saved slots, equip a drone twice.
         SendNextStep();
     }
 

@@ -67,7 +67,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         // The slot shows the last drop, as each fills the one slot in turn.
         m_ScenarioReward.Clear();
         m_ScenarioReward.Node.SetActive(ms_IngameResultDrop.Count > 0);
-        if (ms_IngameResultDrop.LastOrDefault() is { } drop)
+        foreach (var drop in ms_IngameResultDrop)
             ScenarioSlots.ShowReward(
                 m_ScenarioReward,
                 drop.m_UserAssetType,
@@ -123,8 +123,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         if (!m_Init || !m_IsSetData || !m_IsExpUpdate)
             return;
         m_ProgressPer = MathF.Min(1, m_ProgressPer + FillsPerSecond * Time.DeltaTime);
-        if (!m_IsMaxLevel)
-            StepBar();
+        StepBar();
         if (m_ProgressPer >= 1)
             m_IsExpUpdate = false;
     }

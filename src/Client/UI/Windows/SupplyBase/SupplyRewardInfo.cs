@@ -23,12 +23,12 @@ public static class SupplyRewardInfo
             case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
                 if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } paid)
                 {
-                    Log.Error("ShopPaidID is None: " + aID);
+                    Log.Info("ShopPaidID is None: " + aID);
                     return null;
                 }
                 if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
                 {
-                    Log.Error("GachaRateID is None: " + paid.m_Item_type_id);
+                    Log.Info("GachaRateID is None: " + paid.m_Item_type_id);
                     return null;
                 }
                 return (gacha.GetGacha_name(), gacha.GetDes());
@@ -38,7 +38,7 @@ public static class SupplyRewardInfo
                     : aID;
                 if (zelTableDrone.Instance.GetDroneDataByID(droneId) is not { } drone)
                 {
-                    Log.Error("DroneID is None: " + droneId + ",  " + aID);
+                    Log.Info("DroneID is None: " + droneId + ",  " + aID);
                     return null;
                 }
                 return (drone.GetName(), drone.GetDes());
