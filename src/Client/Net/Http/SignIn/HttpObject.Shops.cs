@@ -45,6 +45,7 @@ public sealed partial class HttpObject
 
         yield return Ask<ShopPackageView>(Net.Send_ShopPackageView, StoreSignInPackageView);
         yield return Ask<ShopPackagePurchased>(Net.Send_ShopPackagePurchased, StoreShopPackagePurchased);
+        ClearArenaPositions();
         yield return MonthlyPackages();
         yield return Ask<EventHottimeList>(Net.Send_EventHottimeList, StoreEventHottimeList);
     }
