@@ -83,4 +83,19 @@ public sealed class ShipRefusalTests
             ShipRefusals.Destroy.Find(Command.None, Code.DISABLE_LOCK),
             ShipRefusals.Destroy.Find(Command.None, Code.DISBALE_ALREADYSETTING)
         );
+
+    /// <summary>
+    /// A busy drone is worded one way where the set-up puts it aboard or takes it off, and another where a ship's
+    /// release takes it off.
+    /// </summary>
+    [Fact]
+    public void ABusyDroneIsWordedByTheSetupApartFromAShipsRelease()
+    {
+        var set = ShipRefusals.DroneSet.Find(Command.None, Code.DISABLE_MANIPULATION_DRONE);
+        var setupRelease = ShipRefusals.Save.Find(Command.ShipPropertyDroneRelease, Code.DISABLE_MANIPULATION_DRONE);
+        var release = ShipRefusals.Release.Find(Command.ShipPropertyDroneRelease, Code.DISABLE_MANIPULATION_DRONE);
+
+        Assert.Equal(set, setupRelease);
+        Assert.NotEqual(set?.Text, release?.Text);
+    }
 }
