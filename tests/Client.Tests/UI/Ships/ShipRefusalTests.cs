@@ -98,4 +98,12 @@ public sealed class ShipRefusalTests
         Assert.Equal(set, setupRelease);
         Assert.NotEqual(set?.Text, release?.Text);
     }
+
+    /// <summary>A ship that is not out gathering is worded apart where the sign-in reads its loads and where it returns.</summary>
+    [Fact]
+    public void AShipNotGatheringIsWordedBySignInApartFromItsReturn() =>
+        Assert.NotEqual(
+            SignInRefusals.All.Find(Command.ShipGatheringRefresh, Code.NOT_GATHER_STATE_SHIP)?.Text,
+            ShipRefusals.GatheringReturn.Find(Command.ShipGatheringReturn, Code.NOT_GATHER_STATE_SHIP)?.Text
+        );
 }
