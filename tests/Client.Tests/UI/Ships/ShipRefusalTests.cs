@@ -106,4 +106,12 @@ public sealed class ShipRefusalTests
             SignInRefusals.All.Find(Command.ShipGatheringRefresh, Code.NOT_GATHER_STATE_SHIP)?.Text,
             ShipRefusals.GatheringReturn.Find(Command.ShipGatheringReturn, Code.NOT_GATHER_STATE_SHIP)?.Text
         );
+
+    /// <summary>A crew that is not standing by is told in the same words when a battle starts as when a gathering does.</summary>
+    [Fact]
+    public void ACrewNotStandingByIsToldAlikeForABattleAndAGathering() =>
+        Assert.Equal(
+            ShipRefusals.GatheringStart.Find(Command.None, Code.NOT_STANDBY_STATE_GATHER_DRONE),
+            NavyBattleRefusals.Start.Find(Command.None, Code.NOT_STANDBY_STATE_ATTACK_DRONE)
+        );
 }
