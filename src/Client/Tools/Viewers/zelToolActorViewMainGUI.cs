@@ -583,6 +583,10 @@ public sealed partial class zelToolActorViewMainGUI : Component
         }
     }
 
+    /// <summary>
+    /// A pilot button's label: the name that the character table gives the pilot of that type, which stands in for a
+    /// fixed name of the tool's own, as our pilots are named by our content.
+    /// </summary>
     private static string PilotName(PCType type) =>
         zelTableCharacter.Instance.GetDataByCharType(type, 1) is { } row
             ? zelGlobalData.Str(row.m_Name_string)
