@@ -278,6 +278,8 @@ public sealed class LobbyMenuTests() : FlowStage("lobby")
         Assert.DoesNotContain("FrmPopupOKCancel", Shown);
         Assert.Equal(GameState.Lobby, Flow.m_GameState);
         Assert.False(IsLocked);
+        // A pilot whose download broke off is not listed at all: half listed, she would pass for loaded.
+        Assert.Empty(zelGlobalData.ms_SubCharList);
     }
 }
 

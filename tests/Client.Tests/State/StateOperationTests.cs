@@ -192,4 +192,19 @@ public sealed class StateOperationTests : StateStage
         Assert.Same(ms_SubCharList[1].m_EquipmentList[0], GetEquipInfoByIdx("7", (PCType)OtherPilot));
         Assert.Null(GetEquipInfoByIdx("7", (PCType)Pilot));
     }
+
+    [Theory]
+    [InlineData(OtherPilot, 1)]
+    [InlineData(Pilot, 0)]
+    [InlineData(0, 0)]
+    public void OnlyAnotherPilotChosenSetsThePreviousOneAside(int previous, int records)
+    {
+        ms_PrevCharacterID = previous;
+        ms_SubCharList = [];
+
+        SetPreviousPilotAside(Pilot);
+
+        Assert.Equal(records, ms_SubCharList.Count);
+        Assert.All(ms_SubCharList, record => Assert.Equal(previous, record.m_CharacterType));
+    }
 }

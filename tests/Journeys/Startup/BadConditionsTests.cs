@@ -94,6 +94,22 @@ public class BadConditionsTests
             }
         );
 
+    /// <summary>A refused sign-in leaves the title taking a touch, which signs in afresh.</summary>
+    [Fact]
+    public void ARefusedSignInLetsTheTitleBeTouchedAgain() =>
+        Journey.Play(game =>
+        {
+            game.ReachTitle();
+            game.AllowError("AuthLogin recv Error: 1");
+            game.Network.Answer("/auth/login", """{"result_code":1}""");
+            game.Tap("BoxCollider");
+            game.WaitForText("(ErrorCode : 1)");
+            game.Tap("FrmPopup/Okay_Btn");
+
+            game.Tap("BoxCollider");
+            game.WaitUntil(() => game.IsShown("FrmNicknameCreate") || game.IsShown("FrmCharacterSelect"));
+        });
+
     /// <summary>A refused content address gets the general error popup, and the start goes no further.</summary>
     [Fact]
     public void ARefusedContentAddressEndsInTheGeneralErrorPopup() =>

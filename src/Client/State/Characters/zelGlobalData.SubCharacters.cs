@@ -116,6 +116,8 @@ public sealed partial class zelGlobalData
     /// <summary>The main lists still hold the pilot who was selected before. They move into the new one's place.</summary>
     public static void SetPreviousPilotAside(int aPilot)
     {
+        // The same pilot chosen again keeps her lists where they are: set aside too, she would be listed among the
+        // other pilots, and a count of those records would take a pilot still missing for one already loaded.
         if (ms_PrevCharacterID == 0 || ms_PrevCharacterID == aPilot)
             return;
         var previous = new SubCharList

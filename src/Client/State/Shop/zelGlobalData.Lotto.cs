@@ -149,8 +149,9 @@ public sealed partial class zelGlobalData
     public static void StoreLotto(HttpResponse.LottoInfo aReply)
     {
         ms_LottoSeasonID = aReply.season_idx;
-        ms_LottoInfo = ChainStep.IsSuccess(aReply) ? aReply.result : null;
-        if (ms_LottoInfo is null)
+        var isRunning = ChainStep.IsSuccess(aReply);
+        ms_LottoInfo = isRunning ? aReply.result : null;
+        if (!isRunning)
             DebugLog.Write($"로또 이번({aReply.season_idx})회차는 진행중이지 않음.   >>  ");
     }
 

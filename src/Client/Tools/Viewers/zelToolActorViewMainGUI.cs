@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Ironlark.Client.Localized;
 using CreateActorType = Ironlark.Client.zelToolActorViewMain.CreateActorType;
 using PCListType = Ironlark.Client.zelToolActorViewMain.PCListType;
 
@@ -16,8 +17,8 @@ public sealed partial class zelToolActorViewMainGUI : Component
     private const float AllWidth = 40;
     private const int WheelRows = 3;
 
-    // Shown as its name after a red "Action"; the viewer reads the key.
-    private static readonly (string Key, string Name)[] s_actions =
+    // Shown as its name after a red "Action", in English where the key is not; the viewer reads the key.
+    private static readonly (string Key, object Name)[] s_actions =
     [
         ("Hit", "Hit"),
         ("DeadExplosion", "DeadExplosion"),
@@ -25,15 +26,15 @@ public sealed partial class zelToolActorViewMainGUI : Component
         ("DeadCritical", "DeadCritical"),
         ("DeadSkill", "DeadSkill"),
         ("Rebirth", "Rebirth"),
-        ("스패셜 스킬 사용", "Use special skill"),
-        ("스턴버프", "Stun buff"),
-        ("액션키표시", "Show action key"),
-        ("각성 화염 무기 효과 90001", "Awakened fire weapon 90001"),
-        ("각성 빙결 무기 효과 91001", "Awakened frost weapon 91001"),
-        ("각성 잔갹 무기 효과 92001", "Awakened shard weapon 92001"),
-        ("다이버프 9000019 패시브등록", "Death buff 9000019 passive"),
-        ("다이버프 9000024 패시브등록", "Death buff 9000024 passive"),
-        ("패시브흡혈 9000023 패시브등록", "Life drain 9000023 passive"),
+        ("스패셜 스킬 사용", Text.ToolViewUseSpecialSkill),
+        ("스턴버프", Text.ToolViewStunBuff),
+        ("액션키표시", Text.ToolViewShowActionKey),
+        ("각성 화염 무기 효과 90001", Text.ToolViewFireWeapon),
+        ("각성 빙결 무기 효과 91001", Text.ToolViewFrostWeapon),
+        ("각성 잔갹 무기 효과 92001", Text.ToolViewShardWeapon),
+        ("다이버프 9000019 패시브등록", Text.ToolViewDeathBuff19),
+        ("다이버프 9000024 패시브등록", Text.ToolViewDeathBuff24),
+        ("패시브흡혈 9000023 패시브등록", Text.ToolViewLifeDrain),
     ];
 
     private static readonly PCType[] s_pilots = [PCType.Ghost, PCType.Rory, PCType.Marine, PCType.Samurai];
@@ -175,15 +176,21 @@ public sealed partial class zelToolActorViewMainGUI : Component
                 0,
                 string.Format(
                     CultureInfo.InvariantCulture,
-                    "<color=#FFFF00>{2}   {0:0.##}s</color>\n {1}",
+                    "<color=#FFFF00>{2}   {0:0.##}{3}</color>\n {1}",
                     length,
                     motion.m_AnimationClipName,
-                    motion.m_MotionName
+                    motion.m_MotionName,
+                    Str(Text.ToolViewSeconds)
                 )
             );
         }
         foreach (var (key, name) in s_actions)
-            Add(SkillActionType.Action, key, 0, "<color=#FF0000>Action</color>   " + name);
+            Add(
+                SkillActionType.Action,
+                key,
+                0,
+                "<color=#FF0000>Action</color>   " + (name is int text ? Str(text) : name)
+            );
         if (center.m_ActorFlesh.OrNull() is { } flesh)
         {
             foreach (var part in flesh.m_DataList)
@@ -237,16 +244,15 @@ public sealed partial class zelToolActorViewMainGUI : Component
     private void DrawTopBar()
     {
         float w = m_DesignRect.X;
-        // Short words: the kind buttons are 90 wide, and the longer names were cut off.
-        if (Bar(10, 90, "Pilot"))
+        if (Bar(10, 90, Str(Text.ToolViewPilots)))
         {
             Main.SetCreateActorType(CreateActorType.PC);
             m_DrawBoneEquipList.Clear();
             m_SkillActionList.Clear();
         }
-        KindButton(100, "Mob", CreateActorType.Monster, SetupMonsterList);
-        KindButton(190, "Drone", CreateActorType.DroneSingle, SetupSingleDroneList);
-        KindButton(280, "PvP", CreateActorType.DronePVP, SetupPVPDroneList);
+        KindButton(100, Str(Text.ToolViewMonsters), CreateActorType.Monster, SetupMonsterList);
+        KindButton(190, Str(Text.ToolViewDrones), CreateActorType.DroneSingle, SetupSingleDroneList);
+        KindButton(280, Str(Text.ToolViewArenaDrones), CreateActorType.DronePVP, SetupPVPDroneList);
         KindButton(370, "Ship", CreateActorType.Ship, SetupShipList);
         if (Center is { } center)
         {
@@ -265,12 +271,12 @@ public sealed partial class zelToolActorViewMainGUI : Component
         if (Bar(570, 70, "Bots"))
             Main.StartRoutine(Main.DoCreateExtraMonster());
         bool action = zelGameSystem.ms_SingleInGameCameraType == SingleInGameCameraType.Action;
-        if (Bar(w - 150, 70, action ? "Action" : "Normal"))
+        if (Bar(w - 150, 70, action ? Str(Text.ToolViewActionCamera) : Str(Text.ToolViewNormalCamera)))
         {
             var next = action ? SingleInGameCameraType.Normal : SingleInGameCameraType.Action;
             zelGameSystem.Instance.ChangeSingleInGameCamera(next);
         }
-        if (Bar(w - 220, 70, "Origin") && Center is { } moved)
+        if (Bar(w - 220, 70, Str(Text.ToolViewToOrigin)) && Center is { } moved)
             moved.Node.Position = Vector3.Zero;
         if (Bar(w - 380, 70, "Pause"))
             Time.Scale = 0;
@@ -298,13 +304,13 @@ public sealed partial class zelToolActorViewMainGUI : Component
         {
             case CreateActorType.PC:
                 Gui.BeginHorizontal();
-                if (Gui.Button("Bone"))
+                if (Gui.Button(Str(Text.ToolViewBones)))
                     SetupBoneList();
-                if (Gui.Button("Face"))
+                if (Gui.Button(Str(Text.ToolViewFaces)))
                     SetupFaceList();
-                if (Gui.Button("Item"))
+                if (Gui.Button(Str(Text.ToolViewItems)))
                     SetupItemList();
-                if (Gui.Button("Costume"))
+                if (Gui.Button(Str(Text.ToolViewCostumes)))
                     SetupCostumeList();
                 Gui.EndHorizontal();
                 if (Main.m_PCListType == PCListType.Bone)
@@ -334,17 +340,17 @@ public sealed partial class zelToolActorViewMainGUI : Component
     public void Window_SkillView(int aID)
     {
         Gui.BeginHorizontal();
-        if (zelUtils.GUILayoutUtil.Button("Skill", GetSkillActionTypeColor(SkillActionType.Skill)))
+        if (zelUtils.GUILayoutUtil.Button(Str(Text.ToolViewSkills), GetSkillActionTypeColor(SkillActionType.Skill)))
             SetSkillActionType(SkillActionType.Skill);
-        if (zelUtils.GUILayoutUtil.Button("Action", GetSkillActionTypeColor(SkillActionType.Action)))
+        if (zelUtils.GUILayoutUtil.Button(Str(Text.ToolViewActions), GetSkillActionTypeColor(SkillActionType.Action)))
             SetSkillActionType(SkillActionType.Action);
-        if (zelUtils.GUILayoutUtil.Button("Motion", GetSkillActionTypeColor(SkillActionType.Motion)))
+        if (zelUtils.GUILayoutUtil.Button(Str(Text.ToolViewMotions), GetSkillActionTypeColor(SkillActionType.Motion)))
             SetSkillActionType(SkillActionType.Motion);
         Gui.EndHorizontal();
 
         if (m_ViewSkillActionList.Count == 0)
         {
-            Gui.Label("None.");
+            Gui.Label(Str(Text.ToolViewNone));
         }
         else
         {
@@ -362,8 +368,8 @@ public sealed partial class zelToolActorViewMainGUI : Component
     {
         Rect box = zelUtils.ContractRect(new Rect(0, 0, Rect_Popup.Width, Rect_Popup.Height), 5);
         Gui.Box(box);
-        Gui.Button(new Rect(box.X + 30, box.Y + box.Height - 36, 70, 30), "Cancel");
-        Gui.Button(new Rect(box.X + box.Width - 100, box.Y + box.Height - 36, 70, 30), "OK");
+        Gui.Button(new Rect(box.X + 30, box.Y + box.Height - 36, 70, 30), Str(Text.ToolViewCancel));
+        Gui.Button(new Rect(box.X + box.Width - 100, box.Y + box.Height - 36, 70, 30), Str(Text.ToolViewConfirm));
     }
 
     private void OnDrawItemEvent_SkillAction(int iIndex)
@@ -380,15 +386,15 @@ public sealed partial class zelToolActorViewMainGUI : Component
         Color before = Gui.Color;
         var recorder = zelRecordController.InstanceOrNull;
         Gui.BeginHorizontal();
-        if (Gui.Button("Full size") && recorder is not null)
+        if (Gui.Button(Str(Text.ToolViewFullSize)) && recorder is not null)
             recorder.m_DownScale = 1;
-        if (Gui.Button("Half size") && recorder is not null)
+        if (Gui.Button(Str(Text.ToolViewHalfSize)) && recorder is not null)
             recorder.m_DownScale = 2;
         Gui.EndHorizontal();
         bool capturing = recorder?.IsCapturing() == true;
         if (capturing)
             Gui.Color = Color.Red;
-        bool toggled = Gui.Toggle(Rect_Record, m_IsRecord, " Record");
+        bool toggled = Gui.Toggle(Rect_Record, m_IsRecord, " " + Str(Text.ToolViewRecord));
         if (!toggled && m_IsRecord && capturing)
         {
             recorder!.StopCapture(false);
@@ -458,9 +464,9 @@ public sealed partial class zelToolActorViewMainGUI : Component
     private string SearchRow(string find)
     {
         Gui.BeginHorizontal();
-        Gui.Label("Find", Gui.Width(SearchWidth));
+        Gui.Label(Str(Text.ToolViewFind), Gui.Width(SearchWidth));
         find = Gui.TextField(find, Gui.Width(SearchFieldWidth));
-        if (Gui.Button("Find", Gui.Width(SearchWidth)))
+        if (Gui.Button(Str(Text.ToolViewFind), Gui.Width(SearchWidth)))
         {
             if (find.Length == 0)
                 PCBoneAndEquipList_ViewAll();
@@ -577,6 +583,10 @@ public sealed partial class zelToolActorViewMainGUI : Component
         }
     }
 
+    /// <summary>
+    /// A pilot button's label: the name that the character table gives the pilot of that type, which stands in for a
+    /// fixed name of the tool's own, as our pilots are named by our content.
+    /// </summary>
     private static string PilotName(PCType type) =>
         zelTableCharacter.Instance.GetDataByCharType(type, 1) is { } row
             ? zelGlobalData.Str(row.m_Name_string)

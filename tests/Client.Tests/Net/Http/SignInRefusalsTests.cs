@@ -14,6 +14,7 @@ public sealed class SignInRefusalsTests
     [InlineData(Command.TicketList, Code.ERROR_CHARACTERTYPE, Text.Error, Text.InvalidCharacter)]
     [InlineData(Command.InventoryList, Code.ERROR_INVENTORYTAB, Text.Error, Text.UnknownInventoryTab)]
     [InlineData(Command.ShipListDetail, Code.EMPTY_SHIPINFO, Text.Error, Text.ShipNotFound)]
+    [InlineData(Command.ShipGatheringRefresh, Code.NOT_GATHER_STATE_SHIP, Text.Error, Text.ListedShipNotGathering)]
     public void ARequestAnswersTheCodesItNames(Command command, Code code, int title, int text) =>
         Assert.Equal(new Refusal(title, text), SignInRefusals.All.Find(command, code));
 

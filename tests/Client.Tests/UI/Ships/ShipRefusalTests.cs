@@ -83,4 +83,35 @@ public sealed class ShipRefusalTests
             ShipRefusals.Destroy.Find(Command.None, Code.DISABLE_LOCK),
             ShipRefusals.Destroy.Find(Command.None, Code.DISBALE_ALREADYSETTING)
         );
+
+    /// <summary>
+    /// A busy drone is worded one way where the set-up puts it aboard or takes it off, and another where a ship's
+    /// release takes it off.
+    /// </summary>
+    [Fact]
+    public void ABusyDroneIsWordedByTheSetupApartFromAShipsRelease()
+    {
+        var set = ShipRefusals.DroneSet.Find(Command.None, Code.DISABLE_MANIPULATION_DRONE);
+        var setupRelease = ShipRefusals.Save.Find(Command.ShipPropertyDroneRelease, Code.DISABLE_MANIPULATION_DRONE);
+        var release = ShipRefusals.Release.Find(Command.ShipPropertyDroneRelease, Code.DISABLE_MANIPULATION_DRONE);
+
+        Assert.Equal(set, setupRelease);
+        Assert.NotEqual(set?.Text, release?.Text);
+    }
+
+    /// <summary>A ship that is not out gathering is worded apart where the sign-in reads its loads and where it returns.</summary>
+    [Fact]
+    public void AShipNotGatheringIsWordedBySignInApartFromItsReturn() =>
+        Assert.NotEqual(
+            SignInRefusals.All.Find(Command.ShipGatheringRefresh, Code.NOT_GATHER_STATE_SHIP)?.Text,
+            ShipRefusals.GatheringReturn.Find(Command.ShipGatheringReturn, Code.NOT_GATHER_STATE_SHIP)?.Text
+        );
+
+    /// <summary>A crew that is not standing by is told in the same words when a battle starts as when a gathering does.</summary>
+    [Fact]
+    public void ACrewNotStandingByIsToldAlikeForABattleAndAGathering() =>
+        Assert.Equal(
+            ShipRefusals.GatheringStart.Find(Command.None, Code.NOT_STANDBY_STATE_GATHER_DRONE),
+            NavyBattleRefusals.Start.Find(Command.None, Code.NOT_STANDBY_STATE_ATTACK_DRONE)
+        );
 }

@@ -24,7 +24,8 @@ public sealed partial class HttpObject
         yield return Tell(then => Net.Send_CharacterVs1Set(Pilot, then));
         BookDuelPilot(Pilot);
         yield return Tell(then => Net.Send_CharacterChoice(Pilot, then));
-        // A first pilot comes with a starter kit, minerals included, which the account read before did not hold.
+        // A first pilot comes with a starter kit, minerals included, which the account read before did not hold:
+        // without reading it again the client's holdings would fall short of what the server has booked.
         yield return Ask<UserInfo>(Net.Send_UserInfo, StoreUserInfo);
     }
 

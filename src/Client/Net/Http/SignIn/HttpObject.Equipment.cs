@@ -45,14 +45,14 @@ public sealed partial class HttpObject
         // An index that names no piece leads straight to the slots: the details, the gear scores and the new marks
         // follow only one that named some.
         if (listed.Count > 0)
+        {
+            DropMarksOfLostItems(gear.m_EquipmentList);
             foreach (var step in Awakenings(gear).Concat(Options(gear)).Concat(Sockets(gear)).Concat(BeyondSlots(gear)))
                 yield return step;
+        }
         StoreEquipment(gear);
         if (listed.Count > 0)
-        {
             UpdateAllEquipGearScore();
-            DropMarksOfLostItems();
-        }
 
         yield return Slots(Pilot, EquipmentPlayType.Episode);
         yield return Slots(Pilot, EquipmentPlayType.Battle);
@@ -151,11 +151,12 @@ public sealed partial class HttpObject
             yield return Ask(then => send(gear.m_CharacterType, [.. batch], then), store);
     }
 
-    private static void DropMarksOfLostItems()
+    /// <summary>The new marks of pieces that the last page of the index no longer names are dropped.</summary>
+    private static void DropMarksOfLostItems(List<EquipmentListEquipments.Result> aItems)
     {
         List<string> marked = [];
         Equip_GetNewAssetList(marked);
-        if (marked.FindAll(index => GetEquipInfoByIdx(index) == null) is { Count: > 0 } lost)
+        if (marked.FindAll(index => !aItems.Exists(item => item.equipment_idx == index)) is { Count: > 0 } lost)
             Equip_DeleteNewAsset(lost);
     }
 

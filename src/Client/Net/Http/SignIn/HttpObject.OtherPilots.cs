@@ -25,7 +25,10 @@ public sealed partial class HttpObject
             .Start(aThen);
     }
 
-    /// <summary>Lists the pilot only when all of it has arrived, so that a broken download leaves no half record.</summary>
+    /// <summary>
+    /// Lists the pilot only when all of it has arrived: a download that broke off would otherwise leave a half record,
+    /// which the next loading takes for a pilot already loaded and never fills.
+    /// </summary>
     /// <param name="aPlayLists">Also fetch the outposts, supply base, drones and drone missions, which signing
     /// in needs; the lobby's pilot change asks only for the gear, skills, costumes and looks.</param>
     private static IEnumerable<ChainStep> LoadOtherPilot(int type, bool aPlayLists)

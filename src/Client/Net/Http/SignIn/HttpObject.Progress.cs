@@ -23,8 +23,6 @@ public sealed partial class HttpObject
         yield return Ask<PlayEpisodeNova>(then => Net.Send_PlayEpisodeNova(Pilot, then), StoreNova);
         yield return Ask<PlaySupplyList>(then => Net.Send_PlaySupplyList(Pilot, then), StorePlaySupplyList);
         yield return Ask<PlayOutpostList>(then => Net.Send_PlayOutpostList(Pilot, then), StorePlayOutpostList);
-
-        ClearArenaPositions();
     }
 
     private static IEnumerable<ChainStep> LoadShips()

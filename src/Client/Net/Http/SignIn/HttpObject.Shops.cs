@@ -26,6 +26,7 @@ public sealed partial class HttpObject
         foreach (var batch in Enumerable.Reverse(ms_ShopNormalIndexList).Chunk(ShopRowsPerRequest).DefaultIfEmpty([]))
             yield return Ask<ShopNormalList>(then => Net.Send_ShopNormalList([.. batch], then), AddShopNormalIndexMap);
         yield return Ask<ShopFreeList>(Net.Send_ShopFreeList, StoreShopFree);
+        ForgetLottoSeason();
         yield return Ask<LottoInfo>(Net.Send_LottoInfo, StoreLotto) with
         {
             Accepts = reply => reply.GetResultCode() is ResultCodeType.SUCCESS or ResultCodeType.NOT_PROCESS_LOTTO,
@@ -44,6 +45,7 @@ public sealed partial class HttpObject
 
         yield return Ask<ShopPackageView>(Net.Send_ShopPackageView, StoreSignInPackageView);
         yield return Ask<ShopPackagePurchased>(Net.Send_ShopPackagePurchased, StoreShopPackagePurchased);
+        ClearArenaPositions();
         yield return MonthlyPackages();
         yield return Ask<EventHottimeList>(Net.Send_EventHottimeList, StoreEventHottimeList);
     }

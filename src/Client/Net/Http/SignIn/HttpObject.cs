@@ -125,7 +125,10 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
         Popups.Ok(Str(Text.Error), Str(Text.RefusedWithCode, Str(reason), (int)code));
     }
 
-    /// <summary>The title takes a touch again, to sign in afresh.</summary>
+    /// <summary>
+    /// The title takes a touch again, to sign in afresh: left untouchable, a refused sign-in would leave the player on
+    /// a title that answers nothing, with no way on but to quit the game.
+    /// </summary>
     private void LeaveTitle()
     {
         _signInRepeats = 0;

@@ -63,7 +63,8 @@ internal static class SignInRefusals
         + Refusals.Of(ERROR_INVENTORYTAB, ERROR_CHARACTERTYPE).OnlyFor(InventoryList)
         + Refusals.Of(ERROR_CHARACTERTYPE).OnlyFor(ShipListDetail)
         + Refusals.None.Explain(ShipListDetail, EMPTY_SHIPINFO, Text.ShipNotFound, Text.Error)
-        + Refusals.Of(NOT_GATHER_STATE_SHIP, EMPTY_SHIPINFO).OnlyFor(ShipGatheringRefresh)
+        + Refusals.Of(EMPTY_SHIPINFO).OnlyFor(ShipGatheringRefresh)
+        + Refusals.None.Explain(ShipGatheringRefresh, NOT_GATHER_STATE_SHIP, Text.ListedShipNotGathering, Text.Error)
         + Refusals
             .Of(NOT_PROGRESS_MISSION, NOT_FIRSTMISSION_BYGROUP, ALREADY_REGISTER_MISSION, NOT_OPEN_MISSION)
             .OnlyFor(MissionEventInit)

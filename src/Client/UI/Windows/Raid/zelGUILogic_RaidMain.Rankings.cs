@@ -93,11 +93,11 @@ public sealed partial class zelGUILogic_RaidMain
             );
     }
 
-    /// <summary>Each page in the order of its ranks, after the pages before it.</summary>
+    /// <summary>Every page received, in the order of the ranks.</summary>
     private void KeepTotalPage(RaidRankAll aReply)
     {
         var rows = aReply.result ?? [];
-        m_RaidRankAllList.AddRange(rows.OrderBy(row => row.rank));
+        m_RaidRankAllList = [.. m_RaidRankAllList.Concat(rows).OrderBy(row => row.rank)];
         m_IsRankAllEnd = rows.Count < RankPageSize || m_RaidRankAllList.Count >= RankDepth;
     }
 

@@ -6,8 +6,17 @@ namespace Ironlark.Client;
 /// <summary>What the player is told when the server refuses a step of the fleet's windows; each chain ends there.</summary>
 internal static class ShipRefusals
 {
+    /// <summary>
+    /// A drone that the set-up cannot move, aboard or off; a ship's release words the same code as the crew's.
+    /// </summary>
+    private static readonly Refusals BusyDrone = Refusals.None.Explain(
+        DISABLE_MANIPULATION_DRONE,
+        Text.DroneCannotBeMoved,
+        Text.Error
+    );
+
     /// <summary>A drone taken off the ship by the set-up, which may be busy elsewhere or already off.</summary>
-    public static readonly Refusals DroneRelease = Refusals.Of(DISABLE_MANIPULATION_DRONE, EMPTY_DRONESLOT);
+    public static readonly Refusals DroneRelease = Refusals.Of(EMPTY_DRONESLOT) + BusyDrone;
 
     /// <summary>
     /// A ship's release as the player state runs it: a drone taken off that is still busy, then the ship taken off
@@ -50,11 +59,7 @@ internal static class ShipRefusals
     public static readonly Refusals RankUp = Refusals.None;
 
     /// <summary>A drone put aboard by the set-up.</summary>
-    public static readonly Refusals DroneSet = Refusals.Of(
-        DISABLE_MANIPULATION_DRONE,
-        EQUIPDRONE_INANOTHERSLOT,
-        FULLSLOT_DRONE
-    );
+    public static readonly Refusals DroneSet = Refusals.Of(EQUIPDRONE_INANOTHERSLOT, FULLSLOT_DRONE) + BusyDrone;
 
     /// <summary>
     /// The set-up's save: each of its three requests answers only its own codes, so a code that another of them words
