@@ -132,11 +132,14 @@ public sealed class DressingTests : IDisposable
         wearer.AddChild("Ani").AddChild("Bip001");
         var request = new zelTableItem.ItemInfo { Bone = wearer, EquipID = Suit };
 
+        var hair = new zelTableCharacterCustomizing.ItemInfo { Bone = wearer, EquipID = Hair };
+
         zelTableItem.Instance.StartRoutine(zelTableItem.Instance.SetEquipModelCT(request));
+        zelTableItem.Instance.StartRoutine(zelTableCharacterCustomizing.Instance.SetEquipModel(hair));
         wearer.DestroyNow();
         Run(RowAssets.Loaded);
 
-        Assert.Empty(request.OutEquipModelList);
+        Assert.Empty(request.OutEquipModelList.Concat(hair.OutEquipModelList));
     }
 
     [Fact]
