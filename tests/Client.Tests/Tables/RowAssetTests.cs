@@ -55,8 +55,18 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Null(new zelTableGachaRate.GachaRate { m_Gacha_icon = "" }.GetIconImage());
         new Node("Items").Add<zelTableItem>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableItem.CostomizingEquip { m_IconName = "" }.GetIconImage());
+        new Node("Costumes").Add<zelTableCostume>().m_AssetbundleResourceName = "ui";
+        var costume = new zelTableCostume.Costume { m_Version = "1.2.0" };
+        Assert.Null(costume.GetOptionIconImage());
+        Run(costume.LoadSpecialAccessary());
 
-        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 8), Lines);
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
+                "load failed assetbundle name: ui_1.2.0",
+            ],
+            Lines
+        );
     }
 
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
