@@ -59,11 +59,14 @@ public sealed class RowAssetTests : LoggedWorld
         var costume = new zelTableCostume.Costume { m_Version = "1.2.0" };
         Assert.Null(costume.GetOptionIconImage());
         Run(costume.LoadSpecialAccessary());
+        new Node("Monsters").Add<zelTableMonster>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableMonster.Monster().GetIconImage());
 
         Assert.Equal(
             [
                 .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
                 "load failed assetbundle name: ui_1.2.0",
+                "load failed assetbundle name: ui_1.1.1",
             ],
             Lines
         );

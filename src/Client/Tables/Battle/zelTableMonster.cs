@@ -86,7 +86,7 @@ public sealed class zelTableMonster : zelTableObject<zelTableMonster>
         public Node? GetMonsterModel() => m_CacheMonsterModel;
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon);
 
         public string GetTypeString() =>
             m_Type switch
