@@ -20,6 +20,21 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Equal([line], Lines);
     }
 
+    /// <summary>An A-unit and a cut-scene ask for their bundles even when their rows name no model.</summary>
+    [Fact]
+    public void AFrameAndACutSceneReportTheirBundlesWhateverTheyName()
+    {
+        var tables = new Node("Tables");
+        tables.Add<zelAssetbundleLoader>();
+        tables.Add<zelTableAUnit>().m_AssetbundleResourceName = "units";
+        tables.Add<zelTableSceneEffect>().m_AssetbundleResourceName = "cuts";
+
+        Run(new zelTableAUnit.AUnit().LoadAUnitModel());
+        Run(new zelTableSceneEffect.SceneEffectData().Load());
+
+        Assert.Equal(["load failed assetbundle name: units_1.1.1", "not find Assetbundle name: cuts_1.1.1"], Lines);
+    }
+
     /// <summary>A background asks for its bundle before its map, so a row that names no map still reports it.</summary>
     [Theory]
     [InlineData("")]
