@@ -76,12 +76,16 @@ public sealed class RowAssetTests : LoggedWorld
         Run(costume.LoadSpecialAccessary());
         new Node("Monsters").Add<zelTableMonster>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableMonster.Monster().GetIconImage());
+        new Node("Skills").Add<zelTableSkillDes>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableSkillDes.SkillDes().GetIconImage());
+        Assert.Null(new zelTableSkillDes.AUnitSkillDes().GetIconImage());
+        Assert.Null(new zelTableSkillDes.SkillDefaultAttackIcon().GetAttackIconImage());
 
         Assert.Equal(
             [
                 .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
                 "load failed assetbundle name: ui_1.2.0",
-                "load failed assetbundle name: ui_1.1.1",
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 4),
             ],
             Lines
         );
