@@ -80,12 +80,14 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Null(new zelTableSkillDes.SkillDes().GetIconImage());
         Assert.Null(new zelTableSkillDes.AUnitSkillDes().GetIconImage());
         Assert.Null(new zelTableSkillDes.SkillDefaultAttackIcon().GetAttackIconImage());
+        new Node("Technology").Add<zelTableDroneTechnology>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableDroneTechnology.DroneTechnology().GetIconImage());
 
         Assert.Equal(
             [
                 .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
                 "load failed assetbundle name: ui_1.2.0",
-                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 4),
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 5),
             ],
             Lines
         );
