@@ -82,12 +82,16 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Null(new zelTableSkillDes.SkillDefaultAttackIcon().GetAttackIconImage());
         new Node("Technology").Add<zelTableDroneTechnology>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableDroneTechnology.DroneTechnology().GetIconImage());
+        new Node("Ships").Add<zelTableShip>().m_AssetbundleResourceName = "ui";
+        new Node("Passives").Add<zelTableShipPassive>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableShip.Ship().GetIconImage());
+        Assert.Null(new zelTableShipPassive.ShipPassive().GetIconImage());
 
         Assert.Equal(
             [
                 .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
                 "load failed assetbundle name: ui_1.2.0",
-                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 5),
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 7),
             ],
             Lines
         );
