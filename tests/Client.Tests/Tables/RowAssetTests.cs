@@ -16,8 +16,9 @@ public sealed class RowAssetTests : LoggedWorld
         var stage = new zelTableStage.Stage { m_Version = "1.2.3", m_Stage_Model = "Stage_01" };
 
         Run(stage.Load());
+        Run(new zelTableStage.Stage { m_Version = "1.2.3" }.Load());
 
-        Assert.Equal([line], Lines);
+        Assert.Equal([line, line], Lines);
     }
 
     /// <summary>An A-unit and a cut-scene ask for their bundles even when their rows name no model.</summary>
@@ -82,6 +83,8 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Null(new zelTableSkillDes.SkillDefaultAttackIcon().GetAttackIconImage());
         new Node("Technology").Add<zelTableDroneTechnology>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableDroneTechnology.DroneTechnology().GetIconImage());
+        new Node("Stages").Add<zelTableStage>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableStage.Stage().GetBossImage());
         new Node("Ships").Add<zelTableShip>().m_AssetbundleResourceName = "ui";
         new Node("Passives").Add<zelTableShipPassive>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableShip.Ship().GetIconImage());
@@ -91,7 +94,7 @@ public sealed class RowAssetTests : LoggedWorld
             [
                 .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
                 "load failed assetbundle name: ui_1.2.0",
-                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 7),
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 8),
             ],
             Lines
         );
