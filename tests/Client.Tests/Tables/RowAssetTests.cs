@@ -83,6 +83,8 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Null(new zelTableSkillDes.SkillDefaultAttackIcon().GetAttackIconImage());
         new Node("Technology").Add<zelTableDroneTechnology>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableDroneTechnology.DroneTechnology().GetIconImage());
+        new Node("Drones").Add<zelTableDrone>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableDrone.Drone().GetIconImage());
         new Node("Stages").Add<zelTableStage>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableStage.Stage().GetBossImage());
         new Node("Ships").Add<zelTableShip>().m_AssetbundleResourceName = "ui";
@@ -94,7 +96,7 @@ public sealed class RowAssetTests : LoggedWorld
             [
                 .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
                 "load failed assetbundle name: ui_1.2.0",
-                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 8),
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
             ],
             Lines
         );
