@@ -29,6 +29,8 @@ public sealed class zelTableMonster : zelTableObject<zelTableMonster>
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (!zelGlobalData.ms_WriteLog)
+            return;
         foreach (var repeat in m_Monster.Where(row => GetMonsterByID(row.m_ID) != row))
             Log.Info($"already key : {repeat.m_ID}");
     }
