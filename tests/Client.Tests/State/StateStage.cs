@@ -21,6 +21,7 @@ public abstract class StateStage : FlowStage
                 Managers.Add(table);
         }
         Managers.Add<HttpNetwork>().SetURL(Server);
+        DroneBundles.Offer();
 
         zelGlobalData.SetServerTime(zelGlobalData.FormatServerTime(Time.Now));
         zelGlobalData.ms_Userinfo = new();

@@ -132,11 +132,16 @@ public sealed class DressingTests : IDisposable
         wearer.AddChild("Ani").AddChild("Bip001");
         var request = new zelTableItem.ItemInfo { Bone = wearer, EquipID = Suit };
 
+        var hair = new zelTableCharacterCustomizing.ItemInfo { Bone = wearer, EquipID = Hair };
+        var costume = new zelTableCostume.ItemInfo { Bone = wearer, CostumeID = Uniform };
+
         zelTableItem.Instance.StartRoutine(zelTableItem.Instance.SetEquipModelCT(request));
+        zelTableItem.Instance.StartRoutine(zelTableCharacterCustomizing.Instance.SetEquipModel(hair));
+        zelTableItem.Instance.StartRoutine(zelTableCostume.Instance.SetCostumeModel(costume));
         wearer.DestroyNow();
         Run(RowAssets.Loaded);
 
-        Assert.Empty(request.OutEquipModelList);
+        Assert.Empty(request.OutEquipModelList.Concat(hair.OutEquipModelList).Concat(costume.OutCostumeModelList));
     }
 
     [Fact]

@@ -16,8 +16,24 @@ public sealed class RowAssetTests : LoggedWorld
         var stage = new zelTableStage.Stage { m_Version = "1.2.3", m_Stage_Model = "Stage_01" };
 
         Run(stage.Load());
+        Run(new zelTableStage.Stage { m_Version = "1.2.3" }.Load());
 
-        Assert.Equal([line], Lines);
+        Assert.Equal([line, line], Lines);
+    }
+
+    /// <summary>An A-unit and a cut-scene ask for their bundles even when their rows name no model.</summary>
+    [Fact]
+    public void AFrameAndACutSceneReportTheirBundlesWhateverTheyName()
+    {
+        var tables = new Node("Tables");
+        tables.Add<zelAssetbundleLoader>();
+        tables.Add<zelTableAUnit>().m_AssetbundleResourceName = "units";
+        tables.Add<zelTableSceneEffect>().m_AssetbundleResourceName = "cuts";
+
+        Run(new zelTableAUnit.AUnit().LoadAUnitModel());
+        Run(new zelTableSceneEffect.SceneEffectData().Load());
+
+        Assert.Equal(["load failed assetbundle name: units_1.1.1", "not find Assetbundle name: cuts_1.1.1"], Lines);
     }
 
     /// <summary>A background asks for its bundle before its map, so a row that names no map still reports it.</summary>
@@ -55,8 +71,35 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Null(new zelTableGachaRate.GachaRate { m_Gacha_icon = "" }.GetIconImage());
         new Node("Items").Add<zelTableItem>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableItem.CostomizingEquip { m_IconName = "" }.GetIconImage());
+        new Node("Costumes").Add<zelTableCostume>().m_AssetbundleResourceName = "ui";
+        var costume = new zelTableCostume.Costume { m_Version = "1.2.0" };
+        Assert.Null(costume.GetOptionIconImage());
+        Run(costume.LoadSpecialAccessary());
+        new Node("Monsters").Add<zelTableMonster>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableMonster.Monster().GetIconImage());
+        new Node("Skills").Add<zelTableSkillDes>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableSkillDes.SkillDes().GetIconImage());
+        Assert.Null(new zelTableSkillDes.AUnitSkillDes().GetIconImage());
+        Assert.Null(new zelTableSkillDes.SkillDefaultAttackIcon().GetAttackIconImage());
+        new Node("Technology").Add<zelTableDroneTechnology>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableDroneTechnology.DroneTechnology().GetIconImage());
+        new Node("Drones").Add<zelTableDrone>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableDrone.Drone().GetIconImage());
+        new Node("Stages").Add<zelTableStage>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableStage.Stage().GetBossImage());
+        new Node("Ships").Add<zelTableShip>().m_AssetbundleResourceName = "ui";
+        new Node("Passives").Add<zelTableShipPassive>().m_AssetbundleResourceName = "ui";
+        Assert.Null(new zelTableShip.Ship().GetIconImage());
+        Assert.Null(new zelTableShipPassive.ShipPassive().GetIconImage());
 
-        Assert.Equal(Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 8), Lines);
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
+                "load failed assetbundle name: ui_1.2.0",
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
+            ],
+            Lines
+        );
     }
 
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a

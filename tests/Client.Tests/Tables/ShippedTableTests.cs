@@ -142,9 +142,17 @@ public sealed class ShippedTableTests : IDisposable
     }
 
     [Fact]
-    public void TheThreeElementsOfAnAwakeningAreNamedByTheirLanguageRows()
+    public void TheKindsOfTheTablesAreNamedByTheirLanguageRows()
     {
         Assert.Equal(["Fire", "Ice", "Lightning"], new[] { 10251, 10252, 10253 }.Select(id => zelGlobalData.Str(id)));
+        Assert.Equal(
+            ["Quantum Tech", "Wargear", "Pantheon", "Common", "Rare", "Epic", "Raider", "Guardian", "Harvester"],
+            new[] { 10804, 10805, 10806, 10953, 10954, 10955, 10956, 10957, 10958 }.Select(id => zelGlobalData.Str(id))
+        );
+        Assert.Equal(
+            ["Gold", "Material", "Drone piece"],
+            new[] { 10021, 10815, 10817 }.Select(id => zelGlobalData.Str(id))
+        );
         Assert.Equal(
             ["Fire", "Ice", "Lightning", ""],
             new[] { AwakenType.Fire, AwakenType.Ice, AwakenType.Lightning, AwakenType.None }.Select(type =>

@@ -25,6 +25,7 @@ public sealed class PopupAssetTests : FlowStage
                 },
             ]
         );
+        DroneBundles.Offer();
         Managers.Add<zelTableDroneOffer>(table =>
             table.m_DroneOffer = [new() { m_Grade = DroneGrade.B, m_Mix_gold = 12500 }]
         );

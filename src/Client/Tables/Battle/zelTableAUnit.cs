@@ -46,7 +46,8 @@ public sealed class zelTableAUnit : zelTableObject<zelTableAUnit>
                 model => m_CacheAUnitModel = model,
                 Instance.m_AssetbundleResourceName,
                 m_Version,
-                m_Prefab_body
+                m_Prefab_body,
+                aAsksWhateverItNames: true
             );
 
         public Node? GetAUnitModel() => m_CacheAUnitModel;

@@ -29,6 +29,8 @@ public sealed class zelTableMonster : zelTableObject<zelTableMonster>
     protected override void OnCreate()
     {
         base.OnCreate();
+        if (!zelGlobalData.ms_WriteLog)
+            return;
         foreach (var repeat in m_Monster.Where(row => GetMonsterByID(row.m_ID) != row))
             Log.Info($"already key : {repeat.m_ID}");
     }
@@ -86,7 +88,7 @@ public sealed class zelTableMonster : zelTableObject<zelTableMonster>
         public Node? GetMonsterModel() => m_CacheMonsterModel;
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon);
 
         public string GetTypeString() =>
             m_Type switch

@@ -29,7 +29,8 @@ public sealed class zelTableSceneEffect : zelTableObject<zelTableSceneEffect>
                 Instance.m_AssetbundleResourceName,
                 m_Version,
                 ModelNames.SceneEffect(m_ModelName),
-                aTellsUnlisted: true
+                aTellsUnlisted: true,
+                aAsksWhateverItNames: true
             );
 
         public Node? GetStageEffectModel() => m_CacheModel;

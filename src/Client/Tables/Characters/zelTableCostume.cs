@@ -79,14 +79,18 @@ public sealed partial class zelTableCostume : zelTableObject<zelTableCostume>
 
         public Node? GetModel() => m_CacheModel;
 
-        public Routine LoadSpecialAccessary() =>
-            RowAssets.Fill(
-                m_CacheSpecialAccessary,
-                model => m_CacheSpecialAccessary = model,
-                Instance.m_AssetbundleResourceName,
-                m_Version,
-                m_Motion_special1_prefab
-            );
+        /// <summary>The bundle is asked for whatever the row names, so a costume without an accessory still reports it.</summary>
+        public Routine LoadSpecialAccessary()
+        {
+            if (m_CacheSpecialAccessary.IsAlive)
+                yield break;
+            if (RowAssets.Open(Instance.m_AssetbundleResourceName, m_Version) is not { } bundle)
+                yield break;
+
+            m_CacheSpecialAccessary = bundle.Load<Node>(m_Motion_special1_prefab);
+            if (m_CacheSpecialAccessary is not null)
+                yield return Wait.Frame;
+        }
 
         public Node? GetSpecialAccessary() => m_CacheSpecialAccessary;
 
@@ -98,7 +102,7 @@ public sealed partial class zelTableCostume : zelTableObject<zelTableCostume>
             );
 
         public Texture? GetMotionIconImage(string aMotionIconName) =>
-            RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, FirstVersion, aMotionIconName);
+            RowAssets.Open(Instance.m_AssetbundleResourceName, FirstVersion)?.Load<Texture>(aMotionIconName);
 
         public Texture? GetOptionIconImage() => GetMotionIconImage(m_Option_type_icon);
 

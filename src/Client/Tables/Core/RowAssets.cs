@@ -53,6 +53,7 @@ internal static class RowAssets
     /// <summary>Fills a row's empty cache. Unpacking a template takes time, so the frame then gives way to the next.</summary>
     /// <param name="aTellsUnlisted">Whether a bundle missing from the patch list is told apart from one not loaded.</param>
     /// <param name="aGivesWay">Whether a template unpacked gives the frame way; without, the routine ends at once.</param>
+    /// <param name="aAsksWhateverItNames">Whether a row that names nothing still asks for, and reports, its bundle.</param>
     public static Routine Fill(
         Node? aCached,
         Action<Node?> aStore,
@@ -60,13 +61,16 @@ internal static class RowAssets
         string aVersion,
         string aName,
         bool aTellsUnlisted = false,
-        bool aGivesWay = true
+        bool aGivesWay = true,
+        bool aAsksWhateverItNames = false
     )
     {
         if (aCached.IsAlive)
             yield break;
 
-        var template = Load<Node>(aBaseName, aVersion, aName, aTellsUnlisted);
+        var template = aAsksWhateverItNames
+            ? (aTellsUnlisted ? OpenListed(aBaseName, aVersion) : Open(aBaseName, aVersion))?.Load<Node>(aName)
+            : Load<Node>(aBaseName, aVersion, aName, aTellsUnlisted);
         aStore(template);
         if (template is not null && aGivesWay)
             yield return Wait.Frame;

@@ -7,6 +7,7 @@ public sealed partial class zelTableCharacterCustomizing
     {
         foreach (var slot in aEquipParam?.m_HairAndFace.Values.ToList() ?? [])
         {
+            // What the wearer shows already is not swapped in again: built anyway, it would stay hidden under her.
             if (slot.IsExist || !HasWearer(slot.Bone))
                 continue;
             if (GetCharacterCustomizingByIndex(slot.EquipID) is not { } row)
@@ -26,8 +27,13 @@ public sealed partial class zelTableCharacterCustomizing
     }
 
     /// <summary>Builds one face, or one hair style in its colour.</summary>
-    public Routine SetEquipModel(ItemInfo aItemInfo)
+    public Routine SetEquipModel(ItemInfo? aItemInfo)
     {
+        if (aItemInfo is null)
+        {
+            Log.Error("SetEquipModel aItemInfo NULL");
+            yield break;
+        }
         if (!HasWearer(aItemInfo.Bone) || GetCharacterCustomizingByIndex(aItemInfo.EquipID) is not { } row)
             yield break;
 
@@ -77,6 +83,7 @@ public sealed partial class zelTableCharacterCustomizing
         var template = aRow.GetModel();
         if (template is null)
             ModelAssembly.ReportMissing(aRow.m_Index);
+        // A wearer destroyed while her part loaded has no bones left: the part would hang on nothing and stay.
         if (template is null || !aWearer.IsAlive)
             return false;
 

@@ -5,6 +5,7 @@ public sealed partial class zelTableCostume
     /// <summary>Builds, hidden, an outfit's costume, unless its wearer shows it already.</summary>
     public Routine LoadCostumeModel(zelActor.EquipParam aEquipParam)
     {
+        // A costume the wearer shows already is not swapped in again: built anyway, it would stay hidden under her.
         if (aEquipParam.m_Equip.TryGetValue(EquipKindType.Costume, out var slot) && !slot.IsExist)
             yield return Wait.For(Build(slot.EquipID, slot.Bone, slot.ModelList, aForRequest: false));
     }
@@ -21,6 +22,7 @@ public sealed partial class zelTableCostume
         yield return Wait.For(costume.LoadModel());
         if (costume.GetModel() is not { } template)
             ModelAssembly.ReportMissing(aCostumeID);
+        // A wearer destroyed while her costume loaded has no bones left: the parts would hang on nothing and stay.
         else if (aWearer.IsAlive)
             ModelAssembly.Deliver(ModelAssembly.BindCostume(template, aWearer, aForRequest), aParts, !aForRequest);
     }

@@ -159,7 +159,7 @@ public sealed class zelTableDrone : zelTableObject<zelTableDrone>
         }
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon);
 
         public Routine LoadSingleDrone() =>
             RowAssets.Fill(

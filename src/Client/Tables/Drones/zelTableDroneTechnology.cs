@@ -51,6 +51,6 @@ public sealed class zelTableDroneTechnology : zelTableObject<zelTableDroneTechno
         public string GetLevel_des() => Str(m_Level_des_strting);
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon);
     }
 }

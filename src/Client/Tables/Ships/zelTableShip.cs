@@ -75,7 +75,7 @@ public sealed class zelTableShip : zelTableObject<zelTableShip>
         public List<int> GetShipPassiveID() => [m_Att_type, m_Action_type, m_Att_ability];
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Icon_name);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon_name);
 
         public Node? GetShipModel() => m_CacheShipModel;
 

@@ -38,6 +38,6 @@ public sealed class zelTableShipPassive : zelTableObject<zelTableShipPassive>
         public string GetDes() => Str(m_Des_string);
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon);
     }
 }

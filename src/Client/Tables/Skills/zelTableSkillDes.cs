@@ -93,7 +93,7 @@ public sealed class zelTableSkillDes : zelTableObject<zelTableSkillDes>
         public string GetTap_name() => Str(m_Tap_name_string);
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Skill_icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Skill_icon);
 
         public Texture? GetIconIngameImage() =>
             m_CacheIngameIcon ??= RowAssets.Load<Texture>(
@@ -114,7 +114,7 @@ public sealed class zelTableSkillDes : zelTableObject<zelTableSkillDes>
         internal Texture? m_CacheIngameIcon;
 
         public Texture? GetIconImage() =>
-            m_CacheIcon ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Skill_icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Skill_icon);
 
         public Texture? GetIconIngameImage() =>
             m_CacheIngameIcon ??= RowAssets.Load<Texture>(
@@ -134,7 +134,8 @@ public sealed class zelTableSkillDes : zelTableObject<zelTableSkillDes>
         internal Texture? m_CacheAttackIconImage;
 
         public Texture? GetAttackIconImage() =>
-            m_CacheAttackIconImage ??= RowAssets.Load<Texture>(
+            RowAssets.Cached(
+                ref m_CacheAttackIconImage,
                 Instance.m_AssetbundleResourceName,
                 m_Version,
                 m_AttackIconImage

@@ -238,16 +238,17 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
                 Instance.m_AssetbundleResourceName,
                 m_Version,
                 m_Stage_Model,
-                aTellsUnlisted: true
+                aTellsUnlisted: true,
+                aAsksWhateverItNames: true
             );
 
         public Node? GetStageModel() =>
-            m_CacheStage ??= RowAssets.Load<Node>(Instance.m_AssetbundleResourceName, m_Version, m_Stage_Model);
+            RowAssets.Cached(ref m_CacheStage, Instance.m_AssetbundleResourceName, m_Version, m_Stage_Model);
 
         public Texture? GetBossImage() =>
-            m_CacheBossImage ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_Boss_Image);
+            RowAssets.Cached(ref m_CacheBossImage, Instance.m_AssetbundleResourceName, m_Version, m_Boss_Image);
 
         public Texture? GetBGImage() =>
-            m_CacheBGImage ??= RowAssets.Load<Texture>(Instance.m_AssetbundleResourceName, m_Version, m_BG_Image);
+            RowAssets.Cached(ref m_CacheBGImage, Instance.m_AssetbundleResourceName, m_Version, m_BG_Image);
     }
 }

@@ -23,6 +23,7 @@ public sealed class RaidClearRowTests : FlowStage
                 },
             ]
         );
+        DroneBundles.Offer();
         Managers.Add<zelTableItemMaterial>();
     }
 

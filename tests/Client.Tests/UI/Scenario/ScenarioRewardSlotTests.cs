@@ -32,6 +32,7 @@ public sealed class ScenarioRewardSlotTests : FlowStage
                 },
             ]
         );
+        DroneBundles.Offer();
         Managers.Add<zelTableItemMaterial>();
     }
 

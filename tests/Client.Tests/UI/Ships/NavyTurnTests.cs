@@ -29,6 +29,8 @@ public sealed class NavyTurnTests() : StateStage("ships")
         turns.MoveNext();
         ExpectError("공격대상자없음.");
         Assert.True(window.FindDeep("Skill_Info")!.ActiveSelf);
+        // The ships' icons are asked for, and this stage holds no ship bundle.
+        ExpectError("load failed assetbundle name: _1.1.1");
 
         bool DroneTeamShown(zelActor aShip) =>
             window
