@@ -234,6 +234,8 @@ public sealed class AssetTests : StateStage
         Assert.Empty(ms_EquipmentBeyondList);
         Assert.Empty(m_ObtainBestEquipList);
         Assert.False(Equip_IsNewAsset());
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     [Fact]
@@ -269,6 +271,8 @@ public sealed class AssetTests : StateStage
         Assert.Equal(["a", "b", "c"], Posted("equip_idx"));
         Assert.All(ms_EquipmentList, item => Assert.Equal(1, item.locked));
         Assert.False(IsLocked);
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     [Theory]
@@ -290,6 +294,8 @@ public sealed class AssetTests : StateStage
         Assert.Equal(3, ms_SendTarnEquipInfo.Count);
         Assert.False(IsLocked);
         ExpectError($"EquipmentLock recv Error: {logged}");
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     [Fact]

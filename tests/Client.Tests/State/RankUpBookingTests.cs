@@ -61,5 +61,7 @@ public sealed class RankUpBookingTests : StateStage
         Assert.Equal(("new", 1), (piece.equipment_idx, piece.level));
         Assert.Equal(2, zelGlobalData.GetEquipOptionsByIdx("new")!.option.Count);
         Assert.Equal(450, piece.m_GearScoreAll);
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 }

@@ -23,6 +23,8 @@ public sealed partial class StatTests
             pilot.m_Skill.Select(skill => (skill.m_SkillID, skill.m_SkillLevel))
         );
         AssertBonuses(Describe(StageType.Super_Nova), attack: 0, defense: 21, hp: 124);
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     [Fact]

@@ -39,6 +39,8 @@ public sealed partial class StatTests : StateStage
 
         Assert.Equal([1234 + 161 + 27 + 180 + 30 + 61, 200 + 20 + 11, 5000 + 550 + 100 + 100], GetStat());
         Assert.Equal([1234 + 161 + 27 + 180 + 30 + 5, 200 + 11, 5750], GetStat(OtherPilot));
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     [Fact]
@@ -173,8 +175,17 @@ public sealed partial class StatTests : StateStage
         Assert.Equal(959.4f, viewed.GetGearScore(AwakenType.Fire, 1, GearScoreType.All), Tolerance);
         Assert.Equal(921.9f, GetRaidOtherUserEquipmentGS(RaidMember()), Tolerance);
         Assert.Equal(2 * (140 + 25) + 100, linked.GetGearScore(GearScoreType.All));
-        // The rifle's third base option is unset: the linked item's and the raid member's scores look it up, and say so.
-        ExpectError("baseoption is null _index : 0");
+        // The rifle's third base option is unset: each score looks it up, and says so.
+        ExpectError(UnsetBaseOption);
+        int Reports(Action score)
+        {
+            score();
+            return Errors.RemoveAll(line => line == UnsetBaseOption);
+        }
+        Assert.Equal(1, Reports(ms_EquipmentList[0].SetGearScore));
+        Assert.Equal(1, Reports(() => viewed.GetGearScore(AwakenType.Fire, 1, GearScoreType.All)));
+        Assert.Equal(1, Reports(() => GetRaidOtherUserEquipmentGS(RaidMember())));
+        Assert.Equal(1, Reports(() => linked.GetGearScore(GearScoreType.All)));
     }
 
     [Fact]
@@ -203,6 +214,7 @@ public sealed partial class StatTests : StateStage
         // Attack 100 and HP 400 at level 1, and the rune of 150 raised by 20.3% in its socket.
         const float score = 100 * 2 + 400 * 0.25f + 180.45f * 2;
         Assert.Equal(score, viewed.GetGearScore(AwakenType.None, 0, GearScoreType.All), Tolerance);
+        ExpectError(UnsetBaseOption);
         Assert.Empty(Errors);
 
         UpdateAllEquipGearScore();
@@ -210,6 +222,8 @@ public sealed partial class StatTests : StateStage
         ExpectError("RuneData: ItemMaterialTable is Null!      >>  999");
         ExpectError("LapSkillTable is Null!  >>      id: 9, level: 2");
         ExpectError("LapSkillTable is Null!  >>  id : 9, level : 2");
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     /// <summary>The markers of a base option tell of a skill that the table lacks where the sheet asks them to.</summary>
@@ -322,6 +336,8 @@ public sealed partial class StatTests : StateStage
                 }
             )
         );
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     // The costume gives 101 HP, worth 25.25, and 8 and 16 more after its first two missions.

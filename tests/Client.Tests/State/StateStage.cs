@@ -10,6 +10,9 @@ public abstract class StateStage : FlowStage
     protected const int OtherPilot = (int)PCType.Rory;
     protected const string Server = "http://server";
 
+    /// <summary>What scoring an item whose third base option is unset reports.</summary>
+    protected const string UnsetBaseOption = "baseoption is null _index : 0";
+
     protected StateStage(params string[] families)
         : base(families)
     {

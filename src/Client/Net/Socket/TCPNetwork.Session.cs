@@ -25,7 +25,8 @@ public sealed partial class TCPNetwork
             return false;
         }
 
-        // The game server's session token shows the socket servers that this is the player who signed in.
+        // A number drawn at random would let anyone who knows a user index speak as that player: the game server's
+        // session token shows the socket servers that this is the player who signed in.
         return Send(
             new AuthReq { user_idx = aUserIdx, token = HttpNetwork.ms_Token },
             () =>

@@ -12,7 +12,8 @@ public static class ItemScores
             return;
 
         var gear = Gear.Owned(item, row, [zelGlobalData.SelectedHoldings(), .. zelGlobalData.ms_SubCharList]);
-        var baseOptions = row.m_Kind == EquipKindType.Exp ? [] : gear.BaseOptions();
+        // Each of the three base options is looked up, an unset one too, which the log then reports.
+        var baseOptions = row.m_Kind == EquipKindType.Exp ? [] : gear.BaseOptions(looksUpUnset: true);
         StatBonus[] bonuses =
         [
             .. gear.AwakeningBonuses(),
@@ -44,9 +45,18 @@ public static class ItemScores
         var research = Research.Of(
             zelGlobalData.ms_TargetEvery.research_skill_list?.Select(skill => (skill.skill_id, skill.level))
         );
-        // A rune that the tables lack is passed over without a word here: the item is another player's.
+        // A rune that the tables lack is passed over without a word here: the item is another player's. Each of
+        // the three base options is looked up, an unset one too, which the log then reports.
         return gear.AwakeningBonuses()
-            .Concat(OtherPlayersBonuses(gear, research, option => option.Value, Gear.Reported.None))
+            .Concat(
+                OtherPlayersBonuses(
+                    gear,
+                    research,
+                    option => option.Value,
+                    Gear.Reported.None,
+                    looksUpUnsetBaseOptions: true
+                )
+            )
             .Score(aGearScoreType);
     }
 

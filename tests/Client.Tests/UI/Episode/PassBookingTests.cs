@@ -50,5 +50,7 @@ public sealed class PassBookingTests : StateStage
         ExpectError("UserAssetType is Not Setting! : Costume");
         Assert.Equal(5, GetRealMaterialCount(Rune));
         Assert.Equal(2, ms_EquipmentList.Count(item => item.equip_id == Rifle && item.equipment_idx is "e1" or "e2"));
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 }

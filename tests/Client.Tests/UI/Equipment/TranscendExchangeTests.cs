@@ -78,6 +78,8 @@ public sealed class TranscendExchangeTests : StateStage
         );
         Errors.RemoveAll(line => line.StartsWith("base option null BaseOptionIndex", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     /// <summary>A slot whose base option the tables lack stays hidden, and the popup logs nothing for it.</summary>

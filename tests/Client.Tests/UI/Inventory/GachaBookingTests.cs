@@ -38,5 +38,7 @@ public sealed class GachaBookingTests : StateStage
         Assert.Equal((UserAssetType.Material, 4), (chips.m_UserAssetType, chips.amount));
         Assert.Equal(zelGUILogic_RandomBox.ShowType.Equip_10, GachaBooking.RevealOf(records));
         Assert.True(records[^1].m_Bonus);
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 }

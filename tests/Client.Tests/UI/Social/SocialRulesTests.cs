@@ -137,6 +137,8 @@ public class SocialRulesTests : StateStage
         float each = left.GetGearScore(AwakenType.None, 0, all) + right.GetGearScore(AwakenType.None, 0, all);
         Assert.NotEqual(left.GetGearScore(AwakenType.None, 0, all), right.GetGearScore(AwakenType.None, 0, all));
         Assert.Equal(each, new zelGUILogic_OtherUserMain().TargetEquipGearScore(all));
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     [Theory]
@@ -173,6 +175,8 @@ public class SocialRulesTests : StateStage
             right.GetGearScore(AwakenType.None, 0, all),
             new zelGUILogic_OtherUserMain().TargetEquipGearScore(all)
         );
+        // Its items lack a third base option, which every score of them reports.
+        ExpectError(UnsetBaseOption);
     }
 
     /// <summary>A drone without its row is noted as information by the gear score.</summary>
