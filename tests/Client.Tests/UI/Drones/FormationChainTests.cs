@@ -89,4 +89,22 @@ public sealed class FormationChainTests() : StateStage("drones", "slots")
         Assert.Equal("HideLock.", locks[^1]);
         Assert.Single(locks, "HideLock.");
     }
+
+    /// <summary>A raid formation that cannot reach the raid server again says so as every raid screen does.</summary>
+    [Fact]
+    public void ARaidServerOutOfReachIsToldInTheRaidScreensWords()
+    {
+        Managers.Add<zelLanguage>(texts =>
+            texts.m_Language = [
+                new() { m_Index = Text.RaidServerLost, m_English = "Lost." },
+                new() { m_Index = Text.RaidServerLostWhy, m_English = "{0} [{1}]" },
+            ]
+        );
+        var popup = Popup(GameState.RaidReal_UserRoom, aSlotPos: 0, aParts: 0, Moved);
+
+        popup.OnDoConnectRaidServerEvent_R_ROOM_CHANGE_SETTING_REQ(null, TCPObject.ResultConnectRaidServer.Fail, "E");
+        Run();
+
+        Assert.Equal("Lost. [E]", TextOf("FrmPopup", "Main_Label"));
+    }
 }
