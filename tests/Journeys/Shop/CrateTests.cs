@@ -223,6 +223,18 @@ public class CrateTests
                 game.Tap($"Ani_10Item/Item_{n}");
             game.WaitFor("FrmRandomBox/Okay_Btn");
             Assert.False(game.IsShown("AllHatchBtn"));
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+
+            // A single material offers OK while the crate still opens; closing then brings the windows beneath back
+            // at once, not when the opening would have ended.
+            zelMainSystem.Instance.ShowRandomBox(zelGUILogic_RandomBox.ShowType.Material_1, Draw(1), null).Run();
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            Assert.False(game.IsShown("FrmLobby"));
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.True(game.IsShown("FrmLobby"));
         });
 
     /// <summary>
