@@ -11,6 +11,7 @@ public class EpisodeMainTests
         {
             game.ReachEpisodes();
             Assert.Equal(("1-1", "0/15"), (game.TextOf("Stage1_StageNum_Label"), game.TextOf("StarNum_Label")));
+            Assert.Equal("BG_Episode 1", game.Find<Picture>("Episode_Backbg").Texture?.Name);
             game.Screenshot("Episode/Main");
             game.Screenshot("Episode/Main-1080", 1920, 1080);
             Assert.True(game.IsShown("Stage_1/Present"));
@@ -309,6 +310,18 @@ public class EpisodeMainTests
             map.Send_RefreschNova();
             game.WaitFor("FrmPopup");
             Assert.Equal(Localized.Str(Text.RequestFailed), game.TextOf("FrmPopup/Main_Label"));
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+
+            // A pilot the account has no such kind of is told of, and goes to the log as information only.
+            game.Network.Answer("/mission/list/complete/rewarded", """{"result_code":31}""");
+            map.Send_RefreschNova();
+            game.WaitFor("FrmPopup");
+            Assert.Equal(
+                (Localized.Str(Text.Error), Localized.Str(Text.InvalidCharacter)),
+                (game.TextOf("FrmPopup/Title_Label"), game.TextOf("FrmPopup/Main_Label"))
+            );
+            Assert.Contains("MissionListCompleteRewarded recv Error: 31", game.LogLines);
         });
 
     [Fact]

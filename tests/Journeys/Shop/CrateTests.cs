@@ -150,8 +150,6 @@ public class CrateTests
         Journey.Play(game =>
         {
             game.ReachLobby();
-            game.AllowError("DroneID is None! : 999999");
-            game.AllowError("Equip is None! : 888888");
             zelGlobalData.ms_WriteLog = false;
             var drone = new zelGUILogic_RandomBox.ItemInfo
             {
@@ -174,6 +172,69 @@ public class CrateTests
                 .DoShowRetry(zelGUILogic_RandomBox.ShowType.Equip_1, [piece], null);
             game.Settle();
             Assert.Contains("Equip is None! : 888888", game.LogLines);
+
+            // A material the tables lack, and a price in a currency that has no sprite, are noted as information.
+            var material = new zelGUILogic_RandomBox.ItemInfo
+            {
+                m_UserAssetType = UserAssetType.Material,
+                m_ID = 777777,
+                m_Amount = 1,
+            };
+            var offer = new zelTableShopPaid.ShopPaid { m_Shop_id = 1, m_Price_type = UserAssetType.Battery };
+            Ironlark
+                .Client.Windows.Get<zelGUILogic_RandomBox>()!
+                .DoShowRetry(zelGUILogic_RandomBox.ShowType.Material_1, [material], offer);
+            game.Settle();
+            Assert.Contains("MaterialID is None: 777777", game.LogLines);
+            Assert.Contains("UserAssetType is Not Setting! : " + UserAssetType.Battery, game.LogLines);
+        });
+
+    /// <summary>
+    /// A draw of fewer cards than the table has places lays out only its own: a place left over would show a card of
+    /// an earlier draw, which the player does not get, and would have to be turned before the draw could be closed.
+    /// </summary>
+    [Fact]
+    public void ADrawOfFewerCardsThanPlacesLaysOutOnlyItsOwn() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            var materials = zelTableItemMaterial.Instance.m_ItemMaterial;
+            List<zelGUILogic_RandomBox.ItemInfo> Draw(int count) =>
+                [
+                    .. materials
+                        .Take(count)
+                        .Select(row => new zelGUILogic_RandomBox.ItemInfo
+                        {
+                            m_UserAssetType = UserAssetType.Material,
+                            m_ID = row.m_Id,
+                            m_Amount = 1,
+                        }),
+                ];
+            zelMainSystem.Instance.ShowRandomBox(zelGUILogic_RandomBox.ShowType.Material_10, Draw(3), null).Run();
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.Tap("10Item_Skip_Btn");
+            game.Wait(2.5f);
+            game.Settle();
+            Assert.Equal(
+                [true, true, true, false, false],
+                Enumerable.Range(1, 5).Select(n => game.IsShown($"Ani_10Item/Item_{n}"))
+            );
+            foreach (int n in (int[])[1, 2, 3])
+                game.Tap($"Ani_10Item/Item_{n}");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            Assert.False(game.IsShown("AllHatchBtn"));
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+
+            // A single material offers OK while the crate still opens; closing then brings the windows beneath back
+            // at once, not when the opening would have ended.
+            zelMainSystem.Instance.ShowRandomBox(zelGUILogic_RandomBox.ShowType.Material_1, Draw(1), null).Run();
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            Assert.False(game.IsShown("FrmLobby"));
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.True(game.IsShown("FrmLobby"));
         });
 
     /// <summary>

@@ -171,7 +171,7 @@ public sealed class RequestChain
         if (known is null)
             RefusalLog.WriteNamed(command, code);
         else if (known.Value.Logged)
-            RefusalLog.Write(command, code);
+            RefusalLog.Write(command, code, asInformation: known.Value.Informs);
         HttpNetwork.AskToRetry(
             Str(known?.Title ?? Text.Notice),
             Str(known?.Text ?? Text.RequestFailed),

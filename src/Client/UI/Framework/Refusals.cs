@@ -77,6 +77,13 @@ public sealed class Refusals
             _ownOnly
         );
 
+    /// <summary>This set, whose answers go to the log as information, not as errors.</summary>
+    public Refusals Informing() =>
+        new(
+            _answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Informs = true }),
+            _ownOnly
+        );
+
     /// <summary>The codes that the set answers, for any command.</summary>
     public IEnumerable<Code> Codes => _answers.Keys.Select(key => key.Code).Distinct();
 
@@ -100,7 +107,7 @@ public sealed class Refusals
         if (Find(command, code) is { } known)
         {
             if (known.Logged)
-                RefusalLog.Write(command, code, detail);
+                RefusalLog.Write(command, code, detail, known.Informs);
             Popups.Ok(Str(known.Title), Str(known.Text), then);
         }
         else
@@ -116,16 +123,25 @@ public sealed class Refusals
 public static class RefusalLog
 {
     /// <summary>"&lt;command&gt; recv Error: &lt;code's number&gt;", and any words the request adds.</summary>
-    public static void Write(Command command, Code code, string detail = "") =>
-        Ironlark.Engine.Log.Error($"{command} recv Error: {(int)code}{detail}");
+    public static void Write(Command command, Code code, string detail = "", bool asInformation = false)
+    {
+        string line = $"{command} recv Error: {(int)code}{detail}";
+        if (asInformation)
+            Ironlark.Engine.Log.Info(line);
+        else
+            Ironlark.Engine.Log.Error(line);
+    }
 
     /// <summary>The general error popup's line, which names the code (a number only for a code without a name).</summary>
     public static void WriteNamed(Command command, Code code) =>
         Ironlark.Engine.Log.Error($"{command} recv Error: {code}");
 }
 
-/// <summary>The title and message text ids of one refusal, and whether it goes to the error log.</summary>
-public readonly record struct Refusal(int Title, int Text, bool Logged = true);
+/// <summary>
+/// The title and message text ids of one refusal, whether it goes to the log, and whether as information rather than
+/// as an error.
+/// </summary>
+public readonly record struct Refusal(int Title, int Text, bool Logged = true, bool Informs = false);
 
 /// <summary>The refusals that many requests share, as named sets.</summary>
 public static class Refused

@@ -41,7 +41,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         m_EpisodeSeason = (EpisodeSeason)zelTableStageChapter.Instance.GetStageEpisodeSeasonByActID(m_ActId);
         if (
             zelGUIResManager.Instance.GetEpisodeBGTex(
-                m_EpisodeSeason == EpisodeSeason.S1 ? "BG_Episode1" : "BG_Episode2"
+                m_EpisodeSeason == EpisodeSeason.S1 ? "BG_Episode 1" : "BG_Episode 2"
             ) is
             { } background
         )

@@ -203,7 +203,6 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     private void OnClick_Stage(Node aSender)
     {
-        m_HotTimeInfo.SetActive(false);
         int stageId =
             aSender.Name is ['S', 't', 'a', 'g', 'e', '_', var digit] && digit is >= '1' and <= '5' ? digit - '0' : 0;
         if (Stages.GetStage(m_Grade, m_ActId, stageId) is not { } row || row.m_Index > Records.Count + 1)

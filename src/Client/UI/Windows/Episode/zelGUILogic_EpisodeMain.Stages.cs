@@ -106,7 +106,6 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_OpenIcon.Greyscale = aNew;
         if (aNew)
             slot.m_EpisodeBG.Get<TweenScale>()?.PlayForward();
-        slot.m_SlotBG.Color = aLocked ? Color.FromBytes(120, 130, 150, 255) : Color.White;
         int opens = aRow.m_Open_zone.Count > 0 ? aRow.m_Open_zone[0] : 0;
         bool opensContent = (aLocked || aNew) && opens > 0;
         slot.m_OpenContentsName.Node.SetActive(opensContent);

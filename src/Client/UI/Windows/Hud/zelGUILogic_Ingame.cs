@@ -269,7 +269,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         }
         foreach (var button in m_SkillBtnList)
         {
-            if (button.m_Skill_ActiveBG is { } ready && ready != m_Attack_Btn.Node && ready != m_Move_Btn)
+            if (button.m_Skill_ActiveBG is { } ready)
                 Listener.Of(ready).Click = OnClick_Skill;
         }
         ConnectVersusButtons();

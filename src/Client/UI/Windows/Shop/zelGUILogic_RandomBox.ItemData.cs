@@ -71,7 +71,6 @@ public sealed partial class zelGUILogic_RandomBox
             m_GradeEffect.SetActive(false);
             m_BG.Node.SetActive(true);
             m_IconName.Node.SetActive(true);
-            m_Grade.Node.SetActive(true);
             m_MatCount.Node.SetActive(false);
             m_MatIcon.SetActive(false);
             foreach (var part in Frames.Concat(Covers).Concat(Effects).Append(m_ClickEff))
@@ -87,7 +86,7 @@ public sealed partial class zelGUILogic_RandomBox
         {
             if (zelTableItem.Instance.GetEquipItemByID(aItem.m_ID) is not { } equip)
             {
-                Log.Error("Equip is None! : " + aItem.m_ID);
+                Log.Info("Equip is None! : " + aItem.m_ID);
                 return false;
             }
             var grade = equip.m_Grade;
@@ -156,7 +155,7 @@ public sealed partial class zelGUILogic_RandomBox
         {
             if (zelTableDrone.Instance.GetDroneDataByID(aItem.m_ID) is not { } drone)
             {
-                Log.Error("DroneID is None! : " + aItem.m_ID);
+                Log.Info("DroneID is None! : " + aItem.m_ID);
                 return false;
             }
             SetIconSpriteName(m_Icon, UserAssetType.Drone, aItem.m_ID, false);
@@ -188,7 +187,7 @@ public sealed partial class zelGUILogic_RandomBox
             m_EquipGrade = EquipGrade.Basic;
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(aItem.m_ID) is not { } material)
             {
-                Log.Error("MaterialID is None: " + aItem.m_ID);
+                Log.Info("MaterialID is None: " + aItem.m_ID);
                 return;
             }
             Cover(m_SilverCover, m_SilverEff, aEffect, EffectType.Silver);

@@ -253,7 +253,7 @@ public sealed partial class zelGUILogic_RandomBox
         };
         if (zelTableCommonRes.Instance.GetCommonResDataByID(id) is not { } row)
         {
-            Log.Error("CommonRes is Null! : " + id);
+            Log.Info("CommonRes is Null! : " + id);
             yield break;
         }
         yield return Wait.For(row.Load());

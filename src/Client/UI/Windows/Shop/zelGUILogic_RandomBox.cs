@@ -195,7 +195,7 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
             if (zelGUI_ShopListItem.PriceSprite(aShopPaidData.m_Price_type) is { Length: > 0 } sprite)
                 m_ReIcon.SpriteName = sprite;
             else
-                Log.Error("UserAssetType is Not Setting! : " + aShopPaidData.m_Price_type);
+                Log.Info("UserAssetType is Not Setting! : " + aShopPaidData.m_Price_type);
         }
         // The bonus card comes last, and only the cards that the layout has are shown.
         m_ItemInfoList = [.. aIDItemInfo.Where(item => !item.m_Bonus), .. aIDItemInfo.Where(item => item.m_Bonus)];
@@ -271,7 +271,11 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
         m_1_Item3DModel.SetActive(true);
     }
 
-    /// <summary>Only the slots that hold a card take part; the others stay hidden.</summary>
+    /// <summary>
+    /// Only the places that hold a card of this draw take part, and the others stay hidden: a place left over would
+    /// show a card of an earlier draw, which the player does not get, and would have to be turned before the draw
+    /// could be closed.
+    /// </summary>
     private void OpenSlots()
     {
         StartRoutine(DelayShowCardItem([.. SlotsInUse.Select(slot => slot.Card.m_Item)]));
