@@ -53,14 +53,17 @@ public sealed partial class zelLobbyMain
     }
 
     /// <summary>The items that the current pilot wears in episodes, or her defaults where a slot is empty.</summary>
-    private static List<int> WornItems(PCType aType) =>
+    internal static List<int> WornItems(PCType aType) =>
         [
-            .. s_wornKinds.Select(kind =>
-                zelGlobalData.GetEquipmentListSlotBySlotID((int)kind, EquipmentPlayType.Episode) is { } slot
-                && zelGlobalData.GetEquipInfoByIdx(slot.equip_idx) is { equip_id: not 0 } item
-                    ? item.equip_id
-                    : zelTableItem.Instance.GetDefaultEquipLList(aType, kind)
-            ),
+            .. zelGlobalData
+                .ms_EquipmentListSlots_Episode.Where(slot =>
+                    slot.slot_id is >= (int)EquipKindType.Weapon and <= (int)EquipKindType.Gloves
+                )
+                .Select(slot =>
+                    zelGlobalData.GetEquipInfoByIdx(slot.equip_idx) is { equip_id: not 0 } item
+                        ? item.equip_id
+                        : zelTableItem.Instance.GetDefaultEquipLList(aType, (EquipKindType)slot.slot_id)
+                ),
         ];
 
     /// <summary>What most builders log when the content has no model for a pilot.</summary>

@@ -114,7 +114,7 @@ public sealed partial class zelLobbyMain
     private const int ReadyViewHeight = 496;
 
     /// <summary>Finds the anchors of a screen's set piece, searched by name at any depth.</summary>
-    private void BindWindowSet(LobbyCommonRes aId, Node aRoot)
+    internal void BindWindowSet(LobbyCommonRes aId, Node aRoot)
     {
         T? On<T>(string name)
             where T : Component => aRoot.FindDeep(name)?.Get<T>();
@@ -192,7 +192,10 @@ public sealed partial class zelLobbyMain
         }
     }
 
-    /// <summary>The popups before a stage cover the screen, so the boss is drawn into the frame that they keep for it.</summary>
+    /// <summary>
+    /// The popups before a stage are drawn over the whole screen, so a boss standing in the set alone would never be
+    /// seen: its set's camera draws it into the frame that the popup keeps for it.
+    /// </summary>
     private void FrameTheBoss(Camera? aCamera) =>
         aCamera.OrNull()?.Target = m_ReadyView ??= new RenderTexture(ReadyViewWidth, ReadyViewHeight);
 

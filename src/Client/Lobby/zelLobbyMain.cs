@@ -104,6 +104,16 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
         m_LobbyEnv_Effect.OrNull()?.SetActive(false);
     }
 
+    /// <summary>Shows a battle actor idling in the lobby, or hides it.</summary>
+    public void ShowLobbyPlayer(zelActor? aAct, bool aVisible)
+    {
+        if (aAct is null)
+            return;
+        aAct.Node.SetActive(aVisible);
+        if (aVisible)
+            aAct.Motion(LobbyIdle, true);
+    }
+
     /// <summary>Gives every model on show the materials of the current manner mode.</summary>
     public void OnChnageMannerModeEvent()
     {

@@ -88,6 +88,59 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.Equal([CustomizingType.Hair, CustomizingType.Face], pilot.m_FaceOrHairModelMap.Keys);
     }
 
+    [Theory]
+    [InlineData(LobbyCommonRes.EpisodeReady)]
+    [InlineData(LobbyCommonRes.RaidReady)]
+    public void ABossSetsCameraDrawsIntoTheFrameThatThePopupKeepsForIt(LobbyCommonRes aSet)
+    {
+        var set = new Node("Set");
+        var camera = set.AddChild("Showcase Camera").Add<Camera>();
+        set.AddChild("MonsterRoot");
+
+        _lobby.BindWindowSet(aSet, set);
+
+        Assert.NotNull(camera.Target);
+        Assert.Same(_lobby.m_ReadyView, camera.Target);
+        Assert.Equal(
+            "MonsterRoot",
+            (aSet == LobbyCommonRes.EpisodeReady ? _lobby.m_EpisodeReadyRoot : _lobby.m_RaidReadyRoot)?.Name
+        );
+    }
+
+    [Fact]
+    public void ALobbyPlayerIsShownAndHiddenAndNoActorIsNothingToDo()
+    {
+        var actor = new Node("Actor").Add<zelActor>(actor => actor.Enabled = false);
+
+        _lobby.ShowLobbyPlayer(actor, false);
+        Assert.False(actor.Node.ActiveSelf);
+        _lobby.ShowLobbyPlayer(actor, true);
+        Assert.True(actor.Node.ActiveSelf);
+        _lobby.ShowLobbyPlayer(null, false);
+    }
+
+    /// <summary>The worn items follow the slot records in their order; accessories and missing slots add nothing.</summary>
+    [Fact]
+    public void APilotWearsHerSlotsItemsInTheirOrderWithHerDefaultWhereASlotIsEmpty()
+    {
+        new Node("Items").Add<zelTableItem>();
+        zelGlobalData.ms_EquipmentListSlots_Episode =
+        [
+            new() { slot_id = (int)EquipKindType.Suit, equip_idx = "0" },
+            new() { slot_id = 7, equip_idx = "ring" },
+            new() { slot_id = (int)EquipKindType.Weapon, equip_idx = "sword" },
+        ];
+        zelGlobalData.ms_EquipmentList = [new() { equipment_idx = "sword", equip_id = 500 }];
+        try
+        {
+            Assert.Equal([0, 500], zelLobbyMain.WornItems(PCType.Samurai));
+        }
+        finally
+        {
+            (zelGlobalData.ms_EquipmentListSlots_Episode, zelGlobalData.ms_EquipmentList) = ([], []);
+        }
+    }
+
     /// <summary>Each screen's builder tells the developers of a pilot without a model in its own words, or not at all.</summary>
     [Theory]
     [InlineData("EquipMain", "not find monster res Character Samurai")]

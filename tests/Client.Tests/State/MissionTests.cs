@@ -165,6 +165,24 @@ public sealed class MissionTests : StateStage
             ExpectError($"MissionUpdate recv Error: {code}");
     }
 
+    /// <summary>
+    /// Each accepted kill report moves only its own mission on, as the server counts it: moving every kill mission of
+    /// the kind would count two running missions twice.
+    /// </summary>
+    [Fact]
+    public void AnAcceptedKillReportMovesOnlyItsOwnMission()
+    {
+        Begin(1, Kill_Monsters).m_Mission_sub_type = 1;
+        Begin(4, Kill_Monsters).m_Mission_sub_type = 1;
+        Answer(UpdatePath, 0);
+
+        Flow.Send_MonsterMissionByEpisodePass(10, 0, () => { });
+        Run(1);
+
+        Assert.Equal(["1", "4"], Posted("mission_id"));
+        Assert.Equal([10, 10], ms_MissionListDoing.Select(progress => progress.value));
+    }
+
     /// <summary>Joining events adds only the missions it brought: one listed twice would be counted twice.</summary>
     [Fact]
     public void JoinedEventsAddOnlyTheMissionsTheyBrought()

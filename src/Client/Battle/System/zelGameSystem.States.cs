@@ -85,6 +85,16 @@ public partial class zelGameSystem
 
     public Vector3 GetCenterPlayerDirection() => m_CenterPC.OrNull()?.Node.Forward ?? Vector3.UnitZ;
 
+    /// <summary>A developers' creation hook: the created actor fights by itself and keeps near the centre player.</summary>
+    public void TESTPVP_OnCreateActorEvent(zelActor aAct, bool aCenter)
+    {
+        aAct.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
+        aAct.m_FollowTarget = m_CenterPC.OrNull()?.Node;
+        aAct.m_UsedFollowTarget = true;
+        aAct.m_FollowOffsetDistance = 3;
+        aAct.m_FollowOffsetRandomRotate = true;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -203,17 +213,16 @@ public partial class zelGameSystem
 
     protected override void OnLateUpdate()
     {
-        CoolSupportSkills();
-        if (m_GameState == GameState.PlayIng)
+        if (m_GameState == GameState.PlayIng && !m_LevelLock)
         {
-            if (!m_LevelLock)
-            {
-                m_DelayWaitPrcessLevel -= Time.DeltaTime;
-                if (m_DelayWaitPrcessLevel <= 0)
-                    PrcessLevelData();
-            }
-            UpdateTimeLimit();
+            m_DelayWaitPrcessLevel -= Time.DeltaTime;
+            if (m_DelayWaitPrcessLevel <= 0)
+                PrcessLevelData();
         }
+        CoolSupportSkills();
+        // A level step that ended the play leaves the clock alone from this frame on.
+        if (m_GameState == GameState.PlayIng)
+            UpdateTimeLimit();
         UpdatePlayerLight();
     }
 }

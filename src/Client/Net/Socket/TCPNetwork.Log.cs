@@ -81,8 +81,8 @@ public sealed partial class TCPNetwork
         var line = new StringBuilder($"\t clear: {end.clear}\t end_info: (");
         foreach (RaidPlayEndNoti share in end.end_info)
             line.Append(
-                $" user_idx:{share.user_idx} bonus: {share.bonus} damage: {share.damage} rate: {share.rate} score: {share.score}"
+                $" user_idx:{share.user_idx} bonus: {share.bonus} damage: {share.damage} rate: {share.rate} score: {share.score})"
             );
-        return line.Append(')').ToString();
+        return line.ToString();
     }
 }

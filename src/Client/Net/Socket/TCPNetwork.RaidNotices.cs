@@ -68,7 +68,10 @@ public sealed partial class TCPNetwork
             MID.R_PLAY_LOADING_DONE_NOTI => Raise(envelope, OnRecv_R_PLAY_LOADING_DONE_NOTI),
             MID.R_PLAY_DATA => Raise(envelope, OnRecv_R_PLAY_DATA),
             MID.VS1_PLAY_DATA when ListensToToolRelay => Raise(envelope, OnRecv_VS1_PLAY_DATA),
-            MID.R_PLAY_HEARTBEAT => Raise<RPlayHeartBeat>(envelope, _ => Send_R_PLAY_HEARTBEAT()),
+            MID.R_PLAY_HEARTBEAT => Raise<RPlayHeartBeat>(
+                envelope,
+                _ => Send_R_PLAY_HEARTBEAT(CallBack_OnRecv_R_PLAY_HEARTBEAT_FAIL)
+            ),
             MID.R_PLAY_MASTER_CHANGE_NOTI => Raise(envelope, OnRecv_R_PLAY_MASTER_CHANGE_NOTI),
             MID.R_PLAY_LEAVE_NOTI => Raise(envelope, OnRecv_R_PLAY_LEAVE_NOTI),
             MID.R_PLAY_END_NOTI => Raise(envelope, OnRecv_R_PLAY_END_NOTI),
@@ -79,6 +82,8 @@ public sealed partial class TCPNetwork
             MID.R_FRIEND_ADD_RES => Raise(envelope, OnRecv_R_FRIEND_ADD_RES),
             _ => false,
         };
+
+    private static void CallBack_OnRecv_R_PLAY_HEARTBEAT_FAIL() => Log.Error("무응답으로 서버에서 접속 종료시킴");
 
     private bool RaiseReady(TMessage envelope)
     {

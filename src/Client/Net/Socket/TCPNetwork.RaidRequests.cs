@@ -61,7 +61,11 @@ public sealed partial class TCPNetwork
 
     public void SendRPlayData(byte[] aData) => Send_R_PLAY_DATA(aData);
 
-    public bool Send_R_PLAY_HEARTBEAT() => Send(new RPlayHeartBeat());
+    /// <summary>Kept for the answer's fail notice; no received message reaches it.</summary>
+    public Action? OnRecv_R_PLAY_HEARTBEAT_FAIL { get; set; }
+
+    public bool Send_R_PLAY_HEARTBEAT(Action? aOnFail) =>
+        Send(new RPlayHeartBeat(), () => OnRecv_R_PLAY_HEARTBEAT_FAIL = aOnFail);
 
     public bool Send_R_PLAY_END_REQ(bool aClear, List<RaidPlayEndReq> aEndInfo)
     {

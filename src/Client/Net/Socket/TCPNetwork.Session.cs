@@ -42,8 +42,10 @@ public sealed partial class TCPNetwork
     public bool Send_HEARTBEAT(Action? aOnFail) => Send(new Heartbeat(), () => OnRecv_HEARTBEAT_FAIL = aOnFail);
 
     /// <summary>Hands a received message to the one handler in its slot. The envelope's id alone decides.</summary>
-    public void MessageProcess(TCPProtobuf aSender, TMessage aMsg)
+    public void MessageProcess(TCPProtobuf aSender, TMessage? aMsg)
     {
+        if (aMsg == null)
+            return;
         if (aMsg.data == null)
             throw new WireException($"{aMsg.msgID} came without data.");
         if (!DispatchSession(aMsg) && !DispatchChat(aMsg) && !DispatchRaid(aMsg))

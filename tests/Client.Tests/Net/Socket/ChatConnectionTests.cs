@@ -169,6 +169,14 @@ public sealed class ChatConnectionTests : SocketStage
                             rate = 3,
                             score = 4,
                         },
+                        new()
+                        {
+                            user_idx = 8,
+                            bonus = 5,
+                            damage = 6,
+                            rate = 7,
+                            score = 8,
+                        },
                     },
                 }
             );
@@ -182,7 +190,8 @@ public sealed class ChatConnectionTests : SocketStage
                     "C_CHAT_NORMAL_NOTICE</color> \t msg: hi\t user_idx: 5",
                     "R_ROOM_INFO_NOTI</color> \t stage_id: 3\t UserInfoList : "
                         + "\t (nickname: Ada\t user_idx: 7\t character_type: 2)",
-                    "R_PLAY_END_NOTI</color> \t clear: True\t end_info: ( user_idx:7 bonus: 1 damage: 2 rate: 3 score: 4)",
+                    "R_PLAY_END_NOTI</color> \t clear: True\t end_info: ( user_idx:7 bonus: 1 damage: 2 rate: 3 score: 4)"
+                        + " user_idx:8 bonus: 5 damage: 6 rate: 7 score: 8)",
                 ],
                 received.Select(line => line[(line.IndexOf("recv TCP ") + "recv TCP ".Length)..])
             );
@@ -237,6 +246,34 @@ public sealed class ChatConnectionTests : SocketStage
                 ],
                 told
             );
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+    }
+
+    [Fact]
+    public void A_missing_envelope_is_ignored_and_a_raid_heartbeat_leaves_its_fail_line_behind()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Sockets.ConnectToAnyChatServer();
+            LogIn();
+            TCPNetwork network = Sockets.m_TCPChatting;
+            int before = Notes.Count;
+
+            network.MessageProcess(network.m_Tcp, null);
+            Assert.Equal(before, Notes.Count);
+
+            Assert.Null(network.OnRecv_R_PLAY_HEARTBEAT_FAIL);
+            Server.Send(new RPlayHeartBeat());
+            Server.Expect<RPlayHeartBeat>();
+            Assert.NotNull(network.OnRecv_R_PLAY_HEARTBEAT_FAIL);
+            network.OnRecv_R_PLAY_HEARTBEAT_FAIL!();
+            Assert.Equal(["무응답으로 서버에서 접속 종료시킴"], Errors);
+            Errors.Clear();
         }
         finally
         {
