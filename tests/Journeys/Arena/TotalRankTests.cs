@@ -427,6 +427,34 @@ public class TotalRankTests
             Assert.Single(Shown<zelGUI_TotalRank_ClanRanking_ListItem>());
         });
 
+    /// <summary>A clan record that names none of the page's clans adds no row, and the next clan is asked all the same.</summary>
+    [Fact]
+    public void AClanRecordNamingNoClanOfThePageAddsNoRow() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            OpenRankings(game);
+            var (second, stray, ranked) = game.Server.Realm.Transact(work =>
+            {
+                var clans = Clans.Ranked(work);
+                var reply = ClanCommands.Basic(work, new HttpRequest.ClanBasic { clan_idx = clans[0].Index });
+                reply.result.clan_idx = 999_999;
+                return (
+                    clans[1].Clan.Name,
+                    Regex.Replace(HttpJson.Write(reply), @"""token"":\d+,?", ""),
+                    Math.Min(clans.Count, 10)
+                );
+            });
+            game.Network.Answer("/clan/basic", stray);
+            game.Tap("Tab03_Btn");
+            game.Settle();
+
+            var ranking = Ironlark.Client.Windows.Bound<zelGUILogic_TotalRank>()!;
+            Assert.Equal(ranked, game.Network.CountOf("/clan/basic"));
+            Assert.Equal(second, game.TextOf("User_Name"));
+            Assert.Equal(2, ranking.m_BestUserInfo?.m_Rank);
+        });
+
     /// <summary>
     /// The duels' record is told when refused and ends the load; a record that does not exist yet is logged, and the
     /// ranking comes all the same.

@@ -43,4 +43,51 @@ public sealed class AunitHudTests() : FlowStage("hud")
         Errors.RemoveAll(line => line.StartsWith("StageTable is Null! : ", StringComparison.Ordinal));
         Errors.RemoveAll(line => line == "zelActor is Null!");
     }
+
+    // A second start command does not hold the banner up longer than the first one's three seconds.
+    [Fact]
+    public void EachStartCommandHidesTheBannerThreeSecondsAfterIt()
+    {
+        var (hud, window) = OpenHud();
+        var banner = window.FindDeep("GameStart")!;
+
+        hud.DoShow([LevelDataUICommand.GameStartBG]);
+        Run(2);
+        hud.DoShow([LevelDataUICommand.GameStartBG]);
+        Assert.True(banner.ActiveSelf);
+        Run(1.5f);
+
+        Assert.False(banner.ActiveSelf);
+    }
+
+    // The HUD flies only the A-unit that the scene shows; one left on a switched-off node is not it.
+    [Fact]
+    public void ThePlayTakesOnlyTheAunitTheSceneShows()
+    {
+        var (hud, window) = OpenHud();
+        var aunit = new Node("AUnit");
+        aunit.Add<zelAUnitPlayer>();
+        Run();
+        aunit.SetActive(false);
+
+        hud.DoShow([LevelDataUICommand.Aunit_InGame]);
+        Assert.Equal("", new WindowBinder(window).Label("Bullet_Count").Text);
+        hud.DoShow();
+        Assert.Equal("", new WindowBinder(window).Label("Bullet_Count").Text);
+
+        aunit.SetActive(true);
+        hud.DoShow([LevelDataUICommand.Aunit_InGame]);
+        Assert.Equal("30", new WindowBinder(window).Label("Bullet_Count").Text);
+        Errors.RemoveAll(line => line.StartsWith("StageTable is Null! : ", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line == "zelActor is Null!");
+    }
+
+    private (zelGUILogic_AunitIngame Hud, Node Window) OpenHud()
+    {
+        new Node("Stages").Add<zelTableStage>();
+        zelGUILogic_AunitIngame? shown = null;
+        Flow.Open<zelGUILogic_AunitIngame>(hud => shown = hud).Run();
+        Run();
+        return (shown!, zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmAunitIngame")!.Node);
+    }
 }

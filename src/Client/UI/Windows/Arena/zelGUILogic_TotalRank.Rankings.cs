@@ -316,6 +316,8 @@ public sealed partial class zelGUILogic_TotalRank
                         ),
                 ]
         );
+        // A short page ends the ranking as it comes, even should the defences that complete it be refused.
+        aRanking.EndIfShort(staged.Count);
         List<UserItemData> rows = [];
         yield return ChainStep.Ask<PvpInfoEnemy>(
             then => HttpNetwork.Instance.Send_PvpInfoEnemy([.. staged.Select(row => row.m_UserIdx)], then),
@@ -392,21 +394,29 @@ public sealed partial class zelGUILogic_TotalRank
 
     /// <summary>
     /// Each clan of a page joins the ranking as its record comes, so that a record refused halfway leaves the clans
-    /// read before it in place.
+    /// read before it in place. A record fills the first clan of the page that it names; one naming none of them adds
+    /// no row, and the next clan is asked all the same.
     /// </summary>
     private static IEnumerable<ChainStep> ClanDetails(Ranking aRanking, List<ClanPlace> aPage)
     {
-        foreach (var entry in aPage)
+        var staged = aPage.ConvertAll(entry =>
         {
             var row = aRanking.NewRow(entry.Rank);
             row.m_ClanIdx = entry.Clan;
+            row.m_RankValue = entry.Value ?? 0;
+            return (Row: row, entry.Value);
+        });
+        foreach (var entry in aPage)
+        {
             yield return ChainStep.Ask<ClanBasic>(
                 then => HttpNetwork.Instance.Send_ClanBasic(entry.Clan, then),
                 reply =>
                 {
                     var clan = reply.result;
+                    if (staged.Find(place => place.Row.m_ClanIdx == clan.clan_idx) is not { Row: { } row } place)
+                        return;
                     (row.m_Nickname, row.m_Level) = (clan.name, clan.level);
-                    row.m_RankValue = entry.Value ?? clan.contribution_week;
+                    row.m_RankValue = place.Value ?? clan.contribution_week;
                     (row.m_ClanSkin, row.m_ClanSymbol) = (clan.skin, clan.symbol);
                     row.m_ClanValue = Localized.Str(
                         Text.RankClanMembers,

@@ -64,6 +64,7 @@ public sealed partial class zelGUILogic_TotalRank
         /// <summary>Takes a look's equipment of the five shown slots, its hair, face and costume.</summary>
         public void Dress(IEnumerable<WornItem>? aWorn, IEnumerable<CustomChoice>? aLooks, int aCostume)
         {
+            m_EquipIDList = new int[5];
             foreach (var item in aWorn ?? [])
                 if (item.slot_id is >= 1 and <= 5)
                     m_EquipIDList[item.slot_id - 1] = item.item_id;

@@ -81,11 +81,10 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
                     m_NovaTitle.Text = Str(Text.SupernovaStageTitle);
                     break;
                 case LevelDataUICommand.GameStartBG:
-                    StopRoutines(nameof(ShowGameStartUI));
                     StartRoutine(ShowGameStartUI());
                     break;
                 case LevelDataUICommand.Aunit_InGame:
-                    m_AUnitPlayer = Scenes.Find<zelAUnitPlayer>() ?? zelAUnitPlayer.ms_CurrentAUnitPlayer;
+                    m_AUnitPlayer = Scenes.Find<zelAUnitPlayer>();
                     DoInit();
                     m_Aunit.SetActive(true);
                     break;
@@ -98,7 +97,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     {
         zelGlobalData.RecordSuperNovaKills(0);
         zelMainSystem.HideLoadingGameTip();
-        m_AUnitPlayer = zelAUnitPlayer.ms_CurrentAUnitPlayer;
+        m_AUnitPlayer = Scenes.Find<zelAUnitPlayer>();
         DoInit();
         m_Window.DoShow();
     }
