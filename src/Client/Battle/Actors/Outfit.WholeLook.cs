@@ -18,13 +18,28 @@ public sealed partial class Outfit
             yield return Wait.For(zelTableCostume.Instance.LoadCostumeModel(look));
         yield return Wait.For(zelTableCharacterCustomizing.Instance.LoadCustomizingModel(look));
 
-        Swap(Equipment, look.m_Equip);
-        Swap(FaceAndHair, look.m_HairAndFace);
-        // The copies are made once the new parts hang in their slots, and the hair is dyed on its own copies: copies
-        // made before would leave out the new parts' dye, and dyeing the shared materials would dye every wearer.
+        FreeUnwanted(Equipment, look.m_Equip);
+        FreeUnwanted(FaceAndHair, look.m_HairAndFace);
+        // The new parts already hang below the bone root, so the copies take them in.
         rebuildMaterials();
-        DyeHair();
+        PutIn(Equipment, look.m_Equip);
+        PutIn(FaceAndHair, look.m_HairAndFace);
+        if (look.m_HairAndFace.GetValueOrDefault(CustomizingType.Hair) is { IsExist: false } hair)
+            DyeNewHair(FaceAndHair[CustomizingType.Hair], hair);
         yield return Wait.Frame;
+    }
+
+    private static void DyeNewHair(EquipModel slot, WantedSlot hair)
+    {
+        var materials = slot
+            .m_ModelList.SelectMany(model => model.GetAllInChildren<Renderer>())
+            .SelectMany(renderer => renderer.SharedMaterials);
+        foreach (var material in materials)
+        {
+            material?.SetColor("_Color", hair.m_HairColor);
+            material?.SetColor("_SubColor1", hair.m_HairColor_2);
+            material?.SetColor("_SubColor2", hair.m_HairColor_3);
+        }
     }
 
     private void DropCovered(zelActor.EquipParam look, bool showsCostume, bool hidesWeapon)
@@ -52,7 +67,10 @@ public sealed partial class Outfit
             slot.IsExist = Shows(worn, key, slot.EquipID);
     }
 
-    private static void Swap<TKey>(OrderedDictionary<TKey, EquipModel> worn, Dictionary<TKey, WantedSlot> wanted)
+    private static void FreeUnwanted<TKey>(
+        OrderedDictionary<TKey, EquipModel> worn,
+        Dictionary<TKey, WantedSlot> wanted
+    )
         where TKey : notnull
     {
         foreach (var (key, slot) in worn)
@@ -60,6 +78,11 @@ public sealed partial class Outfit
             if (!wanted.ContainsKey(key))
                 slot.Clear();
         }
+    }
+
+    private static void PutIn<TKey>(OrderedDictionary<TKey, EquipModel> worn, Dictionary<TKey, WantedSlot> wanted)
+        where TKey : notnull
+    {
         foreach (var (key, slot) in wanted)
         {
             if (!slot.IsExist)

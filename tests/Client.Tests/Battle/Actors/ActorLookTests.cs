@@ -27,6 +27,47 @@ public sealed class ActorLookTests : LoggedWorld
         );
     }
 
+    // A whole look makes the actor's material copies while the old hair still hangs, then puts the new hair in its
+    // slot and dyes it in the look's own colours on those copies, leaving the loaded material alone.
+    [Fact]
+    public void A_whole_look_dyes_the_new_hair_in_its_own_colours_on_the_actors_copies()
+    {
+        new Node("Items").Add<zelTableItem>();
+        new Node("Costumes").Add<zelTableCostume>();
+        new Node("Customizing").Add<zelTableCharacterCustomizing>();
+        var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
+        var (oldHair, newHair) = (Hair(actor, "Braid"), Hair(actor, "Bob"));
+        var loaded = newHair.SharedMaterial!;
+        actor.m_FaceOrHairModelMap[CustomizingType.Hair] = new() { m_ItemID = 11, m_ModelList = [oldHair.Node] };
+        var look = new zelActor.EquipParam();
+        look.SetFaceAndHair(CustomizingType.Hair, 12);
+        var wanted = look.m_HairAndFace[CustomizingType.Hair];
+        wanted.ModelList.Add(newHair.Node);
+        (wanted.m_HairColor, wanted.m_HairColor_2, wanted.m_HairColor_3) = (Color.Red, Color.Green, Color.Blue);
+
+        actor.StartRoutine(actor.UpdateEquipAll(look, actor.Node, false, false));
+        Step(3);
+
+        var copy = newHair.SharedMaterial!;
+        Assert.NotSame(loaded, copy);
+        Assert.Equal(
+            (Color.Red, Color.Green, Color.Blue),
+            (copy.GetColor("_Color"), copy.GetColor("_SubColor1"), copy.GetColor("_SubColor2"))
+        );
+        Assert.Equal(Color.Black, loaded.GetColor("_Color"));
+        Assert.Contains(oldHair, actor.m_RenderList);
+    }
+
+    private static MeshRenderer Hair(zelActor aWearer, string aName)
+    {
+        var hair = new Node(aName).Add<MeshRenderer>(renderer =>
+            renderer.SharedMaterials = [new Material(Shaders.Actor)]
+        );
+        hair.SharedMaterial!.SetColor("_Color", Color.Black);
+        hair.Node.SetParent(aWearer.Node);
+        return hair;
+    }
+
     // Only the actor's own materials stay on a renderer, as the copies that its effects change; the others go. The
     // copies go with the actor.
     [Fact]
