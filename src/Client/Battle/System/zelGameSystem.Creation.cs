@@ -150,16 +150,23 @@ public partial class zelGameSystem
             _ => 0,
         };
         // Only the red and the blue side have a bar. Its messages are the developers' alone.
-        var resource = zelTableCommonRes.Instance.GetCommonResDataByID(id);
-        if (resource is not null)
-            yield return Wait.For(resource.Load());
-        if (resource?.GetCommonResModel() is not { } template)
+        Node? template = null;
+        if (id != 0)
         {
-            DebugLog.Write("CreateHPBar : CommonResModel is Null  >>  ");
+            var resource = zelTableCommonRes.Instance.GetCommonResDataByID(id);
+            if (resource is not null)
+                yield return Wait.For(resource.Load());
+            template = resource?.GetCommonResModel();
+            if (template is null)
+                DebugLog.Write("CreateHPBar : CommonResModel is Null  >>  ");
+            else
+                template.SetActive(aActor.m_GameTeamType == GameTeamType.Blue);
+        }
+        if (template is null)
+        {
             DebugLog.Write("not find commonres");
             yield break;
         }
-        template.SetActive(aActor.m_GameTeamType == GameTeamType.Blue);
         var copy = template.Instantiate(Vector3.Zero, Quaternion.Identity);
         // Only a bar that stands active counts, so the copy of the switched-off red template gives none.
         if (copy.GetInChildren<zelActorHPBar>() is not { Node.ActiveInHierarchy: true } bar)

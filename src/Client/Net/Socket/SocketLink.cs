@@ -25,7 +25,13 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received, SendErrorCo
     private volatile bool _ended;
 
     /// <summary>A change of state, with its cause and, for a failed send, the request that was given up.</summary>
-    public readonly record struct Report(NetState State, Exception? Cause = null, RequestData? Request = null);
+    /// <param name="Unstarted">A connect that could not even be started.</param>
+    public readonly record struct Report(
+        NetState State,
+        Exception? Cause = null,
+        RequestData? Request = null,
+        bool Unstarted = false
+    );
 
     public ConcurrentQueue<Report> Reports { get; } = new();
 
@@ -53,9 +59,20 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received, SendErrorCo
     {
         NetworkStream stream;
         int ownPort;
+        ValueTask connecting;
         try
         {
-            await _socket.ConnectAsync(address, port, _closed.Token);
+            connecting = _socket.ConnectAsync(address, port, _closed.Token);
+        }
+        catch (Exception error)
+        {
+            Reports.Enqueue(new(NetState.ConnectingError, error, Unstarted: true));
+            _ended = true;
+            return;
+        }
+        try
+        {
+            await connecting;
             stream = new NetworkStream(_socket);
             ownPort = ((IPEndPoint)_socket.LocalEndPoint!).Port;
         }
@@ -97,7 +114,7 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received, SendErrorCo
         }
     }
 
-    private async Task WriteAsync(NetworkStream stream)
+    internal async Task WriteAsync(Stream stream)
     {
         await foreach ((RequestData request, byte[] frame) in _outgoing.Reader.ReadAllAsync())
             if (await TryWriteAsync(stream, frame) is { } error)
@@ -106,7 +123,7 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received, SendErrorCo
 
     // A failed write is tried again with its own frame. Sending the last request handed over instead would lose the
     // one that failed and send another twice when several left in one frame.
-    private async Task<Exception?> TryWriteAsync(NetworkStream stream, byte[] frame)
+    private async Task<Exception?> TryWriteAsync(Stream stream, byte[] frame)
     {
         for (; ; )
         {

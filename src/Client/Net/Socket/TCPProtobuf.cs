@@ -124,6 +124,12 @@ public sealed class TCPProtobuf : Component
         while (m_RequestList.TryDequeue(out RequestData? request))
             if (!send_request(request))
                 Log.Error($"TCP 보내기 실패 {request.m_MID} {m_NetState}");
+
+        if (m_NetState == NetState.Connected && _link is { IsConnected: false })
+        {
+            Disconnect();
+            OnDisconnect?.Invoke(this);
+        }
     }
 
     protected override void OnDestroy() => Disconnect();
@@ -133,6 +139,8 @@ public sealed class TCPProtobuf : Component
         lastException_ = report.Cause ?? lastException_;
         if (report.State == NetState.Connected)
             DebugLog.Write($"BeginConnect>> Complete addr: {m_Address} port: {m_Port}");
+        else if (report.Unstarted)
+            DebugLog.Write($"BeginConnect>> error {report.Cause} addr: {m_Address} port: {m_Port}");
         else if (report.State == NetState.ConnectingError)
             Log.Error($"CallBackBeginConnect>> error {report.Cause?.Message}");
         else if (report.Cause is WireException)
@@ -141,7 +149,9 @@ public sealed class TCPProtobuf : Component
             OnRequestError?.Invoke(this, report.Request);
 
         // An envelope that cannot be read leaves the stream's frames whole: the link goes on reading the next ones.
-        // Every other failure ends the link.
+        // Every other failure ends the link. A working link that breaks is told as a drop here, not only when the
+        // socket says it is closed: a server that hangs up leaves the socket saying it is connected, and the raid
+        // screens would never learn that their server is gone.
         bool broken = report.Cause is not null and not WireException;
         bool dropped = m_NetState == NetState.Connected && broken;
         if (broken)
