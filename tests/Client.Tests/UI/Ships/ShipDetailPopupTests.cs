@@ -129,5 +129,7 @@ public sealed class ShipDetailPopupTests() : StateStage("ships")
         Assert.Equal(window.FindDeep("AtkSkill_02")!.Position, tooltip.Position);
         PressAt(new Vector2(560, -320));
         Assert.False(tooltip.ActiveSelf);
+        // The skills' icons are asked for, and this stage holds no ship bundle.
+        ExpectError("load failed assetbundle name: _1.1.1");
     }
 }
