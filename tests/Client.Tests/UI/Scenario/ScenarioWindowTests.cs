@@ -149,6 +149,50 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         ms_Languagetype = language;
     }
 
+    /// <summary>
+    /// Opened with no chapters known, as by a way in other than the battle zone's, the window lists them itself before
+    /// its stages, instead of failing on a first chapter that is not there.
+    /// </summary>
+    [Fact]
+    public void OpenedWithNoChaptersKnownTheWindowListsThemFirst()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 80011,
+                    m_Type = StageType.Scenario,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                },
+            ]
+        );
+        Managers.Add<zelTableStageReward>();
+        Managers.Add<zelTableStageSearch>();
+        Files["/play/chapter/open"] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[{"division":1,"start":"2026-01-01 00:00:00","end":"2099-01-01 00:00:00"}]}"""
+        );
+        Files["/play/chapter/list"] = System.Text.Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        Files["/play/scenario/list"] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[]}"""
+        );
+        ms_ChapterOpenList.Clear();
+
+        Flow.Open<zelGUILogic_ScenarioMain>(window => window.DoShow()).Run();
+        Run(1);
+
+        Assert.Equal(
+            ["/play/chapter/open", "/play/chapter/list", "/play/scenario/list"],
+            Posts.Select(post => post.Path)
+        );
+        Assert.Equal([1], ms_ChapterOpenList.Select(chapter => chapter.division));
+        Assert.Equal(80011, Client.Windows.Bound<zelGUILogic_ScenarioMain>()!.m_StageIdx);
+        Errors.RemoveAll(line => line.StartsWith("StageRewardTable is Null! : ", StringComparison.Ordinal));
+        Notes.Clear();
+    }
+
     /// <summary>The explore button waits for the answer to a finish at once and to a collection, refused or not.</summary>
     [Fact]
     public void TheExploreButtonWaitsForTheServersAnswer()

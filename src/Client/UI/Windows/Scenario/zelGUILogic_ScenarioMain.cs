@@ -92,7 +92,8 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
 
     /// <summary>
     /// The chapters, unless the battle zone has just listed them, then the explorations and the cleared stages. A
-    /// failed list leaves what was known before.
+    /// failed list leaves what was known before. Opened with no chapter known, the page would fail on a first chapter
+    /// that is not there, so it lists them itself first.
     /// </summary>
     private static IEnumerable<ChainStep> OpeningSteps()
     {
