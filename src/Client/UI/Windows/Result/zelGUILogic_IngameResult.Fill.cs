@@ -19,7 +19,7 @@ public sealed partial class zelGUILogic_IngameResult
         m_BetGold = 0;
         m_IsExitPopup = false;
         if (stage is null)
-            Log.Error("not find stage id: " + zelGlobalData.ms_PlayStageIndex);
+            Log.Info("not find stage id: " + zelGlobalData.ms_PlayStageIndex);
         else
             FillStage(stage);
 
@@ -28,7 +28,8 @@ public sealed partial class zelGUILogic_IngameResult
         int levelBefore = FillLevel();
         FillExpBar(levelBefore);
         zelGlobalData.CheckEventMissionClear(EventMission_Callback, false);
-        // The gains show as the server booked them, also for a player whose supernova lesson is still due.
+        // The gains show as the server booked them, also for a player whose supernova lesson is still due: a
+        // window that read nothing gained while the pilot's gold and experience grew would tell her a plain untruth.
         FillGains();
         m_HotTime_Exp.SetActive(zelGlobalData.GetEventHotTimeByType(EventHotTime.Episode_ExpUp) is not null);
         m_HotTime_Gold.SetActive(zelGlobalData.GetEventHotTimeByType(EventHotTime.Episode_GlodUp) is not null);
