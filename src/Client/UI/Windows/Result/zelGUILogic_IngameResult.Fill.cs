@@ -241,7 +241,8 @@ public sealed partial class zelGUILogic_IngameResult
         if (aLevel >= aMaxLevel)
             return aMaxLevel;
         int before = aTable.GetBeforeLevelByExp(aTotalBefore);
-        // Experience past the whole table counts as the level reached.
+        // Experience past the whole table counts as the level reached: the table's 0 there would count every level
+        // from the first as gained, advance the level mission for each and announce a level-up that never happened.
         if (before == 0)
             before = aTotalBefore > 0 ? aLevel : 1;
         return Math.Clamp(before, 1, aLevel);
