@@ -137,6 +137,7 @@ public sealed class ResultRulesTests
     [InlineData(150, 100, 300, 0.25f)]
     [InlineData(100, 100, 300, null)]
     [InlineData(100, 100, 100, null)]
+    [InlineData(150, 100, 100, null)]
     public void ABarMovesOnlyOnceTheExperienceIsPastTheStartOfItsLevel(int exp, int start, int end, float? fraction) =>
         Assert.Equal(fraction, zelGUILogic_IngameResult.ExpFraction(exp, start, end));
 

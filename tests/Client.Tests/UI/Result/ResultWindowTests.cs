@@ -50,8 +50,8 @@ public sealed class ResultWindowTests() : StateStage("result")
         }
         Assert.Contains("FrmIngameResult", Shown);
         Assert.Equal(shakes, ((HeadlessPlatform)Device.Platform).Vibrations);
-        // The tables are empty: no stage to name, no level to measure.
-        Errors.RemoveAll(line => line.StartsWith("not find stage id: ", StringComparison.Ordinal));
+        // The tables are empty: no stage to name, which is noted as information, and no level to measure.
+        Assert.Contains(Notes, line => line.StartsWith("not find stage id: ", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
 

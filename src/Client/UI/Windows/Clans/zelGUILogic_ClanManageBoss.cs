@@ -181,7 +181,7 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
 
     protected override void OnUpdate()
     {
-        if (m_ClanManageType == ClanManageType.ClanInfo && IsShown)
+        if (m_ClanManageType == ClanManageType.ClanInfo)
             m_LevelButtons.Update(Time.DeltaTime);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class zelGUILogic_IngameResult
         m_BetGold = 0;
         m_IsExitPopup = false;
         if (stage is null)
-            Log.Error("not find stage id: " + zelGlobalData.ms_PlayStageIndex);
+            Log.Info("not find stage id: " + zelGlobalData.ms_PlayStageIndex);
         else
             FillStage(stage);
 
@@ -28,7 +28,8 @@ public sealed partial class zelGUILogic_IngameResult
         int levelBefore = FillLevel();
         FillExpBar(levelBefore);
         zelGlobalData.CheckEventMissionClear(EventMission_Callback, false);
-        // The gains show as the server booked them, also for a player whose supernova lesson is still due.
+        // The gains show as the server booked them, also for a player whose supernova lesson is still due: a
+        // window that read nothing gained while the pilot's gold and experience grew would tell her a plain untruth.
         FillGains();
         m_HotTime_Exp.SetActive(zelGlobalData.GetEventHotTimeByType(EventHotTime.Episode_ExpUp) is not null);
         m_HotTime_Gold.SetActive(zelGlobalData.GetEventHotTimeByType(EventHotTime.Episode_GlodUp) is not null);
@@ -240,7 +241,8 @@ public sealed partial class zelGUILogic_IngameResult
         if (aLevel >= aMaxLevel)
             return aMaxLevel;
         int before = aTable.GetBeforeLevelByExp(aTotalBefore);
-        // Experience past the whole table counts as the level reached.
+        // Experience past the whole table counts as the level reached: the table's 0 there would count every level
+        // from the first as gained, advance the level mission for each and announce a level-up that never happened.
         if (before == 0)
             before = aTotalBefore > 0 ? aLevel : 1;
         return Math.Clamp(before, 1, aLevel);

@@ -205,7 +205,10 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         m_Exp.Text = $"{fraction * 100:F2}%";
     }
 
-    /// <summary>How far into its level an amount of experience is; none right at the start of a level.</summary>
+    /// <summary>
+    /// How far into its level an amount of experience is; none right at the start of a level, nor for a level that
+    /// needs no experience, whose share would be a division by zero and fill the bar with infinity.
+    /// </summary>
     public static float? ExpFraction(int aExp, int aLevelStart, int aLevelEnd) =>
         aExp - aLevelStart > 0 && aLevelEnd > aLevelStart
             ? (float)(aExp - aLevelStart) / (aLevelEnd - aLevelStart)

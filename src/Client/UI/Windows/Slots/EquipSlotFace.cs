@@ -75,11 +75,12 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
         }
     }
 
-    public void ShowDrone(zelTableDrone.Drone drone, int? level, int rank)
+    /// <param name="iconType">The asset type the icon is looked up by: the small layout asks for the piece's.</param>
+    public void ShowDrone(zelTableDrone.Drone drone, int? level, int rank, UserAssetType iconType)
     {
         Clear();
         zelGlobalData.GetDroneGradeSprite(_gradeIcon, _frame, drone.m_Grade);
-        zelGlobalData.SetIconSpriteName(_icon, UserAssetType.Drone, drone.m_Index, aGroupID: false);
+        zelGlobalData.SetIconSpriteName(_icon, iconType, drone.m_Index, aGroupID: false);
         zelGlobalData.SetDroneBirthGrade(_droneBirth, drone.m_Birth);
         _droneType.SpriteName = drone.GetSpriteNameByJobType();
         ItemSlot.Show(true, _droneBirth.Node, _droneType.Node);

@@ -52,7 +52,7 @@ public sealed partial class zelGUI_EquipItem
         Restore(aShowsItself: aShowsItself);
 
         foreach (var face in _faces)
-            face.ShowDrone(aDrone, aLevel, aRank);
+            face.ShowDrone(aDrone, aLevel, aRank, face == m_Slot1 ? UserAssetType.DronePiece : UserAssetType.Drone);
         return true;
     }
 }
