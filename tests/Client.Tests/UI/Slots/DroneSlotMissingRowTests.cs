@@ -55,4 +55,18 @@ public sealed class DroneSlotMissingRowTests() : StateStage("slots")
         Assert.Empty(Errors);
         Assert.Equal(1, Notes.RemoveAll(note => note == line));
     }
+
+    [Fact]
+    public void ASlotWritesItsFixedTextsInTheCurrentLanguageHiddenOnesToo()
+    {
+        var slot = Windows.Spawn<zelGUI_DroneSlot>(Slots.DroneRow, Managers.AddChild("Rows"));
+        var fixedText = slot.Node.AddChild("Fixed");
+        var label = fixedText.Add<Label>(text => text.Text = "unwritten");
+        fixedText.Add<zelUILanguage>().m_LanguageLabelList.Add(new() { m_LanguageIndex = 1, m_UILabel = [label] });
+        fixedText.SetActive(false);
+
+        slot.UpdateUILanguage();
+
+        Assert.NotEqual("unwritten", label.Text);
+    }
 }

@@ -67,7 +67,11 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
         m_GearScorelb = row.TryFind("GearScorel_Label")?.Get<Label>();
         BindExploration(row);
         Attach(OnClick_BG);
+        UpdateUILanguage();
     }
+
+    /// <summary>Writes the slot's fixed texts in the current language, hidden ones included.</summary>
+    public void UpdateUILanguage() => zelUILanguage.UpdateAll(Node);
 
     public void SetData(DroneIconState aDroneIconState, int aDroneID, bool aIsPiece = false, bool aIsDouble = false)
     {
