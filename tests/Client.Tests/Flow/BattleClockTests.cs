@@ -35,4 +35,28 @@ public sealed class BattleClockTests : FlowStage
             (_battle.m_InGameWin, _battle.m_GameState >= zelGameSystem.GameState.PlayFinish)
         );
     }
+
+    /// <summary>A level step that has ended the floor in the frame its clock ran out keeps the floor's own outcome.</summary>
+    [Fact]
+    public void AFloorThatItsLevelEndedKeepsItsOutcomeWhenItsClockRunsOutInTheSameFrame()
+    {
+        Managers.Add<zelLocalRealGameServer>(host => host.Enabled = false);
+        _battle.m_CenterPC!.m_GameTeamType = GameTeamType.Red;
+        _battle.m_PCList.Add(_battle.m_CenterPC);
+        _battle.m_CurrentLevelData = new(new() { m_Type = LevelDataType.GameOver });
+        (zelGlobalData.ms_StagePlayTimeAccept, zelGlobalData.ms_StagePlayTimeSec) = (true, 0);
+
+        typeof(zelGameSystem)
+            .GetMethod(
+                "OnLateUpdate",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .Invoke(_battle, null);
+        (zelGlobalData.ms_StagePlayTimeAccept, zelGlobalData.ms_StagePlayTimeSec) = (false, 0);
+
+        Assert.Equal(
+            (InGameWinType.Win, true),
+            (_battle.m_InGameWin, _battle.m_GameState >= zelGameSystem.GameState.PlayFinish)
+        );
+    }
 }

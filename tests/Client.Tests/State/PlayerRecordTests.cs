@@ -70,6 +70,10 @@ public sealed class PlayerRecordTests : StateStage
 
         Assert.Equal(marked, GetDroneNew(zelTableDrone.Instance.GetDroneDataByID(Drone)!, drone));
         Assert.Equal(logged ? 1 : 0, Errors.RemoveAll(line => line.Contains($"DroneRankLevel is Error! : {rank}")));
+        // The drone slot's new mark writes the same line as a plain one.
+        GetDroneNew(zelTableDrone.Instance.GetDroneDataByID(Drone)!, drone, Log.Info);
+        Assert.Empty(Errors);
+        Assert.Equal(logged ? 1 : 0, Notes.RemoveAll(line => line.Contains($"DroneRankLevel is Error! : {rank}")));
     }
 
     // The table awakens the rifle with fire at grade 1 only.

@@ -274,6 +274,28 @@ public class ArenaMainTests
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
         });
 
+    /// <summary>The overall ranking's next page is asked for under the player's drag, and the list stays where she left it.</summary>
+    [Fact]
+    public void TheRankingsNextPageKeepsTheListWhereItWasDragged() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Glint);
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            game.Tap("RankingTab02_Btn");
+            game.Settle();
+            Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
+
+            var panel = game.Find("FrmArenaMain/Panel2").Get<ScrollView>()!.Panel;
+            float top = panel.ClipOffset.Y;
+            int asked = game.Network.CountOf("/pvp/rank/all");
+            game.Drag("FrmArenaMain/Panel2/PF_Arena_Ranking_ListItem", 0, 900);
+            game.Settle();
+            Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
+            Assert.NotEqual(top, panel.ClipOffset.Y);
+        });
+
     [Fact]
     public void ARefreshCostsTheTablesMinerals() =>
         Journey.Play(game =>

@@ -90,6 +90,29 @@ public sealed class ClanRankingTests
             Assert.Equal(2, game.Network.CountOf(HttpRequest.ClanRank.command));
         });
 
+    /// <summary>A page past the end that brings no clans leaves the ranking where the drag left it.</summary>
+    [Fact]
+    public void AnEmptyPageAfterAFullOneLeavesTheRankingWhereItWas() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            for (int n = 1; n <= 8; n++)
+                FoundByRival(game, $"Finch{n}");
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Tap("FrmClanList/Tab02_Btn");
+            game.WaitFor("FrmClanList/Page_02_Panel/ClanMasterName_Label");
+            game.Settle();
+
+            var panel = game.Find("FrmClanList/Page_02_Panel").Get<ScrollView>()!.Panel;
+            float top = panel.ClipOffset.Y;
+            game.Network.Answer(HttpRequest.ClanRank.command, """{"result_code":0,"result":[]}""");
+            game.Drag("FrmClanList/Page_02_Panel/ClanMasterName_Label", 0, 900);
+            game.Settle();
+            Assert.Equal(2, game.Network.CountOf(HttpRequest.ClanRank.command));
+            Assert.NotEqual(top, panel.ClipOffset.Y);
+        });
+
     /// <summary>Twelve clans in the clan page's popup: paged to the end, a refresh lets the second page come again.</summary>
     [Fact]
     public void ARefreshOfTheRankingPopupPagesAgainPastItsFirstTen() =>

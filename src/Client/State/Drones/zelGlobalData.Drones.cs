@@ -61,13 +61,15 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>Whether the player holds the materials to raise a part from that level.</summary>
-    public static bool GetDronePartsNew(int aGrade, int aPartLevel)
+    /// <param name="aLog">Where a missing part level is told; an error unless the caller writes it otherwise.</param>
+    public static bool GetDronePartsNew(int aGrade, int aPartLevel, Action<string>? aLog = null)
     {
-        return zelTableDronePartLevel
-                .Instance.GetDronePartLevelByGradeNlevel(aGrade, aPartLevel)
-                .OrLog($"DronePartLevelTable is Null! : {aGrade}, {aPartLevel}")
-                is { } cost
-            && Holds(cost.m_Material_id1, cost.m_Material_amount1)
+        if (zelTableDronePartLevel.Instance.GetDronePartLevelByGradeNlevel(aGrade, aPartLevel) is not { } cost)
+        {
+            (aLog ?? Log.Error)($"DronePartLevelTable is Null! : {aGrade}, {aPartLevel}");
+            return false;
+        }
+        return Holds(cost.m_Material_id1, cost.m_Material_amount1)
             && Holds(cost.m_Material_id2, cost.m_Material_amount2)
             && Holds(cost.m_Material_id3, cost.m_Material_amount3);
 
@@ -76,7 +78,12 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>Whether the drone can grow right now: a part, its rank or a skill.</summary>
-    public static bool GetDroneNew(zelTableDrone.Drone aDroneData, HttpResponse.DroneList.Result aDroneInfo)
+    /// <param name="aLog">Where a missing part level or a rank without its step is told; errors by default.</param>
+    public static bool GetDroneNew(
+        zelTableDrone.Drone aDroneData,
+        HttpResponse.DroneList.Result aDroneInfo,
+        Action<string>? aLog = null
+    )
     {
         var drone = DroneGrowth.Of(aDroneInfo);
         var canRaisePart = drone
@@ -84,14 +91,14 @@ public sealed partial class zelGlobalData
             .Any(part =>
                 part.Level < aDroneInfo.level
                 && zelTableDronePart.Instance.GetDronePartByIndex(part.Index) is { } row
-                && GetDronePartsNew(row.m_Grade, part.Level)
+                && GetDronePartsNew(row.m_Grade, part.Level, aLog)
             );
         return canRaisePart
-            || CanRankUp(aDroneData, aDroneInfo.rank_level)
+            || CanRankUp(aDroneData, aDroneInfo.rank_level, aLog ?? Log.Error)
             || drone.SkillLevels.Take((int)aDroneData.m_Grade).Any(level => level < aDroneInfo.level);
     }
 
-    private static bool CanRankUp(zelTableDrone.Drone aDrone, int aRankLevel)
+    private static bool CanRankUp(zelTableDrone.Drone aDrone, int aRankLevel, Action<string> aLog)
     {
         if (aDrone.m_Grade == DroneGrade.S || GetDronePieceInfo(aDrone.m_Group) is not { } pieces)
             return false;
@@ -109,7 +116,7 @@ public sealed partial class zelGlobalData
         // A rank the table has no step for needs no pieces, but should not occur.
         if (aRankLevel < 0 || aRankLevel >= needed.Length)
         {
-            Log.Error($"DroneRankLevel is Error! : {aRankLevel}");
+            aLog($"DroneRankLevel is Error! : {aRankLevel}");
             return pieces.amount >= 0;
         }
         return pieces.amount >= needed[aRankLevel];

@@ -17,7 +17,13 @@ public sealed class RowGrid(Grid grid, ScrollView? scroll = null)
         grid.Node.Children.ToArray().Where(child => child.IsAlive).Select(child => child.Get<T>()).OfType<T>();
 
     /// <summary>One row of a template per item.</summary>
-    public List<TRow> Show<TRow, TItem>(string template, IEnumerable<TItem> items, Action<TRow, TItem> fill)
+    /// <param name="fromStart">False keeps the scroll where the player left it, as when rows are added below.</param>
+    public List<TRow> Show<TRow, TItem>(
+        string template,
+        IEnumerable<TItem> items,
+        Action<TRow, TItem> fill,
+        bool fromStart = true
+    )
         where TRow : ListRow
     {
         Clear();
@@ -28,7 +34,7 @@ public sealed class RowGrid(Grid grid, ScrollView? scroll = null)
             fill(row, item);
             rows.Add(row);
         }
-        Layout();
+        Layout(fromStart);
         return rows;
     }
 

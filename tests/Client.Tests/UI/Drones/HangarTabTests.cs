@@ -133,8 +133,8 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
         Run(1.3f);
 
         Assert.Equal(shownAfter, effect.ActiveSelf);
-        // The comparison popup that follows has no drone to show here.
-        ExpectError("DroneTable is Null! : 0");
+        // The comparison popup that follows has no drone to show here; its slots note it.
+        Assert.Contains("DroneTable is Null! : 0", Notes);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class DroneSlotMissingRowTests() : StateStage("slots")
 
     [Theory]
     [MemberData(nameof(Setters))]
-    public void EachSetterLogsTheMissingDroneInItsOwnWordsAndShowsNoMarkItTookAway(string setter, string line)
+    public void EachSetterNotesTheMissingDroneInItsOwnWordsAndShowsNoMarkItTookAway(string setter, string line)
     {
         var slot = Windows.Spawn<zelGUI_DroneSlot>(Slots.DroneRow, Managers.AddChild("Rows"));
         slot.SetVisibleSelBG(true);
@@ -51,7 +51,22 @@ public sealed class DroneSlotMissingRowTests() : StateStage("slots")
 
         // The rank-up's slots keep their marks, whatever they show.
         Assert.Equal(setter == "rank-up", slot.m_SelBG.ActiveSelf);
-        Assert.Equal(line, Assert.Single(Errors).Split('\n')[0].Trim());
-        Errors.Clear();
+        // Written as the slot's plain lines, not as errors.
+        Assert.Empty(Errors);
+        Assert.Equal(1, Notes.RemoveAll(note => note == line));
+    }
+
+    [Fact]
+    public void ASlotWritesItsFixedTextsInTheCurrentLanguageHiddenOnesToo()
+    {
+        var slot = Windows.Spawn<zelGUI_DroneSlot>(Slots.DroneRow, Managers.AddChild("Rows"));
+        var fixedText = slot.Node.AddChild("Fixed");
+        var label = fixedText.Add<Label>(text => text.Text = "unwritten");
+        fixedText.Add<zelUILanguage>().m_LanguageLabelList.Add(new() { m_LanguageIndex = 1, m_UILabel = [label] });
+        fixedText.SetActive(false);
+
+        slot.UpdateUILanguage();
+
+        Assert.NotEqual("unwritten", label.Text);
     }
 }

@@ -209,7 +209,11 @@ public sealed partial class zelGUILogic_ArenaMain
     {
         var steps =
             aRankingTabType == RankingTabType.All ? AllRanking(m_PvpAllRanking.Count + 1) : LeagueRanking(first: false);
-        RequestChain.Of(steps).Explain(ArenaRefusals.Page).Locked().Start(() => SetRankingList(m_RankingTabType));
+        RequestChain
+            .Of(steps)
+            .Explain(ArenaRefusals.Page)
+            .Locked()
+            .Start(() => SetRankingList(m_RankingTabType, aKeepScroll: true));
     }
 
     private void OnClick_RefreshBtn() => Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);

@@ -73,7 +73,8 @@ public sealed partial class zelGUILogic_ArenaMain
         );
     }
 
-    public void SetRankingList(RankingTabType aRankingIdx)
+    /// <param name="aKeepScroll">A page added under the player's drag leaves the list where she left it.</param>
+    public void SetRankingList(RankingTabType aRankingIdx, bool aKeepScroll = false)
     {
         m_RankingTabType = aRankingIdx;
         m_RankingTabActive.ForEach(mark => mark.SetActive(false));
@@ -84,7 +85,8 @@ public sealed partial class zelGUILogic_ArenaMain
             m_Arena_Ranking_ListItem,
             ranking,
             (row, entry) =>
-                row.SetData(entry.character_type, entry.user_idx, entry.level, entry.nickname, entry.score, entry.rank)
+                row.SetData(entry.character_type, entry.user_idx, entry.level, entry.nickname, entry.score, entry.rank),
+            fromStart: !aKeepScroll
         );
     }
 

@@ -19,10 +19,10 @@ public sealed partial class zelGUILogic_ClanList
         m_RankPages.AskNext(OnRankPage);
     }
 
-    /// <summary>The list is shown again after every page, empty on an empty first page.</summary>
+    /// <summary>The list is shown again after a page with clans in it; an empty page changes nothing on screen.</summary>
     private void OnRankPage(List<ClanRank.Result> aPage)
     {
-        if (m_ClanListType == ClanListType.RankingList)
+        if (aPage.Count > 0 && m_ClanListType == ClanListType.RankingList)
             SetClanListItem(ClanListType.RankingList);
     }
 

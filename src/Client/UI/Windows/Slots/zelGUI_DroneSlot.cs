@@ -67,7 +67,11 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
         m_GearScorelb = row.TryFind("GearScorel_Label")?.Get<Label>();
         BindExploration(row);
         Attach(OnClick_BG);
+        UpdateUILanguage();
     }
+
+    /// <summary>Writes the slot's fixed texts in the current language, hidden ones included.</summary>
+    public void UpdateUILanguage() => zelUILanguage.UpdateAll(Node);
 
     public void SetData(DroneIconState aDroneIconState, int aDroneID, bool aIsPiece = false, bool aIsDouble = false)
     {
@@ -98,7 +102,7 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
             return;
 
         m_LockBG.SetActive(owned is null);
-        m_NewIcon.SetActive(owned is not null && zelGlobalData.GetDroneNew(drone, owned));
+        m_NewIcon.SetActive(owned is not null && zelGlobalData.GetDroneNew(drone, owned, Log.Info));
     }
 
     /// <summary>A drone placed on a formation's position: its look alone, as touches belong to the position.</summary>
@@ -206,11 +210,11 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
             Show(true, Node, m_GradeIcon.Node, m_Levellb.Node);
             ResetMarks(aKeep);
         }
-        if (
-            zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog(aMissing ?? $"{NoDroneID} : {aDroneID}")
-            is not { } drone
-        )
+        if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } drone)
+        {
+            Log.Info(aMissing ?? $"{NoDroneID} : {aDroneID}");
             return null;
+        }
 
         zelGlobalData.GetDroneGradeSprite(m_GradeIcon, m_Frame, drone.m_Grade);
         zelGlobalData.SetDroneBirthGrade(m_BirthGrade, drone.m_Birth);
