@@ -221,4 +221,18 @@ public sealed partial class zelLobbyMain
         aType == (PCType)ms_LastSelect_CharacterID
             ? GetEquipCostumeID()
             : GetSubCharacter((int)aType)?.GetEquipCostumeID() ?? 0;
+
+    /// <summary>Puts the model's template in the first pose of its first motion, which the pilot made from it takes.</summary>
+    public static void PoseTemplate(Node aModel)
+    {
+        if (
+            aModel.FindDeep("Ani") is not { } ani
+            || ani.Get<zelMotionContorller>() is not { m_MotionDB.m_MotionList: [var first, ..] }
+            || ani.Get<AnimationPlayer>() is not { } player
+        )
+            return;
+        player.Play(first.m_AnimationClipName);
+        player.Sample();
+        player.Stop(first.m_AnimationClipName);
+    }
 }

@@ -56,7 +56,8 @@ internal static class ArenaRankCommands
     /// <summary>The places from begin to end, both counted from 1, within the first hundred.</summary>
     private static List<HttpResponse.PvpRankReply.Result> Page(List<Account> ranking, int begin, int end)
     {
-        Require(begin >= 1 && end >= begin, Code.ERROR_PARAMETER);
+        // A range that begins past its end, such as the page after the hundredth place, holds no places.
+        Require(begin >= 1, Code.ERROR_PARAMETER);
         int last = Math.Min(Math.Min(end, Arena.RankCap), ranking.Count);
         return
         [

@@ -131,7 +131,8 @@ internal static class ClanArenaCommands
     /// <summary>A page of the ranking; only the page's clans are read.</summary>
     public static HttpResponse.ClanBattleRank Rank(Transaction transaction, HttpRequest.ClanBattleRank request)
     {
-        Require(request.begin >= 1 && request.end >= request.begin, Code.ERROR_PARAMETER);
+        // A range that begins past its end, such as the page after the hundredth place, holds no places.
+        Require(request.begin >= 1, Code.ERROR_PARAMETER);
         var standing = ClanArena.Standing(transaction);
         var page = standing.Clans(request.begin, Math.Min(request.end, RankDepth));
         return new()

@@ -125,8 +125,8 @@ internal static class RaidCommands
         return new() { result = rows };
     }
 
-    private static void CheckRange(int begin, int end) =>
-        Require(begin >= 1 && end >= begin && end <= RankDepth, Code.ERROR_PARAMETER);
+    // A range that begins past its end, such as the page after the hundredth place, holds no places.
+    private static void CheckRange(int begin, int end) => Require(begin >= 1 && end <= RankDepth, Code.ERROR_PARAMETER);
 
     private static List<HttpResponse.RaidRankReply.Result> Rows(
         Transaction work,

@@ -33,6 +33,21 @@ public sealed class StateOperationTests : StateStage
         );
     }
 
+    /// <summary>An arena match given up keeps its standing; only a revenge's end says that its season stands.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AGivenUpArenaMatchClearsTheSeasonTurnOnlyForARevenge(bool revenge, bool seasonTurned)
+    {
+        ms_DronePvpSeasonChange = true;
+        var result = new PvpEndReply.Result { score = -12 };
+        PvpEndReply reply = revenge ? new PvpRevengeEnd { result = result } : new PvpEnd { result = result };
+
+        BookPvpGivenUp(reply);
+
+        Assert.Equal((seasonTurned, -12), (ms_DronePvpSeasonChange, ms_PvpEnd.score));
+    }
+
     [Fact]
     public void ARandomBoxOffersThePackageOfEachShortfallOnceMineralsFirst()
     {

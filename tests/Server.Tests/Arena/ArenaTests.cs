@@ -248,7 +248,7 @@ public class ArenaTests : ServerTest
         Assert.Equal([2, 3], ada.Ask<HttpResponse.PvpRankAll>(RankAll(2, 3)).result.Select(row => row.rank));
         Assert.Empty(ada.Ask<HttpResponse.PvpRankAll>(RankAll(101, 110)).result);
         AssertRefused(ada, Code.ERROR_PARAMETER, RankAll(0, 10));
-        AssertRefused(ada, Code.ERROR_PARAMETER, RankAll(5, 4));
+        Assert.Empty(ada.Ask<HttpResponse.PvpRankAll>(RankAll(101, 100)).result);
         var league = ada.Ask<HttpResponse.PvpRankLeague>(
             new PvpRankLeague
             {

@@ -65,14 +65,15 @@ public class RaidSeasonTests : ServerTest
         Assert.Equal([1, 2, 3, 4, 5], ranking.Select(row => row.rank));
         Assert.Equal((30, Player.Pilot), (ranking[1].level, ranking[1].character_type));
         Assert.Equal(["Ada 500", "Bea 500"], All(ada, 3, 4).Select(row => $"{row.nickname} {row.score}"));
+        // The page after a whole hundred begins past its end, and holds nobody.
+        Assert.Empty(All(ada, 101, 100));
         Assert.Equal((3, 500, 60), (Standing(ada).rank, Standing(ada).score, Standing(ada).percent));
     }
 
     [Theory]
     [InlineData(0, 10)]
-    [InlineData(5, 4)]
     [InlineData(91, 101)]
-    public void ARangeOutsideTheFirstHundredOrBackwardsIsRefused(int begin, int end)
+    public void ARangeOutsideTheFirstHundredIsRefused(int begin, int end)
     {
         var ada = NewPlayer();
         AssertRefused(

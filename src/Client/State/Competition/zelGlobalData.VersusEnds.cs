@@ -17,6 +17,16 @@ public sealed partial class zelGlobalData
         StorePvpEnd(aReply);
     }
 
+    /// <summary>
+    /// An arena match's end, given up: its standing is kept, and only a revenge's end says that its season stands.
+    /// </summary>
+    public static void BookPvpGivenUp(PvpEndReply aReply)
+    {
+        if (aReply is PvpRevengeEnd)
+            BookArenaSeasonChanged(false);
+        StorePvpEnd(aReply);
+    }
+
     public static void BookDuelOutcome(InGameWinType aWin) => ms_Vs1Result.m_Vs1IsWin = aWin;
 
     /// <summary>A duel's end: the outcome scored into the record, its honour paid, and the rank the server gave.</summary>

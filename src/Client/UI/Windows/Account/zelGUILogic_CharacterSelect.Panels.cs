@@ -61,11 +61,12 @@ public sealed partial class zelGUILogic_CharacterSelect
         m_ExpBar.Value = share;
         m_Exp.Text = $"{share * 100:0.00}%";
 
-        int score =
+        int? score =
             Selected == ms_LastSelect_CharacterID
                 ? GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All)
-                : GetSubCharacter(Selected)?.GetGearScore(GearScoreType.All) ?? 0;
-        m_GearScore.Text = $"{score:n0}";
+                : GetSubCharacter(Selected)?.GetGearScore(GearScoreType.All);
+        if (score is { } shown)
+            m_GearScore.Text = $"{shown:n0}";
         foreach (var (label, value) in _statLabels.Zip(GetStat(Selected)))
             label.Text = $"{value}";
     }

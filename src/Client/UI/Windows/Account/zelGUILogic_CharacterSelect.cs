@@ -98,10 +98,13 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
 
         aLobby.InitCharacterSelectCameraData();
         yield return Wait.For(row.Load());
-        if (row.GetModel() is null)
+        if (row.GetModel() is not { } model)
+        {
             DebugLog.Write("GetModel is Null    >>  ");
-        else
-            yield return BuildModel(aLobby, row, aOwnsAny);
+            yield break;
+        }
+        zelLobbyMain.PoseTemplate(model);
+        yield return BuildModel(aLobby, row, aOwnsAny);
     }
 
     private RoutineHandle BuildModel(zelLobbyMain aLobby, zelTableCharacter.CharacterData aRow, bool aIsOwned) =>

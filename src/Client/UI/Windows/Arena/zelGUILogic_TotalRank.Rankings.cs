@@ -19,12 +19,10 @@ public sealed partial class zelGUILogic_TotalRank
 
     /// <summary>
     /// The places of the page after <paramref name="aHeld"/> rows, never past the hundredth; none once the ranking has
-    /// ended. At the hundredth place the ranking is whole, whether or not its last page was short: a page of the places
-    /// 101 to 100 runs the wrong way round, which the raid and arena rankings refuse, so a pull at the foot of a full
-    /// ranking would end in an error popup.
+    /// ended. After a whole hundred the page runs from 101 to 100, which holds nobody and so ends the ranking.
     /// </summary>
     public static (int Begin, int End)? NextPage(int aHeld, bool aEnd) =>
-        aEnd || aHeld >= Deepest ? null : (aHeld + 1, Math.Min(aHeld + PageSize, Deepest));
+        aEnd ? null : (aHeld + 1, Math.Min(aHeld + PageSize, Deepest));
 
     /// <summary>Where the player stands in a ranking: no clan, her place (null when unranked) and her value.</summary>
     private readonly record struct Standing(bool NoClan, int? Rank, int Value);

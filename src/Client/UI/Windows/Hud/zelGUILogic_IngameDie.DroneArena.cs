@@ -32,7 +32,7 @@ public sealed partial class zelGUILogic_IngameDie
     {
         zelMainSystem.HideLock();
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
-        zelGlobalData.BookPvpEnd(aReply);
+        zelGlobalData.BookPvpGivenUp(aReply);
         GiveUpBattle(GameState.PVPDrone_Main);
     }
 }

@@ -107,20 +107,18 @@ public sealed partial class zelGUILogic_TopMenu
         var state = State;
         if (InArena(state))
         {
-            m_lb_PVPDrone.Text = $"{Math.Max(0, m_PVPDroneTicketCount)}/{PVP_TICKET_MAX_COUNT}";
+            m_lb_PVPDrone.Text = $"{m_PVPDroneTicketCount}/{PVP_TICKET_MAX_COUNT}";
             m_PVPDroneTimer.SetActive(m_PVPDroneTicketCount <= PVP_TICKET_MAX_COUNT - 1);
         }
         else if (CountsDuel(state))
         {
-            m_lb_PVPRealVS.Text = $"{Math.Max(0, m_PVPVSTicketCount)}/{PVP_TICKET_MAX_COUNT}";
+            m_lb_PVPRealVS.Text = $"{m_PVPVSTicketCount}/{PVP_TICKET_MAX_COUNT}";
             m_PVPRealVSTimer.SetActive(m_PVPVSTicketCount <= PVP_TICKET_MAX_COUNT - 1);
         }
         else
         {
-            // A count not read yet is -1: the counters read 0 rather than a negative number of tickets, and the
-            // energy's countdown, which does not run then, stays hidden.
-            m_lb_Energy.Text = $"{Math.Max(0, m_BatteryTicketCount):n0}/{m_MaxBattery:n0}";
-            m_BatteryTimer.SetActive(m_BatteryTicketCount >= 0 && m_BatteryTicketCount < m_MaxBattery);
+            m_lb_Energy.Text = $"{m_BatteryTicketCount:n0}/{m_MaxBattery:n0}";
+            m_BatteryTimer.SetActive(m_BatteryTicketCount < m_MaxBattery);
         }
     }
 
