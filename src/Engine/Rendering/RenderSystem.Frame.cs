@@ -40,6 +40,9 @@ public sealed partial class RenderSystem
     /// <summary>How the edges of the 3D picture are smoothed.</summary>
     public Antialiasing Antialiasing { get; set; } = Antialiasing.Multisampling;
 
+    /// <summary>The index of the quality level the game last asked for, from 0, the lowest, to 3, the best; -1 before any.</summary>
+    public int QualityLevel { get; set; } = -1;
+
     private Material EdgeSmoothing => field ??= new Material(Shaders.EdgeSmoothing);
 
     /// <summary>Set only while a frame is being drawn.</summary>

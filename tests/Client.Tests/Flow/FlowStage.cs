@@ -37,6 +37,8 @@ public abstract class FlowStage : IDisposable
         Managers.Add<zelGlobalData>();
         Loader = Managers.Add<zelAssetbundleLoader>();
         RegisterWindows([Family, .. families]);
+        // The registry takes in its list of windows on its first frame, as it does in the game before anyone asks.
+        _world.Step(0.02f, _input);
         Flow = Managers.Add<zelMainSystem>(flow => flow.m_GameState = GameState.Title);
         ForgetEverything();
     }

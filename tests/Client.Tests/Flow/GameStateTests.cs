@@ -206,11 +206,14 @@ public sealed class GameStateTests : FlowStage
         var before = Windows.Shown<zelGUILogic_Popup>();
         zelMainSystem.LoadScene("Map", "", Single_Ingame, aClearTable: false);
         Run();
-        Assert.Equal((Single_Ingame, false, false), (Flow.m_GameState, before.IsAlive, Flow.IsShowPopup()));
+        // The popup root is left as it was by the clear, until a window is next shown or hidden.
+        Assert.Equal((Single_Ingame, false, true), (Flow.m_GameState, before.IsAlive, Flow.IsShowPopup()));
 
         Popups.Ok("", "After");
         Run();
         Assert.Equal("After", TextOf("FrmPopup", "Main_Label"));
+        Windows.Shown<zelGUILogic_Popup>()!.m_Window.DoHide();
+        Assert.False(Flow.IsShowPopup());
     }
 
     // Without its stage row, or without the row of the stage's background, nothing would ever take the game-loading

@@ -161,6 +161,22 @@ public sealed class SessionTests : StateStage
         Assert.Equal((Quality_Resolution.Medium, null), (ms_Quality_Resolution, Screen.RenderSizeLimit));
     }
 
+    // The engine takes the level first, with or without the text table of presets; no level leaves it as it was.
+    [Fact]
+    public void The_engine_takes_a_quality_level_before_the_presets_are_read()
+    {
+        SetQualityLevel(QualityLevel.Low, aIsDefalt: true);
+        Assert.Equal((0, Antialiasing.None), (RenderSystem.Current.QualityLevel, RenderSystem.Current.Antialiasing));
+
+        SetQualityLevel(QualityLevel.None, aIsDefalt: true);
+        Assert.Equal(0, RenderSystem.Current.QualityLevel);
+        SetQualityLevel(QualityLevel.High, aIsDefalt: true);
+        Assert.Equal(
+            (2, Antialiasing.EdgePass),
+            (RenderSystem.Current.QualityLevel, RenderSystem.Current.Antialiasing)
+        );
+    }
+
     [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)")]
     [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2")]

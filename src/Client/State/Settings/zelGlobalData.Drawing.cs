@@ -8,9 +8,11 @@ public readonly record struct DrawingCost(Antialiasing Antialiasing, float Shado
 
 public sealed partial class zelGlobalData
 {
-    /// <summary>The costs of the level in force on this device; before one is chosen, the best.</summary>
+    /// <summary>The costs of the level the engine draws at; before one is set, the best.</summary>
     public static DrawingCost ms_DrawingCost =>
-        DrawingCostOf(ms_QualityLevel, World.CurrentOrNull is not null && Device.Graphics.DrawsOnProcessor);
+        World.CurrentOrNull is null
+            ? DrawingCostOf(QualityLevel.Best)
+            : DrawingCostOf((QualityLevel)RenderSystem.Current.QualityLevel, Device.Graphics.DrawsOnProcessor);
 
     /// <summary>
     /// Every level below the best leaves multisampling, the costliest single part of a frame on a machine that draws
@@ -36,10 +38,16 @@ public sealed partial class zelGlobalData
 
     private const float ShadowReachShare = 1 / 3f;
 
-    private static void ApplyDrawingCost()
+    /// <summary>Sets the engine's level, where it differs; no level leaves it as it is.</summary>
+    private static void SetEngineQualityLevel(QualityLevel aLevel)
     {
-        if (World.CurrentOrNull is null)
+        if (
+            World.CurrentOrNull is null
+            || aLevel is QualityLevel.None
+            || (int)aLevel == RenderSystem.Current.QualityLevel
+        )
             return;
+        RenderSystem.Current.QualityLevel = (int)aLevel;
         RenderSystem.Current.Antialiasing = ms_DrawingCost.Antialiasing;
         zelProjectorManager.InstanceOrNull?.FitToQuality();
     }

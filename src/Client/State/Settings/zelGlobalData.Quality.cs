@@ -69,6 +69,7 @@ public sealed partial class zelGlobalData
     /// </summary>
     public static void SetQualityLevel(QualityLevel aQualityLevel, bool aIsDefalt)
     {
+        SetEngineQualityLevel(aQualityLevel);
         if (zelLanguage.InstanceOrNull is not { } presets)
             return;
 
@@ -121,7 +122,6 @@ public sealed partial class zelGlobalData
         ms_Quality_Shadow = aQuality_Shadow;
         ms_Quality_ScreenPlaybackSpeed = aQuality_ScreenPlaybackSpeed;
 
-        ApplyDrawingCost();
         zelProjectorManager.InstanceOrNull?.TurnProjector(aQuality_Shadow == Quality_Shadow.On);
         if (FrameRateFor(aQuality_ScreenPlaybackSpeed) is { } rate)
             Screen.TargetFrameRate = rate;

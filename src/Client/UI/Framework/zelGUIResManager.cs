@@ -31,11 +31,9 @@ public sealed partial class zelGUIResManager : SceneSingleton<zelGUIResManager>
 
     public static void Free() => Existing?.Node.Destroy();
 
-    protected override void OnCreate()
-    {
-        Node.KeepAcrossScenes();
-        m_FrmMap = m_FrmList.ToDictionary(data => data.m_FrmName);
-    }
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnStart() => m_FrmMap = m_FrmList.ToDictionary(data => data.m_FrmName);
 
     protected override void OnDestroy() => m_FrmList.ForEach(Unload);
 
@@ -75,14 +73,12 @@ public sealed partial class zelGUIResManager : SceneSingleton<zelGUIResManager>
     public void Clear(string aIgnoreWindow)
     {
         m_FrmList.FindAll(data => data.m_FrmName != aIgnoreWindow).ForEach(Unload);
-        UpdatePopupRoot();
     }
 
     public void ClearWindow(string aWindowName)
     {
         if (m_FrmMap.TryGetValue(aWindowName, out var data))
             Unload(data);
-        UpdatePopupRoot();
     }
 
     /// <summary>Takes over the windows that the scene carries, for screens shown before any bundle is loaded.</summary>

@@ -148,6 +148,20 @@ public sealed class RenderingTests : IDisposable
         );
     }
 
+    // Depth of field switched on without a helper to focus it leaves the composite's keywords as they were.
+    [Fact]
+    public void Depth_of_field_without_a_helper_leaves_the_composites_keywords_alone()
+    {
+        var node = new Node("Camera");
+        node.Add<Camera>();
+        var dof = node.Add<zelDoF>(dof => dof.DOFEnabled = true);
+
+        Assert.Equal(
+            (false, false),
+            (dof.m_Material.HasKeyword("DOF_ENABLED"), dof.m_Material.HasKeyword("DOF_DISABLED"))
+        );
+    }
+
     // A hit while the flash runs does not restart it, and the last frame of the flash keeps its tint until the next.
     [Fact]
     public void AHitFlashIsNotRestartedAndKeepsItsLastFramesTint()

@@ -62,9 +62,10 @@ public sealed class BulletTests : LoggedWorld
         Assert.True(bullet.Node.Position.Z > met);
     }
 
-    // The flight time that the push curve reads runs on the smoothed frame time, not on the physics step.
+    // The flight time that the push curve reads runs on the smoothed frame time, not on the physics step, and starts
+    // again once the launch effect has played, a frame after the launch.
     [Fact]
-    public void AGuidedBulletWithoutATargetCoastsByItsCurveOverTheFramesFlown()
+    public void AGuidedBulletWithoutATargetCoastsByItsCurveOverTheFramesFlownSinceItsLaunchEffect()
     {
         var steps = new Node("Steps").Add<FixedSteps>();
         var bullet = new Node("Bullet").Add<zelBulletGuidedObject>(shot =>
@@ -73,9 +74,11 @@ public sealed class BulletTests : LoggedWorld
         var body = bullet.Node.Add<RigidBody>();
 
         bullet.StartRoutine(bullet.DoFire(null, null, null));
-        Step(4);
+        Step();
+        int launched = steps.Count;
+        Step(3);
 
-        float flown = (steps.Count - 1) / 30f;
+        float flown = (steps.Count - launched - 1) / 30f;
         Assert.Equal(flown * 10 * Time.FixedDeltaTime, body.Velocity.Z, 4);
     }
 

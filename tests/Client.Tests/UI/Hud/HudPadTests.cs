@@ -20,9 +20,10 @@ public sealed class HudPadTests() : FlowStage("hud")
         Assert.Equal(zelGUILogic_Ingame.EpisodeDrone.DroneState.Spawn, right.m_DroneState);
     }
 
-    // The special skill's button goes through its lesson, as a finger's touch would: the wait ends.
+    // The right bumper fires the special skill past its button: the lesson that waits for a touch of the button
+    // does not hear of it.
     [Fact]
-    public void TheRightBumperPressesTheSpecialSkillsButtonSoItsLessonHearsOfIt()
+    public void TheRightBumperFiresTheSpecialSkillPastItsButton()
     {
         Battle(StageType.Dungeon_Episode);
         zelGUILogic_Ingame? shown = null;
@@ -37,7 +38,7 @@ public sealed class HudPadTests() : FlowStage("hud")
 
         PressKey(Key.PadRightBumper);
 
-        Assert.Empty(shown.m_WaitUIList);
+        Assert.Equal([LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect], shown.m_WaitUIList);
     }
 
     private static void Battle(StageType aStage)

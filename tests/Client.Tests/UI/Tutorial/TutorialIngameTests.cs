@@ -32,4 +32,36 @@ public sealed class TutorialIngameTests() : FlowStage("hud", "tutorial")
         story.EndTutorial();
         Assert.True(hud.IsShown);
     }
+
+    // A group of no kind changes neither box: each stays as the group before left it.
+    [Theory]
+    [InlineData(TutorialIngame_ViewType.Dialog, true, false)]
+    [InlineData(TutorialIngame_ViewType.Msg, false, true)]
+    public void A_group_of_no_kind_leaves_both_boxes_as_the_last_group_left_them(
+        TutorialIngame_ViewType aBefore,
+        bool aDialog,
+        bool aMessage
+    )
+    {
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableTutorial>(table =>
+            table.m_TutorialInList.AddRange([
+                new()
+                {
+                    m_GroupID = 1,
+                    m_TutoType = aBefore,
+                    m_TutorialTalkList = [new(), new()],
+                },
+                new() { m_GroupID = 2, m_TutoType = TutorialIngame_ViewType.None },
+            ])
+        );
+        var tutorial = Windows.Get<zelGUILogic_TutorialIngame>()!;
+        Assert.True(tutorial.InitWindow());
+        tutorial.DoShow(1);
+
+        tutorial.DoBuild(2);
+
+        var root = tutorial.m_Window.Node;
+        Assert.Equal((aDialog, aMessage), (root.FindDeep("DialogBG")!.ActiveSelf, root.FindDeep("MsgBG")!.ActiveSelf));
+    }
 }

@@ -34,41 +34,48 @@ public sealed class zelDoF : Component, IImageEffect
         if (_effectCamera is null)
             return;
         KeywordPairs.ChooseRangeOf(_effectCamera);
-        _effectCamera.KeepsDepth |= DOFEnabled;
-        m_Material.Choose(DOFEnabled && m_DoFHelper is not null, "DOF_ENABLED", "DOF_DISABLED");
-        if (!DOFEnabled || m_DoFHelper is not { } helper)
+        if (!DOFEnabled)
+        {
+            m_Material.Choose(false, "DOF_ENABLED", "DOF_DISABLED");
+            return;
+        }
+        _effectCamera.KeepsDepth = true;
+        if (m_DoFHelper is not { } helper)
             return;
         helper.SetParams(helper.m_EffectCamera ?? _effectCamera, FocusBlur.ClampCompression(helper.m_DepthCompression));
         helper.Init();
+        m_Material.Choose(true, "DOF_ENABLED", "DOF_DISABLED");
         helper.SetBlurRadius(Quality >= EffectsQualityType.Fast ? 3 : 5);
     }
 
+    /// <remarks>Render targets are always sampled with bilinear filtering, so the source needs no setting.</remarks>
     public void RenderEffects(RenderTexture aSource, RenderTexture aDestination)
     {
-        if (!DOFEnabled || m_DoFHelper is not { } helper)
-        {
-            Graphics.Blit(aSource, aDestination, m_Material);
-            return;
-        }
-        if (helper.m_EffectCamera is null)
-        {
-            Log.Error("null == m_DoFHelper.m_EffectCamera");
-            return;
-        }
-
         RenderTexture working = Quality == EffectsQualityType.Fastest ? DownsampleTex(aSource, 2) : aSource;
-        RenderTexture coc = Pool.RequestLike(working);
-        helper.RenderCOCTexture(working, coc, FocusBlur.CocBlurScale(BlurCOCTexture));
-        if (VisualizeCOC)
+        RenderTexture? coc = null;
+        RenderTexture? blurred = null;
+        if (DOFEnabled && m_DoFHelper is { } helper)
         {
-            helper.Passes.ShowCoc(coc, aDestination);
-            return;
+            if (helper.m_EffectCamera is null)
+            {
+                Log.Info("null == m_DoFHelper.m_EffectCamera");
+                return;
+            }
+            coc = Pool.RequestLike(working);
+            helper.RenderCOCTexture(working, coc, FocusBlur.CocBlurScale(BlurCOCTexture));
+            if (VisualizeCOC)
+            {
+                helper.Passes.ShowCoc(coc, aDestination);
+                return;
+            }
+            blurred = Pool.RequestLike(working);
+            helper.RenderDOFBlur(blurred, coc);
         }
-
-        RenderTexture blurred = Pool.RequestLike(working);
-        helper.RenderDOFBlur(blurred, coc);
-        m_Material.SetTexture("_DOFTex", blurred);
-        m_Material.SetTexture("_COCTex", coc);
+        if (DOFEnabled)
+        {
+            m_Material.SetTexture("_DOFTex", blurred);
+            m_Material.SetTexture("_COCTex", coc);
+        }
         Graphics.Blit(aSource, aDestination, m_Material);
     }
 

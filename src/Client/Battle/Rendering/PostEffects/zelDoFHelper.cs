@@ -79,7 +79,7 @@ public sealed class zelDoFHelper : Component
     public void RenderDOFBlur(RenderTexture aDestination, RenderTexture? aCocTexture)
     {
         if (aCocTexture is null)
-            Log.Error("null == cocTexture");
+            Log.Info("null == cocTexture");
         else
             Passes.DrawBlur(aDestination, aCocTexture, m_DOFBlurSize, m_BokehEnabled);
     }
@@ -137,7 +137,7 @@ public sealed class zelDoFHelper : Component
     private Camera? RequireCamera()
     {
         if (!m_EffectCamera.IsAlive)
-            Log.Error("null == p.camera");
+            Log.Info("null == p.camera");
         return m_EffectCamera.OrNull();
     }
 }

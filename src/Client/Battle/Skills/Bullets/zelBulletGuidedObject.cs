@@ -31,6 +31,7 @@ public sealed class zelBulletGuidedObject : Projectile
         if (aTarget.IsAlive)
             Node.LookAt(aTarget.Position);
         PlayHere(m_StartEffect, Node.Forward);
+        yield return Wait.Frame;
         m_StartTime = 0;
         yield return Wait.Frame;
     }

@@ -2,17 +2,16 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGUILogic_Ingame
 {
-    // The pad works the HUD's own buttons, as a finger would, so that cool-downs, locks and tutorial waits hold. The
-    // special skill too: fired past its button, it would ignore the locks a tutorial puts on it, and the mission
-    // that counts its uses would never hear of it. The thumbsticks call the drones out directly, past the checks of
-    // a touch on the slot.
+    // The pad works the HUD's own skill buttons, as a finger would, so that cool-downs, locks and tutorial waits hold.
+    // The special skill is fired past its button, whatever the button's state, and counts toward no mission; the
+    // thumbsticks call the drones out directly, past the checks of a touch on the slot.
     private static readonly (string Button, Action<zelGUILogic_Ingame> Act)[] PadButtons =
     [
         ("360_XButton", hud => Tap(hud.m_SkillBtnList[0].m_Skill_ActiveBG)),
         ("360_YButton", hud => Tap(hud.m_SkillBtnList[1].m_Skill_ActiveBG)),
         ("360_BButton", hud => Tap(hud.m_SkillBtnList[2].m_Skill_ActiveBG)),
         ("360_LeftBumper", hud => Tap(hud.m_SkillBtnList[EvadeSlot].m_Skill_ActiveBG)),
-        ("360_RightBumper", hud => Tap(hud.m_SkillBtnList[SpecialSlot].m_Skill_ActiveBG)),
+        ("360_RightBumper", hud => hud.PressSpecialSkill(Center)),
         ("360_StartButton", _ => { }),
         ("360_LeftThumbstickButton", hud => hud.DroneSummon(0)),
         ("360_RightThumbstickButton", hud => hud.DroneSummon(1)),

@@ -255,9 +255,9 @@ public sealed partial class zelGUILogic_Ingame
     }
 
     /// <summary>Fires the special skill of the combo level reached; its place in the combo list, or null.</summary>
-    private int? PressSpecialSkill(zelActor aCenter)
+    private int? PressSpecialSkill(zelActor? aCenter)
     {
-        if (m_SpecialSkillComboData is not { } combo)
+        if (aCenter is null || m_SpecialSkillComboData is not { } combo)
             return null;
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(combo.m_SkillID, 1) is not { } skill)
             return null;

@@ -61,22 +61,31 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
         m_Skip.SetActive(false);
         if (m_TutorialIngameGroup is not { } group)
         {
-            Log.Error("TutorialIngameGroup is null GroupID : " + aGroupID);
+            Log.Info("TutorialIngameGroup is null GroupID : " + aGroupID);
             zelGameSystem.InstanceOrNull?.CallBack_InGame_EndStoryTutorial(null);
             return;
         }
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write($"IngameTutorial Type: {group.m_TutoType}\tGroupID :{aGroupID}");
-        m_DialogBG.SetActive(group.m_TutoType == TutorialIngame_ViewType.Dialog);
-        m_MsgBG.SetActive(group.m_TutoType == TutorialIngame_ViewType.Msg);
-        // The box fades in for every group of messages, not only for the first one.
-        if (group.m_TutoType == TutorialIngame_ViewType.Msg)
-            m_MsgTween.Restart();
-        if (group.m_TutoType == TutorialIngame_ViewType.Story)
+        switch (group.m_TutoType)
         {
-            if (!zelGameSystem.IsTutorialStage())
-                StartRoutine(ShowSkipBtn());
-            ShowBattleHud(false);
+            case TutorialIngame_ViewType.Dialog:
+                m_MsgBG.SetActive(false);
+                m_DialogBG.SetActive(true);
+                break;
+            case TutorialIngame_ViewType.Msg:
+                m_DialogBG.SetActive(false);
+                // The box fades in for every group of messages, not only for the first one.
+                m_MsgTween.Restart();
+                m_MsgBG.SetActive(true);
+                break;
+            case TutorialIngame_ViewType.Story:
+                if (!zelGameSystem.IsTutorialStage())
+                    StartRoutine(ShowSkipBtn());
+                m_MsgBG.SetActive(false);
+                m_DialogBG.SetActive(false);
+                ShowBattleHud(false);
+                break;
         }
         NextTutorial();
     }
