@@ -188,18 +188,20 @@ public sealed class ClientSocketTests : IDisposable
     [InlineData("127.0.0.1", 70000)]
     public void A_connect_that_cannot_begin_is_reported_as_a_connecting_error(string address, int port)
     {
-        // It is told only after the pauses before the connect and after its failure.
-        List<int> pauses = [];
+        // It is told only after the pauses before the connect and after its failure; the first, before the connect
+        // task starts, holds up the caller.
+        int caller = Environment.CurrentManagedThreadId;
+        List<(int, bool)> pauses = [];
         _transport.Pause = (milliseconds, cancel) =>
         {
             lock (pauses)
-                pauses.Add(milliseconds);
+                pauses.Add((milliseconds, Environment.CurrentManagedThreadId == caller));
             return Task.Delay(milliseconds, cancel);
         };
         _transport.DoConnect(address, port);
         StepUntil(() => _states.Contains(NetState.ConnectingError));
         lock (pauses)
-            Assert.Equal([10, 10, 100], pauses.Take(3));
+            Assert.Equal([(10, true), (10, false), (100, false)], pauses.Take(3));
         Assert.Equal(NetState.ConnectingError, _transport.m_NetState);
         Assert.Contains(_log.Notes, line => line.StartsWith("BeginConnect>> error", StringComparison.Ordinal));
     }

@@ -9,8 +9,8 @@ namespace Ironlark.Client;
 /// A client transport for the LAN tools' envelope: frames of a big-endian length that counts itself, then an envelope
 /// in the object-graph encoding. Socket work runs on other threads and only fills the queues; the main thread takes
 /// one envelope, one change of state and starts one request a frame. A request is tried four times before it is given
-/// up. It pauses briefly on its own tasks, before it connects, after a connect that cannot begin and after each
-/// piece it receives. Its connection goes through the states of the game's own (<see cref="TCPProtobuf.NetState"/>).
+/// up. It pauses briefly: the caller before the connect task starts, and that task before it connects and after a
+/// connect that cannot begin, and after each piece it receives. Its connection goes through the states of the game's own (<see cref="TCPProtobuf.NetState"/>).
 /// </summary>
 public sealed class zelClientSocket : Component
 {
@@ -100,6 +100,7 @@ public sealed class zelClientSocket : Component
                 return;
             _connectTaskRunning = true;
         }
+        Pause(BeforeConnecting, CancellationToken.None).GetAwaiter().GetResult();
         _ = Task.Run(Thread_Proc);
     }
 
@@ -208,14 +209,12 @@ public sealed class zelClientSocket : Component
         _connection?.Cancel();
     }
 
-    // The pause before the connect task runs is taken on that task: sleeping on the calling thread, which is the
-    // main one, would hold up the frame. A connect asked for while the task still runs, in its pauses or its connect,
-    // is made by the same task before it ends.
+    // A connect asked for while the task still runs, in its pauses or its connect, is made by the same task before it
+    // ends.
     private async Task Thread_Proc()
     {
         try
         {
-            await Pause(BeforeConnecting, _alive.Token).ConfigureAwait(false);
             for (; ; )
             {
                 lock (_connectLock)

@@ -92,4 +92,51 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
         Assert.Equal($"#{Text.EnchantWarningTitle}", TextOf("FrmPopupYesNo", "Title_Label"));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
+
+    /// <summary>A pick made while the bar still moves sets it a new target but keeps how far it has come.</summary>
+    [Fact]
+    public void ANewPreviewKeepsTheBarsProgress()
+    {
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab);
+        zelTableLapDes.Instance.m_LapDes = [new() { m_Group = LabGroupType.Weapon }];
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 100,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+            },
+        ];
+        zelGlobalData.ms_EquipmentList =
+        [
+            new()
+            {
+                equipment_idx = "1",
+                equip_id = 100,
+                level = 1,
+            },
+            new()
+            {
+                equipment_idx = "2",
+                equip_id = 100,
+                level = 1,
+            },
+        ];
+        Files["/research/group/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        Flow.Open<zelGUILogic_Laboratory>(window => window.DoShow()).Run();
+        Run();
+        Tap("Select_Btn");
+        Run(0.2f);
+        var laboratory = Windows.Get<zelGUILogic_Laboratory>()!;
+
+        Assert.True(laboratory.AddItemEquip("1"));
+        Run(0.3f);
+        Assert.True(laboratory.m_IsExpBarUpdate);
+        Assert.True(laboratory.AddItemEquip("2"));
+        Run(0.22f);
+
+        Assert.False(laboratory.m_IsExpBarUpdate);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
 }
