@@ -11,6 +11,15 @@ public static class MissingRows
         return row;
     }
 
+    /// <summary>As <see cref="OrLog{T}"/>, for a row whose absence is worth a line of information, not an error.</summary>
+    public static T? OrInfo<T>(this T? row, string note)
+        where T : class
+    {
+        if (row is null)
+            Log.Info(note);
+        return row;
+    }
+
     /// <summary>As <see cref="OrLog{T}"/>, for a row whose absence only the developers need to hear of.</summary>
     public static T? OrNote<T>(this T? row, string note)
         where T : class

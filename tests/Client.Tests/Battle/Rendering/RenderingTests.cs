@@ -111,6 +111,56 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal(aSides, chain.Pool.AllTextures.Select(texture => texture.Width));
     }
 
+    // The bloom comes back at the size of the reduced picture, whatever size it is worked out at.
+    [Theory]
+    [InlineData(zelDoF.EffectsQualityType.Normal, 32)]
+    [InlineData(zelDoF.EffectsQualityType.Fastest, 16)]
+    public void TheBloomIsBoundAtTheSizeOfTheReducedPicture(zelDoF.EffectsQualityType aQuality, int aSide)
+    {
+        var chain = new Node("Chain").Add<zelPostFxSystem>(chain =>
+        {
+            (chain.Quality, chain.DOFEnabled, chain.ChromaticAberration) = (aQuality, false, false);
+        });
+        (chain.m_EffectCamera, chain.m_DOFTarget) = (new Node("Play").Add<Camera>(), new Node("Focus"));
+
+        chain.DoRenderEffects(new RenderTexture(64, 64), new RenderTexture(64, 64));
+
+        Texture bloom = chain.Composite.GetTexture("_BloomTex")!;
+        Assert.Equal((aSide, aSide), (bloom.Width, bloom.Height));
+    }
+
+    // Switching the chain or the glow off lets their materials go at once; switching them on again makes new ones.
+    [Fact]
+    public void SwitchingTheEffectsOffLetsTheirMaterialsGo()
+    {
+        var chain = new Node("Chain").Add<zelPostFxSystem>();
+        var glow = new Node("Glow").Add<zelGlowSkillEffect>(effect =>
+            effect.m_GlowRenderTexture = new RenderTexture(16, 16)
+        );
+        glow.Apply(new RenderTexture(64, 64), new RenderTexture(64, 64));
+        (Material composite, Material bloom) = (chain.Composite, glow.BloomMaterial!);
+
+        (chain.Enabled, glow.Enabled) = (false, false);
+        Assert.Equal((false, false, null), (composite.IsAlive, bloom.IsAlive, glow.BloomMaterial));
+
+        chain.Enabled = true;
+        Assert.True(chain.Composite.IsAlive);
+        Assert.NotSame(composite, chain.Composite);
+    }
+
+    // A camera whose glow image the scene never gave has nothing to bloom: its picture passes through as it is,
+    // where drawing the missing image would fail.
+    [Fact]
+    public void AGlowWithoutItsImagePassesThePictureThrough()
+    {
+        var glow = new Node("Glow").Add<zelGlowSkillEffect>();
+
+        glow.Apply(new RenderTexture(64, 64), new RenderTexture(64, 64));
+
+        Assert.False(glow.CheckResources());
+        Assert.Null(glow.BloomMaterial);
+    }
+
     [Fact]
     public void FocusIsScaledByTheFarDistanceAndTheCompression()
     {
@@ -251,6 +301,12 @@ public sealed class RenderingTests : IDisposable
             glow.Add(shot);
             shot.Node.DestroyNow();
             _world.Step(0.1f);
+            Assert.False(Running());
+
+            // Taking away an object the manager does not hold still brings the cameras in line with its list.
+            glow.m_EndCamera!.Node.SetActive(true);
+            glow.m_GlowCamera!.Node.SetActive(true);
+            glow.Remove(new Node("Spark").Add<zelGlowPostEffectController>());
             Assert.False(Running());
         }
         finally

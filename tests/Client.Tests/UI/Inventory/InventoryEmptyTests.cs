@@ -30,4 +30,49 @@ public sealed class InventoryEmptyTests() : StateStage("inventory", "slots")
             (window.FindDeep("Tip_Label")!.ActiveSelf, window.FindDeep("Item_InfoPop")!.ActiveSelf)
         );
     }
+
+    // Holdings the window cannot describe are only noted for the developers, and the rest is still listed.
+    [Fact]
+    public void StacksWithoutTheirRowsAreNotedAsInformation()
+    {
+        zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = 45001, m_Type = MaterialType.DroneMat }];
+        zelGlobalData.ms_InventoryList =
+        [
+            Stack(UserAssetType.Material, 45001),
+            Stack(UserAssetType.Material, 45002),
+            Stack(UserAssetType.Gold, 7),
+            Stack(UserAssetType.DronePiece, 998),
+        ];
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Inventory);
+        var inventory = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Inventory>("GUILogic_Inventory")!;
+        Assert.True(inventory.InitWindow());
+
+        inventory.DoShow();
+        Run();
+
+        Assert.Equal([998, 45001], inventory.m_InvenListByPanel.Select(entry => entry.id));
+        Assert.Equal(2, Notes.Count(note => note == "MaterialID is None: 45002"));
+        Assert.Equal(2, Notes.Count(note => note == "UserAssetType is not Setting! : Gold"));
+        Assert.Contains("DroneID is None: 998", Notes);
+        // The piece's icon reports its missing drone group itself, as an error of its own.
+        Assert.Equal(["DroneGroup is None: 998"], Errors.Distinct());
+        Errors.Clear();
+
+        zelMainSystem.ShowLock();
+        Run();
+        Assert.True(IsLocked);
+        inventory.m_InventoryType = (zelGUILogic_Inventory.InventoryType)9;
+        inventory.LoadInventoryList();
+        Run();
+        Assert.Contains("InventoryType is not Setting! : 9", Notes);
+        Assert.False(IsLocked);
+
+        static HttpResponse.InventoryList.Result Stack(UserAssetType type, int id) =>
+            new()
+            {
+                m_UserAssetType = type,
+                id = id,
+                amount = 1,
+            };
+    }
 }

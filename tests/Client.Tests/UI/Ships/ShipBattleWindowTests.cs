@@ -33,10 +33,39 @@ public sealed class ShipBattleWindowTests() : FlowStage("ships")
         Assert.DoesNotContain("FrmPopup", Shown);
         Assert.False(IsLocked);
         Assert.Equal(clan ?? Localized.Str(Text.NavyNoClan), TextOf("FrmShipBattle", "User01ClanName_label"));
-        Assert.Equal(
-            code == Code.SUCCESS ? 0 : 1,
-            Errors.RemoveAll(line => line == $"ClanBasic recv Error: {(int)code}")
+        Assert.Equal(code == Code.SUCCESS ? 0 : 1, Notes.Count(line => line == $"ClanBasic recv Error: {(int)code}"));
+    }
+
+    /// <summary>A start that the server refuses with a code of its own says so and notes the code for the developers.</summary>
+    [Fact]
+    public void ARefusedStartIsNotedAndExplained()
+    {
+        Managers.Add<zelTableShipLevel>();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_Userinfo = new();
+        (ms_ShipAttackPositionType, ms_ShipPlayReadyType) = (ShipPositionType.Attack1, ShipPlayReadyType.Attack);
+        ms_ShipListDetail = [new() { m_Index = "s1", ship_id = 1 }];
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                position_type = 1,
+                position_slot = 1,
+                ship_idx = "s1",
+            },
+        ];
+        Files["/ship/attack/start"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)Code.EMPTY_SHIP_INPOSITIONTYPE}}},"token":1}"""
         );
+        Flow.Open<zelGUILogic_ShipBattle>(window => window.DoShow()).Run();
+        Run();
+
+        Tap("BattleStart");
+        Run();
+
+        Assert.Contains($"ShipAttackStart recv Error: {(int)Code.EMPTY_SHIP_INPOSITIONTYPE}", Notes);
+        Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
     }
 
     /// <summary>

@@ -27,8 +27,10 @@ public sealed class zelGlowPostEffectManager : SceneSingleton<zelGlowPostEffectM
 
     public void Remove(zelGlowPostEffectController aController)
     {
-        if (TakesChanges && m_GlowObjectList.Remove(aController))
-            UpdateCameraEnable();
+        if (!TakesChanges)
+            return;
+        m_GlowObjectList.Remove(aController);
+        UpdateCameraEnable();
     }
 
     public void TurnGlowEffect(bool aOn)

@@ -25,8 +25,16 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
         Sgx,
     }
 
-    private BloomPasses Passes => field ??= new BloomPasses(_temporaries);
+    private BloomPasses? _passes;
 
+    private BloomPasses Passes => _passes ??= new BloomPasses(_temporaries);
+
+    internal Material? BloomMaterial => _passes?.Material;
+
+    /// <summary>
+    /// Whether there is something to bloom. Every device here draws image effects; a scene that gave no glow image
+    /// would have the bloom draw from nothing and fail, so that picture passes through as it is.
+    /// </summary>
     public bool CheckResources() => m_GlowRenderTexture.IsAlive;
 
     public void Apply(RenderTexture source, RenderTexture destination)
@@ -57,5 +65,10 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
         return Passes.Draw(m_GlowRenderTexture!, aShape, recipe);
     }
 
-    protected override void OnDisable() => _temporaries.Dispose();
+    protected override void OnDisable()
+    {
+        _passes?.Material.Destroy();
+        _passes = null;
+        _temporaries.Dispose();
+    }
 }

@@ -15,9 +15,12 @@ public sealed partial class zelPostFxSystem
 
     internal zelRenderTextureManager Pool => _pool;
 
-    private FocusBlur Focus => field ??= new FocusBlur(_pool);
+    private FocusBlur? _focus;
+    private BloomPasses? _bloom;
 
-    private BloomPasses Bloom => field ??= new BloomPasses(_pool);
+    private FocusBlur Focus => _focus ??= new FocusBlur(_pool);
+
+    private BloomPasses Bloom => _bloom ??= new BloomPasses(_pool);
 
     public void DoRenderEffects(RenderTexture aSource, RenderTexture aDestination)
     {
@@ -124,7 +127,10 @@ public sealed partial class zelPostFxSystem
             IsCheap: IsFast,
             FoldsOneRound: true
         );
-        RenderTexture bloom = Bloom.Draw(aReduced, aReduced, recipe);
+        RenderTexture worked = Bloom.Draw(aReduced, aReduced, recipe);
+        RenderTexture bloom = _pool.RequestLike(aReduced);
+        Graphics.Blit(worked, bloom);
+        _pool.ReleaseRenderTexture(worked);
         _mat.SetTexture("_BloomTex", bloom);
         if (VisualizeBloom)
             Graphics.Blit(bloom, aDestination);

@@ -4,7 +4,12 @@ public sealed partial class zelPostFxSystem
 {
     private const float FaintestGrain = 0.001f;
 
-    private readonly Material _mat = new(Shaders.PostComposite);
+    private Material? _composite;
+
+    /// <summary>Made when first used after the chain was switched on.</summary>
+    private Material _mat => _composite ??= new(Shaders.PostComposite);
+
+    internal Material Composite => _mat;
 
     // A scene that gives no grain images would have each frame pick one from an empty list and fail; its grain is off.
     private bool HasGrain => FilmGrainIntensity >= FaintestGrain && _filmGrainTextures.Count > 0;

@@ -46,7 +46,16 @@ public sealed partial class zelPostFxSystem : SceneSingleton<zelPostFxSystem>
 
     protected override void OnEnable() => Init(m_EffectCamera, m_DOFTarget);
 
-    protected override void OnDisable() => _pool.Dispose();
+    protected override void OnDisable()
+    {
+        _composite?.Destroy();
+        _composite = null;
+        _pool.Dispose();
+        _focus?.Material.Destroy();
+        _focus = null;
+        _bloom?.Material.Destroy();
+        _bloom = null;
+    }
 
     /// <summary>How bright things bleed into their surroundings.</summary>
     public sealed class BloomSettings

@@ -122,7 +122,14 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
                         StoreMyClanBasic(reply);
                         DoBuild();
                     })
-                    .OnAnyOther(_ => DoBuild())
+                    .OnAnyOther(
+                        reply =>
+                        {
+                            NoteRefusal(HttpRequest.CommandType.ClanBasic, (ResultCodeType)reply.result_code);
+                            DoBuild();
+                        },
+                        logged: false
+                    )
             );
         m_Window.DoShow();
     }
@@ -354,13 +361,29 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
             HttpNetwork.Instance.Send_ShipDefenceStart(
                 pilot,
                 (int)position,
-                Reply.Locked<ShipDefenceStart>(_ => started()).Explain(NavyBattleRefusals.Start)
+                Reply
+                    .Locked<ShipDefenceStart>(_ => started())
+                    .Explain(NavyBattleRefusals.Start.Unlogged())
+                    .WhenRefused(code => NoteStartRefusal(HttpRequest.CommandType.ShipDefenceStart, code))
             );
         else
             HttpNetwork.Instance.Send_ShipAttackStart(
                 pilot,
                 (int)position,
-                Reply.Locked<ShipAttackStart>(_ => started()).Explain(NavyBattleRefusals.Start)
+                Reply
+                    .Locked<ShipAttackStart>(_ => started())
+                    .Explain(NavyBattleRefusals.Start.Unlogged())
+                    .WhenRefused(code => NoteStartRefusal(HttpRequest.CommandType.ShipAttackStart, code))
             );
     }
+
+    /// <summary>A start code that the screen words itself is a line of information; any other has the general popup's.</summary>
+    private static void NoteStartRefusal(HttpRequest.CommandType aCommand, ResultCodeType aCode)
+    {
+        if (NavyBattleRefusals.Start.Codes.Contains(aCode))
+            NoteRefusal(aCommand, aCode);
+    }
+
+    private static void NoteRefusal(HttpRequest.CommandType aCommand, ResultCodeType aCode) =>
+        Log.Info($"{aCommand} recv Error: {(int)aCode}");
 }
