@@ -17,10 +17,7 @@ public sealed partial class zelLobbyMain
         )
             yield break;
         yield return Wait.For(row.Load());
-        if (
-            MakeModel(row, m_CommonresRoot.OrNull() ?? Node, out var actor, NoPilotModel(row)) is not { } model
-            || actor is null
-        )
+        if (MakeModel(row, m_CommonresRoot.OrNull() ?? Node, out var actor, null) is not { } model || actor is null)
             yield break;
         int hair = CustomOf(CustomizingType.Hair);
         int face = CustomOf(CustomizingType.Face);
@@ -45,7 +42,7 @@ public sealed partial class zelLobbyMain
             yield break;
         yield return Wait.For(row.Load());
         var parent = m_CommonresRoot.OrNull() ?? Node;
-        if (MakeModel(row, parent, out var actor, NoPilotModel(row)) is not { } model || actor is null)
+        if (MakeModel(row, parent, out var actor, null) is not { } model || actor is null)
             yield break;
 
         if (costume is { m_Motion_special1_prefab: not ("" or "0") })

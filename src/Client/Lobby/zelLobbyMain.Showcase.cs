@@ -55,6 +55,8 @@ public sealed partial class zelLobbyMain
                 continue;
             yield return Wait.For(row.Load());
             var slot = i < m_TotalRankRoot_Model_Slot.Count ? m_TotalRankRoot_Model_Slot[i] : null;
+            // The window's common resource may have been replaced during the load, taking the parent with it: a model
+            // made under it would be lost with it.
             if (!slot.IsAlive)
                 continue;
             foreach (var child in slot.Children.ToArray())
@@ -64,7 +66,7 @@ public sealed partial class zelLobbyMain
             place.OrNull()?.GetLocalPos(row.m_Type, out position);
             if (i == 0)
                 m_TotalRankY = 0;
-            if (MakeModel(row, slot, out var actor, NoPilotModel(row)) is not { } model || actor is null)
+            if (MakeModel(row, slot, out var actor, null) is not { } model || actor is null)
                 yield break;
 
             List<int> items =
@@ -158,6 +160,7 @@ public sealed partial class zelLobbyMain
             Log.Error("not find ship res id: " + aShipID);
             yield break;
         }
+        // The common resource may have been replaced during the load, taking the dock with it.
         if (!m_ShipManagementRoot.IsAlive)
             yield break;
 
@@ -238,6 +241,7 @@ public sealed partial class zelLobbyMain
             Log.Error("not find monster res id: " + aMonsterID);
             yield break;
         }
+        // The common resource may have been replaced during the load, taking the boss's stand with it.
         if (!aParent.IsAlive)
             yield break;
 

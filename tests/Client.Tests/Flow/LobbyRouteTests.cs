@@ -159,6 +159,29 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
         Assert.True(window.FindDeep("DroneShop_NewIcon")!.ActiveSelf);
         Assert.False(window.FindDeep("Equip_NewIcon")!.ActiveSelf);
     }
+
+    /// <summary>Each showing puts the laboratory's button back and takes its mark away, whatever was made of them.</summary>
+    [Fact]
+    public void AShowingBringsBackTheLaboratoryButtonWithoutItsMark()
+    {
+        Managers.Add<zelTableMission>();
+        Managers.Add<zelTableStage>();
+        zelGlobalData.ms_CharacterList = [new HttpResponse.CharacterList.Result { character_type = 1 }];
+        var lobby = Client.Windows.Get<zelGUILogic_Lobby>()!;
+        Flow.Open<zelGUILogic_Lobby>(_ => { }).Run();
+        Run();
+        zelGlobalData.ms_TutorialGroupID = [.. Enum.GetValues<TutorialGroupState>().Select(group => (int)group)];
+        zelGlobalData.CompleteLesson(TutorialGroupState.TU_F_Skill_EpisodePlay);
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLobby")!.Node;
+        window.FindDeep("Laboratory_Btn")!.SetActive(false);
+        window.FindDeep("Laboratory_NewIcon")!.SetActive(true);
+
+        lobby.DoShow();
+        Run();
+
+        Assert.True(window.FindDeep("Laboratory_Btn")!.ActiveSelf);
+        Assert.False(window.FindDeep("Laboratory_NewIcon")!.ActiveSelf);
+    }
 }
 
 public sealed class GameSetupTests() : FlowStage("lobby")

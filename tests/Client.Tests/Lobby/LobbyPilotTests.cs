@@ -146,16 +146,24 @@ public sealed class LobbyPilotTests : LoggedWorld
     [InlineData("EquipMain", "not find monster res Character Samurai")]
     [InlineData("CharacterSelect", "not find monster res id: Samurai")]
     [InlineData("Costume", null)]
+    [InlineData("TotalRank", null)]
+    [InlineData("ShowRoom", null)]
     public void APilotWithoutAModelIsLoggedByEachBuilderInItsOwnWords(string aScreen, string? aLine)
     {
         var writeLog = zelGlobalData.ms_WriteLog;
         zelGlobalData.ms_WriteLog = true;
         var row = zelTableCharacter.Instance.GetDataByCharType(PCType.Samurai, 1)!;
+        _lobby.m_TotalRankRoot_Model_Slot = [new Node("ModelPos_0")];
+        new Node("Costumes").Add<zelTableCostume>();
         _lobby.StartRoutine(
             aScreen switch
             {
                 "EquipMain" => _lobby.MakePC_EquipMainActor(EquipmentPlayType.Episode),
                 "CharacterSelect" => _lobby.MakePC_CharacterSelect(row, true, 0, 0, 0, false),
+                "ShowRoom" => _lobby.MakePC_ShowRoom_Mode1(),
+                "TotalRank" => _lobby.MakePC_TotalRank_PC([
+                    new() { m_PCType = PCType.Samurai, m_EquipIDList = [0, 0, 0, 0, 0] },
+                ]),
                 _ => _lobby.Make_CostumePC(0),
             }
         );

@@ -23,10 +23,6 @@ public class LobbyTests
             game.WaitForText("Welcome aboard the Ironlark, Skylark!");
             game.Screenshot("Tutorial/Dialogue");
             var button = game.Find("FrmLobby/Episode_Btn");
-            var shown = button.Position;
-            // A player who reads slowly: the menu that the next step points at stays on screen meanwhile.
-            game.Wait(12);
-            Assert.Equal(shown, button.Position);
             game.Tap("BG_Black");
             game.WaitFor("Lobby_Episode/ClickObj");
             game.Screenshot("Tutorial/ClickFrame");

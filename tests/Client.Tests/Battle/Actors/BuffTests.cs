@@ -223,6 +223,21 @@ public sealed class BuffTests : LoggedWorld
         Assert.Equal(aTarget, actor.m_ActorAI.GetCheckProvoke(found)?.Node.Name);
     }
 
+    // A status buff that its successor replaces goes without ending; its lasting effect, which hangs on the wearer,
+    // must not stay on after it.
+    [Fact]
+    public void A_buff_that_goes_without_ending_takes_its_lasting_effect_along()
+    {
+        var glow = new Node("Glow");
+        var buff = Buff(Fighter(), SkillType.Buff_Status, Attack, 100);
+        buff.m_IdleEffect.Ran(glow);
+
+        buff.Node.DestroyNow();
+        Step(1);
+
+        Assert.False(glow.IsAlive);
+    }
+
     // The trigger's own effect is a routine of the wearer's motion controller: a wearer without one shows none.
     [Fact]
     public void A_trigger_on_a_wearer_without_motions_shows_no_trigger_effect()

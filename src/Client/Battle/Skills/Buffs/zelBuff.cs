@@ -101,7 +101,8 @@ public sealed partial class zelBuff : Component, IContactListener
 
     protected override void OnDestroy()
     {
-        // A buff that is replaced or cleared never ends by itself, so its lasting effect goes here too.
+        // A buff that is replaced or cleared never ends by itself: its lasting effect, which hangs on the wearer rather
+        // than on the buff, would otherwise stay on for the rest of the battle, one more for each replaced buff.
         m_IdleEffect.Remove();
         if (!IsAilment)
             return;

@@ -25,11 +25,11 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private Node m_LottoTime;
     private Node m_LottoShopBtn;
     private Node m_HotTime_Episode;
+    private Node m_Laboratory;
     private readonly Dictionary<string, Node> m_NewMarks = [];
     private Listener m_CharacterDragArea;
     private Listener m_LobbyLeftDroneDragArea;
     private Listener m_LobbyRightDroneDragArea;
-    private bool m_Visible = true;
     private PointerSystem? m_Pointers;
 
     [Unsaved]
@@ -76,6 +76,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         m_LottoTime = window.Find("Period_Label");
         m_LottoShopBtn = window.Find("Buy_Btn");
         m_HotTime_Episode = window.Find("HotTime_Icon");
+        m_Laboratory = window.Find("Laboratory_Btn");
         m_SlideTweens =
         [
             .. ((string[])["Side_LeftBtns", "Side_RightBtns", "Bottom_LeftBtns", "Bottom_RightBtns"]).Select(group =>
@@ -164,6 +165,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
                 mark.SetActive(false);
         }
         m_MissionNew.SetActive(false);
+        m_Laboratory.SetActive(true);
         m_Chat.Hide();
         m_fLastClickTime = 0;
         SetVisibleUI(true);
@@ -176,7 +178,6 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         SetMissionProgress();
         SetEventHotTimeIcon();
         SetLobbyBanner();
-        StopRoutines(nameof(RefreshMission));
         StartRoutine(RefreshMission());
         m_Window.DoShow();
     }
@@ -215,12 +216,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     /// <summary>Slides the four groups of buttons, and the top menu, in or out.</summary>
     public void SetVisibleUI(bool aVisible)
     {
-        if (aVisible != m_Visible)
-        {
-            foreach (var tween in m_SlideTweens)
-                tween.Play(forward: !aVisible);
-        }
-        m_Visible = aVisible;
+        foreach (var tween in m_SlideTweens)
+            tween.Play(forward: !aVisible);
         Windows.Bound<zelGUILogic_TopMenu>()?.SetTopMenuOnOff(aVisible);
     }
 
@@ -345,11 +342,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     {
         if (!IsShown || zelMainSystem.Instance.m_GameState != GameState.Lobby)
             return;
-        // A lesson that points at a menu button keeps the menu on screen until it is done.
-        if (
-            (!zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf || zelMainSystem.Instance.m_IsShowItemNoticePopup)
-            && Windows.Bound<zelGUILogic_Tutorial>()?.IsShown != true
-        )
+        if (!zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf || zelMainSystem.Instance.m_IsShowItemNoticePopup)
         {
             m_fLastClickTime += Time.DeltaTime;
             if (Input.PointerReleased || IsDesktopActivity())
