@@ -11,6 +11,8 @@ public abstract class LoggedWorld : IDisposable, ILogger
     protected LoggedWorld(LogLevel least = LogLevel.Warning)
     {
         _least = least;
+        // The developer log switch is the game's own static: a test before this one may have left it on.
+        zelGlobalData.ms_WriteLog = false;
         World = new World(new() { Logger = this });
     }
 
