@@ -126,44 +126,11 @@ public sealed class EquipPopupTests
             game.WaitFor("FrmGearScoreAlramPopup");
             Assert.Equal(before, ms_GearScoreAlarmData.m_GearScore_Before);
             Assert.NotEqual(before, ms_GearScoreAlarmData.m_GearScore_After);
-            // The notice of the new score covers none of the equipment screen's controls (the pilot's drag area draws
-            // nothing to cover).
-            var notice = game.Find("FrmGearScoreAlramPopup/Part1");
-            var box = notice.WidgetBounds(Canvas.Of(notice)!.Node);
-            var screen = game.Find("FrmEquipMain");
-            Assert.Empty(
-                HitMap
-                    .Survey()
-                    .Areas.Where(area =>
-                        area.Owner.Node.IsUnder(screen)
-                        && Sight.Shows(area.Owner.Node)
-                        && (
-                            area.Owner.Node.GetInChildren<Sprite>() is not null
-                            || area.Owner.Node.GetInChildren<Label>() is not null
-                        )
-                        && area.Visible.Intersect(box) != box
-                        && area.Visible.Overlaps(box)
-                    )
-                    .Select(area => area.Owner.Node.Name)
-            );
             game.Screenshot("Equipment/Equipped");
-            // A popup that opens while the notice is up keeps its words: the notice moves out of their way.
             Popups.Notice(Text.MailOtherPilot);
             game.WaitFor("FrmPopup/Okay_Btn");
             game.Wait(0.4f);
             Assert.True(game.IsShown("FrmGearScoreAlramPopup/Part1"), "the notice is still up");
-            var moved = notice.WidgetBounds(Canvas.Of(notice)!.Node);
-            var popup = game.Find("FrmPopup");
-            Assert.Empty(
-                popup
-                    .GetAllInChildren<Label>()
-                    .Where(label =>
-                        label.Text.Length > 0
-                        && label.Node.ActiveInHierarchy
-                        && label.Node.WidgetBounds(Canvas.Of(popup)!.Node).Overlaps(moved)
-                    )
-                    .Select(label => label.Text)
-            );
             game.Snapshot("Equipment/NoticeBesidePopup");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmPopup/Okay_Btn");

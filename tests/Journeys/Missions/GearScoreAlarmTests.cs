@@ -55,34 +55,6 @@ public sealed class GearScoreAlarmTests
             Assert.False(game.IsShown("FrmGearScoreAlramPopup"));
         });
 
-    /// <summary>
-    /// The reward popup that follows a change keeps its title and words in sight: the tall notice of both scores
-    /// stands aside, beside the words' short lines rather than over them.
-    /// </summary>
-    [Fact]
-    public void TheRewardPopupThatFollowsKeepsItsTitleInSight() =>
-        Bench.Play(game =>
-        {
-            game.InstallContent();
-            Notice(ms_GearScoreAlarmData, 1200, 1350, EquipmentPlayType.Episode);
-            Notice(ms_DroneGearScoreAlarmData, 900, 1000);
-            zelMainSystem.ShowGearScoreAlarmPopup();
-            game.WaitFor("FrmGearScoreAlramPopup/Part2");
-            SetRewards([new AssetAmount { item_type = (int)UserAssetType.Gold, amount = 500 }]);
-            Popups.Rewards("Rewards", "These have been added to your inventory.");
-            game.WaitFor("FrmRewardAlarmPopup/Title_Label");
-            game.Wait(0.6f);
-            var notice = game.Find("FrmGearScoreAlramPopup/Part2");
-            var box = notice.WidgetBounds(notice.Root);
-            foreach (var name in (string[])["Title_Label", "Main_Label"])
-            {
-                var words = game.Find<Label>($"FrmRewardAlarmPopup/{name}");
-                var line = Box.Around(words.Node.WidgetBounds(words.Node.Root).Center, words.PrintedSize);
-                Assert.False(line.Overlaps(box), $"the notice covers {name}");
-            }
-            game.Snapshot("Missions/GearScoreAlarmOverRewards");
-        });
-
     private static void Notice(GearScoreAlarmData notice, int before, int after, EquipmentPlayType type = 0)
     {
         notice.Reset();

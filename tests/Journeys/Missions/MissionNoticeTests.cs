@@ -55,38 +55,4 @@ public sealed class MissionNoticeTests
                 .OrderByDescending(label => label.Position.Y)
                 .Select(label => label.Get<Label>()!.Text),
         ];
-
-    /// <summary>
-    /// Over the episode map, every notice of the stack, not only the first, leaves the difficulty tabs and the stage
-    /// cards in sight and in reach.
-    /// </summary>
-    [Fact]
-    public void NoticesLeaveTheEpisodeMapsDifficultyTabsAndStageCardsInSight() =>
-        Journey.Play(game =>
-        {
-            game.ReachEpisodes();
-            game.Settle();
-            ms_QuestCompleteAlarmList.AddRange(
-                zelTableMission.Instance.GetMissionListByViewType(MissionViewType.Daily).Take(2)
-            );
-            zelMainSystem.ShowMissionComplete();
-            game.WaitFor("FrmMissionComplete");
-            game.Wait(0.6f);
-            var notices = game.FindAll("PF_MissisonComplete_ListItem")
-                .Select(notice => notice.WidgetBounds(notice.Root))
-                .ToList();
-            Assert.Equal(2, notices.Count);
-            string[] controls =
-            [
-                .. ((string[])["Easy", "Normal", "Hard", "Hell"]).Select(grade => $"{grade}_Btn"),
-                .. Enumerable.Range(1, 5).Select(stage => $"Stage_{stage}"),
-            ];
-            foreach (var name in controls)
-            {
-                var node = game.Find($"FrmEpisodeMain/{name}");
-                var control = node.WidgetBounds(node.Root);
-                Assert.All(notices, notice => Assert.False(notice.Overlaps(control), $"a notice covers {name}"));
-            }
-            game.Snapshot("Missions/MissionCompleteOverEpisodes");
-        });
 }

@@ -6,7 +6,6 @@ namespace Ironlark.Client;
 public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
 {
     private const float SecondsShown = 2;
-    private const float SecondsBetweenLooks = 0.25f;
 
     // The episodes' own title, which names their loadout too.
     private const int EpisodesText = 10110;
@@ -24,10 +23,6 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     private Label m_GSBG2;
     private Node m_Part1BG;
     private Node m_Part2BG;
-    private Node m_Notice;
-    private Node m_HighPlace;
-    private Node m_LowPlace;
-    private Node m_SidePlace;
     private Color m_UpColor;
     private Color m_EqualColor;
     private Color m_DownColor;
@@ -52,10 +47,6 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
         m_GSBG2 = window.Label("DroneGearScore");
         m_Part1BG = window.Find("Part1");
         m_Part2BG = window.Find("Part2");
-        m_Notice = window.Find("Notice");
-        m_HighPlace = window.Find("HighPlace");
-        m_LowPlace = window.Find("LowPlace");
-        m_SidePlace = window.Find("SidePlace");
     }
 
     public void DoShow()
@@ -63,108 +54,9 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
         m_ProgressPer = 0;
         m_IsExpUpdate = true;
         SetData();
-        Place();
         StopRoutines(nameof(ShowData));
         StartRoutine(ShowData());
     }
-
-    /// <summary>
-    /// Stands the notice high, under the top bar, where a popup that follows a change leaves a band for it below its
-    /// title; where a control of the screen, or the words of a popup, lie there, low in the middle instead, over the
-    /// pilot or set that screens show there, and then at the side. Where every place is taken, the first that leaves a
-    /// popup's words free: the screen behind a popup waits for it, but the popup is being read. Else it stands high.
-    /// </summary>
-    private void Place()
-    {
-        var shown = (m_Part2BG.ActiveSelf ? m_Part2BG : m_Part1BG).GetInChildren<Sprite>();
-        if (shown is null)
-            return;
-        Node[] places = [m_HighPlace, m_LowPlace, m_SidePlace];
-        var free =
-            places.FirstOrDefault(place => !CoversAControl(At(place, shown)) && !CoversWords(At(place, shown)))
-            ?? places.FirstOrDefault(place => !CoversWords(At(place, shown)))
-            ?? m_HighPlace;
-        m_Notice.LocalPosition = free.LocalPosition;
-    }
-
-    /// <summary>Where the notice's card would stand, on the canvas, with the notice at the place.</summary>
-    private Box At(Node aPlace, Sprite aShown)
-    {
-        m_Notice.LocalPosition = aPlace.LocalPosition;
-        var center = aShown.Node.Root.InverseTransformPoint(aShown.Node.Position);
-        return Box.Around(new Vector2(center.X, center.Y), aShown.Size);
-    }
-
-    private bool CoversAControl(Box place)
-    {
-        foreach (var area in HitMap.Survey().Areas)
-        {
-            var node = area.Owner.Node;
-            // A backdrop or a click catcher holds the whole notice; a bare area that takes a drag shows nothing.
-            if (
-                area.Visible.IsEmpty
-                || node.IsUnder(m_Window.Node)
-                || area.Visible.Intersect(place) == place
-                || !ShowsSomething(node)
-            )
-                continue;
-            if (!area.Visible.Intersect(place).IsEmpty)
-                return true;
-        }
-        return false;
-    }
-
-    /// <summary>Whether the notice would hide what a popup says, such as the name of the item that it shows.</summary>
-    private bool CoversWords(Box place)
-    {
-        foreach (var popup in zelGUIResManager.Instance.ShownWindows)
-        {
-            if (
-                popup.m_WindowType != zelGUIWindow.WindowType.Popup
-                || popup.Node == m_Window.Node
-                || Canvas.Of(popup.Node) is not { } canvas
-            )
-                continue;
-            foreach (var label in popup.Node.GetAllInChildren<Label>())
-            {
-                if (
-                    label.Text.Length > 0
-                    && label.Node.ActiveInHierarchy
-                    && PrintedBounds(label, canvas.Node).Overlaps(place)
-                )
-                    return true;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>
-    /// Where a label's words stand: its box may run the popup's whole width beside a short line, which would leave the
-    /// notice no place and bring it back over the words.
-    /// </summary>
-    private static Box PrintedBounds(Label aLabel, Node aCanvas)
-    {
-        var box = aLabel.Node.WidgetBounds(aCanvas);
-        var size = Vector2.Min(aLabel.PrintedSize, box.Size);
-        float x = aLabel.Alignment switch
-        {
-            Alignment.Left => box.Min.X,
-            Alignment.Right => box.Max.X - size.X,
-            _ => box.Center.X - size.X / 2,
-        };
-        float y = aLabel.VerticalAlignment switch
-        {
-            VerticalAlignment.Top => box.Max.Y - size.Y,
-            VerticalAlignment.Bottom => box.Min.Y,
-            _ => box.Center.Y - size.Y / 2,
-        };
-        return new Box(new Vector2(x, y), new Vector2(x, y) + size);
-    }
-
-    private static bool ShowsSomething(Node aNode) =>
-        aNode.GetInChildren<Sprite>() is not null
-        || aNode.GetInChildren<Label>() is not null
-        || aNode.GetInChildren<Picture>() is not null;
 
     /// <summary>Whether either notice waits to be shown.</summary>
     public static bool IsWaiting =>
@@ -263,14 +155,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     private Routine ShowData()
     {
         m_Window.DoShow();
-        // A popup that opens while the notice is up may bring its words where the notice stands: it is looked at again
-        // now and then, within the notice's own time.
-        float until = Time.Elapsed + SecondsShown;
-        while (Time.Elapsed < until)
-        {
-            yield return Wait.Seconds(MathF.Min(SecondsBetweenLooks, until - Time.Elapsed));
-            Place();
-        }
+        yield return Wait.Seconds(SecondsShown);
         DoHide();
     }
 }
