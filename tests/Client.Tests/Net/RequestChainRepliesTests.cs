@@ -69,3 +69,27 @@ public sealed class RequestChainRetryLogTests : FlowStage
         Errors.Clear();
     }
 }
+
+/// <summary>The input lock at the replies of a chain that lifts it at every one.</summary>
+public sealed class RequestChainLockTests : FlowStage
+{
+    /// <summary>What a reply leads to may put the lock up again: it stays, unless the chain lifts it whoever did.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AReplyLiftsTheLockThatItsFollowUpPutUpOnlyWhereTheChainSaysSo(bool whoever, bool locked)
+    {
+        HttpNetwork.OnResponseEvent? answer = null;
+        RequestChain
+            .Of(new ChainStep(callback => answer = callback, _ => { }) { Accepts = _ => true })
+            .LiftsLockAtEveryReply(whoever)
+            .Start(zelMainSystem.ShowLock);
+        zelMainSystem.ShowLock();
+        Run();
+
+        answer!(null!, HttpRequest.CommandType.ServerTime, new ServerTime());
+        Run();
+
+        Assert.Equal(locked, IsLocked);
+    }
+}

@@ -17,6 +17,7 @@ public sealed class RequestChain
     private bool _silent;
     private bool _holdsLock;
     private bool _liftsAtEveryReply;
+    private bool _liftsWhoeverPutItUp;
     private bool _answering;
     private bool _finished;
     private Action? _onSessionLost;
@@ -80,11 +81,12 @@ public sealed class RequestChain
 
     /// <summary>
     /// Lifts the input lock at every reply without putting one up as the chain starts: for a chain whose caller
-    /// shows the lock itself where it wants one.
+    /// shows the lock itself where it wants one. With <paramref name="whoeverPutItUp"/> it is lifted even where what
+    /// the reply led to has put it up again.
     /// </summary>
-    public RequestChain LiftsLockAtEveryReply()
+    public RequestChain LiftsLockAtEveryReply(bool whoeverPutItUp = false)
     {
-        _liftsAtEveryReply = true;
+        (_liftsAtEveryReply, _liftsWhoeverPutItUp) = (true, whoeverPutItUp);
         return this;
     }
 
@@ -131,7 +133,7 @@ public sealed class RequestChain
         _answering = true;
         Handle(command, reply);
         _answering = false;
-        if (_liftsAtEveryReply && zelMainSystem.LocksShown == locksBefore)
+        if (_liftsAtEveryReply && (_liftsWhoeverPutItUp || zelMainSystem.LocksShown == locksBefore))
             zelMainSystem.HideLock();
     }
 

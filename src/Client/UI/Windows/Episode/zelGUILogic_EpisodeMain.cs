@@ -191,7 +191,7 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         var chain = RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(Refused.Character.Informing().For(HttpRequest.CommandType.MissionListCompleteRewarded));
-        chain.LiftsLockAtEveryReply().Start(OnNovaDayRefreshed);
+        chain.LiftsLockAtEveryReply(whoeverPutItUp: true).Start(OnNovaDayRefreshed);
     }
 
     private void OnNovaDayRefreshed()
