@@ -9,7 +9,7 @@ public sealed partial class zelLobbyMain
         yield return Wait.Seconds(ReadyBossDelay);
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_RaidDungeonType) is not { } stage)
         {
-            Log.Error("not find stage id: " + zelGlobalData.ms_RaidDungeonType);
+            Log.Info("not find stage id: " + zelGlobalData.ms_RaidDungeonType);
             yield break;
         }
         if (InstanceOrNull is not { } lobby)

@@ -221,6 +221,23 @@ public sealed class RaidMainWindowTests : FlowStage
         Errors.Clear();
     }
 
+    /// <summary>A briefing of a raid that the tables lack, for a player without raid tickets, only notes both.</summary>
+    [Fact]
+    public void ABriefingOfAnUnknownRaidWithoutTicketsOnlyNotesIt()
+    {
+        var briefing = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RaidPopup>("GUILogic_RaidPopup")!;
+        Assert.True(briefing.InitWindow());
+        ms_RaidDungeonType = 1;
+        Answer("/raid/drone/info", 0, "[]");
+
+        briefing.DoShow();
+        Run();
+
+        Assert.Contains("null id raidticket", Notes);
+        Assert.Contains("RaidStage is Null!: 1", Notes);
+        Assert.DoesNotContain(Warnings, line => line.Contains("raidticket") || line.StartsWith("RaidStage"));
+    }
+
     /// <summary>The raid lesson, once over, is no longer the lesson under way, and its reward popup names it.</summary>
     [Fact]
     public void TheRaidLessonOverEndsTheLessonUnderWay()
