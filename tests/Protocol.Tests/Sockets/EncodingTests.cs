@@ -121,6 +121,11 @@ public class EncodingTests
     [InlineData(typeof(RRoomReadyCancelNoti), "08 A5 D5 03 11 2C 01 00 00 00 00 00 00", "08 A5 D5 03 10 AC 02")]
     [InlineData(typeof(RRoomStartResFailed), "08 97 D5 03 15 06 00 00 00", "08 97 D5 03 10 06")]
     [InlineData(typeof(CChatNormalMsg), "08 D5 B8 02 15 07 00 00 00", "08 D5 B8 02 10 07")]
+    // The raid room's kick, leave, setting, chat, ready and start messages end at a zero where a field header would
+    // stand; what follows it is not read.
+    [InlineData(typeof(RRoomStartReq), "08 96 D5 03 00", "08 96 D5 03")]
+    [InlineData(typeof(RRoomStartResFailed), "08 97 D5 03 10 05 00 10 07", "08 97 D5 03 10 05")]
+    [InlineData(typeof(RRoomReadyCancelNoti), "08 A5 D5 03 10 AC 02 00 FF", "08 A5 D5 03 10 AC 02")]
     public void Other_forms_of_a_record_are_read(Type type, string read, string written) =>
         Assert.Equal(Bytes(written), pn_serializer.ToBytes(pn_serializer.FromBytes(type, Bytes(read))));
 

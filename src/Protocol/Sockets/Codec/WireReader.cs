@@ -7,12 +7,15 @@ namespace pn;
 /// Walks the fields of an encoded record. Integers may come in any width, records also as groups, except in the
 /// records that take each field only in its own wire type (<see cref="IStrictWire"/>).
 /// </summary>
-public sealed class WireReader(byte[] bytes, bool strict = false)
+public sealed class WireReader(byte[] bytes, bool strict = false, bool endsAtZero = false)
 {
     private const uint NoGroup = 0;
 
     /// <summary>Whether the record being read takes each field only in its own wire type.</summary>
     private bool _strict = strict;
+
+    /// <summary>Whether a zero where a field header would stand ends the message (<see cref="IEndsAtZeroHeader"/>).</summary>
+    private bool _endsAtZero = endsAtZero;
 
     private readonly CodedInputStream _input = new(bytes);
     private long _end = bytes.Length;
@@ -28,6 +31,8 @@ public sealed class WireReader(byte[] bytes, bool strict = false)
         _fieldStart = _input.Position;
         if (_fieldStart >= _end)
             return _fieldStart == _end && _groupEnd == NoGroup ? 0 : throw Truncated();
+        if (_endsAtZero && bytes[_fieldStart] == 0)
+            return 0;
 
         _tag = _input.ReadTag();
         if (Form != WireType.EndGroup)
@@ -81,7 +86,12 @@ public sealed class WireReader(byte[] bytes, bool strict = false)
     internal T ReadRecord<T>(T record)
         where T : SocketRecord
     {
-        (long outerEnd, uint outerGroupEnd, bool outerStrict) = (_end, _groupEnd, _strict);
+        (long outerEnd, uint outerGroupEnd, bool outerStrict, bool outerEndsAtZero) = (
+            _end,
+            _groupEnd,
+            _strict,
+            _endsAtZero
+        );
         (_end, _groupEnd) = Form switch
         {
             WireType.LengthDelimited => (ReadPayloadEnd(), NoGroup),
@@ -89,8 +99,10 @@ public sealed class WireReader(byte[] bytes, bool strict = false)
             _ => throw WrongForm(),
         };
         _strict = record is IStrictWire;
+        // Only a whole message ends at a zero: a nested record reads to the end of its bytes.
+        _endsAtZero = false;
         record.Read(this);
-        (_end, _groupEnd, _strict) = (outerEnd, outerGroupEnd, outerStrict);
+        (_end, _groupEnd, _strict, _endsAtZero) = (outerEnd, outerGroupEnd, outerStrict, outerEndsAtZero);
         return record;
     }
 
@@ -128,3 +140,9 @@ public sealed class WireReader(byte[] bytes, bool strict = false)
 /// <summary>A record that takes each of its fields only in the wire type that it writes: integers as varints, records
 /// length-delimited. Any other form of a known field is refused as malformed.</summary>
 public interface IStrictWire;
+
+/// <summary>
+/// A message whose peers may close it with a zero where the next field header would stand: its fields end there, and
+/// the bytes after the zero are not read.
+/// </summary>
+public interface IEndsAtZeroHeader;

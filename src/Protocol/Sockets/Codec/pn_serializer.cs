@@ -28,7 +28,11 @@ public static partial class pn_serializer
             throw new WireException($"{type.FullName} is no socket record.");
         try
         {
-            var reader = new WireReader(bytes, strict: type.IsAssignableTo(typeof(IStrictWire)));
+            var reader = new WireReader(
+                bytes,
+                strict: type.IsAssignableTo(typeof(IStrictWire)),
+                endsAtZero: type.IsAssignableTo(typeof(IEndsAtZeroHeader))
+            );
             return (SocketRecord)Deserialize(key, null, reader)!;
         }
         catch (InvalidProtocolBufferException error)

@@ -58,7 +58,8 @@ public sealed partial class zelMainSystem
         change.MenuState();
         change.Menu?.ShowUserInfo();
         zelGlobalData.SetCheckCostumeMission();
-        // The lotto's card shows once the season is known, and prizes that wait are handed out.
+        // The lotto's corner is shown only by the answer to this check, and nothing else asks for it: without it the
+        // corner would stay hidden for good, and the lotto's window and its prizes could never be reached from here.
         lobby.CheckLottoAfterGreeting();
         yield return Wait.Seconds(0.5f);
         CheckLobbyNews();
