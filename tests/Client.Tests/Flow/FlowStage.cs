@@ -23,7 +23,7 @@ public abstract class FlowStage : IDisposable
             new()
             {
                 Logger = new ErrorLog(Errors, Notes, Warnings),
-                HttpHandler = new FileServer(Files, Posts, Asked),
+                HttpHandler = new FileServer(Files, Posts, Asked, Turns),
                 CacheFolder = _cache,
             }
         );
@@ -58,6 +58,12 @@ public abstract class FlowStage : IDisposable
 
     /// <summary>What the web answers, by path.</summary>
     protected Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>
+    /// Answers given by a path one request at a time, ahead of <see cref="Files"/>; the last stays for the requests
+    /// after it.
+    /// </summary>
+    protected Dictionary<string, Queue<byte[]>> Turns { get; } = [];
 
     /// <summary>What has been posted to the web so far.</summary>
     protected List<(string Path, string Body)> Posts { get; } = [];
@@ -207,8 +213,12 @@ public abstract class FlowStage : IDisposable
         });
     }
 
-    private sealed class FileServer(Dictionary<string, byte[]> files, List<(string, string)> posts, List<string> asked)
-        : HttpMessageHandler
+    private sealed class FileServer(
+        Dictionary<string, byte[]> files,
+        List<(string, string)> posts,
+        List<string> asked,
+        Dictionary<string, Queue<byte[]>> turns
+    ) : HttpMessageHandler
     {
         protected override async Task<HttpResponseMessage> SendAsync(
             HttpRequestMessage request,
@@ -219,7 +229,14 @@ public abstract class FlowStage : IDisposable
                 asked.Add(request.RequestUri!.ToString());
             if (request.Content is { } content)
                 posts.Add((request.RequestUri!.AbsolutePath, await content.ReadAsStringAsync(token)));
-            return files.TryGetValue(request.RequestUri!.AbsolutePath, out byte[]? body)
+            string path = request.RequestUri!.AbsolutePath;
+            byte[]? body = null;
+            lock (turns)
+            {
+                if (turns.TryGetValue(path, out var queue))
+                    body = queue.Count > 1 ? queue.Dequeue() : queue.Peek();
+            }
+            return body is not null || files.TryGetValue(path, out body)
                 ? new HttpResponseMessage { Content = new ByteArrayContent(body) }
                 : new HttpResponseMessage(HttpStatusCode.NotFound);
         }

@@ -91,7 +91,8 @@ public static class EpisodeEnd
             DebugLog.Write($"1. Level : {pilot.level}, Exp : {pilot.exp}");
             DebugLog.Write($"2. Level : {pilot.level}, Exp : {pilot.exp + aExp}");
         }
-        PilotGrowth.Climb(pilot, aExp);
+        // The levels' energy comes with the ticket list that the chain asks for next.
+        PilotGrowth.Climb(pilot, aExp, aPaysEnergy: false);
         if (aRepeat)
             DebugLog.Write($"3. Level : {pilot.level}, Exp : {pilot.exp}");
         zelGlobalData.SetMaxBatteryByLevel(pilot.level);

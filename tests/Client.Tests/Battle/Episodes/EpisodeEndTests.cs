@@ -201,6 +201,27 @@ public sealed class EpisodeEndTests : StateStage
         Assert.Equal([UserAssetType.Gold], ms_IngameResultDrop.Select(line => line.m_UserAssetType));
     }
 
+    /// <summary>
+    /// A level reached by the clear raises the pilot and her energy cap, but her energy comes with the ticket list
+    /// that the end's chain asks for next, not with the level.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALevelReachedByTheClearLeavesTheEnergyToTheTicketList(bool repeat)
+    {
+        ms_PlayStageIndex = Known;
+        zelGlobalData.Instance.m_LoginType = LoginType.Develop;
+        zelTableCharacterExp.Instance.m_CharacterExp[1].m_Reward_battery = 5;
+        zelTableCharacterExp.Instance.m_CharacterExp[1].m_Max_battery = 61;
+        ms_TicketList = [new() { type = (int)TicketType.Battery, amount = 7 }];
+
+        EpisodeEnd.Book(Won(0, 130), repeat);
+
+        Assert.Equal(11, GetCharacterByType(Pilot)!.level);
+        Assert.Equal((7, 61), (GetTicketByType(TicketType.Battery)!.amount, m_MaxBattery));
+    }
+
     [Fact]
     public void ARepeatedPlayTellsTheDeveloperHowThePilotGrew()
     {

@@ -65,6 +65,46 @@ public sealed class FormationChainTests() : StateStage("drones", "slots")
         );
     }
 
+    /// <summary>
+    /// A release that the server has made is kept when the placing after it is refused: the old place is empty on the
+    /// server, and the client shows it empty too.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "/pvp/position/set", 132)]
+    [InlineData(false, "/clan/battle/atk/set", 2121)]
+    public void AReleaseStaysBookedWhenThePlacingAfterItIsRefused(bool arena, string path, int refusal)
+    {
+        zelGlobalData.ms_DronePvp_PositionInfo[3] = new() { position = 4, drone_id = 0 };
+        zelGlobalData.ms_DronePvp_PositionInfo[4] = new() { position = 5, drone_id = Stays };
+        zelGlobalData.ms_DronePvp_PositionInfo[5] = new() { position = 6, drone_id = Moved };
+        zelGlobalData.ms_ClanPvpAtkList =
+        [
+            new() { slot = 1, drone_id = 0 },
+            new() { slot = 2, drone_id = Stays },
+            new() { slot = 3, drone_id = Moved },
+        ];
+        Turns[path] = new([Reply(0), Reply(refusal)]);
+        var popup = arena
+            ? Popup(GameState.PVPDrone_Main, aSlotPos: 3, aParts: 1, Moved, Stays, 0)
+            : Popup(GameState.ClanPVPDrone_Ready, aSlotPos: 0, aParts: 0, Moved, Stays, 0);
+
+        if (arena)
+            popup.DronePvpPositionSet();
+        else
+            popup.SetClanPvpAtkDrone();
+        Run(1);
+
+        Assert.Equal(2, Posts.Count);
+        int[] held = arena
+            ? [.. zelGlobalData.ms_DronePvp_PositionInfo.Skip(3).Select(place => place!.drone_id)]
+            : [.. zelGlobalData.ms_ClanPvpAtkList.Select(saved => saved.drone_id)];
+        Assert.Equal([0, Stays, 0], held);
+        Assert.Equal(1, Errors.RemoveAll(line => line.Contains(" recv Error: " + refusal)));
+    }
+
+    private static byte[] Reply(int aCode) =>
+        System.Text.Encoding.UTF8.GetBytes($$"""{"result_code":{{aCode}},"token":1}""");
+
     /// <summary>The input stays locked from the chain's first request to its last reply, and only then is lifted.</summary>
     [Fact]
     public void TheClanAttackChainLiftsTheLockOnlyAfterItsLastReply()
