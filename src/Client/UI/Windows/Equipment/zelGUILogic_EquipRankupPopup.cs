@@ -6,8 +6,8 @@ namespace Ironlark.Client;
 
 /// <summary>
 /// Grows a piece one of three ways, a page each: a random rank-up trades it and another for a new piece of the next
-/// grade, a lock rank-up raises its grade for alloy and gold, and a limit break lifts its level cap by two for a twin.
-/// The material piece is picked in the equipment screen's list beside it.
+/// grade, a lock rank-up raises its grade for alloy and gold, and a limit break raises its limit level by one for
+/// another piece given up. The material piece is picked in the equipment screen's list beside it.
 /// </summary>
 public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
 {
