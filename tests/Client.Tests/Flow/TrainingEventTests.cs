@@ -46,14 +46,25 @@ public sealed class TrainingEventTests : FlowStage
             return widget;
         });
         Assert.Equal([false, false], widgets.Select(widget => widget.Node.ActiveSelf));
-        // Asked for again on its way, the picture is downloaded once, into the widget named last.
+        // Asked for again on its way, a picture is downloaded again, for the widget named last.
         var again = Managers.AddChild("Again").Add<Picture>();
         set.m_TextureList[1].Load(again);
+        var twice = Managers.AddChild("Twice").Add<Picture>();
+        set.m_TextureList[0].Load(twice);
+        Run();
+        Assert.Equal([false, false], widgets.Select(widget => widget.Node.ActiveSelf));
+        Assert.Equal((false, true), (again.Node.ActiveSelf, twice.Node.ActiveSelf));
+        Assert.Equal(8, twice.Texture!.Width);
+        Assert.Equal(2, Asked.Count(address => address.EndsWith("/good.png", StringComparison.Ordinal)));
+        Assert.Equal(2, Errors.RemoveAll(line => line.StartsWith("Failed Load ")));
+
+        // Shown again, a picture that has come is not downloaded again, and one that failed stays hidden.
+        set.m_TextureList[0].Load(widgets[0]);
+        set.m_TextureList[1].Load(widgets[1]);
         Run();
         Assert.Equal([true, false], widgets.Select(widget => widget.Node.ActiveSelf));
-        Assert.False(again.Node.ActiveSelf);
-        Assert.Equal(8, widgets[0].Texture!.Width);
-        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("Failed Load ")));
+        Assert.Equal(2, Asked.Count(address => address.EndsWith("/good.png", StringComparison.Ordinal)));
+        Assert.Equal(2, Asked.Count(address => address.EndsWith("/bad.png", StringComparison.Ordinal)));
     }
 
     [Fact]
