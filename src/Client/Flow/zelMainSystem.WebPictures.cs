@@ -62,10 +62,14 @@ public sealed partial class zelMainSystem
         }
     }
 
-    /// <summary>Downloads a banner's picture into a texture that it has from now on, clear until the picture comes.</summary>
+    /// <summary>
+    /// Downloads a banner's picture into a texture that it has from now on, clear until the picture comes, drawn with
+    /// its pixels' hard edges.
+    /// </summary>
     public Routine Load_LobbyBannerImage(string aURL, zelGlobalData.BannerData aBannerData)
     {
-        zelGlobalData.SetBannerPicture(aBannerData, new Texture(4, 4) { Name = "Lobby_Banner_" });
+        var placeholder = new Texture(4, 4) { Name = "Lobby_Banner_", PointFiltered = true };
+        zelGlobalData.SetBannerPicture(aBannerData, placeholder);
         // A banner that does not come keeps its clear placeholder, and nothing is logged for it.
         yield return Wait.For(
             DownloadPicture(
@@ -73,8 +77,7 @@ public sealed partial class zelMainSystem
                 texture =>
                 {
                     if (texture is not null)
-                        texture.Name = "Lobby_Banner_";
-                    zelGlobalData.SetBannerPicture(aBannerData, texture);
+                        placeholder.Load(texture);
                 },
                 aFailureLine: null
             )

@@ -77,8 +77,11 @@ public sealed class TrainingEventTests : FlowStage
         Flow.Load_LobbyBannerImage("http://content.test/banners/missing.png", bad).Run();
         // Set before the download ends, so that the banner is not asked for twice.
         Assert.Equal((4, 4), (good.m_Tex!.Width, bad.m_Tex!.Width));
+        var shown = good.m_Tex;
         Run();
-        Assert.Equal((8, "Lobby_Banner_"), (good.m_Tex.Width, good.m_Tex.Name));
+        // The picture comes into the placeholder itself, so that a slot already showing it shows the picture.
+        Assert.Same(shown, good.m_Tex);
+        Assert.Equal((8, "Lobby_Banner_", true), (good.m_Tex.Width, good.m_Tex.Name, good.m_Tex.PointFiltered));
         Assert.Equal(4, bad.m_Tex.Width);
         Assert.Empty(Errors);
     }
