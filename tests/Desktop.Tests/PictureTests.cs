@@ -116,6 +116,32 @@ public sealed class PictureTests
         Assert.Equal(2, stage.Window.LastFrame.Draws);
     }
 
+    /// <summary>
+    /// A placeholder on show that takes a picture of another size shows the picture, and one filtered by points keeps
+    /// each pixel's hard edge where a smoothed one would blend its neighbours.
+    /// </summary>
+    [WindowFact]
+    public void APlaceholderShowsThePictureItTakesAndPointFilteringKeepsItsPixelsHard()
+    {
+        using var stage = new Stage();
+        (stage.Camera.Background, stage.Camera.LayerMask) = (Color.Black, 0);
+        QuadLayer sheet = ShowInterface();
+        var placeholder = new Texture(4, 4) { PointFiltered = true };
+        sheet.Add(placeholder, new Rect(0, 0, 200, 100), Rect.Unit, Color.White);
+        stage.Run();
+        var picture = new Texture(2, 1);
+        picture.Write(0, 0, 2, 1, [255, 0, 0, 255, 0, 0, 255, 255]);
+
+        placeholder.Load(picture);
+        stage.Run();
+        Screenshot shot = stage.Shoot();
+
+        Stage.AssertColor(Color.Red, shot[660, 410]);
+        Stage.AssertColor(Color.Red, shot[730, 410]);
+        Stage.AssertColor(Color.Blue, shot[750, 410]);
+        Stage.AssertColor(Color.Blue, shot[820, 410]);
+    }
+
     [WindowFact]
     public void AStillInterfaceIsKeptAsAPictureThatLooksAsDrawnAndFollowsAChangedQuad()
     {

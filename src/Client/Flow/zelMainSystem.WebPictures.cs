@@ -21,9 +21,9 @@ public sealed partial class zelMainSystem
         public void Load(Picture aTex)
         {
             m_Target = aTex;
-            // A picture on its way is not asked for again: the second download's texture would take the first one's
-            // place, and the first would never be destroyed.
-            if (m_State == State.None)
+            if (m_CacheTexture is not null)
+                m_State = State.Finish;
+            else if (m_State != State.Error)
             {
                 m_State = State.Loading;
                 DownloadPicture(m_DownLoadURL, Receive, "Failed Load ").Run();
@@ -39,10 +39,17 @@ public sealed partial class zelMainSystem
 
         private void Receive(Texture? aTexture)
         {
-            if (aTexture is not null)
-                aTexture.Name = "Training_Event_" + (m_Target.IsAlive ? m_Target.Node.Name : "");
+            if (aTexture is null)
+            {
+                m_State = State.Error;
+                return;
+            }
+            aTexture.Name = "Training_Event_" + (m_Target.IsAlive ? m_Target.Node.Name : "");
+            // A picture asked for again on its way comes twice: the later copy takes the place of the earlier, which is
+            // destroyed here, or nothing would ever free it.
+            m_CacheTexture?.Destroy();
             m_CacheTexture = aTexture;
-            m_State = aTexture is null ? State.Error : State.Finish;
+            m_State = State.Finish;
             SetTexByState();
         }
 
@@ -55,10 +62,14 @@ public sealed partial class zelMainSystem
         }
     }
 
-    /// <summary>Downloads a banner's picture into a texture that it has from now on, clear until the picture comes.</summary>
+    /// <summary>
+    /// Downloads a banner's picture into a texture that it has from now on, clear until the picture comes, drawn with
+    /// its pixels' hard edges.
+    /// </summary>
     public Routine Load_LobbyBannerImage(string aURL, zelGlobalData.BannerData aBannerData)
     {
-        zelGlobalData.SetBannerPicture(aBannerData, new Texture(4, 4) { Name = "Lobby_Banner_" });
+        var placeholder = new Texture(4, 4) { Name = "Lobby_Banner_", PointFiltered = true };
+        zelGlobalData.SetBannerPicture(aBannerData, placeholder);
         // A banner that does not come keeps its clear placeholder, and nothing is logged for it.
         yield return Wait.For(
             DownloadPicture(
@@ -66,8 +77,7 @@ public sealed partial class zelMainSystem
                 texture =>
                 {
                     if (texture is not null)
-                        texture.Name = "Lobby_Banner_";
-                    zelGlobalData.SetBannerPicture(aBannerData, texture);
+                        placeholder.Load(texture);
                 },
                 aFailureLine: null
             )

@@ -51,6 +51,9 @@ public class Texture : Asset
     /// <summary>Whether smaller copies are made for drawing it at under half its size.</summary>
     public bool HasMipmaps;
 
+    /// <summary>Whether it is drawn with each pixel's hard edges, not smoothed between pixels.</summary>
+    public bool PointFiltered;
+
     public int BytesPerPixel => Format == TextureFormat.Alpha ? 1 : 4;
 
     /// <summary>An image that can be saved in a bundle.</summary>
@@ -110,6 +113,18 @@ public class Texture : Asset
         for (int row = 0; row < height; row++)
             pixels.Slice(row * rowLength, rowLength).CopyTo(_pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
         MarkChanged(y, y + height - 1);
+    }
+
+    /// <summary>
+    /// Takes the size and pixels of another image, as a picture that arrives for a placeholder already on show:
+    /// whatever draws this image draws the new one from then on. What is taken is not saved.
+    /// </summary>
+    public void Load(Texture other)
+    {
+        (Width, Height, Format) = (other.Width, other.Height, other.Format);
+        _pixels = other.ReadPixels().ToArray();
+        _compressed = null;
+        MarkChanged(0, Height - 1);
     }
 
     /// <summary>Makes every pixel transparent.</summary>

@@ -46,14 +46,25 @@ public sealed class TrainingEventTests : FlowStage
             return widget;
         });
         Assert.Equal([false, false], widgets.Select(widget => widget.Node.ActiveSelf));
-        // Asked for again on its way, the picture is downloaded once, into the widget named last.
+        // Asked for again on its way, a picture is downloaded again, for the widget named last.
         var again = Managers.AddChild("Again").Add<Picture>();
         set.m_TextureList[1].Load(again);
+        var twice = Managers.AddChild("Twice").Add<Picture>();
+        set.m_TextureList[0].Load(twice);
+        Run();
+        Assert.Equal([false, false], widgets.Select(widget => widget.Node.ActiveSelf));
+        Assert.Equal((false, true), (again.Node.ActiveSelf, twice.Node.ActiveSelf));
+        Assert.Equal(8, twice.Texture!.Width);
+        Assert.Equal(2, Asked.Count(address => address.EndsWith("/good.png", StringComparison.Ordinal)));
+        Assert.Equal(2, Errors.RemoveAll(line => line.StartsWith("Failed Load ")));
+
+        // Shown again, a picture that has come is not downloaded again, and one that failed stays hidden.
+        set.m_TextureList[0].Load(widgets[0]);
+        set.m_TextureList[1].Load(widgets[1]);
         Run();
         Assert.Equal([true, false], widgets.Select(widget => widget.Node.ActiveSelf));
-        Assert.False(again.Node.ActiveSelf);
-        Assert.Equal(8, widgets[0].Texture!.Width);
-        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("Failed Load ")));
+        Assert.Equal(2, Asked.Count(address => address.EndsWith("/good.png", StringComparison.Ordinal)));
+        Assert.Equal(2, Asked.Count(address => address.EndsWith("/bad.png", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -66,8 +77,11 @@ public sealed class TrainingEventTests : FlowStage
         Flow.Load_LobbyBannerImage("http://content.test/banners/missing.png", bad).Run();
         // Set before the download ends, so that the banner is not asked for twice.
         Assert.Equal((4, 4), (good.m_Tex!.Width, bad.m_Tex!.Width));
+        var shown = good.m_Tex;
         Run();
-        Assert.Equal((8, "Lobby_Banner_"), (good.m_Tex.Width, good.m_Tex.Name));
+        // The picture comes into the placeholder itself, so that a slot already showing it shows the picture.
+        Assert.Same(shown, good.m_Tex);
+        Assert.Equal((8, "Lobby_Banner_", true), (good.m_Tex.Width, good.m_Tex.Name, good.m_Tex.PointFiltered));
         Assert.Equal(4, bad.m_Tex.Width);
         Assert.Empty(Errors);
     }

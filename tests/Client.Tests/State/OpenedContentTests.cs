@@ -6,7 +6,7 @@ public sealed class OpenedContentTests : StateStage
 {
     /// <summary>
     /// The notice takes the row's first door but the battle zone's hub, none when that is the supernova, and names
-    /// every further door that a screen leads to; the clan raids have none.
+    /// every further door that a screen leads to; the clan raids have none, but a clan raid first is still the notice's.
     /// </summary>
     [Theory]
     [InlineData(new[] { 101, 24 }, OpenContentsType.None, new OpenContentsType[0])]
@@ -15,6 +15,7 @@ public sealed class OpenedContentTests : StateStage
     [InlineData(new[] { 102, 103 }, OpenContentsType.Clan, new[] { OpenContentsType.Laboratory })]
     [InlineData(new[] { 7, 21 }, OpenContentsType.Raid_Real, new[] { OpenContentsType.Scenario })]
     [InlineData(new[] { 22, 9, 10, 11 }, OpenContentsType.Navy, new OpenContentsType[0])]
+    [InlineData(new[] { 101, 9, 5 }, OpenContentsType.ClanRaid_Desert, new[] { OpenContentsType.PVP_Drone })]
     public void AFirstClearsNoticeNamesEachDoorThatItOpens(
         int[] aOpenZone,
         OpenContentsType aFirst,

@@ -165,16 +165,22 @@ public sealed partial class zelGlobalData
         ];
 
     /// <summary>
-    /// A first clear's notice takes the first door of the row, unless that is the supernova, which its own lesson
-    /// brings. A row may open more than one door: each is named on the same notice, so that none opens unannounced.
+    /// A first clear's notice takes the first door of the row but the battle zone's hub, a clan raid too, unless that
+    /// is the supernova, which its own lesson brings. A row may open more than one door: each further one that a screen
+    /// leads to is named on the same notice, so that none opens unannounced.
     /// </summary>
     public static void NoteOpenedContent(IEnumerable<int> aOpenZone)
     {
-        var doors = OpenedDoors(aOpenZone);
-        if (doors is not [var first, ..] || first == OpenContentsType.SuperNova)
+        var first = aOpenZone
+            .Select(zone => (OpenContentsType)zone)
+            .FirstOrDefault(zone => zone is not (OpenContentsType.None or OpenContentsType.PvpZone));
+        if (first is OpenContentsType.None or OpenContentsType.SuperNova)
             return;
         ms_ShowOpenStage = first;
-        ms_ShowOpenStageAlso = [.. doors.Skip(1).Where(door => door != OpenContentsType.SuperNova)];
+        ms_ShowOpenStageAlso =
+        [
+            .. OpenedDoors(aOpenZone).Where(door => door != first && door != OpenContentsType.SuperNova),
+        ];
     }
 
     /// <summary>The names of the doors that the last first clear opened, for its notice.</summary>
