@@ -76,18 +76,60 @@ public sealed class WindowTests : FlowStage
         Assert.Equal(7, window.m_Depth);
     }
 
-    [Fact]
-    public void AMissingRowTemplateIsLoggedAndAddsNoRow()
+    public static TheoryData<string, bool> MissingTemplates =>
+        new()
+        {
+            { "spawn", false },
+            { "spawn as error", true },
+            { "grid row", false },
+            { "grid row as error", true },
+            { "held slot", false },
+            { "held slot as error", true },
+            { "reward slot", false },
+            { "reward slot as error", true },
+            { "look choice", true },
+            { "hair colour", true },
+        };
+
+    [Theory]
+    [MemberData(nameof(MissingTemplates))]
+    public void AMissingRowTemplateIsLoggedAtTheCallersLevelAndAddsNoRow(string caller, bool asError)
     {
         var parent = Managers.AddChild("Rewards");
-        Assert.Null(Slots.TryAdd(parent, UserAssetType.Equipment, 1, 1));
-        Assert.Null(Windows.TrySpawn<zelGUI_MaterialItem>("PF_Nothing", parent));
-        var grid = new RowGrid(parent.Add<Grid>());
-        Assert.Null(grid.TryAdd<zelGUI_MaterialItem>("PF_Nothing"));
-        zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, new(), 1, 0, 0, _ => { });
-        zelGUI_Customizing_HairColor_ListItem.Spawn(grid, 1, _ => { });
-        Assert.Equal(0, parent.Children.Length);
-        Assert.Equal(5, Errors.RemoveAll(line => line.StartsWith("not finde ui res name: ")));
+        var grid = new RowGrid(parent.AddChild("Grid").Add<Grid>());
+        var place = parent.AddChild("Place");
+        var holder = new SlotHolder(place);
+        Action<string>? level = asError ? Log.Error : null;
+        object? added = caller switch
+        {
+            "spawn" or "spawn as error" => Windows.TrySpawn<zelGUI_MaterialItem>("PF_Nothing", place, level),
+            "grid row" or "grid row as error" => grid.TryAdd<zelGUI_MaterialItem>("PF_Nothing", level),
+            "held slot" or "held slot as error" => holder.TryShow<zelGUI_MaterialItem>("PF_Nothing", level),
+            "reward slot" or "reward slot as error" => Slots.TryAdd(
+                place,
+                UserAssetType.Equipment,
+                1,
+                1,
+                missing: level
+            ),
+            "look choice" => Spawned(() =>
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, new(), 1, 0, 0, _ => { })
+            ),
+            _ => Spawned(() => zelGUI_Customizing_HairColor_ListItem.Spawn(grid, 1, _ => { })),
+        };
+
+        Assert.Null(added);
+        Assert.Equal(0, place.ChildCount + grid.Node.ChildCount);
+        var (logged, other) = asError ? (Errors, Notes) : (Notes, Errors);
+        string line = Assert.Single(logged, line => line.StartsWith("not finde ui res name: "));
+        Assert.DoesNotContain(other, line => line.StartsWith("not finde ui res name: "));
+        logged.Remove(line);
+    }
+
+    private static object? Spawned(Action spawn)
+    {
+        spawn();
+        return null;
     }
 
     [Fact]

@@ -60,9 +60,12 @@ public sealed class RowGrid(Grid grid, ScrollView? scroll = null)
         return ListRow.Of<T>(node);
     }
 
-    /// <summary>Like <see cref="Add{T}"/>, but a missing template is logged and gives no row.</summary>
-    public T? TryAdd<T>(string template)
-        where T : ListRow => Windows.TrySpawn<T>(template, grid.Node);
+    /// <summary>
+    /// Like <see cref="Add{T}(string)"/>, but a missing template is logged and gives no row; see
+    /// <see cref="Windows.TrySpawn{T}"/> for <paramref name="missing"/>.
+    /// </summary>
+    public T? TryAdd<T>(string template, Action<string>? missing = null)
+        where T : ListRow => Windows.TrySpawn<T>(template, grid.Node, missing);
 
     public void Clear() => grid.Node.DestroyChildren();
 

@@ -17,12 +17,15 @@ public readonly struct SlotHolder(Node node)
         return Windows.Spawn<T>(template, node);
     }
 
-    /// <summary>Like <see cref="Show{T}(string)"/>, but a missing template is logged and leaves the place empty.</summary>
-    public T? TryShow<T>(string template)
+    /// <summary>
+    /// Like <see cref="Show{T}(string)"/>, but a missing template is logged and leaves the place empty; see
+    /// <see cref="Windows.TrySpawn{T}"/> for <paramref name="missing"/>.
+    /// </summary>
+    public T? TryShow<T>(string template, Action<string>? missing = null)
         where T : ListRow
     {
         Clear();
-        return Windows.TrySpawn<T>(template, node);
+        return Windows.TrySpawn<T>(template, node, missing);
     }
 
     /// <summary>What a helper that picks the slot's kind adds to the place, such as <see cref="Slots.Add"/>.</summary>

@@ -32,13 +32,16 @@ public static class Windows
         return ListRow.Of<T>(node);
     }
 
-    /// <summary>Like <see cref="Spawn{T}"/>, but a missing template is logged and gives no row.</summary>
-    public static T? TrySpawn<T>(string template, Node parent)
+    /// <summary>
+    /// Like <see cref="Spawn{T}"/>, but a missing template is logged and gives no row: as information, or by
+    /// <paramref name="missing"/> for a screen that reports it otherwise, such as <see cref="Log.Error"/>.
+    /// </summary>
+    public static T? TrySpawn<T>(string template, Node parent, Action<string>? missing = null)
         where T : ListRow
     {
         if (zelGUIResManager.Instance.GetUIRes(template) is not { } found)
         {
-            Log.Error("not finde ui res name: " + template);
+            (missing ?? Log.Info)("not finde ui res name: " + template);
             return null;
         }
         var node = parent.AddChild(found);

@@ -33,7 +33,10 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
     {
         // A choice whose row template is missing is left out, and the others are still offered.
         if (
-            aGrid.TryAdd<zelGUI_CharacterSelect_Customizing_ListItem>("PF_CharacterSelect_Customizing_ListItem")
+            aGrid.TryAdd<zelGUI_CharacterSelect_Customizing_ListItem>(
+                "PF_CharacterSelect_Customizing_ListItem",
+                Log.Error
+            )
             is not { } item
         )
             return;
@@ -66,7 +69,10 @@ public sealed class zelGUI_Customizing_HairColor_ListItem : LookChoice
 
     public static void Spawn(RowGrid aGrid, int aColorIdx, Action<int> aOnChosen)
     {
-        if (aGrid.TryAdd<zelGUI_Customizing_HairColor_ListItem>("PF_Customizing_HairColor_ListItem") is not { } item)
+        if (
+            aGrid.TryAdd<zelGUI_Customizing_HairColor_ListItem>("PF_Customizing_HairColor_ListItem", Log.Error)
+            is not { } item
+        )
             return;
 
         item.Offer(aColorIdx, aOnChosen);

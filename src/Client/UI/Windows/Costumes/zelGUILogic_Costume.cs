@@ -153,7 +153,7 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
             zelTableCostume.Instance.GetCostumeListByPCType(CharacterType).OrderBy(c => c.m_Sort_id),
             (grid, costume) =>
             {
-                if (grid.TryAdd<zelGUI_CostumeListItem>(m_CostumeListItem) is not { } row)
+                if (grid.TryAdd<zelGUI_CostumeListItem>(m_CostumeListItem, Log.Error) is not { } row)
                     return;
                 row.DoShow();
                 row.SetData(costume.m_Id);

@@ -39,7 +39,7 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
 
     public void ShowMissionData(zelTableMission.Mission aMissionData, int aSortID)
     {
-        m_Grid.TryAdd<zelGUI_MissisonComplete_ListItem>(NoticeTemplate)?.DoShow(aMissionData, aSortID);
+        m_Grid.TryAdd<zelGUI_MissisonComplete_ListItem>(NoticeTemplate, Log.Error)?.DoShow(aMissionData, aSortID);
         m_Grid.Layout();
     }
 

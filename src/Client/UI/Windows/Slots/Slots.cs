@@ -95,19 +95,20 @@ public static class Slots
         UserAssetType type,
         int id,
         int amount,
-        zelGUI_MaterialItem.ItemState materialState = zelGUI_MaterialItem.ItemState.Common
+        zelGUI_MaterialItem.ItemState materialState = zelGUI_MaterialItem.ItemState.Common,
+        Action<string>? missing = null
     )
     {
         if (type == UserAssetType.Equipment)
         {
-            var equipment = Windows.TrySpawn<zelGUI_EquipItem>(Equipment, parent);
+            var equipment = Windows.TrySpawn<zelGUI_EquipItem>(Equipment, parent, missing);
             if (equipment is null)
                 return null;
             equipment.m_EquipItemState = zelGUI_EquipItem.EquipItemState.Common;
             equipment.SetEquipItemByEquipID(id, "", false, EpisodeDropType.None);
             return equipment;
         }
-        if (Windows.TrySpawn<zelGUI_MaterialItem>(Material, parent) is not { } material)
+        if (Windows.TrySpawn<zelGUI_MaterialItem>(Material, parent, missing) is not { } material)
             return null;
         material.m_ItemState = materialState;
         if (zelGUI_MaterialItem.HasID(type))
