@@ -8,14 +8,18 @@ namespace Ironlark.Client;
 /// </summary>
 public static class ShopBalance
 {
-    /// <summary>For Minerals and gold the player is asked whether to go to their tab, and the answer is passed on.</summary>
+    /// <summary>
+    /// For Minerals and gold the player is asked whether to go to their tab, and the answer is passed on. An unknown
+    /// price is logged by <paramref name="aLog"/>, the developer log unless the window writes it otherwise.
+    /// </summary>
     public static bool CanAfford(
         UserAssetType aPriceType,
         int aPrice,
         Action<bool> aOnLackMinerals,
         Action<bool> aOnLackGold,
         int aLackSocialPointsText,
-        string aUnknownPriceLog
+        string aUnknownPriceLog,
+        Action<string>? aLog = null
     ) =>
         CanAfford(
             aPriceType,
@@ -33,7 +37,7 @@ public static class ShopBalance
                     aOnLackGold
                 ),
             aLackSocialPointsText,
-            () => DebugLog.Write(aUnknownPriceLog + aPriceType)
+            () => (aLog ?? DebugLog.Write)(aUnknownPriceLog + aPriceType)
         );
 
     /// <summary>The check itself: for Minerals and gold the caller's offer runs, for an unknown price its log.</summary>

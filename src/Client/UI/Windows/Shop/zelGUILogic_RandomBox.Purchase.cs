@@ -13,7 +13,7 @@ public sealed partial class zelGUILogic_RandomBox
 
     private int PriceToPay => m_IsDiscount ? m_DiscountPrice : m_ShopPaid?.m_Price_kor ?? 0;
 
-    private void OnClick_ReBuy()
+    internal void OnClick_ReBuy()
     {
         if (m_ShopPaid is not { } offer || !HasRoomFor(offer) || !CanAfford(offer.m_Price_type, PriceToPay))
             return;
@@ -53,7 +53,8 @@ public sealed partial class zelGUILogic_RandomBox
             CallBack_OnPopupClickEvent_GoShop_Mineral,
             CallBack_OnPopupClickEvent_GoShop_Gold,
             Text.LackSocialPoints,
-            "UserAssetType is Not Setting! : "
+            "UserAssetType is Not Setting! : ",
+            Log.Info
         );
 
     private void CallBack_OnPopupClickEvent_PurchaseCheck(bool aOK)
@@ -79,7 +80,7 @@ public sealed partial class zelGUILogic_RandomBox
         );
     }
 
-    private void OnBoughtAgain(zelTableShopPaid.ShopPaid aOffer, int aPrice, HttpResponse.ShopNormalBuy aReply)
+    internal void OnBoughtAgain(zelTableShopPaid.ShopPaid aOffer, int aPrice, HttpResponse.ShopNormalBuy aReply)
     {
         // The server counts the purchase towards the missions, as for the shop's own rows; left uncounted here, the
         // missions would show less than the server has booked until they were asked for again.
@@ -144,7 +145,7 @@ public sealed partial class zelGUILogic_RandomBox
                 DoShowRetry(ShowType.Equip_1, [CardOf(aItem, withIndex: true)], aOffer);
                 break;
             default:
-                Log.Error("UserAssetType is Not Setting! : " + type);
+                Log.Info("UserAssetType is Not Setting! : " + type);
                 break;
         }
     }
@@ -172,7 +173,7 @@ public sealed partial class zelGUILogic_RandomBox
                     cards.Add(CardOf(item, withIndex: true));
                     break;
                 default:
-                    Log.Error("UserAssetType is Not Setting! : " + type);
+                    Log.Info("UserAssetType is Not Setting! : " + type);
                     cards.Add(new ItemInfo { m_Bonus = item.m_Bonus });
                     break;
             }
