@@ -87,4 +87,46 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.Equal("", TextOf("FrmRaidClanList", "RaidClanDungeonScore_Name_Label"));
         Assert.Equal("", TextOf("FrmRaidClanList", "RaidClanDungeonScore_LV_Num_Label"));
     }
+
+    /// <summary>The set-up popup and a stage row note a stage without its boss row as information.</summary>
+    [Theory]
+    [InlineData("popup")]
+    [InlineData("stage list")]
+    public void AStageWithoutItsBossRowIsNoted(string aWindow)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>().m_Stage =
+        [
+            new()
+            {
+                m_Index = 9,
+                m_Type = StageType.ClanRaid_Desert,
+                m_Division = 1,
+                m_Stage_id = 1,
+                m_Boss_ID = 77,
+            },
+        ];
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_ClanRaidDivision = 1;
+        ms_ClanRaidStageID = 1;
+        ms_Userinfo = new() { clan_idx = 1 };
+        Managers.Add<zelTableMonster>();
+        Managers.Add<zelTableDrone>();
+        Managers.Add<zelTableClanRaid>();
+        Managers.Add<zelTableClanRaidAward>();
+        Managers.Add<zelTableClanRaidReward>();
+        foreach (string path in new[] { "/clan/raid/drone/list", "/clan/raid/members", "/clan/raid/clear/list" })
+            Files[path] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/clan/raid/skill/slot"] = """{"result_code":0,"token":1,"result":0}"""u8.ToArray();
+
+        if (aWindow == "popup")
+            Flow.Open<zelGUILogic_RaidClanPopup>(window => window.DoShow()).Run();
+        else
+            Flow.Open<zelGUILogic_RaidClanList>(window => window.DoShow()).Run();
+        Run();
+
+        Assert.DoesNotContain(Errors, line => line.StartsWith("BossID is None"));
+        Assert.Contains("BossID is None: 77", Notes);
+        Assert.DoesNotContain(Warnings, line => line.StartsWith("BossID is None"));
+    }
 }

@@ -111,7 +111,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             m_ClanMonsterHp.Value = boss.m_HP > 0 ? remain / boss.m_HP : 0;
         }
         else
-            Log.Error("BossID is None: " + stage.m_Boss_ID);
+            Log.Info("BossID is None: " + stage.m_Boss_ID);
         LoadGetRewardItem(stage);
         LoadClanRaidDroneInfo();
     }
