@@ -55,8 +55,8 @@ public sealed partial class zelLobbyMain
                 continue;
             yield return Wait.For(row.Load());
             var slot = i < m_TotalRankRoot_Model_Slot.Count ? m_TotalRankRoot_Model_Slot[i] : null;
-            // The window's common resource may have been replaced during the load, taking the parent with it: a model
-            // made under it would be lost with it.
+            // The window's common resource may have been replaced during the load, taking the slot with it: making a
+            // child of a destroyed node throws, which would stop the whole build.
             if (!slot.IsAlive)
                 continue;
             foreach (var child in slot.Children.ToArray())
@@ -113,6 +113,8 @@ public sealed partial class zelLobbyMain
                 yield break;
             }
             var slot = position < m_TotalRankRoot_Model_Slot.Count ? m_TotalRankRoot_Model_Slot[position] : null;
+            // The slot may have gone with the window's common resource during the load; a child of a destroyed node
+            // cannot be made (it throws).
             if (!slot.IsAlive)
                 yield break;
             foreach (var child in slot.Children.ToArray())
@@ -160,7 +162,8 @@ public sealed partial class zelLobbyMain
             Log.Error("not find ship res id: " + aShipID);
             yield break;
         }
-        // The common resource may have been replaced during the load, taking the dock with it.
+        // The common resource may have been replaced during the load, taking the dock with it; making a child of a
+        // destroyed node throws.
         if (!m_ShipManagementRoot.IsAlive)
             yield break;
 
@@ -241,7 +244,8 @@ public sealed partial class zelLobbyMain
             Log.Error("not find monster res id: " + aMonsterID);
             yield break;
         }
-        // The common resource may have been replaced during the load, taking the boss's stand with it.
+        // The common resource may have been replaced during the load, taking the boss's stand with it; making a child
+        // of a destroyed node throws.
         if (!aParent.IsAlive)
             yield break;
 

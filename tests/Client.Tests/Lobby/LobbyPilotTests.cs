@@ -141,6 +141,65 @@ public sealed class LobbyPilotTests : LoggedWorld
         }
     }
 
+    /// <summary>A build whose parent went with the window's set during the load makes nothing: a child of a destroyed
+    /// node cannot be made, and the routine would stop on it.</summary>
+    [Theory]
+    [InlineData("RankPilot")]
+    [InlineData("RankDrone")]
+    [InlineData("Ship")]
+    [InlineData("EpisodeBoss")]
+    [InlineData("RaidBoss")]
+    public void AShowcaseWhoseParentIsGoneAfterTheLoadMakesNoModel(string aBuild)
+    {
+        zelTableCharacter.Instance.GetDataByCharType(PCType.Samurai, 1)!.m_CacheBone = Template("Samurai");
+        new Node("Items").Add<zelTableItem>();
+        new Node("Drones").Add<zelTableDrone>(table =>
+            table.m_Drone = [new() { m_Index = 31, m_CachePVPDroneModel = Template("Drone") }]
+        );
+        new Node("Ships").Add<zelTableShip>(table =>
+            table.m_Ship = [new() { m_Id = 7, m_CacheShipModel = Template("Ship") }]
+        );
+        new Node("Monsters").Add<zelTableMonster>(table =>
+            table.m_Monster = [new() { m_ID = 9, m_CacheMonsterModel = Template("Boss") }]
+        );
+        var gone = new Node("Gone");
+        gone.DestroyNow();
+        _lobby.m_TotalRankRoot_Model_Slot = [gone];
+        (_lobby.m_ShipManagementRoot, _lobby.m_EpisodeReadyRoot, _lobby.m_RaidReadyRoot) = (gone, gone, gone);
+
+        _lobby.StartRoutine(
+            aBuild switch
+            {
+                "RankPilot" => _lobby.MakePC_TotalRank_PC([
+                    new() { m_PCType = PCType.Samurai, m_EquipIDList = [0, 0, 0, 0, 0] },
+                ]),
+                "RankDrone" => _lobby.MakePC_TotalRank_Drone([new() { m_Position = 0, m_DroneID = 31 }]),
+                "Ship" => _lobby.MakePC_ShipManagement(7),
+                "EpisodeBoss" => _lobby.MakeMonster_SingleReadyBoss(9),
+                _ => _lobby.MakeMonster_RaidReadyBoss(9),
+            }
+        );
+        Step(4);
+
+        Assert.Empty(ErrorLines);
+        Assert.Equal(
+            (null, null, null, null),
+            (
+                _lobby.m_TotalRankActorList[0],
+                _lobby.m_ShipManagement,
+                _lobby.m_EpisodeReadyMonster,
+                _lobby.m_RaidReadyMonster
+            )
+        );
+    }
+
+    private static Node Template(string aName)
+    {
+        var model = Node.CreateTemplate(aName);
+        model.AddChild("Ani").Add<zelMotionContorller>();
+        return model;
+    }
+
     /// <summary>Each screen's builder tells the developers of a pilot without a model in its own words, or not at all.</summary>
     [Theory]
     [InlineData("EquipMain", "not find monster res Character Samurai")]

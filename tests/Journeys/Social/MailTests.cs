@@ -150,6 +150,39 @@ public class MailTests
             game.WaitForGone("FrmMail");
         });
 
+    /// <summary>A tab touched while the played pilot's box is asked for leaves the pair whole: two requests, and the
+    /// account's goods are listed as collected.</summary>
+    [Fact]
+    public void ATabTouchedWhileCollectingEverythingKeepsTheGoodsAlreadyCollected() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                    work.Accounts.Find(api.UserIndex)!
+                        .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
+                )
+            );
+            game.OpenMailbox();
+            game.WaitFor("FrmMail/TotalReceive_Btn");
+            game.Settle();
+            int asked = game.Network.CountOf("/mail/recv/all");
+            int points = zelGlobalData.ms_Userinfo.sns_point;
+            game.Network.Delay("/mail/recv/all", 1);
+            game.Network.Delay("/mail/recv/all", 120);
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitUntil(() => game.Network.CountOf("/mail/recv/all") == asked + 2);
+            game.Tap("FrmMail/Tab02_Btn");
+            game.Tap("FrmMail/Tab01_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(asked + 2, game.Network.CountOf("/mail/recv/all"));
+            Assert.Equal(points + 10, zelGlobalData.ms_Userinfo.sns_point);
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+        });
+
     /// <summary>A ticket whose shop is unknown still shows whose mail it is and who sent it.</summary>
     [Fact]
     public void AMailOfAnUnknownTicketStillShowsItsSender() =>

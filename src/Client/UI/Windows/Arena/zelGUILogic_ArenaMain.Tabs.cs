@@ -134,9 +134,10 @@ public sealed partial class zelGUILogic_ArenaMain
     }
 
     /// <summary>
-    /// Redraws the tab shown, keeping its scroll, after a reply changed what it lists. Our lists make every row at
-    /// once and fill none again later: left as they were, the opponents' rows would go on offering battles against
-    /// the players of the list before, whom the server no longer pairs her with.
+    /// Redraws the tab shown after a reply changed what it lists; a list made anew starts at its top again, as every
+    /// list does when it is built. Our lists make every row at once and fill none again later: left as they were, the
+    /// opponents' rows would go on offering battles against the players of the list before, whom the server no longer
+    /// pairs her with.
     /// </summary>
     private void RefreshShownTab()
     {

@@ -133,6 +133,9 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
     /// <summary>Shows one tab from the top, with the marks of every tab.</summary>
     public void SetData(MailType aMailType)
     {
+        // The collect-all pair is left alone here: a tab touched while the pilot's box is asked for (the input is free
+        // then) would make its reply look like the first one, ask once more and end on "nothing received" after the
+        // account's goods were credited. The press and the pair's end reset it.
         m_MailType = aMailType;
         m_TabActive[(int)aMailType - 1].SetActive(true);
         m_NewList[0].SetActive(m_Sociallist.Count > 0);
