@@ -144,6 +144,19 @@ public abstract class FlowStage : IDisposable
         Run(0.02f);
     }
 
+    /// <summary>Puts a key, or a button of the pad, down and keeps it there for a frame.</summary>
+    protected void HoldKey(Key key)
+    {
+        _input.PressKey(key);
+        Run(0.02f);
+    }
+
+    protected void LetGoKey(Key key)
+    {
+        _input.ReleaseKey(key);
+        Run(0.02f);
+    }
+
     protected void PressBackKey()
     {
         _input.PressKey(Key.Escape);

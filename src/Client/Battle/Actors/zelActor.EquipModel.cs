@@ -41,7 +41,21 @@ public partial class zelActor
                 table.GetCharacterCustomizingByIndex(m_ItemID) is { } hair
                 && table.GetColorByIndex(hair.m_Color_index) is { } dye
             )
-                zelTableCharacterCustomizing.Dye(m_ModelList.SelectMany(model => model.SelfAndDescendants()), dye);
+                Dye(dye);
+        }
+
+        /// <summary>Colours the shown renderers' own materials, the copies that the actor's effects work on.</summary>
+        private void Dye(zelTableCharacterCustomizing.DyeColor aDye)
+        {
+            var renderers = m_ModelList
+                .SelectMany(model => model.GetAllInChildren<Renderer>())
+                .Where(renderer => renderer.Node.ActiveSelf);
+            foreach (var material in renderers.SelectMany(renderer => renderer.Materials))
+            {
+                material?.SetColor("_Color", aDye.m_Color);
+                material?.SetColor("_SubColor1", aDye.m_Color_2);
+                material?.SetColor("_SubColor2", aDye.m_Color_3);
+            }
         }
 
         private static void Free(List<Node> aParts)

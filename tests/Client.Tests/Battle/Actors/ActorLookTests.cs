@@ -58,6 +58,50 @@ public sealed class ActorLookTests : LoggedWorld
         Assert.Contains(oldHair, actor.m_RenderList);
     }
 
+    // Re-dyeing a hair slot colours each shown renderer's own materials: a material that other renderers share and a
+    // hidden strand keep their colours.
+    [Fact]
+    public void Redyeing_hair_colours_only_the_own_materials_of_its_shown_renderers()
+    {
+        new Node("Customizing").Add<zelTableCharacterCustomizing>(table =>
+        {
+            table.m_CharacterCustomizing.Add(
+                new()
+                {
+                    m_Index = 12,
+                    m_Customizing_type = CustomizingType.Hair,
+                    m_Color_index = 3,
+                }
+            );
+            table.m_DyeColorList.Add(
+                new()
+                {
+                    m_Index = 3,
+                    m_Color = Color.Red,
+                    m_Color_2 = Color.Green,
+                    m_Color_3 = Color.Blue,
+                }
+            );
+        });
+        var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
+        var (bob, strand) = (Hair(actor, "Bob"), Hair(actor, "Strand"));
+        strand.Node.SetParent(bob.Node);
+        strand.Node.SetActive(false);
+        var shared = bob.SharedMaterial!;
+        var slot = new zelActor.EquipModel { m_ItemID = 12, m_ModelList = [bob.Node] };
+
+        slot.UpdateHairColor();
+
+        var own = bob.Materials[0]!;
+        Assert.NotSame(shared, own);
+        Assert.Equal(
+            (Color.Red, Color.Green, Color.Blue),
+            (own.GetColor("_Color"), own.GetColor("_SubColor1"), own.GetColor("_SubColor2"))
+        );
+        Assert.Equal(Color.Black, shared.GetColor("_Color"));
+        Assert.Equal(Color.Black, strand.SharedMaterial!.GetColor("_Color"));
+    }
+
     private static MeshRenderer Hair(zelActor aWearer, string aName)
     {
         var hair = new Node(aName).Add<MeshRenderer>(renderer =>

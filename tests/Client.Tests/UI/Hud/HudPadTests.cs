@@ -20,10 +20,14 @@ public sealed class HudPadTests() : FlowStage("hud")
         Assert.Equal(zelGUILogic_Ingame.EpisodeDrone.DroneState.Spawn, right.m_DroneState);
     }
 
-    // The right bumper fires the special skill past its button: the lesson that waits for a touch of the button
-    // does not hear of it.
-    [Fact]
-    public void TheRightBumperFiresTheSpecialSkillPastItsButton()
+    // The pad's buttons call the pilot's presses themselves, past the HUD's buttons: a lesson that waits for a touch
+    // of the button does not hear of them.
+    [Theory]
+    [InlineData(Key.PadA, LevelDataUICommand.Episode_AttackBtn_TutoEffect)]
+    [InlineData(Key.PadX, LevelDataUICommand.Episode_SkillBtn_TutoEffect)]
+    [InlineData(Key.PadLeftBumper, LevelDataUICommand.Episode_EvadeBtn_TutoEffetct)]
+    [InlineData(Key.PadRightBumper, LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect)]
+    public void APadButtonActsPastItsHudButton(Key aKey, LevelDataUICommand aLesson)
     {
         Battle(StageType.Dungeon_Episode);
         zelGUILogic_Ingame? shown = null;
@@ -33,17 +37,46 @@ public sealed class HudPadTests() : FlowStage("hud")
         shown!.DoShow();
         foreach (string name in (string[])["BottomRight", "SkillSpecial_Btn"])
             root.FindDeep(name)!.SetActive(true);
-        shown.WaitUITouch([LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect]);
+        shown.WaitUITouch([aLesson]);
         Run(0.02f);
 
-        PressKey(Key.PadRightBumper);
+        PressKey(aKey);
 
-        Assert.Equal([LevelDataUICommand.Episode_ActionKeyBtn_TutoEffect], shown.m_WaitUIList);
+        Assert.Equal([aLesson], shown.m_WaitUIList);
+        // The first slot holds no skill here, which its press reports.
+        // The first slot holds no skill here, which its press reports.
+        Errors.RemoveAll(line => line == "not find skill table id: 0");
+    }
+
+    // A locked attack button takes no new press of A, but the release of a press it took still reaches the pilot:
+    // dropped, the pilot would go on attacking with nothing held.
+    [Fact]
+    public void LettingGoOfAReachesThePilotWhileTheAttackButtonIsLocked()
+    {
+        Battle(StageType.Dungeon_Episode);
+        var pilot = new Node("Pilot").Add<zelActor>(actor => actor.Enabled = false);
+        zelGameSystem.Instance.m_CenterPC = pilot;
+        zelGUILogic_Ingame? shown = null;
+        Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
+        Run();
+        shown!.DoShow();
+        Run(0.02f);
+
+        HoldKey(Key.PadA);
+        Assert.True(pilot.m_InputAttackPress);
+        shown.Reflection_SkillActive(false);
+        Run(0.02f);
+        LetGoKey(Key.PadA);
+
+        Assert.False(pilot.m_InputAttackPress);
+        HoldKey(Key.PadA);
+        Assert.False(pilot.m_InputAttackPress);
     }
 
     private static void Battle(StageType aStage)
     {
         new Node("Stages").Add<zelTableStage>();
+        new Node("Skills").Add<zelTableSkillCharacter>();
         new Node("Battle").Add<zelGameSystem>(battle =>
             (battle.Enabled, battle.m_CurrentStage, battle.m_GameState) = (
                 false,
