@@ -17,6 +17,7 @@ public sealed partial class zelGUILogic_EpisodePass
     public float m_MoveScrollPer;
     public float m_MoveScrollPerHeight;
     public bool m_IsInitScrollViewPos;
+    private Vector3 m_ScrollOrigin;
 
     private Routine ShowReward_1()
     {
@@ -49,8 +50,17 @@ public sealed partial class zelGUILogic_EpisodePass
     {
         if (!m_Init)
             return;
-        if (m_IsMoveScroll && m_IsInitScrollViewPos)
+        if (m_IsMoveScroll)
+        {
+            // The steps start from the list's origin: until it is seen there, nothing else moves.
+            if (!m_IsInitScrollViewPos)
+            {
+                if (m_ScrollView.Node.LocalPosition != m_ScrollOrigin)
+                    return;
+                m_IsInitScrollViewPos = true;
+            }
             StepScroll();
+        }
         if (m_IsExpBarUpdate)
             StepExperience();
         if (m_IsGoldUpdate)

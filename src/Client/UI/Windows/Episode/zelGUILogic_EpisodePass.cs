@@ -114,8 +114,9 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         m_AddExpLabel.Node.SetActive(false);
         (m_IsBooster_Item, m_IsBooster_Gold, m_IsBooster_Exp) = (false, false, false);
         m_ShowLevelUp = 0;
-        // The reset above takes the list to its origin at once, where the reveal's steps start from.
-        m_IsInitScrollViewPos = true;
+        // The list's origin is where the reset leaves it: its place in the layout, not the window's centre.
+        m_ScrollOrigin = m_ScrollView.Node.LocalPosition;
+        m_IsInitScrollViewPos = false;
     }
 
     private void SetData()

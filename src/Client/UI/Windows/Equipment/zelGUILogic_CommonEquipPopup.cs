@@ -29,6 +29,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
         m_BG = window.Find("BG_Col");
         m_Root = window.Find("Tween");
         window.Button("Close_Btn", DoHide);
+        ConnectClick();
     }
 
     public void DoShow(string aEquipIdx, PopupState aPopupState, int aEquipID)
@@ -81,7 +82,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
                     m_EquipIdx,
                     Reply
                         .Locked<HttpResponse.TargetEquipmentInfo>(OnResponseEvent_EquipPopup)
-                        .Explain(Refused.Character)
+                        .Explain(Refused.Character.Informing())
                 );
                 break;
         }
@@ -106,21 +107,23 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
     public void OnClick_AwakenSkillIcon(Node aTapped)
     {
         m_Sheet.ShowAwakenInfo(m_Sheet.m_AwakenSkillInfo_Label.Text);
-        if (m_PopupState != PopupState.OtherInfo)
-            return;
-        if (zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx) is not { } worn)
+        zelTableItemAwaken.ItemAwaken? row = null;
+        if (m_PopupState == PopupState.OtherInfo)
         {
-            Log.Info("EquipIdx is None." + m_EquipIdx);
-            return;
+            if (zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx) is not { } worn)
+            {
+                Log.Info("EquipIdx is None." + m_EquipIdx);
+                return;
+            }
+            var item = zelTableItem.Instance.GetEquipItemByID(worn.equip_id);
+            row = item is null
+                ? null
+                : zelTableItemAwaken.Instance.GetItemAwakenDataByID(
+                    item.m_Awaken_id,
+                    (AwakenType)worn.awaken_type,
+                    worn.awaken_level
+                );
         }
-        var item = zelTableItem.Instance.GetEquipItemByID(worn.equip_id);
-        var row = item is null
-            ? null
-            : zelTableItemAwaken.Instance.GetItemAwakenDataByID(
-                item.m_Awaken_id,
-                (AwakenType)worn.awaken_type,
-                worn.awaken_level
-            );
         string text = "";
         if (row is not null && aTapped.Name == "AwkenIcon")
             text = ItemSheet.AwakeningOptions(row);
@@ -138,21 +141,21 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
     /// <summary>The chips' bonuses by socket type, as the other player's record holds them.</summary>
     public void SetRuneInfo()
     {
-        if (m_PopupState != PopupState.OtherInfo)
-            return;
-        if (zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx) is not { } worn)
-        {
-            Log.Info("EquipIdx is None." + m_EquipIdx);
-            return;
-        }
         var lines = new string?[4];
         var sums = new int[4];
-        foreach (var socket in worn.socket ?? [])
+        IEnumerable<int> chips = [];
+        if (m_PopupState == PopupState.OtherInfo)
         {
-            if (
-                socket.chip_id == 0
-                || zelTableItemMaterial.Instance.GetItemMaterialByID(socket.chip_id) is not { } chip
-            )
+            if (zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx) is not { } worn)
+            {
+                Log.Info("EquipIdx is None." + m_EquipIdx);
+                return;
+            }
+            chips = (worn.socket ?? []).Select(socket => socket.chip_id);
+        }
+        foreach (int chipID in chips)
+        {
+            if (chipID == 0 || zelTableItemMaterial.Instance.GetItemMaterialByID(chipID) is not { } chip)
                 continue;
             int k = chip.m_Slot_type - 1;
             if (k is < 0 or > 3)
