@@ -34,6 +34,9 @@ public sealed class RaidRoomRoadTests : SocketStage
         Assert.Equal((Raid, 1101), (ms_RaidDungeonType, ms_PlayStageIndex));
         Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
         Assert.Contains("FrmRaidUserRoom", Shown);
+        // She holds no ticket record: that is a note, not a warning.
+        Assert.Contains("null id raidticket", Notes);
+        Assert.DoesNotContain("null id raidticket", Warnings);
     }
 
     /// <summary>The back key asks to leave the room without locking the input; a refusal keeps the player there.</summary>

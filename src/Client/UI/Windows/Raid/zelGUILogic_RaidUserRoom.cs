@@ -65,7 +65,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
             m_RaidTicket.Text = Localized.Str(Text.RaidTickets, ticket.amount, TicketCap);
         }
         else
-            Log.Warning("null id raidticket");
+            Log.Info("null id raidticket");
         m_ReadyCheck.SetActive(ms_Raid_AutoReady);
         LoadPalettes();
         LoadRaidUser();
