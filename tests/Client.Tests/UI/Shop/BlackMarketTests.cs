@@ -50,4 +50,37 @@ public sealed class BlackMarketTests() : StateStage("shop")
         // The rows sell nothing that has an icon or a name.
         Errors.RemoveAll(line => line.Contains("UserAssetType: None") || line == "Not Setting! : None");
     }
+
+    /// <summary>
+    /// A refresh spends the price of the refresh that the count held when its answer came stands for, and leaves
+    /// no row of the new group sold.
+    /// </summary>
+    [Fact]
+    public void ARefreshSpendsThePriceOfTheCountItsAnswerFinds()
+    {
+        zelTableCommon.Instance.m_ShopVisitRefreshList =
+        [
+            new() { m_Index = 1, m_Money = 100 },
+            new() { m_Index = 2, m_Money = 300 },
+        ];
+        zelTableShopVisit.Instance.m_ShopVisit = [new() { m_Group_id = 7, m_Slot_id = 1 }];
+        zelGlobalData.ms_Userinfo.cash = 1000;
+        Answer("/shop/black/list", members: "\"group_id\":7,\"refresh_count\":0,\"slot_list\":[1],");
+        Answer("/shop/black/refresh", members: "\"group_id\":7,\"refresh_count\":2,");
+        var market = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShopSpecial>("GUILogic_ShopSpecial")!;
+        Assert.True(market.InitWindow());
+        market.DoShow();
+        Run();
+
+        Tap("NewOpen_Btn");
+        Run();
+        market.m_RefreshCount = 1;
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal((700, 2), (zelGlobalData.ms_Userinfo.cash, market.m_RefreshCount));
+        var grid = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmShopSpecial")!.Node.FindDeep("Special_Grid")!;
+        Assert.False(new WindowBinder(grid.Children[0]).Find("Disable_Item").ActiveSelf);
+        Errors.RemoveAll(line => line.Contains("UserAssetType: None") || line == "Not Setting! : None");
+    }
 }

@@ -111,11 +111,10 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
             );
             return;
         }
-        int price = m_RefreshMoney;
         HttpNetwork.Instance.Send_ShopBlackRefresh(
             ms_LastSelect_CharacterID,
             Reply
-                .Locked<HttpResponse.ShopBlackRefresh>(reply => OnRefreshed(price, reply))
+                .Locked<HttpResponse.ShopBlackRefresh>(OnRefreshed)
                 .Explain(ShopRefusals.SpecialRefresh)
                 .OnUnlogged(
                     Code.NONE_REFRESHCOUNT,
@@ -124,9 +123,10 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         );
     }
 
-    private void OnRefreshed(int aPrice, HttpResponse.ShopBlackRefresh aReply)
+    private void OnRefreshed(HttpResponse.ShopBlackRefresh aReply)
     {
-        SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
+        int price = zelTableCommon.Instance.GetShopShopVisitRefreshMoneyByIndex(m_RefreshCount + 1);
+        SpendUserAsset(UserAssetType.Mineral, 0, price, true);
         (m_GroupID, m_RefreshCount) = (aReply.group_id, aReply.refresh_count);
         m_SlotList.Clear();
         LoadShopSpecialItemList();
@@ -154,7 +154,7 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
             DebugLog.Write(MissingRow(aAssetType, aID));
             m_ShopInfo.Show("", "", Vector3.Zero);
         }
-        m_ShopInfo.Box.LocalPosition = aPosition + InfoOffset;
+        m_ShopInfo.Box.LocalPosition = new Vector3(aPosition.X + InfoOffset.X, aPosition.Y + InfoOffset.Y, 0);
     }
 
     /// <summary>The log line that names the row a slot's goods lack.</summary>

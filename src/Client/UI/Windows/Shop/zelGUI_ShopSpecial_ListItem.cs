@@ -213,8 +213,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
                 DebugLog.Write("Not AssetType! : " + type);
                 break;
         }
-        if (Node.IsAlive)
-            m_Disable.SetActive(true);
+        m_Disable.SetActive(true);
     }
 
     private void OnClick_ItemIcon() =>
