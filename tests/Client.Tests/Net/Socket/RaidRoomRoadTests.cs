@@ -91,6 +91,37 @@ public sealed class RaidRoomRoadTests : SocketStage
         Assert.Equal((RaidState.Room_NotReady, true), (ms_Raid_State, drones.Get<Button>()!.Interactable));
     }
 
+    /// <summary>A member who chose auto ready asks to be ready as soon as the room opens; the leader has no toggle.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Auto_ready_sends_the_ready_request_as_the_room_opens_for_a_member_only(bool aLeads, bool aSent)
+    {
+        const ulong Other = 2;
+        ms_TicketList = [new() { type = (int)TicketType.Raid, amount = 3 }];
+        ms_Raid_AutoReady = true;
+        Flow.m_GameState = GameState.Lobby;
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+        var info = new RRoomInfoNoti
+        {
+            user_idx = aLeads ? Me : Other,
+            stage_id = Raid,
+            user_info_list = { new RaidUserInfo { user_idx = Other } },
+        };
+        Server.Send(info, new Heartbeat());
+        // The request goes out as the room opens, ahead of the answer to the heartbeat.
+        if (aSent)
+            Server.Expect<RRoomReadyReq>();
+        Server.Expect<Heartbeat>();
+        Run();
+
+        var room = Windows.Bound<zelGUILogic_RaidUserRoom>()!.m_Window.Node;
+        Assert.Equal(!aLeads, room.FindDeep("AutoReadyCheck_Btn")!.ActiveSelf);
+        Assert.True(room.FindDeep("Check")!.ActiveSelf);
+        ms_Raid_AutoReady = false;
+    }
+
     [Fact]
     public void A_moved_join_logs_in_on_the_other_server_and_joins_again_there_when_the_room_has_gone()
     {
