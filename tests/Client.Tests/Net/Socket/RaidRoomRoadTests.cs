@@ -58,6 +58,16 @@ public sealed class RaidRoomRoadTests : SocketStage
         Run();
         Assert.Equal((GameState.RaidReal_UserRoom, false), (Flow.m_GameState, IsLocked));
         Assert.Contains("FrmPopup", Shown);
+
+        // The answer to the leave lifts no lock that another request holds meanwhile.
+        Flow.UpdateEscape();
+        Run();
+        Server.Expect<RRoomLeaveReq>();
+        zelMainSystem.ShowLock();
+        Deliver(new RRoomLeaveRes { result = RRoomLeaveRes.R_ROOM_LEAVE_RES_RESULT.R_ROOM_LEAVE_RES_FAILED });
+        Run();
+        Assert.True(IsLocked);
+        zelMainSystem.HideLock();
     }
 
     /// <summary>A ready member's drone button is disabled; leading, she is not ready any more, and it comes back.</summary>
