@@ -58,6 +58,16 @@ public sealed class RaidRoomRoadTests : SocketStage
         Run();
         Assert.Equal((GameState.RaidReal_UserRoom, false), (Flow.m_GameState, IsLocked));
         Assert.Contains("FrmPopup", Shown);
+
+        // The answer to the leave lifts no lock that another request holds meanwhile.
+        Flow.UpdateEscape();
+        Run();
+        Server.Expect<RRoomLeaveReq>();
+        zelMainSystem.ShowLock();
+        Deliver(new RRoomLeaveRes { result = RRoomLeaveRes.R_ROOM_LEAVE_RES_RESULT.R_ROOM_LEAVE_RES_FAILED });
+        Run();
+        Assert.True(IsLocked);
+        zelMainSystem.HideLock();
     }
 
     /// <summary>A ready member's drone button is disabled; leading, she is not ready any more, and it comes back.</summary>
@@ -89,6 +99,37 @@ public sealed class RaidRoomRoadTests : SocketStage
         Deliver(new RRoomLeaveNoti { user_idx = Leader }, new RRoomMasterChangeNoti { user_idx = Me });
         Run();
         Assert.Equal((RaidState.Room_NotReady, true), (ms_Raid_State, drones.Get<Button>()!.Interactable));
+    }
+
+    /// <summary>A member who chose auto ready asks to be ready as soon as the room opens; the leader has no toggle.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Auto_ready_sends_the_ready_request_as_the_room_opens_for_a_member_only(bool aLeads, bool aSent)
+    {
+        const ulong Other = 2;
+        ms_TicketList = [new() { type = (int)TicketType.Raid, amount = 3 }];
+        ms_Raid_AutoReady = true;
+        Flow.m_GameState = GameState.Lobby;
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+        var info = new RRoomInfoNoti
+        {
+            user_idx = aLeads ? Me : Other,
+            stage_id = Raid,
+            user_info_list = { new RaidUserInfo { user_idx = Other } },
+        };
+        Server.Send(info, new Heartbeat());
+        // The request goes out as the room opens, ahead of the answer to the heartbeat.
+        if (aSent)
+            Server.Expect<RRoomReadyReq>();
+        Server.Expect<Heartbeat>();
+        Run();
+
+        var room = Windows.Bound<zelGUILogic_RaidUserRoom>()!.m_Window.Node;
+        Assert.Equal(!aLeads, room.FindDeep("AutoReadyCheck_Btn")!.ActiveSelf);
+        Assert.True(room.FindDeep("Check")!.ActiveSelf);
+        ms_Raid_AutoReady = false;
     }
 
     [Fact]

@@ -83,9 +83,8 @@ public sealed partial class zelGUILogic_EpisodePass
         int level = table.GetLevelByExp(exp);
         int lo = table.GetCharacterExpByLevel(level - 1);
         int hi = table.GetCharacterExpByLevel(level);
-        if (exp - lo > 0)
+        if (zelGUILogic_IngameResult.ExpFraction(exp, lo, hi) is { } ratio)
         {
-            float ratio = hi > lo ? (exp - lo) / (float)(hi - lo) : 0;
             if (m_ExpBar_Add.Value > ratio)
                 m_ExpBar_Back.Node.SetActive(false);
             m_ExpBar_Add.Value = ratio;

@@ -146,7 +146,6 @@ public sealed partial class zelGUILogic_RaidUserRoom
     /// <summary>The back key's leave, which the raid server refuses while a play is under way.</summary>
     public void OnRecvEvent_R_ROOM_LEAVE_RES(RRoomLeaveRes aReply)
     {
-        zelMainSystem.HideLock();
         switch (aReply.result)
         {
             case RRoomLeaveRes.R_ROOM_LEAVE_RES_RESULT.R_ROOM_LEAVE_RES_SUCCESS:

@@ -76,11 +76,9 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
             return;
         }
         m_AutoReadyBtn.Node.SetActive(true);
-        m_ReadyBtn_Label.Text = Localized.Str(
-            ms_Raid_State == RaidState.Room_Ready ? Text.RaidCancelReady : Text.RaidReady
-        );
+        m_ReadyBtn_Label.Text = Localized.Str(Text.RaidReady);
         m_ReadyBtn.Interactable = true;
-        if (ms_Raid_AutoReady && ms_Raid_State == RaidState.Room_NotReady)
+        if (ms_Raid_AutoReady)
             SendReady(aPressed: false);
     }
 
