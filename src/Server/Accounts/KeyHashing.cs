@@ -1,9 +1,10 @@
 namespace Ironlark.Server;
 
 /// <summary>
-/// Gives sign-in keys their turns to be hashed, a few at once, outside the realm's lock. A key for an account that has
-/// had a wrong key or token within the guard's window waits until no other key does, so a flood of wrong keys holds
-/// up only the accounts that it guesses at: any other player's sign-in waits for no more than the hashes under way.
+/// Gives sign-in keys their turns to be hashed, a few at once, outside the realm's lock, in two lines: the keys for
+/// accounts that have had a wrong key or token within the guard's window, and the others. Each line hashes as many
+/// at once as the other, so a flood of wrong keys holds up only the accounts that it guesses at, and any other
+/// player's sign-in waits for none of them.
 /// </summary>
 internal sealed class KeyHashing
 {
@@ -13,14 +14,19 @@ internal sealed class KeyHashing
     internal static readonly int AtOnce = Math.Max(1, Environment.ProcessorCount / 4);
 
     private readonly Lock _gate = new();
-    private readonly Queue<Waiter> _clear = [];
-    private readonly Queue<Waiter> _doubted = [];
-    private int _running;
+    private readonly Line _trusted = new();
+    private readonly Line _doubted = new();
 
-    /// <param name="Doubted">Whether the account that the key is hashed for is guessed at, asked anew at each turn.</param>
+    private sealed class Line
+    {
+        public Queue<Waiter> Waiting { get; } = [];
+        public int Hashing { get; set; }
+    }
+
+    /// <param name="Doubted">Whether the account that the key is hashed for is guessed at, asked anew at its turn.</param>
     private sealed record Waiter(Func<bool> Doubted)
     {
-        public TaskCompletionSource Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public TaskCompletionSource<Line> Turn { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     /// <summary>The keys waiting for their turn.</summary>
@@ -29,7 +35,7 @@ internal sealed class KeyHashing
         get
         {
             lock (_gate)
-                return _clear.Count + _doubted.Count;
+                return _trusted.Waiting.Count + _doubted.Waiting.Count;
         }
     }
 
@@ -37,52 +43,43 @@ internal sealed class KeyHashing
     /// <param name="doubted">Whether the account that the key is hashed for has had a wrong key or token lately.</param>
     public async Task<T> HashAsync<T>(Func<bool> doubted, Func<T> hash, CancellationToken cancel)
     {
-        await TurnAsync(doubted, cancel).ConfigureAwait(false);
+        var waiter = new Waiter(doubted);
+        lock (_gate)
+        {
+            (doubted() ? _doubted : _trusted).Waiting.Enqueue(waiter);
+            GiveTurns();
+        }
+        Line line;
+        // A waiter given up on is passed over when its turn comes.
+        using (cancel.Register(() => waiter.Turn.TrySetCanceled(cancel)))
+            line = await waiter.Turn.Task.ConfigureAwait(false);
         try
         {
             return hash();
         }
         finally
         {
-            PassOn();
+            lock (_gate)
+            {
+                line.Hashing--;
+                GiveTurns();
+            }
         }
     }
 
-    private async Task TurnAsync(Func<bool> doubted, CancellationToken cancel)
+    /// <summary>Gives the turns that are free to the first keys waiting in each line.</summary>
+    private void GiveTurns()
     {
-        Waiter waiter;
-        lock (_gate)
+        while (_trusted.Hashing < AtOnce && _trusted.Waiting.TryDequeue(out var next))
         {
-            if (_running < AtOnce)
-            {
-                _running++;
-                return;
-            }
-            waiter = new Waiter(doubted);
-            (doubted() ? _doubted : _clear).Enqueue(waiter);
+            // An account comes under doubt while its keys wait, as the first of a burst of wrong keys fails.
+            if (next.Doubted())
+                _doubted.Waiting.Enqueue(next);
+            else if (next.Turn.TrySetResult(_trusted))
+                _trusted.Hashing++;
         }
-        // A waiter given up on is skipped when its turn comes.
-        using (cancel.Register(() => waiter.Turn.TrySetCanceled(cancel)))
-            await waiter.Turn.Task.ConfigureAwait(false);
-    }
-
-    /// <summary>Gives the finished hash's turn to the next key: the first of an account still trusted, if any.</summary>
-    private void PassOn()
-    {
-        lock (_gate)
-        {
-            while (_clear.TryDequeue(out var next))
-            {
-                // An account can come under doubt while its key waits, as the first of a burst of wrong keys fails.
-                if (next.Doubted())
-                    _doubted.Enqueue(next);
-                else if (next.Turn.TrySetResult())
-                    return;
-            }
-            while (_doubted.TryDequeue(out var next))
-                if (next.Turn.TrySetResult())
-                    return;
-            _running--;
-        }
+        while (_doubted.Hashing < AtOnce && _doubted.Waiting.TryDequeue(out var next))
+            if (next.Turn.TrySetResult(_doubted))
+                _doubted.Hashing++;
     }
 }

@@ -154,19 +154,18 @@ public class AccountTests : ServerTest
         gate.Release();
         Assert.Equal(Code.FAIL_PUBLISHER_ACCOUNT_CHECK, guesser.SignIn(Guess));
 
-        // Every turn is taken by a wrong key for Bea, and more of them wait, before Ada signs in.
+        // As many wrong keys for Bea are hashed as may be at once, and more of them wait, when Ada signs in.
         Task<Code> SignIn(string id, string key) =>
             Task.Factory.StartNew(() => new Player(Server.Address, id).SignIn(key), TaskCreationOptions.LongRunning);
         var guesses = Enumerable.Range(0, KeyHashing.AtOnce + 3).Select(_ => SignIn("Bea", Guess)).ToArray();
         Assert.True(SpinWait.SpinUntil(() => Server.Realm.Hashing.Waiting == 3, 30_000));
-        var ada = SignIn("Ada", Player.Key);
-        Assert.True(SpinWait.SpinUntil(() => Server.Realm.Hashing.Waiting == 4, 30_000));
+        Assert.Equal(1 + KeyHashing.AtOnce, Volatile.Read(ref guessing));
 
-        // The first turn that comes is hers, ahead of the guesses that waited longer.
-        gate.Release();
+        // She is answered while every one of them still waits, and none of the waiting ones went before her.
+        var ada = SignIn("Ada", Player.Key);
         Assert.Same(ada, await Task.WhenAny(ada, Task.Delay(TimeSpan.FromSeconds(30))));
         Assert.Equal(Code.SUCCESS, await ada);
-        Assert.Equal(1 + KeyHashing.AtOnce, guessedBeforeHer);
+        Assert.Equal((1 + KeyHashing.AtOnce, 3), (guessedBeforeHer, Server.Realm.Hashing.Waiting));
         gate.Release(guesses.Length);
         var codes = await SkipUntilAnswered(Task.WhenAll(guesses), TokenGuard.Pause);
         Assert.All(codes, code => Assert.Equal(Code.FAIL_PUBLISHER_ACCOUNT_CHECK, code));
