@@ -15,7 +15,7 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     /// <summary>Slows the guessing of the sessions' tokens, for the API and the socket servers alike.</summary>
     public TokenGuard Guard { get; } = new(options.Clock);
 
-    /// <summary>Gives sign-in keys their turns to be hashed, those of accounts guessed at last.</summary>
+    /// <summary>Gives sign-in keys their turns to be hashed, those of accounts guessed at in a line of their own.</summary>
     public KeyHashing Hashing { get; } = new();
 
     /// <summary>Counts the accounts that sign-ins make, to keep them to the options' rate.</summary>
