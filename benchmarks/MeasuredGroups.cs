@@ -15,6 +15,7 @@ internal static class MeasuredGroups
         (
             "signin",
             "another player's reads of the server's time on a server of its own, quiet and while 32 threads sign in, "
+                + "and her own sign-in while 300 threads guess other players' keys, "
                 + "by turns in one run; the medians' ratio counts",
             SignInFigures.Measure,
             false

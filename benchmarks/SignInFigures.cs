@@ -7,11 +7,15 @@ namespace Ironlark.Benchmarks;
 /// What sign-ins on many threads at once cost another player: her plain reads of the server's time, quiet and while
 /// 32 threads sign in, by turns in one run, so that a busy moment of the machine meets both alike. One load signs in
 /// with the threads' own keys, each of which is hashed; the other sends a wrong key for one account, as a guesser does.
+/// Her own sign-in is timed the same way while 300 threads send wrong keys for other accounts: past the 256 refusals
+/// that the guard holds at once, the rest are answered at full speed and hashed again and again.
 /// </summary>
 internal static class SignInFigures
 {
     private const double Budget = 3;
     private const int Threads = 32;
+    private const int Flood = 300;
+    private const int GuessedAccounts = 8;
     private static int Turns => ShortRun.Few(6, 1);
     private static int ReadsPerTurn => ShortRun.Few(150, 3);
 
@@ -21,7 +25,10 @@ internal static class SignInFigures
     public static IEnumerable<Figure> Measure()
     {
         string data = Path.Combine(Path.GetTempPath(), "ironlark-signins-" + Guid.NewGuid().ToString("N"));
-        var server = LocalServer.StartAsync(new ServerOptions { DataDirectory = data }).GetAwaiter().GetResult();
+        var server = LocalServer
+            .StartAsync(new ServerOptions { DataDirectory = data, NewAccountsPerMinute = int.MaxValue })
+            .GetAwaiter()
+            .GetResult();
         try
         {
             using var reader = new Api(server.Address);
@@ -29,6 +36,13 @@ internal static class SignInFigures
             reader.Ask<HttpResponse.Response>(new HttpRequest.UserNickname { nickname = "Reader" });
             using (var guessed = new Api(server.Address))
                 guessed.SignIn("guessed", "guessed's key");
+            for (int n = 0; n < GuessedAccounts; n++)
+            {
+                using var other = new Api(server.Address);
+                other.SignIn(Guess(n).auth_id, "the right key");
+            }
+            using var signer = new Api(server.Address);
+            signer.SignIn("signer", "signer's key");
             for (int n = 0; n < Threads; n++)
             {
                 using var own = new Api(server.Address);
@@ -37,11 +51,18 @@ internal static class SignInFigures
 
             string at = server.Address;
             HttpRequest.AuthLogin guess = new() { auth_id = "guessed", private_key = "a guess" };
-            var wrongKeys = Ratio(reader, _ => stop => SignIns(at, guess, stop));
-            var ownKeys = Ratio(reader, n => stop => SignIns(at, OwnKey(n), stop));
-            var reads = Ratio(reader, n => stop => Reads(at, n, stop));
+            Func<int, TimeSpan, List<double>> read = (count, atLeast) => Reads(reader, count, atLeast);
+            var wrongKeys = Ratio(read, Threads, _ => stop => SignIns(at, guess, stop));
+            var ownKeys = Ratio(read, Threads, n => stop => SignIns(at, OwnKey(n), stop));
+            var reads = Ratio(read, Threads, n => stop => Reads(at, n, stop));
+            var ownSignIn = Ratio(
+                (count, atLeast) => SignInTimes(signer, count, atLeast),
+                Flood,
+                n => stop => SignIns(at, Guess(n % GuessedAccounts), stop)
+            );
             yield return Judged($"another player's read while {Threads} threads guess one key", wrongKeys);
             yield return Judged($"another player's read while {Threads} threads sign in", ownKeys);
+            yield return Judged($"a player's own sign-in while {Flood} threads guess others' keys", ownSignIn);
             // Every command takes the realm's one lock, so a flood of the cheapest one is the floor of any flood.
             yield return Figure.Shown($"the same while {Threads} threads read the server's time", Described(reads));
         }
@@ -53,6 +74,8 @@ internal static class SignInFigures
     }
 
     private static HttpRequest.AuthLogin OwnKey(int n) => new() { auth_id = $"own {n}", private_key = $"key {n}" };
+
+    private static HttpRequest.AuthLogin Guess(int n) => new() { auth_id = $"guessed {n}", private_key = "a guess" };
 
     private static Figure Judged(string name, (double Quiet, double Loaded, int Answered) measured) =>
         new(
@@ -66,10 +89,12 @@ internal static class SignInFigures
         $"{measured.Loaded / measured.Quiet:0.00} times its quiet median ({measured.Loaded:0.00} against "
         + $"{measured.Quiet:0.00} ms, {measured.Answered} of the threads' requests answered)";
 
-    /// <summary>The reader's median read, quiet and under the load, over turns of one and then the other.</summary>
+    /// <summary>The median of what is measured, quiet and under the load, over turns of one and then the other.</summary>
+    /// <param name="measure">Times so many requests, and more until they have taken at least so long.</param>
     /// <param name="load">What each thread does until told to stop; gives how many of its requests were answered.</param>
     private static (double Quiet, double Loaded, int Answered) Ratio(
-        Api reader,
+        Func<int, TimeSpan, List<double>> measure,
+        int threadCount,
         Func<int, Func<CancellationToken, int>> load
     )
     {
@@ -78,11 +103,11 @@ internal static class SignInFigures
         int answered = 0;
         for (int turn = 0; turn < Turns; turn++)
         {
-            quiet.AddRange(Reads(reader, ReadsPerTurn, TimeSpan.Zero));
+            quiet.AddRange(measure(ReadsPerTurn, TimeSpan.Zero));
             using var stop = new CancellationTokenSource();
-            using var started = new CountdownEvent(Threads);
+            using var started = new CountdownEvent(threadCount);
             var threads = Enumerable
-                .Range(0, Threads)
+                .Range(0, threadCount)
                 .Select(n => load(n))
                 .Select(work => new Thread(() =>
                 {
@@ -93,8 +118,8 @@ internal static class SignInFigures
             Array.ForEach(threads, thread => thread.Start());
             // The threads are under way before the reads count.
             started.Wait();
-            Reads(reader, ReadsPerTurn / 10 + 1, TimeSpan.Zero);
-            loaded.AddRange(Reads(reader, ReadsPerTurn, LoadedTurn));
+            measure(ReadsPerTurn / 10 + 1, TimeSpan.Zero);
+            loaded.AddRange(measure(ReadsPerTurn, LoadedTurn));
             stop.Cancel();
             Array.ForEach(threads, thread => thread.Join());
         }
@@ -110,6 +135,20 @@ internal static class SignInFigures
         {
             long start = Stopwatch.GetTimestamp();
             reader.Ask<HttpResponse.Response>(new HttpRequest.ServerTime());
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        return times;
+    }
+
+    /// <summary>The times of so many sign-ins with the player's own key, and more until they have taken so long.</summary>
+    private static List<double> SignInTimes(Api player, int count, TimeSpan atLeast)
+    {
+        List<double> times = [];
+        var turn = Stopwatch.StartNew();
+        while (times.Count < count || turn.Elapsed < atLeast)
+        {
+            long start = Stopwatch.GetTimestamp();
+            player.SignIn("signer", "signer's key");
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         return times;

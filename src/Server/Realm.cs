@@ -15,6 +15,12 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     /// <summary>Slows the guessing of the sessions' tokens, for the API and the socket servers alike.</summary>
     public TokenGuard Guard { get; } = new(options.Clock);
 
+    /// <summary>Gives sign-in keys their turns to be hashed, those of accounts guessed at in a line of their own.</summary>
+    public KeyHashing Hashing { get; } = new();
+
+    /// <summary>Counts the accounts that sign-ins make, to keep them to the options' rate.</summary>
+    public NewAccounts NewAccounts { get; } = new(options.Clock, options.NewAccountsPerMinute);
+
     /// <summary>
     /// Hashes a sign-in key with a salt. It is called outside the lock, as its ten thousand rounds would hold up every
     /// other player; a test watches it there.

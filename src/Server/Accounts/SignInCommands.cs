@@ -27,6 +27,8 @@ internal static class SignInCommands
     public static HttpResponse.AuthLogin SignIn(Transaction transaction, HttpRequest.AuthLogin request, SignInKey? key)
     {
         Require(Fits(request) && key != null, Code.FAIL_PUBLISHER_ACCOUNT_CHECK);
+        // An id not used yet makes an account, which only so many a minute may.
+        Require(key!.Stored != null || transaction.Realm.NewAccounts.TryMake(), Code.NONE_SERVER);
         var account = transaction.Accounts.SignIn(key!);
         Require(account != null, Code.FAIL_PUBLISHER_ACCOUNT_CHECK);
 

@@ -71,6 +71,16 @@ public sealed class TokenGuard(TimeProvider clock)
         }
     }
 
+    /// <summary>Whether a wrong token or key was tried for the account within the last <see cref="Window"/>.</summary>
+    public bool Doubts(ulong account)
+    {
+        lock (_failures)
+        {
+            var now = clock.GetUtcNow();
+            return _failures.TryGetValue(account, out var failed) && failed.Any(at => now - at < Window);
+        }
+    }
+
     /// <summary>Waits for so much of the server's clock, unless <see cref="MostHeld"/> refusals wait already.</summary>
     public async Task HoldAsync(TimeSpan pause, CancellationToken cancel)
     {

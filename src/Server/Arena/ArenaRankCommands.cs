@@ -56,13 +56,16 @@ internal static class ArenaRankCommands
     /// <summary>The places from begin to end, both counted from 1, within the first hundred.</summary>
     private static List<HttpResponse.PvpRankReply.Result> Page(List<Account> ranking, int begin, int end)
     {
-        // A range that begins past its end, such as the page after the hundredth place, holds no places.
+        // A range that begins past its end, such as the page after the hundredth place, holds no places. It is told
+        // apart before the places are counted, since counting them from ends far apart overflowed and failed.
         Require(begin >= 1, Code.ERROR_PARAMETER);
         int last = Math.Min(Math.Min(end, Arena.RankCap), ranking.Count);
+        if (begin > last)
+            return [];
         return
         [
             .. Enumerable
-                .Range(begin, Math.Max(0, last - begin + 1))
+                .Range(begin, last - begin + 1)
                 .Select(rank =>
                 {
                     var entry = ArenaListCommands.Describe<ArenaPlayer>(ranking[rank - 1]);

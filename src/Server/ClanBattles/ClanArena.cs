@@ -145,7 +145,7 @@ internal sealed record ClanSeasonListing(int Season, int Flag, int Score, int Wi
     /// <summary>A season not yet begun.</summary>
     public static readonly ClanSeasonListing None = new(0, 0, 0, 0, 0, 0);
 
-    /// <summary>The members of the season that a listing reads, in the order of its own.</summary>
+    /// <summary>The members of the season that a listing reads.</summary>
     public static readonly string[] Read =
     [
         nameof(ClanSeason.Season),
@@ -165,10 +165,19 @@ internal sealed record ClanSeasonListing(int Season, int Flag, int Score, int Wi
     /// </summary>
     public static ClanSeasonListing Of(object?[] values, int month)
     {
-        int[] read = [.. values.Select(value => Convert.ToInt32(value ?? 0))];
-        if (read[0] == month)
-            return new(read[0], read[1], read[2], read[3], read[4], read[5]);
-        return read[6] == month ? new(month, read[7], read[8], 0, 0, 0) : None;
+        var read = new ListedMembers(Read, values);
+        if (read.Int(nameof(ClanSeason.Season)) == month)
+            return new(
+                month,
+                read.Int(nameof(ClanSeason.Flag)),
+                read.Int(nameof(ClanSeason.Score)),
+                read.Int(nameof(ClanSeason.Win)),
+                read.Int(nameof(ClanSeason.Draw)),
+                read.Int(nameof(ClanSeason.Lose))
+            );
+        return read.Int(nameof(ClanSeason.LastSeason)) == month
+            ? new(month, read.Int(nameof(ClanSeason.LastFlag)), read.Int(nameof(ClanSeason.LastScore)), 0, 0, 0)
+            : None;
     }
 }
 

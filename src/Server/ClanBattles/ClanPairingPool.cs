@@ -19,29 +19,23 @@ internal sealed class ClanPairingPool
     public int Day { get; }
 
     /// <summary>Today's pool, mended by what was written since it was last read.</summary>
-    public static ClanPairingPool Of(Transaction work, int today)
+    public static ClanPairingPool Of(Transaction work, int today) =>
+        work
+            .Documents.Follow(nameof(ClanPairingPool), typeof(Clan), typeof(ClanArenaEntry))
+            .Mended(kept => kept.Day == today, () => Made(work, today), (kept, owner) => kept.Mend(work, (int)owner));
+
+    private static ClanPairingPool Made(Transaction work, int today)
     {
-        var follower = work.Documents.Follow(nameof(ClanPairingPool), typeof(Clan), typeof(ClanArenaEntry));
-        if (follower.Kept is not ClanPairingPool kept || kept.Day != today)
-        {
-            follower.Written.Clear();
-            kept = new ClanPairingPool(today, work.Documents.Get<RivalClanRoster>().Clans.ToHashSet());
-            var busy = work
-                .Documents.Members<ClanArenaEntry>(ClanArenaEntry.Read)
-                .Where(entry => IsBusy(entry.Values, today))
-                .Select(entry => (int)entry.Owner)
-                .ToHashSet();
-            foreach (var (index, clan) in Clans.Listed(work))
-                if (clan.Members > 0 && !busy.Contains(index))
-                    kept.Add(index, clan.Level);
-            follower.Kept = kept;
-            return kept;
-        }
-        foreach (var (_, owner, part) in follower.Written)
-            if (part == 0)
-                kept.Mend(work, (int)owner);
-        follower.Written.Clear();
-        return kept;
+        var made = new ClanPairingPool(today, work.Documents.Get<RivalClanRoster>().Clans.ToHashSet());
+        var busy = work
+            .Documents.Members<ClanArenaEntry>(ClanArenaEntry.Read)
+            .Where(entry => IsBusy(entry.Values, today))
+            .Select(entry => (int)entry.Owner)
+            .ToHashSet();
+        foreach (var (index, clan) in Clans.Listed(work))
+            if (clan.Members > 0 && !busy.Contains(index))
+                made.Add(index, clan.Level);
+        return made;
     }
 
     /// <summary>
@@ -76,8 +70,12 @@ internal sealed class ClanPairingPool
                 .Take(count);
     }
 
-    private static bool IsBusy(object?[] values, int today) =>
-        Convert.ToInt32(values[0] ?? 0) == today && Convert.ToInt32(values[1] ?? 0) >= ClanArena.Opponents;
+    private static bool IsBusy(object?[] values, int today)
+    {
+        var read = new ListedMembers(ClanArenaEntry.Read, values);
+        return read.Int(nameof(ClanArenaEntry.Day)) == today
+            && read.Int(nameof(ClanArenaEntry.Paired)) >= ClanArena.Opponents;
+    }
 
     private void Mend(Transaction work, int clanIdx)
     {

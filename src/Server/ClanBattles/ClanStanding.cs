@@ -29,21 +29,17 @@ internal sealed class ClanStanding
     public static ClanStanding Of(Transaction work)
     {
         int month = ClanArena.SeasonOf(work.Now);
-        var follower = work.Documents.Follow(nameof(ClanStanding), typeof(Clan), typeof(ClanSeason));
-        if (follower.Kept is not ClanStanding kept || kept.Month != month)
-        {
-            follower.Written.Clear();
-            kept = new ClanStanding(month);
-            foreach (var (index, _, season) in ClanArena.Standing(work, month))
-                kept.Add(new Place(season.Flag, season.Score, index));
-            follower.Kept = kept;
-            return kept;
-        }
-        foreach (var (_, owner, part) in follower.Written)
-            if (part == 0)
-                kept.Mend(work, (int)owner);
-        follower.Written.Clear();
-        return kept;
+        return work
+            .Documents.Follow(nameof(ClanStanding), typeof(Clan), typeof(ClanSeason))
+            .Mended(kept => kept.Month == month, () => Made(work, month), (kept, owner) => kept.Mend(work, (int)owner));
+    }
+
+    private static ClanStanding Made(Transaction work, int month)
+    {
+        var made = new ClanStanding(month);
+        foreach (var (index, _, season) in ClanArena.Standing(work, month))
+            made.Add(new Place(season.Flag, season.Score, index));
+        return made;
     }
 
     /// <summary>The clan's place from 1, or 0 for a clan that is not open.</summary>
@@ -52,9 +48,10 @@ internal sealed class ClanStanding
     /// <summary>The clans of the places from <paramref name="first"/> to <paramref name="last"/>, counted from 1.</summary>
     public List<int> Clans(int first, int last)
     {
-        int start = Math.Max(first, 1) - 1;
-        int count = Math.Min(last, Count) - start;
-        return count <= 0 ? [] : [.. _order.GetRange(start, count).Select(place => place.Index)];
+        // The ends are compared before the places are counted, since counting them from ends far apart overflowed.
+        int start = Math.Max(first, 1);
+        int stop = Math.Min(last, Count);
+        return start > stop ? [] : [.. _order.GetRange(start - 1, stop - start + 1).Select(place => place.Index)];
     }
 
     private void Mend(Transaction work, int clanIdx)

@@ -333,7 +333,7 @@ internal sealed record ClanListing(
     string Notice
 )
 {
-    /// <summary>The members of the record that a listing reads, in the order of its own.</summary>
+    /// <summary>The members of the record that a listing reads.</summary>
     public static readonly string[] Read =
     [
         nameof(Clan.Name),
@@ -348,17 +348,20 @@ internal sealed record ClanListing(
         nameof(Clan.Notice),
     ];
 
-    public static ClanListing Of(object?[] values) =>
-        new(
-            values[0] as string ?? "",
-            Convert.ToInt32(values[1] ?? 1),
-            Convert.ToInt32(values[2] ?? 0),
-            Convert.ToInt64(values[3] ?? 0) != 0,
-            Convert.ToInt32(values[4] ?? 0),
-            Convert.ToInt32(values[5] ?? 0),
-            Convert.ToInt32(values[6] ?? 0),
-            Convert.ToInt32(values[7] ?? 1),
-            Convert.ToInt32(values[8] ?? 1),
-            values[9] as string ?? ""
+    public static ClanListing Of(object?[] values)
+    {
+        var read = new ListedMembers(Read, values);
+        return new(
+            read.Text(nameof(Clan.Name)),
+            read.Int(nameof(Clan.Level), absent: 1),
+            read.Int(nameof(Clan.ContributionWeek)),
+            read.Flag(nameof(Clan.Closed)),
+            read.Int("#" + nameof(Clan.Members)),
+            read.Int(nameof(Clan.Skin)),
+            read.Int(nameof(Clan.Symbol)),
+            read.Int(nameof(Clan.JoinType), absent: 1),
+            read.Int(nameof(Clan.JoinLevel), absent: 1),
+            read.Text(nameof(Clan.Notice))
         );
+    }
 }

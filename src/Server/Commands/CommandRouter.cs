@@ -5,12 +5,6 @@ namespace Ironlark.Server;
 /// <summary>Takes a command from its body to its reply: checks the token, then runs the handler exactly once.</summary>
 internal sealed class CommandRouter(Realm realm)
 {
-    // A key's rounds keep a processor busy for milliseconds. Past a few at once, a flood of sign-ins would take every
-    // processor and every thread that answers requests, and any other player's command would wait for one; so the
-    // others wait for their turn without holding a thread.
-    internal static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
-    private readonly SemaphoreSlim _hashing = new(HashesAtOnce);
-
     /// <summary>The reply, given only once the wait that a guessed token earns is over.</summary>
     /// <exception cref="HttpDecodeException">The body is not the command's request.</exception>
     public async Task<string> AnswerAsync(HttpCommand command, string body, CancellationToken cancel)
@@ -60,7 +54,8 @@ internal sealed class CommandRouter(Realm realm)
     /// stored key is read under the lock, the key hashed outside it, and the sign-in booked under it again while the
     /// stored key is still the one hashed for; else (an id's first two sign-ins side by side) it is hashed again. A
     /// wrong key counts against the account and waits as a wrong token does; the right key is never held, but for
-    /// its turn among the few keys hashed at once.
+    /// its turn among the few keys hashed at once. An id not used yet, once the minute's new accounts are made, is
+    /// refused before its key costs a hash.
     /// </summary>
     private async Task<(string, TimeSpan)> SignInAsync(
         HttpCommand command,
@@ -70,9 +65,20 @@ internal sealed class CommandRouter(Realm realm)
     {
         while (true)
         {
-            var (stored, key) = SignInCommands.Fits(request)
-                ? await HashedAsync(request, cancel).ConfigureAwait(false)
-                : (null, null);
+            var (stored, key) = ((StoredKey?)null, (SignInKey?)null);
+            if (SignInCommands.Fits(request))
+            {
+                stored = StoredKeyOf(request.auth_id);
+                if (stored == null && !realm.NewAccounts.HaveRoom())
+                    return (Write(Refused(command, Code.NONE_SERVER)), TimeSpan.Zero);
+                key = await realm
+                    .Hashing.HashAsync(
+                        () => stored != null && realm.Guard.Doubts(stored.UserIdx),
+                        () => SignInKey.Hashed(request.auth_id, request.private_key, stored, realm.HashKey),
+                        cancel
+                    )
+                    .ConfigureAwait(false);
+            }
             lock (realm.Gate)
             {
                 if (key != null && !StoredKey.Same(StoredKeyOf(request.auth_id), stored))
@@ -80,20 +86,6 @@ internal sealed class CommandRouter(Realm realm)
                 var reply = Write(Execute(command, request, session: null, key));
                 return (reply, key?.WrongFor is { } account ? realm.Guard.Failed(account) : TimeSpan.Zero);
             }
-        }
-    }
-
-    private async Task<(StoredKey?, SignInKey?)> HashedAsync(HttpRequest.AuthLogin request, CancellationToken cancel)
-    {
-        await _hashing.WaitAsync(cancel).ConfigureAwait(false);
-        try
-        {
-            var stored = StoredKeyOf(request.auth_id);
-            return (stored, SignInKey.Hashed(request.auth_id, request.private_key, stored, realm.HashKey));
-        }
-        finally
-        {
-            _hashing.Release();
         }
     }
 
@@ -119,14 +111,19 @@ internal sealed class CommandRouter(Realm realm)
         }
         catch (Refusal refusal)
         {
-            realm.Log.LogInformation("{Path} was refused: {Code}", command.Path, refusal.Code);
-            return Failure(refusal.Code);
+            return Refused(command, refusal.Code);
         }
         catch (Exception error)
         {
             realm.Log.LogError(error, "{Path} failed and was rolled back", command.Path);
             return Failure(Code.FAIL);
         }
+    }
+
+    private HttpResponse.Response Refused(HttpCommand command, Code code)
+    {
+        realm.Log.LogInformation("{Path} was refused: {Code}", command.Path, code);
+        return Failure(code);
     }
 
     private static HttpResponse.Response Failure(Code code) => new() { result_code = (int)code };

@@ -22,4 +22,10 @@ public sealed record ServerOptions
     public int? Seed { get; init; }
 
     public ILogger Log { get; init; } = NullLogger.Instance;
+
+    /// <summary>
+    /// How many accounts sign-ins may make in any minute of <see cref="Clock"/>; a sign-in past them is told that the
+    /// server cannot take it. Tests that make many players raise it.
+    /// </summary>
+    public int NewAccountsPerMinute { get; init; } = NewAccounts.PeoplesRate;
 }

@@ -30,6 +30,26 @@ internal sealed class DocumentListings
         public string[] Kinds => kinds;
         public HashSet<(string Kind, long Owner, int Part)> Written { get; } = [];
         public object? Kept { get; set; }
+
+        /// <summary>
+        /// What is kept, mended by the owner of each whole document written since; made anew when nothing is kept
+        /// yet or what is kept no longer <paramref name="fits"/>.
+        /// </summary>
+        public T Mended<T>(Func<T, bool> fits, Func<T> make, Action<T, long> mend)
+            where T : class
+        {
+            if (Kept is not T kept || !fits(kept))
+            {
+                Written.Clear();
+                Kept = kept = make();
+                return kept;
+            }
+            foreach (var (_, owner, part) in Written)
+                if (part == 0)
+                    mend(kept, owner);
+            Written.Clear();
+            return kept;
+        }
     }
 
     /// <summary>The follower of that name, which is told of the writes of the kinds from now on.</summary>

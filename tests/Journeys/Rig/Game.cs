@@ -173,6 +173,8 @@ public sealed partial class Game
                 Clock = _clock,
                 Seed = _launch.Seed,
                 Log = _log,
+                // Journeys of many players make their accounts in moments of a clock that stands still.
+                NewAccountsPerMinute = int.MaxValue,
             }
         );
 

@@ -111,7 +111,7 @@ public class AccountTests : ServerTest
         var ada = NewPlayer("Ada");
         go.Reset();
         var signIns = Enumerable
-            .Range(0, CommandRouter.HashesAtOnce + 3)
+            .Range(0, KeyHashing.AtOnce + 3)
             .Select(n =>
                 Task.Factory.StartNew(
                     () => new Player(Server.Address, $"P{n}").SignIn(),
@@ -119,14 +119,56 @@ public class AccountTests : ServerTest
                 )
             )
             .ToArray();
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) >= CommandRouter.HashesAtOnce, 30_000));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) >= KeyHashing.AtOnce, 30_000));
 
         // The others are not hashed while those are, and other players are answered meanwhile.
         Assert.True(await Waits(Task.WhenAny(signIns)));
         ada.Do(new ServerTime());
         go.Set();
         Assert.All(await Task.WhenAll(signIns), code => Assert.Equal(Code.EMPTY_NICKNAME, code));
-        Assert.Equal((CommandRouter.HashesAtOnce, false), (most, keptWaiting));
+        Assert.Equal((KeyHashing.AtOnce, false), (most, keptWaiting));
+    }
+
+    [Fact]
+    public async Task WrongKeysForOneAccountHoldUpNoOtherPlayersSignIn()
+    {
+        // The wrong keys are held at a gate while they are hashed; any other key is hashed at once.
+        const string Guess = "a guess";
+        using var gate = new SemaphoreSlim(0);
+        int guessing = 0,
+            guessedBeforeHer = 0;
+        Server.Realm.HashKey = (key, salt) =>
+        {
+            if (key == Guess)
+            {
+                Interlocked.Increment(ref guessing);
+                gate.Wait(TimeSpan.FromSeconds(30));
+            }
+            else
+                guessedBeforeHer = Volatile.Read(ref guessing);
+            return SignInKey.HashOf(key, salt);
+        };
+        NewPlayer("Ada");
+        NewPlayer("Bea");
+        var guesser = new Player(Server.Address, "Bea");
+        gate.Release();
+        Assert.Equal(Code.FAIL_PUBLISHER_ACCOUNT_CHECK, guesser.SignIn(Guess));
+
+        // As many wrong keys for Bea are hashed as may be at once, and more of them wait, when Ada signs in.
+        Task<Code> SignIn(string id, string key) =>
+            Task.Factory.StartNew(() => new Player(Server.Address, id).SignIn(key), TaskCreationOptions.LongRunning);
+        var guesses = Enumerable.Range(0, KeyHashing.AtOnce + 3).Select(_ => SignIn("Bea", Guess)).ToArray();
+        Assert.True(SpinWait.SpinUntil(() => Server.Realm.Hashing.Waiting == 3, 30_000));
+        Assert.Equal(1 + KeyHashing.AtOnce, Volatile.Read(ref guessing));
+
+        // She is answered while every one of them still waits, and none of the waiting ones went before her.
+        var ada = SignIn("Ada", Player.Key);
+        Assert.Same(ada, await Task.WhenAny(ada, Task.Delay(TimeSpan.FromSeconds(30))));
+        Assert.Equal(Code.SUCCESS, await ada);
+        Assert.Equal((1 + KeyHashing.AtOnce, 3), (guessedBeforeHer, Server.Realm.Hashing.Waiting));
+        gate.Release(guesses.Length);
+        var codes = await SkipUntilAnswered(Task.WhenAll(guesses), TokenGuard.Pause);
+        Assert.All(codes, code => Assert.Equal(Code.FAIL_PUBLISHER_ACCOUNT_CHECK, code));
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public abstract class ServerTest : IAsyncLifetime
             Clock = _clock,
             Seed = 1,
             Log = _log,
+            NewAccountsPerMinute = int.MaxValue,
         };
 
     /// <summary>Rows written beside <see cref="SmallTables"/>'s own.</summary>
