@@ -37,7 +37,7 @@ internal static class Schema
             UPDATE documents
                 SET json = json_set(json, '$.Sailing', json(
                     CASE WHEN EXISTS (
-                        SELECT 1 FROM json_each(json, '$.Ships') AS ship
+                        SELECT 1 FROM json_each(documents.json, '$.Ships') AS ship
                         WHERE json_extract(ship.value, '$.ship_state') IN (1, 2)
                     ) THEN 'true' ELSE 'false' END
                 ))

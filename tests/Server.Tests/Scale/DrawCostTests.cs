@@ -84,6 +84,55 @@ public class DrawCostTests(ITestOutputHelper output) : ServerTest
         }
     }
 
+    [Fact]
+    public void AmongThousandsTheDrawsKeepTheirRules()
+    {
+        var ada = NewPlayerWithLooks();
+        Arrange(ada, pilot => pilot.Ticket(TicketType.PvpVS).Amount = 50);
+        MakeNamed(LaterNamed);
+        MakePilots(LaterPilots);
+
+        // The rival is one of the three other pilots of the season nearest to her score, the earlier on a tie.
+        ada.Do(new Vs1Start { character_type = Player.Pilot });
+        const int Score = 350;
+        var nearest = Server.Realm.Transact(work =>
+            work.Documents.All<DuelRecord>()
+                .Where(entry => entry.Value.Season == DuelSeasons.Current(work) && entry.Owner != (long)ada.UserIdx)
+                .OrderBy(entry => Math.Abs(entry.Value.Score - Score))
+                .ThenBy(entry => entry.Owner)
+                .Take(DuelCommands.NearestRivals)
+                .Select(entry => (ulong)entry.Owner)
+                .ToHashSet()
+        );
+        HashSet<ulong> met = [];
+        for (int n = 0; n < 12; n++)
+        {
+            Arrange(ada, pilot => pilot.Account.Get<DuelRecord>().Score = Score);
+            met.Add(ada.Ask<HttpResponse.Vs1Start>(new Vs1Start { character_type = Player.Pilot }).result.user_idx);
+        }
+        Assert.Subset(nearest, met);
+        Assert.True(met.Count > 1);
+
+        // The recommended players come the most recently seen first, a page at a time, each once.
+        var pages = Enumerable
+            .Range(0, 3)
+            .Select(n => ada.Ask<HttpResponse.FriendListRecommend>(new FriendListRecommend { cont = n == 0 ? 1 : 2 }))
+            .ToList();
+        var listed = pages.SelectMany(page => page.result).Select(row => row.user_idx).ToList();
+        Assert.Equal(3 * FriendCommands.PageSize, listed.Distinct().Count());
+        Assert.All(pages, page => Assert.Equal(Paging.More, page.cont));
+        Assert.Equal(listed.OrderDescending(), listed);
+
+        // A list's worth of raid targets, each another player whose pilot has a ship out.
+        var targets = ada.Ask<HttpResponse.ShipAttackList>(new ShipAttackList { character_type = Player.Pilot }).result;
+        Assert.Equal(10, targets.Count);
+        Assert.Equal(targets.Select(t => t.user_idx).Order(), targets.Select(t => t.user_idx));
+        Assert.DoesNotContain(ada.UserIdx, targets.Select(t => t.user_idx));
+        Server.Realm.Transact(work =>
+            Assert.All(targets, t => Assert.True(work.Accounts.Find(t.user_idx)!.SelectedPilot.Get<Fleet>().Sailing))
+        );
+    }
+
     private DatabaseWork Once(Action request)
     {
         var before = Server.Realm.DatabaseWork;
