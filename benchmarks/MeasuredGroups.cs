@@ -21,6 +21,14 @@ internal static class MeasuredGroups
             false
         ),
         (
+            "reads",
+            "the reads that draw or rank other players, each the median of many requests among a thousand pilots "
+                + "and again among ten thousand named accounts and fifteen hundred duel records, in one run; then "
+                + "another player's reads of the server's time, quiet and while eight threads loop each read, by turns",
+            ReadFigures.Measure,
+            false
+        ),
+        (
             "startup",
             "the start-up on the journeys' headless rig; its clock advances a frame a step and holds while a request "
                 + "is under way, so fixed waits cost only the frames that they span and the server's work counts in full",

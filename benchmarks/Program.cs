@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Ironlark.Benchmarks;
 
 // Prints one line per figure with its budget, and fails when any measured figure misses it. Naming groups (wire,
-// signin, startup, battle, window) measures only those. The window's figures are measured in a process of their own,
+// signin, reads, startup, battle, window) measures only those. The window's figures are measured in a process of their own,
 // so that its resident memory is the game's and not also that of the groups measured before. With --short, every group
 // plays its script for a few frames and no figure is judged: it fails only where the play itself fails.
 var clock = Stopwatch.StartNew();

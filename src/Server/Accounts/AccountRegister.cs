@@ -11,14 +11,6 @@ internal sealed class AccountRegister(Transaction transaction, Database database
     public Account? FindByNickname(string nickname) =>
         One("SELECT user_idx, nickname FROM accounts WHERE nickname = $0", nickname);
 
-    /// <summary>Every named account but one, in the order they were made: the players that one may meet.</summary>
-    public List<Account> Others(ulong userIdx) =>
-        database.Query(
-            "SELECT user_idx, nickname FROM accounts WHERE user_idx <> $0 AND nickname IS NOT NULL ORDER BY user_idx",
-            Read,
-            (long)userIdx
-        );
-
     /// <summary>The key stored for an id, or null for an id not used yet.</summary>
     public StoredKey? KeyOf(string authId) =>
         database

@@ -59,13 +59,30 @@ internal sealed class Session
     }
 
     /// <summary>The first or the next page of the list that a request reads, and whether more follow.</summary>
-    public (List<T> Rows, int Cont) Page<T>(HttpRequest.Request request, int cont, IReadOnlyList<T> all, int size)
+    public (List<T> Rows, int Cont) Page<T>(HttpRequest.Request request, int cont, IReadOnlyList<T> all, int size) =>
+        Page<T>(request, cont, (start, count) => [.. all.Skip(start).Take(count)], size);
+
+    /// <summary>
+    /// The first or the next page of a list that is read a page at a time, and whether more follow; <paramref
+    /// name="read"/> gives at most so many rows from a place in the list on. The list is not read for a wrong
+    /// <paramref name="cont"/>.
+    /// </summary>
+    public (List<T> Rows, int Cont) Page<T>(
+        HttpRequest.Request request,
+        int cont,
+        Func<int, int, List<T>> read,
+        int size
+    )
     {
         Require(cont is Paging.First or Paging.Next, Code.ERROR_PARAMETER);
         var start = cont == Paging.First ? 0 : _cursors.GetValueOrDefault(request.GetType());
-        List<T> rows = [.. all.Skip(start).Take(size)];
-        var end = _cursors[request.GetType()] = start + rows.Count;
-        return (rows, end < all.Count ? Paging.More : Paging.Last);
+        // One row past the page tells whether more follow.
+        var rows = read(start, size + 1);
+        bool more = rows.Count > size;
+        if (more)
+            rows.RemoveRange(size, rows.Count - size);
+        _cursors[request.GetType()] = start + rows.Count;
+        return (rows, more ? Paging.More : Paging.Last);
     }
 }
 

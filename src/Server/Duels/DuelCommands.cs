@@ -12,8 +12,9 @@ internal static class DuelCommands
 
     public static HttpResponse.Vs1Info Info(Account account, HttpRequest.Vs1Info _)
     {
+        // Settling a season changes no record's season from none, so one without is refused before it.
+        Require(account.Get<DuelRecord>().Season != 0, Code.EMPTY_PVPVSINFO);
         var record = DuelSeasons.Record(account);
-        Require(record.Season != 0, Code.EMPTY_PVPVSINFO);
         var (rank, percent) = Standing(account);
         return new()
         {
@@ -33,11 +34,12 @@ internal static class DuelCommands
 
     public static HttpResponse.Vs1Start Start(Pilot pilot, HttpRequest.Vs1Start _)
     {
+        // The ticket first: a pilot without one reads nobody else.
+        pilot.Spend(UserAssetType.Single_PvpTicket, 1);
         var record = DuelSeasons.Record(pilot.Account);
         if (record.Season == 0)
             record.Begin(DuelSeasons.Current(pilot.Transaction));
         var rival = Rival(pilot.Account, record.Score);
-        pilot.Spend(UserAssetType.Single_PvpTicket, 1);
         (record.OpenRival, record.OpenSeason) = (rival.UserIdx, record.Season);
         pilot.AdvanceMissions(MissionType.Stage_Enter, subType: (int)StageType.PVP_Single_1VS);
         return new() { result = DuelLoadout.Describe(DuelPilot(rival)) };
@@ -87,22 +89,18 @@ internal static class DuelCommands
 
     /// <summary>The player's place in the running season; -1 and 0 before she has played in it.</summary>
     private static (int Rank, float Percent) Standing(Account account) =>
-        DuelSeasons.Standings(account.Transaction).TryGetValue(account.UserIdx, out var place) ? place : (-1, 0);
+        DuelStanding.Of(account.Transaction).PlaceOf(account.UserIdx) ?? (-1, 0);
 
-    /// <summary>One of the other duel pilots whose scores this season lie nearest to the player's.</summary>
+    /// <summary>
+    /// One of the other pilots with a record of this season whose scores lie nearest to the player's, the earlier
+    /// user first on a tie: the records of a season are read by the index of their scores, outwards from hers one
+    /// score at a time, so the draw reads a few of them however many there are.
+    /// </summary>
     private static Account Rival(Account account, int score)
     {
-        int season = DuelSeasons.Current(account.Transaction);
-        var near = account
-            .Transaction.Accounts.Others(account.UserIdx)
-            .FindAll(other => other.Record.Characters.Count > 0)
-            .Select(other => (Account: other, Record: other.Get<DuelRecord>()))
-            .OrderBy(other => Math.Abs((other.Record.Season == season ? other.Record.Score : 0) - score))
-            .ThenBy(other => other.Account.UserIdx)
-            .Take(NearestRivals)
-            .ToList();
+        var near = DuelRivals.Nearest(account.Transaction, account.UserIdx, score, NearestRivals);
         Require(near.Count > 0, Code.EMPTY_OPPOSITE);
-        return account.Dice.Pick(near).Account;
+        return account.Transaction.Accounts.Find(account.Dice.Pick(near))!;
     }
 
     internal static Pilot DuelPilot(Account account) =>

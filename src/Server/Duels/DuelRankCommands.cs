@@ -11,8 +11,8 @@ internal static class DuelRankCommands
     {
         var range = Range(request.begin, request.end);
         DuelSeasons.Settle(account.Transaction);
-        var standings = DuelSeasons.Standings(account.Transaction);
-        return new() { result = Rows(account.Transaction, standings, range) };
+        var places = DuelStanding.Of(account.Transaction).Between(range.Begin, range.End);
+        return new() { result = Rows(account.Transaction, places) };
     }
 
     /// <summary>The player and her friends, ranked among themselves.</summary>
@@ -29,7 +29,12 @@ internal static class DuelRankCommands
             .OfType<Account>()
             .Select(member => (member.UserIdx, Record: member.Get<DuelRecord>()))
             .Where(member => member.Record.Season == season);
-        return new() { result = Rows(account.Transaction, DuelSeasons.Standings(circle), range) };
+        var places = DuelSeasons
+            .Standings(circle)
+            .Where(entry => entry.Value.Rank >= range.Begin && entry.Value.Rank <= range.End)
+            .OrderBy(entry => entry.Value.Rank)
+            .Select(entry => (entry.Key, entry.Value.Rank));
+        return new() { result = Rows(account.Transaction, places) };
     }
 
     public static HttpResponse.Vs1RewardList Awards(Account account, HttpRequest.Vs1RewardList _) =>
@@ -76,15 +81,8 @@ internal static class DuelRankCommands
 
     private static List<HttpResponse.Vs1RankReply.Result> Rows(
         Transaction transaction,
-        Dictionary<ulong, (int Rank, float Percent)> standings,
-        (int Begin, int End) range
-    ) =>
-        [
-            .. standings
-                .Where(entry => entry.Value.Rank >= range.Begin && entry.Value.Rank <= range.End)
-                .OrderBy(entry => entry.Value.Rank)
-                .Select(entry => Row(transaction, entry.Key, entry.Value.Rank)),
-        ];
+        IEnumerable<(ulong User, int Rank)> places
+    ) => [.. places.Select(place => Row(transaction, place.User, place.Rank))];
 
     private static HttpResponse.Vs1RankReply.Result Row(Transaction transaction, ulong user, int rank)
     {

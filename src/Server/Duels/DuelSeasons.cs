@@ -2,11 +2,18 @@ namespace Ironlark.Server;
 
 /// <summary>
 /// The duels' seasons: each is a week that ends at the midnight that starts the common table's season day. A season
-/// is settled the first time that any duel command runs after it: every player who played in it is given the award of
-/// her standing, and starts the new one with nothing played.
+/// is settled once, by the first duel command that runs after it: every player who played in it is given the award
+/// of her standing, and starts the new one with nothing played.
 /// </summary>
 internal static class DuelSeasons
 {
+    /// <summary>The season that the records were last settled for.</summary>
+    [Stored("duel-calendar")]
+    internal sealed class Calendar
+    {
+        public int Settled { get; set; }
+    }
+
     /// <summary>The start of season 1.</summary>
     private static readonly DateTime First = new(2024, 1, 1);
 
@@ -27,10 +34,17 @@ internal static class DuelSeasons
         return account.Get<DuelRecord>();
     }
 
-    /// <summary>Gives the awards of every season that has ended and starts the running one for its players.</summary>
+    /// <summary>
+    /// Gives the awards of every season that has ended and starts the running one for its players, unless that was
+    /// done in the running season already: then nothing but the calendar is read.
+    /// </summary>
     public static void Settle(Transaction transaction)
     {
         int current = Current(transaction);
+        var calendar = transaction.Documents.Get<Calendar>();
+        if (calendar.Settled == current)
+            return;
+        calendar.Settled = current;
         var ended = transaction
             .Documents.All<DuelRecord>()
             .Where(entry => entry.Value.Season != 0 && entry.Value.Season < current)
@@ -67,18 +81,6 @@ internal static class DuelSeasons
         return ranked
             .Select((entry, n) => (entry.User, Place: (Rank: n + 1, Percent: 100f * (n + 1) / ranked.Count)))
             .ToDictionary(entry => entry.User, entry => entry.Place);
-    }
-
-    /// <summary>The running season's standings of every player.</summary>
-    public static Dictionary<ulong, (int Rank, float Percent)> Standings(Transaction transaction)
-    {
-        int current = Current(transaction);
-        return Standings(
-            transaction
-                .Documents.All<DuelRecord>()
-                .Where(entry => entry.Value.Season == current)
-                .Select(entry => ((ulong)entry.Owner, entry.Value))
-        );
     }
 
     /// <summary>The first award band that the place falls in: a rank band, or a band of the percentage.</summary>

@@ -23,29 +23,45 @@ internal static class FriendBookings
         };
     }
 
-    /// <summary>Players with a pilot who are not yet linked to the caller, the most recently seen first.</summary>
+    /// <summary>
+    /// Players with a pilot who are not yet linked to the caller, the most recently seen first, read a page at a time
+    /// by the index of when players were seen.
+    /// </summary>
     public static HttpResponse.FriendListRecommend Recommend(
         Session session,
         Account account,
         HttpRequest.FriendListRecommend request
     )
     {
-        var book = account.Get<FriendBook>();
-        var strangers = account
-            .Transaction.Accounts.Others(account.UserIdx)
-            .Where(other => other.Record.Characters.Count > 0)
-            .Where(other => !book.Friends.Contains(other.UserIdx))
-            .Where(other => !book.Sent.Contains(other.UserIdx) && !book.Received.Contains(other.UserIdx))
-            .OrderByDescending(other => other.Record.LastSignIn)
-            .ThenBy(other => other.UserIdx)
-            .Select(other => other.UserIdx)
-            .ToList();
-        var (page, cont) = session.Page(request, request.cont, strangers, FriendCommands.PageSize);
+        var (page, cont) = session.Page(
+            request,
+            request.cont,
+            (start, count) => Strangers(account, start, count),
+            FriendCommands.PageSize
+        );
         return new()
         {
             result = FriendCommands.Describe<HttpResponse.FriendPageReply.Result>(account, page),
             cont = cont,
         };
+    }
+
+    private const string StrangersSeen = """
+        SELECT owner FROM documents INDEXED BY documents_seen
+        WHERE kind = 'account' AND json_array_length(json, '$.Characters') > 0
+            AND owner <> $0 AND owner NOT IN (SELECT value FROM json_each($1))
+        ORDER BY json_extract(json, '$.LastSignIn') DESC, owner
+        LIMIT $2 OFFSET $3
+        """;
+
+    /// <summary>So many of the players to recommend from a place in their list on.</summary>
+    private static List<ulong> Strangers(Account account, int start, int count)
+    {
+        var book = account.Get<FriendBook>();
+        var linked = $"[{string.Join(',', book.Friends.Concat(book.Sent).Concat(book.Received))}]";
+        return account
+            .Transaction.Documents.Numbers(StrangersSeen, (long)account.UserIdx, linked, count, start)
+            .ConvertAll(owner => (ulong)owner);
     }
 
     /// <summary>Finds one player by her exact nickname; the reply leaves the nickname out, as the caller typed it.</summary>

@@ -41,7 +41,8 @@ internal static class HonourLikeCommands
             PilotRanking => HonourRanks.ByPilot(transaction).FirstOrDefault()?.User == other && other != 0,
             DroneRanking => HonourRanks.ByDrone(transaction).FirstOrDefault()?.User == other && other != 0,
             DuelRanking => other != 0
-                && DuelSeasons.Standings(transaction).Any(entry => entry.Value.Rank == 1 && entry.Key == other),
+                && DuelStanding.Of(transaction).Between(1, 1) is [var (first, _)]
+                && first == other,
             ArenaRanking => other != 0 && Arena.Ranked(transaction).FirstOrDefault()?.UserIdx == other,
             ClanScoreRanking => other == 0 && Clans.Ranked(transaction).Count > 0,
             _ => false,

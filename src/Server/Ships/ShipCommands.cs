@@ -26,6 +26,9 @@ internal sealed class Fleet
 
     public DateTime? TargetsDrawn { get; set; }
 
+    /// <summary>Whether a ship is out, kept in the stored text so that the raid lists find such fleets by an index.</summary>
+    public bool Sailing => Ships.Values.Any(ShipPlaces.IsOut);
+
     /// <summary>The players who raided this pilot's gathering, kept by the fleet battles.</summary>
     public List<FleetRaider> Raiders { get; set; } = [];
 }

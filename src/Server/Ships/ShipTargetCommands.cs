@@ -40,19 +40,52 @@ internal static class ShipTargetCommands
         return new() { result = pilot.Get<Fleet>().Raiders.ConvertAll(raider => raider.ToWire()) };
     }
 
+    /// <summary>
+    /// Every player whose selected pilot has ships out when there are no more than a list's worth of them; else a
+    /// list's worth that follow one another by user index from a point drawn at random, round to the first. They
+    /// are read by the index of the fleets that have ships out, so a draw costs the same among thousands of players.
+    /// </summary>
     private static void Draw(Pilot pilot)
     {
         var fleet = pilot.Get<Fleet>();
-        var found = pilot
-            .Transaction.Accounts.Others(pilot.UserIdx)
-            .Where(account => account.Record.Characters.Count > 0)
-            .Select(account => TargetOf(pilot.Tables, account))
-            .OfType<FleetTarget>()
-            .OrderBy(_ => pilot.Dice.Next())
-            .Take(MostTargets);
-        fleet.Targets = [.. found.OrderBy(target => target.user_idx)];
+        var found = Sailing(pilot, 0, long.MaxValue, MostTargets + 1);
+        if (found.Count > MostTargets)
+        {
+            var last = pilot.Transaction.Documents.Numbers(LastSailing).Single();
+            long from = pilot.Dice.NextInt64(found[0], last + 1);
+            found = Sailing(pilot, from, long.MaxValue, MostTargets);
+            found.AddRange(Sailing(pilot, 0, from, MostTargets - found.Count));
+        }
+        fleet.Targets =
+        [
+            .. found
+                .Select(owner => TargetOf(pilot.Tables, pilot.Transaction.Accounts.Find((ulong)owner)!))
+                .OfType<FleetTarget>()
+                .OrderBy(target => target.user_idx),
+        ];
         fleet.TargetsDrawn = pilot.Now;
     }
+
+    private const string SailingFleets = """
+        SELECT fleet.owner FROM documents AS fleet INDEXED BY documents_sailing
+        WHERE fleet.kind = 'fleet' AND json_extract(fleet.json, '$.Sailing') = 1
+            AND fleet.owner >= $0 AND fleet.owner < $1 AND fleet.owner <> $2
+            AND fleet.part = (
+                SELECT json_extract(account.json, '$.SelectedCharacter') FROM documents AS account
+                WHERE account.kind = 'account' AND account.owner = fleet.owner AND account.part = 0
+            )
+        ORDER BY fleet.owner LIMIT $3
+        """;
+
+    private const string LastSailing = """
+        SELECT owner FROM documents INDEXED BY documents_sailing
+        WHERE kind = 'fleet' AND json_extract(json, '$.Sailing') = 1
+        ORDER BY owner DESC LIMIT 1
+        """;
+
+    /// <summary>Up to so many other players, by user index within a range, whose selected pilot has ships out.</summary>
+    private static List<long> Sailing(Pilot pilot, long from, long before, int count) =>
+        count <= 0 ? [] : pilot.Transaction.Documents.Numbers(SailingFleets, from, before, (long)pilot.UserIdx, count);
 
     /// <summary>The account as a target, with the kinds of cargo that her ships carry; null when none is out.</summary>
     private static FleetTarget? TargetOf(GameTables tables, Account account)

@@ -48,6 +48,16 @@ internal sealed class Documents(Database database, DocumentListings listings)
     }
 
     /// <summary>
+    /// The whole numbers, such as owners, that a statement gives in its first column, after what this transaction
+    /// changed is written, so that a statement that walks an index of documents sees them as they stand now.
+    /// </summary>
+    public List<long> Numbers(string sql, params ReadOnlySpan<object> values)
+    {
+        Save();
+        return database.Query(sql, row => row.GetInt64(0), values);
+    }
+
+    /// <summary>
     /// Some members of every document of one kind, read by the database out of the stored text, so that a list of
     /// hundreds parses none of them here; what was read is kept, and only documents written since are read again.
     /// A member that is a list gives its length. What this transaction changed is written first.

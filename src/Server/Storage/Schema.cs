@@ -23,6 +23,29 @@ internal static class Schema
                 PRIMARY KEY (kind, owner, part)
             ) STRICT, WITHOUT ROWID;
             """,
+        // The reads that draw other players walk these indexes and name them, so that a draw costs what it returns
+        // however many players the realm holds. A fleet keeps whether a ship of it is out in its stored text, for the
+        // index; the fleets stored before it are told here.
+        """
+            CREATE INDEX documents_seen ON documents (json_extract(json, '$.LastSignIn') DESC, owner)
+                WHERE kind = 'account' AND json_array_length(json, '$.Characters') > 0;
+
+            CREATE INDEX documents_duels
+                ON documents (json_extract(json, '$.Season'), json_extract(json, '$.Score'), owner)
+                WHERE kind = 'duels';
+
+            UPDATE documents
+                SET json = json_set(json, '$.Sailing', json(
+                    CASE WHEN EXISTS (
+                        SELECT 1 FROM json_each(documents.json, '$.Ships') AS ship
+                        WHERE json_extract(ship.value, '$.ship_state') IN (1, 2)
+                    ) THEN 'true' ELSE 'false' END
+                ))
+                WHERE kind = 'fleet';
+
+            CREATE INDEX documents_sailing ON documents (owner)
+                WHERE kind = 'fleet' AND json_extract(json, '$.Sailing') = 1;
+            """,
     ];
 
     /// <summary>Takes the missing steps, all or none.</summary>

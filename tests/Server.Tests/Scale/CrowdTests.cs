@@ -44,7 +44,7 @@ public class CrowdTests(ITestOutputHelper output) : ServerTest
         var ada = NewPlayer();
         Assert.Equal(
             (Players + 1, ClanCount),
-            Server.Realm.Transact(work => (work.Accounts.Others(0).Count, Clans.All(work).Count))
+            Server.Realm.Transact(work => (NamedAccounts(work), Clans.All(work).Count))
         );
 
         var search = FileWork.Of(
@@ -64,4 +64,7 @@ public class CrowdTests(ITestOutputHelper output) : ServerTest
         output.WriteLine($"a clan line's members ask {line}");
         Assert.InRange(line.Rows, 0, MostRows);
     }
+
+    private static int NamedAccounts(Transaction work) =>
+        (int)work.Documents.Numbers("SELECT count(*) FROM accounts WHERE nickname IS NOT NULL").Single();
 }
