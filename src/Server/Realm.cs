@@ -21,6 +21,9 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     /// </summary>
     public Func<string, byte[], byte[]> HashKey { get; set; } = SignInKey.HashOf;
 
+    /// <summary>Lets only a few sign-ins hash their keys at once.</summary>
+    public HashingTurns Hashing { get; } = new();
+
     /// <summary>What lists of whole kinds of documents have read, kept for the next transaction.</summary>
     public DocumentListings Listings { get; } = new();
 

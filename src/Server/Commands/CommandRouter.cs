@@ -5,12 +5,6 @@ namespace Ironlark.Server;
 /// <summary>Takes a command from its body to its reply: checks the token, then runs the handler exactly once.</summary>
 internal sealed class CommandRouter(Realm realm)
 {
-    // A key's rounds keep a processor busy for milliseconds. Past a few at once, a flood of sign-ins would take every
-    // processor and every thread that answers requests, and any other player's command would wait for one; so the
-    // others wait for their turn without holding a thread.
-    internal static readonly int HashesAtOnce = Math.Max(1, Environment.ProcessorCount / 4);
-    private readonly SemaphoreSlim _hashing = new(HashesAtOnce);
-
     /// <summary>The reply, given only once the wait that a guessed token earns is over.</summary>
     /// <exception cref="HttpDecodeException">The body is not the command's request.</exception>
     public async Task<string> AnswerAsync(HttpCommand command, string body, CancellationToken cancel)
@@ -83,19 +77,15 @@ internal sealed class CommandRouter(Realm realm)
         }
     }
 
-    private async Task<(StoredKey?, SignInKey?)> HashedAsync(HttpRequest.AuthLogin request, CancellationToken cancel)
-    {
-        await _hashing.WaitAsync(cancel).ConfigureAwait(false);
-        try
-        {
-            var stored = StoredKeyOf(request.auth_id);
-            return (stored, SignInKey.Hashed(request.auth_id, request.private_key, stored, realm.HashKey));
-        }
-        finally
-        {
-            _hashing.Release();
-        }
-    }
+    private Task<(StoredKey?, SignInKey?)> HashedAsync(HttpRequest.AuthLogin request, CancellationToken cancel) =>
+        realm.Hashing.TakeAsync<(StoredKey?, SignInKey?)>(
+            () =>
+            {
+                var stored = StoredKeyOf(request.auth_id);
+                return (stored, SignInKey.Hashed(request.auth_id, request.private_key, stored, realm.HashKey));
+            },
+            cancel
+        );
 
     private StoredKey? StoredKeyOf(string authId) => realm.Transact(work => work.Accounts.KeyOf(authId));
 

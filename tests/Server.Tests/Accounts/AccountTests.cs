@@ -111,7 +111,7 @@ public class AccountTests : ServerTest
         var ada = NewPlayer("Ada");
         go.Reset();
         var signIns = Enumerable
-            .Range(0, CommandRouter.HashesAtOnce + 3)
+            .Range(0, HashingTurns.AtOnce + 3)
             .Select(n =>
                 Task.Factory.StartNew(
                     () => new Player(Server.Address, $"P{n}").SignIn(),
@@ -119,14 +119,15 @@ public class AccountTests : ServerTest
                 )
             )
             .ToArray();
-        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) >= CommandRouter.HashesAtOnce, 30_000));
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) >= HashingTurns.AtOnce, 30_000));
 
         // The others are not hashed while those are, and other players are answered meanwhile.
-        Assert.True(await Waits(Task.WhenAny(signIns)));
+        int others = signIns.Length - HashingTurns.AtOnce;
+        Assert.True(await Waits(Task.WhenAny(signIns), () => Server.Realm.Hashing.Waiting == others));
         ada.Do(new ServerTime());
         go.Set();
         Assert.All(await Task.WhenAll(signIns), code => Assert.Equal(Code.EMPTY_NICKNAME, code));
-        Assert.Equal((CommandRouter.HashesAtOnce, false), (most, keptWaiting));
+        Assert.Equal((HashingTurns.AtOnce, false), (most, keptWaiting));
     }
 
     [Fact]
