@@ -124,6 +124,22 @@ public sealed class RigTests
         });
 
     [Fact]
+    public void ADelayedAnswerArrivesAtItsFrameHoweverLongItsThreadTakes() =>
+        Bench.Play(game =>
+        {
+            const int Late = 20;
+            game.Network.Delay("/server/time", Late);
+            var delayed = AskTheTime(game);
+            int frames = 0;
+            while (!delayed.IsDone && frames <= 2 * Late)
+            {
+                game.Step();
+                frames++;
+            }
+            Assert.Equal((Late + 1, 200), (frames, delayed.Status));
+        });
+
+    [Fact]
     public void ASocketAnswerArrivesInTheNextFrame() =>
         Bench.Play(game =>
         {

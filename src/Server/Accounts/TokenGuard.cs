@@ -36,6 +36,9 @@ public sealed class TokenGuard(TimeProvider clock)
     private int _sweepAt = AccountsKept;
     private int _held;
 
+    /// <summary>The refusals that wait for their pause now.</summary>
+    internal int Held => Volatile.Read(ref _held);
+
     /// <summary>How many accounts the sweeps have looked at so far: the work that a flood of new accounts costs.</summary>
     internal long Swept { get; private set; }
 

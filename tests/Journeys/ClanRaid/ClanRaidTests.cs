@@ -13,6 +13,9 @@ public class ClanRaidTests
     private const int Wasp = 50003;
     private const int OutOfTabs = 4;
 
+    /// <summary>How many frames late the ranking of a raid's stage list arrives, in the journey about its lock.</summary>
+    private const int RankingLate = 300;
+
     [Fact]
     public void ABossCreatesADesertRaidForClanPointsAndSeesItsFirstStageWholeAndHerTeam() =>
         Journey.Play(game =>
@@ -26,12 +29,17 @@ public class ClanRaidTests
             game.Settle();
             game.Screenshot("ClanRaid/Create");
             // The stage list takes touches as soon as it shows, while its ranking is still asked for.
-            game.Network.Delay("/clan/raid/members", 300);
+            game.Network.Delay("/clan/raid/members", RankingLate);
             game.Tap("FrmRaidClanCreat/PF_RaidClan_Dungeon_ExploreReward_ListItem(Clone)/Creat_Btn");
             game.WaitForState(GameState.ClanRaid_List);
             game.WaitFor("FrmRaidClanList");
             game.WaitUntil(() => !LockWatch.IsLocked, 2, "the stage list is open to touches");
-            game.WaitUntil(() => game.Reads("100%"), 10, "the stages show once the ranking has come");
+            // The ranking comes some frames after the list took its first touches; the stages wait for it.
+            game.WaitUntil(
+                () => game.Reads("100%"),
+                2 * RankingLate * Game.FrameTime,
+                "the stages show once the ranking has come"
+            );
             game.Settle();
             Assert.Equal(200, zelGlobalData.ms_MyClanInfo.point_total);
             Assert.True(game.Reads("100%"), "the first stage stands whole");

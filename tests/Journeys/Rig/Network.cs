@@ -103,7 +103,7 @@ public sealed partial class Network() : DelegatingHandler(new SocketsHttpHandler
     /// </summary>
     internal void AwaitAnswers()
     {
-        Interlocked.Increment(ref _frames);
+        HandOverLateReplies(Interlocked.Increment(ref _frames));
         var web = World.Current.System<WebRequests>();
         var waited = Stopwatch.StartNew();
         while (!web.WaitForTransfers(TimeSpan.FromMilliseconds(Volatile.Read(ref _silenced) > 0 ? 0 : 5)))
@@ -195,18 +195,48 @@ public sealed partial class Network() : DelegatingHandler(new SocketsHttpHandler
     )
     {
         var reply = await forward();
-        int due = Volatile.Read(ref _frames) + frames;
-        Interlocked.Increment(ref _silenced);
-        try
+        // The clock stands still until the reply has been held back, so the frame it is due at does not depend on
+        // how quickly this thread got here. The frame that reaches it hands it over itself, and waits for it as for
+        // any answer: a reply that woke up on its own when its thread next ran would come as many frames late as the
+        // machine is busy.
+        var due = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (_lock)
         {
-            while (Volatile.Read(ref _frames) < due)
-                await Task.Delay(1, cancel);
+            _late.Add((Volatile.Read(ref _frames) + frames, due));
+            Interlocked.Increment(ref _silenced);
         }
-        finally
+        using (cancel.Register(() => due.TrySetCanceled(cancel)))
         {
-            Interlocked.Decrement(ref _silenced);
+            try
+            {
+                await due.Task;
+            }
+            catch (OperationCanceledException)
+            {
+                lock (_lock)
+                    if (_late.RemoveAll(held => held.Due == due) > 0)
+                        Interlocked.Decrement(ref _silenced);
+                reply.Dispose();
+                throw;
+            }
         }
         return reply;
+    }
+
+    /// <summary>The delayed replies held back, with the frame each is due at.</summary>
+    private readonly List<(int Frame, TaskCompletionSource Due)> _late = [];
+
+    private void HandOverLateReplies(int frame)
+    {
+        lock (_lock)
+        {
+            foreach (var held in _late.Where(held => held.Frame <= frame))
+            {
+                Interlocked.Decrement(ref _silenced);
+                held.Due.TrySetResult();
+            }
+            _late.RemoveAll(held => held.Frame <= frame);
+        }
     }
 
     private void Plan(string path, Fault fault)

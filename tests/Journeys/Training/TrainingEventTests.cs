@@ -54,5 +54,21 @@ public class TrainingEventTests
             );
             Assert.False(game.IsShown(zelMainSystem.LoadingWindow));
             game.Screenshot("Training/Event");
+
+            // A play of the event counts against the event's own plays, which the server keeps as the client does.
+            var stage = zelTableStage.Instance.GetStageByIndex(Training.SelectedStage)!;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Training_Ingame);
+            game.WaitForState(GameState.Single_IngameResult, seconds: stage.m_Limit_Time + 30);
+            game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
+            while (game.IsShown("FrmLevelup/BGSprite"))
+            {
+                game.Tap("FrmLevelup/BGSprite");
+                game.WaitUntil(() => game.CanTap("Next_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
+            }
+            game.Tap("Next_Btn");
+            game.WaitForState(GameState.Training_Ready);
+            game.Settle();
+            Assert.Equal((EventDivision, "2/3"), (Training.SelectedDivision, game.TextOf("Count_Label")));
         });
 }

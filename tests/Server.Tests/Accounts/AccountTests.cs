@@ -122,7 +122,8 @@ public class AccountTests : ServerTest
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hashing) >= KeyHashing.AtOnce, 30_000));
 
         // The others are not hashed while those are, and other players are answered meanwhile.
-        Assert.True(await Waits(Task.WhenAny(signIns)));
+        int others = signIns.Length - KeyHashing.AtOnce;
+        Assert.True(await Waits(Task.WhenAny(signIns), () => Server.Realm.Hashing.Waiting == others));
         ada.Do(new ServerTime());
         go.Set();
         Assert.All(await Task.WhenAll(signIns), code => Assert.Equal(Code.EMPTY_NICKNAME, code));

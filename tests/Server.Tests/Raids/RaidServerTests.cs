@@ -18,7 +18,9 @@ public sealed class RaidServerTests : IAsyncLifetime
     private readonly FakeRaidAccounts _accounts = new();
     private readonly RaidServer _server;
 
-    public RaidServerTests() => _server = new RaidServer(_accounts, TimeProvider.System, NullLogger.Instance);
+    // The clock stands still, so that no limit of the server's (idle members, loading, the play's time, the
+    // heartbeats) runs out while a loaded machine takes its time: these tests are about the order of messages alone.
+    public RaidServerTests() => _server = new RaidServer(_accounts, new StillClock(), NullLogger.Instance);
 
     public Task InitializeAsync() => Task.Run(_server.Start);
 
@@ -345,5 +347,12 @@ public sealed class RaidServerTests : IAsyncLifetime
                 }),
             ];
         }
+    }
+
+    private sealed class StillClock : TimeProvider
+    {
+        private static readonly DateTimeOffset Now = new(2026, 6, 10, 10, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
     }
 }

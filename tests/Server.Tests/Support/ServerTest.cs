@@ -55,9 +55,21 @@ public abstract class ServerTest : IAsyncLifetime
         return await answer;
     }
 
-    /// <summary>Whether the answer stays away, for a short real while, as long as the clock stands still.</summary>
-    protected static async Task<bool> Waits(Task answer) =>
-        await Task.WhenAny(answer, Task.Delay(TimeSpan.FromMilliseconds(300))) != answer;
+    /// <summary>Whether the server holds a refusal back for its pause, and the answer has not come.</summary>
+    protected Task<bool> Waits(Task answer) => Waits(answer, () => Server.Realm.Guard.Held > 0);
+
+    /// <summary>
+    /// Whether the server says that it holds the request, by <paramref name="held"/>, and the answer has not come. It
+    /// is asked, not timed: an answer that has not come yet says nothing on a loaded machine. A real minute's patience
+    /// for the request to reach the server.
+    /// </summary>
+    protected static async Task<bool> Waits(Task answer, Func<bool> held)
+    {
+        var patience = Task.Delay(TimeSpan.FromMinutes(1));
+        while (!held() && !answer.IsCompleted && !patience.IsCompleted)
+            await Task.WhenAny(answer, patience, Task.Delay(TimeSpan.FromMilliseconds(5)));
+        return held() && !answer.IsCompleted;
+    }
 
     /// <summary>A new account, with a nickname and a pilot.</summary>
     protected Player NewPlayer(string name = "Ada", int hair = 21, int face = 22)

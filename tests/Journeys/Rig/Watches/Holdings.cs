@@ -101,15 +101,21 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
                 )
         );
 
+    /// <summary>The records of the daily divisions and of the events' divisions, which the client lists alike.</summary>
     private static List<PlayTrainingList.Result> KeptTraining(Api api) =>
         [
             .. api.Ask<PlayTrainingDivision>(new HttpRequest.PlayTrainingDivision())
-                .result.Select(open =>
+                .result.Select(open => open.division)
+                .Concat(
+                    api.Ask<PlayTrainingEvent>(new HttpRequest.PlayTrainingEvent()).result.Select(open => open.division)
+                )
+                .Distinct()
+                .Select(division =>
                 {
                     var record = api.Ask<PlayTrainingList>(
-                        new HttpRequest.PlayTrainingList { division = open.division }
+                        new HttpRequest.PlayTrainingList { division = division }
                     ).result;
-                    record.division = open.division;
+                    record.division = division;
                     return record;
                 }),
         ];
