@@ -70,8 +70,9 @@ public class LobbyIdleLessonTests
         });
 
     /// <summary>
-    /// After the idle spell, the hand moves onto a button where it stood and clicks at once, or a moment later while
-    /// the buttons are still on their way back: each click is taken, at a quick and at a slow frame rate.
+    /// After the idle spell, the hand moves onto a button or a lesson's frame where it stood and clicks at once, or a
+    /// moment later while the buttons are still on their way back: each click is taken, at a quick and at a slow frame
+    /// rate.
     /// </summary>
     [Theory]
     [InlineData(1f / 60)]
@@ -101,6 +102,12 @@ public class LobbyIdleLessonTests
             game.WaitFor("FrmLobbyMenuPopup");
             game.Tap("FrmLobbyMenuPopup/Close_Btn");
             game.WaitForGone("FrmLobbyMenuPopup");
+            // So is one on a lesson's frame, which has stood on its button all the while.
+            bool done = false;
+            zelMainSystem.Instance.TutorialCheck(TutorialGroupState.TU_F_Mission_Lobby, _ => done = true);
+            IdleAndClick(Aim.At(ReachFrame(game, "Lobby_Mission")).Point!.Value, 0);
+            game.WaitUntil(() => done);
+            game.WaitForGone("FrmTutorial");
             IdleAndClick(episodes, 0);
             game.WaitForState(GameState.EpisodeMain);
         });
