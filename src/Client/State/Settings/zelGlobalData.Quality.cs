@@ -46,9 +46,9 @@ public sealed partial class zelGlobalData
     /// <summary>
     /// Chooses the preset on a device that has never run the game: the best on Windows and the Mac, the device's own
     /// on a phone, and the lowest on any other desktop. Any other platform was to be left as it stood, with no
-    /// preset at all: the options then marked none, and the first choice made there saved the level "none", which
-    /// every later start refused with an error and applied nothing of. It takes the lowest instead, the level that
-    /// such a platform is rated at.
+    /// preset at all: the options then marked none, and a shadow, effect or resolution chosen there saved the level
+    /// "none", which every later start refused with an error and applied nothing of. It takes the lowest instead, the
+    /// level that such a platform is rated at.
     /// </summary>
     public static void FirstQualityLevel()
     {
