@@ -98,6 +98,11 @@ public class LobbyIdleLessonTests
             IdleAndClick(clan, 0);
             game.WaitForText("Clear stage 2-2 to unlock this.");
             game.WaitForGone("FrmItemGetAlarm");
+            // A click on the scene beside them brings the buttons back at once.
+            var skills = game.Find("FrmLobby/Skill_Btn");
+            var atRest = skills.Position;
+            IdleAndClick(Vector2.Zero, 0);
+            Assert.Equal(atRest, skills.Position);
             IdleAndClick(menu, 0.2f);
             game.WaitFor("FrmLobbyMenuPopup");
             game.Tap("FrmLobbyMenuPopup/Close_Btn");
