@@ -115,8 +115,9 @@ internal static class WindowFigures
             NativeHeap.KeepLean();
             using var window = GameWindow.Open(Sizes[0].Width, Sizes[0].Height);
             drawer = window.Graphics.Name;
-            // The desktop layer names its renderer as the device, and the first start picks its quality from that.
-            game.Platform.Graphics = window.Graphics;
+            // The desktop layer names its renderer and its operating system, and the first start picks its quality
+            // from those, as a new player's does on this machine.
+            (game.Platform.Graphics, game.Platform.RunsOn) = (window.Graphics, RuntimePlatforms.ThisMachine);
             // This process runs only this game, as a player's does, so it gives memory back as a player's does.
             game.Platform.OwnsProcess = true;
             game.ReachLobby();

@@ -14,6 +14,7 @@ public static class Device
     public static int ProcessorCount => Environment.ProcessorCount;
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
     public static GraphicsInfo Graphics => Platform.Graphics;
+    public static RuntimePlatform RunsOn => Platform.RunsOn;
 
     /// <summary>Whether the operating system speaks Korean to its user, by the locale of the environment.</summary>
     public static bool SystemLanguageIsKorean => IsKoreanLocale(SystemLocale);

@@ -8,6 +8,7 @@ public sealed class HeadlessPlatform : IPlatform
     public bool KeepAwake { get; set; }
     public GraphicsInfo Graphics { get; set; } = new("None", "None", "None", MemoryMegabytes: 0, MaxTextureSize: 4096);
     public List<Uri> OpenedPages { get; } = [];
+    public RuntimePlatform RunsOn { get; set; } = RuntimePlatforms.ThisMachine;
 
     /// <summary>How often the game asked for a shake.</summary>
     public int Vibrations { get; private set; }

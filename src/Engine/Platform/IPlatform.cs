@@ -13,6 +13,9 @@ public interface IPlatform
 
     GraphicsInfo Graphics { get; }
 
+    /// <summary>The operating system, which decides some settings of a first start.</summary>
+    RuntimePlatform RunsOn => RuntimePlatforms.ThisMachine;
+
     /// <summary>The screen as the world now stands: RGBA bytes, bottom row first.</summary>
     byte[] ReadScreen();
 

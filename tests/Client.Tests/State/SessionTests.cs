@@ -178,30 +178,60 @@ public sealed class SessionTests : StateStage
     }
 
     [Theory]
-    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)")]
-    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2")]
-    public void A_desktops_first_start_takes_the_best_preset_whatever_the_device_table_says(string renderer)
+    [InlineData(RuntimePlatform.Windows, "llvmpipe (LLVM 15.0.6, 256 bits)", QualityLevel.Best)]
+    [InlineData(RuntimePlatform.Mac, "Apple M2", QualityLevel.Best)]
+    [InlineData(RuntimePlatform.Linux, "NVIDIA GeForce RTX 3060/PCIe/SSE2", QualityLevel.Low)]
+    [InlineData(RuntimePlatform.Linux, "llvmpipe (LLVM 15.0.6, 256 bits)", QualityLevel.Low)]
+    [InlineData(RuntimePlatform.Other, "renderer", QualityLevel.Low)]
+    [InlineData(RuntimePlatform.Android, "Mali-G78", QualityLevel.Medium)]
+    public void The_first_start_takes_its_preset_from_the_platform_and_a_phone_from_its_device(
+        RuntimePlatform platform,
+        string renderer,
+        QualityLevel level
+    )
     {
         var presets = Managers.Add<zelLanguage>();
         presets.m_QualityDefaultOptionList =
         [
             new() { m_KeyQualityLevel = QualityLevel.Low, m_Quality_Shadow = Quality_Shadow.Off },
+            new() { m_KeyQualityLevel = QualityLevel.Medium, m_Quality_Shadow = Quality_Shadow.On },
             new() { m_KeyQualityLevel = QualityLevel.Best, m_Quality_Shadow = Quality_Shadow.On },
         ];
-        // Grades count from 1; the last row, of empty words, matches every device.
+        // Grades count from 1; the device table is a phone's, and only a phone is rated by it.
         zelTableDeviceInfo.Instance.m_DeviceInfo =
         [
-            new() { m_Level = (QualityLevel)1, m_GraphicsDevice = "llvmpipe" },
-            new() { m_Level = (QualityLevel)4 },
+            new() { m_Level = (QualityLevel)2, m_GraphicsDevice = "Mali" },
+            new() { m_Level = (QualityLevel)4, m_GraphicsDevice = "NVIDIA" },
+            new() { m_Level = (QualityLevel)4, m_GraphicsDevice = "llvmpipe" },
         ];
-        ((HeadlessPlatform)Device.Platform).Graphics = new(renderer, "", "", 0, 4096);
+        var machine = (HeadlessPlatform)Device.Platform;
+        (machine.RunsOn, machine.Graphics) = (platform, new(renderer, "", "", 0, 4096));
 
+        // The level that the machine is rated at is the one that it starts at; once one is stored, a phone is rated
+        // low, and a desktop as before.
+        Assert.Equal(level, GetMyQualityLevel());
         FirstQualityLevel();
 
-        const QualityLevel Best = QualityLevel.Best;
-        Assert.Equal((Best, Best), (ms_QualityLevel, (QualityLevel)Preferences.GetInt(QualityLevelKey, -1)));
-        Assert.Equal((Best, Quality_Shadow.On), (GetMyQualityLevel(), ms_Quality_Shadow));
-        Assert.Equal(Antialiasing.Multisampling, RenderSystem.Current.Antialiasing);
+        Assert.Equal((level, level), (ms_QualityLevel, (QualityLevel)Preferences.GetInt(QualityLevelKey, -1)));
+        Assert.Equal((int)level, RenderSystem.Current.QualityLevel);
+        Assert.Equal(level == QualityLevel.Low ? Quality_Shadow.Off : Quality_Shadow.On, ms_Quality_Shadow);
+        Assert.Equal(platform == RuntimePlatform.Android ? QualityLevel.Low : level, GetMyQualityLevel());
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.Android, 20, 30, 40)]
+    [InlineData(RuntimePlatform.IPhone, 30, 30, 30)]
+    [InlineData(RuntimePlatform.Linux, null, null, null)]
+    [InlineData(RuntimePlatform.Windows, null, null, null)]
+    public void Only_a_phone_has_its_frame_rate_set_by_the_choice(
+        RuntimePlatform platform,
+        int? low,
+        int? medium,
+        int? high
+    )
+    {
+        ((HeadlessPlatform)Device.Platform).RunsOn = platform;
+        Assert.Equal([low, medium, high], Enum.GetValues<Quality_ScreenPlaybackSpeed>().Select(FrameRateFor));
     }
 
     [Theory]

@@ -44,6 +44,43 @@ public class BackKeyTests
             Assert.False(game.IsShown("FrmFriend"));
         });
 
+    /// <summary>
+    /// Over another screen, Escape closes the options and the chat, as their X does, and the screen stays; in the
+    /// lobby it asks to quit over them, and they stay until their X closes them.
+    /// </summary>
+    [Fact]
+    public void EscapeClosesTheOptionsAndTheChatOverAScreenAndAsksToQuitOverThemInTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Skill_Btn");
+            game.WaitForState(GameState.Skill);
+            foreach (var (button, window) in ((string, string)[])[("Option", "FrmGameSetup"), ("Chat", "FrmChat")])
+            {
+                game.Tap("FrmTopMenu/" + button);
+                game.WaitFor(window);
+                game.Settle();
+                game.Key(Key.Escape);
+                game.WaitForGone(window);
+                Assert.Equal(GameState.Skill, zelMainSystem.Instance.m_GameState);
+            }
+
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            game.Tap("FrmTopMenu/Option");
+            game.WaitFor("FrmGameSetup");
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitFor("FrmPopupYesNo");
+            Assert.True(game.IsShown("FrmGameSetup"), "the key closes nothing in the lobby");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            game.Tap("FrmGameSetup/Close_Btn");
+            game.WaitForGone("FrmGameSetup");
+        });
+
     [Fact]
     public void InTheLobbyEscapeAsksToQuitOverTheMailAndItsRewards() =>
         Journey.Play(game =>

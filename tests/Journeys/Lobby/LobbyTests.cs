@@ -181,11 +181,8 @@ public class LobbyTests
 
             game.Tap("Option");
             game.WaitFor("FrmGameSetup");
-            // A desktop's rate is not the choice's to set: every choice reads the rate that the game runs at.
-            string Figure(int k) => game.Find($"Speed0{k}_Btn").GetAllInChildren<Label>()[0].Text;
-            Assert.Equal(["Display", "Display", "Display"], [Figure(1), Figure(2), Figure(3)]);
-            int marked = Enumerable.Range(1, 3).Single(k => game.IsShown($"Speed0{k}_Active"));
-            Assert.Equal(Screen.TargetFrameRate == 0 ? "Display" : $"{Screen.TargetFrameRate}", Figure(marked));
+            // A desktop's rate is not the choice's to set: the choices are covered.
+            Assert.All(Enumerable.Range(1, 3), k => Assert.True(game.IsShown($"Speed0{k}_Not")));
             game.Screenshot("Lobby/Options-Graphics");
             game.Screenshot("Lobby/Options-Graphics-1080", 1920, 1080);
             foreach (var (tab, page) in ((string[])["Sound", "Alerts", "Content", "Play", "Account"]).Index())
@@ -270,8 +267,12 @@ public class LobbyTests
             }
         );
 
+    /// <summary>
+    /// A desktop runs at its display's rate: the presets leave it, and the frame-rate choices are covered, so that a
+    /// click says that the choice is not to be had here rather than marking a rate that is not set.
+    /// </summary>
     [Fact]
-    public void On_the_desktop_neither_a_preset_nor_the_speed_buttons_change_the_frame_rate() =>
+    public void On_the_desktop_the_frame_rate_choices_are_covered_and_a_click_says_they_are_not_available() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -281,10 +282,34 @@ public class LobbyTests
             game.Tap("Graphic01_Btn");
             Assert.Equal((QualityLevel.Low, rate), (zelGlobalData.ms_QualityLevel, Screen.TargetFrameRate));
             game.Settle();
-            game.Tap("Speed01_Btn");
-            Assert.Equal(rate, Screen.TargetFrameRate);
-            game.Tap("Speed03_Btn");
-            Assert.Equal(rate, Screen.TargetFrameRate);
+            var speed = zelGlobalData.ms_Quality_ScreenPlaybackSpeed;
+            Assert.False(game.CanTap("Speed01_Btn"), "the slowest rate can be chosen on a desktop");
+            game.Tap("Speed01_Not");
+            game.WaitFor("FrmPopup");
+            Assert.Equal("This setting is not available on this device.", game.TextOf("FrmPopup/Main_Label"));
+            game.Screenshot("Lobby/Options-FrameRateCovered");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            Assert.Equal((rate, speed), (Screen.TargetFrameRate, zelGlobalData.ms_Quality_ScreenPlaybackSpeed));
+        });
+
+    /// <summary>On an Android phone each frame-rate choice names the rate that it sets, and sets it.</summary>
+    [Fact]
+    public void On_an_Android_phone_each_frame_rate_choice_sets_the_rate_it_reads() =>
+        Journey.Play(game =>
+        {
+            game.Platform.RunsOn = RuntimePlatform.Android;
+            game.ReachLobby();
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            foreach (var (k, rate) in ((int[])[20, 30, 40]).Index())
+            {
+                Assert.Equal($"{rate}", game.Find($"Speed0{k + 1}_Btn").GetAllInChildren<Label>()[0].Text);
+                game.Tap($"Speed0{k + 1}_Btn");
+                game.Settle();
+                Assert.Equal((rate, true), (Screen.TargetFrameRate, game.IsShown($"Speed0{k + 1}_Active")));
+            }
+            game.Screenshot("Lobby/Options-FrameRatePhone");
         });
 
     [Fact]

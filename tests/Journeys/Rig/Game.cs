@@ -58,8 +58,12 @@ public sealed partial class Game
 
     public Network Network { get; } = new();
 
-    /// <summary>The machine that the game believes it runs on: its clipboard, and the pages it opened.</summary>
-    public HeadlessPlatform Platform { get; } = new();
+    /// <summary>
+    /// The machine that the game believes it runs on: its clipboard, and the pages it opened. It is a Windows desktop,
+    /// which starts at the best quality, so that the tour shows the game as it looks there; a journey that is about
+    /// this very machine, or another, says so.
+    /// </summary>
+    public HeadlessPlatform Platform { get; } = new() { RunsOn = RuntimePlatform.Windows };
 
     /// <summary>Everything that the client and the server have logged.</summary>
     public IReadOnlyList<string> LogLines => _log.Lines;

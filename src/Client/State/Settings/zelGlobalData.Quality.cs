@@ -28,7 +28,10 @@ public sealed partial class zelGlobalData
     public static int ms_ResolutionW;
     public static int ms_ResolutionH;
 
-    private static bool IsHandheld => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+    private static bool IsHandheld => Device.RunsOn is RuntimePlatform.Android or RuntimePlatform.IPhone;
+
+    // The desktops whose players and editors the presets were made for.
+    private static bool IsPresetDesktop => Device.RunsOn is RuntimePlatform.Windows or RuntimePlatform.Mac;
 
     public static void InitResolution()
     {
@@ -40,14 +43,20 @@ public sealed partial class zelGlobalData
         DebugLog.Write($"Init ResolutionW : {ms_ResolutionW}\t ResolutionH : {ms_ResolutionH}");
     }
 
-    /// <summary>Chooses the preset on a device that has never run the game.</summary>
+    /// <summary>
+    /// Chooses the preset on a device that has never run the game: the best on Windows and the Mac, the device's own
+    /// on a phone, and the lowest on any other desktop. Any other platform was to be left as it stood, with no
+    /// preset at all: the options then marked none, and a shadow, effect or resolution chosen there saved the level
+    /// "none", which every later start refused with an error and applied nothing of. It takes the lowest instead, the
+    /// level that such a platform is rated at.
+    /// </summary>
     public static void FirstQualityLevel()
     {
-        DebugLog.Write($"FirstQualityLevel>>  {Device.Kind}");
+        DebugLog.Write($"FirstQualityLevel>>  {Device.RunsOn}");
         if (IsHandheld)
             SetPlatformQualityLevel();
         else
-            SetQualityLevel(QualityLevel.Best, aIsDefalt: false);
+            SetQualityLevel(GetMyQualityLevel(), aIsDefalt: false);
     }
 
     public static void SetPlatformQualityLevel()
@@ -59,9 +68,11 @@ public sealed partial class zelGlobalData
 
     public static QualityLevel GetMyQualityLevel()
     {
-        if (!IsHandheld)
+        if (IsPresetDesktop)
             return QualityLevel.Best;
-        return Preferences.Has(QualityLevelKey) ? QualityLevel.Low : RateGraphicsDevice();
+        if (!IsHandheld || Preferences.Has(QualityLevelKey))
+            return QualityLevel.Low;
+        return RateGraphicsDevice();
     }
 
     /// <summary>
@@ -176,9 +187,9 @@ public sealed partial class zelGlobalData
     /// <summary>The frames a second that a choice asks of a phone; a desktop's rate is left as it is.</summary>
     public static int? FrameRateFor(Quality_ScreenPlaybackSpeed aSpeed)
     {
-        if (OperatingSystem.IsIOS())
+        if (Device.RunsOn is RuntimePlatform.IPhone)
             return 30;
-        if (!OperatingSystem.IsAndroid())
+        if (Device.RunsOn is not RuntimePlatform.Android)
             return null;
         return aSpeed switch
         {

@@ -105,6 +105,8 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
     {
         SetData();
         m_Window.DoShow();
+        // Showing gives the layout's labels their words again, the choices' names among them.
+        NameFrameRates();
     }
 
     /// <summary>Fills every page from the saved settings, and opens on the graphics.</summary>
@@ -186,17 +188,22 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         Popups.Ok(zelGlobalData.Str(Text.Notice), zelGlobalData.Str(Text.OptionNotAvailable));
 
     /// <summary>
-    /// Each frame-rate choice reads the rate that it sets on this platform, or the rate that stands where it sets
-    /// none: the layout's figures are a phone's, and a desktop that ran at 30 showed 20.
+    /// Each frame-rate choice reads the rate that it sets on a phone: the layout names the choices, and an iPhone runs
+    /// at 30 whichever is chosen. A desktop runs at its display's refresh, which no choice changes, yet its buttons
+    /// moved their mark as if a rate had been set, and a player who chose a lower rate to spare her machine was told
+    /// that it was done. There each is covered as a choice that this device cannot take, and a click on it says so.
     /// </summary>
     private void NameFrameRates()
     {
         foreach (var (index, choice) in m_Speed.Index())
         {
-            int rate = FrameRateFor((Quality_ScreenPlaybackSpeed)index) ?? Screen.TargetFrameRate;
-            string figure = rate == 0 ? zelGlobalData.Str(Text.FrameRateOfDisplay) : $"{rate}";
+            if (FrameRateFor((Quality_ScreenPlaybackSpeed)index) is not { } rate)
+            {
+                choice.m_Limit?.SetActive(true);
+                continue;
+            }
             foreach (var label in choice.m_Btn.GetAllInChildren<Label>(includeInactive: true))
-                label.Text = figure;
+                label.Text = $"{rate}";
         }
     }
 

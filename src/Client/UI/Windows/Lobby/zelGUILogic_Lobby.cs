@@ -32,6 +32,9 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     private Listener m_LobbyRightDroneDragArea;
     private PointerSystem? m_Pointers;
 
+    // Whether the button groups were last sent away, or are on their way.
+    private bool m_ButtonsAway;
+
     [Unsaved]
     public float m_fLastClickTime;
 
@@ -105,7 +108,8 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     /// only woke the lobby, went to the empty backdrop. Each such click looked ignored. A press on the scene behind the
     /// buttons (the backdrop or a drone beside the pilot) is moved so: a button that comes back in front of a drone
     /// takes the click, as it does while it is in place, and where none stands the drone still does. A press on a
-    /// popup or the guide keeps its target, and the lobby wakes as the touch ends.
+    /// popup or the guide keeps its target, and the lobby wakes as the touch ends; beneath a lesson the buttons stay
+    /// in place (<see cref="HoldForTheLesson"/>).
     /// </summary>
     private void WakeForPress(Vector2 aPosition)
     {
@@ -216,6 +220,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     /// <summary>Slides the four groups of buttons, and the top menu, in or out.</summary>
     public void SetVisibleUI(bool aVisible)
     {
+        m_ButtonsAway = !aVisible;
         foreach (var tween in m_SlideTweens)
             tween.Play(forward: !aVisible);
         Windows.Bound<zelGUILogic_TopMenu>()?.SetTopMenuOnOff(aVisible);
@@ -342,7 +347,9 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
     {
         if (!IsShown || zelMainSystem.Instance.m_GameState != GameState.Lobby)
             return;
-        if (!zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf || zelMainSystem.Instance.m_IsShowItemNoticePopup)
+        if (Windows.Shown<zelGUILogic_Tutorial>() is not null)
+            HoldForTheLesson();
+        else if (!zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf || zelMainSystem.Instance.m_IsShowItemNoticePopup)
         {
             m_fLastClickTime += Time.DeltaTime;
             if (Input.PointerReleased || IsDesktopActivity())
@@ -356,6 +363,20 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
         if (m_fLastClickTime > IdleSeconds)
             SetVisibleUI(false);
         m_Chat.Tick(Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// The guide's window is no popup, so the lobby counted its idle seconds beneath a lesson as it does beneath
+    /// nothing, and slid its buttons away: the guide's frame followed its button off the screen and the player, who
+    /// was reading the hint or looking for what to press, was left before a dark screen that took no click. While a
+    /// lesson is up the lobby counts no idle time, as under a popup, and buttons that were away when it began come
+    /// back, so that what the guide frames stays where it points.
+    /// </summary>
+    private void HoldForTheLesson()
+    {
+        m_fLastClickTime = 0;
+        if (m_ButtonsAway)
+            SetVisibleUI(true);
     }
 
     /// <summary>
