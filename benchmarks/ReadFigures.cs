@@ -41,7 +41,14 @@ internal static class ReadFigures
     {
         string data = Path.Combine(Path.GetTempPath(), "ironlark-reads-" + Guid.NewGuid().ToString("N"));
         var server = LocalServer
-            .StartAsync(new ServerOptions { DataDirectory = data, Seed = 1 })
+            .StartAsync(
+                new ServerOptions
+                {
+                    DataDirectory = data,
+                    Seed = 1,
+                    NewAccountsPerMinute = int.MaxValue,
+                }
+            )
             .GetAwaiter()
             .GetResult();
         try
