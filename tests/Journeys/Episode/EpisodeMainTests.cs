@@ -165,9 +165,9 @@ public class EpisodeMainTests
                 grades.Select(grade => (game.Find<Button>($"{grade}_Btn").Interactable, game.IsShown($"{grade}_Lock")))
             );
             Assert.True(game.IsShown("Normal_BG_Select"));
-            // The stages are named by the act's division across the difficulties: Normal's first act is the third.
+            // Normal's first act is the third division, but its stages and the way back read as its tab does.
             Assert.Equal(
-                ("3-1", "ACT3-1", "ACT 1"),
+                ("1-1", "ACT1-1", "ACT 1"),
                 (game.TextOf("Stage1_StageNum_Label"), game.TextOf("Return_Btn_Label"), game.TextOf("ActNum_Label"))
             );
             game.Screenshot("Episode/MainNormal");
