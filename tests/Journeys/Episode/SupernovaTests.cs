@@ -39,9 +39,9 @@ public class SupernovaTests
             game.WaitFor("FrmEpisodeSupernovaInfoPopup");
             game.Settle();
             Assert.True(game.IsShown("EasyStageAct1/Active_Key05"));
-            // The acts are numbered by their division across the difficulties: Normal's first is the third.
+            // The acts are numbered as the map's tabs number them: Normal's first act is its act 1.
             Assert.Equal(
-                ("Act 1", "Act 3"),
+                ("Act 1", "Act 1"),
                 (game.TextOf("EasyStageAct1/Act_Number"), game.TextOf("NormalStageAct10/Act_Number"))
             );
             Assert.True(game.IsShown("EasyStageAct2"));
