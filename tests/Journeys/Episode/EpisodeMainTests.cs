@@ -110,12 +110,12 @@ public class EpisodeMainTests
         });
 
     [Fact]
-    public void ALockedChapterNamesTheDivisionOfTheStageThatOpensItAndShowsItsWorldMap() =>
+    public void ALockedChapterNamesTheStageThatOpensItAndShowsItsWorldMap() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes();
             var first = zelTableStageChapter.Instance.GetStageChapterByIndex(1)!;
-            // The first stage of Hard is the fifth division's first.
+            // The first stage of Hard is the fifth division's first, named as Hard's tab names its act.
             zelTableStageChapter.Instance.m_StageChapter.Add(
                 new()
                 {
@@ -143,7 +143,7 @@ public class EpisodeMainTests
             game.WaitFor("FrmEpisodeZone");
             game.Settle();
             var rows = game.Find("Page_Grid").Children;
-            Assert.Equal("Clear act 5 stage 1 to open.", Sight.Reading(rows[1].FindDeep("Tex_Open")!.Get<Label>()!));
+            Assert.Equal("Clear stage Hard 1-1 to open.", Sight.Reading(rows[1].FindDeep("Tex_Open")!.Get<Label>()!));
             Assert.Equal(
                 (true, false),
                 (
