@@ -130,6 +130,19 @@ public class AunitHudTests
             );
             game.ReadsTheBookedGains(goldBefore);
             game.PagesThroughLevelUps("SuperNovaEpisode_Btn");
+            // The supernova tag over each drop's tile stands whole within the drops' panel, which clips it.
+            var drops = game.Find("FrmIngameResult/Panel");
+            var shown = drops.Get<Panel>()!.View;
+            var tags = game.FindAll("Betting_ItemLine_Gold_B").Where(tile => tile.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(tags);
+            Assert.All(
+                tags,
+                tile =>
+                    Assert.True(
+                        tile.Children[0].WidgetBounds(drops).Max.Y <= shown.Max.Y + 0.5f,
+                        $"{tile.Children[0].WidgetBounds(drops)} in {shown}"
+                    )
+            );
             game.Screenshot("Episode/SupernovaResult");
         });
 }
