@@ -59,10 +59,17 @@ public class AunitHudTests
             var hud = Client.Windows.Get<zelGUILogic_AunitIngame>()!;
             var aunit = Scenes.Find<zelAUnitPlayer>()!;
             Assert.Equal("30", game.TextOf("Bullet_Count"));
-            // The attack button wears the pilot's own attack icon, and the stage's banner has faded on its own.
-            Assert.Same(
-                zelGameSystem.Instance.m_CenterPC!.GetAttackIconImage(),
-                game.Find<Picture>("Attack_Icon").Texture
+            // The attack button wears the A-unit's gun, the rounds their own mark, and the stage's banner has faded
+            // on its own.
+            Assert.NotNull(zelGameSystem.Instance.m_CenterPC!.GetAttackIconImage());
+            Assert.Null(game.Find<Picture>("Attack_Icon").Texture);
+            Assert.True(game.IsShown("Attack_DefaultIcon"));
+            Assert.Equal(
+                "Icon_Rounds",
+                game.Find("Bullet_Count")
+                    .Parent!.GetAllInChildren<Sprite>()
+                    .First(sprite => sprite.SpriteName.Length > 0 && sprite.SpriteName.StartsWith("Icon_"))
+                    .SpriteName
             );
             game.WaitForGone("StageInfoBG");
 
