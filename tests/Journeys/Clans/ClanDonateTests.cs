@@ -132,10 +132,10 @@ public sealed class ClanDonateTests
 
     /// <summary>
     /// A donation that lifts the clan past another in the week's ranking books the points at once, and the lock lifts
-    /// with its reply; the page's rank moves when the page reads its clan again.
+    /// with its reply; the page's header then reads the place that the ranking lists.
     /// </summary>
     [Fact]
-    public void ADonationThatLiftsTheClanMovesThePagesRankAtItsNextReading() =>
+    public void ADonationThatLiftsTheClanMovesThePagesRankWithIt() =>
         Journey.Play(game =>
         {
             int kestrels = 0;
@@ -165,8 +165,13 @@ public sealed class ClanDonateTests
             int asked = game.Network.CountOf(HttpRequest.ClanBasic.command);
             game.Tap("FrmClanDonate/Normal_Btn");
             game.Settle();
-            Assert.Equal((asked, before), (game.Network.CountOf(HttpRequest.ClanBasic.command), ms_MyClanInfo.rank));
-            Assert.Equal(shown, game.TextOf("FrmClanMain/ClanRank_Label"));
+            // The place is read once more, and the header follows; the lock had lifted with the donation.
+            Assert.Equal(
+                (asked + 1, before - 1),
+                (game.Network.CountOf(HttpRequest.ClanBasic.command), ms_MyClanInfo.rank)
+            );
+            Assert.NotEqual(shown, game.TextOf("FrmClanMain/ClanRank_Label"));
+            Assert.Contains($"{before - 1}", game.TextOf("FrmClanMain/ClanRank_Label"));
             game.Tap("FrmClanDonate/Close_Btn");
             game.WaitForGone("FrmClanDonate");
 

@@ -59,10 +59,17 @@ public class AunitHudTests
             var hud = Client.Windows.Get<zelGUILogic_AunitIngame>()!;
             var aunit = Scenes.Find<zelAUnitPlayer>()!;
             Assert.Equal("30", game.TextOf("Bullet_Count"));
-            // The attack button wears the pilot's own attack icon, and the stage's banner has faded on its own.
-            Assert.Same(
-                zelGameSystem.Instance.m_CenterPC!.GetAttackIconImage(),
-                game.Find<Picture>("Attack_Icon").Texture
+            // The attack button wears the A-unit's gun, the rounds their own mark, and the stage's banner has faded
+            // on its own.
+            Assert.NotNull(zelGameSystem.Instance.m_CenterPC!.GetAttackIconImage());
+            Assert.Null(game.Find<Picture>("Attack_Icon").Texture);
+            Assert.True(game.IsShown("Attack_DefaultIcon"));
+            Assert.Equal(
+                "Icon_Rounds",
+                game.Find("Bullet_Count")
+                    .Parent!.GetAllInChildren<Sprite>()
+                    .First(sprite => sprite.SpriteName.Length > 0 && sprite.SpriteName.StartsWith("Icon_"))
+                    .SpriteName
             );
             game.WaitForGone("StageInfoBG");
 
@@ -130,6 +137,19 @@ public class AunitHudTests
             );
             game.ReadsTheBookedGains(goldBefore);
             game.PagesThroughLevelUps("SuperNovaEpisode_Btn");
+            // The supernova tag over each drop's tile stands whole within the drops' panel, which clips it.
+            var drops = game.Find("FrmIngameResult/Panel");
+            var shown = drops.Get<Panel>()!.View;
+            var tags = game.FindAll("Betting_ItemLine_Gold_B").Where(tile => tile.ActiveInHierarchy).ToList();
+            Assert.NotEmpty(tags);
+            Assert.All(
+                tags,
+                tile =>
+                    Assert.True(
+                        tile.Children[0].WidgetBounds(drops).Max.Y <= shown.Max.Y + 0.5f,
+                        $"{tile.Children[0].WidgetBounds(drops)} in {shown}"
+                    )
+            );
             game.Screenshot("Episode/SupernovaResult");
         });
 }

@@ -101,7 +101,7 @@ public class EpisodeLoopTests
             game.Tap("Exit_Btn");
             game.WaitFor("Okay_Btn");
             // The retreat asks the same question as giving up from the pause menu.
-            Assert.Equal("The energy spent on this sortie will not come back.", game.TextOf("Step2/1_Label"));
+            Assert.Equal("What you spent on this sortie will not come back.", game.TextOf("Step2/1_Label"));
             game.Screenshot("Episode/DefeatLeave");
             game.Tap("Okay_Btn");
             game.WaitForState(GameState.EpisodeMain);

@@ -110,12 +110,12 @@ public class EpisodeMainTests
         });
 
     [Fact]
-    public void ALockedChapterNamesTheDivisionOfTheStageThatOpensItAndShowsItsWorldMap() =>
+    public void ALockedChapterNamesTheStageThatOpensItAndShowsItsWorldMap() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes();
             var first = zelTableStageChapter.Instance.GetStageChapterByIndex(1)!;
-            // The first stage of Hard is the fifth division's first.
+            // The first stage of Hard is the fifth division's first, named as Hard's tab names its act.
             zelTableStageChapter.Instance.m_StageChapter.Add(
                 new()
                 {
@@ -143,7 +143,7 @@ public class EpisodeMainTests
             game.WaitFor("FrmEpisodeZone");
             game.Settle();
             var rows = game.Find("Page_Grid").Children;
-            Assert.Equal("Clear act 5 stage 1 to open.", Sight.Reading(rows[1].FindDeep("Tex_Open")!.Get<Label>()!));
+            Assert.Equal("Clear stage Hard 1-1 to open.", Sight.Reading(rows[1].FindDeep("Tex_Open")!.Get<Label>()!));
             Assert.Equal(
                 (true, false),
                 (
@@ -165,9 +165,9 @@ public class EpisodeMainTests
                 grades.Select(grade => (game.Find<Button>($"{grade}_Btn").Interactable, game.IsShown($"{grade}_Lock")))
             );
             Assert.True(game.IsShown("Normal_BG_Select"));
-            // The stages are named by the act's division across the difficulties: Normal's first act is the third.
+            // Normal's first act is the third division, but its stages and the way back read as its tab does.
             Assert.Equal(
-                ("3-1", "ACT3-1", "ACT 1"),
+                ("1-1", "ACT1-1", "ACT 1"),
                 (game.TextOf("Stage1_StageNum_Label"), game.TextOf("Return_Btn_Label"), game.TextOf("ActNum_Label"))
             );
             game.Screenshot("Episode/MainNormal");

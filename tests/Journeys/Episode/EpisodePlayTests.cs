@@ -55,7 +55,7 @@ public class EpisodePlayTests
             // The battle stays frozen behind the question, and the pause menu under it.
             Assert.Equal((0f, true), (Time.Scale, game.IsShown("FrmIngamePauseMenu")));
             Assert.False(game.IsShown("Step1") || game.IsShown("End_Popup"));
-            Assert.Equal("The energy spent on this sortie will not come back.", game.TextOf("Step2/1_Label"));
+            Assert.Equal("What you spent on this sortie will not come back.", game.TextOf("Step2/1_Label"));
             game.Screenshot("Episode/GiveUp");
             game.Screenshot("Episode/GiveUp-1080", 1920, 1080);
             // Staying closes the question and leaves the pause menu as it was; asking again brings it back.

@@ -39,9 +39,9 @@ public class SupernovaTests
             game.WaitFor("FrmEpisodeSupernovaInfoPopup");
             game.Settle();
             Assert.True(game.IsShown("EasyStageAct1/Active_Key05"));
-            // The acts are numbered by their division across the difficulties: Normal's first is the third.
+            // The acts are numbered as the map's tabs number them: Normal's first act is its act 1.
             Assert.Equal(
-                ("Act 1", "Act 3"),
+                ("Act 1", "Act 1"),
                 (game.TextOf("EasyStageAct1/Act_Number"), game.TextOf("NormalStageAct10/Act_Number"))
             );
             Assert.True(game.IsShown("EasyStageAct2"));
@@ -55,6 +55,7 @@ public class SupernovaTests
             game.WaitFor("FrmEpisodeSupernovaPopup");
             game.Settle();
             Assert.True(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
+            Assert.False(game.IsShown("FrmEpisodeSupernovaPopup/Keys_Label"));
             game.Screenshot("Episode/SupernovaPopup");
             // Its close button leads back to the map, as the back key does.
             game.Tap("FrmEpisodeSupernovaPopup/Close_Btn");
@@ -111,7 +112,7 @@ public static class SupernovaWay
 public class SupernovaWithoutKeysTests
 {
     /// <summary>Without the act's keys the launch is held.</summary>
-    /// <summary>Before the stage that opens the supernovas is cleared, the engine names it by its division.</summary>
+    /// <summary>Before the stage that opens the supernovas is cleared, the engine names it as the map's tabs do.</summary>
     [Fact]
     public void AnEngineNotYetOpenNamesTheStageThatOpensIt() =>
         Journey.Play(game =>
@@ -123,7 +124,7 @@ public class SupernovaWithoutKeysTests
             stages.GetStageByIndex(11)!.m_Open_zone.Insert(0, (int)OpenContentsType.SuperNova);
             game.Tap("Stage5_MainEngin");
             game.WaitFor("FrmItemGetAlarm/Alarm_Label");
-            Assert.Equal(Localized.Str(Text.OpensAtStage, 3, 1), game.TextOf("FrmItemGetAlarm/Alarm_Label"));
+            Assert.Equal("Clear stage Normal 1-1 to unlock this.", game.TextOf("FrmItemGetAlarm/Alarm_Label"));
         });
 
     [Fact]
@@ -138,6 +139,14 @@ public class SupernovaWithoutKeysTests
             game.WaitFor("FrmEpisodeSupernovaPopup");
             game.Settle();
             Assert.False(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
+            // Beside the shut launch, the popup tells how many keys the act holds and needs, and where they come from.
+            int held = zelGlobalData.ms_PlayEpisodeNovaList.Count(stage => stage.episode_idx <= 5 && stage.ticket == 1);
+            Assert.True(held < 5, "the act's keys are short");
+            Assert.Equal(
+                $"Keys {held}/5. Each stage of this act may yield its key when you win it, and the launch needs all 5. "
+                    + "Keys last for the day.",
+                game.TextOf("FrmEpisodeSupernovaPopup/Keys_Label")
+            );
             game.Screenshot("Episode/SupernovaPopupWithoutKeys");
         });
 }

@@ -86,6 +86,11 @@ public sealed class LottoTests
                 .Single(label => Sight.Reading(label.Get<Label>()!) == "5 Lotto Tickets")
                 .GetInParent<zelGUI_ShopListItem>()!;
             Assert.Equal("0/10", Sight.Reading(five.Node.FindDeep("Item_Num")!.Get<Label>()!));
+            // The card promises no numbers picked here: they are entered in the lotto, after the purchase.
+            Assert.Equal(
+                "For the weekly draw: you enter the numbers in the lotto.",
+                Sight.Reading(five.Node.FindDeep("Gacha_info_Label")!.Get<Label>()!)
+            );
             // The price is read before the purchase, and is what the purchase costs.
             Assert.Equal("90", Sight.Reading(five.Node.FindDeep("BuyNum_Label")!.Get<Label>()!));
             game.Screenshot("Lotto/Shop");

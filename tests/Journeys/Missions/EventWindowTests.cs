@@ -139,6 +139,10 @@ public sealed class EventWindowTests
             game.WaitFor("FrmEpisodeStarPopup");
             game.Tap("FrmEpisodeStarPopup/Accept_Btn");
             game.WaitForGone("FrmEpisodeStarPopup");
+            // The step is paid by mail, and the alarm says so.
+            game.WaitFor("FrmItemGetAlarm/Alarm_Label");
+            Assert.Equal("The reward has been sent to your mail.", game.TextOf("FrmItemGetAlarm/Alarm_Label"));
+            game.Snapshot("Missions/Event-StepClaimed");
             game.Settle();
             Assert.True(game.IsShown("Bonus_01_Clear"));
             Assert.Equal([20], ms_ChangeEventRewardedList);

@@ -74,6 +74,8 @@ public sealed class MissionWindowTests
             Assert.Equal("Perfect Timing", Read(rows[0], "Title_Label"));
             Assert.DoesNotContain(rows, row => Read(row, "Title_Label") == "A Good Day's Work");
             Assert.Equal("A Good Day's Work", game.TextOf("Special_Mission/Title_Label"));
+            // It is the sixth of the lobby's count, and says so.
+            Assert.Equal("Finish the other 5 daily missions.", game.TextOf("Special_Mission/Info_Label"));
             // The finished one counts towards the all clear already.
             Assert.Equal("1 / 5", game.TextOf("Special_Mission/Progress_Label"));
             Assert.True(game.IsShown("Tab01_NewIcon"));

@@ -70,4 +70,65 @@ public class NavyCrewTests
             game.Screenshot("Ships/CrewResult");
             Assert.Equal(InGameWinType.Win, zelGlobalData.ms_ShipWinType);
         });
+
+    /// <summary>
+    /// A drone that crews her gathering ship cannot join a raid, and its row in the raid's setup says where it is.
+    /// </summary>
+    [Fact]
+    public void ADroneOnTheGatheringCrewIsMarkedAsGatheringInTheRaidsSetup() =>
+        Journey.Play(game =>
+        {
+            FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    pilot.AddDrone(Pip);
+                    var (gatherer, ship) = pilot.AddShip(FleetWay.Harrier);
+                    pilot.AddShip(FleetWay.Harrier);
+                    var fleet = pilot.Get<Fleet>();
+                    var now = pilot.Now.ToWire();
+                    fleet.Places.Add(
+                        new()
+                        {
+                            position_type = (int)ShipPositionType.Gather,
+                            position_slot = 1,
+                            ship_idx = gatherer,
+                        }
+                    );
+                    (ship.ship_state, ship.action_time) = ((int)ShipState.Gathering, now);
+                    fleet
+                        .CrewOf(ShipPositionType.Gather)
+                        .Add(
+                            new()
+                            {
+                                drone_id = Pip,
+                                position_slot = 1,
+                                drone_state = (int)ShipState.StandBy,
+                                action_time = now,
+                            }
+                        );
+                }
+            );
+            FleetWay.OpenFleet(game);
+            game.Wheel("Page_01_Panel", -20);
+            game.Settle();
+            var row = game.FindAll("Page_01_Panel/Name_label")
+                .Single(label => label.Get<Label>()!.Text == "Ursa")
+                .GetInParent<zelGUI_ShipMainAttack_ListItem>()!;
+            game.Tap(row.Node.FindDeep("PlunderBtn")!);
+            game.WaitForState(GameState.Navy_Ready, 60);
+            game.WaitFor("FrmShipBattle");
+            game.Settle();
+            game.Tap("User01_Ship01");
+            game.WaitFor("FrmShipSetupPopup");
+            game.Settle();
+            var pip = Scenes
+                .FindAll<zelGUI_DroneSlot>()
+                .First(slot =>
+                    slot.m_DroneID == Pip && slot.m_DroneIconState == zelGUI_DroneSlot.DroneIconState.ShipSetup
+                );
+            Assert.True(pip.m_LockLabel.Node.ActiveInHierarchy, "the drone's row is marked");
+            Assert.Equal("Gathering", Sight.Reading(pip.m_LockLabel));
+            game.Screenshot("Ships/CrewGathering");
+        });
 }

@@ -70,8 +70,12 @@ public class RaidChecksTests
                 (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
             );
             game.Screenshot("Raid/DronesQuestion");
+            float shortCaption = game.Find<Label>("FrmPopupOKCancel/Okay_Label").PrintedSize.Y;
             game.Tap("FrmPopupOKCancel/Okay_Btn");
             game.WaitForText(Localized.Str(Text.RaidGearLeftOut));
+            game.Settle();
+            // The longer caption keeps the buttons' size of type, beside its key, as the short one does.
+            Assert.Equal(shortCaption, game.Find<Label>("FrmPopupOKCancel/Okay_Label").PrintedSize.Y);
             Assert.Equal(
                 (Localized.Str(Text.RaidGoOnAsWorn), Localized.Str(Text.RaidWearBest)),
                 (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))

@@ -49,6 +49,13 @@ public class PackageTests
             game.Settle();
             Assert.False(game.IsShown("FrmPackage/Check_Box"));
             Assert.Equal(("Sortie Package", "300"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
+            // The Enter key's cap stands inside the buy button, clear of its caption, not out at its corner.
+            var buy = game.Find("FrmPackage/Buy_Btn");
+            var cap = buy.FindDeep("Keycap")!.WidgetBounds(buy);
+            var area = buy.Get<Widget>()!.Area;
+            Assert.True(area.Contains(cap.Min) && area.Contains(cap.Max), $"{cap} lies within {area}");
+            var caption = buy.GetAllInChildren<Label>().Single(label => label.Text == "Buy").Node;
+            Assert.False(cap.Overlaps(caption.WidgetBounds(buy)), "the cap keeps off the caption");
             game.Screenshot("Shop/Package-Condition");
             game.Screenshot("Shop/Package-Condition-1080", 1920, 1080);
 

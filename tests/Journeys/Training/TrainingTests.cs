@@ -129,6 +129,16 @@ public class TrainingTests
             game.Tap(Tabs()[1].Node.FindDeep("Tab01_Btn")!);
             game.Settle();
             Assert.Equal((2, 10021), (Training.SelectedDivision, Training.SelectedStage));
+            // The second course's yellow names read on their plates, as the first's red ones do on theirs.
+            Assert.All(
+                game.FindAll("Level_Text_Label_Easy"),
+                name =>
+                    Assert.True(
+                        Contrast(name.Get<Label>()!.Color, name.Parent!.Get<Sprite>()!.Color) >= 4.5,
+                        Sight.Reading(name.Get<Label>()!)
+                    )
+            );
+            game.Screenshot("Training/SecondCourse");
             game.Tap(Tabs()[0].Node.FindDeep("Tab01_Btn")!);
             game.Settle();
             // Nothing graded yet: only the division's first level opens.

@@ -57,6 +57,13 @@ public sealed partial class zelGlobalData
     /// <summary>Donations a member may make in a day.</summary>
     public const int ClanDonationsADay = 3;
 
+    /// <summary>The own clan's place in the week's ranking, read anew; the rest of its record stays as booked.</summary>
+    public static void StoreClanRank(ClanBasic aReply)
+    {
+        if (aReply.result is { } clan)
+            (ms_MyClanInfo.rank, ms_MyClanInfo.pre_rank) = (clan.rank, clan.pre_rank);
+    }
+
     /// <summary>The own clan's record, as the main page, the sign-in and every clan window after a change read it.</summary>
     public static void StoreClanBasic(ClanBasic aReply)
     {

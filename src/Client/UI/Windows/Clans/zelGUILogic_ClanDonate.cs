@@ -258,7 +258,11 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
         BookClanMemberDonate((int)aKind);
         m_ClanHistoryDonate.Add(new() { donate_id = (int)aKind, nickname = ms_Nickname });
         GetClanInfo();
-        Windows.Bound<zelGUILogic_ClanMain>()?.SetClanBasicInfo();
+        if (Windows.Bound<zelGUILogic_ClanMain>() is { } main)
+        {
+            main.SetClanBasicInfo();
+            main.RefreshStanding();
+        }
     }
 
     private void OnClick_DonateReward(int aDivision)

@@ -148,6 +148,23 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         SetClanBasicInfo();
     }
 
+    /// <summary>
+    /// Reads the clan's place in the week's ranking again, once a donation has moved its contribution, and shows it.
+    /// Only the place is taken: what the donation booked stays as it is, whatever reply comes first. The lock has
+    /// already lifted with the donation's own reply.
+    /// </summary>
+    // Refilled from the records held, the header kept the rank from before the donation ("Rank 5") while the
+    // ranking, which orders the clans by the week's contribution, already listed the clan 4th.
+    public void RefreshStanding() =>
+        HttpNetwork.Instance.Send_ClanBasic(
+            ms_Userinfo.clan_idx,
+            Reply.Unlocked<ClanBasic>(reply =>
+            {
+                StoreClanRank(reply);
+                SetClanBasicInfo();
+            })
+        );
+
     /// <summary>Fills the page from the clan records that the player state holds; asks nothing.</summary>
     public void SetClanBasicInfo()
     {

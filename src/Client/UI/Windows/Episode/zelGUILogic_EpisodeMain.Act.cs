@@ -114,7 +114,9 @@ public sealed partial class zelGUILogic_EpisodeMain
                 focus.m_Division
             );
         }
-        m_ReturnBtn_Label.Text = $"ACT{focus.m_Division}-{stageId}";
+        // The act as its tab numbers it, not the division: Normal's first act, division 3, read "ACT3-1" under a
+        // tab that says "ACT 1".
+        m_ReturnBtn_Label.Text = $"ACT{focus.GetShownAct()}-{stageId}";
         m_Grade = focus.m_Stage_grade;
         m_ActId = m_SelectAct = m_ClearAct = focus.m_Division;
         return openLevel;

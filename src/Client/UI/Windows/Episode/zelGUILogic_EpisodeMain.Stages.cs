@@ -116,9 +116,10 @@ public sealed partial class zelGUILogic_EpisodeMain
                 zelGlobalData.GetStringByOpenContentsType((OpenContentsType)opens)
             );
         bool isBoss = aRow.m_Boss_Image is not ("" or "0");
+        // Numbered as the act's tab is: by the division, Normal's first stage read "3-1".
         slot.m_StageLabel.Text = string.Format(
             isBoss ? BOSS_STAGE_LABEL : NORMAL_STAGE_LABEL,
-            aRow.m_Division,
+            aRow.GetShownAct(),
             aRow.m_Stage_id
         );
         SetRewardInfo(slot, aRow);

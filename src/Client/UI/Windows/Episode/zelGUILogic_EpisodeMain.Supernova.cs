@@ -161,7 +161,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             return;
         if (opener.m_Index == 0 || zelGlobalData.GetEpisode(opener.m_Index) is null)
         {
-            Popups.Alarm(Str(Text.OpensAtStage, opener.m_Division, opener.m_Stage_id), AlarmSeconds);
+            Popups.Alarm(Str(Text.OpensAtStage, opener.GetShownActName(), opener.m_Stage_id), AlarmSeconds);
             return;
         }
         if (Stages.GetSuperNovaStageByDivision(m_ActId) is { } supernova)

@@ -195,7 +195,8 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     {
         DoHide();
         zelGlobalData.BookEventPointReward(m_Point);
-        Popups.Alarm(Str(Text.RewardReceived));
+        // The server pays an event's point step by mail: "Reward received." sent the player looking at her balance.
+        Popups.Alarm(Str(Text.StarRewardSentByMail));
         Windows.Bound<zelGUILogic_Event>()?.GetStarReward();
     }
 

@@ -57,7 +57,11 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
         {
             m_RewardRoot.Clear();
             Listener.Of(m_ShortcutBtn.Node).Click = _ => OnClick_ShortcutBtn();
-            m_ActNumLabel.Text = $"Act {m_SupernovaData.m_Act}";
+            // Numbered as the map's tab numbers the act: by the division, Normal's first act read "Act 3".
+            int shown =
+                zelTableStage.Instance.GetSuperNovaStageByDivision(m_SupernovaData.m_Act)?.GetShownAct()
+                ?? m_SupernovaData.m_Act;
+            m_ActNumLabel.Text = $"Act {shown}";
             m_ActName.Text = m_SupernovaData.m_ActName;
             foreach (var (n, key) in m_NovaStage.Index())
                 key.SetActive(n < m_SupernovaData.m_NovaTicket.Length && m_SupernovaData.m_NovaTicket[n] == 1);

@@ -61,7 +61,8 @@ public sealed class zelGUI_EpisodeZone_ListItem : ListRow
         m_Lock.SetActive(true);
         if (zelTableStage.Instance.GetStageByIndex(aChapter.m_Need_stage_id) is { } needed)
         {
-            m_LockLimitlb.Text = Str(Text.ChapterLocked, needed.m_Division, needed.m_Stage_id);
+            // The act as its difficulty's tab names it: by the division, Hard's first stage read "act 5".
+            m_LockLimitlb.Text = Str(Text.ChapterLocked, needed.GetShownActName(), needed.m_Stage_id);
         }
         else
         {

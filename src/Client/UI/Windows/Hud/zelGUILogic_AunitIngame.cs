@@ -130,11 +130,12 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
 
     private void SetUserSkill()
     {
-        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } center)
-            m_Attack_Icon.Texture = center.GetAttackIconImage();
-        else
+        // The button fires the A-unit's gun, which no actor carries: the pilot who rides in it is the battle's centre
+        // actor here, and her attack icon put her sword on the gatling's button. The button keeps its own picture.
+        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is null)
             Log.Error("zelActor is Null!");
-        m_Attack_DefaultIcon.SetActive(m_Attack_Icon.Texture is null);
+        m_Attack_Icon.Texture = null;
+        m_Attack_DefaultIcon.SetActive(true);
         foreach (var button in m_SkillBtnList)
         {
             button.Reset();

@@ -6,10 +6,14 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
 {
     private Picture m_TrainingIcon;
     private Label m_LevelText;
+    private Sprite m_LevelTextPlate;
     private Label m_LevelLimit;
     private Node m_Lock;
     private Node m_Select;
     private Sprite m_ClearGrade;
+
+    private static readonly Color PalePlate = Color.FromBytes(234, 243, 255, 255);
+    private static readonly Color DarkPlate = Color.FromBytes(10, 18, 32, 230);
 
     public int m_StageIndex;
     public int m_FirstStageIndex;
@@ -20,6 +24,7 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
     {
         m_TrainingIcon = row.Find<Picture>("Level_Icon_Easy");
         m_LevelText = row.Label("Level_Text_Label_Easy");
+        m_LevelTextPlate = row.Sprite("Level_Text_Plate");
         m_LevelLimit = row.Label("Level_Level_Label_Easy");
         m_Lock = row.Find("Level_Lock");
         m_Select = row.Find("Level_Select");
@@ -65,6 +70,9 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
             { } colour
         )
             m_LevelText.Color = zelGlobalData.GetLabelColorByColorType(colour);
+        // One plate did not suit all three colours: on the pale one that the red needs, the yellow name of the second
+        // course all but vanished, and its bar read as empty.
+        m_LevelTextPlate.Color = stage.m_Division == 1 ? PalePlate : DarkPlate;
         m_LevelText.Text = stage.GetSubtitle();
         m_LevelLimit.Text = $"Lv.{stage.m_Limit_level}";
         int reached = zelGlobalData.GetTrainingStageIdxByDivision(stage.m_Division);
