@@ -474,7 +474,16 @@ public sealed partial class StateOwnershipTests
     private static IEnumerable<MetadataReference> References()
     {
         string folder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
-        foreach (string name in new[] { "System.Runtime.dll", "System.Collections.dll", "System.Linq.dll" })
+        foreach (
+            string name in new[]
+            {
+                "System.Runtime.dll",
+                "System.Collections.dll",
+                "System.Linq.dll",
+                "Microsoft.CSharp.dll",
+                "System.Linq.Expressions.dll",
+            }
+        )
             yield return MetadataReference.CreateFromFile(Path.Combine(folder, name));
     }
 

@@ -61,6 +61,24 @@ public sealed partial class StateOwnershipAnalyzer
                         yield return (argument.Value, true);
                 }
                 break;
+            // A list's count set from outside drops or adds its items; an array's slot set through Array.
+            case IInvocationOperation
+            {
+                TargetMethod: { Name: "SetCount", ContainingType.Name: "CollectionsMarshal" }
+            } call:
+                yield return (call.Arguments[0].Value, true);
+                break;
+            case IInvocationOperation
+            {
+                Instance: { } instance,
+                TargetMethod: { Name: "SetValue", ContainingType.SpecialType: SpecialType.System_Array }
+            }:
+                yield return (instance, true);
+                break;
+            // A call through `dynamic` may change what it is called on, whatever its name.
+            case IDynamicInvocationOperation { Operation: IDynamicMemberReferenceOperation { Instance: { } instance } }:
+                yield return (instance, true);
+                break;
             case IInvocationOperation
             {
                 Instance: null,
@@ -117,6 +135,8 @@ public sealed partial class StateOwnershipAnalyzer
                 IMemberReferenceOperation { Member: var member, Instance: var holder }
                     when !IsState(member) && member is not IPropertySymbol { RefKind: RefKind.Ref } => holder,
                 IArrayElementReferenceOperation slot => slot.ArrayReference,
+                IDynamicMemberReferenceOperation member => member.Instance,
+                IDynamicIndexerAccessOperation slot => slot.Operation,
                 _ => place,
             };
         Walk(place, root, Taking(Path.Empty, path ?? []), itself: true);
@@ -149,6 +169,17 @@ public sealed partial class StateOwnershipAnalyzer
             // A delegate's result is what its lambda returns.
             IDelegateCreationOperation creation => [creation.Target],
             IAnonymousFunctionOperation lambda => Returned(lambda),
+            // An array or a list made of pieces (`new[] { ... }`, `[a, .. list]`) is the window's own; the pieces in
+            // it, and the items of a list spread into it, are the state's.
+            IArrayCreationOperation { Initializer: { } items } when !itself => items.ElementValues,
+            ICollectionExpressionOperation collection when !itself => collection.Elements,
+            ISpreadOperation spread => [spread.Operand],
+            // A span or a memory made over an array writes that array; so does whatever `dynamic` reaches.
+            IObjectCreationOperation creation when creation.Type is { } view && ViewOf(view) is not null =>
+                creation.Arguments.Select(argument => argument.Value),
+            IDynamicMemberReferenceOperation member => [member.Instance],
+            IDynamicIndexerAccessOperation slot => [slot.Operation],
+            IDynamicInvocationOperation call => [call.Operation],
             _ => Enumerable.Empty<IOperation?>(),
         };
         foreach (var each in same)
@@ -235,11 +266,15 @@ public sealed partial class StateOwnershipAnalyzer
             receiver = call.Arguments[0].Value;
             arguments = arguments.Skip(1);
         }
+        // Unsafe hands back what it is given, as another type.
+        bool reinterprets = method.ContainingType is { Name: "Unsafe", ContainingNamespace.Name: "CompilerServices" };
         if (CanAlias(method.ReturnType) || byRef)
         {
             foreach (var argument in arguments)
             {
-                if (
+                if (reinterprets)
+                    Walk(argument.Value, root, Path.Empty, itself: false);
+                else if (
                     argument.Value.Type is { } type
                     && CanAlias(type)
                     && (

@@ -98,7 +98,8 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
                 OperationKind.Decrement,
                 OperationKind.DeconstructionAssignment,
                 OperationKind.Argument,
-                OperationKind.Invocation
+                OperationKind.Invocation,
+                OperationKind.DynamicInvocation
             );
             start.RegisterOperationAction(
                 operation => aliases.Follow(operation.Operation, operation.ContainingSymbol),
