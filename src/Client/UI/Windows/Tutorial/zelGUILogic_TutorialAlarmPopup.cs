@@ -44,6 +44,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         m_MainSecondLabel = window.Find("MainSecond_Label");
         ConnectOnClickEvent();
         m_Window.OnHide += OnHide;
+        Follow(ForcedTutorialsReported, OnSkipReported);
     }
 
     public void DoShow(StageType aStageType)
@@ -108,10 +109,15 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         }
         DisconnectOnClickEvent();
         m_Skip = true;
-        SkipAllForceTutorial(ForceTutorialState.Skip, CallBack_SkipTuto);
+        SkipAllForceTutorial(ForceTutorialState.Skip);
     }
 
-    private void CallBack_SkipTuto() => DoHide();
+    /// <summary>The skip that this popup asked for has been reported.</summary>
+    private void OnSkipReported()
+    {
+        if (m_Skip && IsShown)
+            DoHide();
+    }
 
     private static void OnTutoCompleteEvent_TU_Episode(zelGUILogic_Tutorial aSender) =>
         zelMainSystem.SetGameState(GameState.EpisodeMain, aShowLoading: true);
