@@ -45,6 +45,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         ConnectOnClickEvent();
         m_Window.OnHide += OnHide;
         Follow(ForcedTutorialsReported, OnSkipReported);
+        Follow(ForcedTutorialSkipRefused, OnSkipRefused);
     }
 
     public void DoShow(StageType aStageType)
@@ -117,6 +118,16 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
     {
         if (m_Skip && IsShown)
             DoHide();
+    }
+
+    // The buttons were disconnected for the skip; a refusal of it left them so, and the player with nothing to tap
+    // behind the told refusal. They answer again, and the skip may be asked once more.
+    private void OnSkipRefused()
+    {
+        if (!m_Skip || !IsShown)
+            return;
+        m_Skip = false;
+        ConnectOnClickEvent();
     }
 
     private static void OnTutoCompleteEvent_TU_Episode(zelGUILogic_Tutorial aSender) =>
