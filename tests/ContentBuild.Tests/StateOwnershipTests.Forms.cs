@@ -224,6 +224,14 @@ public sealed partial class StateOwnershipTests
                         list.Clear();
                     List<Info> mine = [.. new List<Info>()];
                     mine[0].gold = n;
+                    var made = new List<Info> { new Info(), ms_Info };
+                    made[1].gold = n; // fails
+                    made.Clear();
+                    new List<Info>(ms_Infos)[0].gold = n; // fails
+                    new List<Info>(ms_Infos).Clear();
+                    var keyed = new Dictionary<int, List<int>> { [1] = ms_History };
+                    keyed[1].Add(n); // fails
+                    new Dictionary<int, List<int>> { [1] = m_Own }[1].Add(n);
             """
     )]
     [InlineData(

@@ -174,6 +174,10 @@ public sealed partial class StateOwnershipAnalyzer
             IArrayCreationOperation { Initializer: { } items } when !itself => items.ElementValues,
             ICollectionExpressionOperation collection when !itself => collection.Elements,
             ISpreadOperation spread => [spread.Operand],
+            // So is a collection made of pieces, or copied from them: `new List<Info> { ms_Info }`, `new(ms_Infos)`.
+            IObjectCreationOperation { Type: { } made } creation when !itself && IsCollectionType(made) => PiecesOf(
+                creation
+            ),
             // A span or a memory made over an array writes that array; so does whatever `dynamic` reaches.
             IObjectCreationOperation creation when creation.Type is { } view && ViewOf(view) is not null =>
                 creation.Arguments.Select(argument => argument.Value),
@@ -438,6 +442,25 @@ public sealed partial class StateOwnershipAnalyzer
             method.ContainingType is { Name: "Enumerable", ContainingNamespace.Name: "Linq" }
             || IsStandardCollection(method)
         );
+
+    private static bool IsCollectionType(ITypeSymbol type) =>
+        type.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections";
+
+    /// <summary>What a collection is made with: what it copies, and what its initialiser adds or sets.</summary>
+    private static IEnumerable<IOperation?> PiecesOf(IObjectCreationOperation creation) =>
+        creation
+            .Arguments.Select(argument => (IOperation?)argument.Value)
+            .Concat(
+                creation.Initializer?.Initializers.SelectMany(each =>
+                    each switch
+                    {
+                        IInvocationOperation add => add.Arguments.Select(argument => (IOperation?)argument.Value),
+                        IAssignmentOperation set => [set.Value],
+                        _ => [],
+                    }
+                )
+                    ?? []
+            );
 
     private static bool IsStandardCollection(IMethodSymbol method) =>
         method.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections"
