@@ -232,6 +232,8 @@ public sealed partial class StateOwnershipTests
                     var keyed = new Dictionary<int, List<int>> { [1] = ms_History };
                     keyed[1].Add(n); // fails
                     new Dictionary<int, List<int>> { [1] = m_Own }[1].Add(n);
+                    m_Lists = new List<List<int>> { m_Own, ms_History };
+                    m_Lists[1].Clear(); // fails
             """
     )]
     [InlineData(
@@ -307,6 +309,7 @@ public sealed partial class StateOwnershipTests
                 List<int> m_Own = [];
                 List<int> m_Kept = [];
                 List<int> m_Other = [];
+                List<List<int>> m_Lists = [];
                 ulong m_OwnIdx;
                 int m_Tab;
                 List<int> Picked => m_Tab switch { 0 => ms_Picked, _ => ms_Chosen };

@@ -130,7 +130,7 @@ public sealed partial class StateOwnershipAnalyzer
         {
             // An array made of pieces, such as a `params` array, hands each of them on: a write through one of
             // its items writes the state. (A list spread into it is a copy, followed no further than a LINQ copy.)
-            if (path is null && Unwrapped(value) is IArrayCreationOperation or ICollectionExpressionOperation)
+            if ((path is null || path.Length == 0) && IsMadeOfPieces(Unwrapped(value)))
             {
                 foreach (var item in ItemsOf(Unwrapped(value)!))
                     Feed(target, item, throughParameters);
@@ -258,8 +258,15 @@ public sealed partial class StateOwnershipAnalyzer
             ICollectionExpressionOperation collection => collection.Elements.Where(item =>
                 item is not ISpreadOperation
             ),
+            IObjectCreationOperation creation => PiecesOf(creation)
+                .Skip(creation.Arguments.Length)
+                .OfType<IOperation>(),
             _ => [],
         };
+
+    private static bool IsMadeOfPieces(IOperation? made) =>
+        made is IArrayCreationOperation or ICollectionExpressionOperation
+        || made is IObjectCreationOperation { Initializer: not null, Type: { } type } && IsCollectionType(type);
 
     /// <summary>A method of the state's folder other than the state's own operations: a helper such as an extension.</summary>
     private static bool IsStateHelper(ISymbol method) =>
