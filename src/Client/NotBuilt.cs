@@ -38,9 +38,6 @@ public static class NotBuilt
             overlay.DoHide();
         bool anyLeft = !zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova);
         if (anyLeft && zelGlobalData.ms_ForceTutorialState == ForceTutorialState.Ongoing)
-            zelGlobalData.SkipAllForceTutorial(ForceTutorialState.Skip, ResumeLobby);
+            zelMainSystem.Instance.SkipLessonsAndResumeLobby();
     }
-
-    // The lobby connects its buttons only at the end of the checks that it runs when it is shown.
-    private static void ResumeLobby() => Windows.Shown<zelGUILogic_Lobby>()?.DoShow();
 }

@@ -190,6 +190,44 @@ public sealed class GluedTextTests
         Assert.Empty(Analyze(code, "src/Client/Tools/Viewers/zelToolDroneView.cs"));
     }
 
+    /// <summary>A piece cut from a text (a slice, a letter, a span) glued to other text is still the text glued.</summary>
+    [Fact]
+    public void A_text_cut_into_pieces_fails_where_a_piece_is_glued()
+    {
+        const string code = """
+            namespace Ironlark.Client;
+            using System;
+            sealed class Row
+            {
+                string m_Told = "";
+                void Show(int n, string name)
+                {
+                    m_Told = Localized.Str(Text.Notice);
+                    _ = Localized.Str(Text.Notice)[..3] + name; // fails
+                    _ = $"{Localized.Str(Text.Notice)[1..^1]} {n}"; // fails
+                    _ = Localized.Str(Text.Notice)[0] + name; // fails
+                    _ = string.Concat(Localized.Str(Text.Notice).AsSpan(2), name); // fails
+                    _ = new string(Localized.Str(Text.Notice).AsSpan(0, 2)) + name; // fails
+                    string cut = Localized.Str(Text.Notice)[2..];
+                    _ = cut + n; // fails
+                    _ = m_Told[..2] + n; // fails
+                    _ = m_Told.Trim() + n; // fails
+                    _ = name[..2] + n;
+                    _ = Localized.Str(Text.Count, Localized.Str(Text.Notice)[..3]);
+                }
+            }
+            """;
+        var errors = Analyze(code, "src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs");
+
+        var marked = code.Split('\n')
+            .Select((line, at) => (line, at + 1))
+            .Where(each => each.line.EndsWith("// fails"))
+            .Select(each => each.Item2);
+        Assert.Equal(8, marked.Count());
+        Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
+        Assert.Equal(marked, errors.Select(LineOf).Distinct().Order());
+    }
+
     /// <summary>A text that opens with a line break was a piece for gluing; a whole text breaks its own lines.</summary>
     [Fact]
     public void No_shipped_text_opens_with_a_line_break()
@@ -232,6 +270,7 @@ public sealed class GluedTextTests
                 "System.Collections.dll",
                 "System.Linq.dll",
                 "System.Text.Encoding.Extensions.dll",
+                "System.Memory.dll",
             }
         )
             yield return MetadataReference.CreateFromFile(Path.Combine(folder, name));

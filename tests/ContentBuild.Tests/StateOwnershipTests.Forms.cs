@@ -201,6 +201,98 @@ public sealed partial class StateOwnershipTests
                     ms_Offers.ToDictionary(pair => pair.Key, pair => pair.Value).Clear();
             """
     )]
+    [InlineData(
+        "array or list made of pieces",
+        """
+                    foreach (var list in new[] { m_Own, ms_History })
+                        list.Clear(); // fails
+                    foreach (var list in new[] { m_Own, ms_Ranks }.Where(list => list.Count > n))
+                        list.Add(n); // fails
+                    List<int>[] lists = [m_Own, ms_History];
+                    lists[1].Clear(); // fails
+                    lists[1] = [];
+                    List<Info> copy = [.. ms_Infos];
+                    copy[0].gold = n; // fails
+                    copy.Clear();
+                    copy.Sort((a, b) => a.gold - b.gold);
+                    Info[] infos = [.. ms_Infos, new Info()];
+                    infos[0].next = null; // fails
+                    infos[1] = new Info();
+                    foreach (var info in (Info[])[ms_Info])
+                        info.gold = n; // fails
+                    foreach (var list in new[] { m_Own, m_Kept })
+                        list.Clear();
+                    List<Info> mine = [.. new List<Info>()];
+                    mine[0].gold = n;
+                    var made = new List<Info> { new Info(), ms_Info };
+                    made[1].gold = n; // fails
+                    made.Clear();
+                    new List<Info>(ms_Infos)[0].gold = n; // fails
+                    new List<Info>(ms_Infos).Clear();
+                    var keyed = new Dictionary<int, List<int>> { [1] = ms_History };
+                    keyed[1].Add(n); // fails
+                    new Dictionary<int, List<int>> { [1] = m_Own }[1].Add(n);
+                    m_Lists = new List<List<int>> { m_Own, ms_History };
+                    m_Lists[1].Clear(); // fails
+            """
+    )]
+    [InlineData(
+        "params array",
+        """
+                    void Wipe(params List<int>[] aLists)
+                    {
+                        foreach (var list in aLists)
+                            list.Clear(); // fails
+                    }
+                    void WipeOwn(params List<int>[] aLists) => aLists[0].Clear();
+                    void Gild(params Info[] aInfos) => aInfos[0].gold = n; // fails
+                    Wipe(m_Own, ms_History);
+                    WipeOwn(m_Own, m_Kept);
+                    Gild(ms_Info);
+            """
+    )]
+    [InlineData(
+        "span or memory made over an array",
+        """
+                    new Span<int>(ms_Standing.Marks)[0] = n; // fails
+                    var marks = new Span<int>(ms_Standing.Marks, 0, 1);
+                    marks.Clear(); // fails
+                    new Memory<int>(ms_Standing.Marks).Span.Fill(n); // fails
+                    new Span<int>(new int[2])[0] = n;
+                    n = new ReadOnlySpan<int>(ms_Standing.Marks)[0];
+            """
+    )]
+    [InlineData(
+        "reinterpreted, resized or set by a library",
+        """
+                    Unsafe.As<List<int>>(ms_History).Clear(); // fails
+                    Unsafe.As<Info>((object)ms_Info).gold = n; // fails
+                    Unsafe.As<List<int>, List<int>>(ref ms_Ranks).Add(n); // fails
+                    Unsafe.As<List<int>>(m_Own).Clear();
+                    CollectionsMarshal.SetCount(ms_History, 0); // fails
+                    CollectionsMarshal.SetCount(m_Own, 0);
+                    ms_Standing.Marks.SetValue(n, 0); // fails
+                    ((Array)ms_Standing.Marks).SetValue(n, 0); // fails
+                    new int[2].SetValue(n, 0);
+                    n = (int)ms_Standing.Marks.GetValue(0)!;
+            """
+    )]
+    [InlineData(
+        "dynamic",
+        """
+                    dynamic standing = ms_Standing;
+                    standing.Gold = n; // fails
+                    standing.Gold += n; // fails
+                    standing.Rows.Add(n); // fails
+                    ((dynamic)ms_History).Clear(); // fails
+                    dynamic rows = ms_Ranks;
+                    rows[0] = n; // fails
+                    dynamic own = m_Own;
+                    own.Clear();
+                    own[0] = n;
+                    n = standing.Gold + rows.Count;
+            """
+    )]
     public void A_piece_of_the_state_carried_by_any_form_of_the_language_is_still_the_state(string form, string body)
     {
         string window = $$"""
@@ -210,12 +302,14 @@ public sealed partial class StateOwnershipTests
             using System;
             using System.Linq;
             using System.Threading;
+            using System.Runtime.CompilerServices;
             using static Ironlark.Client.zelGlobalData;
             sealed class Shop
             {
                 List<int> m_Own = [];
                 List<int> m_Kept = [];
                 List<int> m_Other = [];
+                List<List<int>> m_Lists = [];
                 ulong m_OwnIdx;
                 int m_Tab;
                 List<int> Picked => m_Tab switch { 0 => ms_Picked, _ => ms_Chosen };

@@ -400,6 +400,84 @@ public sealed partial class StateOwnershipTests
                 .Order();
     }
 
+    /// <summary>
+    /// A callback that the state keeps and calls later may be any window's method: each form of keeping or calling
+    /// one fails; a callback called at once, handed to the reply path, or kept by an event, passes.
+    /// </summary>
+    [Fact]
+    public void The_state_keeps_no_callback_of_its_own_to_call_later()
+    {
+        const string state = """
+            namespace Ironlark.Client;
+            using System;
+            using System.Collections.Generic;
+            public sealed partial class zelGlobalData
+            {
+                static Action? ms_Then;
+                static Action<bool>? ms_Told;
+                static readonly List<Action> ms_Waiting = [];
+                static readonly Func<int, bool> ms_Pick = n => n > 0;
+                sealed record Kept(Action? OnDone);
+                static Kept? ms_Kept;
+                static void Skip(Action? aThen, Action aNow)
+                {
+                    ms_Then = aThen; // fails
+                    ms_Told ??= _ => aNow(); // fails
+                    ms_Then += aNow; // fails
+                    ms_Waiting.Add(aNow); // fails
+                    aNow();
+                    aThen?.Invoke();
+                    Reply.Locked(aNow);
+                    ms_Then = null;
+                    ms_Kept = new Kept(aThen);
+                    _ = ms_Pick(1);
+                }
+                static void Done()
+                {
+                    ms_Then?.Invoke(); // fails
+                    var then = ms_Then;
+                    then!(); // fails
+                    foreach (var each in ms_Waiting)
+                        each(); // fails
+                    ms_Kept?.OnDone?.Invoke(); // fails
+                    ms_Told?.Invoke(true); // fails
+                }
+            }
+            """;
+        var errors = Analyze(
+            [],
+            ("src/Client/State/Session/zelGlobalData.Skip.cs", state),
+            (
+                "src/Client/State/StateEvent.cs",
+                """
+                namespace Ironlark.Client;
+                public sealed class StateEvent
+                {
+                    private readonly System.Collections.Generic.List<System.Action> m_Listeners = [];
+                    public void Follow(System.Action aHandler) => m_Listeners.Add(aHandler);
+                    public void Raise() => m_Listeners.ForEach(listener => listener());
+                }
+                """
+            ),
+            (
+                "src/Client/Net/Http/Reply.cs",
+                "namespace Ironlark.Client; static class Reply { public static void Locked(System.Action a) { } }"
+            ),
+            (
+                "src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs",
+                """
+                namespace Ironlark.Client;
+                sealed class Shop { System.Action? m_Then; void Hide() { m_Then = Hide; m_Then(); } }
+                """
+            )
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE004", error.Id));
+        Assert.Equal(9, MarkedLines(state).Count());
+        Assert.Equal(MarkedLines(state), errors.Select(LineOf).Distinct().Order());
+        Assert.Contains("keeps a callback in ms_Then", errors[0].GetMessage());
+    }
+
     /// <summary>The lines of a file that end in a mark that they must fail.</summary>
     private static IEnumerable<int> MarkedLines(string code) =>
         code.Split('\n')
@@ -474,7 +552,16 @@ public sealed partial class StateOwnershipTests
     private static IEnumerable<MetadataReference> References()
     {
         string folder = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
-        foreach (string name in new[] { "System.Runtime.dll", "System.Collections.dll", "System.Linq.dll" })
+        foreach (
+            string name in new[]
+            {
+                "System.Runtime.dll",
+                "System.Collections.dll",
+                "System.Linq.dll",
+                "Microsoft.CSharp.dll",
+                "System.Linq.Expressions.dll",
+            }
+        )
             yield return MetadataReference.CreateFromFile(Path.Combine(folder, name));
     }
 

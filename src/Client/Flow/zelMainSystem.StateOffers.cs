@@ -16,7 +16,8 @@ public sealed partial class zelMainSystem
                     .Run()
         );
         zelGlobalData.PatchStartAsked.Follow(this, () => true, Call_PatchMain);
-        zelGlobalData.ForcedTutorialsReported.Follow(this, () => true, HideLock);
+        zelGlobalData.ForcedTutorialsReported.Follow(this, () => true, OnForcedTutorialsReported);
+        zelGlobalData.ForcedTutorialSkipRefused.Follow(this, () => true, () => m_ResumeLobbyAfterSkip = false);
         zelGlobalData.LobbyBannerPictureNamed.Follow(
             this,
             () => true,

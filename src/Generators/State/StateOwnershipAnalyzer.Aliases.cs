@@ -80,7 +80,7 @@ public sealed partial class StateOwnershipAnalyzer
                     Feed(helper, value, throughParameters: false);
                     break;
                 case IArgumentOperation { Parameter: { } parameter } argument
-                    when parameter.RefKind == RefKind.None && !parameter.IsParams && CanAlias(parameter.Type):
+                    when parameter.RefKind == RefKind.None && CanAlias(parameter.Type):
                     Feed(parameter, argument.Value);
                     // A local delegate called with a piece of the state (wipe(ms_List)) hands it to its lambda, or
                     // to the method that it was made from (a helper of the state or of Protocol).
@@ -128,6 +128,14 @@ public sealed partial class StateOwnershipAnalyzer
 
         private void Feed(ISymbol target, IOperation value, bool throughParameters = true, int[]? path = null)
         {
+            // An array made of pieces, such as a `params` array, hands each of them on: a write through one of
+            // its items writes the state. (A list spread into it is a copy, followed no further than a LINQ copy.)
+            if ((path is null || path.Length == 0) && IsMadeOfPieces(Unwrapped(value)))
+            {
+                foreach (var item in ItemsOf(Unwrapped(value)!))
+                    Feed(target, item, throughParameters);
+                return;
+            }
             var root = StateRoot(value, contains: true, path);
             if (root.State is { } member && !IsMarked(member))
                 m_Fed.TryAdd(target.OriginalDefinition, member.Name);
@@ -234,6 +242,31 @@ public sealed partial class StateOwnershipAnalyzer
             }
         }
     }
+
+    private static IOperation? Unwrapped(IOperation? value)
+    {
+        while (value is IConversionOperation conversion)
+            value = conversion.Operand;
+        return value;
+    }
+
+    /// <summary>The items written out in an array or a collection made in place, not those spread into it.</summary>
+    private static IEnumerable<IOperation> ItemsOf(IOperation made) =>
+        made switch
+        {
+            IArrayCreationOperation { Initializer: { } items } => items.ElementValues,
+            ICollectionExpressionOperation collection => collection.Elements.Where(item =>
+                item is not ISpreadOperation
+            ),
+            IObjectCreationOperation creation => PiecesOf(creation)
+                .Skip(creation.Arguments.Length)
+                .OfType<IOperation>(),
+            _ => [],
+        };
+
+    private static bool IsMadeOfPieces(IOperation? made) =>
+        made is IArrayCreationOperation or ICollectionExpressionOperation
+        || made is IObjectCreationOperation { Initializer: not null, Type: { } type } && IsCollectionType(type);
 
     /// <summary>A method of the state's folder other than the state's own operations: a helper such as an extension.</summary>
     private static bool IsStateHelper(ISymbol method) =>

@@ -118,7 +118,7 @@ public sealed partial class StateOwnershipAnalyzer
     {
         for (var at = type; at is not null; at = at.ContainingType)
         {
-            if (at.Name is "Reply" or "RequestChain" or "ChainStep" or "HttpNetwork" or "TCPNetwork")
+            if (at.Name is "Reply" or "RequestChain" or "RequestQueue" or "ChainStep" or "HttpNetwork" or "TCPNetwork")
                 return true;
         }
         return false;

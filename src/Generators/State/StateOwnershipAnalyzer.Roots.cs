@@ -61,6 +61,24 @@ public sealed partial class StateOwnershipAnalyzer
                         yield return (argument.Value, true);
                 }
                 break;
+            // A list's count set from outside drops or adds its items; an array's slot set through Array.
+            case IInvocationOperation
+            {
+                TargetMethod: { Name: "SetCount", ContainingType.Name: "CollectionsMarshal" }
+            } call:
+                yield return (call.Arguments[0].Value, true);
+                break;
+            case IInvocationOperation
+            {
+                Instance: { } instance,
+                TargetMethod: { Name: "SetValue", ContainingType.SpecialType: SpecialType.System_Array }
+            }:
+                yield return (instance, true);
+                break;
+            // A call through `dynamic` may change what it is called on, whatever its name.
+            case IDynamicInvocationOperation { Operation: IDynamicMemberReferenceOperation { Instance: { } instance } }:
+                yield return (instance, true);
+                break;
             case IInvocationOperation
             {
                 Instance: null,
@@ -117,6 +135,8 @@ public sealed partial class StateOwnershipAnalyzer
                 IMemberReferenceOperation { Member: var member, Instance: var holder }
                     when !IsState(member) && member is not IPropertySymbol { RefKind: RefKind.Ref } => holder,
                 IArrayElementReferenceOperation slot => slot.ArrayReference,
+                IDynamicMemberReferenceOperation member => member.Instance,
+                IDynamicIndexerAccessOperation slot => slot.Operation,
                 _ => place,
             };
         Walk(place, root, Taking(Path.Empty, path ?? []), itself: true);
@@ -149,6 +169,21 @@ public sealed partial class StateOwnershipAnalyzer
             // A delegate's result is what its lambda returns.
             IDelegateCreationOperation creation => [creation.Target],
             IAnonymousFunctionOperation lambda => Returned(lambda),
+            // An array or a list made of pieces (`new[] { ... }`, `[a, .. list]`) is the window's own; the pieces in
+            // it, and the items of a list spread into it, are the state's.
+            IArrayCreationOperation { Initializer: { } items } when !itself => items.ElementValues,
+            ICollectionExpressionOperation collection when !itself => collection.Elements,
+            ISpreadOperation spread => [spread.Operand],
+            // So is a collection made of pieces, or copied from them: `new List<Info> { ms_Info }`, `new(ms_Infos)`.
+            IObjectCreationOperation { Type: { } made } creation when !itself && IsCollectionType(made) => PiecesOf(
+                creation
+            ),
+            // A span or a memory made over an array writes that array; so does whatever `dynamic` reaches.
+            IObjectCreationOperation creation when creation.Type is { } view && ViewOf(view) is not null =>
+                creation.Arguments.Select(argument => argument.Value),
+            IDynamicMemberReferenceOperation member => [member.Instance],
+            IDynamicIndexerAccessOperation slot => [slot.Operation],
+            IDynamicInvocationOperation call => [call.Operation],
             _ => Enumerable.Empty<IOperation?>(),
         };
         foreach (var each in same)
@@ -235,11 +270,15 @@ public sealed partial class StateOwnershipAnalyzer
             receiver = call.Arguments[0].Value;
             arguments = arguments.Skip(1);
         }
+        // Unsafe hands back what it is given, as another type.
+        bool reinterprets = method.ContainingType is { Name: "Unsafe", ContainingNamespace.Name: "CompilerServices" };
         if (CanAlias(method.ReturnType) || byRef)
         {
             foreach (var argument in arguments)
             {
-                if (
+                if (reinterprets)
+                    Walk(argument.Value, root, Path.Empty, itself: false);
+                else if (
                     argument.Value.Type is { } type
                     && CanAlias(type)
                     && (
@@ -403,6 +442,25 @@ public sealed partial class StateOwnershipAnalyzer
             method.ContainingType is { Name: "Enumerable", ContainingNamespace.Name: "Linq" }
             || IsStandardCollection(method)
         );
+
+    private static bool IsCollectionType(ITypeSymbol type) =>
+        type.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections";
+
+    /// <summary>What a collection is made with: what it copies, and what its initialiser adds or sets.</summary>
+    private static IEnumerable<IOperation?> PiecesOf(IObjectCreationOperation creation) =>
+        creation
+            .Arguments.Select(argument => (IOperation?)argument.Value)
+            .Concat(
+                creation.Initializer?.Initializers.SelectMany(each =>
+                    each switch
+                    {
+                        IInvocationOperation add => add.Arguments.Select(argument => (IOperation?)argument.Value),
+                        IAssignmentOperation set => [set.Value],
+                        _ => [],
+                    }
+                )
+                    ?? []
+            );
 
     private static bool IsStandardCollection(IMethodSymbol method) =>
         method.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections"

@@ -80,7 +80,7 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
     ];
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics =>
-        [WindowWrite, StateCallsWindow, StateCallsFlow];
+        [WindowWrite, StateCallsWindow, StateCallsFlow, StateKeepsCallback];
 
     public override void Initialize(AnalysisContext context)
     {
@@ -98,7 +98,8 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
                 OperationKind.Decrement,
                 OperationKind.DeconstructionAssignment,
                 OperationKind.Argument,
-                OperationKind.Invocation
+                OperationKind.Invocation,
+                OperationKind.DynamicInvocation
             );
             start.RegisterOperationAction(
                 operation => aliases.Follow(operation.Operation, operation.ContainingSymbol),
@@ -111,6 +112,13 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
                 OperationKind.YieldReturn
             );
             start.RegisterCompilationEndAction(end => aliases.Report(end.ReportDiagnostic));
+            start.RegisterOperationAction(
+                CheckKeptCallback,
+                OperationKind.Invocation,
+                OperationKind.SimpleAssignment,
+                OperationKind.CompoundAssignment,
+                OperationKind.CoalesceAssignment
+            );
 
             var reach = new Reach();
             start.RegisterOperationAction(

@@ -185,7 +185,43 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             ILocalReferenceOperation local => MadeFrom(local) is { } source ? Held(source) : [],
             IConditionalOperation choice => Held(choice.WhenTrue).Concat(choice.WhenFalse is { } no ? Held(no) : []),
             ICoalesceOperation coalesce => Held(coalesce.Value).Concat(Held(coalesce.WhenNull)),
+            var piece when CutFrom(piece) is { } whole => whole.SelectMany(Held),
             _ => [],
+        };
+
+    /// <summary>
+    /// What a piece of text is cut or changed from by a library: a slice (<c>[..3]</c>), a letter, a span over it, a
+    /// copy (<c>Trim()</c>, <c>new string(...)</c>): its object and its arguments.
+    /// </summary>
+    private static IEnumerable<IOperation>? CutFrom(IOperation? operation) =>
+        operation switch
+        {
+            IImplicitIndexerReferenceOperation slice when IsPiece(slice.Type) => [slice.Instance],
+            IPropertyReferenceOperation { Property.IsIndexer: true, Instance: { } whole } letter
+                when IsPiece(letter.Type) && IsPiece(whole.Type) => [whole],
+            IInvocationOperation { TargetMethod.DeclaringSyntaxReferences.IsEmpty: true } call
+                when IsPiece(call.Type) && !IsStr(call.TargetMethod) => call.Instance is { } instance
+                ? call.Arguments.Select(argument => argument.Value).Prepend(instance)
+                : call.Arguments.Select(argument => argument.Value),
+            IObjectCreationOperation creation when IsPiece(creation.Type) => creation.Arguments.Select(argument =>
+                argument.Value
+            ),
+            _ => null,
+        };
+
+    /// <summary>A text, or a piece that text is made of: a letter, letters, a span over them.</summary>
+    private static bool IsPiece(ITypeSymbol? type) =>
+        type switch
+        {
+            { SpecialType: SpecialType.System_String or SpecialType.System_Char } => true,
+            IArrayTypeSymbol { ElementType.SpecialType: SpecialType.System_Char } => true,
+            INamedTypeSymbol
+            {
+                Name: "Span" or "ReadOnlySpan" or "Memory" or "ReadOnlyMemory",
+                ContainingNamespace.Name: "System",
+                TypeArguments.Length: 1,
+            } view => view.TypeArguments[0].SpecialType == SpecialType.System_Char,
+            _ => false,
         };
 
     private static bool IsStr(ISymbol method) =>
@@ -344,11 +380,9 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             IArrayCreationOperation { Initializer: { } items } => items.ElementValues.Any(item => IsText(item, read)),
             ICollectionExpressionOperation collection => collection.Elements.Any(item => IsText(item, read)),
             IInvocationOperation call when IsStr(call.TargetMethod) => true,
-            // A library's change of a text (Str(Text.X).ToUpperInvariant(), .Trim()) is still that text.
-            IInvocationOperation { TargetMethod.DeclaringSyntaxReferences.IsEmpty: true } call
-                when call.Type?.SpecialType == SpecialType.System_String => call.Instance is { } instance
-                && IsText(instance, read)
-                || call.Arguments.Any(argument => IsText(argument.Value, read)),
+            // A library's change of a text (Str(Text.X).ToUpperInvariant(), .Trim()), and a piece cut from it (a
+            // slice, a letter, a span), is still that text.
+            var piece when CutFrom(piece) is { } whole => whole.Any(part => IsText(part, read)),
             IConditionalOperation choice => IsText(choice.WhenTrue, read)
                 || choice.WhenFalse is { } no && IsText(no, read),
             _ => false,

@@ -33,13 +33,31 @@ public sealed class TutorialReportTests : FlowStage
         var forced = Enum.GetValues<TutorialGroupState>().Where(group => group is > 0 and <= TU_F_SuperNova);
         zelGlobalData.ms_TutorialGroupID = [.. forced.Select(group => (int)group).Except(notDone)];
         int wentOn = 0;
+        zelGlobalData.ForcedTutorialsReported.Follow(Managers, () => true, () => wentOn++);
         zelMainSystem.ShowLock();
 
-        zelGlobalData.SkipAllForceTutorial(ForceTutorialState.Skip, () => wentOn++);
+        zelGlobalData.SkipAllForceTutorial(ForceTutorialState.Skip);
         Run(0.5f);
 
         Assert.Equal(notDone.Select(group => group.ToString()), Posts.Select(post => Field(post.Body, "tutorial_idx")));
         Assert.Equal(1, wentOn);
+        Assert.False(IsLocked);
+    }
+
+    [Fact]
+    public void ARefusedReportOfTheSkipStopsTheWalkAndTellsThoseWhoWait()
+    {
+        Files[Path] = """{"result_code":1,"token":7}"""u8.ToArray();
+        var heard = new List<string>();
+        zelGlobalData.ForcedTutorialsReported.Follow(Managers, () => true, () => heard.Add("reported"));
+        zelGlobalData.ForcedTutorialSkipRefused.Follow(Managers, () => true, () => heard.Add("refused"));
+
+        zelGlobalData.SkipAllForceTutorial(ForceTutorialState.Skip);
+        Run(0.5f);
+
+        Assert.Equal(["refused"], heard);
+        Assert.Equal(1, Posts.Count(post => post.Path == Path));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "TutorialDone recv Error: FAIL"));
         Assert.False(IsLocked);
     }
 

@@ -126,6 +126,14 @@ public sealed class WindowTests : FlowStage
         logged.Remove(line);
     }
 
+    [Fact]
+    public void AHeldSlotLogsAMissingTemplateInTheWordsOfItsScreen()
+    {
+        var holder = new SlotHolder(Managers.AddChild("Place"));
+        Assert.Null(holder.TryShow<zelGUI_MaterialItem>("PF_Nothing", said: "not find ui res name: "));
+        Assert.Equal(1, Notes.RemoveAll(line => line == "not find ui res name: PF_Nothing"));
+    }
+
     private static object? Spawned(Action spawn)
     {
         spawn();

@@ -261,6 +261,23 @@ public class DuelTests
             game.Screenshot("Arena/DuelMainThousands");
         });
 
+    /// <summary>A search cancelled during its countdown tells so, closes, and never asks for the duel.</summary>
+    [Fact]
+    public void ACancelledSearchTellsSoAndSendsNoStart() =>
+        Journey.Play(game =>
+        {
+            ReachDuelMain(game);
+            game.Tap("PvpReady_Btn");
+            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.TapText(Localized.Str(Text.DuelGearGoOn));
+            game.WaitFor("FrmArenaVSSearch");
+            game.Tap("FrmArenaVSSearch/MatchCancel_Btn");
+            game.WaitForText(Localized.Str(Text.DuelSearchCancelled));
+            game.WaitForGone("FrmArenaVSSearch");
+            game.Wait(4);
+            Assert.Equal(0, game.Network.CountOf("/vs1/start"));
+        });
+
     /// <summary>Before her first duel the page has no record: its season, gear score and record read "-".</summary>
     [Fact]
     public void BeforeTheFirstDuelThePageReadsDashes() =>

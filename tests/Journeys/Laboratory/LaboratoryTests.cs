@@ -146,8 +146,12 @@ public sealed class LaboratoryTests
             int gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
             game.Tap("FrmLaboratoryEquipment/LevelUp_Btn");
             game.WaitFor("LevelUp_Success_Eff", 5);
+            // The window's own guard holds the tabs and the skills while the effect plays, and lets go after it.
+            var research = Ironlark.Client.Windows.Get<zelGUILogic_LaboratoryEquipment>()!;
+            Assert.True(research.IsLevellingUp);
             game.Screenshot("Laboratory/SkillLearned");
             game.WaitForGone("LevelUp_Success_Eff", 5);
+            Assert.False(research.IsLevellingUp);
             // Research changes what is worn, so the gear score is told; the notice goes by itself.
             game.WaitFor("FrmGearScoreAlramPopup");
             game.WaitForGone("FrmGearScoreAlramPopup", 10);

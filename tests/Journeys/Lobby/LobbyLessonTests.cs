@@ -101,6 +101,33 @@ public class LobbyLessonTests
             game.WaitFor("FrmLobbyMenuPopup");
         });
 
+    /// <summary>
+    /// A skip of the first lessons that the server refuses is told, and the invitation's buttons answer again, where
+    /// they stayed disconnected behind the told refusal and left the player nothing to tap.
+    /// </summary>
+    [Fact]
+    public void ARefusedSkipOfTheLessonsLeavesTheInvitationsButtonsAnswering() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            zelGlobalData.ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_SuperNova);
+            zelMainSystem.Instance.ShowTutorialAlarmPopup(StageType.Dungeon_Episode).Run();
+            game.WaitFor("FrmTutorialAlarmPopup");
+            game.Network.Answer("/tutorial/done", """{"result_code":31}""");
+            game.AllowError("TutorialDone recv Error");
+            game.Tap("FrmTutorialAlarmPopup/Skip_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            Assert.True(game.IsShown("FrmTutorialAlarmPopup"));
+
+            game.Tap("FrmTutorialAlarmPopup/Skip_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            Assert.Equal(2, game.Network.CountOf("/tutorial/done"));
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
+        });
+
     [Fact]
     public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>

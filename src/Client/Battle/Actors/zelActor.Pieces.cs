@@ -40,11 +40,11 @@ public partial class zelActor
         yield break;
     }
 
-    /// <summary>Half of all hits, and every special one, knock something off. Returns whether this one did.</summary>
     // A hit knocks a piece off on a roll from 0 to 9 below 5.
     private const int StrikeRoll = 10;
     private const int StrikesBelow = 5;
 
+    /// <summary>Half of all hits, and every special one, knock something off. Returns whether this one did.</summary>
     internal bool LosePieces(SkillRow aSkill)
     {
         var lost = false;

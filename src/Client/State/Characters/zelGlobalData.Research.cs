@@ -17,9 +17,6 @@ public sealed partial class zelGlobalData
     [SetByWindows]
     public static LabGroupType ms_MoveLabGroupType;
 
-    /// <summary>A research skill's level-up is under way: until its effect ends, no tab or skill takes taps.</summary>
-    [SetByWindows]
-    public static bool ms_ResearchLevelUpStart;
     public static List<ResearchSkill> ms_ResearchSkill = [];
 
     /// <summary>A group's accepted level and experience, and its points when the reply names them.</summary>

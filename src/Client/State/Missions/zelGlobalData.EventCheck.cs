@@ -18,7 +18,6 @@ public sealed partial class zelGlobalData
     public static zelTableMissionEvent.MissionEvent? ms_CheckEventMissionData;
     public static CheckEventMission ms_CheckEventMission;
     public static bool ms_ShowCheckEventMission;
-    private static CheckEventCallBack? ms_CheckEventCallBack;
 
     /// <summary>The event window opens to show a cleared event mission.</summary>
     public static void LookAtClearedEventMission() => ms_CheckEventMission = CheckEventMission.Checking_Move;
@@ -43,7 +42,6 @@ public sealed partial class zelGlobalData
     public static bool CheckEventMissionClear(CheckEventCallBack? aCheckEventCallBack, bool aShowEventMission)
     {
         ms_ShowCheckEventMission = aShowEventMission;
-        ms_CheckEventCallBack = aCheckEventCallBack;
         ms_CheckEventMissionClearIDList.Clear();
 
         var candidates = zelTableMission
@@ -70,14 +68,18 @@ public sealed partial class zelGlobalData
         }
 
         ms_CheckEventMission = CheckEventMission.Checking;
+        // The callback goes with the request, to its reply, rather than waiting in the state.
         var reply = Reply
-            .Locked<HttpResponse.MissionListCompleteUnrewared>(OnEventMissionsChecked)
-            .WhenRefused(() => ms_CheckEventCallBack?.Invoke(false));
+            .Locked<HttpResponse.MissionListCompleteUnrewared>(checkedReply =>
+                aCheckEventCallBack?.Invoke(OnEventMissionsChecked(checkedReply))
+            )
+            .WhenRefused(() => aCheckEventCallBack?.Invoke(false));
         HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, reply);
         return true;
     }
 
-    private static void OnEventMissionsChecked(HttpResponse.MissionListCompleteUnrewared aReply)
+    /// <summary>Books the check's answer; true when one of the missions checked is done.</summary>
+    private static bool OnEventMissionsChecked(HttpResponse.MissionListCompleteUnrewared aReply)
     {
         var completedID = aReply.result?.Find(ms_CheckEventMissionClearIDList.Contains) ?? 0;
         if (completedID != 0 && ms_ShowCheckEventMission)
@@ -86,7 +88,7 @@ public sealed partial class zelGlobalData
             ms_EventMissionDoingList.RemoveFirst(mission => mission.id == completedID);
         }
         ms_CheckEventMissionClearIDList.Clear();
-        ms_CheckEventCallBack?.Invoke(completedID != 0);
+        return completedID != 0;
     }
 
     public static void EventMission_GetNewAssetList(List<int> aOut) =>
@@ -119,6 +121,5 @@ public sealed partial class zelGlobalData
         ms_CheckEventMissionData = null;
         ms_CheckEventMission = CheckEventMission.None;
         ms_ShowCheckEventMission = false;
-        ms_CheckEventCallBack = null;
     }
 }

@@ -17,8 +17,6 @@ public sealed partial class zelGlobalData
     public static int ms_SendTutorialGroupID;
     public static ForceTutorialState ms_ForceTutorialState;
     public static TutorialGroupState ms_SendForceTuto;
-    public static Action? m_CallBackSendAllForceTuto;
-    private static Action? ms_OnForceTutoRefused;
 
     private static string ForceTutorialKey => $"{ms_UserIdx}_ForceTutorialSkip_{ms_LastSelect_CharacterID}";
 
@@ -67,17 +65,17 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>
-    /// Reports every forced tutorial as done, one after another, and then calls back. A refusal stops the walk and
-    /// runs <paramref name="aOnRefused"/> instead, ahead of its popup: a caller that waits for the walk goes on.
+    /// Reports every forced tutorial as done, one after another, and then raises
+    /// <see cref="ForcedTutorialsReported"/>. A refusal stops the walk and raises
+    /// <see cref="ForcedTutorialSkipRefused"/> instead, ahead of its popup: a caller that waits for the walk goes on.
     /// </summary>
-    public static void SkipAllForceTutorial(
-        ForceTutorialState aForceTutorialState,
-        Action? aCallBackSendAllForceTuto,
-        Action? aOnRefused = null
-    )
+    /// <remarks>
+    /// The caller follows those events rather than handing a callback for the state to keep: a kept callback let the
+    /// state hide the window that asked (the lesson popup's own hide) where the rule that keeps windows out of the
+    /// state could not see it.
+    /// </remarks>
+    public static void SkipAllForceTutorial(ForceTutorialState aForceTutorialState)
     {
-        m_CallBackSendAllForceTuto = aCallBackSendAllForceTuto;
-        ms_OnForceTutoRefused = aOnRefused;
         SaveForceTutorial(aForceTutorialState);
         ms_SendForceTuto = TutorialGroupState.None;
         SendAllForceTutorial();
@@ -94,7 +92,7 @@ public sealed partial class zelGlobalData
         {
             // Each report holds the input lock from its request to its reply, and the last reply lifts it.
             ms_SendForceTuto = next;
-            ReportTutorialDone(next, SendAllForceTutorial, ms_OnForceTutoRefused);
+            ReportTutorialDone(next, SendAllForceTutorial, ForcedTutorialSkipRefused.Raise);
             return;
         }
 
@@ -104,11 +102,16 @@ public sealed partial class zelGlobalData
             DoSendTracking(Instance.m_TutorialSkipToken);
         }
         ForcedTutorialsReported.Raise();
-        m_CallBackSendAllForceTuto?.Invoke();
     }
 
-    /// <summary>Raised when every forced lesson has been reported, before the caller goes on: the flow lifts the lock.</summary>
+    /// <summary>
+    /// Raised when every forced lesson has been reported: the flow lifts the lock, and then the screen that asked for
+    /// the skip goes on.
+    /// </summary>
     public static readonly StateEvent ForcedTutorialsReported = new();
+
+    /// <summary>Raised when a report of the skip is refused, ahead of its popup: the screen that asked goes on.</summary>
+    public static readonly StateEvent ForcedTutorialSkipRefused = new();
 
     private static void ClearTutorial()
     {

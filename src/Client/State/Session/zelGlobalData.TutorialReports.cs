@@ -18,12 +18,9 @@ public sealed partial class zelGlobalData
         [TU_F_Mission_Lobby] = 13,
     };
 
-    private sealed record TutorialReport(TutorialGroupState Group, Action? OnDone, Action? OnRefused);
-
     // A reply does not name its group, and a later request on a path takes over the earlier one's reply: so the
     // reports wait their turn, and each is sent once the one before it has been answered.
-    private static readonly Queue<TutorialReport> ms_TutorialReports = [];
-    private static bool ms_IsReportingTutorial;
+    private static readonly RequestQueue<TutorialGroupState> ms_TutorialReports = new();
 
     /// <summary>
     /// Reports a finished lesson group and books its rewards. The input is locked from the request to the reply;
@@ -32,41 +29,22 @@ public sealed partial class zelGlobalData
     /// </summary>
     public static void ReportTutorialDone(TutorialGroupState aGroup, Action? aOnDone, Action? aOnRefused = null)
     {
-        ms_TutorialReports.Enqueue(new(aGroup, aOnDone, aOnRefused));
         NoteTutorialSent(aGroup);
-        if (!ms_IsReportingTutorial)
-            SendNextTutorialReport();
+        ms_TutorialReports.Send(aGroup, TutorialReport, aOnDone, aOnRefused);
     }
 
-    private static void SendNextTutorialReport()
-    {
-        if (!ms_TutorialReports.TryPeek(out var report))
-            return;
-        ms_IsReportingTutorial = true;
+    private static RequestChain TutorialReport(TutorialGroupState aGroup) =>
         RequestChain
             .Of(
                 ChainStep.Ask<HttpResponse.TutorialDone>(
-                    then => HttpNetwork.Instance.Send_TutorialDone(ms_LastSelect_CharacterID, (int)report.Group, then),
-                    reply => BookTutorialReport(report.Group, reply)
+                    then => HttpNetwork.Instance.Send_TutorialDone(ms_LastSelect_CharacterID, (int)aGroup, then),
+                    reply => BookTutorialReport(aGroup, reply)
                 ) with
                 {
                     Accepts = ChainStep.IsSuccess,
                 }
             )
-            .WhenRefused(() => GoOnAfter(report.OnRefused))
-            .Locked()
-            .Start(() => GoOnAfter(report.OnDone));
-    }
-
-    /// <summary>The report at the head has been answered: its caller goes on, and then the next report is sent.</summary>
-    private static void GoOnAfter(Action? aCallerGoesOn)
-    {
-        ms_TutorialReports.Dequeue();
-        ms_IsReportingTutorial = false;
-        aCallerGoesOn?.Invoke();
-        if (!ms_IsReportingTutorial)
-            SendNextTutorialReport();
-    }
+            .Locked();
 
     private static void BookTutorialReport(TutorialGroupState aGroup, HttpResponse.TutorialDone aReply)
     {
@@ -80,7 +58,7 @@ public sealed partial class zelGlobalData
         foreach (var reward in aReply.result ?? [])
             CreditTutorialReward(reward);
 
-        var stillSent = ms_TutorialReports.Skip(1).LastOrDefault()?.Group ?? TutorialGroupState.None;
+        var stillSent = ms_TutorialReports.Behind.LastOrDefault(TutorialGroupState.None);
         BookTutorialDone(aGroup, stillSent);
         StartTutorialAt(1);
     }
@@ -108,6 +86,5 @@ public sealed partial class zelGlobalData
     private static void ClearTutorialReports()
     {
         ms_TutorialReports.Clear();
-        ms_IsReportingTutorial = false;
     }
 }

@@ -19,13 +19,15 @@ public readonly struct SlotHolder(Node node)
 
     /// <summary>
     /// Like <see cref="Show{T}(string)"/>, but a missing template is logged and leaves the place empty; see
-    /// <see cref="Windows.TrySpawn{T}"/> for <paramref name="missing"/>.
+    /// <see cref="Windows.TrySpawn{T}"/> for <paramref name="missing"/> and <paramref name="said"/>.
     /// </summary>
-    public T? TryShow<T>(string template, Action<string>? missing = null)
+    public T? TryShow<T>(string template, Action<string>? missing = null, string? said = null)
         where T : ListRow
     {
         Clear();
-        return Windows.TrySpawn<T>(template, node, missing);
+        return said is null
+            ? Windows.TrySpawn<T>(template, node, missing)
+            : Windows.TrySpawn<T>(template, node, missing, said);
     }
 
     /// <summary>What a helper that picks the slot's kind adds to the place, such as <see cref="Slots.Add"/>.</summary>

@@ -34,20 +34,28 @@ public static class Windows
 
     /// <summary>
     /// Like <see cref="Spawn{T}"/>, but a missing template is logged and gives no row: as information, or by
-    /// <paramref name="missing"/> for a screen that reports it otherwise, such as <see cref="Log.Error"/>.
+    /// <paramref name="missing"/> for a screen that reports it otherwise, such as <see cref="Log.Error"/>; the line is
+    /// <paramref name="said"/> followed by the template's name, for a screen whose line words it otherwise.
     /// </summary>
-    public static T? TrySpawn<T>(string template, Node parent, Action<string>? missing = null)
+    public static T? TrySpawn<T>(
+        string template,
+        Node parent,
+        Action<string>? missing = null,
+        string said = MissingTemplate
+    )
         where T : ListRow
     {
         if (zelGUIResManager.Instance.GetUIRes(template) is not { } found)
         {
-            (missing ?? Log.Info)("not finde ui res name: " + template);
+            (missing ?? Log.Info)(said + template);
             return null;
         }
         var node = parent.AddChild(found);
         node.SetActive(true);
         return ListRow.Of<T>(node);
     }
+
+    private const string MissingTemplate = "not finde ui res name: ";
 
     private static class LogicName<T>
     {

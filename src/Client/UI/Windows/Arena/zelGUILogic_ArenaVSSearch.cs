@@ -22,9 +22,6 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
     public bool m_SendPlayStart,
         m_IsFind;
 
-    /// <summary>Whether the cancel button's click reaches the search: not during a betting series.</summary>
-    private bool m_CancelTakesClick = true;
-
     /// <summary>Whether the start that the server refused was a betting series' duel.</summary>
     private bool m_WasBetting;
 
@@ -33,7 +30,7 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
         m_MatchingCount_Label = window.Label("SearchCount_Label");
         m_ProgressBar = window.Find<ProgressBar>("SearchProgressBar");
         m_Searching_Label = window.Label("Searching_Label");
-        m_CancelBtn = window.Button("MatchCancel_Btn", OnClick_CancelBtn);
+        m_CancelBtn = window.Find<Button>("MatchCancel_Btn");
         m_Button_Label = window.Label("MatchCancel_Label");
         m_ButtonBlock = window.Find("MatchButton_Block");
     }
@@ -50,7 +47,7 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
         bool betting = ms_IsArenaVsBetting;
         m_Button_Label.Text = Localized.Str(betting ? Text.DuelSearchLocked : Text.DuelCancelSearch);
         // The cancel's click is taken away and the block lies over it; the button keeps its look.
-        m_CancelTakesClick = !betting;
+        Listener.Of(m_CancelBtn.Node).Click = betting ? null : _ => OnClick_CancelBtn();
         m_ButtonBlock.SetActive(betting);
         (m_MatchingCount, m_SendPlayStart, m_IsFind) = (MatchingTime, false, false);
         m_MatchingCount_Label.Text = $"{MatchingTime}";
@@ -84,8 +81,6 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
 
     private void OnClick_CancelBtn()
     {
-        if (!m_CancelTakesClick)
-            return;
         StopDuelSearch();
         EndDuelBetting();
         Popups.Notice(Text.DuelSearchCancelled);

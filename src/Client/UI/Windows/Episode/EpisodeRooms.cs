@@ -6,6 +6,12 @@ public static class EpisodeRooms
     private static HttpResponse.CharacterList.Result? Pilot =>
         zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
 
+    /// <summary>The free equipment slots that one pass, or five, needs for the gear it may find.</summary>
+    public static int PassRoom(int aTimes) => aTimes > 1 ? 15 : 3;
+
+    /// <summary>The free equipment slots that one pass, or five, needs with the item booster, which finds more gear.</summary>
+    public static int ItemBoosterRoom(int aTimes) => aTimes > 1 ? 30 : 6;
+
     /// <summary>Whether the equipment inventory has this many free slots.</summary>
     public static bool HasEquipmentRoom(int aRoom) =>
         (Pilot?.slot ?? 0) >= zelGlobalData.ms_EquipmentList.Count + aRoom;

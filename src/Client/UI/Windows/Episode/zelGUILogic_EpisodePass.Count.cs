@@ -151,12 +151,14 @@ public sealed partial class zelGUILogic_EpisodePass
     }
 
     /// <summary>The checks before a pass: tickets, energy, room in the inventory and the chosen boosters.</summary>
+    /// <remarks>
+    /// Sweep again's own checks, which differ from the briefing's (zelGUILogic_EpisodePopup.CanPassFromBriefing) as
+    /// the two screens' rules do: this one counts the pass tickets itself, and asks one pass as five for every chosen
+    /// booster and for the item booster's room whether or not one is held.
+    /// </remarks>
     public static bool CanPass(int aTimes)
     {
-        bool five = aTimes > 1;
-        var (room, itemRoom) = five
-            ? (RoomForFivePasses, RoomForItemBoosterFive)
-            : (RoomForOnePass, RoomForItemBoosterOne);
+        var (room, itemRoom) = (EpisodeRooms.PassRoom(aTimes), EpisodeRooms.ItemBoosterRoom(aTimes));
         if (zelGlobalData.GetRealMaterialCount((int)BoosterType.PASS) < aTimes)
         {
             Popups.Alarm(Str(Text.PassTicketsShort));
@@ -187,11 +189,6 @@ public sealed partial class zelGUILogic_EpisodePass
         }
         return true;
     }
-
-    private const int RoomForOnePass = 3;
-    private const int RoomForFivePasses = 15;
-    private const int RoomForItemBoosterOne = 6;
-    private const int RoomForItemBoosterFive = 30;
 
     public override void DoHide()
     {

@@ -38,8 +38,9 @@ public sealed partial class zelGUILogic_EpisodePopup
             Popups.Ask(Str(Text.Notice), Str(Text.PassQuestion), () => SendPass(aTimes));
     }
 
-    // The briefing's own checks: its pass locks have counted the pass tickets already, and a single pass asks only
-    // for the room that the item booster's gear needs.
+    // The briefing's own checks, which differ from those of the pass result's Sweep again
+    // (zelGUILogic_EpisodePass.CanPass) as the two screens' rules do: its pass locks have counted the pass tickets
+    // already, a single pass asks for no booster count, and for the item booster's room only where one is held.
     private static bool CanPassFromBriefing(int aTimes)
     {
         bool five = aTimes > 1;
@@ -48,7 +49,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             EpisodeRooms.OfferBattery();
             return false;
         }
-        int room = five ? RoomForFivePasses : RoomForOnePass;
+        int room = EpisodeRooms.PassRoom(aTimes);
         if (!EpisodeRooms.HasEquipmentRoom(room))
         {
             EpisodeRooms.AskForEquipmentRoom(room);
@@ -62,7 +63,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 Popups.Ask(Str(Text.BoostersShortTitle), Str(Text.BoostersShort), () => { });
                 return false;
             }
-            int itemRoom = five ? RoomForItemBoosterFive : RoomForItemBoosterOne;
+            int itemRoom = EpisodeRooms.ItemBoosterRoom(aTimes);
             if (booster == (int)BoosterType.ITEM && owned is not null && !EpisodeRooms.HasEquipmentRoom(itemRoom))
             {
                 EpisodeRooms.AskForEquipmentRoom(itemRoom);
@@ -71,11 +72,6 @@ public sealed partial class zelGUILogic_EpisodePopup
         }
         return true;
     }
-
-    private const int RoomForOnePass = 3;
-    private const int RoomForFivePasses = 15;
-    private const int RoomForItemBoosterOne = 6;
-    private const int RoomForItemBoosterFive = 30;
 
     /// <summary>Sends a pass, whose reply this popup books whichever window asked for it.</summary>
     public void SendPass(int aTimes)

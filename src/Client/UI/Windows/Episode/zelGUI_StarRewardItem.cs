@@ -43,13 +43,11 @@ public sealed class zelGUI_StarRewardItem : ListRow
         switch (type)
         {
             case UserAssetType.Equipment:
-                if (zelGUIResManager.Instance.GetUIRes(Slots.Equipment) is null)
-                {
-                    Log.Info("not find ui res name: " + Slots.Equipment);
+                if (
+                    m_ItemPos.TryShow<zelGUI_EquipItem>(Slots.Equipment, said: "not find ui res name: ") is not { } slot
+                )
                     break;
-                }
                 int equipment = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, id);
-                var slot = m_ItemPos.Show<zelGUI_EquipItem>(Slots.Equipment);
                 slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.Common;
                 slot.SetEquipItemByEquipID(equipment, "", false, EpisodeDropType.None);
                 break;

@@ -21,43 +21,6 @@ internal static class InventoryRefusals
         .Explain(NONE_GACHAITEM)
         .Titled(LACK_MATERIAL, Text.Error);
 
-    /// <summary>Takes units of a material from the player's holdings, and its stack from the tabs once it is empty.</summary>
-    public static void Take(int aMaterialID, int aAmount, bool aFromInventory)
-    {
-        if (
-            zelGlobalData.ms_InventoryList.Find(entry =>
-                entry.m_UserAssetType == UserAssetType.Material && entry.id == aMaterialID
-            )
-            is not { } held
-        )
-            return;
-        if (!zelGlobalData.TakeFromStack(held, aAmount))
-            return;
-        if (aFromInventory)
-            Windows.Get<zelGUILogic_Inventory>()?.RemoveItemInList(held);
-    }
-
-    /// <summary>Adds units of a material, as a new stack when none is held.</summary>
-    public static void Give(int aMaterialID, int aAmount, bool aFromInventory)
-    {
-        if (zelGlobalData.GiveMaterial(aMaterialID, aAmount) is { } made && aFromInventory)
-            Windows.Get<zelGUILogic_Inventory>()?.AddItemInList(made);
-    }
-
-    /// <summary>Shows the change where the popup was opened from.</summary>
-    public static void Refresh(zelGUILogic_InventoryPopup.LabStateType aCaller)
-    {
-        switch (aCaller)
-        {
-            case zelGUILogic_InventoryPopup.LabStateType.In_Inventory:
-                Windows.Bound<zelGUILogic_Inventory>()?.LoadInventoryList();
-                break;
-            case zelGUILogic_InventoryPopup.LabStateType.In_EquipSocket:
-                Windows.Bound<zelGUILogic_EquipSocket>()?.LoadRuneList();
-                break;
-        }
-    }
-
     /// <summary>A ticket or box opened from the item use popup, which a run of them can fill the inventory with.</summary>
     public static readonly Refusals GachaRun = Gacha.Explain(MAXIMUM_INVENTORY);
 

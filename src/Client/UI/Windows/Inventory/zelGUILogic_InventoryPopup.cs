@@ -140,9 +140,9 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
         CheckEventMissionClear(null, true);
         SpendUserAsset(UserAssetType.Gold, 0, aPrice * aCount, true);
         var fromInventory = aCaller == LabStateType.In_Inventory;
-        InventoryRefusals.Take(aConsumed, aNeed * aCount, fromInventory);
-        InventoryRefusals.Give(aMade, aCount, fromInventory);
-        InventoryRefusals.Refresh(aCaller);
+        MaterialBooking.Take(aConsumed, aNeed * aCount, fromInventory);
+        MaterialBooking.Give(aMade, aCount, fromInventory);
+        MaterialBooking.Refresh(aCaller);
         Popups.Alarm(Localized.Str(Text.MaterialCombined, m_After_MatName), AlarmSeconds);
         DoHide();
     }

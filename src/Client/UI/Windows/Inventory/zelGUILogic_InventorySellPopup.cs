@@ -86,8 +86,8 @@ public sealed class zelGUILogic_InventorySellPopup : WindowLogic
     private void OnSold(int aMaterial, int aCount, int aPrice, zelGUILogic_InventoryPopup.LabStateType aCaller)
     {
         AddUserAsset(UserAssetType.Gold, 0, (int)Math.Min((long)aCount * aPrice, int.MaxValue), true);
-        InventoryRefusals.Take(aMaterial, aCount, aCaller == zelGUILogic_InventoryPopup.LabStateType.In_Inventory);
-        InventoryRefusals.Refresh(aCaller);
+        MaterialBooking.Take(aMaterial, aCount, aCaller == zelGUILogic_InventoryPopup.LabStateType.In_Inventory);
+        MaterialBooking.Refresh(aCaller);
         DoHide();
         zelMainSystem.ShowMissionComplete();
     }

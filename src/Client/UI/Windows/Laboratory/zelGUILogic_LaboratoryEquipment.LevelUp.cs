@@ -55,7 +55,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
             return;
         }
         m_LevelUpBtn.Interactable = false;
-        ms_ResearchLevelUpStart = true;
+        m_ResearchLevelUpStart = true;
         HttpNetwork.Instance.Send_ResearchSkillInc(
             ms_LastSelect_CharacterID,
             skill,
@@ -65,7 +65,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
                 .WhenRefused(() =>
                 {
                     m_LevelUpBtn.Interactable = true;
-                    ms_ResearchLevelUpStart = false;
+                    m_ResearchLevelUpStart = false;
                 })
         );
     }
@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
         else
         {
             m_LevelUpBtn.Interactable = true;
-            ms_ResearchLevelUpStart = false;
+            m_ResearchLevelUpStart = false;
             Log.Error("result.success is Error!    >>  " + aResult.success);
         }
     }
@@ -135,7 +135,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
             UpdateSocketLevel(aSkill);
         else
             DebugLog.Write("Not Setting! >>  " + m_TabType);
-        ms_ResearchLevelUpStart = false;
+        m_ResearchLevelUpStart = false;
         ms_GearScoreAlarmData.After(EquipmentPlayType.Episode);
         zelMainSystem.ShowGearScoreAlarmPopup();
         CheckEventMissionClear(null, true);

@@ -35,6 +35,13 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         public int m_Level;
     }
 
+    // A level-up is under way: until its effect ends, no tab or skill takes taps. The window's own guard, reset as it
+    // opens.
+    private bool m_ResearchLevelUpStart;
+
+    /// <summary>Whether a level-up is under way, during which the tabs and the skills take no taps.</summary>
+    public bool IsLevellingUp => m_ResearchLevelUpStart;
+
     private Label m_Title;
     private Label m_LabPointLabel;
     private RowGrid m_TabGrid;
@@ -139,7 +146,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         )
             node.SetActive(false);
         m_SelSocketIcon.Texture = null;
-        ms_ResearchLevelUpStart = false;
+        m_ResearchLevelUpStart = false;
         m_TabType = m_LabGroupType switch
         {
             LabGroupType.Accessory => TabType.BaseAttribute,

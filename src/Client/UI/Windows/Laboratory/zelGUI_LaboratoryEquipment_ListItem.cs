@@ -45,8 +45,9 @@ public sealed class zelGUI_LaboratoryEquipment_ListItem : ListRow
 
     private void OnClick_Obj()
     {
-        if (zelGlobalData.ms_ResearchLevelUpStart || m_LapDes.m_Skill_id == 0)
+        var laboratory = Windows.Get<zelGUILogic_LaboratoryEquipment>();
+        if (laboratory is null || laboratory.IsLevellingUp || m_LapDes.m_Skill_id == 0)
             return;
-        Windows.Get<zelGUILogic_LaboratoryEquipment>()?.SetBaseAttributeInfo(m_LapDes, m_LabGroupType);
+        laboratory.SetBaseAttributeInfo(m_LapDes, m_LabGroupType);
     }
 }

@@ -32,13 +32,13 @@ public sealed class zelGUI_Laboratory_Tab_ListItem : ListRow
 
     private void OnClick_BG()
     {
-        if (zelGlobalData.ms_ResearchLevelUpStart)
+        if (Windows.Get<zelGUILogic_LaboratoryEquipment>() is not { IsLevellingUp: false } laboratory)
             return;
         if (m_TabLabData.m_Sub_group_lock == 1)
         {
             Popups.Alarm(Localized.Str(Text.ResearchNotOpen));
             return;
         }
-        Windows.Get<zelGUILogic_LaboratoryEquipment>()?.SetDataByTab(m_TabLabData.m_Sub_group);
+        laboratory.SetDataByTab(m_TabLabData.m_Sub_group);
     }
 }

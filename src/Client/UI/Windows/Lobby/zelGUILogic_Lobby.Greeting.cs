@@ -152,14 +152,41 @@ public sealed partial class zelGUILogic_Lobby
         else if (!IsDoneTutorial(LastForcedTutorial))
         {
             // A refusal leaves the rest for the next visit, and the buttons answer.
-            SkipAllForceTutorial(
-                ForceTutorialState.OtherCharSkip,
-                CallBack_SendAllForceTuto,
-                () => SetLobbyPopupState(LobbyShowPopupState.Finish)
-            );
+            m_PassingLessons = true;
+            SkipAllForceTutorial(ForceTutorialState.OtherCharSkip);
             return;
         }
         SetLobbyPopupState(LobbyShowPopupState.DailyCheck);
+    }
+
+    // Set while this pilot's forced lessons are reported at once, for the greeting to go on when they are.
+    private bool m_PassingLessons;
+
+    private void FollowLessonSkip()
+    {
+        Follow(
+            ForcedTutorialsReported,
+            () =>
+            {
+                if (TakePassingLessons())
+                    CallBack_SendAllForceTuto();
+            }
+        );
+        Follow(
+            ForcedTutorialSkipRefused,
+            () =>
+            {
+                if (TakePassingLessons())
+                    SetLobbyPopupState(LobbyShowPopupState.Finish);
+            }
+        );
+    }
+
+    private bool TakePassingLessons()
+    {
+        bool passing = m_PassingLessons;
+        m_PassingLessons = false;
+        return passing;
     }
 
     /// <summary>Every forced lesson has been reported at once; the popup says so before the greeting goes on.</summary>

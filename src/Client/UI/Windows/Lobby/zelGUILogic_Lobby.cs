@@ -148,6 +148,7 @@ public sealed partial class zelGUILogic_Lobby : WindowLogic
             }
         );
         Follow(CostumeMissionDone, () => SetCostuemNewMark(true));
+        FollowLessonSkip();
         Follow(
             LottoChecked,
             isOpen =>

@@ -184,7 +184,6 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
             m_BG.SetActive(false);
         }
 
-        zelGlobalData.TakeDroneMissionCallBack()?.Invoke();
         DoHide();
     }
 

@@ -44,6 +44,8 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         m_MainSecondLabel = window.Find("MainSecond_Label");
         ConnectOnClickEvent();
         m_Window.OnHide += OnHide;
+        Follow(ForcedTutorialsReported, OnSkipReported);
+        Follow(ForcedTutorialSkipRefused, OnSkipRefused);
     }
 
     public void DoShow(StageType aStageType)
@@ -108,10 +110,25 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         }
         DisconnectOnClickEvent();
         m_Skip = true;
-        SkipAllForceTutorial(ForceTutorialState.Skip, CallBack_SkipTuto);
+        SkipAllForceTutorial(ForceTutorialState.Skip);
     }
 
-    private void CallBack_SkipTuto() => DoHide();
+    /// <summary>The skip that this popup asked for has been reported.</summary>
+    private void OnSkipReported()
+    {
+        if (m_Skip && IsShown)
+            DoHide();
+    }
+
+    // The buttons were disconnected for the skip; a refusal of it left them so, and the player with nothing to tap
+    // behind the told refusal. They answer again, and the skip may be asked once more.
+    private void OnSkipRefused()
+    {
+        if (!m_Skip || !IsShown)
+            return;
+        m_Skip = false;
+        ConnectOnClickEvent();
+    }
 
     private static void OnTutoCompleteEvent_TU_Episode(zelGUILogic_Tutorial aSender) =>
         zelMainSystem.SetGameState(GameState.EpisodeMain, aShowLoading: true);
