@@ -102,6 +102,8 @@ public abstract class FlowStage : IDisposable
             _world.System<WebRequests>().WaitForTransfers(TimeSpan.FromSeconds(10));
             _world.Step(FrameTime, _input);
         }
+        // A request sent in the last frame is still on its way, and is written into the lists the test then reads.
+        _world.System<WebRequests>().WaitForTransfers(TimeSpan.FromSeconds(10));
     }
 
     protected void Tap(string name)
@@ -241,7 +243,11 @@ public abstract class FlowStage : IDisposable
             lock (asked)
                 asked.Add(request.RequestUri!.ToString());
             if (request.Content is { } content)
-                posts.Add((request.RequestUri!.AbsolutePath, await content.ReadAsStringAsync(token)));
+            {
+                var post = (request.RequestUri!.AbsolutePath, await content.ReadAsStringAsync(token));
+                lock (posts)
+                    posts.Add(post);
+            }
             string path = request.RequestUri!.AbsolutePath;
             byte[]? body = null;
             lock (turns)
