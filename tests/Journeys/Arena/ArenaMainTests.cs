@@ -178,7 +178,8 @@ public class ArenaMainTests
             game.Tap("Tab02_Btn");
             game.Settle();
             Assert.True(game.IsShown("Ranking_Tab"));
-            Assert.NotEmpty(game.FindAll("PF_Arena_Ranking_ListItem"));
+            var league = RankedNames(game);
+            Assert.NotEmpty(league);
             game.Screenshot("Arena/LeagueRanking");
             game.Tap("RankingTab02_Btn");
             game.Settle();
@@ -272,7 +273,17 @@ public class ArenaMainTests
                 .SkipWhile(step => step != "rankings");
             Assert.Equal(["rankings", "ShowLock.", "league", "log", "HideLock."], hour);
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
+            // The league tab holds its first ranks again, not the page after those it held.
+            game.Tap("RankingTab01_Btn");
+            game.Settle();
+            Assert.Equal(league, RankedNames(game));
         });
+
+    private static List<string> RankedNames(Game game) =>
+        [
+            .. game.FindAll("PF_Arena_Ranking_ListItem")
+                .Select(row => Sight.Reading(row.FindDeep("Name_label")!.Get<Label>()!)),
+        ];
 
     /// <summary>The overall ranking's next page is asked for under the player's drag, and the list stays where she left it.</summary>
     [Fact]
