@@ -221,7 +221,16 @@ public sealed partial class zelGUILogic_ArenaMain
             .Start(() => SetRankingList(m_RankingTabType, aKeepScroll: true));
     }
 
-    private void OnClick_RefreshBtn() => Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
+    /// <summary>With fewer Minerals than the price the player is offered the Mineral shop, and nothing is sent.</summary>
+    private void OnClick_RefreshBtn()
+    {
+        if (zelGlobalData.ms_Userinfo.cash < zelTableCommon.Instance.m_PVPDroneRefreshPrice)
+        {
+            Popups.OfferMinerals();
+            return;
+        }
+        Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
+    }
 
     private void SendRefresh()
     {
