@@ -47,19 +47,22 @@ public sealed class RaidPalettes
 
     /// <summary>
     /// Fills both palettes afresh, the fixed texts from the screen's own list, and closes them. A row whose template
-    /// is missing is logged and passed over.
+    /// is missing is logged and passed over: as information, or by <paramref name="aMissing"/> where the screen logs
+    /// it as an error.
     /// </summary>
-    public void Load(IEnumerable<zelTableCommon.RaidFixedTextData> aLines)
+    public void Load(IEnumerable<zelTableCommon.RaidFixedTextData> aLines, Action<string>? aMissing = null)
     {
         m_EmoticonGrid.Show(
             zelTableCommon.Instance.m_RaidEmoticonDataList,
             (grid, emoticon) =>
-                grid.TryAdd<zelGUI_Raid_EmoticonListItem>(zelGUILogic_RaidUserRoom.m_PF_Raid_Emoticon)?.DoShow(emoticon)
+                grid.TryAdd<zelGUI_Raid_EmoticonListItem>(zelGUILogic_RaidUserRoom.m_PF_Raid_Emoticon, aMissing)
+                    ?.DoShow(emoticon)
         );
         m_FixedTextGrid.Show(
             aLines,
             (grid, line) =>
-                grid.TryAdd<zelGUI_Raid_FixedTextListItem>(zelGUILogic_RaidUserRoom.m_PF_Raid_FixedText)?.DoShow(line)
+                grid.TryAdd<zelGUI_Raid_FixedTextListItem>(zelGUILogic_RaidUserRoom.m_PF_Raid_FixedText, aMissing)
+                    ?.DoShow(line)
         );
         SetActiveFixedText(false);
         SetActiveEmoticon(false);
