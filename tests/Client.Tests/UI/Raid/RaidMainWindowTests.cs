@@ -64,7 +64,7 @@ public sealed class RaidMainWindowTests : FlowStage
         );
         Assert.Equal(Localized.Str(Text.RaidNoPercent), TextOf("FrmRaidMain", "Rank_Label"));
         Assert.Equal("1,234,567", TextOf("FrmRaidMain", "RaidPoint_Label"));
-        Assert.Equal(1, Notes.Count(line => line == $"ClanBasic recv Error: {(int)Code.NONE_CLAN_INFO}"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"ClanBasic recv Error: {(int)Code.NONE_CLAN_INFO}"));
         Assert.DoesNotContain("FrmPopup", Shown);
         Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
         Assert.Empty(Errors);

@@ -33,7 +33,10 @@ public sealed class ShipBattleWindowTests() : FlowStage("ships")
         Assert.DoesNotContain("FrmPopup", Shown);
         Assert.False(IsLocked);
         Assert.Equal(clan ?? Localized.Str(Text.NavyNoClan), TextOf("FrmShipBattle", "User01ClanName_label"));
-        Assert.Equal(code == Code.SUCCESS ? 0 : 1, Notes.Count(line => line == $"ClanBasic recv Error: {(int)code}"));
+        Assert.Equal(
+            code == Code.SUCCESS ? 0 : 1,
+            Errors.RemoveAll(line => line == $"ClanBasic recv Error: {(int)code}")
+        );
     }
 
     /// <summary>A start that the server refuses with a code of its own says so and notes the code for the developers.</summary>

@@ -166,7 +166,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
                 if (reply.GetResultCode() == ResultCodeType.SUCCESS)
                     StoreClanBasic((ClanBasic)reply);
                 else
-                    Log.Info($"{HttpRequest.CommandType.ClanBasic} recv Error: {(int)reply.GetResultCode()}");
+                    RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode());
             }
         )
         {

@@ -122,14 +122,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
                         StoreMyClanBasic(reply);
                         DoBuild();
                     })
-                    .OnAnyOther(
-                        reply =>
-                        {
-                            NoteRefusal(HttpRequest.CommandType.ClanBasic, (ResultCodeType)reply.result_code);
-                            DoBuild();
-                        },
-                        logged: false
-                    )
+                    .OnAnyOther(_ => DoBuild())
             );
         m_Window.DoShow();
     }
@@ -361,29 +354,13 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
             HttpNetwork.Instance.Send_ShipDefenceStart(
                 pilot,
                 (int)position,
-                Reply
-                    .Locked<ShipDefenceStart>(_ => started())
-                    .Explain(NavyBattleRefusals.Start.Unlogged())
-                    .WhenRefused(code => NoteStartRefusal(HttpRequest.CommandType.ShipDefenceStart, code))
+                Reply.Locked<ShipDefenceStart>(_ => started()).Explain(NavyBattleRefusals.Start.Informing())
             );
         else
             HttpNetwork.Instance.Send_ShipAttackStart(
                 pilot,
                 (int)position,
-                Reply
-                    .Locked<ShipAttackStart>(_ => started())
-                    .Explain(NavyBattleRefusals.Start.Unlogged())
-                    .WhenRefused(code => NoteStartRefusal(HttpRequest.CommandType.ShipAttackStart, code))
+                Reply.Locked<ShipAttackStart>(_ => started()).Explain(NavyBattleRefusals.Start.Informing())
             );
     }
-
-    /// <summary>A start code that the screen words itself is a line of information; any other has the general popup's.</summary>
-    private static void NoteStartRefusal(HttpRequest.CommandType aCommand, ResultCodeType aCode)
-    {
-        if (NavyBattleRefusals.Start.Codes.Contains(aCode))
-            NoteRefusal(aCommand, aCode);
-    }
-
-    private static void NoteRefusal(HttpRequest.CommandType aCommand, ResultCodeType aCode) =>
-        Log.Info($"{aCommand} recv Error: {(int)aCode}");
 }
