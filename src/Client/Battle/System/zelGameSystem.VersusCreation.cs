@@ -130,7 +130,7 @@ public partial class zelGameSystem
     {
         if (GetActorByClientID(aClientID) is not { } actor)
         {
-            DebugLog.Write("not find actor clientid: " + aClientID);
+            Log.Error("not find actor clientid: " + aClientID);
             return;
         }
         actor.SetPosition(aPos, false);
