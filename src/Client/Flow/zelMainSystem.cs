@@ -63,7 +63,13 @@ public sealed partial class zelMainSystem : SceneSingleton<zelMainSystem>
         FollowState();
     }
 
-    protected override void OnStart() => ms_StartTimeScale = Time.Scale;
+    protected override void OnStart()
+    {
+        ms_StartTimeScale = Time.Scale;
+        // Without a socket manager the controller goes without the raid play's notices.
+        if (TCPObject.InstanceOrNull is { } sockets)
+            WireRaidPlay(sockets);
+    }
 
     protected override void OnUpdate()
     {

@@ -53,13 +53,23 @@ public sealed partial class BrevoltSDKSampleListener
 
     public void onLoadAchievementFailure(string result) => TellHome(result, logged: true);
 
-    public void onContainBannedWord(string result) => TellHome(result == "" ? NoBannedWords : result, logged: true);
+    /// <summary>The log keeps its own words for no banned word; the home screen says it in English.</summary>
+    public void onContainBannedWord(string result)
+    {
+        if (result != "")
+        {
+            TellHome(result, logged: true);
+            return;
+        }
+        Trace(NoBannedWords);
+        Home.requestMessagae = Localized.Str(Text.SdkSampleNoBannedWords, nameof(onContainBannedWord));
+    }
 
     public void kivoChatJoinResult(string result)
     {
         Trace(result);
         if (IsTrue(result))
-            KivoChatSample.value += "\n채널에 접속하셨습니다.";
+            KivoChatSample.value = Localized.Str(Text.SdkSampleChannelJoined, KivoChatSample.value);
     }
 
     public void kivoChatLeaveChannelResult(string result)
@@ -73,7 +83,7 @@ public sealed partial class BrevoltSDKSampleListener
     {
         Trace(result);
         if (!IsTrue(result))
-            KivoChatSample.value += "\n채널에 접속해주세요.";
+            KivoChatSample.value = Localized.Str(Text.SdkSampleJoinAChannel, KivoChatSample.value);
     }
 
     private static bool IsTrue(string text) => bool.TryParse(text, out bool value) && value;

@@ -50,6 +50,20 @@ public sealed class ActorViewCreationTests : LoggedWorld
         );
     }
 
+    /// <summary>A pilot placed off the navigation mesh is moved near it, and that is noted with the log switch off too.</summary>
+    [Fact]
+    public void A_pilot_placed_off_the_navigation_mesh_is_noted_with_the_log_switch_off()
+    {
+        zelGlobalData.ms_WriteLog = false;
+        _viewer.ToolCreatePCByGUI(PCType.Ghost, 1);
+        Step(10);
+
+        Assert.Contains(
+            InfoLines,
+            line => line.StartsWith("현재 위치에 생성할수 없어 근처에 생성 ", StringComparison.Ordinal)
+        );
+    }
+
     /// <summary>The action camera's anchors are copied onto the centre's model where they stand, turned as they are.</summary>
     [Fact]
     public void A_centres_camera_anchors_keep_the_templates_place_and_turn_in_the_world()

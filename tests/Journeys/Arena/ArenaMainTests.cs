@@ -9,7 +9,8 @@ public class ArenaMainTests
     private const int Glint = 50102;
 
     /// <param name="attacker">A drone already on the first attack position, or 0 for none.</param>
-    internal static void ReachArena(Game game, int attacker = 0)
+    /// <param name="minerals">The Minerals she holds, or null for those a new player has.</param>
+    internal static void ReachArena(Game game, int attacker = 0, int? minerals = null)
     {
         game.ReachLobby(prepare: api =>
         {
@@ -23,6 +24,8 @@ public class ArenaMainTests
                     pilot.AddDrone(Glint);
                     if (attacker != 0)
                         pilot.Account.Get<ArenaPositions>().Drones[1] = attacker;
+                    if (minerals is { } held)
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = held;
                 }
             );
         });
@@ -178,7 +181,8 @@ public class ArenaMainTests
             game.Tap("Tab02_Btn");
             game.Settle();
             Assert.True(game.IsShown("Ranking_Tab"));
-            Assert.NotEmpty(game.FindAll("PF_Arena_Ranking_ListItem"));
+            var league = RankedNames(game);
+            Assert.NotEmpty(league);
             game.Screenshot("Arena/LeagueRanking");
             game.Tap("RankingTab02_Btn");
             game.Settle();
@@ -272,7 +276,17 @@ public class ArenaMainTests
                 .SkipWhile(step => step != "rankings");
             Assert.Equal(["rankings", "ShowLock.", "league", "log", "HideLock."], hour);
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
+            // The league tab holds its first ranks again, not the page after those it held.
+            game.Tap("RankingTab01_Btn");
+            game.Settle();
+            Assert.Equal(league, RankedNames(game));
         });
+
+    private static List<string> RankedNames(Game game) =>
+        [
+            .. game.FindAll("PF_Arena_Ranking_ListItem")
+                .Select(row => Sight.Reading(row.FindDeep("Name_label")!.Get<Label>()!)),
+        ];
 
     /// <summary>The overall ranking's next page is asked for under the player's drag, and the list stays where she left it.</summary>
     [Fact]
@@ -296,15 +310,20 @@ public class ArenaMainTests
             Assert.NotEqual(top, panel.ClipOffset.Y);
         });
 
+    /// <summary>
+    /// A refresh with just its price in Minerals is asked and paid; one short, it offers the Mineral shop and sends
+    /// nothing.
+    /// </summary>
     [Fact]
-    public void ARefreshCostsTheTablesMinerals() =>
+    public void ARefreshCostsTheTablesMineralsAndAShortPlayerIsOfferedTheShop() =>
         Journey.Play(game =>
         {
-            ReachArena(game);
+            const int price = 5;
+            ReachArena(game, minerals: price);
             SetDefence(game, Glint);
-            int price = zelTableCommon.Instance.m_PVPDroneRefreshPrice;
+            Assert.Equal(price, zelTableCommon.Instance.m_PVPDroneRefreshPrice);
             int minerals = zelGlobalData.ms_Userinfo.cash;
-            Assert.True(minerals >= price);
+            Assert.Equal(price, minerals);
             game.Tap("Refresh_Btn");
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(Localized.Str(Text.Notice), game.TextOf("FrmPopupYesNo/Title_Label"));
@@ -316,6 +335,15 @@ public class ArenaMainTests
             // The hour and the second of grace run from the refresh, less the frames since; the label gives their minutes
             // and seconds.
             Assert.Equal("00:00", game.TextOf("RefreshCount_Label"));
+
+            int sent = game.Network.CountOf("/pvp/list/refresh");
+            game.Tap("Refresh_Btn");
+            game.WaitForText(Localized.Str(Text.NotEnoughMineralsQuestion));
+            Assert.Equal(Localized.Str(Text.NotEnoughMineralsTitle), game.TextOf("FrmPopupYesNo/Title_Label"));
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForState(GameState.Shop);
+            Assert.Equal(sent, game.Network.CountOf("/pvp/list/refresh"));
+            Assert.Equal(0, zelGlobalData.ms_Userinfo.cash);
         });
 
     [Fact]

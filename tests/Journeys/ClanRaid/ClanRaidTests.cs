@@ -196,8 +196,16 @@ public class ClanRaidTests
         );
     }
 
+    /// <summary>
+    /// The clan raid's page by way of the clan's page, which reads the members and so the player's position there: the
+    /// sign-in keeps the members alone.
+    /// </summary>
     private static void OpenMain(Game game)
     {
+        zelMainSystem.SetGameState(GameState.ClanMain, aShowLoading: true);
+        game.WaitForState(GameState.ClanMain);
+        game.WaitFor("FrmClanMain");
+        game.Settle();
         zelMainSystem.SetGameState(GameState.ClanRaid_Main, aShowLoading: true);
         game.WaitForState(GameState.ClanRaid_Main);
         game.WaitFor("FrmRaidClanMain");

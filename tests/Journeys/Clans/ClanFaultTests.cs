@@ -25,6 +25,20 @@ public sealed class ClanFaultTests
             Assert.False(game.IsShown("FrmLoading"), "the input is free");
         });
 
+    /// <summary>The sign-in keeps the clan's members and leaves the player's position to the clan page.</summary>
+    [Fact]
+    public void TheSignInKeepsTheMembersAndLeavesThePosition() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(ClanWay.ClanStage);
+                game.JoinClan(api.UserIndex, game.GeneratedClan("Kestrels").ClanIdx);
+            });
+            Assert.Contains(ms_ClanMemberList, member => member.user_idx == ms_UserIdx);
+            Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
+        });
+
     /// <summary>A batch without its list empties the join list on screen as well as in the player state.</summary>
     [Fact]
     public void ABatchWithoutItsListEmptiesTheJoinList() =>

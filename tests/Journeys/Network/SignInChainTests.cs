@@ -197,7 +197,7 @@ public class SignInChainTests
         });
 
     [Fact]
-    public void AClanThatCannotBeReadIsLeftOut() =>
+    public void AClanRecordThatCannotBeReadIsLoggedAndItsMembersAreNotAsked() =>
         Bench.Play(game =>
         {
             Enlist(game).Dispose();
@@ -207,7 +207,8 @@ public class SignInChainTests
             game.ComparesAccount = false;
             SignIn(game);
             RunToTheEnd(game);
-            Assert.Equal((0, 0), (ms_Userinfo.clan_idx, game.Network.CountOf(ClanMembers.command)));
+            // The user record's clan stands; only the members of a clan whose record came are asked for.
+            Assert.Equal((7, 0), (ms_Userinfo.clan_idx, game.Network.CountOf(ClanMembers.command)));
         });
 
     [Fact]

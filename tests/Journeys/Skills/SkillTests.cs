@@ -293,6 +293,15 @@ public class SkillTests
             game.Snapshot("Skills/PreviewSkill");
             game.WaitUntil(() => pilot.m_ActorState == zelActor.ActorState.Idle, 10);
             Assert.True(game.IsShown("MainSkill1_Select"), "the pressed skill is marked");
+            // Built anew as another pilot, whose model takes frames to come, she takes the preview's camera along from
+            // the pilot before her, who goes meanwhile.
+            zelGlobalData.ms_Preview_PCType =
+                zelGlobalData.ms_Preview_PCType == PCType.Rory ? PCType.Marine : PCType.Rory;
+            game.Key(Key.F7);
+            game.WaitUntil(() => view.m_MainActor != pilot && view.m_MainActor.IsAlive && !view.IsDressing);
+            game.WaitUntil(() => !pilot.IsAlive);
+            Assert.True(view.m_Camera.IsAlive, "the camera outlives the pilot before");
+            Assert.Same(view.m_MainActor!.Node, view.m_Camera.Parent);
             if (aByEscape)
                 game.Key(Key.Escape);
             else

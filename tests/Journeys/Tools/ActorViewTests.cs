@@ -244,7 +244,7 @@ public class ActorViewTests
                 var viewer = Scenes.Find<zelToolActorViewMain>()!;
                 game.Wait(5);
                 Assert.Equal(ToolState.patch, viewer.m_ToolState);
-                Assert.Equal("패치파일을 받을수 없음.", viewer.m_PopupMsg);
+                Assert.Equal("The patch file could not be fetched.", viewer.m_PopupMsg);
                 Assert.Contains(viewer.m_PopupMsg, Shown());
                 Assert.DoesNotContain(game.Network.Paths, path => path.EndsWith("/patch.xml"));
                 Assert.DoesNotContain("Pilot", Shown());

@@ -76,11 +76,11 @@ public class LanClientTests
         // Port 0 takes whichever is free, as side-by-side test runs need; the relay keeps to this machine.
         game.Type("ServerWindow/TextField5", "0");
         game.TapText("Start");
-        game.WaitForText("서버 시작.");
+        game.WaitForText("Server started.");
 
         game.Type(Field(game, Port), $"{relay.ListeningPort}");
         game.TapText("Join");
-        AwaitRelay(game, () => game.Reads("접속 성공."), "the relay's welcome");
+        AwaitRelay(game, () => game.Reads("Connected."), "the relay's welcome");
         AwaitRelay(game, () => zelGlobalData.ms_UserIdx == client.m_UserID, "the relay's login");
         shared[RelayPort] = relay.ListeningPort;
 
@@ -111,11 +111,11 @@ public class LanClientTests
                 reporter.GetStream().Write(TCPUtils.ToFrame(new VS1PlayData { data = packet.ToByteArray() }));
             AwaitRelay(game, () => result, "the relay's result notice");
             AwaitRelay(game, () => shared.ContainsKey(SecondResult), "the second client's result notice");
-            AwaitRelay(game, () => game.Reads("게임 상태: Ready"), "the relay's ready state");
+            AwaitRelay(game, () => game.Reads("Game state: Ready"), "the relay's ready state");
         }
 
         game.TapText("Stop");
-        game.WaitForText("서버 멈춤");
+        game.WaitForText("Server stopped");
         AwaitRelay(game, () => game.Reads("Count: 0"), "the relay's connections closing");
         game.Screenshot("Tools/LanRelayStopped");
     }
@@ -135,7 +135,7 @@ public class LanClientTests
         AwaitRelay(game, () => shared.ContainsKey(RelayPort), "the first client runs the relay");
         game.Type(Field(game, Port), $"{shared[RelayPort]}");
         game.TapText("Join");
-        AwaitRelay(game, () => game.Reads("접속 성공."), "the relay's welcome");
+        AwaitRelay(game, () => game.Reads("Connected."), "the relay's welcome");
         AwaitRelay(game, () => zelGlobalData.ms_UserIdx == 77, "the relay's login");
         Chat(game, "hi");
         AwaitRelay(game, () => client.m_ChattingList.Contains($"{SecondId} : hi"), "the relay's echo");

@@ -17,7 +17,7 @@ public class LanRelayTests
             Relay,
             game =>
             {
-                game.WaitForText("서버 멈춤");
+                game.WaitForText("Server stopped");
                 // A port that is no number is 0: whichever port is free, as side-by-side test runs need.
                 game.Type("ServerWindow/TextField5", "any");
                 // An address that is none starts nothing; the relay keeps to this machine unless told otherwise.
@@ -25,10 +25,10 @@ public class LanRelayTests
                 game.AllowError("no such address nowhere");
                 game.TapText("Start");
                 game.Wait(1);
-                Assert.True(game.Reads("서버 멈춤"));
+                Assert.True(game.Reads("Server stopped"));
                 game.Type("ServerWindow/TextField7", "127.0.0.1");
                 game.TapText("Start");
-                game.WaitForText("서버 시작.");
+                game.WaitForText("Server started.");
                 int port = Scenes.Find<zelServerSocket>()!.ListeningPort;
                 Assert.NotEqual(0, port);
 
@@ -36,13 +36,13 @@ public class LanRelayTests
                 client.Connect(IPAddress.Loopback, port);
                 game.WaitForText("Count: 1");
                 Send(client, new CMLogin { m_UserID = 42 }, new CMToolGO { m_StageID = 1101 });
-                game.WaitForText("게임 상태: Playing");
+                game.WaitForText("Game state: Playing");
                 game.Screenshot("lan-relay");
 
                 game.TapText("Stop");
-                game.WaitForText("서버 멈춤");
+                game.WaitForText("Server stopped");
                 game.WaitForText("Count: 0");
-                game.WaitForText("게임 상태: Ready");
+                game.WaitForText("Game state: Ready");
             }
         );
 

@@ -6,8 +6,8 @@ namespace Ironlark.Client;
 // The raid server's side of a raid play: the room's start, the loading, the master's end report and the end notice.
 public sealed partial class zelMainSystem
 {
-    /// <summary>Hands the raid play's notices to the flow controller; the socket manager does so once it exists.</summary>
-    public static void WireRaidPlay(TCPObject aSockets)
+    /// <summary>Takes the raid play's notices of the socket manager, as the controller starts.</summary>
+    private static void WireRaidPlay(TCPObject aSockets)
     {
         aSockets.OnRecieveRRoomStartNoti = sender => Instance.OnRecieveRRoomStartNotiEvent(sender);
         aSockets.OnRecieveRPlayLoadingDoneNoti = sender => Instance.OnRecieveRPlayLoadingDoneNotiEvent(sender);

@@ -28,7 +28,12 @@ public sealed class zelPreviewSkillMain : Component
             battle.StartRoutine(battle.CreatePC(DefaultPilot(row), true, false, OnCreatePC));
     }
 
-    protected override void OnStart() => zelGameSystem.Instance.m_GameState = zelGameSystem.GameState.PlayIng;
+    /// <summary>The engine draws at its best, and the battle plays, so that the actors behave as in a battle.</summary>
+    protected override void OnStart()
+    {
+        zelGlobalData.SetEngineQualityLevel(QualityLevel.Best);
+        zelGameSystem.Instance.m_GameState = zelGameSystem.GameState.PlayIng;
+    }
 
     protected override void OnUpdate()
     {
@@ -66,7 +71,7 @@ public sealed class zelPreviewSkillMain : Component
             aAct.m_ActorPlayerType == ActorPlayerType.PC
             && zelTableCharacter.Instance.GetDataByIndex(aAct.m_TableID) is not null
         )
-            aAct.m_ActorAI.InitActionSkill([.. ActiveSkills()]);
+            aAct.m_ActorAI.InitActionSkill(ActiveSkills().Select(id => (id, 1)));
         aAct.m_Lock = false;
     }
 

@@ -61,6 +61,7 @@ public static class HttpLog
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
         [typeof(HttpResponse.TutorialDone)] = [.. s_itemMake, "item_idx"],
         [typeof(HttpResponse.PlayNovaEnd)] = [.. s_itemMake, "item_idx"],
+        [typeof(HttpResponse.PlaySupplyEnd)] = [.. s_itemMake, "item_idx"],
         [typeof(HttpResponse.InventoryGacha)] = s_itemMake,
         [typeof(HttpResponse.ClanRaidEnd)] = s_itemMake,
         [typeof(HttpResponse.ClanMemberReward)] = s_itemMake,
@@ -101,6 +102,9 @@ public static class HttpLog
         typeof(HttpResponse.LottoShopBuy),
         typeof(HttpResponse.SkillList),
     ];
+
+    /// <summary>Replies whose result rows are told first, then their own values, then their other rows.</summary>
+    private static readonly HashSet<Type> s_resultFirst = [typeof(HttpResponse.PlaySupplyStart)];
 
     /// <summary>Replies whose dump stays empty without the member named, their own values too.</summary>
     private static readonly Dictionary<Type, string> s_nothingWithout = new()
@@ -292,6 +296,16 @@ public static class HttpLog
             .ToList();
         if (own.Count == 0)
             Log.Info("\t" + MaskedToken);
+        if (s_resultFirst.Contains(type))
+        {
+            var result = own.Where(member => member.Key == "result").ToList();
+            foreach (
+                var line in Lines(result, prefix: "", type, leftOut)
+                    .Concat(Lines(own.Except(result), "", type, leftOut))
+            )
+                Log.Info(line);
+            return;
+        }
         foreach (var line in Lines(own, prefix: "", type, leftOut, s_rowsFirst.Contains(type)))
             Log.Info(line);
     }

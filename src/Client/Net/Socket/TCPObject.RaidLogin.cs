@@ -58,7 +58,6 @@ public sealed partial class TCPObject
         m_TCPGame.m_Tcp.OnNetworkState = (_, _, _) => { };
         WireRoomNotices();
         WirePlayNotices();
-        zelMainSystem.WireRaidPlay(this);
     }
 
     private void OnRaidConnectEvent(TCPProtobuf aSender, string aIP, int aPort)

@@ -9,7 +9,7 @@ public sealed class Home : SampleScreen
 {
     public static string requestMessagae = "";
 
-    protected override string Output => $"Plugin version : {SDKVersion}\nrequestMessagae : {requestMessagae}";
+    protected override string Output => Localized.Str(Text.SdkSampleHome, SDKVersion, requestMessagae);
 
     protected override void onBackPressed() => BrevoltSDK.Brevolt.onBackPressed();
 

@@ -39,7 +39,7 @@ public sealed partial class zelGlobalData
     private const float ShadowReachShare = 1 / 3f;
 
     /// <summary>Sets the engine's level, where it differs; no level leaves it as it is.</summary>
-    private static void SetEngineQualityLevel(QualityLevel aLevel)
+    public static void SetEngineQualityLevel(QualityLevel aLevel)
     {
         if (
             World.CurrentOrNull is null

@@ -72,11 +72,14 @@ public sealed partial class zelGlobalData
         ms_ClanHavePoint = aReply.result.point_total;
     }
 
-    /// <summary>The members of the own clan, and the player's own position among them.</summary>
-    public static void StoreClanMembers(ClanMembers aReply)
+    /// <summary>
+    /// The members of the own clan, and the player's own position among them, as the clan's pages read them; the
+    /// sign-in keeps the list alone and leaves the position as it was.
+    /// </summary>
+    public static void StoreClanMembers(ClanMembers aReply, bool aTakePosition = true)
     {
         ms_ClanMemberList = [.. aReply.result ?? []];
-        if (ms_ClanMemberList.Find(member => member.user_idx == ms_UserIdx) is { } me)
+        if (aTakePosition && ms_ClanMemberList.Find(member => member.user_idx == ms_UserIdx) is { } me)
             ms_ClanMyPosition = (ClanPositionType)me.position;
     }
 

@@ -72,12 +72,12 @@ public sealed class zelPlayReal : Component
                 Unusable = Str(Text.ToolPatchUnusable),
                 Checking = Str(Text.ToolPatchChecking),
                 CheckDelay = 0.1f,
-                NothingToFetch = "패치 받을 데이터가 없습니다.",
-                Fetching = "패치 데이터 다운로드 시작.",
+                NothingToFetch = Str(Text.ToolLanNothingToFetch),
+                Fetching = Str(Text.ToolLanFetching),
                 FetchDelay = 0.8f,
                 Progress = (count, index, percent, file) =>
                     string.Format(CultureInfo.InvariantCulture, "{0} {1}/{2} {3}%", file, index + 1, count, percent),
-                Complete = "패치 받을 데이터가 없습니다.",
+                Complete = Str(Text.ToolLanNothingToFetch),
                 EndDelay = 0.8f,
                 GoesOnAfterFailedFetch = false,
             },
@@ -228,14 +228,14 @@ public sealed class zelPlayReal : Component
 
     private void OnConnectEvent(TCPProtobuf sender, string aIP, int aPort)
     {
-        AddChatMsg("접속 성공.");
+        AddChatMsg(Str(Text.ToolLanConnected));
         SendVersion();
     }
 
     private void OnNetworkStateEvent(TCPProtobuf sender, NetState previous, NetState state)
     {
         if (state is NetState.ConnectingError or NetState.ReceiveError)
-            AddChatMsg("접속 실패. " + m_ReConnectCount);
+            AddChatMsg(Str(Text.ToolLanConnectFailed, m_ReConnectCount));
         else if (state == NetState.Connected)
         {
             DebugLog.Write(Node.Name + " 접속 성공.");
@@ -245,14 +245,14 @@ public sealed class zelPlayReal : Component
 
     private static void OnRequestErrorEvent(TCPProtobuf sender, RequestData request) => DebugLog.Write("Send 실패.");
 
-    private void OnDisconnectEvent(TCPProtobuf sender) => AddChatMsg("서버와 접속이 끊겼습니다.");
+    private void OnDisconnectEvent(TCPProtobuf sender) => AddChatMsg(Str(Text.ToolLanDisconnected));
 
     private void DrawWindows()
     {
         switch (m_State)
         {
             case State.None:
-                Gui.Label("초기화중...");
+                Gui.Label(Str(Text.ToolLanStarting));
                 break;
             case State.Patch:
                 Gui.Window(PatchWindowID, GUIRect_Patch, Window_Patch, "");

@@ -121,8 +121,8 @@ public sealed class zelServerMain : Component
     {
         Gui.BeginVertical(30);
         Gui.EndVertical();
-        Gui.Label(m_StartServer ? "서버 시작." : "서버 멈춤");
-        Gui.Label("게임 상태: " + m_GameState);
+        Gui.Label(Localized.Str(m_StartServer ? Text.ToolRelayStarted : Text.ToolRelayStopped));
+        Gui.Label(Localized.Str(Text.ToolRelayGameState, m_GameState));
         Gui.Label($"Count: {m_ServerSocket?.GetConnectionCount() ?? 0}");
         m_Port = zelUtils.GUILayoutUtil.IntField("port: ", m_Port);
         m_Address = zelUtils.GUILayoutUtil.TextField("address: ", m_Address);

@@ -120,8 +120,8 @@ public sealed partial class zelToolActorViewMain : Component
             new zelToolPatch.Settings
             {
                 Starting = Localized.Str(Text.ToolPatchStarting),
-                Unusable = "패치파일을 받을수 없음.",
-                Checking = "업데이트 정보를 확인하는 중입니다.",
+                Unusable = Localized.Str(Text.ToolViewPatchUnusable),
+                Checking = Localized.Str(Text.ToolViewPatchChecking),
                 CheckDelay = 0.1f,
                 Progress = OnProgress,
             },

@@ -137,7 +137,7 @@ public sealed class zelToolSkillViewMain : Component
         Gui.FontSize = LabelFont;
         if (m_SkillList.Count == 0)
         {
-            Gui.Label(new Rect(50, 80, 350, 60), "없음");
+            Gui.Label(new Rect(50, 80, 350, 60), Localized.Str(Text.ToolSkillViewNone));
         }
         else
         {

@@ -258,6 +258,19 @@ public sealed class RelayTests : LoggedWorld
         Assert.Equal(["not find actor clinetid: 10003"], Lines);
     }
 
+    /// <summary>A spawn for a client id that no actor has is an error line whether or not the log switch is on.</summary>
+    [Fact]
+    public void A_spawn_of_a_fighter_without_an_actor_is_an_error_even_with_the_log_switch_off()
+    {
+        PlayRaidAsMember();
+        zelGlobalData.ms_WriteLog = false;
+        ErrorLines.Clear();
+
+        zelGameSystem.Instance.SpwanPC(10009, Vector3.One, Quaternion.Identity);
+
+        Assert.Equal(["not find actor clientid: 10009"], ErrorLines);
+    }
+
     [Fact]
     public void A_skill_of_the_own_player_is_replayed_on_a_raid_member_by_the_battle_s_own_stage_type()
     {

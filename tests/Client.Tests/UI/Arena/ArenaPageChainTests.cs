@@ -37,28 +37,6 @@ public sealed class ArenaPageChainTests : StateStage
         Assert.False(IsLocked);
     }
 
-    /// <summary>A renewal is asked and sent whatever the minerals held: the server's refusal of them is told.</summary>
-    [Fact]
-    public void ARenewalShortOfMineralsIsSentAndTheServersRefusalIsTold()
-    {
-        Reply(PvpList.command, "[]");
-        Reply(PvpHistory.command, "[]");
-        Answer(PvpListRefresh.command, 90001);
-        zelTableCommon.Instance.m_PVPDroneRefreshPrice = 50;
-        ms_Userinfo.cash = 10;
-        Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
-        Run(0.5f);
-
-        Tap("Refresh_Btn");
-        Tap("Okay_Btn");
-        Run(0.5f);
-
-        Assert.Single(Posts, post => post.Path == PvpListRefresh.command);
-        Assert.Equal(10, ms_Userinfo.cash);
-        Assert.False(IsLocked);
-        ExpectError("PvpListRefresh recv Error: 90001");
-    }
-
     /// <summary>A reopened page redraws its lists only as its requests come back: a refused opening keeps the rows.</summary>
     [Fact]
     public void AReopenedPageKeepsItsRowsUntilItsListsAreDrawn()

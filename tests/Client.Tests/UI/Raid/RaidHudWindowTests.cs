@@ -52,6 +52,21 @@ public sealed class RaidHudWindowTests : FlowStage
             Assert.Equal("Bea", Hud.Label("Other2_NickName").Text);
     }
 
+    /// <summary>A palette row whose template is missing is an error here; the HUD is filled without it.</summary>
+    [Fact]
+    public void AMissingPaletteRowIsAnErrorAndTheHudShows()
+    {
+        zelTableCommon.Instance.m_RaidFixedTextDataInList.Add(new() { m_Index = 1, m_Text = "Cover me" });
+        zelGUIResManager.Instance.m_UIResDataList.RemoveAll(data => data.m_UIResName == "PF_Raid_FixedTextListItem");
+
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+
+        Assert.Equal(["not finde ui res name: PF_Raid_FixedTextListItem"], Errors);
+        Errors.Clear();
+        Assert.Equal(0, Hud.Find("FixedText_Grid").Children.Length);
+    }
+
     /// <summary>A member who fell in one raid is shown alive in the next.</summary>
     [Fact]
     public void AMemberDownInOneRaidIsUpInTheNext()

@@ -27,4 +27,23 @@ public sealed class RaidLoadingWindowTests() : FlowStage("raid")
         Assert.False(binder.Find("User3").ActiveSelf);
         Assert.True(binder.Find("User3_None").ActiveSelf);
     }
+
+    /// <summary>A palette whose row template is missing is logged and left empty; the screen shows all the same.</summary>
+    [Fact]
+    public void AMissingPaletteRowIsLoggedAndTheScreenShows()
+    {
+        var table = Managers.Add<zelTableCommon>();
+        table.m_RaidEmoticonDataList.Add(new() { m_Index = 1 });
+        table.m_RaidFixedTextDataLoadingList.Add(new() { m_Index = 1, m_Text = "Ready" });
+        zelGUIResManager.Instance.m_UIResDataList.RemoveAll(data => data.m_UIResName == "PF_Raid_EmoticonListItem");
+
+        Flow.Open<zelGUILogic_RaidIngameLoading>(window => window.DoShow()).Run();
+        Run();
+
+        Assert.Contains(Window, Shown);
+        Assert.Contains("not finde ui res name: PF_Raid_EmoticonListItem", Notes);
+        var binder = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem(Window)!.Node);
+        Assert.Equal(0, binder.Find("Emoticon_Grid").Children.Length);
+        Assert.Equal(1, binder.Find("FixedText_Grid").Children.Length);
+    }
 }

@@ -56,6 +56,23 @@ public sealed partial class zelActorAI
             DebugLog.Write($"{m_SelfActor.Node.Name}  skill이 하나도 세팅되지 않음.");
     }
 
+    /// <summary>Gives an actor the skills of these slots, each an id and a level; a slot without its row is passed over.</summary>
+    public void InitActionSkill(IEnumerable<(int ID, int Level)> aSlots)
+    {
+        if (!zelMainSystem.IsInGame())
+            return;
+        m_ActionSkillList.Clear();
+        foreach (var (id, level) in aSlots)
+        {
+            if (zelTableSkillBase.GetSkillDataByIDAndLevel(id, level) is not { } row)
+                continue;
+            if (row.m_Category is SkillCategory.NormalSkill or SkillCategory.ActionSkill or SkillCategory.SpecialSkill)
+                m_ActionSkillList.Add(new SkillData(row));
+            else
+                Apply(row);
+        }
+    }
+
     /// <summary>Gives a pilot the skills that her player brings.</summary>
     public void InitActionSkill(List<ClinetProtocal.Skill> aSkills)
     {

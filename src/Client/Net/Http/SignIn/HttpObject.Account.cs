@@ -78,24 +78,34 @@ public sealed partial class HttpObject
     {
         if (ms_Userinfo.clan_idx == 0)
             yield break;
-        yield return Ask<ClanBasic>(then => Net.Send_ClanBasic(ms_Userinfo.clan_idx, then), StoreClan) with
+        bool read = false;
+        yield return Ask<ClanBasic>(
+            then => Net.Send_ClanBasic(ms_Userinfo.clan_idx, then),
+            reply => read = StoreClan(reply)
+        ) with
         {
             Accepts = _ => true,
         };
-        if (ms_Userinfo.clan_idx != 0)
-            yield return Ask<ClanMembers>(then => Net.Send_ClanMembers(ms_Userinfo.clan_idx, then), StoreClanMembers);
+        if (read)
+            yield return Ask<ClanMembers>(
+                then => Net.Send_ClanMembers(ms_Userinfo.clan_idx, then),
+                reply => StoreClanMembers(reply, aTakePosition: false)
+            );
     }
 
-    /// <summary>A clan that cannot be read does not keep the player out: they go on without it.</summary>
-    private static void StoreClan(ClanBasic reply)
+    /// <summary>
+    /// A clan record that cannot be read is logged and keeps nobody out: the sign-in goes on past the clan's members,
+    /// and the player state keeps the clan as the user record names it.
+    /// </summary>
+    private static bool StoreClan(ClanBasic reply)
     {
-        if (IsWhole(reply))
+        if (!IsWhole(reply))
         {
-            StoreClanBasic(reply);
-            return;
+            RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode());
+            return false;
         }
-        RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode());
-        ForgetClan();
+        StoreClanBasic(reply);
+        return true;
     }
 
     private static IEnumerable<ChainStep> LoadTutorials()

@@ -31,7 +31,7 @@ public sealed partial class zelGUILogic_ArenaMain
     /// </summary>
     public void ReloadStanding() =>
         RequestChain
-            .Of(Standing().Concat(AllRanking(1)).Concat(LeagueRanking(first: true)).Concat(History()))
+            .Of(Standing().Concat(AllRanking(1)).Concat(LeagueRanking(1)).Concat(History()))
             .Explain(ArenaRefusals.Page)
             .Locked()
             .Start(() => SetMainTabListBG(m_MainTabType));
@@ -45,7 +45,7 @@ public sealed partial class zelGUILogic_ArenaMain
             .Of(
                 Standing()
                     .Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock))
-                    .Concat(LeagueRanking(first: true))
+                    .Concat(LeagueRanking(1))
                     .Concat(History(aAnswered: zelMainSystem.HideLock))
             )
             .Explain(ArenaRefusals.Page)
@@ -59,7 +59,7 @@ public sealed partial class zelGUILogic_ArenaMain
             yield return step;
         foreach (var step in AllRanking(1, aAnswered: zelMainSystem.ShowLock))
             yield return step;
-        foreach (var step in LeagueRanking(first: true))
+        foreach (var step in LeagueRanking(1))
             yield return step;
         foreach (var step in History(aAnswered: zelMainSystem.HideLock))
             yield return step;
@@ -127,19 +127,22 @@ public sealed partial class zelGUILogic_ArenaMain
         m_IsAllRankEnd = page.Count < RankPage || m_PvpAllRanking.Count >= RankCap;
     }
 
-    private IEnumerable<ChainStep> LeagueRanking(bool first)
+    /// <summary>
+    /// A page of the league ranking and its players' defences; as with the overall ranking, the first page replaces
+    /// what is held.
+    /// </summary>
+    private IEnumerable<ChainStep> LeagueRanking(int aBegin)
     {
         List<PvpRankReply.Result>? page = null;
-        int begin = m_PvpLeagueRanking.Count + 1;
         yield return Noted<PvpRankLeague>(
-            reply => Net.Send_PvpRankLeague(Pilot, begin, Math.Min(begin + RankPage - 1, RankCap), reply),
+            reply => Net.Send_PvpRankLeague(Pilot, aBegin, Math.Min(aBegin + RankPage - 1, RankCap), reply),
             reply => page = zelGlobalData.StorePvpRank(reply),
             EMPTY_LEAGUEINFO
         );
         if (page is null)
             yield break;
         yield return Enemies([.. page.Select(entry => entry.user_idx)]);
-        m_PvpLeagueRanking = first ? page : [.. m_PvpLeagueRanking, .. page];
+        m_PvpLeagueRanking = aBegin == 1 ? page : [.. m_PvpLeagueRanking, .. page];
         m_IsLeagueRankEnd = page.Count < RankPage || m_PvpLeagueRanking.Count >= RankCap;
     }
 
@@ -208,7 +211,9 @@ public sealed partial class zelGUILogic_ArenaMain
     public void SendPVPRank(RankingTabType aRankingTabType)
     {
         var steps =
-            aRankingTabType == RankingTabType.All ? AllRanking(m_PvpAllRanking.Count + 1) : LeagueRanking(first: false);
+            aRankingTabType == RankingTabType.All
+                ? AllRanking(m_PvpAllRanking.Count + 1)
+                : LeagueRanking(m_PvpLeagueRanking.Count + 1);
         RequestChain
             .Of(steps)
             .Explain(ArenaRefusals.Page)
@@ -216,7 +221,16 @@ public sealed partial class zelGUILogic_ArenaMain
             .Start(() => SetRankingList(m_RankingTabType, aKeepScroll: true));
     }
 
-    private void OnClick_RefreshBtn() => Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
+    /// <summary>With fewer Minerals than the price the player is offered the Mineral shop, and nothing is sent.</summary>
+    private void OnClick_RefreshBtn()
+    {
+        if (zelGlobalData.ms_Userinfo.cash < zelTableCommon.Instance.m_PVPDroneRefreshPrice)
+        {
+            Popups.OfferMinerals();
+            return;
+        }
+        Popups.Ask(Text.ArenaRefreshQuestion, yes: SendRefresh);
+    }
 
     private void SendRefresh()
     {

@@ -4,18 +4,16 @@ namespace Ironlark.Client;
 public sealed class zelGUILogic_Loading : WindowLogic
 {
     private float m_CloseTime = 25;
-    private Tween _fadeIn;
 
     // Before that the tables may not be there, and start-up has time-outs of its own.
     private static bool IsPastTitle => Flow.m_GameState > GameState.Title;
 
-    protected override void Bind(WindowBinder window) => _fadeIn = window.Find<Tween>("Waiting");
+    // The cover binds nothing of its own layout.
+    protected override void Bind(WindowBinder window) { }
 
     public void DoShow()
     {
         ArmTimeOut();
-        if (!IsShown)
-            _fadeIn.Restart();
         m_Window.DoShow();
     }
 

@@ -7,15 +7,17 @@ public sealed class zelGUILogic_Skip : WindowLogic
 
     protected override void Bind(WindowBinder window) => m_SkipBtn = window.Button("Skip_Btn", OnClick_SkipBtn);
 
+    /// <summary>Shows the button with its tap taken again.</summary>
     public void DoShow()
     {
-        m_SkipBtn.Interactable = true;
+        Listener.Of(m_SkipBtn.Node).Click = _ => OnClick_SkipBtn();
         m_Window.DoShow();
     }
 
+    /// <summary>The first tap skips; the button keeps its look and takes no further tap until it is shown again.</summary>
     private void OnClick_SkipBtn()
     {
-        m_SkipBtn.Interactable = false;
+        Listener.Of(m_SkipBtn.Node).Click = null;
         if (zelGameSystem.GetCurrentStageType() == StageType.Navy)
             Scenes.Find<zelBattleShipIntro>()?.DoSkip();
         else

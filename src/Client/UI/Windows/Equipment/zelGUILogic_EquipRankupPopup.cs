@@ -209,12 +209,8 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
     /// result, which the rank-up effect copies and tints, do.</param>
     private static zelGUI_EquipItem? MakeSlot(Node aPosition, SlotState aState, bool ownMaterials = false)
     {
-        if (zelGUIResManager.Instance.GetUIRes(BigSlot) is null)
-        {
-            Log.Info("not finde ui res name: " + BigSlot);
+        if (Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, aPosition) is not { } slot)
             return null;
-        }
-        var slot = Windows.Spawn<zelGUI_EquipItem>(BigSlot, aPosition);
         slot.m_EquipItemState = aState;
         if (ownMaterials)
             SetParticleMaterial(slot.Node);

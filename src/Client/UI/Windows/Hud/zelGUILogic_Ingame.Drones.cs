@@ -244,8 +244,6 @@ public sealed partial class zelGUILogic_Ingame
                 skill.m_SkillActiveBG.SetActive(false);
             // A slot that gets no drone this stage must not keep the last stage's.
             (slot.m_DroneID, slot.m_DroneState, slot.m_AutoDroneSpwan) = (0, EpisodeDrone.DroneState.None, false);
-            slot.SetLock(true);
-            slot.m_ActiveEff.SetActive(false);
         }
         foreach (var (i, id) in StageDrones(supply).Take(m_SummonsDroneList.Count).Index())
             FillDroneSlot(m_SummonsDroneList[i], id);

@@ -45,18 +45,24 @@ public sealed class RaidPalettes
         SetActiveEmoticon(false);
     }
 
-    /// <summary>Fills both palettes afresh, the fixed texts from the screen's own list, and closes them.</summary>
-    public void Load(IEnumerable<zelTableCommon.RaidFixedTextData> aLines)
+    /// <summary>
+    /// Fills both palettes afresh, the fixed texts from the screen's own list, and closes them. A row whose template
+    /// is missing is logged and passed over: as information, or by <paramref name="aMissing"/> where the screen logs
+    /// it as an error.
+    /// </summary>
+    public void Load(IEnumerable<zelTableCommon.RaidFixedTextData> aLines, Action<string>? aMissing = null)
     {
-        m_EmoticonGrid.Show<zelGUI_Raid_EmoticonListItem, zelTableCommon.RaidEmoticonData>(
-            zelGUILogic_RaidUserRoom.m_PF_Raid_Emoticon,
+        m_EmoticonGrid.Show(
             zelTableCommon.Instance.m_RaidEmoticonDataList,
-            (row, emoticon) => row.DoShow(emoticon)
+            (grid, emoticon) =>
+                grid.TryAdd<zelGUI_Raid_EmoticonListItem>(zelGUILogic_RaidUserRoom.m_PF_Raid_Emoticon, aMissing)
+                    ?.DoShow(emoticon)
         );
-        m_FixedTextGrid.Show<zelGUI_Raid_FixedTextListItem, zelTableCommon.RaidFixedTextData>(
-            zelGUILogic_RaidUserRoom.m_PF_Raid_FixedText,
+        m_FixedTextGrid.Show(
             aLines,
-            (row, line) => row.DoShow(line)
+            (grid, line) =>
+                grid.TryAdd<zelGUI_Raid_FixedTextListItem>(zelGUILogic_RaidUserRoom.m_PF_Raid_FixedText, aMissing)
+                    ?.DoShow(line)
         );
         SetActiveFixedText(false);
         SetActiveEmoticon(false);

@@ -36,7 +36,7 @@ public sealed partial class zelGUILogic_RaidIngame
         }
         m_ScoreLabel.Text = "0";
         m_BossBG.SetActive(false);
-        m_Palettes.Load(zelTableCommon.Instance.m_RaidFixedTextDataInList);
+        m_Palettes.Load(zelTableCommon.Instance.m_RaidFixedTextDataInList, Log.Error);
     }
 
     public void SetHP(int aClientID, float aCurHP, float aMaxHP)

@@ -91,11 +91,6 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
     /// <summary>The price and the fleet's limit are checked before the player is asked.</summary>
     private void BuyShip(zelTableShopPaid.ShopPaid aOffer)
     {
-        if (aOffer.m_Price_type == UserAssetType.ShipPiece && ms_ShipListIndex.ship_piece < aOffer.m_Price_kor)
-        {
-            Popups.Notice(Text.ShipPiecesShort);
-            return;
-        }
         if (
             !ShopBalance.CanAfford(
                 aOffer.m_Price_type,

@@ -69,12 +69,16 @@ public static class ShopBalance
             case UserAssetType.Clan_DonatePoint when info.clan_point < aPrice:
                 Popups.Notice(Text.LackClanPointsToBuy);
                 return false;
+            case UserAssetType.ShipPiece when ms_ShipListIndex.ship_piece < aPrice:
+                Popups.Notice(Text.ShipPiecesShort);
+                return false;
             case UserAssetType.Mineral
             or UserAssetType.Gold
             or UserAssetType.SocialPoint
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.Single_PvpPoint
-            or UserAssetType.Clan_DonatePoint:
+            or UserAssetType.Clan_DonatePoint
+            or UserAssetType.ShipPiece:
                 return true;
             default:
                 aUnknownPrice();

@@ -42,6 +42,12 @@ public static class Slots
             return;
         }
 
+        // The reward popup goes on without an equipment slot whose template is missing, and logs it as an error.
+        if (type == UserAssetType.Equipment)
+        {
+            TryAdd(parent, type, id, reward.amount, missing: Log.Error);
+            return;
+        }
         if (!isGroupId && type is UserAssetType.Drone or UserAssetType.DronePiece)
             id = zelTableItemGroup.Instance.GetGroupItemiDByID((PCType)zelGlobalData.ms_LastSelect_CharacterID, id);
         Add(parent, type, id, reward.amount);
