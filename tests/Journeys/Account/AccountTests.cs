@@ -106,6 +106,40 @@ public class AccountTests
             Assert.False(game.Find<Button>("Buy_Btn").Interactable);
         });
 
+    /// <summary>
+    /// Shrike greets with a blade in the raised hand; she holds it along the hand's sideways axis, so a greeting
+    /// made as the others make it ran it out flat from her shoulder, far past her side.
+    /// </summary>
+    [Fact]
+    public void ShrikeGreetsOnThePilotChoiceWithHerBladesHeldCloseToHer() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character03_Btn");
+            var lobby = zelLobbyMain.Instance;
+            game.WaitUntil(() => lobby.m_CharacterSelectActor?.m_PCType == PCType.Samurai);
+            var pilot = lobby.m_CharacterSelectActor!;
+            game.WaitUntil(() => pilot.m_MotionContorller!.IsPlayMotionKey("Intro"));
+            // The greeting's hand is up from 0.8 s to 1.6 s.
+            game.Wait(1.2f);
+            Assert.True(pilot.m_MotionContorller!.IsPlayMotionKey("Intro"));
+            var blades = pilot.Node.GetAllInChildren<Renderer>().Where(part => part.Node.Name == "Blade").ToList();
+            Assert.Equal(2, blades.Count);
+            foreach (var blade in blades)
+            {
+                var box = blade.Bounds;
+                float reach = MathF.Abs(box.Center.X - pilot.Node.Position.X) + box.Extents.X;
+                Assert.True(reach < SideReach, $"A blade reaches {reach:0.00} out from her side");
+            }
+            game.Screenshot("Account/Shrike");
+        });
+
+    /// <summary>How far from her middle a blade held close reaches sideways: a little past her shoulders.</summary>
+    private const float SideReach = 0.6f;
+
     /// <summary>The pilot looked at in the skill preview is still in view on the way back, and only then.</summary>
     [Fact]
     public void ThePreviewedPilotIsInViewOnlyOnTheWayBackFromThePreview() =>

@@ -213,4 +213,77 @@ public class ArenaBattleTests
             game.Tap("Tab04_Btn");
             game.Screenshot("Arena/LogAfterRevenge");
         });
+
+    /// <summary>The canvas box of a drone as the battle's camera sees it, from the middles of its parts' boxes.</summary>
+    private static Box InView(zelActor aDrone)
+    {
+        var camera = zelGameSystem.Instance.m_PlayCamera_Normal!.m_Camera;
+        var points = aDrone
+            .Node.GetAllInChildren<Renderer>()
+            .Where(part => part is not ContactShadow)
+            .Select(part => Canvas.FromScreen(camera.WorldToScreen(part.Bounds.Center).AsVector2()))
+            .ToList();
+        Assert.NotEmpty(points);
+        return new(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
+
+    private const float CardStep = 80;
+
+    /// <summary>Fails unless every drone of both teams stands on the screen, clear of the HUD's two columns of cards.</summary>
+    private static void AssertBothTeamsInView(Game game, zelGameSystem aBattle, string aWhen)
+    {
+        var screen = new Box(-960, -540, 960, 540);
+        // A side's first card, down to where its third would stand.
+        var cards = new[] { "P1_Drone1", "P2_Drone1" }
+            .Select(card => ModelSight.OfWidget(game, $"FrmIngame/{card}"))
+            .Select(card => card.Union(card.Moved(new Vector2(0, -2 * CardStep))))
+            .ToList();
+        var teams = aBattle.m_DroneList.Where(drone => drone.IsAlive).Select(drone => drone.m_GameTeamType).ToHashSet();
+        Assert.Equal([GameTeamType.Red, GameTeamType.Blue], teams.Order());
+        foreach (var drone in aBattle.m_DroneList.Where(drone => drone.IsAlive && !drone.IsDie()))
+        {
+            var box = InView(drone);
+            Assert.True(screen.Contains(box.Min) && screen.Contains(box.Max), $"{aWhen}: {drone.Node.Name} at {box}");
+            foreach (var column in cards)
+                Assert.False(
+                    box.Overlaps(column),
+                    $"{aWhen}: {drone.Node.Name} at {box} is behind the cards at {column}"
+                );
+        }
+    }
+
+    [Fact]
+    public void TheBattleShowsItsPanelsAndBothTeamsInView() =>
+        Journey.Play(game =>
+        {
+            ArenaMainTests.ReachArena(game, attacker: Pip);
+            ArenaMainTests.SetDefence(game, Glint);
+            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
+            game.Tap(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[0]);
+            game.WaitForState(GameState.PVPDrone_Ready);
+            game.WaitFor("FrmArenaBattle");
+            game.Settle();
+            StartPastTheEmptyPositions(game);
+            var battle = Fighting(game);
+
+            // The drones come in under the arena's own panels, each side below its player's name and cards.
+            game.WaitUntil(() => battle.m_PlayCamera_Normal!.m_DronePVP);
+            game.Wait(1);
+            foreach (
+                string panel in new[] { "PVP_Drone", "P1_Drone1", "P2_Drone1", "PVP_Drone_Speed_Btn", "Timer_Label" }
+            )
+                Assert.True(game.IsShown($"FrmIngame/{panel}"), $"{panel} is shown as the drones come in");
+            Assert.False(game.IsShown("FrmIngame/Attack_Btn"), "the pilots' controls stay hidden");
+            Assert.Equal(
+                (zelGlobalData.ms_Nickname, rival.m_Nickname),
+                (game.TextOf("P1Drone_Nickname_Label"), game.TextOf("P2Drone_Nickname_Label"))
+            );
+            AssertBothTeamsInView(game, battle, "As they come in");
+            game.Screenshot("Arena/Entrance");
+
+            // Once they meet, the camera still holds them both, and the port stands around the pad.
+            game.Wait(6);
+            AssertBothTeamsInView(game, battle, "In the fight");
+            game.Screenshot("Arena/Fighting");
+        });
 }
