@@ -170,6 +170,10 @@ public sealed partial class zelGUILogic_RandomBox
         CheckEventMissionClear(null, true);
         if (ms_RaidInviteNoti is not null)
             Flow.ShowRaidInviteTopPopup().Run();
+        // With no invitation waiting no banner opens, and only a banner's hiding lifts the hold: kept, it would keep
+        // every later invitation of the run out of sight.
+        else
+            ms_HideRaidInvite = false;
         switch (TakeRandomBoxShortfall())
         {
             case UserAssetType.Mineral:
