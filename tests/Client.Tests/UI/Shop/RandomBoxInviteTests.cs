@@ -6,11 +6,13 @@ namespace Ironlark.Client.Tests;
 public sealed class RandomBoxInviteTests() : StateStage("shop", "raid")
 {
     /// <summary>
-    /// A crate closed with no invitation waiting lets the next one bring its banner; the banner that would lift the
-    /// hold never opens then, and every invitation of the run would be kept out of sight.
+    /// A crate closed by its OK with no invitation waiting, or left for the shop, lets the next invitation bring its
+    /// banner: the banner whose hiding lifted the hold never opens then, and every invitation of the run stayed hidden.
     /// </summary>
-    [Fact]
-    public void AnInvitationAfterTheCrateClosesBringsItsBanner()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnInvitationAfterTheCrateClosesBringsItsBanner(bool aByItsOk)
     {
         Flow.m_GameState = GameState.Lobby;
         var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
@@ -20,7 +22,10 @@ public sealed class RandomBoxInviteTests() : StateStage("shop", "raid")
         Run(10);
 
         Assert.Equal(["FrmRandomBox"], Shown);
-        Tap("Okay_Btn");
+        if (aByItsOk)
+            Tap("Okay_Btn");
+        else
+            box.DoHide();
         Assert.Empty(Shown);
         Flow.OnRecieveCRaidInviteNotiEvent(null!, new() { nickname = "Vex" });
         Run();
