@@ -28,41 +28,63 @@ public sealed partial class StoreLifetimeTests
     [Fact]
     public void ARestartForgetsEveryScreenChoiceButThoseNamedAsKept()
     {
-        var choices = typeof(zelGlobalData)
-            .GetFields(Statics)
-            .Where(field => field.IsDefined(typeof(SetByWindowsAttribute)))
-            .ToArray();
-        Assert.Empty(ChoicesKeptByARestart.Keys.Except(choices.Select(field => field.Name)));
-        var before = choices.Select(field => field.GetValue(null)).ToArray();
+        var choices = Choices(typeof(zelGlobalData));
+        Assert.Empty(ChoicesKeptByARestart.Keys.Except(choices.Select(choice => choice.Name)));
+        var before = choices.Select(choice => choice.Get()).ToArray();
         try
         {
-            foreach (var field in choices)
-                field.SetValue(null, Touched(field.FieldType, field.GetValue(null)));
-            var touched = choices.ToDictionary(field => field.Name, field => Written(field.GetValue(null)));
+            foreach (var choice in choices)
+                choice.Set(Touched(choice.Type, choice.Get()));
+            var touched = choices.ToDictionary(choice => choice.Name, choice => Written(choice.Get()));
 
             zelGlobalData.Clear();
 
-            var first = FirstWritten(choices.Select(field => field.Name));
+            var first = FirstWritten();
             var (kept, forgotten) = (
-                choices.Where(field => ChoicesKeptByARestart.ContainsKey(field.Name)),
-                choices.Where(field => !ChoicesKeptByARestart.ContainsKey(field.Name))
+                choices.Where(choice => ChoicesKeptByARestart.ContainsKey(choice.Name)),
+                choices.Where(choice => !ChoicesKeptByARestart.ContainsKey(choice.Name))
             );
             Assert.Equal(
-                forgotten.Select(field => (field.Name, first[field.Name])),
-                forgotten.Select(field => (field.Name, Written(field.GetValue(null))))
+                forgotten.Select(choice => (choice.Name, first[choice.Name])),
+                forgotten.Select(choice => (choice.Name, Written(choice.Get())))
             );
             // A choice that a restart now forgets comes off the list, so that the list says what is kept.
             Assert.Equal(
-                kept.Select(field => (field.Name, touched[field.Name])),
-                kept.Select(field => (field.Name, Written(field.GetValue(null))))
+                kept.Select(choice => (choice.Name, touched[choice.Name])),
+                kept.Select(choice => (choice.Name, Written(choice.Get())))
             );
         }
         finally
         {
             for (int i = 0; i < choices.Length; i++)
-                choices[i].SetValue(null, before[i]);
+                choices[i].Set(before[i]);
         }
     }
+
+    private sealed record Choice(string Name, Type Type, Func<object?> Get, Action<object?> Set);
+
+    /// <summary>The marked fields and properties of a copy of the state.</summary>
+    private static Choice[] Choices(Type store) =>
+        [
+            .. store
+                .GetFields(Statics)
+                .Where(field => field.IsDefined(typeof(SetByWindowsAttribute)))
+                .Select(field => new Choice(
+                    field.Name,
+                    field.FieldType,
+                    () => field.GetValue(null),
+                    value => field.SetValue(null, value)
+                )),
+            .. store
+                .GetProperties(Statics)
+                .Where(property => property.IsDefined(typeof(SetByWindowsAttribute)))
+                .Select(property => new Choice(
+                    property.Name,
+                    property.PropertyType,
+                    () => property.GetValue(null),
+                    value => property.SetValue(null, value)
+                )),
+        ];
 
     /// <summary>A value of the field's type that differs from the one it holds.</summary>
     private static object Touched(Type type, object? value)
@@ -95,22 +117,26 @@ public sealed partial class StoreLifetimeTests
 
     private static string Written(object? value) => JsonSerializer.Serialize(value, AsWritten);
 
-    /// <summary>The fields' first values, written out, from a copy of the client that nothing has touched yet.</summary>
-    private static Dictionary<string, string> FirstWritten(IEnumerable<string> fields)
+    /// <summary>The choices' first values, written out, from a copy of the client that nothing has touched yet.</summary>
+    private static Dictionary<string, string> FirstWritten()
     {
         var context = new AssemblyLoadContext("untouched choices", isCollectible: true);
         try
         {
             var client = context.LoadFromAssemblyPath(typeof(zelGlobalData).Assembly.Location);
             var store = client.GetType(typeof(zelGlobalData).FullName!)!;
-            return fields.ToDictionary(
-                field => field,
-                field => Written(store.GetField(field, Statics)!.GetValue(null))
-            );
+            return Choices(typeof(zelGlobalData))
+                .Select(choice => choice.Name)
+                .ToDictionary(name => name, name => Written(FirstValue(store, name)));
         }
         finally
         {
             context.Unload();
         }
     }
+
+    private static object? FirstValue(Type store, string name) =>
+        store.GetField(name, Statics) is { } field
+            ? field.GetValue(null)
+            : store.GetProperty(name, Statics)!.GetValue(null);
 }
