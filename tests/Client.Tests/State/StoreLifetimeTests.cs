@@ -5,7 +5,7 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client.Tests;
 
-public sealed class StoreLifetimeTests : StateStage
+public sealed partial class StoreLifetimeTests : StateStage
 {
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 

@@ -198,6 +198,10 @@ public sealed partial class zelGUILogic_RandomBox
         StopRoutines(nameof(ShowItemCard));
         StopPlaySound();
         ShowNormalWindows();
+        // Invitations wait while the reveal shows, no longer. Left to the banner's hiding, the hold would stay where
+        // no banner opens (none waiting, or the reveal left for the shop), and keep every later invitation of the run
+        // out of sight.
+        ms_HideRaidInvite = false;
         if (!m_SkySwapped)
             return;
         m_SkySwapped = false;
