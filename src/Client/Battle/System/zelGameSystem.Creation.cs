@@ -107,7 +107,7 @@ public partial class zelGameSystem
     {
         if (zelNavUtils.GetNavPickPosition(aWanted, out var onMesh, 1))
             return onMesh;
-        Log.Info($"현재 위치에 생성할수 없어서 근처로 생성 pos: {aWanted}");
+        DebugLog.Write($"현재 위치에 생성할수 없어서 근처로 생성 pos: {aWanted}");
         zelNavUtils.GetNavPos(aWanted, out var near);
         return near;
     }
@@ -214,7 +214,7 @@ public partial class zelGameSystem
         {
             if (!aGimmick)
                 ReleasePendingSpawn();
-            Log.Info("not find Monster table id: " + aInfo.aMonsterID);
+            DebugLog.Write("not find Monster table id: " + aInfo.aMonsterID);
             yield break;
         }
         yield return Wait.For(row.LoadMonsterModel());
@@ -222,7 +222,7 @@ public partial class zelGameSystem
         {
             if (!aGimmick)
                 ReleasePendingSpawn();
-            Log.Info("not find monster res id: " + aInfo.aMonsterID);
+            DebugLog.Write("not find monster res id: " + aInfo.aMonsterID);
             yield break;
         }
         var model = template.Instantiate(GetMonsterRoot());

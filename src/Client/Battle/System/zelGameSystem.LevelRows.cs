@@ -219,14 +219,14 @@ public partial class zelGameSystem
         if (zelTableMonster.Instance.GetMonsterByID(aInfo.aMonsterID) is not { } row)
         {
             m_CreateMonsterSwpanCount--;
-            Log.Info("not find Monster table id: " + aInfo.aMonsterID);
+            DebugLog.Write("not find Monster table id: " + aInfo.aMonsterID);
             yield break;
         }
         yield return Wait.For(row.LoadMonsterModel());
         if (row.GetMonsterModel() is not { } template)
         {
             m_CreateMonsterSwpanCount--;
-            Log.Info("not find monster res id: " + aInfo.aMonsterID);
+            DebugLog.Write("not find monster res id: " + aInfo.aMonsterID);
             yield break;
         }
         var model = template.Instantiate(GetMonsterRoot());
@@ -236,7 +236,7 @@ public partial class zelGameSystem
         {
             m_CreateMonsterSwpanCount--;
             model.Destroy();
-            Log.Info("현재 위치에 생성할수 없음 pos: " + wanted);
+            DebugLog.Write("현재 위치에 생성할수 없음 pos: " + wanted);
             yield break;
         }
         model.Position = onMesh;

@@ -19,13 +19,13 @@ public partial class zelGameSystem
             yield break;
         if (zelTableDrone.Instance.GetDroneDataByID(aInfo.m_Drone_id) is not { } row)
         {
-            Log.Info("not find drone table id: " + aInfo.m_Drone_id);
+            DebugLog.Write("not find drone table id: " + aInfo.m_Drone_id);
             yield break;
         }
         yield return Wait.For(row.LoadPVPDrone());
         if (row.GetPVPDroneModel() is not { } template)
         {
-            Log.Info("not find PVP Drone res id: " + aInfo.m_Drone_id);
+            DebugLog.Write("not find PVP Drone res id: " + aInfo.m_Drone_id);
             yield break;
         }
         var model = template.Instantiate(root);
@@ -72,13 +72,13 @@ public partial class zelGameSystem
         var root = GetMonsterRoot();
         if (zelTableShip.Instance.GetShipDataByID(aShipInfo.ShipID) is not { } row)
         {
-            Log.Info("not find Ship table id: " + aShipInfo.ShipID);
+            DebugLog.Write("not find Ship table id: " + aShipInfo.ShipID);
             yield break;
         }
         yield return Wait.For(row.LoadShipModel());
         if (row.GetShipModel() is not { } template)
         {
-            Log.Info("not find Ship res id: " + aShipInfo.ShipID);
+            DebugLog.Write("not find Ship res id: " + aShipInfo.ShipID);
             yield break;
         }
         var model = template.Instantiate(root);

@@ -12,11 +12,11 @@ public sealed class VersusCreationTests : LoggedWorld
         _battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
     }
 
-    // Only the developers hear of a missing row, as a line of information, whether or not their log is on.
+    // Only the developers hear of a missing row, and only while their log is on.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_drone_or_ship_the_tables_lack_is_a_developers_line_whatever_the_switch(bool writeLog)
+    public void A_drone_or_ship_the_tables_lack_is_a_developers_line(bool writeLog)
     {
         bool created = false;
         zelGlobalData.ms_WriteLog = writeLog;
@@ -32,7 +32,7 @@ public sealed class VersusCreationTests : LoggedWorld
 
         Assert.False(created);
         Assert.Empty(_battle.m_DroneList.Concat(_battle.m_ShipList));
-        Assert.Equal(["not find drone table id: 77", "not find Ship table id: 88"], InfoLines);
+        Assert.Equal(writeLog ? ["not find drone table id: 77", "not find Ship table id: 88"] : [], InfoLines);
         Assert.Empty(Lines);
     }
 
