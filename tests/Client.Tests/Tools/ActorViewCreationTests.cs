@@ -50,17 +50,22 @@ public sealed class ActorViewCreationTests : LoggedWorld
         );
     }
 
-    /// <summary>A pilot placed off the navigation mesh is moved near it, and that is noted with the log switch off too.</summary>
-    [Fact]
-    public void A_pilot_placed_off_the_navigation_mesh_is_noted_with_the_log_switch_off()
+    /// <summary>
+    /// A pilot placed off the navigation mesh is moved near it; that is a developer line, written only while the log
+    /// switch is on, as every battle line but the errors.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pilot_placed_off_the_navigation_mesh_is_noted_while_the_log_switch_is_on(bool writeLog)
     {
-        zelGlobalData.ms_WriteLog = false;
+        zelGlobalData.ms_WriteLog = writeLog;
         _viewer.ToolCreatePCByGUI(PCType.Ghost, 1);
         Step(10);
 
-        Assert.Contains(
-            InfoLines,
-            line => line.StartsWith("현재 위치에 생성할수 없어 근처에 생성 ", StringComparison.Ordinal)
+        Assert.Equal(
+            writeLog,
+            InfoLines.Any(line => line.StartsWith("현재 위치에 생성할수 없어 근처에 생성 ", StringComparison.Ordinal))
         );
     }
 

@@ -99,7 +99,7 @@ public partial class zelGameSystem
         if (zelNavUtils.GetNavPickPosition(aWanted, out var onMesh, 1))
             return onMesh;
         zelNavUtils.GetNavPos(aWanted, out var near);
-        Log.Info($"현재 위치에 생성할수 없어 근처에 생성 {aWanted} -> {near}");
+        DebugLog.Write($"현재 위치에 생성할수 없어 근처에 생성 {aWanted} -> {near}");
         return near;
     }
 
