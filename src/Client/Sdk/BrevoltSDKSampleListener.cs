@@ -24,7 +24,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
         }
 
         zelGlobalData.StoreSignInKeys(login.userName!, login.privateKey!);
-        DebugLog.Write($">>   AuthID: {login.userName}    >>");
+        Log.Info($">>   AuthID: {login.userName}    >>");
         adapter?.Brevolt_GetServerList();
     }
 
@@ -41,7 +41,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     public void getLastConnectedServerIdResult(string result)
     {
         Trace();
-        DebugLog.Write("LastConnectedServerId : " + result);
+        Log.Info("LastConnectedServerId : " + result);
         zelGlobalData.StoreLastConnectedServer(result);
 
         zelGlobalData.DoPatchStart();
@@ -78,7 +78,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     {
         Trace();
         zelMainSystem.HideLock();
-        DebugLog.Write("PushStatus : " + result);
+        Log.Info("PushStatus : " + result);
         zelGlobalData.StorePushStatus(result);
     }
 

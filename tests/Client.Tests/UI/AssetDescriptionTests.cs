@@ -18,7 +18,6 @@ public sealed class AssetDescriptionTests : StateStage
     public static TheoryData<UserAssetType, int, string> Missing =>
         new()
         {
-            { UserAssetType.GachaTicket, MissingOffer, $"ShopPaidID is None: {MissingOffer}" },
             { UserAssetType.Material, MissingOffer, $"Material is None: {MissingOffer}" },
             { UserAssetType.Equipment, MissingOffer, $"EquipItem is None: {MissingOffer}" },
             { UserAssetType.GachaTicket_10, Offer, $"GachaRateID is None: {Draw}" },
@@ -32,16 +31,32 @@ public sealed class AssetDescriptionTests : StateStage
     /// <summary>A tooltip warns of the row; a reward's name and description, which leave their labels, count it an error.</summary>
     [Theory]
     [MemberData(nameof(Missing))]
-    public void EachMissingRowHasItsOwnLine(UserAssetType type, int id, string line)
+    public void EachMissingRowHasItsOwnLine(UserAssetType type, int id, string line) =>
+        TooltipAndRewardInfoTell(type, id, line, line);
+
+    /// <summary>
+    /// A ticket without its shop row: a tooltip names the row as the shop's, a reward's name and description in their
+    /// own word for it.
+    /// </summary>
+    [Fact]
+    public void ATicketsMissingShopRowIsToldInTheWordsOfWhatLookedForIt() =>
+        TooltipAndRewardInfoTell(
+            UserAssetType.GachaTicket,
+            MissingOffer,
+            $"ShopPaidID is None: {MissingOffer}",
+            $"ItemPaidID is None: {MissingOffer}"
+        );
+
+    private void TooltipAndRewardInfoTell(UserAssetType type, int id, string tooltipLine, string rewardInfoLine)
     {
         Assert.Null(zelGlobalData.DescribeAsset(type, id));
-        Assert.Equal([line], Notes);
+        Assert.Equal([tooltipLine], Notes);
 
         var (name, description) = (new Node("Name").Add<Label>(), new Node("Desc").Add<Label>());
         (name.Text, description.Text) = ("kept", "kept");
         zelGlobalData.GetRewardInfoString(type, id, name, description);
         Assert.Equal(("kept", "kept"), (name.Text, description.Text));
-        ExpectError(line);
+        ExpectError(rewardInfoLine);
     }
 
     public static TheoryData<UserAssetType, int, string> MissingNames =>

@@ -217,9 +217,12 @@ public class ArenaMainTests
                 UserAssetType.Drone_PvpPoint,
                 zelTablePvpReward.Instance.GetPvpRewardListByAwardID(goldAward.m_Award_id)[1].m_Item_type
             );
+            // Honour points have no description: that is an error line, and the box opens empty.
+            game.AllowError("UserAssetType is Not Setting! : Drone_PvpPoint");
             game.Tap(rewardRow.FindDeep("Reward_Icon_2")!);
             game.Wait(0.5f);
             Assert.True(game.IsShown("FrmArenaMain/ItemInfo"), "the honour points open their box");
+            Assert.Contains("UserAssetType is Not Setting! : Drone_PvpPoint", game.LogLines);
             Assert.Equal(
                 ("", ""),
                 (game.TextOf("FrmArenaMain/ItemName_Label"), game.TextOf("FrmArenaMain/ItemInfo_Label"))

@@ -16,7 +16,8 @@ public class EpisodeRewardTests
             game.Tap("Bonus_03");
             game.WaitFor("FrmEpisodeStarPopup");
             Assert.Equal(("12/15", "Close"), (game.TextOf("StarNum_Label"), game.TextOf("Accept_Label")));
-            // A reward the tables do not describe opens the box all the same, empty.
+            // A reward the tables do not describe opens the box all the same, empty, and its missing row is an error.
+            game.AllowError("Material is None: 999999");
             Client
                 .Windows.Get<zelGUILogic_EpisodeStarPopup>()!
                 .SetItemItemInfo(UserAssetType.Material, 999999, default);

@@ -207,7 +207,9 @@ public class MailTests
             // and hours.
             Assert.Equal("6d 23h left", game.TextOf("FrmMail/TimeDate_Label"));
             Assert.True(game.Find<Button>("FrmMail/Receive_Btn").Interactable);
-            // Goods without a description still open the box beside the row, with nothing in it.
+            // Goods without a description still open the box beside the row, with nothing in it; the description tells
+            // of the missing row in its own word.
+            game.AllowError("ItemPaidID is None: 987654");
             game.Tap("FrmMail/Gift_Icon");
             game.Settle();
             Assert.True(game.IsShown("FrmMail/ItemInfo"));

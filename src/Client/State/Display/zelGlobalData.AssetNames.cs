@@ -77,7 +77,7 @@ public sealed partial class zelGlobalData
     /// <summary>Writes a reward's name and description; for an unknown reward the labels stay as they are.</summary>
     public static void GetRewardInfoString(UserAssetType aAssetType, int aID, Label aName, Label aDesc)
     {
-        if (Describe(aAssetType, aID, line => Log.Error(line)) is var (name, description))
+        if (Describe(aAssetType, aID, line => Log.Error(line), RewardInfoShopRowMissing) is var (name, description))
             (aName.Text, aDesc.Text) = (name, description);
     }
 
@@ -115,10 +115,21 @@ public sealed partial class zelGlobalData
     /// </summary>
     /// <param name="aQuiet">For a window that words the missing row in its own log line: no warning here.</param>
     public static (string Name, string Description)? DescribeAsset(UserAssetType aType, int aID, bool aQuiet = false) =>
-        Describe(aType, aID, aQuiet ? null : line => Log.Warning(line));
+        Describe(aType, aID, aQuiet ? null : line => Log.Warning(line), TooltipShopRowMissing);
+
+    // The windows that describe a reward themselves name a missing shop row as the shop's; the reward's name and
+    // description written into two labels have a word of their own for it.
+    private const string TooltipShopRowMissing = "ShopPaidID is None: ",
+        RewardInfoShopRowMissing = "ItemPaidID is None: ";
 
     /// <param name="aComplain">Tells of a kind without a description or a missing row; null tells nobody.</param>
-    private static (string Name, string Description)? Describe(UserAssetType aType, int aID, Action<string>? aComplain)
+    /// <param name="aShopRowMissing">The line of a ticket whose shop row is missing, before the shop id.</param>
+    private static (string Name, string Description)? Describe(
+        UserAssetType aType,
+        int aID,
+        Action<string>? aComplain,
+        string aShopRowMissing
+    )
     {
         return aType switch
         {
@@ -139,7 +150,7 @@ public sealed partial class zelGlobalData
                 ? (item.GetName(), item.GetDes())
                 : Unknown($"EquipItem is None: {aID}", aComplain),
             UserAssetType.Drone or UserAssetType.DronePiece => DescribeDrone(ResolveGroupOrKeep(aID), aID, aComplain),
-            _ when IsGachaTicket(aType) => DescribeTicket(aID, aComplain),
+            _ when IsGachaTicket(aType) => DescribeTicket(aID, aComplain, aShopRowMissing),
             _ => Unknown($"UserAssetType is Not Setting! : {aType}", aComplain),
         };
 
@@ -153,10 +164,10 @@ public sealed partial class zelGlobalData
             : Unknown($"DroneID is None: {aDroneID},  {aID}", aComplain);
 
     /// <summary>A ticket is described by the draw that its shop row sells; each missing row has its own line.</summary>
-    private static (string, string)? DescribeTicket(int aShopID, Action<string>? aComplain)
+    private static (string, string)? DescribeTicket(int aShopID, Action<string>? aComplain, string aShopRowMissing)
     {
         if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } paid)
-            return Unknown($"ShopPaidID is None: {aShopID}", aComplain);
+            return Unknown(aShopRowMissing + aShopID, aComplain);
         return zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is { } gacha
             ? (gacha.GetGacha_name(), gacha.GetDes())
             : Unknown($"GachaRateID is None: {paid.m_Item_type_id}", aComplain);

@@ -66,9 +66,12 @@ public sealed partial class zelGlobalData
 
     public static void SetServerInfo(string aValue) => zelMoblieBrevolt.Instance?.Brevolt_SetServerInfo(aValue);
 
+    private const string ChosenServerLine = "내가 선택한 서버! : ";
+
+    /// <summary>The server the player picked in the list; the pick is a developer line, kept for the log switch.</summary>
     public static void ChooseServer(BrevoltSDKSampleListener.ServerListInfo aServer)
     {
-        DebugLog.Write("내가 선택한 서버! : " + aServer.name);
+        DebugLog.Write(ChosenServerLine + aServer.name);
         PreselectServer(aServer);
     }
 
@@ -110,7 +113,11 @@ public sealed partial class zelGlobalData
         // of the list to another server's id.
         ms_ServerLastest = new() { id = aServerID };
         if (ms_ServerInfo.serverlist?.Find(server => server.id == aServerID) is { } last)
-            ChooseServer(last);
+        {
+            // The platform's answer names the server it chose again whatever the log switch says.
+            Log.Info(ChosenServerLine + last.name);
+            PreselectServer(last);
+        }
     }
 
     public static void StoreServerInfo(BrevoltSDKSampleListener.ServerList aServers) => ms_ServerInfo = aServers;

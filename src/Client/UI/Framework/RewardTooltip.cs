@@ -88,6 +88,21 @@ public sealed class RewardTooltip
     public void ShowInPlace(Action<Label, Label> fill, Vector3 localPosition) =>
         Show(fill, _box.Parent!.Position, localPosition);
 
+    /// <summary>
+    /// Describes a reward with the words every reward's name and description are written in, for the windows that open
+    /// the box whatever the reward: a kind without a description or a missing row is an error, and leaves both labels
+    /// empty.
+    /// </summary>
+    public void ShowRewardInfo(UserAssetType type, int id, Vector3 position, Vector3 shift = default) =>
+        Show((name, description) => zelGlobalData.GetRewardInfoString(type, id, name, description), position, shift);
+
+    /// <summary>Like <see cref="ShowRewardInfo"/>, at a place in the box's parent's space.</summary>
+    public void ShowRewardInfoInPlace(UserAssetType type, int id, Vector3 localPosition) =>
+        ShowInPlace(
+            (name, description) => zelGlobalData.GetRewardInfoString(type, id, name, description),
+            localPosition
+        );
+
     /// <summary>Like <see cref="ShowInPlace(Action{Label, Label}, Vector3)"/>, at a place in the window.</summary>
     public void Show(Action<Label, Label> fill, Vector3 position, Vector3 shift = default)
     {

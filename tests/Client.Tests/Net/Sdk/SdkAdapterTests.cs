@@ -48,6 +48,43 @@ public sealed class SdkAdapterTests : LoggedWorld
         Assert.Equal(["Brevolt_IsGamecenterLogin    >>  ", "IsReview Send"], InfoLines);
     }
 
+    /// <summary>Only the listener's entry lines wait for the log switch; what its answers bring is always written.</summary>
+    [Fact]
+    public void The_listeners_account_server_and_push_lines_are_written_with_the_log_switch_off()
+    {
+        zelGlobalData.StoreServerInfo(
+            new()
+            {
+                serverlist =
+                [
+                    new()
+                    {
+                        id = "2",
+                        name = "Kestrel",
+                        addr = "kestrel",
+                    },
+                ],
+            }
+        );
+        var listener = new BrevoltSDKSampleListener();
+
+        listener.onLoginSuccess("""{"userName":"pilot","privateKey":"key"}""");
+        listener.getLastConnectedServerIdResult("2");
+        listener.getPushStatusResult("true");
+
+        Assert.Equal(
+            [
+                ">>   AuthID: pilot    >>",
+                "[BrevoltSDKAndroidBinding][getServerList]",
+                "LastConnectedServerId : 2",
+                "내가 선택한 서버! : Kestrel",
+                "PushStatus : true",
+            ],
+            InfoLines
+        );
+        Assert.Equal("kestrel", zelGlobalData.ms_server_Brevolt_URL);
+    }
+
     [Fact]
     public void Without_the_adapter_its_callers_are_warned_of_and_go_on()
     {

@@ -5,11 +5,15 @@ namespace Ironlark.Client.Tests;
 /// <summary>The price check that the shops share, for the kinds of price their offers name.</summary>
 public sealed class ShopBalanceTests() : StateStage
 {
-    /// <summary>Ship pieces are a price the check knows: held they pass with no line logged, short they are told.</summary>
+    /// <summary>
+    /// The ship shop holds ship pieces against its price: held they pass with no line logged, short they are told. To
+    /// the other shops pieces are a price they do not know: logged, and the purchase goes on.
+    /// </summary>
     [Theory]
-    [InlineData(5, true)]
-    [InlineData(4, false)]
-    public void ShipPiecesAreCheckedLikeEveryOtherPrice(int held, bool affordable)
+    [InlineData(true, 5, true, false)]
+    [InlineData(true, 4, false, false)]
+    [InlineData(false, 4, true, true)]
+    public void ShipPiecesAreCheckedByTheShipShopAlone(bool shipShop, int held, bool affordable, bool logged)
     {
         ms_WriteLog = true;
         ms_ShipListIndex = new() { ship_piece = held };
@@ -21,12 +25,13 @@ public sealed class ShopBalanceTests() : StateStage
             () => { },
             () => { },
             Text.LackSocialPointsToBuy,
-            () => unknown = "not setting"
+            () => unknown = "not setting",
+            shipShop
         );
         Run();
 
         Assert.Equal(affordable, passed);
-        Assert.Null(unknown);
+        Assert.Equal(logged, unknown is not null);
         Assert.Equal(!affordable, Shown.Contains("FrmPopup"));
     }
 }

@@ -271,7 +271,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot)
     {
         // A reward that the tables do not describe, such as honour points, still opens its box, empty.
-        m_ItemInfo.Show(aAssetType, aID, aPos, InfoShift(aSlot), orEmpty: true);
+        m_ItemInfo.ShowRewardInfo(aAssetType, aID, aPos, InfoShift(aSlot));
         // Our rows stand wider and further right than the offsets were made for: the second reward's box would end
         // past the screen's right edge, so it is pulled back to end at it.
         m_ItemInfo.KeepOnCanvas();

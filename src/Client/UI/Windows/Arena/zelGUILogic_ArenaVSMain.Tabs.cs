@@ -153,7 +153,7 @@ public sealed partial class zelGUILogic_ArenaVSMain
     /// the tables do not describe, such as the duel points, shows its box all the same, empty.
     /// </summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, int aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, InfoShift(aSlot), orEmpty: true);
+        m_ItemInfo.ShowRewardInfo(aAssetType, aID, aPos, InfoShift(aSlot));
 
     public static Vector3 InfoShift(int aSlot) => new(aSlot == 0 ? 188 : 507, -10, 0);
 

@@ -115,7 +115,7 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
     /// <param name="aPosition">The line's place on the canvas, which has moved with the scrolling already: taking the
     /// panel's clip offset off it as well would move the box twice as far as the line.</param>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition) =>
-        m_ItemInfo.Show(aAssetType, aID, aPosition + TooltipOffset);
+        m_ItemInfo.ShowRewardInfo(aAssetType, aID, aPosition + TooltipOffset);
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
         SetItemItemInfo(aAssetType, aID, aSlot.Node.GetInParent<zelGUI_StarRewardItem>()?.Node.Position ?? default);

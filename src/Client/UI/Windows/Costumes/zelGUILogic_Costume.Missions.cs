@@ -245,7 +245,7 @@ public sealed partial class zelGUILogic_Costume
     }
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
-        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position, orEmpty: true);
+        m_RewardInfo.ShowRewardInfo(aAssetType, aID, aSlot.Node.Position);
 
     private void OnClick_MissionLevel(Node aStep)
     {

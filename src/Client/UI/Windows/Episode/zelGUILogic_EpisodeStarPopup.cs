@@ -220,7 +220,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     /// panel's clip offset off it as well would move the box twice as far as the line.</param>
     /// <remarks>A reward that the tables do not describe opens the box with both labels empty.</remarks>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPosition) =>
-        m_ItemInfo.Show(aAssetType, aID, aPosition + TooltipOffset, orEmpty: true);
+        m_ItemInfo.ShowRewardInfo(aAssetType, aID, aPosition + TooltipOffset);
 
     /// <summary>Describes the reward of a slot by the line that holds it; a slot outside any line is reported.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)

@@ -219,7 +219,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
 
     /// <summary>Describes a reward beside its slot; one that the tables do not describe opens the box empty.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
-        m_ItemInfo.Show(aAssetType, aID, aSlot.Node.Position, orEmpty: true);
+        m_ItemInfo.ShowRewardInfo(aAssetType, aID, aSlot.Node.Position);
 
     public void OnClick_ItemCol() => m_ItemInfo.Hide();
 

@@ -294,7 +294,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         var place = panel is null
             ? Vector3.Zero
             : new Vector3(aPos.X - panel.ClipOffset.X + shift.X, aPos.Y - panel.ClipOffset.Y + shift.Y, 0);
-        m_ItemInfo.ShowInPlace(aAssetType, aID, place, orEmpty: true);
+        m_ItemInfo.ShowRewardInfoInPlace(aAssetType, aID, place);
     }
 
     /// <summary>A reward slot of an exchange row is described from a little to the right of its row.</summary>

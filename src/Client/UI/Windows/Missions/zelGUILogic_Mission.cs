@@ -330,12 +330,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
     /// </summary>
     /// <param name="aPos">The icon's or the row's place in its parent.</param>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos, bool aListItem) =>
-        m_ItemInfo.ShowInPlace(
-            aAssetType,
-            aID,
-            aListItem ? RowInfoPlace(aPos) : aPos + SpecialInfoShift,
-            orEmpty: true
-        );
+        m_ItemInfo.ShowRewardInfoInPlace(aAssetType, aID, aListItem ? RowInfoPlace(aPos) : aPos + SpecialInfoShift);
 
     private static readonly Vector3 SpecialInfoShift = new(166, 247, 0);
     private const float RowInfoShiftX = 546;

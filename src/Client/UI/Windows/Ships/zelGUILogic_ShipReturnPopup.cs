@@ -161,7 +161,7 @@ public sealed class zelGUILogic_ShipReturnPopup : WindowLogic, IRewardInfoHost
     }
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
-        m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position);
+        m_RewardInfo.ShowRewardInfo(aAssetType, aID, aSlot.Node.Position);
 
     /// <summary>Brings the ships home one by one; a refusal leaves the rest in the list, and OK starts again.</summary>
     private void OnClick_OKBtn()

@@ -98,7 +98,8 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
                 zelGUILogic_ShopSpecial.CallBack_OnPopupClickEvent_GoShop_Mineral,
                 zelGUILogic_ShopSpecial.CallBack_OnPopupClickEvent_GoShop_Gold,
                 Text.LackSocialPointsToBuy,
-                "UserAssetType is Not Setting! : "
+                "UserAssetType is Not Setting! : ",
+                aChecksShipPieces: true
             )
         )
             return;

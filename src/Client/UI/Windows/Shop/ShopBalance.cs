@@ -12,6 +12,8 @@ public static class ShopBalance
     /// For Minerals and gold the player is asked whether to go to their tab, and the answer is passed on. An unknown
     /// price is logged by <paramref name="aLog"/>, the developer log unless the window writes it otherwise.
     /// </summary>
+    /// <param name="aChecksShipPieces">Only the ship shop holds ship pieces against a price; to the other shops they
+    /// are a price they do not know.</param>
     public static bool CanAfford(
         UserAssetType aPriceType,
         int aPrice,
@@ -19,7 +21,8 @@ public static class ShopBalance
         Action<bool> aOnLackGold,
         int aLackSocialPointsText,
         string aUnknownPriceLog,
-        Action<string>? aLog = null
+        Action<string>? aLog = null,
+        bool aChecksShipPieces = false
     ) =>
         CanAfford(
             aPriceType,
@@ -37,7 +40,8 @@ public static class ShopBalance
                     aOnLackGold
                 ),
             aLackSocialPointsText,
-            () => (aLog ?? DebugLog.Write)(aUnknownPriceLog + aPriceType)
+            () => (aLog ?? DebugLog.Write)(aUnknownPriceLog + aPriceType),
+            aChecksShipPieces
         );
 
     /// <summary>The check itself: for Minerals and gold the caller's offer runs, for an unknown price its log.</summary>
@@ -47,7 +51,8 @@ public static class ShopBalance
         Action aLacksMinerals,
         Action aLacksGold,
         int aLackSocialPointsText,
-        Action aUnknownPrice
+        Action aUnknownPrice,
+        bool aChecksShipPieces = false
     )
     {
         var info = ms_Userinfo;
@@ -69,7 +74,7 @@ public static class ShopBalance
             case UserAssetType.Clan_DonatePoint when info.clan_point < aPrice:
                 Popups.Notice(Text.LackClanPointsToBuy);
                 return false;
-            case UserAssetType.ShipPiece when ms_ShipListIndex.ship_piece < aPrice:
+            case UserAssetType.ShipPiece when aChecksShipPieces && ms_ShipListIndex.ship_piece < aPrice:
                 Popups.Notice(Text.ShipPiecesShort);
                 return false;
             case UserAssetType.Mineral
@@ -77,8 +82,8 @@ public static class ShopBalance
             or UserAssetType.SocialPoint
             or UserAssetType.Drone_PvpPoint
             or UserAssetType.Single_PvpPoint
-            or UserAssetType.Clan_DonatePoint
-            or UserAssetType.ShipPiece:
+            or UserAssetType.Clan_DonatePoint:
+            case UserAssetType.ShipPiece when aChecksShipPieces:
                 return true;
             default:
                 aUnknownPrice();

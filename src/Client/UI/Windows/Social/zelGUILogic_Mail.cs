@@ -167,7 +167,7 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
     /// empty box.
     /// </summary>
     public void SetItemItemInfo(UserAssetType aAssetType, int aID, Vector3 aPos) =>
-        m_ItemInfo.Show(aAssetType, aID, aPos, new Vector3(363, 16, 0), orEmpty: true);
+        m_ItemInfo.ShowRewardInfo(aAssetType, aID, aPos, new Vector3(363, 16, 0));
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 
