@@ -12,7 +12,7 @@ namespace Ironlark.Server;
 internal sealed class CommandTurns(TimeProvider clock)
 {
     /// <summary>How many times its usual length a command lets later, quicker commands go first.</summary>
-    internal const int Patience = 8;
+    internal const int Patience = 32;
 
     // Each new length counts for an eighth, so one long or short turn moves the usual length only a little.
     private const int Smoothing = 8;
