@@ -6,6 +6,9 @@ namespace Ironlark.Server;
 internal sealed class Realm(Database database, GameTables tables, ServerOptions options) : IDisposable
 {
     public Lock Gate { get; } = new();
+
+    /// <summary>Orders the commands that wait for <see cref="Gate"/>, so that a quick one waits for no queue of long ones.</summary>
+    public CommandTurns Turns { get; } = new(TimeProvider.System);
     public GameTables Tables => tables;
     public ILogger Log => options.Log;
     public Random Dice { get; } = options.Seed is { } seed ? new Random(seed) : new Random();

@@ -48,9 +48,11 @@ internal static partial class Clans
 
     /// <summary>The name of the clan that a player belongs to, or "" for none.</summary>
     public static string NameOf(Transaction transaction, ulong userIdx) =>
-        transaction.Accounts.Find(userIdx) is { } account
-        && Find(transaction, account.Record.ClanIdx) is { } clan
-        && clan.Member(userIdx) != null
+        transaction.Accounts.Find(userIdx) is { } account ? NameOf(account) : "";
+
+    /// <summary>The name of the clan that the account is a member of; empty when none.</summary>
+    public static string NameOf(Account account) =>
+        Find(account.Transaction, account.Record.ClanIdx) is { } clan && clan.Member(account.UserIdx) != null
             ? clan.Name
             : "";
 

@@ -21,6 +21,7 @@ internal sealed class CommandRouter(Realm realm)
 
     private (string Reply, TimeSpan Pause) Answer(HttpCommand command, HttpRequest.Request request, string body)
     {
+        using var turn = realm.Turns.Take(command.Path);
         lock (realm.Gate)
         {
             return request is HttpRequest.SessionRequest signed
@@ -79,6 +80,7 @@ internal sealed class CommandRouter(Realm realm)
                     )
                     .ConfigureAwait(false);
             }
+            using var turn = realm.Turns.Take(command.Path);
             lock (realm.Gate)
             {
                 if (key != null && !StoredKey.Same(StoredKeyOf(request.auth_id), stored))

@@ -96,7 +96,7 @@ internal static class DuelRankCommands
             nickname = account.Nickname,
             level = pilot.Level,
             score = account.Get<DuelRecord>().Score,
-            clan_name = Clans.NameOf(transaction, user),
+            clan_name = Clans.NameOf(account),
         };
     }
 }

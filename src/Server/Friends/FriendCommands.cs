@@ -62,7 +62,7 @@ internal static class FriendCommands
                 character_type = (int)pilot.Type,
                 nickname = pilot.Account.Nickname,
                 level = pilot.Level,
-                clan_name = Clans.NameOf(viewer.Transaction, pilot.UserIdx),
+                clan_name = Clans.NameOf(pilot.Account),
                 last_login_time = pilot.Account.Record.LastSignIn.ToWire(),
             });
 }

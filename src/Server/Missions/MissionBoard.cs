@@ -10,6 +10,15 @@ internal sealed class MissionBoard(Pilot pilot)
     public IEnumerable<MissionRow> InState(MissionState state, bool perPilot) =>
         All.Where(mission => mission.IsPerPilot == perPilot && StateOf(mission) == state);
 
+    /// <summary>
+    /// Whether the mission's reward has been taken, as <see cref="StateOf"/> tells it, without looking whether the
+    /// missions before it are done, which a profile's list of every costume mission would do once for each.
+    /// </summary>
+    public bool IsRewarded(MissionRow mission) =>
+        mission.ViewType == MissionViewType.Attendance
+            ? StateOf(mission) == MissionState.MissionRewarded
+            : ProgressOf(mission).Rewarded;
+
     public MissionState StateOf(MissionRow mission)
     {
         if (mission.ViewType == MissionViewType.Attendance)

@@ -52,7 +52,7 @@ internal static class TargetCommands
         var rewardedCostumeMissions = pilot
             .Tables.Rows<MissionRow>()
             .Where(mission => mission.ViewType == MissionViewType.Costume)
-            .Where(mission => board.StateOf(mission) == MissionState.MissionRewarded)
+            .Where(board.IsRewarded)
             .Select(mission => mission.Id);
         var skills = pilot.Get<SkillBook>().Set(request.play_type);
         var research = pilot.Get<Laboratory>().Skills.Values.SelectMany(learned => learned);

@@ -9,6 +9,11 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection _connection;
 
+    // Statements kept prepared by their text, as preparing one costs more than running it: a read that asks a few
+    // dozen small questions of the file would spend most of its time under the realm's lock compiling them.
+    private readonly Dictionary<string, Stack<SqliteCommand>> _prepared = [];
+    private SqliteTransaction? _transaction;
+
     /// <summary>How much the file has been asked to do since it opened.</summary>
     public DatabaseWork Work { get; private set; }
 
@@ -47,30 +52,49 @@ internal sealed class Database : IDisposable
     public SqliteTransaction Begin()
     {
         Work = Work with { Transactions = Work.Transactions + 1 };
-        return _connection.BeginTransaction();
+        return _transaction = _connection.BeginTransaction();
     }
 
     /// <summary>Runs a statement whose parameters are named <c>$0</c>, <c>$1</c> and so on.</summary>
     public void Execute(string sql, params ReadOnlySpan<object> values)
     {
-        using var command = Command(sql, values);
-        command.ExecuteNonQuery();
+        var command = Command(sql, values);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        finally
+        {
+            Keep(command);
+        }
     }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
     {
-        using var command = Command(sql, values);
-        using var reader = command.ExecuteReader();
-        var rows = new List<T>();
-        while (reader.Read())
+        var command = Command(sql, values);
+        try
         {
-            Work = Work with { Rows = Work.Rows + 1, Text = Work.Text + TextOf(reader) };
-            rows.Add(read(reader));
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+            {
+                Work = Work with { Rows = Work.Rows + 1, Text = Work.Text + TextOf(reader) };
+                rows.Add(read(reader));
+            }
+            return rows;
         }
-        return rows;
+        finally
+        {
+            Keep(command);
+        }
     }
 
-    public void Dispose() => _connection.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in _prepared.Values.SelectMany(kept => kept))
+            command.Dispose();
+        _connection.Dispose();
+    }
 
     private void Prepare()
     {
@@ -84,10 +108,20 @@ internal sealed class Database : IDisposable
         Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
     }
 
+    /// <summary>
+    /// The statement, prepared before or now, with the values; one that is running, as a statement asked while
+    /// another reads its rows, is not shared.
+    /// </summary>
     private SqliteCommand Command(string sql, ReadOnlySpan<object> values)
     {
-        var command = _connection.CreateCommand();
-        command.CommandText = sql;
+        if (!(_prepared.TryGetValue(sql, out var kept) && kept.TryPop(out var command)))
+        {
+            command = _connection.CreateCommand();
+            command.CommandText = sql;
+        }
+        // A statement kept from an earlier transaction runs in the one open now, if any.
+        command.Transaction = _transaction?.Connection != null ? _transaction : null;
+        command.Parameters.Clear();
         long text = 0;
         for (var i = 0; i < values.Length; i++)
         {
@@ -96,6 +130,13 @@ internal sealed class Database : IDisposable
         }
         Work = Work with { Statements = Work.Statements + 1, Text = Work.Text + text };
         return command;
+    }
+
+    private void Keep(SqliteCommand command)
+    {
+        if (!_prepared.TryGetValue(command.CommandText, out var kept))
+            _prepared[command.CommandText] = kept = new Stack<SqliteCommand>();
+        kept.Push(command);
     }
 
     private static long TextOf(SqliteDataReader row)
