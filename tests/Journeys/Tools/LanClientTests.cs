@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using Ironlark.Client;
 using pn;
 using static Ironlark.Client.ClinetProtocal;
+using static Ironlark.Journeys.RelayWaits;
 
 namespace Ironlark.Journeys;
 
@@ -24,8 +25,6 @@ public class LanClientTests
     private const int Id = 2;
     private const int ChatInput = 3;
     private const int PlayerIndex = 6;
-
-    private static readonly TimeSpan RelayPatience = TimeSpan.FromMinutes(1);
 
     private static readonly JourneyOptions LanClient = new() { FirstScene = ToolScenes.LanClient };
 
@@ -145,22 +144,6 @@ public class LanClientTests
         SeeTheStageLoad(game, "Kite", "Tools/LanClientSecondStage", () => shared[SecondResult] = 1);
         shared[SecondLoaded] = 1;
         AwaitRelay(game, () => shared.ContainsKey(SecondResult), "the relay's result notice");
-    }
-
-    /// <summary>
-    /// The relay and the other client answer on threads of their own, which the rig holds no clock for: a wait for
-    /// them plays on until the message itself has come, with a real minute's patience, however much game time the
-    /// frames take meanwhile.
-    /// </summary>
-    private static void AwaitRelay(Game game, Func<bool> arrived, string what)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!arrived())
-        {
-            if (waited.Elapsed > RelayPatience)
-                throw new JourneyFailure($"No sign of {what} after a real minute.");
-            game.Step();
-        }
     }
 
     /// <summary>

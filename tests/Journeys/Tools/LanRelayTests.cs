@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Ironlark.Client;
 using pn;
 using static Ironlark.Client.ClinetProtocal;
+using static Ironlark.Journeys.RelayWaits;
 
 namespace Ironlark.Journeys;
 
@@ -34,15 +35,16 @@ public class LanRelayTests
 
                 using var client = new TcpClient();
                 client.Connect(IPAddress.Loopback, port);
-                game.WaitForText("Count: 1");
+                // The relay takes the connection and the messages on threads of its own.
+                AwaitRelay(game, () => game.Reads("Count: 1"), "the relay counting the client");
                 Send(client, new CMLogin { m_UserID = 42 }, new CMToolGO { m_StageID = 1101 });
-                game.WaitForText("게임 상태: Playing");
+                AwaitRelay(game, () => game.Reads("게임 상태: Playing"), "the match under way");
                 game.Screenshot("lan-relay");
 
                 game.TapText("Stop");
                 game.WaitForText("서버 멈춤");
-                game.WaitForText("Count: 0");
-                game.WaitForText("게임 상태: Ready");
+                AwaitRelay(game, () => game.Reads("Count: 0"), "the relay's connections closing");
+                AwaitRelay(game, () => game.Reads("게임 상태: Ready"), "the match back to ready");
             }
         );
 
