@@ -3,7 +3,6 @@ using System.Net.Sockets;
 using Ironlark.Client;
 using pn;
 using static Ironlark.Client.ClinetProtocal;
-using static Ironlark.Journeys.RelayWaits;
 
 namespace Ironlark.Journeys;
 
@@ -36,15 +35,15 @@ public class LanRelayTests
                 using var client = new TcpClient();
                 client.Connect(IPAddress.Loopback, port);
                 // The relay takes the connection and the messages on threads of its own.
-                AwaitRelay(game, () => game.Reads("Count: 1"), "the relay counting the client");
+                OtherThreads.Await(game, () => game.Reads("Count: 1"), "the relay counting the client");
                 Send(client, new CMLogin { m_UserID = 42 }, new CMToolGO { m_StageID = 1101 });
-                AwaitRelay(game, () => game.Reads("게임 상태: Playing"), "the match under way");
+                OtherThreads.Await(game, () => game.Reads("게임 상태: Playing"), "the match under way");
                 game.Screenshot("lan-relay");
 
                 game.TapText("Stop");
                 game.WaitForText("서버 멈춤");
-                AwaitRelay(game, () => game.Reads("Count: 0"), "the relay's connections closing");
-                AwaitRelay(game, () => game.Reads("게임 상태: Ready"), "the match back to ready");
+                OtherThreads.Await(game, () => game.Reads("Count: 0"), "the relay's connections closing");
+                OtherThreads.Await(game, () => game.Reads("게임 상태: Ready"), "the match back to ready");
             }
         );
 
