@@ -33,7 +33,8 @@ public class RaidTimeOutTests
 
     private static void SeeTheFailure(Game game, int gold, string picture)
     {
-        game.WaitFor("FrmRaidResult_Fail_Popup", 60);
+        // The raid server gives the play up on a tick of its own, in real time.
+        OtherThreads.Await(game, () => game.IsShown("FrmRaidResult_Fail_Popup"), "the raid server giving the raid up");
         Assert.Null(zelGlobalData.ms_Raid_EndNoti);
         Assert.Equal(gold, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
         game.Screenshot(picture);

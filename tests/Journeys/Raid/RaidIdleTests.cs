@@ -17,8 +17,9 @@ public class RaidIdleTests
             Assert.Equal("10", game.TextOf("FrmRaidRoomOut_Popup/Main_Label"));
             game.Screenshot("Raid/RoomOut");
             game.SkipTime(TimeSpan.FromSeconds(60));
-            // The raid server looks at its clock on a tick of its own, in real time.
-            game.WaitForState(GameState.RaidReal_Main, 120);
+            // The raid server looks at its clock on a tick of its own, in real time, and then lets her go.
+            OtherThreads.Await(game, () => !TCPObject.IsAliveRaid(), "the raid server letting her go");
+            game.WaitForState(GameState.RaidReal_Main);
             game.WaitFor("FrmRaidMain/Main");
             Assert.False(TCPObject.IsAliveRaid());
 

@@ -25,8 +25,6 @@ public class LanClientTests
     private const int ChatInput = 3;
     private const int PlayerIndex = 6;
 
-    private static readonly TimeSpan RelayPatience = TimeSpan.FromMinutes(1);
-
     private static readonly JourneyOptions LanClient = new() { FirstScene = ToolScenes.LanClient };
 
     [Fact]
@@ -80,20 +78,20 @@ public class LanClientTests
 
         game.Type(Field(game, Port), $"{relay.ListeningPort}");
         game.TapText("Join");
-        AwaitRelay(game, () => game.Reads("Connected."), "the relay's welcome");
-        AwaitRelay(game, () => zelGlobalData.ms_UserIdx == client.m_UserID, "the relay's login");
+        OtherThreads.Await(game, () => game.Reads("Connected."), "the relay's welcome");
+        OtherThreads.Await(game, () => zelGlobalData.ms_UserIdx == client.m_UserID, "the relay's login");
         shared[RelayPort] = relay.ListeningPort;
 
-        AwaitRelay(game, () => client.m_ChattingList.Contains($"{SecondId} : hi"), "the second client says hi");
+        OtherThreads.Await(game, () => client.m_ChattingList.Contains($"{SecondId} : hi"), "the second client says hi");
         Assert.Equal(2, relay.GetConnectionCount());
         Chat(game, "hello");
-        AwaitRelay(game, () => client.m_ChattingList.Contains($"{FirstId} : hello"), "the relay's echo");
+        OtherThreads.Await(game, () => client.m_ChattingList.Contains($"{FirstId} : hello"), "the relay's echo");
         game.Screenshot("Tools/LanClient");
 
         game.TapText("GamePlay");
         bool result = false;
         SeeTheStageLoad(game, "Wren", "Tools/LanClientStage", () => result = true);
-        AwaitRelay(game, () => shared.ContainsKey(SecondLoaded), "the second client loads the stage");
+        OtherThreads.Await(game, () => shared.ContainsKey(SecondLoaded), "the second client loads the stage");
 
         // No client reports the end of a match; the test does, as one more peer of the relay.
         var main = Scenes.Find<zelServerMain>()!;
@@ -109,14 +107,14 @@ public class LanClientTests
                 }
             )
                 reporter.GetStream().Write(TCPUtils.ToFrame(new VS1PlayData { data = packet.ToByteArray() }));
-            AwaitRelay(game, () => result, "the relay's result notice");
-            AwaitRelay(game, () => shared.ContainsKey(SecondResult), "the second client's result notice");
-            AwaitRelay(game, () => game.Reads("Game state: Ready"), "the relay's ready state");
+            OtherThreads.Await(game, () => result, "the relay's result notice");
+            OtherThreads.Await(game, () => shared.ContainsKey(SecondResult), "the second client's result notice");
+            OtherThreads.Await(game, () => game.Reads("Game state: Ready"), "the relay's ready state");
         }
 
         game.TapText("Stop");
         game.WaitForText("Server stopped");
-        AwaitRelay(game, () => game.Reads("Count: 0"), "the relay's connections closing");
+        OtherThreads.Await(game, () => game.Reads("Count: 0"), "the relay's connections closing");
         game.Screenshot("Tools/LanRelayStopped");
     }
 
@@ -132,35 +130,23 @@ public class LanClientTests
         Assert.Equal((77UL, 1), (client.m_UserID, client.m_PlayerIndex));
         Assert.Equal(1, Preferences.GetInt("_PlayReal_PlayerIndex_77"));
 
-        AwaitRelay(game, () => shared.ContainsKey(RelayPort), "the first client runs the relay");
+        OtherThreads.Await(game, () => shared.ContainsKey(RelayPort), "the first client runs the relay");
         game.Type(Field(game, Port), $"{shared[RelayPort]}");
         game.TapText("Join");
-        AwaitRelay(game, () => game.Reads("Connected."), "the relay's welcome");
-        AwaitRelay(game, () => zelGlobalData.ms_UserIdx == 77, "the relay's login");
+        OtherThreads.Await(game, () => game.Reads("Connected."), "the relay's welcome");
+        OtherThreads.Await(game, () => zelGlobalData.ms_UserIdx == 77, "the relay's login");
         Chat(game, "hi");
-        AwaitRelay(game, () => client.m_ChattingList.Contains($"{SecondId} : hi"), "the relay's echo");
-        AwaitRelay(game, () => client.m_ChattingList.Contains($"{FirstId} : hello"), "the first client answers");
+        OtherThreads.Await(game, () => client.m_ChattingList.Contains($"{SecondId} : hi"), "the relay's echo");
+        OtherThreads.Await(
+            game,
+            () => client.m_ChattingList.Contains($"{FirstId} : hello"),
+            "the first client answers"
+        );
         game.Screenshot("Tools/LanClientSecond");
 
         SeeTheStageLoad(game, "Kite", "Tools/LanClientSecondStage", () => shared[SecondResult] = 1);
         shared[SecondLoaded] = 1;
-        AwaitRelay(game, () => shared.ContainsKey(SecondResult), "the relay's result notice");
-    }
-
-    /// <summary>
-    /// The relay and the other client answer on threads of their own, which the rig holds no clock for: a wait for
-    /// them plays on until the message itself has come, with a real minute's patience, however much game time the
-    /// frames take meanwhile.
-    /// </summary>
-    private static void AwaitRelay(Game game, Func<bool> arrived, string what)
-    {
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!arrived())
-        {
-            if (waited.Elapsed > RelayPatience)
-                throw new JourneyFailure($"No sign of {what} after a real minute.");
-            game.Step();
-        }
+        OtherThreads.Await(game, () => shared.ContainsKey(SecondResult), "the relay's result notice");
     }
 
     /// <summary>
@@ -177,7 +163,7 @@ public class LanClientTests
             if (packet is SMGameResult)
                 onResult();
         };
-        AwaitRelay(
+        OtherThreads.Await(
             game,
             () => zelMainSystem.InstanceOrNull?.m_GameState == GameState.LoadingGame,
             "the relay's start notice"

@@ -34,15 +34,16 @@ public class LanRelayTests
 
                 using var client = new TcpClient();
                 client.Connect(IPAddress.Loopback, port);
-                game.WaitForText("Count: 1");
+                // The relay takes the connection and the messages on threads of its own.
+                OtherThreads.Await(game, () => game.Reads("Count: 1"), "the relay counting the client");
                 Send(client, new CMLogin { m_UserID = 42 }, new CMToolGO { m_StageID = 1101 });
-                game.WaitForText("Game state: Playing");
+                OtherThreads.Await(game, () => game.Reads("Game state: Playing"), "the match under way");
                 game.Screenshot("lan-relay");
 
                 game.TapText("Stop");
                 game.WaitForText("Server stopped");
-                game.WaitForText("Count: 0");
-                game.WaitForText("Game state: Ready");
+                OtherThreads.Await(game, () => game.Reads("Count: 0"), "the relay's connections closing");
+                OtherThreads.Await(game, () => game.Reads("Game state: Ready"), "the match back to ready");
             }
         );
 
