@@ -62,6 +62,32 @@ public sealed class PatchSceneTests() : FlowStage("startup")
         Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
     }
 
+    /// <summary>A lone listed server is taken as the server to play on, with no word of a choice in the log.</summary>
+    [Fact]
+    public void ALoneServerIsTakenWithoutAWordOfAChoice()
+    {
+        Managers.AddChild("Http").Add<HttpNetwork>();
+        var patch = Managers.AddChild("Patch").Add<zelPatchMain>();
+        zelGlobalData.Instance.m_LoginType = zelGlobalData.LoginType.Common;
+        zelGlobalData.ms_WriteLog = true;
+        zelGlobalData.ms_ServerInfo.serverlist =
+        [
+            new()
+            {
+                id = "1",
+                name = "Ironlark",
+                addr = "game.test",
+            },
+        ];
+
+        patch.DoState_Patch();
+        Run();
+
+        Assert.Equal(("1", "game.test"), (zelGlobalData.ms_ServerLastest.id, zelGlobalData.ms_server_Brevolt_URL));
+        Assert.DoesNotContain(Notes, line => line.StartsWith("내가 선택한 서버!", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
+    }
+
     /// <summary>Without a chosen server the start stops with a line in the log; it does not fall over.</summary>
     [Fact]
     public void WithoutAChosenServerTheHealthCheckIsOnlyLogged()

@@ -98,7 +98,8 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
             // A lone entry without an address is no server: taking it would end the start in an exception, with
             // the player left in front of a patch screen that never moves.
             case [{ addr: not null } only]:
-                zelGlobalData.ChooseServer(only);
+                // Taken as the list offers it: the player chose nothing, so no choice is written to the log.
+                zelGlobalData.PreselectServer(only);
                 SelectServer();
                 break;
             case [_, _, ..]:
