@@ -30,6 +30,8 @@ public class DuelTests
             // A reward's icon describes it beside the row: the first reward's box stands 188 right of its row and 10
             // below, the second's 319 further right.
             var row = game.Find("Page_01_Panel/0");
+            // The duel points have no description: telling them is an error line, and their box opens empty.
+            game.AllowError("UserAssetType is Not Setting! : Single_PvpPoint");
             foreach (var (slot, right, named) in new[] { (1, 188, true), (2, 188 + 319, false) })
             {
                 game.Tap($"Page_01_Panel/0/Reward_Icon_{slot}");
