@@ -67,6 +67,36 @@ public sealed class LottoTests
             Assert.Equal($"{Season}", game.TextOf("FrmLotto/Present_Number"));
         });
 
+    /// <summary>
+    /// The whole lotto card opens the lotto, as its dice does: a click on its prize or on its period, where the mouse
+    /// lands on the card itself, not on the dice.
+    /// </summary>
+    [Fact]
+    public void TheLobbysLottoCardLeadsToTheLottoFromItsPrizeAndItsPeriod() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            game.Screenshot("Lotto/LobbyCard");
+            // Under the mouse the card lights up whole, as a button does.
+            game.Hover("FrmLobby/Number");
+            game.Screenshot("Lotto/LobbyCard-Hover");
+            foreach (string part in (string[])["FrmLobby/Number", "FrmLobby/Period_Label"])
+            {
+                var label = game.Find(part);
+                var point = label.WidgetBounds(Canvas.Of(label)!.Node).Center;
+                Assert.Equal("Lotto_Btn", HitMap.Survey().BoxAt(point)?.Node.Name);
+                game.TapAt(point);
+                game.WaitFor("FrmLotto");
+                game.Settle();
+                Assert.Equal($"{Season}", game.TextOf("FrmLotto/Present_Number"));
+                game.Tap("FrmLotto/Close_Btn");
+                game.WaitForGone("FrmLotto");
+                game.Settle();
+            }
+        });
+
     [Fact]
     public void TicketsAreFilledByHandAndForThePlayerThenDrawnPaidByMailAndListedAmongTheWinners() =>
         Journey.Play(game =>
