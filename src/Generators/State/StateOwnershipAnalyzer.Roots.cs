@@ -444,7 +444,10 @@ public sealed partial class StateOwnershipAnalyzer
         );
 
     private static bool IsCollectionType(ITypeSymbol type) =>
-        type.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections";
+        type.ContainingNamespace?.ToDisplayString()
+            is "System.Collections.Generic"
+                or "System.Collections"
+                or "System.Collections.Concurrent";
 
     /// <summary>What a collection is made with: what it copies, and what its initialiser adds or sets.</summary>
     private static IEnumerable<IOperation?> PiecesOf(IObjectCreationOperation creation) =>
@@ -463,6 +466,9 @@ public sealed partial class StateOwnershipAnalyzer
             );
 
     private static bool IsStandardCollection(IMethodSymbol method) =>
-        method.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections"
+        method.ContainingNamespace?.ToDisplayString()
+            is "System.Collections.Generic"
+                or "System.Collections"
+                or "System.Collections.Concurrent"
         || method.ContainingType is { Name: "Span" or "MemoryExtensions", ContainingNamespace.Name: "System" };
 }
