@@ -228,6 +228,68 @@ public sealed class GluedTextTests
         Assert.Equal(marked, errors.Select(LineOf).Distinct().Order());
     }
 
+    /// <summary>
+    /// A text carried in a tuple fails where it is glued: in a tuple written out in place, through its deconstruction
+    /// or its elements, and in a tuple that a helper returns or a field holds, read by a pattern or an element. The
+    /// other elements of a tuple written out in place pass.
+    /// </summary>
+    [Fact]
+    public void A_text_carried_in_a_tuple_fails_where_it_is_glued()
+    {
+        const string code = """
+            namespace Ironlark.Client;
+            sealed class Row
+            {
+                (string Title, string Mark) m_Titles;
+                (string, int) m_Plain;
+                (string, int) m_Set;
+                string m_Told = "";
+                string Show(int n, string name)
+                {
+                    var (title, mark) = (Localized.Str(Text.Notice), " !");
+                    _ = title + mark; // fails
+                    _ = mark + n;
+                    var pair = (Localized.Str(Text.Notice), name);
+                    _ = pair.Item1 + n; // fails
+                    _ = pair.Item2 + n;
+                    (string told, (string deep, string plain)) nested = (name, (Localized.Str(Text.Notice), name));
+                    _ = nested.Item2.deep + n; // fails
+                    _ = nested.Item2.plain + nested.told;
+                    var (first, second) = Titles();
+                    _ = $"{first} {n}"; // fails
+                    if (Titles() is (var a, var b))
+                        _ = a + " " + b; // fails
+                    if (Titles() is var (c, _))
+                        _ = string.Concat(c, name); // fails
+                    _ = Titles().Item2 + n; // fails
+                    m_Titles = Titles();
+                    _ = m_Titles.Mark + n; // fails
+                    m_Set.Item1 = Localized.Str(Text.Notice);
+                    _ = m_Set.Item1 + n; // fails
+                    (m_Told, n) = (Localized.Str(Text.Notice), 1);
+                    _ = m_Told + n; // fails
+                    (m_Plain, n) = ((name, n), 1);
+                    _ = m_Plain.Item1 + n;
+                    var (own, count) = Plain();
+                    _ = own + count;
+                    _ = Localized.Str(Text.Count, first, second);
+                    return title;
+                }
+                static (string, string) Titles() => (Localized.Str(Text.Notice), Localized.Str(Text.Count, 1));
+                static (string, int) Plain() => ("x", 1);
+            }
+            """;
+        var errors = Analyze(code, "src/Client/UI/Windows/Shop/zelGUILogic_Shop.cs");
+
+        var marked = code.Split('\n')
+            .Select((line, at) => (line, at + 1))
+            .Where(each => each.line.EndsWith("// fails"))
+            .Select(each => each.Item2);
+        Assert.Equal(10, marked.Count());
+        Assert.All(errors, error => Assert.Equal("TEXT003", error.Id));
+        Assert.Equal(marked, errors.Select(LineOf).Distinct().Order());
+    }
+
     /// <summary>A text that opens with a line break was a piece for gluing; a whole text breaks its own lines.</summary>
     [Fact]
     public void No_shipped_text_opens_with_a_line_break()

@@ -6,6 +6,7 @@ public sealed partial class StateOwnershipTests
     private const string MoreState = """
         namespace Ironlark.Client;
         using System.Collections.Generic;
+        using System.Collections.Concurrent;
         public sealed record Standing(List<int> Rows, int[] Marks) { public int Gold { get; set; } }
         public sealed partial class zelGlobalData
         {
@@ -17,6 +18,9 @@ public sealed partial class StateOwnershipTests
             public static Standing ms_Standing = new([], []);
             [SetByWindows] public static List<int> ms_Picked = [];
             [SetByWindows] public static List<int> ms_Chosen = [];
+            public static ConcurrentDictionary<int, int> ms_Pending = new();
+            public static ConcurrentQueue<int> ms_Queue = new();
+            public static ConcurrentBag<Info> ms_Found = [];
         }
         """;
 
@@ -293,11 +297,41 @@ public sealed partial class StateOwnershipTests
                     n = standing.Gold + rows.Count;
             """
     )]
+    [InlineData(
+        "concurrent collection",
+        """
+                    ms_Pending.TryRemove(n, out _); // fails
+                    ms_Pending.AddOrUpdate(n, 1, (key, old) => old + 1); // fails
+                    ms_Pending.GetOrAdd(n, 0); // fails
+                    ms_Pending.TryUpdate(n, 2, 1); // fails
+                    ms_Pending[n] = 0; // fails
+                    var pending = ms_Pending;
+                    pending.TryAdd(n, n); // fails
+                    ms_Queue.Enqueue(n); // fails
+                    ms_Queue.TryDequeue(out _); // fails
+                    ms_Queue.Clear(); // fails
+                    ms_Found.TryTake(out _); // fails
+                    foreach (var info in ms_Found)
+                        info.gold = n; // fails
+                    ms_Found.ToArray()[0].gold = n; // fails
+                    n = ms_Pending.Count + ms_Queue.Count + ms_Pending.GetValueOrDefault(n);
+                    ms_Pending.TryGetValue(n, out n);
+                    ms_Queue.TryPeek(out n);
+                    var mine = new ConcurrentDictionary<int, int>(ms_Pending);
+                    mine.TryRemove(n, out _);
+                    mine.AddOrUpdate(n, 1, (key, old) => old + 1);
+                    new ConcurrentQueue<int>(ms_Queue).Enqueue(n);
+                    ms_Found.ToArray()[0] = new Info();
+                    new ConcurrentBag<Info>(ms_Found).TryTake(out _);
+                    new ConcurrentBag<Info>(ms_Found).First().gold = n; // fails
+            """
+    )]
     public void A_piece_of_the_state_carried_by_any_form_of_the_language_is_still_the_state(string form, string body)
     {
         string window = $$"""
             namespace Ironlark.Client;
             using System.Collections.Generic;
+            using System.Collections.Concurrent;
             using System.Runtime.InteropServices;
             using System;
             using System.Linq;

@@ -478,6 +478,89 @@ public sealed partial class StateOwnershipTests
         Assert.Contains("keeps a callback in ms_Then", errors[0].GetMessage());
     }
 
+    /// <summary>
+    /// A C# event of the state keeps the handlers added to it as a field of callbacks would: adding one fails, from
+    /// a window, the flow or the state itself; removing one, following a state event, and a window's own event pass.
+    /// </summary>
+    [Fact]
+    public void A_handler_added_to_a_csharp_event_of_the_state_fails_where_it_is_added()
+    {
+        const string state = """
+            namespace Ironlark.Client;
+            public sealed partial class zelGlobalData
+            {
+                public static event System.Action? GoldSpent;
+                public static readonly StateEvent WalletChanged = new();
+                public static Pilot ms_Pilot = new();
+                static void Spend()
+                {
+                    GoldSpent?.Invoke();
+                    WalletChanged.Raise();
+                }
+                static void Watch() => GoldSpent += Spend; // fails
+            }
+            public sealed class Pilot
+            {
+                public event System.Action<int>? Levelled;
+                public void LevelUp() => Levelled?.Invoke(1);
+            }
+            """;
+        const string window = """
+            namespace Ironlark.Client;
+            sealed class TopMenu : WindowLogic
+            {
+                event System.Action? Shown;
+                void Bind()
+                {
+                    zelGlobalData.GoldSpent += Refresh; // fails
+                    zelGlobalData.GoldSpent += () => Refresh(); // fails
+                    var pilot = zelGlobalData.ms_Pilot;
+                    pilot.Levelled += _ => Refresh(); // fails
+                    zelGlobalData.GoldSpent -= Refresh;
+                    zelGlobalData.WalletChanged.Follow(Refresh);
+                    Shown += Refresh;
+                    new Library().Changed += Refresh;
+                }
+                void Refresh() { }
+            }
+            sealed class Library { public event System.Action? Changed; }
+            """;
+        var errors = Analyze(
+            [],
+            ("src/Client/State/Session/zelGlobalData.Spend.cs", state),
+            (
+                "src/Client/State/StateEvent.cs",
+                """
+                namespace Ironlark.Client;
+                public sealed class StateEvent
+                {
+                    private event System.Action? Raised;
+                    public void Follow(System.Action aHandler) => Raised += aHandler;
+                    public void Raise() => Raised?.Invoke();
+                }
+                """
+            ),
+            ("src/Client/UI/Windows/Top/zelGUILogic_TopMenu.cs", window),
+            (
+                "src/Client/Flow/Watch.cs",
+                "namespace Ironlark.Client; static class Watch { static void On() => zelGlobalData.GoldSpent += On; }"
+            )
+        );
+
+        Assert.All(errors, error => Assert.Equal("STATE004", error.Id));
+        Assert.Equal(
+            [
+                ("src/Client/Flow/Watch.cs", 1),
+                .. MarkedLines(state).Select(line => ("src/Client/State/Session/zelGlobalData.Spend.cs", line)),
+                .. MarkedLines(window).Select(line => ("src/Client/UI/Windows/Top/zelGUILogic_TopMenu.cs", line)),
+            ],
+            errors.Select(error => (error.Location.SourceTree!.FilePath, LineOf(error))).Order()
+        );
+        Assert.All(errors, error => Assert.Contains("keeps a callback in ", error.GetMessage()));
+        Assert.Contains("keeps a callback in GoldSpent", errors.First(error => LineOf(error) == 7).GetMessage());
+        Assert.Contains("keeps a callback in Levelled", errors.First(error => LineOf(error) == 10).GetMessage());
+    }
+
     /// <summary>The lines of a file that end in a mark that they must fail.</summary>
     private static IEnumerable<int> MarkedLines(string code) =>
         code.Split('\n')
@@ -557,6 +640,7 @@ public sealed partial class StateOwnershipTests
             {
                 "System.Runtime.dll",
                 "System.Collections.dll",
+                "System.Collections.Concurrent.dll",
                 "System.Linq.dll",
                 "Microsoft.CSharp.dll",
                 "System.Linq.Expressions.dll",

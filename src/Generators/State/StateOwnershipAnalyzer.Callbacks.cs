@@ -49,6 +49,30 @@ public sealed partial class StateOwnershipAnalyzer
             context.ReportDiagnostic(Diagnostic.Create(StateKeepsCallback, operation.Syntax.GetLocation(), kept.Name));
     }
 
+    /// <summary>
+    /// A C# event of the state keeps whatever is added to it and calls it when the state raises it, as a field of
+    /// callbacks would: so a handler added to one, by a window or by any other code of the client, the state's own
+    /// included, fails where it is added. The state's events are <c>StateEvent</c>s, which drop a window's handler
+    /// once the window is gone; removing a handler hands the state nothing.
+    /// </summary>
+    private static void CheckHandedCallback(OperationAnalysisContext context)
+    {
+        if (
+            context.Operation
+                is IEventAssignmentOperation
+                {
+                    Adds: true,
+                    EventReference: IEventReferenceOperation { Event: var handedTo }
+                }
+            && InFolder(context.Operation, "/Client/")
+            && IsStateMember(handedTo)
+            && !InEventType(handedTo)
+        )
+            context.ReportDiagnostic(
+                Diagnostic.Create(StateKeepsCallback, context.Operation.Syntax.GetLocation(), handedTo.Name)
+            );
+    }
+
     /// <summary>The field or property of the state's own that a value is read from, through locals and <c>?.</c>.</summary>
     private static ISymbol? HolderOf(IOperation? value, HashSet<ILocalSymbol> seen)
     {

@@ -317,7 +317,15 @@ public sealed partial class StateOwnershipAnalyzer
     /// declaring it is matched against.
     /// </summary>
     internal static IEnumerable<IOperation> SourcesOf(ILocalReferenceOperation local) =>
-        Given(local).Select(each => each.Value is IArgumentOperation { Parent: { } call } ? call : each.Value);
+        ElementSourcesOf(local).Select(each => each.Value);
+
+    /// <summary>
+    /// What a local is given, as <see cref="SourcesOf"/>, with the tuple elements that it takes of each value
+    /// (outermost first): <c>var (title, mark) = (a, b)</c> gives <c>mark</c> the element 1 of the tuple.
+    /// </summary>
+    internal static IEnumerable<(IOperation Value, int[] Path)> ElementSourcesOf(ILocalReferenceOperation local) =>
+        Given(local)
+            .Select(each => (each.Value is IArgumentOperation { Parent: { } call } ? call : each.Value, each.Path));
 
     /// <summary>
     /// What a local is given, with the tuple elements it takes of that value (outermost first), and whether it holds
@@ -444,7 +452,10 @@ public sealed partial class StateOwnershipAnalyzer
         );
 
     private static bool IsCollectionType(ITypeSymbol type) =>
-        type.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections";
+        type.ContainingNamespace?.ToDisplayString()
+            is "System.Collections.Generic"
+                or "System.Collections"
+                or "System.Collections.Concurrent";
 
     /// <summary>What a collection is made with: what it copies, and what its initialiser adds or sets.</summary>
     private static IEnumerable<IOperation?> PiecesOf(IObjectCreationOperation creation) =>
@@ -463,6 +474,9 @@ public sealed partial class StateOwnershipAnalyzer
             );
 
     private static bool IsStandardCollection(IMethodSymbol method) =>
-        method.ContainingNamespace?.ToDisplayString() is "System.Collections.Generic" or "System.Collections"
+        method.ContainingNamespace?.ToDisplayString()
+            is "System.Collections.Generic"
+                or "System.Collections"
+                or "System.Collections.Concurrent"
         || method.ContainingType is { Name: "Span" or "MemoryExtensions", ContainingNamespace.Name: "System" };
 }

@@ -44,7 +44,7 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
     private const string ToolMarkName = "MakesUpPlayersAttribute";
     private const string TellsMarkName = "TellsThePlayerAttribute";
 
-    /// <summary>The methods of the standard collections that change their contents.</summary>
+    /// <summary>The methods of the standard and the concurrent collections that change their contents.</summary>
     private static readonly ImmutableHashSet<string> Mutators =
     [
         "Add",
@@ -52,17 +52,21 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
         "AddBefore",
         "AddFirst",
         "AddLast",
+        "AddOrUpdate",
         "AddRange",
         "Clear",
+        "CompleteAdding",
         "Dequeue",
         "Enqueue",
         "ExceptWith",
         "Fill",
+        "GetOrAdd",
         "Insert",
         "InsertRange",
         "IntersectWith",
         "Pop",
         "Push",
+        "PushRange",
         "Remove",
         "RemoveAll",
         "RemoveAt",
@@ -73,9 +77,14 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
         "Reverse",
         "Sort",
         "SymmetricExceptWith",
+        "Take",
         "TryAdd",
         "TryDequeue",
         "TryPop",
+        "TryPopRange",
+        "TryRemove",
+        "TryTake",
+        "TryUpdate",
         "UnionWith",
     ];
 
@@ -112,6 +121,7 @@ public sealed partial class StateOwnershipAnalyzer : DiagnosticAnalyzer
                 OperationKind.YieldReturn
             );
             start.RegisterCompilationEndAction(end => aliases.Report(end.ReportDiagnostic));
+            start.RegisterOperationAction(CheckHandedCallback, OperationKind.EventAssignment);
             start.RegisterOperationAction(
                 CheckKeptCallback,
                 OperationKind.Invocation,

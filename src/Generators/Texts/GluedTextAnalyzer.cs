@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
 using System.Collections.Immutable;
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp.Syntax;
 using Microsoft.CodeAnalysis.Diagnostics;
 using Microsoft.CodeAnalysis.Operations;
+using Path = System.Collections.Immutable.ImmutableStack<int>;
 
 namespace Ironlark.Generators;
 
@@ -45,6 +45,7 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             start.RegisterOperationAction(
                 operation => carriers.Follow(operation.Operation, operation.ContainingSymbol),
                 OperationKind.SimpleAssignment,
+                OperationKind.DeconstructionAssignment,
                 OperationKind.FieldInitializer,
                 OperationKind.PropertyInitializer,
                 OperationKind.Argument,
@@ -76,9 +77,18 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
         {
             switch (operation)
             {
-                case ISimpleAssignmentOperation { Target: IMemberReferenceOperation { Member: var member } } assignment
-                    when IsCarrier(member):
+                // An element of a tuple that a field holds is set in the field, which carries the whole tuple.
+                case ISimpleAssignmentOperation { Target: var target } assignment
+                    when WholeOf(target) is IMemberReferenceOperation { Member: var member } && IsCarrier(member):
                     Feed(member, assignment.Value);
+                    break;
+                // A field or property set by a deconstruction takes its element of the value.
+                case IDeconstructionAssignmentOperation deconstruction:
+                    foreach (var (target, path) in StateOwnershipAnalyzer.Pieces(deconstruction.Target, []))
+                    {
+                        if (target is IMemberReferenceOperation { Member: var piece } && IsCarrier(piece))
+                            Feed(piece, deconstruction.Value, Taking(Path.Empty, path));
+                    }
                     break;
                 case IFieldInitializerOperation initializer:
                     foreach (var field in initializer.InitializedFields.Where(IsCarrier))
@@ -99,12 +109,13 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
             }
         }
 
-        private void Feed(ISymbol target, IOperation value)
+        private void Feed(ISymbol target, IOperation value, Path? pending = null)
         {
-            if (IsText(value))
+            pending ??= Path.Empty;
+            if (IsText(value, new(SymbolEqualityComparer.Default), pending))
                 m_Texts.TryAdd(target.OriginalDefinition, 0);
             else
-                foreach (var from in Held(value))
+                foreach (var from in Held(value, pending, new(SymbolEqualityComparer.Default)))
                     m_Edges.Add((from, target.OriginalDefinition));
         }
 
@@ -133,18 +144,33 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
         }
     }
 
-    /// <summary>A text-typed member or parameter of our own code, which can be handed a text.</summary>
+    /// <summary>
+    /// A member or parameter of our own code that can be handed a text: one of text, or of a tuple with a text in it.
+    /// A tuple is one carrier: a join of any of its elements counts where any element is a text.
+    /// </summary>
     private static bool IsCarrier(ISymbol symbol) =>
         !symbol.DeclaringSyntaxReferences.IsEmpty
         && symbol switch
         {
-            IFieldSymbol field => field.Type.SpecialType == SpecialType.System_String,
-            IPropertySymbol property => property.Type.SpecialType == SpecialType.System_String,
-            IParameterSymbol parameter => parameter.Type.SpecialType == SpecialType.System_String
-                && parameter.RefKind == RefKind.None,
-            IMethodSymbol method => method.ReturnType.SpecialType == SpecialType.System_String,
+            IFieldSymbol field => CanHoldText(field.Type) && field.CorrespondingTupleField is null,
+            IPropertySymbol property => CanHoldText(property.Type),
+            IParameterSymbol parameter => CanHoldText(parameter.Type) && parameter.RefKind == RefKind.None,
+            IMethodSymbol method => CanHoldText(method.ReturnType),
             _ => false,
         };
+
+    /// <summary>The place whose tuple an element such as <c>m_Titles.Item1</c> is of, or the place itself.</summary>
+    private static IOperation WholeOf(IOperation place)
+    {
+        while (place is IFieldReferenceOperation { Instance: { } tuple } field && ElementOf(field) is not null)
+            place = tuple;
+        return place;
+    }
+
+    private static bool CanHoldText(ITypeSymbol type) =>
+        type.SpecialType == SpecialType.System_String
+        || type is INamedTypeSymbol { IsTupleType: true } tuple
+            && tuple.TupleElements.Any(element => CanHoldText(element.Type));
 
     /// <summary>
     /// The method, local function or property of a getter whose text a return hands out; a lambda's is its own.
@@ -167,11 +193,20 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
     /// <summary>
     /// The fields, properties, parameters and helpers of our own that a value may be read from. A helper is any
     /// method of this code, the getters of the tables and of the state among them (a row's <c>GetName()</c>,
-    /// <c>GetStringIdxByOptionType</c>): it carries a text once some return of it hands out one.
+    /// <c>GetStringIdxByOptionType</c>): it carries a text once some return of it hands out one. A tuple written out
+    /// in place is followed to the element that <paramref name="pending"/> names (the next one on top).
     /// </summary>
     private static IEnumerable<ISymbol> Held(IOperation operation) =>
+        Held(operation, Path.Empty, new(SymbolEqualityComparer.Default));
+
+    private static IEnumerable<ISymbol> Held(IOperation operation, Path pending, HashSet<ILocalSymbol> read) =>
         Unwrapped(operation) switch
         {
+            IFieldReferenceOperation { Instance: { } tuple } field when ElementOf(field) is { } at => Held(
+                tuple,
+                pending.Push(at),
+                read
+            ),
             IFieldReferenceOperation field when IsCarrier(field.Field) => [field.Field.OriginalDefinition],
             IPropertyReferenceOperation property when IsCarrier(property.Property) =>
             [
@@ -182,12 +217,39 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
                 parameter.Parameter.OriginalDefinition,
             ],
             IInvocationOperation call when IsCarrier(call.TargetMethod) => [call.TargetMethod.OriginalDefinition],
-            ILocalReferenceOperation local => MadeFrom(local) is { } source ? Held(source) : [],
-            IConditionalOperation choice => Held(choice.WhenTrue).Concat(choice.WhenFalse is { } no ? Held(no) : []),
-            ICoalesceOperation coalesce => Held(coalesce.Value).Concat(Held(coalesce.WhenNull)),
-            var piece when CutFrom(piece) is { } whole => whole.SelectMany(Held),
+            // However the local was given it: at its declaration, later, by a deconstruction, in a pattern or a loop.
+            ILocalReferenceOperation local => read.Add(local.Local)
+                ? StateOwnershipAnalyzer
+                    .ElementSourcesOf(local)
+                    .SelectMany(source => Held(source.Value, Taking(pending, source.Path), read))
+                : [],
+            ITupleOperation tuple => Taken(tuple, pending)
+                .SelectMany(element => Held(element.Value, element.Then, read)),
+            IConditionalOperation choice => Held(choice.WhenTrue, pending, read)
+                .Concat(choice.WhenFalse is { } no ? Held(no, pending, read) : []),
+            ICoalesceOperation coalesce => Held(coalesce.Value, pending, read)
+                .Concat(Held(coalesce.WhenNull, pending, read)),
+            var piece when CutFrom(piece) is { } whole => whole.SelectMany(part => Held(part, Path.Empty, read)),
             _ => [],
         };
+
+    /// <summary>The elements of a tuple that a value takes: the one the path names, or all for the whole.</summary>
+    private static IEnumerable<(IOperation Value, Path Then)> Taken(ITupleOperation tuple, Path pending) =>
+        pending.IsEmpty ? tuple.Elements.Select(element => (element, pending))
+        : tuple.Elements.ElementAtOrDefault(pending.Peek()) is { } taken ? [(taken, pending.Pop())]
+        : [];
+
+    /// <summary>The element of a tuple that a field such as <c>Item2</c> or a named element reads, from 0.</summary>
+    private static int? ElementOf(IFieldReferenceOperation field) =>
+        field.Field.CorrespondingTupleField?.Name is { } name
+        && name.StartsWith("Item", StringComparison.Ordinal)
+        && int.TryParse(name.Substring(4), out int at)
+            ? at - 1
+            : null;
+
+    /// <summary>The tuple elements to take, outermost first, before those still pending.</summary>
+    private static Path Taking(Path pending, int[] path) =>
+        Enumerable.Reverse(path).Aggregate(pending, (on, at) => on.Push(at));
 
     /// <summary>
     /// What a piece of text is cut or changed from by a library: a slice (<c>[..3]</c>), a letter, a span over it, a
@@ -368,39 +430,38 @@ public sealed class GluedTextAnalyzer : DiagnosticAnalyzer
     /// however many locals and library calls it passed through; each local is read once, which ends a round of locals
     /// given to each other.
     /// </summary>
-    private static bool IsText(IOperation operation) => IsText(operation, new(SymbolEqualityComparer.Default));
+    private static bool IsText(IOperation operation) =>
+        IsText(operation, new(SymbolEqualityComparer.Default), Path.Empty);
 
-    private static bool IsText(IOperation operation, HashSet<ILocalSymbol> read) =>
+    /// <summary>
+    /// <paramref name="pending"/> holds the tuple elements still to be taken of the value (the next one on top): a
+    /// tuple written out in place is followed to its element, through the locals and the <c>ItemN</c> that read it.
+    /// </summary>
+    private static bool IsText(IOperation operation, HashSet<ILocalSymbol> read, Path pending) =>
         Unwrapped(operation) switch
         {
-            // However the local was given it: at its declaration, later, in a pattern or a loop.
+            // However the local was given it: at its declaration, later, by a deconstruction, in a pattern or a loop.
             ILocalReferenceOperation local => read.Add(local.Local)
-                && StateOwnershipAnalyzer.SourcesOf(local).Any(source => IsText(source, read)),
-            IArgumentOperation argument => IsText(argument.Value, read),
-            IArrayCreationOperation { Initializer: { } items } => items.ElementValues.Any(item => IsText(item, read)),
-            ICollectionExpressionOperation collection => collection.Elements.Any(item => IsText(item, read)),
+                && StateOwnershipAnalyzer
+                    .ElementSourcesOf(local)
+                    .Any(source => IsText(source.Value, read, Taking(pending, source.Path))),
+            IArgumentOperation argument => IsText(argument.Value, read, pending),
+            IArrayCreationOperation { Initializer: { } items } => items.ElementValues.Any(item =>
+                IsText(item, read, pending)
+            ),
+            ICollectionExpressionOperation collection => collection.Elements.Any(item => IsText(item, read, pending)),
             IInvocationOperation call when IsStr(call.TargetMethod) => true,
+            ITupleOperation tuple => Taken(tuple, pending).Any(element => IsText(element.Value, read, element.Then)),
+            IFieldReferenceOperation { Instance: { } tuple } field when ElementOf(field) is { } at => IsText(
+                tuple,
+                read,
+                pending.Push(at)
+            ),
             // A library's change of a text (Str(Text.X).ToUpperInvariant(), .Trim()), and a piece cut from it (a
             // slice, a letter, a span), is still that text.
-            var piece when CutFrom(piece) is { } whole => whole.Any(part => IsText(part, read)),
-            IConditionalOperation choice => IsText(choice.WhenTrue, read)
-                || choice.WhenFalse is { } no && IsText(no, read),
+            var piece when CutFrom(piece) is { } whole => whole.Any(part => IsText(part, read, Path.Empty)),
+            IConditionalOperation choice => IsText(choice.WhenTrue, read, pending)
+                || choice.WhenFalse is { } no && IsText(no, read, pending),
             _ => false,
         };
-
-    /// <summary>The value that a local was declared with.</summary>
-    private static IOperation? MadeFrom(ILocalReferenceOperation local)
-    {
-        if (local.SemanticModel is not { } model)
-            return null;
-        foreach (var declared in local.Local.DeclaringSyntaxReferences)
-        {
-            if (
-                declared.GetSyntax() is VariableDeclaratorSyntax { Initializer.Value: { } value }
-                && value.SyntaxTree == model.SyntaxTree
-            )
-                return model.GetOperation(value);
-        }
-        return null;
-    }
 }
