@@ -21,6 +21,7 @@ public sealed partial class StateOwnershipTests
             public static ConcurrentDictionary<int, int> ms_Pending = new();
             public static ConcurrentQueue<int> ms_Queue = new();
             public static ConcurrentBag<Info> ms_Found = [];
+            public static PriorityQueue<int, int> ms_Due = new();
         }
         """;
 
@@ -324,6 +325,19 @@ public sealed partial class StateOwnershipTests
                     ms_Found.ToArray()[0] = new Info();
                     new ConcurrentBag<Info>(ms_Found).TryTake(out _);
                     new ConcurrentBag<Info>(ms_Found).First().gold = n; // fails
+            """
+    )]
+    [InlineData(
+        "priority queue",
+        """
+                    ms_Due.Enqueue(n, n); // fails
+                    ms_Due.EnqueueRange([n], n); // fails
+                    ms_Due.EnqueueDequeue(n, n); // fails
+                    ms_Due.DequeueEnqueue(n, n); // fails
+                    ms_Due.TryDequeue(out n, out _); // fails
+                    n = ms_Due.Count + ms_Due.Peek();
+                    var mine = new PriorityQueue<int, int>();
+                    mine.EnqueueRange([n], n);
             """
     )]
     public void A_piece_of_the_state_carried_by_any_form_of_the_language_is_still_the_state(string form, string body)
