@@ -416,6 +416,7 @@ public sealed partial class StateOwnershipTests
                 static Action? ms_Then;
                 static Action<bool>? ms_Told;
                 static readonly List<Action> ms_Waiting = [];
+                static readonly System.Collections.Concurrent.ConcurrentQueue<Action> ms_Queued = new();
                 static readonly Func<int, bool> ms_Pick = n => n > 0;
                 sealed record Kept(Action? OnDone);
                 static Kept? ms_Kept;
@@ -425,6 +426,7 @@ public sealed partial class StateOwnershipTests
                     ms_Told ??= _ => aNow(); // fails
                     ms_Then += aNow; // fails
                     ms_Waiting.Add(aNow); // fails
+                    ms_Queued.Enqueue(aNow); // fails
                     aNow();
                     aThen?.Invoke();
                     Reply.Locked(aNow);
@@ -439,6 +441,8 @@ public sealed partial class StateOwnershipTests
                     then!(); // fails
                     foreach (var each in ms_Waiting)
                         each(); // fails
+                    foreach (var queued in ms_Queued)
+                        queued(); // fails
                     ms_Kept?.OnDone?.Invoke(); // fails
                     ms_Told?.Invoke(true); // fails
                 }
@@ -473,7 +477,7 @@ public sealed partial class StateOwnershipTests
         );
 
         Assert.All(errors, error => Assert.Equal("STATE004", error.Id));
-        Assert.Equal(9, MarkedLines(state).Count());
+        Assert.Equal(11, MarkedLines(state).Count());
         Assert.Equal(MarkedLines(state), errors.Select(LineOf).Distinct().Order());
         Assert.Contains("keeps a callback in ms_Then", errors[0].GetMessage());
     }

@@ -116,7 +116,9 @@ public sealed partial class StateOwnershipAnalyzer
             type is INamedTypeSymbol { TypeKind: TypeKind.Delegate, DelegateInvokeMethod.ReturnsVoid: true }
             || type is IArrayTypeSymbol array && IsCallback(array.ElementType)
             || type is INamedTypeSymbol { IsGenericType: true } generic
-                && generic.ContainingNamespace?.ToDisplayString() == "System.Collections.Generic"
+                && generic.ContainingNamespace?.ToDisplayString()
+                    is "System.Collections.Generic"
+                        or "System.Collections.Concurrent"
                 && generic.TypeArguments.Any(IsCallback)
         );
 
