@@ -58,7 +58,10 @@ internal sealed class Documents(Database database, DocumentListings listings)
         return database.Query(sql, row => row.GetInt64(0), values);
     }
 
-    /// <summary>What a statement gives, each row as <paramref name="read"/> makes it, after the writes as for <see cref="Numbers"/>.</summary>
+    /// <summary>
+    /// The rows that a statement gives, each made by <paramref name="read"/>, after what this transaction changed is
+    /// written, as for <see cref="Numbers"/>.
+    /// </summary>
     public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
     {
         Save();
