@@ -19,7 +19,7 @@ internal sealed class Realm(Database database, GameTables tables, ServerOptions 
     public TokenGuard Guard { get; } = new(options.Clock);
 
     /// <summary>Gives sign-in keys their turns to be hashed, those of accounts guessed at in a line of their own.</summary>
-    public KeyHashing Hashing { get; } = new();
+    public KeyHashing Hashing { get; } = new(options.Clock);
 
     /// <summary>Counts the accounts that sign-ins make, to keep them to the options' rate.</summary>
     public NewAccounts NewAccounts { get; } = new(options.Clock, options.NewAccountsPerMinute);

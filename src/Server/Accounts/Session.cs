@@ -18,7 +18,9 @@ internal sealed class Session
     private const int RecentTokens = 32;
 
     private readonly TimeProvider _clock;
-    private readonly Dictionary<Type, int> _cursors = [];
+
+    // Where the last page of each kind of list ended: a position, or the key of its last row.
+    private readonly Dictionary<Type, object> _cursors = [];
     private readonly Queue<(int Token, DateTimeOffset Replaced)> _replaced = new();
 
     public Session(ulong userIdx, TimeProvider clock)
@@ -72,17 +74,45 @@ internal sealed class Session
         int cont,
         Func<int, int, List<T>> read,
         int size
+    ) =>
+        Page<T, int>(
+            request,
+            cont,
+            (after, count) =>
+            {
+                int start = after is { } last ? last + 1 : 0;
+                return [.. read(start, count).Select((row, n) => (row, start + n))];
+            },
+            size
+        );
+
+    /// <summary>
+    /// The first or the next page of a list that is read a page at a time by its order's key, and whether more
+    /// follow; <paramref name="read"/> gives at most so many rows, each with its key, after the key of the last row
+    /// given, or from the start for none, so that a deep page costs what the first does. The list is not read for a
+    /// wrong <paramref name="cont"/>.
+    /// </summary>
+    public (List<T> Rows, int Cont) Page<T, TKey>(
+        HttpRequest.Request request,
+        int cont,
+        Func<TKey?, int, List<(T Row, TKey Key)>> read,
+        int size
     )
+        where TKey : struct
     {
         Require(cont is Paging.First or Paging.Next, Code.ERROR_PARAMETER);
-        var start = cont == Paging.First ? 0 : _cursors.GetValueOrDefault(request.GetType());
+        var list = request.GetType();
+        TKey? after = cont == Paging.Next && _cursors.TryGetValue(list, out var last) ? (TKey)last : null;
         // One row past the page tells whether more follow.
-        var rows = read(start, size + 1);
+        var rows = read(after, size + 1);
         bool more = rows.Count > size;
         if (more)
             rows.RemoveRange(size, rows.Count - size);
-        _cursors[request.GetType()] = start + rows.Count;
-        return (rows, more ? Paging.More : Paging.Last);
+        if (rows.Count > 0)
+            _cursors[list] = rows[^1].Key;
+        else if (cont == Paging.First)
+            _cursors.Remove(list);
+        return ([.. rows.Select(row => row.Row)], more ? Paging.More : Paging.Last);
     }
 }
 

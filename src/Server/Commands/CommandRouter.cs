@@ -74,6 +74,7 @@ internal sealed class CommandRouter(Realm realm)
                     return (Write(Refused(command, Code.NONE_SERVER)), TimeSpan.Zero);
                 key = await realm
                     .Hashing.HashAsync(
+                        stored?.UserIdx,
                         () => stored != null && realm.Guard.Doubts(stored.UserIdx),
                         () => SignInKey.Hashed(request.auth_id, request.private_key, stored, realm.HashKey),
                         cancel

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Ironlark.Server;
 
 /// <summary>Requests, friendships and gifts. Each change is booked on both players' books at once.</summary>
@@ -33,10 +35,10 @@ internal static class FriendBookings
         HttpRequest.FriendListRecommend request
     )
     {
-        var (page, cont) = session.Page(
+        var (page, cont) = session.Page<ulong, (string Seen, long Owner)>(
             request,
             request.cont,
-            (start, count) => Strangers(account, start, count),
+            (after, count) => Strangers(account, after, count),
             FriendCommands.PageSize
         );
         return new()
@@ -46,22 +48,45 @@ internal static class FriendBookings
         };
     }
 
+    // A page is read on from the last row of the page before, by its place in the index. Read by OFFSET, a deep page
+    // walked every page before it again (30 ms among 30,000 accounts, against 3.5 ms for the first), and a player
+    // asked to be a friend or seen anew since the page before shifted the next one, which left a player out or
+    // showed one twice.
     private const string StrangersSeen = """
-        SELECT owner FROM documents INDEXED BY documents_seen
+        SELECT owner, json_extract(json, '$.LastSignIn') FROM documents INDEXED BY documents_seen
         WHERE kind = 'account' AND json_array_length(json, '$.Characters') > 0
             AND owner <> $0 AND owner NOT IN (SELECT value FROM json_each($1))
-        ORDER BY json_extract(json, '$.LastSignIn') DESC, owner
-        LIMIT $2 OFFSET $3
         """;
 
-    /// <summary>So many of the players to recommend from a place in their list on.</summary>
-    private static List<ulong> Strangers(Account account, int start, int count)
+    private const string StrangersFirst =
+        StrangersSeen
+        + """
+
+            ORDER BY json_extract(json, '$.LastSignIn') DESC, owner
+            LIMIT $2
+            """;
+
+    private const string StrangersAfter =
+        StrangersSeen
+        + """
+
+                AND json_extract(json, '$.LastSignIn') <= $3
+                AND (json_extract(json, '$.LastSignIn') < $3 OR owner > $4)
+            ORDER BY json_extract(json, '$.LastSignIn') DESC, owner
+            LIMIT $2
+            """;
+
+    /// <summary>So many of the players to recommend after the one last read, the most recently seen first.</summary>
+    private static List<(ulong, (string, long))> Strangers(Account account, (string Seen, long Owner)? after, int count)
     {
         var book = account.Get<FriendBook>();
         var linked = $"[{string.Join(',', book.Friends.Concat(book.Sent).Concat(book.Received))}]";
-        return account
-            .Transaction.Documents.Numbers(StrangersSeen, (long)account.UserIdx, linked, count, start)
-            .ConvertAll(owner => (ulong)owner);
+        var documents = account.Transaction.Documents;
+        static (ulong, (string, long)) Read(SqliteDataReader row) =>
+            ((ulong)row.GetInt64(0), (row.GetString(1), row.GetInt64(0)));
+        return after is { } last
+            ? documents.Rows(StrangersAfter, Read, (long)account.UserIdx, linked, count, last.Seen, last.Owner)
+            : documents.Rows(StrangersFirst, Read, (long)account.UserIdx, linked, count);
     }
 
     /// <summary>Finds one player by her exact nickname; the reply leaves the nickname out, as the caller typed it.</summary>

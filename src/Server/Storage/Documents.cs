@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace Ironlark.Server;
 
@@ -55,6 +56,16 @@ internal sealed class Documents(Database database, DocumentListings listings)
     {
         Save();
         return database.Query(sql, row => row.GetInt64(0), values);
+    }
+
+    /// <summary>
+    /// The rows that a statement gives, each made by <paramref name="read"/>, after what this transaction changed is
+    /// written, as for <see cref="Numbers"/>.
+    /// </summary>
+    public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
+    {
+        Save();
+        return database.Query(sql, read, values);
     }
 
     /// <summary>

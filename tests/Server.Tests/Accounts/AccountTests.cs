@@ -173,6 +173,46 @@ public class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task RightKeysSentAgainAndAgainGoAfterAnotherPlayersFirst()
+    {
+        // The flooder's keys are held at a gate while they are hashed; Ada's is hashed at once.
+        const string FloodKey = "the flooder's key";
+        using var gate = new SemaphoreSlim(0);
+        int flooding = 0,
+            floodedBeforeHer = 0;
+        Server.Realm.HashKey = (key, salt) =>
+        {
+            if (key == FloodKey)
+            {
+                Interlocked.Increment(ref flooding);
+                gate.Wait(TimeSpan.FromSeconds(30));
+            }
+            else
+                floodedBeforeHer = Volatile.Read(ref flooding);
+            return SignInKey.HashOf(key, salt);
+        };
+        NewPlayer("Ada");
+        Skip(TokenGuard.Window);
+        Task<Code> SignIn(string id, string key) =>
+            Task.Factory.StartNew(() => new Player(Server.Address, id).SignIn(key), TaskCreationOptions.LongRunning);
+        gate.Release();
+        Assert.Equal(Code.EMPTY_NICKNAME, await SignIn("flooder", FloodKey));
+
+        // The flooder signs in again on every thread: as many keys are hashed as may be at once, and more wait.
+        var flood = Enumerable.Range(0, KeyHashing.AtOnce + 3).Select(_ => SignIn("flooder", FloodKey)).ToArray();
+        Assert.True(SpinWait.SpinUntil(() => Server.Realm.Hashing.Waiting == 3, 30_000));
+
+        // Ada's first key in the minute takes the first turn that comes free, before every waiting one of the flood.
+        var ada = SignIn("Ada", Player.Key);
+        Assert.True(SpinWait.SpinUntil(() => Server.Realm.Hashing.Waiting == 4, 30_000));
+        gate.Release();
+        Assert.Same(ada, await Task.WhenAny(ada, Task.Delay(TimeSpan.FromSeconds(30))));
+        Assert.Equal((Code.SUCCESS, 1 + KeyHashing.AtOnce), (await ada, floodedBeforeHer));
+        gate.Release(flood.Length);
+        Assert.All(await Task.WhenAll(flood), code => Assert.Equal(Code.EMPTY_NICKNAME, code));
+    }
+
+    [Fact]
     public void TheKeyIsNotStored()
     {
         NewPlayer();

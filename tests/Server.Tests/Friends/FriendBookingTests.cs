@@ -127,4 +127,34 @@ public class FriendBookingTests : ServerTest
         listed = ada.Ask<HttpResponse.FriendListRecommend>(new FriendListRecommend { cont = 1 }).result;
         Assert.Equal(bea.UserIdx, Assert.Single(listed).user_idx);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNextPageOfRecommendationsGoesOnFromTheLastPlayerShown(bool seenAnew)
+    {
+        var ada = NewPlayer();
+        var others = Enumerable.Range(0, FriendCommands.PageSize + 5).Select(n => NewPlayer($"P{n}")).ToList();
+        (List<ulong> Players, int Cont) Page(int cont)
+        {
+            var page = ada.Ask<HttpResponse.FriendListRecommend>(new FriendListRecommend { cont = cont });
+            return (page.result.ConvertAll(row => row.user_idx), page.cont);
+        }
+        List<ulong> all = [.. Page(Paging.First).Players];
+        for (var next = Page(Paging.Next); next.Players.Count > 0; next = Page(Paging.Next))
+            all.AddRange(next.Players);
+
+        // Between the pages, a player of the first is asked to be a friend, or one of the next signs in anew and comes
+        // before the first page: the next page leaves out only her, and shows nobody twice.
+        Assert.Equal(all.Take(FriendCommands.PageSize), Page(Paging.First).Players);
+        var moved = seenAnew ? others.Single(player => player.UserIdx == all[FriendCommands.PageSize + 2]) : null;
+        Skip(TimeSpan.FromMinutes(1));
+        if (moved != null)
+            Assert.Equal(Code.SUCCESS, moved.SignIn());
+        else
+            ada.Do(new FriendRequestApply { target_idx = all[0] });
+        var (players, cont) = Page(Paging.Next);
+        Assert.Equal(all.Skip(FriendCommands.PageSize).Where(player => player != moved?.UserIdx), players);
+        Assert.Equal(Paging.Last, cont);
+    }
 }
