@@ -47,6 +47,9 @@ public sealed partial class Game
     /// <summary>The local server, for arranging what no command of the game can give.</summary>
     internal LocalServer Server => _server;
 
+    /// <summary>The real window, for the rig's own tests of it.</summary>
+    internal Tour Tour => _tour;
+
     /// <summary>How long the server and the client took to start, before the first frame.</summary>
     public TimeSpan BootTime { get; }
 

@@ -20,5 +20,9 @@ internal sealed class Launch(JourneyOptions options, string folder)
 
     /// <summary>The window system serves one journey at a time.</summary>
     public Lock WindowLock { get; } = Display.Lock;
+
+    /// <summary>Where every call into the window goes: the test process's one window thread.</summary>
+    public Action<Action> OnWindowThread { get; } = WindowThread.Run;
+
     public Func<string?> WhyNoDisplay { get; } = () => Display.Problem;
 }

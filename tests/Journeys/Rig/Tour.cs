@@ -5,7 +5,8 @@ namespace Ironlark.Journeys;
 
 /// <summary>
 /// Shows a journey in the real window. By default the window opens for each screenshot only; IRONLARK_TOUR=watch keeps
-/// it open and plays at the real pace, and IRONLARK_TOUR=off never opens it.
+/// it open and plays at the real pace, and IRONLARK_TOUR=off never opens it. The window is used on the test process's
+/// one window thread only, while the journey waits.
 /// </summary>
 internal sealed class Tour(Launch launch) : IDisposable
 {
@@ -26,17 +27,30 @@ internal sealed class Tour(Launch launch) : IDisposable
         if (!CanOpen || Mode == "watch" && launch.IsGuest)
             return;
 
+        Screenshot picture = Take(width, height);
+        Directory.CreateDirectory(Path.GetDirectoryName(FileOf(name))!);
+        picture.SavePng(FileOf(name));
+    }
+
+    /// <summary>The screen as the real window draws it at that size; the game keeps its own size.</summary>
+    internal Screenshot Take(int width, int height)
+    {
         var size = (Screen.Width, Screen.Height);
+        Screenshot picture;
         lock (launch.WindowLock)
         {
-            using var opened = _watched is null ? GameWindow.Open(width, height) : null;
-            _watched?.Resize(width, height);
-            Screen.Resize(width, height);
-            Directory.CreateDirectory(Path.GetDirectoryName(FileOf(name))!);
-            Draw(opened ?? _watched!).SavePng(FileOf(name));
+            picture = OnWindowThread(() =>
+            {
+                using var opened = _watched is null ? GameWindow.Open(width, height) : null;
+                _watched?.Resize(width, height);
+                Screen.Resize(width, height);
+                return Draw(opened ?? _watched!);
+            });
         }
-        _watched?.Resize(size.Width, size.Height);
+        if (_watched is { } watched)
+            launch.OnWindowThread(() => watched.Resize(size.Width, size.Height));
         Screen.Resize(size.Width, size.Height);
+        return picture;
     }
 
     public void FollowFrame()
@@ -46,16 +60,18 @@ internal sealed class Tour(Launch launch) : IDisposable
         if (_watched is null)
         {
             launch.WindowLock.Enter();
-            _watched = GameWindow.Open(Screen.Width, Screen.Height);
+            _watched = OnWindowThread(() => GameWindow.Open(Screen.Width, Screen.Height));
         }
-        Draw(_watched);
+        var watched = _watched;
+        launch.OnWindowThread(() => Draw(watched));
         Thread.Sleep(Math.Max(0, (int)(Game.FrameTime * 1000 - _frame.ElapsedMilliseconds)));
         _frame.Restart();
     }
 
     public void Dispose()
     {
-        _watched?.Dispose();
+        if (_watched is { } watched)
+            launch.OnWindowThread(watched.Dispose);
         if (launch.WindowLock.IsHeldByCurrentThread)
             launch.WindowLock.Exit();
     }
@@ -64,5 +80,12 @@ internal sealed class Tour(Launch launch) : IDisposable
     {
         WidgetSystem.Current.Paint();
         return window.Capture();
+    }
+
+    private T OnWindowThread<T>(Func<T> work)
+    {
+        T result = default!;
+        launch.OnWindowThread(() => result = work());
+        return result;
     }
 }
