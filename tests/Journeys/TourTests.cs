@@ -45,7 +45,7 @@ public sealed class TourTests
     [WindowFact]
     public async Task PicturesTakenInTurnsByThreadsThatComeAndGoAllOpenTheWindow()
     {
-        const int Rounds = 40;
+        const int Rounds = 80;
         const int Threads = 3;
         const int PicturesEach = 3;
         Assert.Null(Display.Problem);

@@ -12,6 +12,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     private const int ChunkSamples = 512 * Channels;
 
     private readonly SDL_AudioStream* _stream;
+    private readonly bool _started;
     private GCHandle _mixer;
 
     public AudioOutput(AudioMixer mixer)
@@ -24,7 +25,8 @@ internal sealed unsafe class AudioOutput : IDisposable
             freq = AudioMixer.SampleRate,
         };
         QuietenAlsa();
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        _started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (_started)
             _stream = SDL_OpenAudioDeviceStream(
                 SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
                 &format,
@@ -40,6 +42,9 @@ internal sealed unsafe class AudioOutput : IDisposable
     public void Dispose()
     {
         SDL_DestroyAudioStream(_stream);
+        // The window ends the library once nothing else holds a part of it.
+        if (_started)
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _mixer.Free();
     }
 

@@ -55,18 +55,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or it has no OpenGL 3.3.</exception>
     public static GameWindow Open(int width = 1280, int height = 720, TimeProvider? clock = null)
     {
-        const string NoDisplay = "No display was found.";
-        switch (VideoDriver.Choose(Environment.GetEnvironmentVariable))
-        {
-            case "":
-                throw new StartupException(NoDisplay);
-            case { } drivers:
-                SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
-                break;
-        }
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw Failure(NoDisplay);
-
+        StartVideo();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -78,8 +67,44 @@ public sealed unsafe partial class GameWindow : IDisposable
         SDL_Window* window = SDL_CreateWindow("Ironlark", width, height, Flags);
         SDL_GLContextState* context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
-            throw Failure($"It needs OpenGL 3.3, which this display lacks ({SDL_GetError()}).");
+        {
+            string? error = SDL_GetError();
+            if (window is not null)
+                SDL_DestroyWindow(window);
+            throw Failure($"It needs OpenGL 3.3, which this display lacks ({error}).", SDL_InitFlags.SDL_INIT_VIDEO);
+        }
         return new GameWindow(window, context, clock ?? TimeProvider.System);
+    }
+
+    /// <summary>
+    /// Keeps the connection to the display and the GL driver for the rest of the process, for one that opens its
+    /// windows one after another on this thread, as the tests do. Without it each window connects and loads the driver
+    /// anew, and on a busy machine a connection made moments after the last one closed is now and then refused. The
+    /// game keeps its one window for its whole life and needs none of this.
+    /// </summary>
+    /// <exception cref="StartupException">There is no display, or no GL driver for it.</exception>
+    public static void KeepVideo()
+    {
+        StartVideo();
+        if (!SDL_GL_LoadLibrary((byte*)null))
+            throw Failure($"No GL driver could be loaded ({SDL_GetError()}).", SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static void StartVideo()
+    {
+        const string NoDisplay = "No display was found.";
+        switch (VideoDriver.Choose(Environment.GetEnvironmentVariable))
+        {
+            case "":
+                throw new StartupException(NoDisplay);
+            case { } drivers:
+                SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
+                break;
+        }
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Failure(NoDisplay, started: 0);
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw Failure(NoDisplay, SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     /// <summary>
@@ -150,13 +175,22 @@ public sealed unsafe partial class GameWindow : IDisposable
         _backend.Dispose();
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
-        SDL_Quit();
+        Quit(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD);
     }
 
-    private static StartupException Failure(string reason)
+    private static StartupException Failure(string reason, SDL_InitFlags started)
     {
-        SDL_Quit();
+        Quit(started);
         return new StartupException(reason);
+    }
+
+    // The library's own quit ends every part of it, whoever started that part; so the parts that a window started end
+    // alone, and the library with the last of them.
+    private static void Quit(SDL_InitFlags started)
+    {
+        SDL_QuitSubSystem(started);
+        if (SDL_WasInit(0) == 0)
+            SDL_Quit();
     }
 
     private void Draw()

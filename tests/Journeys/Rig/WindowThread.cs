@@ -1,23 +1,28 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using Ironlark.Desktop;
 
 namespace Ironlark.Journeys;
 
 /// <summary>
 /// The one thread of the test process that uses the window system: every journey's window is opened, drawn and closed
-/// on it, as the game opens its one window on one thread for its whole life.
+/// on it, as the game opens its one window on one thread for its whole life, and the connection to the display and the
+/// GL driver stay from one window to the next.
 /// </summary>
 /// <remarks>
-/// Closing the window ends the window system's video and unloads the GL driver, and the next window loads both again.
-/// Done from the journeys' own threads in turn, an opening soon after another thread's closing now and then found no
-/// display, and a thread that had drawn ending after another had loaded the driver again could bring the test host
-/// down. On one thread that never ends, neither happens. A copy of the game reaches it through
-/// <see cref="Launch.OnWindowThread"/>: its own copy of this class would start a thread of its own.
+/// Each window used to connect and load the driver anew on the thread of the journey that took the picture, and close
+/// both again. On a busy machine a connection made moments after the last one closed was now and then refused, and a
+/// thread that had drawn could end after another had loaded the driver again, which once brought the test host down.
+/// A copy of the game reaches this thread through <see cref="Launch.OnWindowThread"/>: its own copy of this class
+/// would start a thread of its own.
 /// </remarks>
 internal static class WindowThread
 {
     private static readonly BlockingCollection<Action> s_work = [];
     private static readonly Lazy<Thread> s_thread = new(Start);
+
+    // Touched on the window's thread only.
+    private static bool s_keepsVideo;
 
     /// <summary>Runs the work on the window's thread and waits for it; what it throws is thrown here.</summary>
     public static void Run(Action work)
@@ -28,6 +33,7 @@ internal static class WindowThread
         {
             try
             {
+                KeepVideo();
                 work();
                 done.SetResult();
             }
@@ -56,4 +62,13 @@ internal static class WindowThread
     // The work lives only in this frame, so that a finished journey's copy of the game is not kept by the last of it.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void RunNext() => s_work.Take()();
+
+    // Where the display cannot be reached, the next window tries again.
+    private static void KeepVideo()
+    {
+        if (s_keepsVideo)
+            return;
+        GameWindow.KeepVideo();
+        s_keepsVideo = true;
+    }
 }
