@@ -40,7 +40,8 @@ public sealed class TourTests
     /// <summary>
     /// Journeys photograph the real window in turns, each from a long-running thread of its own that ends with the
     /// journey: here rounds of three such threads, each taking three pictures a few milliseconds apart. Every window
-    /// opens, and once the game has ended nothing that drew it keeps it in memory.
+    /// opens, also on a display that resets once its last client has gone, and once the game has ended nothing that
+    /// drew it keeps it in memory.
     /// </summary>
     [WindowFact]
     public async Task PicturesTakenInTurnsByThreadsThatComeAndGoAllOpenTheWindow()

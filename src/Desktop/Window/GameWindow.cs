@@ -79,8 +79,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>
     /// Keeps the connection to the display and the GL driver for the rest of the process, for one that opens its
     /// windows one after another on this thread, as the tests do. Without it each window connects and loads the driver
-    /// anew, and on a busy machine a connection made moments after the last one closed is now and then refused. The
-    /// game keeps its one window for its whole life and needs none of this.
+    /// anew; and a display server that resets once its last client has gone, as an X server started without -noreset
+    /// does, refuses a window that connects while it resets. The game keeps its one window for its whole life and
+    /// needs none of this.
     /// </summary>
     /// <exception cref="StartupException">There is no display, or no GL driver for it.</exception>
     public static void KeepVideo()

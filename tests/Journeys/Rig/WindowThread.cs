@@ -10,11 +10,12 @@ namespace Ironlark.Journeys;
 /// GL driver stay from one window to the next.
 /// </summary>
 /// <remarks>
-/// Each window used to connect and load the driver anew on the thread of the journey that took the picture, and close
-/// both again. On a busy machine a connection made moments after the last one closed was now and then refused, and a
-/// thread that had drawn could end after another had loaded the driver again, which once brought the test host down.
-/// A copy of the game reaches this thread through <see cref="Launch.OnWindowThread"/>: its own copy of this class
-/// would start a thread of its own.
+/// Each window used to connect and load the driver anew on the thread of the journey that took the picture, and
+/// unload both again: on a display that resets once its last client has gone, a window opened moments after another
+/// closed now and then found no display, and a journey's thread, with the driver's own threads that it had started,
+/// could end after another had loaded the driver again, which once brought the test host down. A copy of the game
+/// reaches this thread through <see cref="Launch.OnWindowThread"/>: its own copy of this class would start a thread of
+/// its own.
 /// </remarks>
 internal static class WindowThread
 {
