@@ -1,3 +1,5 @@
+using Ironlark.Server;
+
 namespace Ironlark.Journeys;
 
 /// <summary>Death and revive, the series of plays after a result, the limits of a start and the lost replies.</summary>
@@ -288,6 +290,55 @@ public class EpisodeLoopTests
             game.Tap("FrmPopupYesNo/Close_Btn");
             game.Settle();
             Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
+        });
+
+    /// <summary>
+    /// A series that runs out of energy asks about the shop; declining it goes back to the briefing, which offers an
+    /// energy package once.
+    /// </summary>
+    [Fact]
+    public void ASeriesStoppedForWantOfEnergyOffersEnergyOnTheBriefing() =>
+        Journey.Play(game =>
+        {
+            ulong account = 0;
+            game.ReachEpisodes(api =>
+            {
+                account = api.UserIndex;
+                api.ClearStages(1);
+            });
+            zelGlobalData.LoadEpisodePlayRepeat();
+            foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
+                zelGlobalData.ms_EpisodePlayRepeat!.SetEpisodePlayRepeatOptionByType(option, false);
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            // The choice that the repeat popup makes, which is not on the briefing yet.
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            WinTheStage(game);
+            game.WaitFor("FrmIngameResult");
+            game.ChangePilot(
+                account,
+                pilot => pilot.Spend(UserAssetType.Battery, pilot.Balance(UserAssetType.Battery))
+            );
+            zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, Energy, true);
+            for (int round = 0; round < 60 && !game.IsShown("FrmPopupYesNo"); round++)
+            {
+                if (game.IsShown("FrmLevelup"))
+                    game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            game.WaitForText(Localized.Str(Text.ResultNoEnergyQuestion));
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            game.WaitFor("FrmPackage/Close_Btn");
+            game.Screenshot("Episode/EnergyOfferOnTheBriefing");
+            game.DeclineOffer("Monthly Rations");
+            Assert.Equal(1, game.Network.CountOf("/play/episode/repeat/start"));
+            Assert.True(game.CanTap("Ready_Btn"), "the briefing is there for another try");
+            game.Screenshot("Episode/BriefingAfterEnergyRanOut");
         });
 
     [Fact]

@@ -210,6 +210,8 @@ public class SupplyBaseTests
             game.WaitForText("You need more energy for this sortie");
             game.Tap("FrmPopupYesNo/Close_Btn");
             game.WaitForGone("FrmPopupYesNo");
+            // Declining the way to the shop, the player is offered energy instead.
+            game.DeclineOffer("Monthly Rations");
             // Above the cap, so that neither side recharges over the month skipped below.
             game.ChangePilot(
                 account,

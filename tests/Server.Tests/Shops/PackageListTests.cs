@@ -63,6 +63,7 @@ public class PackageListTests : ServerTest
                 (PackageViewType.In_Shop_Gold, MonthlyRations),
                 (PackageViewType.In_Shop_Gold, SortiePackage),
                 (PackageViewType.In_Shop_Mineral, CareerPackage),
+                (PackageViewType.Lack_Energy, MonthlyRations),
                 (PackageViewType.Lack_Gold, MonthlyRations),
                 (PackageViewType.Lack_Mineral, FieldPromotion),
             ],

@@ -90,6 +90,15 @@ public sealed partial class zelGlobalData
         ShowPackageViewByViewType(PackageViewType.Die_Episode);
     }
 
+    /// <summary>After a series stopped for want of energy the stage's briefing offers energy, once.</summary>
+    public static void ShowLackOfEnergyPackage()
+    {
+        if (!ms_LackEnergy)
+            return;
+        ms_LackEnergy = false;
+        ShowPackageViewByViewType(PackageViewType.Lack_Energy);
+    }
+
     public static HttpResponse.ShopPackageList.Result? GetPackageByID(int aID) =>
         ms_PackageList.Find(package => package.package_id == aID);
 

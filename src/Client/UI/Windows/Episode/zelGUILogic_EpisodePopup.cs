@@ -204,6 +204,8 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         ShowEpisodePopup(zelGlobalData.ms_SelectStageIndex);
         m_MonsterTexture.Node.SetActive(false);
         zelLobbyMain.InstanceOrNull?.StartRoutine(LoadMonsterLoad());
+        // Over the briefing once it is built, so that the offer covers its rows.
+        zelGlobalData.ShowLackOfEnergyPackage();
     }
 
     /// <summary>Puts the stage's boss behind the popup, once the screen has had a moment to settle.</summary>
