@@ -91,8 +91,8 @@ internal static class GatheringCommands
             foreach (var drone in fleet.CrewOf((ShipPositionType)place.position_type))
                 if (drone.position_slot == place.position_slot)
                     (drone.drone_state, drone.action_time) = ((int)ShipState.StandBy, now);
-        if (loads.Count > 0)
-            pilot.AdvanceMissions(MissionType.Ship_Obtain_ItemByGather);
+        // Every return counts once, loads or none, as the client counts it.
+        pilot.AdvanceMissions(MissionType.Ship_Obtain_ItemByGather);
         return new() { result = told };
     }
 

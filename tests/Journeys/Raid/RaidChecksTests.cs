@@ -35,8 +35,16 @@ public class RaidChecksTests
                 game.Settle();
             }
             game.WaitForText(needs);
-            Assert.True(game.Reads("A raid needs 3 free equipment slots. Your inventory is almost full."));
-            Assert.True(game.Reads("Go on anyway?"));
+            // The three texts follow one another directly: the space and the break are their own.
+            string question = game.TextOf("FrmPopupOKCancel/Main_Label");
+            Assert.Equal(
+                "A raid needs 3 free equipment slots. Your inventory is almost full.\nGo on anyway?",
+                question
+            );
+            Assert.Equal(
+                needs + Localized.Str(Text.RaidInventoryAlmostFull) + Localized.Str(Text.RaidGoOnQuestion),
+                question
+            );
             game.Screenshot("Raid/NeedsRoom");
             game.TapText(Localized.Str(Text.RaidGoOn));
             game.GoOnPastRaidChecks();

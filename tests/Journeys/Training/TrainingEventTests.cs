@@ -71,4 +71,35 @@ public class TrainingEventTests
             game.Settle();
             Assert.Equal((EventDivision, "2/3"), (Training.SelectedDivision, game.TextOf("Count_Label")));
         });
+
+    /// <summary>An event past its end reads the game's title alone on its tab, which locks and takes no more plays.</summary>
+    [Fact]
+    public void AnEventPastItsEndReadsTheTitleAloneAndLocks() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(12));
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.Settle();
+            game.Tap("BattleZone_02");
+            game.WaitForState(GameState.Training_Ready, 60);
+            game.Settle();
+
+            var tab = Tab(EventDivision);
+            string ended = zelGlobalData.FormatServerTime(zelGlobalData.GetServerNowTime().AddSeconds(-5));
+            tab.SetTrainingTab_Event(new() { division = EventDivision, end_time = ended });
+            tab.SetActiveSelectTraining(true);
+            game.Settle();
+
+            string title = Localized.Str(Text.GameTitle);
+            Assert.Equal(
+                (title, title),
+                (
+                    tab.Node.FindDeep("Tab01_Open")!.Get<Label>()!.Text,
+                    tab.Node.FindDeep("Active_Open")!.Get<Label>()!.Text
+                )
+            );
+            Assert.True(tab.Node.FindDeep("Tab01_Lock_Contents")!.ActiveSelf, "the ended event locks");
+            game.Screenshot("Training/EventEnded");
+        });
 }

@@ -46,13 +46,15 @@ public class BattleZoneTests
             Assert.Equal(Color.Yellow, game.Find("FrmBattleZone/ChatText").Get<Label>()!.Color);
             game.WaitForGone("FrmBattleZone/Chat", 7);
 
-            game.Tap("BattleZone_06");
+            // The supply base's tile goes its way at once; the PvP zone's, as the four before it, locks first.
+            var supplyLocks = game.LockLines(() => game.Tap("BattleZone_06"));
             game.WaitForText(Localized.Str(Text.ModeClosedNow));
+            Assert.Equal(["HideLock."], supplyLocks);
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
             Assert.Equal(GameState.BattleZone, zelMainSystem.Instance.m_GameState);
 
-            game.Tap("BattleZone_03");
+            Assert.Equal("ShowLock.", game.LockLines(() => game.Tap("BattleZone_03")).FirstOrDefault());
             game.WaitForState(GameState.PvpZone);
             game.WaitFor("FrmPvpZone");
             game.Settle();

@@ -4,6 +4,7 @@ namespace Ironlark.Server.Tests;
 public class GatheringTests : ShipTest
 {
     private static readonly DateTime Start = new(2026, 6, 10, 10, 0, 0);
+    private const int GatheredMission = 926011;
 
     [Fact]
     public void LoadsComeInOncePerGatherTimeUpToTheHoldAndArePaidOnceWithTheirExperience()
@@ -70,10 +71,29 @@ public class GatheringTests : ShipTest
         Skip(TimeSpan.FromSeconds(30));
         ada.Do(Sail(harrier));
 
+        // The game's tables hold no gathering mission: one joins the server's rows here. A return counts for it
+        // once, this one without a load as well.
+        var gathered = new MissionRow(
+            GatheredMission,
+            MissionViewType.Daily,
+            0,
+            EventMissionCompleteType.Normal,
+            MissionType.Ship_Obtain_ItemByGather,
+            0,
+            5,
+            0,
+            0
+        );
+        Arrange(ada, pilot => ((List<MissionRow>)pilot.Tables.Rows<MissionRow>()).Add(gathered));
         int gold = ada.Record.gold;
         Assert.Empty(ada.Ask<HttpResponse.ShipGatheringReturn>(Home(harrier)).result);
         var back = Ship(ada, harrier);
         Assert.Equal((1, 0, (int)ShipState.StandBy, gold), (back.level, back.exp, back.ship_state, ada.Record.gold));
+        Assert.Contains(
+            (GatheredMission, 1),
+            ada.Ask<HttpResponse.MissionListDoing>(new HttpRequest.MissionListDoing())
+                .result.ConvertAll(mission => (mission.id, mission.value))
+        );
     }
 
     private static (int, string) State(HttpResponse.ShipListDetail.Result ship) => (ship.ship_state, ship.action_time);

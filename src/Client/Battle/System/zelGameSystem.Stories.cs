@@ -56,7 +56,7 @@ public partial class zelGameSystem
         DestroyStoryActors();
         if (!m_EpisodeTalk.IsAlive)
             yield return Wait.For(MakeEpisodeTalk());
-        yield return Wait.Frame;
+        yield return Wait.EndOfFrame;
         if (m_EpisodeTalk.IsAlive && m_CenterPC.OrNull() is { } center)
             (m_EpisodeTalk!.Node.Rotation, m_EpisodeTalk.Node.Position) = (center.Node.Rotation, center.Node.Position);
         yield return Wait.Seconds(aDelayTime);

@@ -149,9 +149,8 @@ public sealed partial class zelGlobalData
         }
         foreach (var drone in GetShipPropertyDroneList(aPosition)?.GetShipPropertyDroneListByPositionSlot(aSlot) ?? [])
             (drone.drone_state, drone.action_time) = ((int)ShipState.StandBy, now);
-        // Counted as the server counts it: for a return that brought loads, whichever window called the ship home.
-        if (aReply.result.Count > 0)
-            SetMissionDoingValueByViewType(MissionType.Ship_Obtain_ItemByGather, 0, 1);
+        // Every return counts once, loads or none, whichever window called the ship home; the server counts alike.
+        SetMissionDoingValueByViewType(MissionType.Ship_Obtain_ItemByGather, 0, 1);
     }
 
     public static void BookShipLocked(string aShipIdx, bool aLocked)

@@ -122,6 +122,49 @@ public sealed class MapTriggerTests : LoggedWorld
         Assert.Equal(!aWorked, trigger.Node.ActiveSelf);
     }
 
+    // A volley copies the turret's bullet model once for each muzzle, switched on, fires the model's bullets from the
+    // copy and takes the copy away again at the end of the frame.
+    [Fact]
+    public void A_turret_fires_each_muzzles_bullets_from_a_copy_of_its_model_that_goes_with_the_frame()
+    {
+        new Node("Skills").Add<zelTableSkillCharacter>(table =>
+            table.m_SkillList = [new() { m_ID = 800, m_SkillLevel = 1 }]
+        );
+        var model = Node.CreateTemplate("Volley");
+        model.AddChild("Shot").Add<zelBulletObject>();
+        var muzzles = new[]
+        {
+            new Node("Left") { Position = new(2, 1, 4) },
+            new Node("Right") { Position = new(4, 1, 4) },
+        };
+        new Node("Turret") { Position = Standing }.Add<zelMapSMBullet>(turret =>
+            (turret.m_FireCount, turret.m_FireDelay, turret.m_SkillID, turret.m_BulletModel, turret.m_FirePointList) = (
+                1,
+                5,
+                800,
+                model,
+                [.. muzzles]
+            )
+        );
+        var root = _battle.GetBulletRoot();
+        int copiesSeen = -1;
+        _battle.StartRoutine(CountCopies());
+
+        Step();
+
+        // Each copy stood under the bullet root, switched on, until the frame's end.
+        Assert.Equal(2, copiesSeen);
+        var shots = root.Children.ToArray();
+        Assert.Equal([new(2, 1, 4), new(4, 1, 4)], shots.Select(shot => shot.Position));
+        Assert.All(shots, shot => Assert.True(shot.ActiveInHierarchy && shot.Get<zelBulletObject>() is not null));
+
+        Routine CountCopies()
+        {
+            yield return Wait.EndOfFrame;
+            copiesSeen = root.Children.ToArray().Count(node => node.ActiveSelf && node.Get<zelBulletObject>() is null);
+        }
+    }
+
     [Fact]
     public void Spikes_give_their_skill_only_to_the_damage_areas_that_are_switched_on()
     {

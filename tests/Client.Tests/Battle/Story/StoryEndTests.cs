@@ -50,6 +50,30 @@ public sealed class StoryEndTests : LoggedWorld
         Assert.Equal(zelGameSystem.GameState.PlayFinish, _battle.m_GameState);
     }
 
+    // The talk window stands where the pilot is once the frame is over, a move that the frame's late work makes
+    // included; the story's own wait comes after.
+    [Fact]
+    public void The_talk_window_takes_the_pilots_place_at_the_end_of_the_frame_it_starts_in()
+    {
+        var pilot = new Node("Pilot").Add<zelActor>(actor => actor.Enabled = false);
+        _battle.m_CenterPC = pilot;
+        _battle.m_EpisodeTalk = new Node("Talk").Add<zelEpisodeTalk>(talk => talk.Enabled = false);
+        var mover = new Node("Mover").Add<LateMover>(mover => mover.Target = pilot.Node);
+
+        _battle.StartRoutine(_battle.ShowEpisodeTalk(7, 5));
+        Step();
+
+        Assert.Equal(new Vector3(4, 0, 9), _battle.m_EpisodeTalk.Node.Position);
+        mover.Enabled = false;
+    }
+
+    private sealed class LateMover : Component
+    {
+        public Node? Target;
+
+        protected override void OnLateUpdate() => Target?.Position = new(4, 0, 9);
+    }
+
     // The talk camera comes on with its speaker: only the pilots' talk motion switches it on by itself.
     [Fact]
     public void A_speaker_takes_its_side_with_its_talk_camera_on()

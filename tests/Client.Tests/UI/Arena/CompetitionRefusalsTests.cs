@@ -120,12 +120,20 @@ public sealed class CompetitionRefusalsTests
     // The clan arena: the opponent list answers nothing of its own; the ready and the start answer their own codes.
     [InlineData("clan arena page", Command.ClanBattleInfo, Code.NONE_CLAN_REGISTER, Error, Text.ClanNotRegistered)]
     [InlineData("clan arena page", Command.ClanBattleRank, Code.NONE_CLAN_REGISTER, 0, 0)]
+    // The season's claim answers with the day's words.
     [InlineData(
         "clan awards",
         Command.ClanBattleRewardMonthly,
         Code.NOT_REWARD_CLANPVP_MONTHLY,
         Error,
-        Text.ClanArenaNoMonthAward
+        Text.ClanArenaNothingToClaim
+    )]
+    [InlineData(
+        "clan awards",
+        Command.ClanBattleRewardMonthly,
+        Code.ALREADY_REWARD_CLANPVP_MONTHLY,
+        Notice,
+        Text.ClanArenaAlreadyClaimed
     )]
     [InlineData(
         "clan awards",

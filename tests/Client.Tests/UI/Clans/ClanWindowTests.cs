@@ -296,11 +296,11 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
-    /// The boss's window opens out of edit mode, also when it was closed in it: kept on, it would hold the leave button
-    /// disabled on the member tab, whose page shows nothing of the edit.
+    /// The boss's window keeps its edit mode across a closing: the leave button stays held until the information tab
+    /// is entered again, which leaves the edit.
     /// </summary>
     [Fact]
-    public void TheBossWindowOpensOutOfEditMode()
+    public void TheBossWindowKeepsItsEditModeUntilTheInformationTabIsEnteredAgain()
     {
         var language = ShowTexts();
         HaveClan("Fly together.", 1);
@@ -316,8 +316,35 @@ public sealed class ClanWindowTests() : FlowStage("clans")
 
         Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
         Run();
+        Assert.False(leave.Interactable);
+        Tap("Tab02_Btn");
 
         Assert.True(leave.Interactable);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>Without the clan's record the information tab says so to the developers and keeps what it showed.</summary>
+    [Fact]
+    public void TheInformationTabWithoutAClanRecordKeepsWhatItShowed()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+        Tap("Tab02_Btn");
+        ms_MyClanInfo = null!;
+        ms_WriteLog = true;
+        try
+        {
+            Windows.Bound<zelGUILogic_ClanManageBoss>()!.UpdateClanInfo();
+        }
+        finally
+        {
+            ms_WriteLog = false;
+        }
+
+        Assert.Equal("Lv.3", TextOf("FrmClanManageBoss", "Clan_Level"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanInfoData is Null"));
         ms_Languagetype = language;
     }
 

@@ -204,6 +204,33 @@ public sealed class ShipRuleTests : StateStage
         Assert.Equal((2, 10, (int)ShipState.StandBy), (ship.level, ship.exp, ship.ship_state));
     }
 
+    // Every return counts once for the gathering missions, however many loads it brought.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void EveryReturnCountsOnceForTheGatheringMissions(int aLoads)
+    {
+        Ship("home", WeakE, ShipState.Gathering);
+        ms_MissionListDoing.Add(new() { id = 26011 });
+        zelTableMission.Instance.m_Mission.Add(
+            new()
+            {
+                m_Id = 26011,
+                m_Mission_type = MissionType.Ship_Obtain_ItemByGather,
+                m_Mission_value = 10,
+            }
+        );
+        var reply = new HttpResponse.ShipGatheringReturn
+        {
+            result = [.. Enumerable.Range(0, aLoads).Select(_ => new HttpResponse.ShipGatheringReturn.Result())],
+        };
+
+        SetRewards([]);
+        StoreShipGatheringReturn("home", ShipPositionType.Gather, 1, reply);
+
+        Assert.Equal(1, ms_MissionListDoing[0].value);
+    }
+
     [Fact]
     public void ABreakDownPaysTheOffersPiecesAndAShipWithoutRowsPaysNothing()
     {

@@ -121,7 +121,7 @@ public sealed class TrainingRowTests : FlowStage
             table.m_Language = [
                 new() { m_Index = Text.TrainingEventEnds, m_English = "Ends in {0}" },
                 new() { m_Index = Text.TrainingHoursLeft, m_English = "{0}h" },
-                new() { m_Index = Text.TrainingEventOver, m_English = "Ended" },
+                new() { m_Index = Text.GameTitle, m_English = "Ironlark" },
             ]
         );
         SetServerTime(FormatServerTime(Time.Now.AddDays(-1)));
@@ -148,7 +148,7 @@ public sealed class TrainingRowTests : FlowStage
             table.m_Language = [
                 new() { m_Index = Text.TrainingEventEnds, m_English = "Ends in {0}" },
                 new() { m_Index = Text.TrainingSecondsLeft, m_English = "{0}s" },
-                new() { m_Index = Text.TrainingEventOver, m_English = "Ended" },
+                new() { m_Index = Text.GameTitle, m_English = "Ironlark" },
             ]
         );
         Flow.m_GameState = GameState.Training_Ready;
@@ -167,8 +167,9 @@ public sealed class TrainingRowTests : FlowStage
         Assert.Equal("Ends in 0s", row.Label("Tab01_Open").Text);
         Assert.False(row.Find("Tab01_Lock_Contents").ActiveSelf);
 
+        // Over, both captions read the game's title text alone.
         Run(1);
-        Assert.Equal("Ended", row.Label("Tab01_Open").Text);
+        Assert.Equal(("Ironlark", "Ironlark"), (row.Label("Tab01_Open").Text, row.Label("Active_Open").Text));
         Assert.True(row.Find("Tab01_Lock_Contents").ActiveSelf);
         ms_Languagetype = language;
     }

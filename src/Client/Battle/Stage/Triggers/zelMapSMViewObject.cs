@@ -77,7 +77,7 @@ public sealed class zelMapSMBullet : zelMapSMViewObject
         if (m_BulletModel is null)
             Log.Error("_FireBullet Model NULL");
         else
-            StartRoutine(DoFireBullet(m_BulletModel.GetAllInChildren<zelBulletObject>(includeInactive: true)));
+            StartRoutine(DoFireBullet(m_BulletModel));
     }
 
     protected override void OnHide()
@@ -86,21 +86,28 @@ public sealed class zelMapSMBullet : zelMapSMViewObject
         StopRoutines(nameof(DoFireBullet));
     }
 
-    private Routine DoFireBullet(List<zelBulletObject> aBullets)
+    private Routine DoFireBullet(Node aModel)
     {
         while (m_CurrentFireCount < m_FireCount)
         {
+            var root = zelGameSystem.Instance.GetBulletRoot();
             foreach (var muzzle in m_FirePointList.OfType<Node>())
-                aBullets.ForEach(bullet => Fire(bullet.Node, muzzle));
+                FireVolley(aModel, muzzle, root);
             m_CurrentFireCount++;
             yield return Wait.Seconds(m_FireDelay);
         }
     }
 
-    private void Fire(Node aBullet, Node aMuzzle)
+    /// <summary>Fires every bullet of a switched-on copy of the model from the muzzle; the copy goes afterwards.</summary>
+    private void FireVolley(Node aModel, Node aMuzzle, Node aRoot)
     {
-        var shot = aBullet.Spawn(aMuzzle.Position, aMuzzle.Rotation, zelGameSystem.Instance.GetBulletRoot());
-        shot.SetActive(true);
-        StartRoutine(shot.Require<zelBulletObject>().DoFire(m_SkillData, null, null));
+        var copy = aModel.Spawn(aRoot);
+        copy.SetActive(true);
+        foreach (var bullet in copy.GetAllInChildren<zelBulletObject>(includeInactive: true))
+        {
+            var shot = bullet.Node.Spawn(aMuzzle.Position, aMuzzle.Rotation, aRoot);
+            StartRoutine(shot.Require<zelBulletObject>().DoFire(m_SkillData, null, null));
+        }
+        copy.Destroy();
     }
 }

@@ -197,10 +197,19 @@ public abstract class ClanMemberPages : WindowLogic
         m_MemberView.Show(ms_ClanMemberList);
     }
 
-    /// <summary>The clan's information tab, from the clan record the player state holds.</summary>
-    public virtual void UpdateClanInfo()
+    /// <summary>The clan's information tab, from the clan record the player state holds; without one it stays as it is.</summary>
+    public void UpdateClanInfo()
     {
-        var clan = ms_MyClanInfo;
+        if (ms_MyClanInfo is not { } clan)
+        {
+            DebugLog.Error("ClanInfoData is Null");
+            return;
+        }
+        ShowClanInfo(clan);
+    }
+
+    protected virtual void ShowClanInfo(ClanBasic.Result clan)
+    {
         (m_ClanSkinID, m_ClanSymbolID) = (clan.skin, clan.symbol);
         m_ClanLevelLabel.Text = Localized.Str(Text.ClanLevelShort, clan.level);
         m_ClanNameLabel.Text = clan.name ?? "";

@@ -63,9 +63,6 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         ResetTabs();
         (m_MemberLevBool, m_RegTimeBool, m_TotalPointBool) = (false, false, false);
         ResetApplicantSorts();
-        // Out of edit mode at each opening: left on from a closing in it, the leave button would stay disabled on the
-        // member tab, whose page shows nothing of the edit.
-        SetClanInfoUI(false);
         DoBuild(aClanLevel);
         m_Window.DoShow();
     }
@@ -124,10 +121,9 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         SetClanMembersInfo();
     }
 
-    public override void UpdateClanInfo()
+    protected override void ShowClanInfo(ClanBasic.Result clan)
     {
-        base.UpdateClanInfo();
-        var clan = ms_MyClanInfo;
+        base.ShowClanInfo(clan);
         m_ClanHavePoint = clan.point_total;
         m_Notice.Value = clan.notice ?? "";
         m_ClanLvLimit = clan.join_level;

@@ -25,9 +25,9 @@ public sealed class zelGUILogic_ClanManagement : ClanMemberPages
 
     protected override int MemberLimit => zelTableClanExp.Instance.GetClanMaxMember(m_ClanLevel);
 
-    public override void UpdateClanInfo()
+    protected override void ShowClanInfo(HttpResponse.ClanBasic.Result clan)
     {
-        base.UpdateClanInfo();
-        m_Notice.Text = ms_MyClanInfo.notice ?? "";
+        base.ShowClanInfo(clan);
+        m_Notice.Text = clan.notice ?? "";
     }
 }

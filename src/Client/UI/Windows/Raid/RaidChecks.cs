@@ -92,6 +92,7 @@ internal static class RaidChecks
         }
         Popups.ChooseOrClose(
             Localized.Str(Text.Notice),
+            // The three texts follow one another directly; the space and the break between them are their own.
             Localized.Str(
                 Text.RaidRoomQuestion,
                 Localized.Str(Text.RaidNeedsRoom, FreeRoomNeeded),

@@ -126,8 +126,9 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
                 Log.Info("DroenTable is Null! : " + placed.drone_id);
                 continue;
             }
+            // The plain card: a raid slot shows the drone's look, grade and level, and not its name.
             m_DroneSlotList[placed.slot - 1]
-                .Show<zelGUI_DroneSlot>(Slots.DroneRow)
+                .Show<zelGUI_DroneSlot>(Slots.Drone)
                 .SetData(zelGUI_DroneSlot.DroneIconState.None, placed.drone_id);
         }
     }

@@ -92,7 +92,7 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
         // Over once a whole second has passed the end.
         if (left.Days >= 1 || left.Hours >= 1 || left.Minutes >= 1 || left.Seconds >= 0)
             return;
-        m_ActiveOpenDay.Text = m_OpenDay.Text = Localized.Str(Text.TrainingEventOver);
+        m_ActiveOpenDay.Text = m_OpenDay.Text = Localized.Str(Text.GameTitle);
         m_Lock.SetActive(true);
         m_NewIcon.SetActive(false);
         m_IsOpen = false;

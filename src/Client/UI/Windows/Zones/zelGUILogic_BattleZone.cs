@@ -17,8 +17,17 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
         ComingSoon = 3,
     }
 
-    /// <summary>One mode's tile: the stage-open row that decides it, the zone its stage opens, and its touch.</summary>
-    private sealed record Zone(StageType Mode, int OpenZone, Action Enter, StageType? Fallback = null);
+    /// <summary>
+    /// One mode's tile: the stage-open row that decides it, the zone its stage opens, its touch, and whether the touch
+    /// locks the input before it enters.
+    /// </summary>
+    private sealed record Zone(
+        StageType Mode,
+        int OpenZone,
+        Action Enter,
+        StageType? Fallback = null,
+        bool LocksFirst = false
+    );
 
     /// <summary>One tile's widgets.</summary>
     public sealed class BattleZone
@@ -51,11 +60,11 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
     {
         m_Zones =
         [
-            new(StageType.Dungeon_Outpost, (int)StageType.Dungeon_Outpost, EnterOutPost),
-            new(StageType.Dungeon_Training, (int)StageType.Dungeon_Training, EnterTraining),
-            new(StageType.PVP_Drone, PvpOpenZone, EnterPVPZone, StageType.PVP_Single_1VS),
-            new(StageType.Raid_Real, (int)StageType.Raid_Real, EnterRaid),
-            new(StageType.Scenario, (int)StageType.Scenario, EnterScenario),
+            new(StageType.Dungeon_Outpost, (int)StageType.Dungeon_Outpost, EnterOutPost, LocksFirst: true),
+            new(StageType.Dungeon_Training, (int)StageType.Dungeon_Training, EnterTraining, LocksFirst: true),
+            new(StageType.PVP_Drone, PvpOpenZone, EnterPVPZone, StageType.PVP_Single_1VS, LocksFirst: true),
+            new(StageType.Raid_Real, (int)StageType.Raid_Real, EnterRaid, LocksFirst: true),
+            new(StageType.Scenario, (int)StageType.Scenario, EnterScenario, LocksFirst: true),
             new(StageType.Dungeon_Supply, (int)StageType.Dungeon_Supply, EnterSupply),
             new(StageType.AUnit_Real, (int)StageType.AUnit_Real, EnterAUnit),
             // MOTOP answers nothing.
@@ -138,7 +147,13 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
         return (open ? StageState.Open : StageState.StageLimit, opener);
     }
 
-    private void OnClick_Enter(int aIndex) => m_Zones[aIndex].Enter();
+    private void OnClick_Enter(int aIndex)
+    {
+        var zone = m_Zones[aIndex];
+        if (zone.LocksFirst)
+            zelMainSystem.ShowLock();
+        zone.Enter();
+    }
 
     public void SetChatBG(ChattingData aChattingData)
     {
