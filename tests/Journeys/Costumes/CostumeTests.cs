@@ -42,6 +42,26 @@ public class CostumeTests
             Assert.Equal(0, zelGlobalData.GetEquipCostumeID());
         });
 
+    /// <summary>
+    /// A costume without missions shows its steps empty and no mission to collect or follow, rather than throwing for
+    /// a step before the first.
+    /// </summary>
+    [Fact]
+    public void ACostumeWithoutMissionsShowsNoStep() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            var missions = zelTableMission.Instance.m_Mission;
+            zelTableMission.Instance.m_Mission = missions.FindAll(mission => mission.m_Costume_id != DressWhites);
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume/Buy_Btn");
+            Assert.Equal(DressWhites, Ironlark.Client.Windows.Get<zelGUILogic_Costume>()!.m_SelectCostumeID);
+            foreach (var part in (string[])["Achievement_LevelBtn1", "Percentage_Title", "Okay_Btn", "Quicklink_Btn"])
+                Assert.False(game.IsShown($"FrmCostume/{part}"), part);
+            zelTableMission.Instance.m_Mission = missions;
+        });
+
     /// <summary>Choosing no costume for a pilot who shows none leaves her model as it is, her weapon in hand.</summary>
     [Fact]
     public void ChoosingNoCostumeForAPilotInNoneLeavesHerModelAsItIs() =>
