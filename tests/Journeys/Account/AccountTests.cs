@@ -168,6 +168,40 @@ public class AccountTests
                 Ironlark.Client.Windows.Get<zelGUILogic_CharacterSelect>()!.m_SelectCharacterIndex;
         });
 
+    /// <summary>
+    /// Back from the skill preview, the look that a pilot not yet recruited was trying on gives way to her first one,
+    /// in the first outfit, as every showing of a pilot starts.
+    /// </summary>
+    [Fact]
+    public void BackFromTheSkillPreviewAPilotShowsHerFirstLookAgain() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character02_Btn");
+            game.Settle();
+            var select = Ironlark.Client.Windows.Get<zelGUILogic_CharacterSelect>()!;
+            var first = (select.m_SelectHairIndex, select.m_SelectFaceIndex);
+            foreach (var list in (string[])["Customizing_01_Grid", "Customizing_02_Grid"])
+                game.Tap(game.Find(list).GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>()[1].Node);
+            game.Tap("Customizing03_Btn02");
+            Assert.NotEqual(first, (select.m_SelectHairIndex, select.m_SelectFaceIndex));
+
+            game.Tap("SkillVeiw_Btn");
+            game.WaitForState(GameState.PreviewSkill);
+            game.WaitFor("FrmPreviewSkill/MainSkill4");
+            game.Tap("FrmPreviewSkill/Back_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            // The scene is loaded again, and the window with it.
+            select = Ironlark.Client.Windows.Get<zelGUILogic_CharacterSelect>()!;
+            Assert.Equal(PCType.Rory, select.m_SelectCharacterIndex);
+            Assert.Equal(first, (select.m_SelectHairIndex, select.m_SelectFaceIndex));
+            Assert.True(game.IsShown("Customizing03_Select01"), "the first outfit is chosen");
+            Assert.False(game.IsShown("Customizing03_Select02"), "the outfit tried on is not");
+        });
+
     [Fact]
     public void ASecondPilotIsRecruitedFromTheLobbyMenuAndFliesNext() =>
         Journey.Play(

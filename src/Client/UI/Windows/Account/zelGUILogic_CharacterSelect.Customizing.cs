@@ -58,9 +58,6 @@ public sealed partial class zelGUILogic_CharacterSelect
             Log.Error($"Costomizing Data is null. PCType : {m_SelectCharacterIndex}\t ComtomizingType : {aType}");
     }
 
-    /// <summary>The look tried on before a preview, to be chosen again once back from it.</summary>
-    private (int Hair, int Face, int Clothes)? m_TriedLook;
-
     private void SetCustomizing()
     {
         var faces = Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face);
@@ -92,7 +89,7 @@ public sealed partial class zelGUILogic_CharacterSelect
                 )
         );
 
-        m_SelectClothesIndex = m_TriedLook?.Clothes ?? 0;
+        m_SelectClothesIndex = 0;
         m_CustomizingClothes.SetActive(!IsOwned);
         var outfits = zelTableItem.Instance.m_CostomizingEquipListByPCType(m_SelectCharacterIndex) ?? [];
         foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
@@ -110,8 +107,6 @@ public sealed partial class zelGUILogic_CharacterSelect
         Looks.GetDefault(out int hair, out int face, m_SelectCharacterIndex);
         m_SelectHairIndex = Applied(CustomizingType.Hair)?.custom_idx ?? hair;
         m_SelectFaceIndex = Applied(CustomizingType.Face)?.custom_idx ?? face;
-        if (m_TriedLook is { } tried)
-            (m_SelectHairIndex, m_SelectFaceIndex, m_TriedLook) = (tried.Hair, tried.Face, null);
         if (
             Looks
                 .GetCharacterCustomizingByIndex(m_SelectHairIndex)
