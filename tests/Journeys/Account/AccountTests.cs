@@ -67,29 +67,33 @@ public class AccountTests
             game.WaitUntil(() => lobby.m_IsEnableDrag_CharacterSel, 10);
             Assert.False(lobby.m_CharacterSelectActor!.m_Shadow.OrNull()?.ActiveSelf ?? false);
 
-            // The hair styles and faces on offer wear the dye chosen.
+            // The hair styles and faces on offer keep their own pictures, whatever dye and style are chosen.
             game.Settle();
+            var offered = OfferedLooks(game);
+            Assert.All(offered, name => Assert.Matches(@"^Icon_[A-Za-z]+_(Hair|Face)_\d$", name));
             var dyes = game.Find("Customizing_04_Grid").GetAllInChildren<zelGUI_Customizing_HairColor_ListItem>();
             game.Tap(dyes[2].Node);
-            foreach (var grid in (string[])["Customizing_01_Grid", "Customizing_02_Grid"])
-                Assert.All(
-                    game.Find(grid).GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(),
-                    choice => Assert.EndsWith("_3", choice.Icon?.Name)
-                );
+            Assert.Equal(offered, OfferedLooks(game));
             game.WaitForTyped();
             game.Screenshot("Account/Dyed");
 
-            // The faces on offer wear the hair style chosen, still in the dye chosen.
             var styles = game.Find("Customizing_01_Grid")
                 .GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>();
             game.Tap(styles[1].Node);
-            Assert.All(
-                game.Find("Customizing_02_Grid").GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(),
-                choice => Assert.EndsWith("_H2_3", choice.Icon?.Name)
-            );
+            Assert.Equal(offered, OfferedLooks(game));
             game.WaitForTyped();
             game.Screenshot("Account/Styled");
         });
+
+    /// <summary>The pictures of the hair styles and the faces on offer, in their order.</summary>
+    private static List<string?> OfferedLooks(Game game) =>
+        [
+            .. ((string[])["Customizing_01_Grid", "Customizing_02_Grid"]).SelectMany(grid =>
+                game.Find(grid)
+                    .GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>()
+                    .Select(choice => choice.Icon?.Name)
+            ),
+        ];
 
     [Fact]
     public void BeforeTheTutorialEndsARecruitIsLockedAndNamesNoPrice() =>

@@ -67,26 +67,12 @@ public sealed partial class zelGUILogic_CharacterSelect
         m_FaceGrid.Show(
             faces,
             (grid, row) =>
-                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
-                    grid,
-                    row,
-                    row.m_Index,
-                    m_SelectColorIndex,
-                    m_HairGroup,
-                    Select_CustomizingFace
-                )
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Index, Select_CustomizingFace)
         );
         m_HairGrid.Show(
             styles,
             (grid, row) =>
-                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
-                    grid,
-                    row,
-                    row.m_Group,
-                    m_SelectColorIndex,
-                    m_HairGroup,
-                    Select_CustomizingHair
-                )
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Group, Select_CustomizingHair)
         );
 
         m_SelectClothesIndex = 0;
@@ -169,10 +155,6 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void SetMarks()
     {
-        // The faces and styles on offer wear the dye chosen, and the faces the style chosen.
-        foreach (var grid in (RowGrid[])[m_HairGrid, m_FaceGrid])
-            grid.Node.GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(includeInactive: true)
-                .ForEach(choice => choice.Dye(m_SelectColorIndex, m_HairGroup));
         Mark(m_HairGrid, m_HairGroup);
         Mark(m_DyeGrid, m_SelectColorIndex);
         Mark(m_FaceGrid, m_SelectFaceIndex);
