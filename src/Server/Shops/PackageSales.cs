@@ -9,12 +9,16 @@ namespace Ironlark.Server;
 /// </summary>
 internal static class PackageSales
 {
-    /// <summary>Whether a window sells the entry; the step package itself is not, only its steps are.</summary>
+    /// <summary>
+    /// Whether a window sells the entry; the step package itself is not, only its steps are. A costume package is sold
+    /// in its own window over the costume window.
+    /// </summary>
     public static bool IsOffered(GameTables tables, ShopRow row) =>
         ShopRow.IsPackage(row.ItemType)
         && row.ShopTap == (int)ShopTabType.Package
         && (
-            PackageCommands.IsListed(tables, row)
+            row.ItemType == UserAssetType.CostumePackage
+            || PackageCommands.IsListed(tables, row)
             || tables.Where<PackageOfferRow>(line => line.Kind != PackageOfferRow.View && line.Package == row.ShopId)
                 is { Count: > 0 }
         );

@@ -13,7 +13,10 @@ internal sealed record MonthlyRewardRow(int PackageId, UserAssetType ItemType, i
     public int ShopNameString { get; init; }
 }
 
-/// <summary>Packages bought in the shop: recorded, and their contents sent by mail.</summary>
+/// <summary>
+/// Packages bought in the shop: recorded, and their contents sent by mail; a costume package's contents are given at
+/// once, since the costume window books them and puts the costume on as soon as the purchase is done.
+/// </summary>
 internal static class ShopPackages
 {
     private static readonly TimeSpan Month = TimeSpan.FromDays(30);
@@ -23,7 +26,11 @@ internal static class ShopPackages
 
     public static string BannerOf(int package) => $"Package_{package}.png";
 
-    public static void Book(Pilot pilot, ShopRow row)
+    public static List<PackageContentRow> Contents(Pilot pilot, ShopRow row) =>
+        pilot.Tables.Where<PackageContentRow>(line => line.PackageId == row.ItemTypeId);
+
+    /// <summary>Records the purchase and hands out the contents; gives what was given at once.</summary>
+    public static List<GrantedItem> Book(Pilot pilot, ShopRow row)
     {
         var purchases = pilot.Account.Get<Purchases>();
         int packageId = row.ItemTypeId;
@@ -32,13 +39,15 @@ internal static class ShopPackages
         else
             purchases.Packages.Add(new() { package_id = packageId, count = 1 });
         // A monthly item is the month itself, whose rewards come day by day; it is no letter of its own.
-        var contents = pilot.Tables.Where<PackageContentRow>(line =>
-            line.PackageId == packageId && line.ItemType != UserAssetType.Package_Monthly
-        );
+        var contents = Contents(pilot, row)
+            .Where(line => line.ItemType != UserAssetType.Package_Monthly)
+            .Select(line => new Reward(line.ItemType, line.ItemTypeId, line.Amount));
+        if (row.ItemType == UserAssetType.CostumePackage)
+            return pilot.Grant(contents);
         foreach (var content in contents)
-            pilot.SendMail(new Reward(content.ItemType, content.ItemTypeId, content.Amount), row.ShopNameString);
+            pilot.SendMail(content, row.ShopNameString);
         if (row.ItemType != UserAssetType.Package_Monthly)
-            return;
+            return [];
         purchases.Months.RemoveAll(month => month.shop_idx == row.ShopId);
         purchases.Months.Add(
             new()
@@ -50,6 +59,7 @@ internal static class ShopPackages
         );
         purchases.MonthlyMailed[row.ShopId] = 0;
         MailMonthly(pilot.Account);
+        return [];
     }
 
     /// <summary>Sends each running month's rewards for every day of it begun since the last were sent.</summary>

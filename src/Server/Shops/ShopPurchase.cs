@@ -35,15 +35,18 @@ internal static class ShopPurchase
         }
         if (row.ItemType == UserAssetType.Costume)
             CheckCostume(pilot, row.ItemTypeId);
+        if (row.ItemType == UserAssetType.CostumePackage)
+            ShopPackages
+                .Contents(pilot, row)
+                .Where(content => content.ItemType == UserAssetType.Costume)
+                .ToList()
+                .ForEach(content => CheckCostume(pilot, content.ItemTypeId));
 
         pilot.Spend(row.PriceType, ShopSales.PriceOf(pilot.Transaction, row));
         purchases.Counts[row.ShopId] = bought + 1;
         pilot.AdvanceMissions(MissionType.Shop_Purchase, row.MissionSubCount, row.MissionSubType);
         if (ShopRow.IsPackage(row.ItemType))
-        {
-            ShopPackages.Book(pilot, row);
-            return new() { result = [] };
-        }
+            return new() { result = ShopPackages.Book(pilot, row).ConvertAll(ResultOf) };
         return Deliver(pilot, row, bought + 1);
     }
 

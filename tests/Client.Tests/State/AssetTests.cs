@@ -310,12 +310,12 @@ public sealed class AssetTests : StateStage
     }
 
     [Theory]
-    [InlineData(Drop_Res_Type.Coin, 0)]
-    [InlineData(Drop_Res_Type.ItemN, 2 + 32)]
-    [InlineData(Drop_Res_Type.ItemR, 3)]
-    [InlineData(Drop_Res_Type.MatN, 4)]
-    [InlineData(Drop_Res_Type.MatR, 16)]
-    public void ADyingMonsterTakesEveryDropOfItsClassOnce(Drop_Res_Type kind, int count)
+    [InlineData(Drop_Res_Type.Coin, 0, false)]
+    [InlineData(Drop_Res_Type.ItemN, 2 + 32, true)]
+    [InlineData(Drop_Res_Type.ItemR, 3, true)]
+    [InlineData(Drop_Res_Type.MatN, 4, false)]
+    [InlineData(Drop_Res_Type.MatR, 16, false)]
+    public void ADyingMonsterTakesEveryDropOfItsClassOnce(Drop_Res_Type kind, int count, bool looksUpEquipment)
     {
         zelTableItem.Instance.m_Item.Add(new() { m_Id = 103, m_Grade = EquipGrade.C });
         zelTableItemMaterial.Instance.m_ItemMaterial.AddRange(
@@ -340,7 +340,9 @@ public sealed class AssetTests : StateStage
             (1000, 8, 64),
             (GetDropTotalCoin(), ms_IngameStartDrop[4].m_Amount, ms_IngameStartDrop[7].m_Amount)
         );
-        ExpectError("not find item id: 999");
+        // Only the equipment classes look up equipment lines; coins and the other values look up nothing at all.
+        Assert.Equal(looksUpEquipment, Errors.RemoveAll(line => line == "not find item id: 999") > 0);
+        Assert.Empty(Errors);
 
         static IngameResultDrop Drop(UserAssetType type, int id, int amount) =>
             new()

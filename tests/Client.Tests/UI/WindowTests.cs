@@ -112,9 +112,7 @@ public sealed class WindowTests : FlowStage
                 1,
                 missing: level
             ),
-            "look choice" => Spawned(() =>
-                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, new(), 1, 0, 0, _ => { })
-            ),
+            "look choice" => Spawned(() => zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, new(), 1, _ => { })),
             _ => Spawned(() => zelGUI_Customizing_HairColor_ListItem.Spawn(grid, 1, _ => { })),
         };
 

@@ -67,29 +67,33 @@ public class AccountTests
             game.WaitUntil(() => lobby.m_IsEnableDrag_CharacterSel, 10);
             Assert.False(lobby.m_CharacterSelectActor!.m_Shadow.OrNull()?.ActiveSelf ?? false);
 
-            // The hair styles and faces on offer wear the dye chosen.
+            // The hair styles and faces on offer keep their own pictures, whatever dye and style are chosen.
             game.Settle();
+            var offered = OfferedLooks(game);
+            Assert.All(offered, name => Assert.Matches(@"^Icon_[A-Za-z]+_(Hair|Face)_\d$", name));
             var dyes = game.Find("Customizing_04_Grid").GetAllInChildren<zelGUI_Customizing_HairColor_ListItem>();
             game.Tap(dyes[2].Node);
-            foreach (var grid in (string[])["Customizing_01_Grid", "Customizing_02_Grid"])
-                Assert.All(
-                    game.Find(grid).GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(),
-                    choice => Assert.EndsWith("_3", choice.Icon?.Name)
-                );
+            Assert.Equal(offered, OfferedLooks(game));
             game.WaitForTyped();
             game.Screenshot("Account/Dyed");
 
-            // The faces on offer wear the hair style chosen, still in the dye chosen.
             var styles = game.Find("Customizing_01_Grid")
                 .GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>();
             game.Tap(styles[1].Node);
-            Assert.All(
-                game.Find("Customizing_02_Grid").GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(),
-                choice => Assert.EndsWith("_H2_3", choice.Icon?.Name)
-            );
+            Assert.Equal(offered, OfferedLooks(game));
             game.WaitForTyped();
             game.Screenshot("Account/Styled");
         });
+
+    /// <summary>The pictures of the hair styles and the faces on offer, in their order.</summary>
+    private static List<string?> OfferedLooks(Game game) =>
+        [
+            .. ((string[])["Customizing_01_Grid", "Customizing_02_Grid"]).SelectMany(grid =>
+                game.Find(grid)
+                    .GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>()
+                    .Select(choice => choice.Icon?.Name)
+            ),
+        ];
 
     [Fact]
     public void BeforeTheTutorialEndsARecruitIsLockedAndNamesNoPrice() =>
@@ -166,6 +170,40 @@ public class AccountTests
 
             static PCType Selected() =>
                 Ironlark.Client.Windows.Get<zelGUILogic_CharacterSelect>()!.m_SelectCharacterIndex;
+        });
+
+    /// <summary>
+    /// Back from the skill preview, the look that a pilot not yet recruited was trying on gives way to her first one,
+    /// in the first outfit, as every showing of a pilot starts.
+    /// </summary>
+    [Fact]
+    public void BackFromTheSkillPreviewAPilotShowsHerFirstLookAgain() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character02_Btn");
+            game.Settle();
+            var select = Ironlark.Client.Windows.Get<zelGUILogic_CharacterSelect>()!;
+            var first = (select.m_SelectHairIndex, select.m_SelectFaceIndex);
+            foreach (var list in (string[])["Customizing_01_Grid", "Customizing_02_Grid"])
+                game.Tap(game.Find(list).GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>()[1].Node);
+            game.Tap("Customizing03_Btn02");
+            Assert.NotEqual(first, (select.m_SelectHairIndex, select.m_SelectFaceIndex));
+
+            game.Tap("SkillVeiw_Btn");
+            game.WaitForState(GameState.PreviewSkill);
+            game.WaitFor("FrmPreviewSkill/MainSkill4");
+            game.Tap("FrmPreviewSkill/Back_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            // The scene is loaded again, and the window with it.
+            select = Ironlark.Client.Windows.Get<zelGUILogic_CharacterSelect>()!;
+            Assert.Equal(PCType.Rory, select.m_SelectCharacterIndex);
+            Assert.Equal(first, (select.m_SelectHairIndex, select.m_SelectFaceIndex));
+            Assert.True(game.IsShown("Customizing03_Select01"), "the first outfit is chosen");
+            Assert.False(game.IsShown("Customizing03_Select02"), "the outfit tried on is not");
         });
 
     [Fact]

@@ -5,6 +5,9 @@ public class CostumeTests
     // The first pilot's first costume, sold as catalogue row 5001 for 600 Minerals.
     private const int DressWhites = 209001;
 
+    // Dress Whites and 100,000 gold, for 900 Minerals.
+    private const int DressWhitesPackage = 5101;
+
     /// <summary>
     /// A costume bought in the costume window costs its Minerals, is worn at once, starts its first mission and
     /// raises the sheet; taking it off leaves none worn.
@@ -40,6 +43,68 @@ public class CostumeTests
             game.WaitFor("FrmCostume/Equip_Btn");
             game.Settle();
             Assert.Equal(0, zelGlobalData.GetEquipCostumeID());
+        });
+
+    /// <summary>
+    /// A costume package bought in its window over the costume window costs its Minerals, brings the costume and the
+    /// gold at once and puts the costume on, with the reward popup; the server booked the same.
+    /// </summary>
+    [Fact]
+    public void ACostumePackageBoughtOverTheCostumeWindowIsGivenAndWorn() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume/Buy_Btn");
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            long gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+            // Opened as the costume window's package link opens a costume's package.
+            zelMainSystem.Instance.ShowPackage(DressWhitesPackage, PackageType.Shop).Run();
+            game.WaitFor("FrmPackage/Buy_Btn");
+            game.Settle();
+            game.Screenshot("Costumes/CostumePackage");
+
+            int wears = game.Network.CountOf("/costume/equip");
+            game.Tap("FrmPackage/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo/Okay_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            Assert.Equal(wears + 1, game.Network.CountOf("/costume/equip"));
+            game.Screenshot("Costumes/CostumePackage-Granted");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            Assert.Equal(minerals - 900, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal(
+                gold + 100_000,
+                zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold
+            );
+            Assert.Equal(DressWhites, zelGlobalData.GetEquipCostumeID());
+            Assert.Equal(1, zelGlobalData.GetPackagePurchasedByID(DressWhitesPackage)!.count);
+            game.Tap("FrmPackage/Close_Btn");
+            game.WaitForGone("FrmPackage");
+            Assert.True(game.IsShown("FrmCostume/UnEquip_Btn"), "the costume is worn");
+        });
+
+    /// <summary>
+    /// A costume without missions shows its steps empty and no mission to collect or follow, rather than throwing for
+    /// a step before the first.
+    /// </summary>
+    [Fact]
+    public void ACostumeWithoutMissionsShowsNoStep() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            var missions = zelTableMission.Instance.m_Mission;
+            zelTableMission.Instance.m_Mission = missions.FindAll(mission => mission.m_Costume_id != DressWhites);
+            game.Tap("Costume_Btn");
+            game.WaitForState(GameState.Costume);
+            game.WaitFor("FrmCostume/Buy_Btn");
+            Assert.Equal(DressWhites, Ironlark.Client.Windows.Get<zelGUILogic_Costume>()!.m_SelectCostumeID);
+            foreach (var part in (string[])["Achievement_LevelBtn1", "Percentage_Title", "Okay_Btn", "Quicklink_Btn"])
+                Assert.False(game.IsShown($"FrmCostume/{part}"), part);
+            zelTableMission.Instance.m_Mission = missions;
         });
 
     /// <summary>Choosing no costume for a pilot who shows none leaves her model as it is, her weapon in hand.</summary>

@@ -22,6 +22,7 @@ public class CostumeTests : ServerTest
         AssertRefused(player, Code.NONE_COSTUME, Buy(12345));
         AssertRefused(player, Code.COSTUME_NOT_CHARACTERTYPE, Buy(DeckCrew));
         AssertRefused(player, Code.NONE_GET_COSTUME, Wear(DressWhites, 1));
+        AssertRefused(player, Code.NONE_COSTUME, Wear(0, 1));
 
         player.Do(Buy(DressWhites));
         Assert.Equal(1_400, player.Minerals);

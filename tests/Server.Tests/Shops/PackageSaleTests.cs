@@ -10,7 +10,11 @@ public class PackageSaleTests : ServerTest
         PilotsLadder = 1010,
         FirstRung = 1011,
         SecondRung = 1012,
-        CareerPackage = 16001;
+        CareerPackage = 16001,
+        DressWhitesPackage = 5101;
+
+    // The pilot's first costume, which the costume package holds besides its gold.
+    private const int DressWhites = 209001;
 
     protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
 
@@ -105,6 +109,34 @@ public class PackageSaleTests : ServerTest
         player.Do(Buy(CareerPackage));
         Assert.True(Open() > before, "the levels of the package are under way");
         AssertRefused(player, Code.OVER_BUY_SHOP, Buy(CareerPackage));
+    }
+
+    /// <summary>
+    /// A costume package is given at once, as the costume window books it, and not by mail: the costume is owned, not
+    /// yet worn, and the gold is held. It is bought once, and never for a costume that is owned already.
+    /// </summary>
+    [Fact]
+    public void ACostumePackageIsGivenAtOnceAndOnlyOnce()
+    {
+        var player = RichPlayer();
+        Arrange(player, pilot => pilot.Get<Wardrobe>().Add(DressWhites));
+        AssertRefused(player, Code.OVERLAP_PURCHASE, Buy(DressWhitesPackage));
+        Assert.Equal(10_000, player.Minerals);
+        Arrange(player, pilot => pilot.Get<Wardrobe>().Owned.Clear());
+
+        int mail = Mail(player).Count;
+        int gold = player.Record.gold;
+        var reply = player.Ask<HttpResponse.ShopNormalBuy>(Buy(DressWhitesPackage));
+        Assert.Equal(
+            [((int)UserAssetType.Costume, DressWhites, 1), ((int)UserAssetType.Gold, 0, 100_000)],
+            reply.result.Select(item => (item.item_type, item.item_id, item.amount))
+        );
+        Assert.Equal((10_000 - 900, gold + 100_000), (player.Minerals, player.Record.gold));
+        Assert.Equal(1, Bought(player, DressWhitesPackage));
+        Assert.Equal(mail, Mail(player).Count);
+        var owned = player.Ask<HttpResponse.CostumeList>(new CostumeList { character_type = Player.Pilot }).result;
+        Assert.Equal([(DressWhites, 0)], owned.Select(costume => (costume.costume_id, costume.is_equip)));
+        AssertRefused(player, Code.OVER_BUY_SHOP, Buy(DressWhitesPackage));
     }
 
     [Fact]

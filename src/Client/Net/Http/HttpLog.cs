@@ -8,6 +8,8 @@ public static class HttpLog
     public const string HTTPSendLog = "\t <color=#fdd540>Send HTTP {0}</color> {1}";
     public const string HTTPRecvLog = "\t <color=#EF00A3>Recv HTTP {0}</color> {1}";
 
+    // A dump ends with the reply's session token, whose value would let anyone who reads the log act as the player:
+    // a secret written in the clear. The line keeps its place and its name, and only the value is masked.
     private const string MaskedToken = "\t token : ***";
 
     /// <summary>Replies without fields of their own whose dump stays empty, instead of giving the token line.</summary>

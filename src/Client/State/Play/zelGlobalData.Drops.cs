@@ -52,9 +52,24 @@ public sealed partial class zelGlobalData
     /// <summary>Takes all the coins that are left.</summary>
     public static int GetDropBossCoin() => CoinPool is { } pool ? TakeAll(pool) : 0;
 
-    /// <summary>Takes every item of one class that is left, and counts them.</summary>
-    public static int GetDropCount(Drop_Res_Type aDrop_Res_Type) =>
-        ms_IngameStartDrop.Where(drop => ClassifyDrop(drop) == aDrop_Res_Type).Sum(TakeAll);
+    /// <summary>
+    /// Takes every item of one class that is left, and counts them. Coins and any other value take nothing: they are
+    /// not items, and no line is looked up for them.
+    /// </summary>
+    public static int GetDropCount(Drop_Res_Type aDrop_Res_Type)
+    {
+        var kind = aDrop_Res_Type switch
+        {
+            Drop_Res_Type.ItemN or Drop_Res_Type.ItemR => UserAssetType.Equipment,
+            Drop_Res_Type.MatN or Drop_Res_Type.MatR => UserAssetType.Material,
+            _ => UserAssetType.None,
+        };
+        if (kind == UserAssetType.None)
+            return 0;
+        return ms_IngameStartDrop
+            .Where(drop => drop.m_UserAssetType == kind && ClassOf(drop) == aDrop_Res_Type)
+            .Sum(TakeAll);
+    }
 
     private static int TakeAll(IngameResultDrop aDrop)
     {
@@ -63,28 +78,23 @@ public sealed partial class zelGlobalData
         return amount;
     }
 
-    private static Drop_Res_Type? ClassifyDrop(IngameResultDrop aDrop)
+    /// <summary>The class of an equipment or material line by its grade; a line whose row is missing is logged.</summary>
+    private static Drop_Res_Type? ClassOf(IngameResultDrop aDrop)
     {
         var missing = $"not find item id: {aDrop.m_ID}";
-        return aDrop.m_UserAssetType switch
-        {
-            UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(aDrop.m_ID).OrLog(missing)?.m_Grade switch
+        return aDrop.m_UserAssetType == UserAssetType.Equipment
+            ? zelTableItem.Instance.GetEquipItemByID(aDrop.m_ID).OrLog(missing)?.m_Grade switch
             {
                 EquipGrade.E or EquipGrade.D => Drop_Res_Type.ItemN,
                 >= EquipGrade.C and <= EquipGrade.SR => Drop_Res_Type.ItemR,
                 _ => null,
-            },
-            UserAssetType.Material => zelTableItemMaterial
-                .Instance.GetItemMaterialByID(aDrop.m_ID)
-                .OrLog(missing)
-                ?.m_Grade switch
+            }
+            : zelTableItemMaterial.Instance.GetItemMaterialByID(aDrop.m_ID).OrLog(missing)?.m_Grade switch
             {
                 1 or 2 => Drop_Res_Type.MatN,
                 >= 3 and <= 6 => Drop_Res_Type.MatR,
                 _ => null,
-            },
-            _ => null,
-        };
+            };
     }
 
     /// <summary>The drops that a start reply promises, as lines still to be handed out.</summary>

@@ -82,35 +82,6 @@ public sealed partial class zelTableCharacterCustomizing : zelTableObject<zelTab
                 GetIconName()
             );
 
-        /// <summary>
-        /// The icon of this face or hair style in a dye of the pilot, by the dye's colour index: its last digit is
-        /// the dye's place among the pilot's dyes.
-        /// </summary>
-        public Texture? GetIconImage(int aColorIndex) =>
-            aColorIndex % DyesAPilot is var dye and > 1
-                ? RowAssets.Load<Texture>(
-                    zelTableItem.Instance.m_AssetbundleResourceName,
-                    m_Version,
-                    $"{GetIconName()}_{dye}"
-                )
-                : GetIconImage();
-
-        /// <summary>
-        /// The icon of this face under a hair style of the pilot, in a dye: the first style is the face's own icon.
-        /// </summary>
-        public Texture? GetIconImage(int aColorIndex, int aHairGroup) =>
-            m_Customizing_type == CustomizingType.Face && aHairGroup > 1
-                ? RowAssets.Load<Texture>(
-                    zelTableItem.Instance.m_AssetbundleResourceName,
-                    m_Version,
-                    aColorIndex % DyesAPilot is var dye and > 1
-                        ? $"{GetIconName()}_H{aHairGroup}_{dye}"
-                        : $"{GetIconName()}_H{aHairGroup}"
-                )
-                : GetIconImage(aColorIndex);
-
-        private const int DyesAPilot = 10;
-
         public Routine Load() =>
             RowAssets.Fill(
                 m_CacheParts,

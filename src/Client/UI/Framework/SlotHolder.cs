@@ -37,7 +37,7 @@ public readonly struct SlotHolder(Node node)
         return add(node);
     }
 
-    /// <summary>What a helper that makes the slot and returns nothing adds, such as <see cref="Slots.AddBigEquipment"/>.</summary>
+    /// <summary>What a helper that makes the slot and returns nothing adds, such as <see cref="Slots.AddDronePiece"/>.</summary>
     public void Show(Action<Node> add)
     {
         Clear();

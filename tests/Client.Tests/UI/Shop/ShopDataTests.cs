@@ -15,6 +15,8 @@ public sealed class ShopDataTests : StateStage
         foreach (string path in new[] { "purchased", "index", "list", "discount" })
             Answer("/shop/normal/" + path, members: "\"result\":[],");
         Answer("/shop/free/list", members: "\"result\":[],");
+        // The configuration links each of the three banners; a missing one is an error.
+        ms_ShopPackageLinkList = [.. Enumerable.Range(1, 3).Select(order => new ShopPackageLink { m_Order = order })];
     }
 
     /// <summary>The offers of these tests have no pictures.</summary>
@@ -78,6 +80,24 @@ public sealed class ShopDataTests : StateStage
         Assert.Equal(1, m_Shop.m_ShopItemCount);
         Assert.False(IsLocked);
         Assert.Contains(Posts, post => post.Path == "/shop/normal/discount");
+    }
+
+    /// <summary>A banner that the configuration lacks stays hidden and is an error, with the developer log off.</summary>
+    [Fact]
+    public void AMissingBannerLinkIsAnErrorAndItsBannerStaysHidden()
+    {
+        ms_WriteLog = false;
+        ms_ShopPackageLinkList = [new() { m_Order = 1, m_Show = true }, new() { m_Order = 3, m_Show = true }];
+
+        m_Shop.SetShopPackage();
+
+        Assert.Equal(["ShopPackageLink Order is Error! : 2"], Errors);
+        Errors.Clear();
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmShop")!.Node);
+        Assert.Equal(
+            [true, false, true],
+            ((int[])[1, 2, 3]).Select(i => window.Find($"PackageBanner0{i}_Btn").ActiveSelf).ToArray()
+        );
     }
 
     /// <summary>A new day is noticed while a shop of several pages stands still on its first page.</summary>

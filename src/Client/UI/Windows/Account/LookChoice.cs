@@ -20,14 +20,12 @@ public abstract class LookChoice : ListRow
 public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
 {
     private Picture m_CustomizingIcon;
-    private zelTableCharacterCustomizing.CharacterCustomizing m_Row;
 
+    /// <summary>Offers a face or a hair style with the row's own picture, whatever dye or style is chosen.</summary>
     public static void Spawn(
         RowGrid aGrid,
         zelTableCharacterCustomizing.CharacterCustomizing aRow,
         int aIndex,
-        int aColorIndex,
-        int aHairGroup,
         Action<int> aOnChosen
     )
     {
@@ -41,16 +39,11 @@ public sealed class zelGUI_CharacterSelect_Customizing_ListItem : LookChoice
         )
             return;
 
-        item.m_Row = aRow;
-        item.Dye(aColorIndex, aHairGroup);
+        item.m_CustomizingIcon.Texture = aRow.GetIconImage();
         item.Offer(aIndex, aOnChosen);
     }
 
     public Texture? Icon => m_CustomizingIcon.Texture;
-
-    /// <summary>Shows the face or the style in the dye chosen; a face wears the hair style chosen too.</summary>
-    public void Dye(int aColorIndex, int aHairGroup) =>
-        m_CustomizingIcon.Texture = m_Row.GetIconImage(aColorIndex, aHairGroup);
 
     protected override void Bind(WindowBinder row)
     {

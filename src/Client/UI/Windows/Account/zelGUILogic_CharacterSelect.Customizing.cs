@@ -58,9 +58,6 @@ public sealed partial class zelGUILogic_CharacterSelect
             Log.Error($"Costomizing Data is null. PCType : {m_SelectCharacterIndex}\t ComtomizingType : {aType}");
     }
 
-    /// <summary>The look tried on before a preview, to be chosen again once back from it.</summary>
-    private (int Hair, int Face, int Clothes)? m_TriedLook;
-
     private void SetCustomizing()
     {
         var faces = Looks.GetCharacterCustomizingListByType(m_SelectCharacterIndex, CustomizingType.Face);
@@ -70,29 +67,15 @@ public sealed partial class zelGUILogic_CharacterSelect
         m_FaceGrid.Show(
             faces,
             (grid, row) =>
-                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
-                    grid,
-                    row,
-                    row.m_Index,
-                    m_SelectColorIndex,
-                    m_HairGroup,
-                    Select_CustomizingFace
-                )
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Index, Select_CustomizingFace)
         );
         m_HairGrid.Show(
             styles,
             (grid, row) =>
-                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(
-                    grid,
-                    row,
-                    row.m_Group,
-                    m_SelectColorIndex,
-                    m_HairGroup,
-                    Select_CustomizingHair
-                )
+                zelGUI_CharacterSelect_Customizing_ListItem.Spawn(grid, row, row.m_Group, Select_CustomizingHair)
         );
 
-        m_SelectClothesIndex = m_TriedLook?.Clothes ?? 0;
+        m_SelectClothesIndex = 0;
         m_CustomizingClothes.SetActive(!IsOwned);
         var outfits = zelTableItem.Instance.m_CostomizingEquipListByPCType(m_SelectCharacterIndex) ?? [];
         foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
@@ -110,8 +93,6 @@ public sealed partial class zelGUILogic_CharacterSelect
         Looks.GetDefault(out int hair, out int face, m_SelectCharacterIndex);
         m_SelectHairIndex = Applied(CustomizingType.Hair)?.custom_idx ?? hair;
         m_SelectFaceIndex = Applied(CustomizingType.Face)?.custom_idx ?? face;
-        if (m_TriedLook is { } tried)
-            (m_SelectHairIndex, m_SelectFaceIndex, m_TriedLook) = (tried.Hair, tried.Face, null);
         if (
             Looks
                 .GetCharacterCustomizingByIndex(m_SelectHairIndex)
@@ -174,10 +155,6 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void SetMarks()
     {
-        // The faces and styles on offer wear the dye chosen, and the faces the style chosen.
-        foreach (var grid in (RowGrid[])[m_HairGrid, m_FaceGrid])
-            grid.Node.GetAllInChildren<zelGUI_CharacterSelect_Customizing_ListItem>(includeInactive: true)
-                .ForEach(choice => choice.Dye(m_SelectColorIndex, m_HairGroup));
         Mark(m_HairGrid, m_HairGroup);
         Mark(m_DyeGrid, m_SelectColorIndex);
         Mark(m_FaceGrid, m_SelectFaceIndex);

@@ -68,8 +68,6 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
             aEnterCharacterType == EnterCharacterType.New_Login ? FirstPilot : (PCType)ms_LastSelect_CharacterID;
         var previewed = TakePreviewPilot();
         m_SelectCharacterIndex = previewed != PCType.None ? previewed : usual;
-        // ...and with the look that she was trying on when she left for it.
-        m_TriedLook = previewed != PCType.None ? (ms_Preview_Hair, ms_Preview_Face, ms_Preview_CustomizingIndex) : null;
         SetExplain();
 
         // The first model stands as a pilot of the account's once it has any, and never on a first sign-in.

@@ -86,12 +86,20 @@ public sealed class zelGUILogic_LoadingGame : WindowLogic
         m_SubTitle.Text = Str(aPage.m_SubTitle_StringIndex);
         m_TipBG.SetActive(true);
         m_TitleBG.SetActive(aPage.m_LoadingType is LoadingType.TextImage or LoadingType.Equipment);
-        m_EquipListBG.SetActive(aPage.m_LoadingType == LoadingType.Equipment);
-        if (!m_EquipListBG.ActiveSelf)
-            return;
+        if (aPage.m_LoadingType == LoadingType.Equipment)
+            ShowEquipment(aPage.m_IDList);
+    }
 
-        m_EquipPosList.ForEach(position => position.Clear());
-        foreach (var (position, equipId) in m_EquipPosList.Zip(aPage.m_IDList))
-            position.Show(node => Slots.AddBigEquipment(node, equipId));
+    private void ShowEquipment(List<int> aIDList)
+    {
+        m_EquipPosList.ForEach(position => position.Node.SetActive(false));
+        foreach (var (position, equipId) in m_EquipPosList.Zip(aIDList))
+        {
+            var slot = position.Show<zelGUI_EquipItem>(Slots.EquipmentInBothSizes);
+            position.Node.SetActive(true);
+            slot.SetEquipItemBigSlotByEquipID(equipId);
+            slot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
+        }
+        m_EquipListBG.SetActive(true);
     }
 }

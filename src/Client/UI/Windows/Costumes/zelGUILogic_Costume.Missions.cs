@@ -142,7 +142,8 @@ public sealed partial class zelGUILogic_Costume
             m_MissionDataList[i].m_ClearBG.SetActive(true);
             m_MissionDataList[i].m_DoingBG.SetActive(false);
         }
-        // A costume without missions has no step to select: choosing one would index before the first slot.
+        // A costume without missions has no step to select: choosing one would index before the first slot, and the
+        // exception would end the opening of the window.
         if (m_MissionDataList.Count == 0 || missions.Count == 0)
             return;
         int selected = Math.Min(missions.Count - 1, m_CurMissionCompleteCount);

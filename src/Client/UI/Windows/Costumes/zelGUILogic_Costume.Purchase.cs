@@ -212,8 +212,10 @@ public sealed partial class zelGUILogic_Costume
             .LastOrDefault();
 
         m_IsBuyEquip = true;
-        // A package without a costume has nothing to put on. Asking to wear costume 0 would have the reply turn over
-        // the selected costume's worn mark, which the server never changed; the rest of the reply's steps follow at once.
+        // A package without a costume has nothing to put on, so no wear is asked for and the rest of the reply's steps
+        // follow at once. Asked to wear costume 0, the server refuses it as no such costume: the player, who has just
+        // paid, is told of an error in place of the rewards. Were it accepted, the reply would turn over the selected
+        // costume's worn mark, which the server never changed.
         if (m_PackageCostumeID == 0)
         {
             AfterWear();

@@ -4,8 +4,9 @@ namespace Ironlark.Client;
 
 /// <summary>
 /// Buying a package from its own window. A package priced in a game currency is bought as any entry of the shop is,
-/// by its shop id, and its contents come by mail; it costs what the window shows, a running sale included. A package
-/// priced in real money is shown and never offered: nothing here takes real money.
+/// by its shop id, and its contents come by mail; it costs what the window shows, a running sale included. A costume
+/// package bought over the costume window comes at once instead, and that window books it and puts its costume on. A
+/// package priced in real money is shown and never offered: nothing here takes real money.
 /// </summary>
 internal static class PackagePurchase
 {
@@ -84,12 +85,18 @@ internal static class PackagePurchase
                 .Locked<HttpResponse.ShopNormalBuy>(_ =>
                 {
                     BookPackageBought(aRow, aPrice);
-                    zelMainSystem
-                        .Instance.ShowAlarmPopup(
-                            Localized.Str(Text.PackageMailed, aRow.GetShop_name()),
-                            MailedNoticeSeconds
-                        )
-                        .Run();
+                    if (
+                        aRow.m_Item_type == UserAssetType.CostumePackage
+                        && zelMainSystem.Instance.m_GameState == GameState.Costume
+                    )
+                        Windows.Bound<zelGUILogic_Costume>()?.RefreshInchargeBuyCostume(aRow);
+                    else
+                        zelMainSystem
+                            .Instance.ShowAlarmPopup(
+                                Localized.Str(Text.PackageMailed, aRow.GetShop_name()),
+                                MailedNoticeSeconds
+                            )
+                            .Run();
                     if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
                         Windows.Bound<zelGUILogic_Lobby>()?.SetPackageIconList();
                     ShowBought(aRow, aPage);

@@ -217,7 +217,7 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
             banner.m_Btn.Node.SetActive(false);
             if (GetShopPackageLinkByOrder(i + 1) is not { } link)
             {
-                DebugLog.Write("ShopPackageLink Order is Error! : " + (i + 1));
+                Log.Error("ShopPackageLink Order is Error! : " + (i + 1));
                 continue;
             }
             if (!link.m_Show)

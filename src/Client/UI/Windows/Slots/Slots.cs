@@ -132,9 +132,6 @@ public static class Slots
         slot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
     }
 
-    public static void AddBigEquipment(Node parent, int equipId) =>
-        Windows.Spawn<zelGUI_EquipItem>(EquipmentInBothSizes, parent).SetEquipItemBigSlotByEquipID(equipId);
-
     public static void AddDronePiece(Node parent, int droneId)
     {
         var slot = Windows.Spawn<zelGUI_DroneSlot>(BigDrone, parent);

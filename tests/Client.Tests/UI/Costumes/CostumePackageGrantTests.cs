@@ -1,0 +1,47 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>A package bought over the costume window, booked by that window, on its real layout.</summary>
+public sealed class CostumePackageGrantTests() : StateStage("costumes", "slots")
+{
+    private const int Package = 77;
+
+    /// <summary>
+    /// A package without a costume books its contents and shows them, with no wear asked for: costume 0 would be
+    /// refused as no costume after the purchase was paid, and an accepted one would turn the chosen costume over.
+    /// </summary>
+    [Fact]
+    public void APackageWithoutACostumeBooksItsContentsAndAsksToWearNothing()
+    {
+        zelTableShopPackage.Instance.m_ShopPackage =
+        [
+            new()
+            {
+                m_Package_id = Package,
+                m_Item_type = UserAssetType.Gold,
+                m_Amount = 500,
+            },
+        ];
+        Answer("/mission/list/doing", members: "\"result\":[],");
+        Flow.m_GameState = GameState.Costume;
+        Flow.Open<zelGUILogic_Costume>(window => window.DoShow()).Run();
+        Run();
+        Posts.Clear();
+
+        Windows
+            .Get<zelGUILogic_Costume>()!
+            .RefreshInchargeBuyCostume(
+                new()
+                {
+                    m_Shop_id = 7,
+                    m_Item_type = UserAssetType.CostumePackage,
+                    m_Item_type_id = Package,
+                }
+            );
+        Run();
+
+        Assert.Equal(500, zelGlobalData.GetCharacterByType(Pilot)!.gold);
+        Assert.Equal(["/mission/list/doing", "/mission/list/doing"], Posts.Select(post => post.Path));
+        Assert.Contains("FrmRewardAlarmPopup", Shown);
+        Assert.False(IsLocked);
+    }
+}
