@@ -44,7 +44,11 @@ public sealed class ResettingDisplayTests
                     refused++;
                 }
             }
-            Assert.Equal((0, true), (refused, Knows(name, Mark, add: false)));
+            bool reset = !Knows(name, Mark, add: false);
+            Assert.True(
+                (refused, reset) == (0, false),
+                $"{refused} of {Windows} windows found no display, and the display {(reset ? "reset" : "never reset")}."
+            );
         }
         finally
         {
