@@ -39,6 +39,31 @@ public class EpisodeLoopTests
         }
     }
 
+    /// <summary>
+    /// Starts stage 1 in a series of the kind that the repeat popup chooses, which is not on the briefing yet, with its
+    /// stop options all off or as they stand.
+    /// </summary>
+    private static void StartAStageSeries(Game game, EpisodePlayRepeatType aType, bool stopsOff)
+    {
+        if (stopsOff)
+        {
+            bool repeat = aType == EpisodePlayRepeatType.Repeat;
+            if (repeat)
+                zelGlobalData.LoadEpisodePlayRepeat();
+            else
+                zelGlobalData.LoadEpisodePlaySequential();
+            var options = repeat ? zelGlobalData.ms_EpisodePlayRepeat! : zelGlobalData.ms_EpisodePlaySequential!;
+            foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
+                options.SetEpisodePlayRepeatOptionByType(option, false);
+        }
+        game.Tap("Stage_1");
+        game.WaitFor("FrmEpisodePopup");
+        zelGlobalData.ms_AutoReplay = aType;
+        game.Tap("Ready_Btn");
+        game.WaitForState(GameState.Single_Ingame);
+        game.WaitFor("Attack_Btn");
+    }
+
     /// <summary>Answers the popups that follow a result, until its buttons can be used.</summary>
     private static void PassTheResultPopups(Game game)
     {
@@ -115,12 +140,7 @@ public class EpisodeLoopTests
         Journey.Play(game =>
         {
             game.ReachEpisodes(api => api.ClearStages(1));
-            game.Tap("Stage_1");
-            game.WaitFor("FrmEpisodePopup");
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
+            StartAStageSeries(game, EpisodePlayRepeatType.Repeat, stopsOff: false);
             game.WaitUntil(() => game.IsShown("RepeatPopup"));
             FallInBattle(game);
 
@@ -306,16 +326,7 @@ public class EpisodeLoopTests
                 account = api.UserIndex;
                 api.ClearStages(1);
             });
-            zelGlobalData.LoadEpisodePlayRepeat();
-            foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
-                zelGlobalData.ms_EpisodePlayRepeat!.SetEpisodePlayRepeatOptionByType(option, false);
-            game.Tap("Stage_1");
-            game.WaitFor("FrmEpisodePopup");
-            // The choice that the repeat popup makes, which is not on the briefing yet.
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
+            StartAStageSeries(game, EpisodePlayRepeatType.Repeat, stopsOff: true);
             WinTheStage(game);
             game.WaitFor("FrmIngameResult");
             game.ChangePilot(
@@ -368,16 +379,7 @@ public class EpisodeLoopTests
         Journey.Play(game =>
         {
             game.ReachEpisodes(api => api.ClearStages(1));
-            zelGlobalData.LoadEpisodePlaySequential();
-            foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
-                zelGlobalData.ms_EpisodePlaySequential!.SetEpisodePlayRepeatOptionByType(option, false);
-            game.Tap("Stage_1");
-            game.WaitFor("FrmEpisodePopup");
-            // The choice that the repeat popup makes, which is not on the briefing yet.
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Sequential;
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
+            StartAStageSeries(game, EpisodePlayRepeatType.Sequential, stopsOff: true);
             WinTheStage(game);
             game.WaitFor("FrmIngameResult");
             for (
@@ -415,15 +417,7 @@ public class EpisodeLoopTests
         Journey.Play(game =>
         {
             game.ReachEpisodes(api => api.ClearStages(1));
-            zelGlobalData.LoadEpisodePlayRepeat();
-            foreach (var option in Enum.GetValues<EpisodePlayRepeatOptionType>())
-                zelGlobalData.ms_EpisodePlayRepeat!.SetEpisodePlayRepeatOptionByType(option, false);
-            game.Tap("Stage_1");
-            game.WaitFor("FrmEpisodePopup");
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
+            StartAStageSeries(game, EpisodePlayRepeatType.Repeat, stopsOff: true);
 
             var (gold, energy) = (Gold, Energy);
             FallInBattle(game);
@@ -444,13 +438,7 @@ public class EpisodeLoopTests
         Journey.Play(game =>
         {
             game.ReachEpisodes(api => api.ClearStages(1));
-            game.Tap("Stage_1");
-            game.WaitFor("FrmEpisodePopup");
-            // The choice that the repeat popup makes, which is not on the briefing yet.
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
+            StartAStageSeries(game, EpisodePlayRepeatType.Repeat, stopsOff: false);
             Assert.Equal(1, game.Network.CountOf("/play/episode/repeat/start"));
             game.Network.Answer("/play/episode/repeat/end", """{"result_code":1}""");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
@@ -465,12 +453,7 @@ public class EpisodeLoopTests
         Journey.Play(game =>
         {
             game.ReachEpisodes(api => api.ClearStages(1));
-            game.Tap("Stage_1");
-            game.WaitFor("FrmEpisodePopup");
-            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
+            StartAStageSeries(game, EpisodePlayRepeatType.Repeat, stopsOff: false);
             game.Network.Answer("/play/episode/repeat/end", """{"result_code":1}""");
             while (!World.Current.QuitRequested)
             {

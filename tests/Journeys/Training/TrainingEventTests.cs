@@ -12,17 +12,23 @@ public class TrainingEventTests
             .FindAll<zelGUI_TrainingTab_ListItem>()
             .First(tab => tab.Node.ActiveInHierarchy && tab.m_Division == aDivision);
 
+    /// <summary>Goes from the lobby to training by its battle-zone tile, with the stages that open the event done.</summary>
+    private static void ReachTraining(Game game)
+    {
+        game.ReachLobby(prepare: api => api.ClearStages(12));
+        game.Tap("BattleZone_Btn");
+        game.WaitForState(GameState.BattleZone);
+        game.Settle();
+        game.Tap("BattleZone_02");
+        game.WaitForState(GameState.Training_Ready, 60);
+        game.Settle();
+    }
+
     [Fact]
     public void TheEventsTabShowsItsOwnPicturesAndLevelsOverTheDailyDivisions() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => api.ClearStages(12));
-            game.Tap("BattleZone_Btn");
-            game.WaitForState(GameState.BattleZone);
-            game.Settle();
-            game.Tap("BattleZone_02");
-            game.WaitForState(GameState.Training_Ready, 60);
-            game.Settle();
+            ReachTraining(game);
 
             // The event comes first and is chosen; a daily division shows the installed picture instead.
             var tabs = Scenes.FindAll<zelGUI_TrainingTab_ListItem>().Where(tab => tab.Node.ActiveInHierarchy);
@@ -77,13 +83,7 @@ public class TrainingEventTests
     public void AnEventPastItsEndReadsTheTitleAloneAndLocks() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => api.ClearStages(12));
-            game.Tap("BattleZone_Btn");
-            game.WaitForState(GameState.BattleZone);
-            game.Settle();
-            game.Tap("BattleZone_02");
-            game.WaitForState(GameState.Training_Ready, 60);
-            game.Settle();
+            ReachTraining(game);
 
             var tab = Tab(EventDivision);
             string ended = zelGlobalData.FormatServerTime(zelGlobalData.GetServerNowTime().AddSeconds(-5));
