@@ -39,8 +39,11 @@ public class ShipyardTests
             game.Settle();
             Assert.Equal(1, zelGlobalData.GetShipListDetailByIndex(first)!.locked);
             Assert.False(game.CanTap("Dismantle_Btn"), "a locked ship cannot be broken down");
+            Assert.True(RowPadlock(first), "the locked ship's row shows its padlock");
+            game.Screenshot("Ships/ShipyardLocked");
             game.Tap("ShipLock_Btn_Normal");
             game.Settle();
+            Assert.False(RowPadlock(first), "unlocked, its row shows none");
 
             game.Tap("Dismantle_Btn");
             game.Tap("FrmPopupYesNo/Okay_Btn");
@@ -211,6 +214,13 @@ public class ShipyardTests
         FleetWay.PassLesson(game, TutorialGroupState.TU_EquipmentShip);
         game.Settle();
     }
+
+    private static bool RowPadlock(string aIndex) =>
+        Scenes
+            .FindAll<zelGUI_Ship_List_Slot>()
+            .Single(row => row.Node.ActiveInHierarchy && row.m_ShipIndex == aIndex)
+            .Node.FindDeep("LockIcon")!
+            .ActiveInHierarchy;
 
     private static string Selected() => Ironlark.Client.Windows.Bound<zelGUILogic_ShipManagement>()!.m_SelShipIndex;
 }

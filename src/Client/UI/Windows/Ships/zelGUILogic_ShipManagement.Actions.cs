@@ -34,8 +34,18 @@ public sealed partial class zelGUILogic_ShipManagement
             m_LockActive.SetActive(aLocked);
             m_Decomposition.Interactable = !aLocked;
         }
-        m_List.Refresh(m_ShipDataList);
+        SetShipDataLockIcon(aIndex, aLocked);
     }
+
+    /// <summary>Puts the padlock on, or takes it off, the first row that shows the ship.</summary>
+    public void SetShipDataLockIcon(string aShipIndex, bool aLock) =>
+        m_List
+            .GetList()
+            .Select(row => row.m_GameObject)
+            .Where(row => row.ActiveSelf)
+            .Select(row => row.GetInChildren<zelGUI_Ship_List_Slot>(includeInactive: true))
+            .FirstOrDefault(slot => slot?.m_ShipIndex == aShipIndex)
+            ?.SetActiveLockIcon(aLock);
 
     private void OnClick_ReleaseBtn() => ReleaseShip(m_SelShipIndex, RefreshReleaseShip);
 
