@@ -55,6 +55,34 @@ public sealed class EquipRankUpTests
 
     private static void Pick(Game game, string idx) => game.Tap(game.Rows().First(row => row.m_EquipIdx == idx).Node);
 
+    /// <summary>The piece shown as the material on a page of the popup, or null with none shown.</summary>
+    private static string? MaterialShown(Game game, int page)
+    {
+        string position = $"FrmEquipRankupPopup/Part{page}_Material_Position";
+        return game.IsShown(position)
+            ? game.Find(position).GetInChildren<zelGUI_EquipItem>(includeInactive: true)!.m_EquipIdx
+            : null;
+    }
+
+    /// <summary>
+    /// On the limit break's page a piece picked is shown as its material and ticked in the list; a second is refused,
+    /// and the first picked again is let go.
+    /// </summary>
+    private static void ChooseAndLetGo(Game game, string piece, string another)
+    {
+        bool Ticked(string idx) =>
+            game.Rows().First(row => row.m_EquipIdx == idx).Node.FindDeep("Check_Icon")!.ActiveInHierarchy;
+
+        Pick(game, piece);
+        Assert.Equal((piece, true), (MaterialShown(game, 3), Ticked(piece)));
+        game.Screenshot("Equipment/LimitBreakMaterial");
+        Pick(game, another);
+        game.WaitForText(Str(Text.OneMaterialOnly));
+        Assert.Equal((piece, false), (MaterialShown(game, 3), Ticked(another)));
+        Pick(game, piece);
+        Assert.Equal((null, false), (MaterialShown(game, 3), Ticked(piece)));
+    }
+
     private static void Rank(Game game, string? screenshot = null)
     {
         game.Tap("FrmEquipRankupPopup/Rankup_Btn");
@@ -84,8 +112,10 @@ public sealed class EquipRankUpTests
             game.Tap("FrmEquipRankupPopup/Rankup_Btn");
             game.WaitForText(Str(Text.ChooseMaterialPiece));
             Pick(game, items[1]);
+            Assert.Equal(items[1], MaterialShown(game, 1));
             Pick(game, items[3]);
             game.WaitForText(Str(Text.OneMaterialOnly));
+            Assert.Equal(items[1], MaterialShown(game, 1));
             game.Tap("FrmEquipRankupPopup/Rankup_Btn");
             game.WaitForText(Str(Text.RankUpLosesChips));
             game.Tap("FrmPopupYesNo/Okay_Btn");
@@ -155,6 +185,8 @@ public sealed class EquipRankUpTests
             {
                 Grow(game, main, GameState.EquipRankUp);
                 Assert.True(game.IsShown("FrmEquipRankupPopup/Part3"));
+                if (round == 0)
+                    ChooseAndLetGo(game, items[1], items[2]);
                 Pick(game, items[1 + round]);
                 Rank(game, round == 0 ? "LimitBreak" : null);
                 game.WaitFor("FrmEquipLimitpassSuccessPopup/BGSprite", 5);

@@ -8,21 +8,34 @@ namespace Ironlark.Client;
 // rows, shown in its slot, and let go again.
 public sealed partial class zelGUILogic_EquipRankupPopup
 {
-    public bool AddItemEquip(string aEquipIdx) => Choose(aEquipIdx, m_MatEquip_Part1Slot, m_Part1_MatEquip_Pos);
+    public bool AddItemEquip(string aEquipIdx)
+    {
+        if (!Choose(aEquipIdx))
+            return false;
+        SetMaterialEquip();
+        return true;
+    }
 
     public bool RemoveItemEquip(string aEquipIdx) => Unchoose(m_Part1_MatEquip_Pos);
 
     public bool IsMatEquip(string aEquipIdx) => aEquipIdx == m_MatEquipIdx;
 
-    public bool AddItemEquip_LimitBreak(string aEquipIdx) =>
-        Choose(aEquipIdx, m_MatEquip_Part3Slot, m_Part3_MatEquip_Pos);
+    public bool AddItemEquip_LimitBreak(string aEquipIdx)
+    {
+        if (!Choose(aEquipIdx))
+            return false;
+        SetMaterialEquip_LimitBreak();
+        return true;
+    }
 
     public bool RemoveItemEquip_LimitBreak(string aEquipIdx) => Unchoose(m_Part3_MatEquip_Pos);
 
-    public bool IsMatEquip_LimitBreak(string aEquipIdx) => IsMatEquip(aEquipIdx);
+    public bool IsMatEquip_LimitBreak(string aEquipIdx) => aEquipIdx == m_MatEquipIdx;
 
+    /// <summary>Shows the chosen material in the random rank-up's slot.</summary>
     public void SetMaterialEquip() => ShowMaterial(m_MatEquip_Part1Slot, m_Part1_MatEquip_Pos);
 
+    /// <summary>Shows the chosen material in the limit break's slot.</summary>
     public void SetMaterialEquip_LimitBreak() => ShowMaterial(m_MatEquip_Part3Slot, m_Part3_MatEquip_Pos);
 
     /// <summary>Takes the chosen material's mark off in the list and forgets it.</summary>
@@ -32,7 +45,8 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         m_MatEquipIdx = "";
     }
 
-    private bool Choose(string aEquipIdx, zelGUI_EquipItem? aSlot, Node aPosition)
+    /// <summary>Takes the piece as the material, unless one is taken already: one material is all a page takes.</summary>
+    private bool Choose(string aEquipIdx)
     {
         if (!string.IsNullOrEmpty(m_MatEquipIdx))
         {
@@ -40,7 +54,6 @@ public sealed partial class zelGUILogic_EquipRankupPopup
             return false;
         }
         m_MatEquipIdx = aEquipIdx;
-        ShowMaterial(aSlot, aPosition);
         return true;
     }
 

@@ -37,7 +37,8 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
     /// <summary>The material choice of one page, as the equipment screen's rows reach it.</summary>
     private sealed class MaterialChoice(zelGUILogic_EquipRankupPopup aPopup, bool aLimitBreak) : IMaterialPicker
     {
-        public bool IsContainMat(string aEquipIdx) => aPopup.IsMatEquip(aEquipIdx);
+        public bool IsContainMat(string aEquipIdx) =>
+            aLimitBreak ? aPopup.IsMatEquip_LimitBreak(aEquipIdx) : aPopup.IsMatEquip(aEquipIdx);
 
         public bool AddItemEquip(string aEquipIdx) =>
             aLimitBreak ? aPopup.AddItemEquip_LimitBreak(aEquipIdx) : aPopup.AddItemEquip(aEquipIdx);
