@@ -46,7 +46,7 @@ public class BattleZoneTests
             Assert.Equal(Color.Yellow, game.Find("FrmBattleZone/ChatText").Get<Label>()!.Color);
             game.WaitForGone("FrmBattleZone/Chat", 7);
 
-            // The supply base's tile goes its way at once; the PvP zone's, as the four before it, locks first.
+            // A closed supply base's tile tells so at once, without a lock of its own.
             var supplyLocks = game.LockLines(() => game.Tap("BattleZone_06"));
             game.WaitForText(Localized.Str(Text.ModeClosedNow));
             Assert.Equal(["HideLock."], supplyLocks);
@@ -54,7 +54,7 @@ public class BattleZoneTests
             game.Settle();
             Assert.Equal(GameState.BattleZone, zelMainSystem.Instance.m_GameState);
 
-            Assert.Equal("ShowLock.", game.LockLines(() => game.Tap("BattleZone_03")).FirstOrDefault());
+            game.Tap("BattleZone_03");
             game.WaitForState(GameState.PvpZone);
             game.WaitFor("FrmPvpZone");
             game.Settle();
@@ -78,6 +78,65 @@ public class BattleZoneTests
             });
             Assert.Equal(["ShowLock.", "ShowLock."], locks.Take(2));
             Assert.False(LockWatch.IsLocked, "the arena's page lifts the lock");
+        });
+
+    /// <summary>
+    /// Each of the nine tiles, touched once the check is done: the first five lock the input before they enter (the raid
+    /// and the scenario lock it once more for their own request), the next two and the fleet's go without it, and the
+    /// tower trial's does nothing at all. Our content keeps the A-unit and the tower trial for later, so the client's
+    /// rows of those two are opened for the touch.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, GameState.Outpost_Ready, 0)]
+    [InlineData(2, 1, GameState.Training_Ready, 0)]
+    [InlineData(3, 1, GameState.PvpZone, 0)]
+    [InlineData(4, 2, GameState.RaidReal_Main, 0)]
+    [InlineData(5, 2, GameState.Scenario_Main, 0)]
+    [InlineData(6, 0, GameState.Supply_Ready, 0)]
+    [InlineData(7, 0, GameState.BattleZone, Text.NotAvailableYet)]
+    [InlineData(8, 0, GameState.BattleZone, 0)]
+    [InlineData(9, 0, GameState.Navy_Main, 0)]
+    public void EachTileLocksTheInputOrNotAsItsModeAsksAndEntersIt(int tile, int locks, GameState enters, int tells) =>
+        Journey.Play(game =>
+        {
+            // Twelve stages open every mode that a stage opens, the raids and the fleet too.
+            game.ReachLobby(prepare: api => api.ClearStages(12));
+            game.Settle();
+            foreach (var later in new[] { StageType.AUnit_Real, StageType.MOTOP })
+                zelTableCommon.Instance.GetStageOpenStateData(later)!.m_StageOpen = true;
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.WaitFor("FrmBattleZone");
+            game.Settle();
+            int sent = game.Network.Paths.Count;
+
+            // The lock lines up to the moment the hub closes for the mode entered, or, where none is, all of them.
+            var hub = Ironlark.Client.Windows.Get<zelGUILogic_BattleZone>()!;
+            List<string>? untilLeft = null;
+            var lines = game.LockLines(() =>
+            {
+                int from = game.LogLines.Count;
+                hub.m_Window.OnHide += _ =>
+                    untilLeft ??= [.. game.LogLines.Skip(from).Where(line => line is "ShowLock." or "HideLock.")];
+                game.Tap($"BattleZone_0{tile}");
+                game.WaitForState(enters, 60);
+            });
+
+            Assert.Equal(Enumerable.Repeat("ShowLock.", locks), untilLeft ?? lines);
+            Assert.Equal(enters != GameState.BattleZone, untilLeft is not null);
+            if (tells != 0)
+            {
+                game.WaitForText(Localized.Str(tells));
+                game.Tap("FrmPopup/Okay_Btn");
+            }
+            game.Settle();
+            Assert.Equal(enters, zelMainSystem.Instance.m_GameState);
+            if (enters == GameState.BattleZone && tells == 0)
+            {
+                Assert.Equal(sent, game.Network.Paths.Count);
+                Assert.False(game.IsShown("FrmPopup"), "the tower trial's touch tells nothing");
+            }
+            Assert.False(LockWatch.IsLocked, "every lock is lifted");
         });
 
     /// <summary>The hub holds the input while it asks which modes take play, and lifts it when it has asked them all.</summary>
