@@ -215,6 +215,24 @@ public class LobbyTests
             Assert.DoesNotContain(game.LogLines.Skip(lines), line => line.Contains("BrevoltSDK"));
         });
 
+    /// <summary>The story button of the account page opens the story pages above the options, which stay beneath.</summary>
+    [Fact]
+    public void TheStoryButtonOpensTheStoryPagesAboveTheOptions() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            game.Tap("Tab_Btn06");
+            game.Tap("Weltanschauung_Btn");
+            game.WaitFor("FrmPatchProgressBar");
+            Assert.True(game.IsShown("FrmPatchProgressBar/Story_Label"));
+            game.Screenshot("Lobby/Options-Story");
+            game.Tap("FrmPatchProgressBar/CloseBtn");
+            game.WaitForGone("FrmPatchProgressBar");
+            Assert.True(game.IsShown("Page06_Account"));
+        });
+
     [Fact]
     public void WhereTheConfigurationLeavesTheMannerTabOutTheLaterTabsCloseUp() =>
         Journey.Play(game =>

@@ -87,10 +87,7 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         m_LanguageBtn = window.Find("Language_Btn");
         window.Button("Character_Btn", OnClick_Character);
         window.Button("AccountLink_Btn", () => IfSdk(sdk => sdk.Brevolt_ShowLinking()));
-        window.Button(
-            "Weltanschauung_Btn",
-            () => Flow.Open<zelGUILogic_Patch>(patch => patch.DoShow(zelGUILogic_Patch.UIState.WorldView)).Run()
-        );
+        window.Button("Weltanschauung_Btn", OnClick_Worldview);
         window.Button("EventNotice_Btn", () => IfSdk(sdk => sdk.Brevolt_OpenDeep()));
         window.Button("Help_Btn", () => IfSdk(sdk => sdk.Brevolt_OpenHelp()));
         window.Button("Service_Btn", () => IfSdk(sdk => sdk.Brevolt_OpenHelp_ServiceCenter()));
@@ -181,6 +178,9 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
             choice.m_Limit?.SetActive(false);
         }
     }
+
+    /// <summary>The story pages of the patch screen, above the options.</summary>
+    private void OnClick_Worldview() => StartRoutine(Flow.ShowWorldView());
 
     private static void OnClick_GraphicLimit() =>
         Popups.Ok(zelGlobalData.Str(Text.Notice), zelGlobalData.Str(Text.OptionNotAvailable));
