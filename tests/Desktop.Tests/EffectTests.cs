@@ -86,6 +86,62 @@ public sealed class EffectTests
         Assert.True(picture[544, 360].G > plain + 0.03f, "The lamp has no halo.");
     }
 
+    /// <summary>
+    /// Each pilot of a set piece tunes the bloom of its camera; the larger her radius, the further it glows, also where
+    /// the cheap bloom is drawn in one pass.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(zelDoF.EffectsQualityType.Normal)]
+    [InlineData(zelDoF.EffectsQualityType.Fastest)]
+    public void ASetPiecesLargerBloomRadiusSpreadsTheGlowFurther(zelDoF.EffectsQualityType aQuality)
+    {
+        using var stage = new Stage();
+        Node lamp = Stage.Card(Color.White, new Vector3(0, 0, 5)).Node;
+        stage.Camera.Node.Add<zelPostFxSystem>(chain =>
+        {
+            chain.Quality = aQuality;
+            (chain.ColorEffectsEnabled, chain.LensCurvatureEnabled, chain.ChromaticAberration) = (false, false, false);
+            (chain.VignettingIntensity, chain.FilmGrainIntensity, chain.SCurveIntensity) = (2, 0, 0);
+        });
+        zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Best;
+        stage.Camera.Node.Add<zelPostFx>(effects =>
+            (effects.m_EffectCamera, effects.m_DOFTarget) = (stage.Camera, lamp)
+        );
+        var anchor = new Node("Pos_Costume").Add<zelLobbyPos>(anchor =>
+            (anchor.m_MainCamera, anchor.m_PCPosList) = (
+                stage.Camera.Node,
+                [Entry(PCType.Ghost, 1), Entry(PCType.Rory, 3)]
+            )
+        );
+
+        (float[] narrow, float[] wide) = (
+            Glow(PCType.Ghost, $"bloom-{aQuality}-radius-1"),
+            Glow(PCType.Rory, $"bloom-{aQuality}-radius-3")
+        );
+
+        // At the lamp's edge both glow; further out only the wide one still reaches.
+        Assert.True(narrow[0] > 0.05f, $"The narrow bloom gives no glow at the lamp's edge: {narrow[0]}.");
+        Assert.True(wide[1] > narrow[1] + 0.05f, $"Out there the wide bloom gives {wide[1]}, the narrow {narrow[1]}.");
+        Assert.True(narrow[2] < 0.02f && wide[2] > 0.02f, $"Far out: narrow {narrow[2]}, wide {wide[2]}.");
+
+        static zelLobbyPos.PosData Entry(PCType aPilot, float aRadius) =>
+            new()
+            {
+                m_PCType = aPilot,
+                m_Threshold = 0.5f,
+                m_SoftKnee = 1,
+                m_Raidus = aRadius,
+                m_Intensity = 1,
+            };
+
+        float[] Glow(PCType aPilot, string aName)
+        {
+            anchor.GetPos(aPilot, out _);
+            Screenshot picture = stage.Shoot(aName);
+            return [.. ((float[])[0.55f, 0.75f, 0.9f]).Select(x => stage.ColorAt(picture, new Vector3(x, 0, 5)).R)];
+        }
+    }
+
     [WindowFact]
     public void GlowSpreadsBeyondItsSource()
     {

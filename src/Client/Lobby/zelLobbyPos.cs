@@ -14,9 +14,10 @@ public sealed class zelLobbyPos : Component
         public Vector3 m_Offset;
         public Vector3 m_Rotate;
 
-        // The bloom for this pilot; ours spreads by its passes alone, so it takes no radius.
+        // The bloom for this pilot.
         public float m_Threshold;
         public float m_SoftKnee;
+        public float m_Raidus;
         public float m_Intensity;
         public string m_LightName = "";
     }
@@ -42,10 +43,11 @@ public sealed class zelLobbyPos : Component
             light.SetActive(false);
         if (GetPCPosDataByPCType(aPCType) is not { } entry)
             return Vector3.Zero;
-        if (m_MainCamera.OrNull()?.Get<zelPostFxSystem>() is { } effects)
-            (effects.BloomParams.Threshold, effects.BloomParams.Softness, effects.BloomParams.Intensity) = (
+        if (m_MainCamera.OrNull()?.Get<zelPostFxSystem>()?.BloomParams is { } bloom)
+            (bloom.Threshold, bloom.Softness, bloom.Radius, bloom.Intensity) = (
                 entry.m_Threshold,
                 entry.m_SoftKnee,
+                entry.m_Raidus,
                 entry.m_Intensity
             );
         foreach (var light in lights)

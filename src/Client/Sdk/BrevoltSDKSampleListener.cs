@@ -52,7 +52,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
         var adapter = Trace(result);
         var health = Decode<SDKResult>(result);
         if (health?.result == Healthy)
-            zelPatchMain.GetServerCDNURL();
+            zelGlobalData.GetServerCDNURL();
         else
             adapter?.Brevolt_HealthCheckServerFail(health?.error);
     }

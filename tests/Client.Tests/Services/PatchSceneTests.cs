@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Ironlark.Client.Tests;
 
 public sealed class PatchSceneTests() : FlowStage("startup")
@@ -22,6 +24,33 @@ public sealed class PatchSceneTests() : FlowStage("startup")
         Assert.False(IsLocked);
         // The scene's music player is not part of this stage.
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null")));
+    }
+
+    /// <summary>
+    /// The platform's word that the server is up asks for the content address, and the patch scene takes the answer;
+    /// any other word asks for nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("1000", new[] { "http://content.test" })]
+    [InlineData("2001", new string[0])]
+    public void OnlyAHealthyServerIsAskedForTheContentAddressAndThePatchSceneTakesIt(string aHealth, string[] aPatches)
+    {
+        Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
+        Managers.AddChild("Patch").Add<zelPatchMain>();
+        Files["/server/cdn"] = """{"result_code":0,"token":7,"result":"http://content.test"}"""u8.ToArray();
+
+        new BrevoltSDKSampleListener().getHealthCheckServerSuccess($$"""{"result":"{{aHealth}}","error":"down"}""");
+        Run(1);
+
+        var asked = Posts.Where(post => post.Path == "/server/cdn");
+        Assert.Equal(
+            aPatches.Select(_ => "1"),
+            asked.Select(post => JsonNode.Parse(post.Body)!["empty_value"]!.ToString())
+        );
+        Assert.Equal(aPatches, zelGlobalData.Instance.m_PatchURLList);
+        // Past the address the start looks for a version file, which this stage has not.
+        Errors.RemoveAll(line => line == "패치파일을 받을수 없음. FailDownload");
+        Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
     }
 
     /// <summary>A refused content address gets the general error popup; the start asks nothing of the server again.</summary>

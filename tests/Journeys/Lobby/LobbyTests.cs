@@ -215,6 +215,24 @@ public class LobbyTests
             Assert.DoesNotContain(game.LogLines.Skip(lines), line => line.Contains("BrevoltSDK"));
         });
 
+    /// <summary>The story button of the account page opens the story pages above the options, which stay beneath.</summary>
+    [Fact]
+    public void TheStoryButtonOpensTheStoryPagesAboveTheOptions() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Option");
+            game.WaitFor("FrmGameSetup");
+            game.Tap("Tab_Btn06");
+            game.Tap("Weltanschauung_Btn");
+            game.WaitFor("FrmPatchProgressBar");
+            Assert.True(game.IsShown("FrmPatchProgressBar/Story_Label"));
+            game.Screenshot("Lobby/Options-Story");
+            game.Tap("FrmPatchProgressBar/CloseBtn");
+            game.WaitForGone("FrmPatchProgressBar");
+            Assert.True(game.IsShown("Page06_Account"));
+        });
+
     [Fact]
     public void WhereTheConfigurationLeavesTheMannerTabOutTheLaterTabsCloseUp() =>
         Journey.Play(game =>
@@ -293,18 +311,18 @@ public class LobbyTests
             Assert.Equal((rate, speed), (Screen.TargetFrameRate, zelGlobalData.ms_Quality_ScreenPlaybackSpeed));
         });
 
-    /// <summary>On an Android phone each frame-rate choice names the rate that it sets, and sets it.</summary>
+    /// <summary>On an Android phone each frame-rate choice keeps the layout's name and sets its rate.</summary>
     [Fact]
-    public void On_an_Android_phone_each_frame_rate_choice_sets_the_rate_it_reads() =>
+    public void On_an_Android_phone_each_frame_rate_choice_keeps_its_name_and_sets_its_rate() =>
         Journey.Play(game =>
         {
             game.Platform.RunsOn = RuntimePlatform.Android;
             game.ReachLobby();
             game.Tap("Option");
             game.WaitFor("FrmGameSetup");
-            foreach (var (k, rate) in ((int[])[20, 30, 40]).Index())
+            foreach (var (k, (name, rate)) in (((string, int)[])[("Low", 20), ("Medium", 30), ("High", 40)]).Index())
             {
-                Assert.Equal($"{rate}", game.Find($"Speed0{k + 1}_Btn").GetAllInChildren<Label>()[0].Text);
+                Assert.Equal(name, game.Find($"Speed0{k + 1}_Btn").GetAllInChildren<Label>()[0].Text);
                 game.Tap($"Speed0{k + 1}_Btn");
                 game.Settle();
                 Assert.Equal((rate, true), (Screen.TargetFrameRate, game.IsShown($"Speed0{k + 1}_Active")));

@@ -51,18 +51,7 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
             Log.Error("ServerLastest is Null!!");
     }
 
-    /// <summary>
-    /// Opens the intro and asks for the content address, once the platform finds the server healthy. The reply is
-    /// this step's, so the request is sent from here rather than from the player state.
-    /// </summary>
-    public static void GetServerCDNURL()
-    {
-        DebugLog.Write("Do_OpenIntro    >>      ");
-        zelMoblieBrevolt.Instance?.Brevolt_OpenIntro();
-        DebugLog.Write("GetServerCDNURL    >>      ");
-        HttpNetwork.Instance.Send_ServerCdn("1", Instance.OnResponseEvent_PatchMain);
-    }
-
+    /// <summary>The content address, asked for once the platform finds the server healthy.</summary>
     public void OnResponseEvent_PatchMain(
         HttpNetwork aSender,
         HttpRequest.CommandType aCommand,
@@ -85,7 +74,15 @@ public sealed partial class zelPatchMain : SceneSingleton<zelPatchMain>
         StartPatch();
     }
 
-    protected override void OnCreate() => SceneMusic.ApplySetting(Node);
+    protected override void OnCreate()
+    {
+        SceneMusic.ApplySetting(Node);
+        zelGlobalData.ServerCdnAsked.Follow(
+            this,
+            () => true,
+            () => HttpNetwork.Instance.Send_ServerCdn("1", OnResponseEvent_PatchMain)
+        );
+    }
 
     protected override void OnStart() => Device.Platform.KeepAwake = true;
 

@@ -94,6 +94,21 @@ public sealed partial class zelGlobalData
         zelMoblieBrevolt.Instance?.Brevolt_HealthCheckServer(aServerID);
     }
 
+    /// <summary>The server is healthy: the patch scene asks it for the content address.</summary>
+    public static readonly StateEvent ServerCdnAsked = new();
+
+    /// <summary>
+    /// Opens the intro and has the content address asked for. Its answer lifts the server choice's lock and goes on
+    /// with the patch, which is the patch scene's to do, so the scene sends the request and takes the answer.
+    /// </summary>
+    public static void GetServerCDNURL()
+    {
+        DebugLog.Write("Do_OpenIntro    >>      ");
+        zelMoblieBrevolt.Instance?.Brevolt_OpenIntro();
+        DebugLog.Write("GetServerCDNURL    >>      ");
+        ServerCdnAsked.Raise();
+    }
+
     private static void ClearServers()
     {
         ms_ServerListChat.Clear();

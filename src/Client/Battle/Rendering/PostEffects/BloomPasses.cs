@@ -48,12 +48,16 @@ public sealed class BloomPasses(zelRenderTextureManager pool)
     }
 
     private void SetParameter(in BloomRecipe recipe, int round) =>
-        Material.SetVector("_Parameter", new Vector4(recipe.Spread + round, 0, recipe.Threshold, recipe.Intensity));
+        Material.SetVector(
+            "_Parameter",
+            new Vector4((recipe.Spread + round) * recipe.Radius, 0, recipe.Threshold, recipe.Intensity)
+        );
 }
 
 /// <summary>
 /// How a bloom is made: at what fraction of the picture's size, and with how many rounds of blur; a cheap bloom of one
-/// round may be drawn in a single pass where its maker allows it.
+/// round may be drawn in a single pass where its maker allows it. The radius widens every round's taps alike, so that
+/// the glow reaches that many times as far.
 /// </summary>
 public readonly record struct BloomRecipe(
     float Threshold,
@@ -62,5 +66,6 @@ public readonly record struct BloomRecipe(
     int Divisor,
     int Rounds,
     bool IsCheap,
-    bool FoldsOneRound = false
+    bool FoldsOneRound = false,
+    float Radius = 1
 );

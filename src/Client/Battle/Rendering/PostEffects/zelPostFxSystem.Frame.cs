@@ -125,7 +125,8 @@ public sealed partial class zelPostFxSystem
             Divisor: 2,
             Rounds: IsFast ? 1 : 2,
             IsCheap: IsFast,
-            FoldsOneRound: true
+            FoldsOneRound: true,
+            Radius: BloomParams.Radius
         );
         RenderTexture worked = Bloom.Draw(aReduced, aReduced, recipe);
         RenderTexture bloom = _pool.RequestLike(aReduced);

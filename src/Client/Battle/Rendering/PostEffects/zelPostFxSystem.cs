@@ -64,6 +64,9 @@ public sealed partial class zelPostFxSystem : SceneSingleton<zelPostFxSystem>
         public float Threshold = 0.7f;
         public float Intensity = 2;
         public float Softness = 1;
+
+        /// <summary>How far the glow reaches, as a multiple of the blur's own spread: 2 spreads it twice as far.</summary>
+        public float Radius = 1;
     }
 
     /// <summary>What is in focus, and how much around it.</summary>

@@ -87,10 +87,7 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         m_LanguageBtn = window.Find("Language_Btn");
         window.Button("Character_Btn", OnClick_Character);
         window.Button("AccountLink_Btn", () => IfSdk(sdk => sdk.Brevolt_ShowLinking()));
-        window.Button(
-            "Weltanschauung_Btn",
-            () => Flow.Open<zelGUILogic_Patch>(patch => patch.DoShow(zelGUILogic_Patch.UIState.WorldView)).Run()
-        );
+        window.Button("Weltanschauung_Btn", OnClick_Worldview);
         window.Button("EventNotice_Btn", () => IfSdk(sdk => sdk.Brevolt_OpenDeep()));
         window.Button("Help_Btn", () => IfSdk(sdk => sdk.Brevolt_OpenHelp()));
         window.Button("Service_Btn", () => IfSdk(sdk => sdk.Brevolt_OpenHelp_ServiceCenter()));
@@ -105,8 +102,6 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
     {
         SetData();
         m_Window.DoShow();
-        // Showing gives the layout's labels their words again, the choices' names among them.
-        NameFrameRates();
     }
 
     /// <summary>Fills every page from the saved settings, and opens on the graphics.</summary>
@@ -155,7 +150,7 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
     {
         Mark(m_Graphic, (int)ms_QualityLevel);
         Mark(m_Speed, (int)ms_Quality_ScreenPlaybackSpeed);
-        NameFrameRates();
+        CoverFrameRates();
         Mark(m_Frame, (int)ms_Quality_Resolution);
         Mark(m_Shadow, ms_Quality_Shadow == Quality_Shadow.On ? 0 : 1);
         Mark(m_Effect, (int)ms_Quality_Special_Effects);
@@ -184,26 +179,24 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         }
     }
 
+    /// <summary>The story pages of the patch screen, above the options.</summary>
+    private void OnClick_Worldview() => StartRoutine(Flow.ShowWorldView());
+
     private static void OnClick_GraphicLimit() =>
         Popups.Ok(zelGlobalData.Str(Text.Notice), zelGlobalData.Str(Text.OptionNotAvailable));
 
     /// <summary>
-    /// Each frame-rate choice reads the rate that it sets on a phone: the layout names the choices, and an iPhone runs
-    /// at 30 whichever is chosen. A desktop runs at its display's refresh, which no choice changes, yet its buttons
-    /// moved their mark as if a rate had been set, and a player who chose a lower rate to spare her machine was told
-    /// that it was done. There each is covered as a choice that this device cannot take, and a click on it says so.
+    /// A desktop runs at its display's refresh, which no frame-rate choice changes, yet its buttons moved their mark as
+    /// if a rate had been set, and a player who chose a lower rate to spare her machine was told that it was done.
+    /// There each is covered as a choice that this device cannot take, and a click on it says so. A phone's choices
+    /// set their rates and keep the layout's names.
     /// </summary>
-    private void NameFrameRates()
+    private void CoverFrameRates()
     {
         foreach (var (index, choice) in m_Speed.Index())
         {
-            if (FrameRateFor((Quality_ScreenPlaybackSpeed)index) is not { } rate)
-            {
+            if (FrameRateFor((Quality_ScreenPlaybackSpeed)index) is null)
                 choice.m_Limit?.SetActive(true);
-                continue;
-            }
-            foreach (var label in choice.m_Btn.GetAllInChildren<Label>(includeInactive: true))
-                label.Text = $"{rate}";
         }
     }
 
