@@ -72,6 +72,7 @@ public class CostumeTests
             game.WaitFor("FrmPackage/Buy_Btn");
             game.Settle();
             Assert.Equal("Parade Package", game.TextOf("FrmPackage/Title_Label"));
+            Assert.Equal("Its contents are yours at once.", game.TextOf("FrmPackage/TermText"));
             game.Screenshot("Costumes/CostumePackage");
             int wears = game.Network.CountOf("/costume/equip");
             game.Tap("FrmPackage/Buy_Btn");
