@@ -167,12 +167,7 @@ public class PackageTests
     public void ThePackageTabOffersTheStepPackageUntilItsBoxIsTicked() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
-            game.WaitForGone("FrmItemGetAlarm");
-            game.Tap("Shop_Btn");
-            game.WaitForState(GameState.Shop);
-            game.WaitFor("FrmShop/Tab01_Active");
-            game.Settle();
+            OpenShop(game);
             game.Tap("Tab03_Btn");
             game.DeclineOffer("Monthly Rations");
             game.Tap("Tab01_Btn");
@@ -201,14 +196,9 @@ public class PackageTests
     public void OffersStepAsideOnceBoughtOrDismissed() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
-            game.WaitForGone("FrmItemGetAlarm");
             // The realm offers the monthly and then the sortie package on the gold tab, the career package on the
             // mineral tab.
-            game.Tap("Shop_Btn");
-            game.WaitForState(GameState.Shop);
-            game.WaitFor("FrmShop/Tab01_Active");
-            game.Settle();
+            OpenShop(game);
             Assert.False(game.IsShown("FrmPackage"), "the shop's own opening offers nothing here");
 
             game.Tap("Tab03_Btn");
@@ -287,12 +277,7 @@ public class PackageTests
     public void APackageSaysItsContentsComeByMailAsTheyDo(string tab, string package, int price, string mailed) =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
-            game.WaitForGone("FrmItemGetAlarm");
-            game.Tap("Shop_Btn");
-            game.WaitForState(GameState.Shop);
-            game.WaitFor("FrmShop/Tab01_Active");
-            game.Settle();
+            OpenShop(game);
             game.Tap(tab);
             game.WaitFor("FrmPackage/Close_Btn");
             game.Settle();
@@ -322,6 +307,17 @@ public class PackageTests
             var letters = Letters(game).Where(letter => !before.Contains(letter.Key)).Select(letter => letter.Value);
             Assert.Equal(mailed, string.Join(", ", letters.Order()));
         });
+
+    /// <summary>Signs in and opens the shop at its first tab.</summary>
+    private static void OpenShop(Game game)
+    {
+        game.ReachLobby();
+        game.WaitForGone("FrmItemGetAlarm");
+        game.Tap("Shop_Btn");
+        game.WaitForState(GameState.Shop);
+        game.WaitFor("FrmShop/Tab01_Active");
+        game.Settle();
+    }
 
     /// <summary>The goods waiting in the player's mailboxes, the account's and the pilot's, by letter.</summary>
     private static Dictionary<string, string> Letters(Game game) =>
