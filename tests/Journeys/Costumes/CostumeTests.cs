@@ -5,8 +5,9 @@ public class CostumeTests
     // The first pilot's first costume, sold as catalogue row 5001 for 600 Minerals.
     private const int DressWhites = 209001;
 
-    // Dress Whites and 100,000 gold, for 900 Minerals.
-    private const int DressWhitesPackage = 5101;
+    // The first pilot's third costume, sold only in the Parade Package, with 100,000 gold, for 900 Minerals.
+    private const int ParadeBlues = 209003;
+    private const int ParadePackage = 5101;
 
     /// <summary>
     /// A costume bought in the costume window costs its Minerals, is worn at once, starts its first mission and
@@ -46,25 +47,33 @@ public class CostumeTests
         });
 
     /// <summary>
-    /// A costume package bought in its window over the costume window costs its Minerals, brings the costume and the
-    /// gold at once and puts the costume on, with the reward popup; the server booked the same.
+    /// A costume sold only in a package offers the package in place of a price; the package bought in its window over
+    /// the costume window costs its Minerals, brings the costume and the gold at once and puts the costume on, with the
+    /// reward popup; the server booked the same.
     /// </summary>
     [Fact]
-    public void ACostumePackageBoughtOverTheCostumeWindowIsGivenAndWorn() =>
+    public void ACostumeSoldOnlyInAPackageIsBoughtByItsPackageAndWorn() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
             game.Tap("Costume_Btn");
             game.WaitForState(GameState.Costume);
             game.WaitFor("FrmCostume/Buy_Btn");
+            game.Tap(Scenes.FindAll<zelGUI_CostumeListItem>().Single(row => row.m_CostumeID == ParadeBlues).Node);
+            game.WaitFor("FrmCostume/GoPackage_Btn");
+            game.Settle();
+            Assert.Equal(ParadeBlues, Ironlark.Client.Windows.Get<zelGUILogic_Costume>()!.m_SelectCostumeID);
+            Assert.False(game.IsShown("FrmCostume/Buy_Btn"), "the costume has no price of its own");
+            game.Screenshot("Costumes/Costume-InPackage");
             int minerals = zelGlobalData.ms_Userinfo.cash;
             long gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
-            // Opened as the costume window's package link opens a costume's package.
-            zelMainSystem.Instance.ShowPackage(DressWhitesPackage, PackageType.Shop).Run();
+
+            game.Tap("FrmCostume/GoPackage_Btn");
             game.WaitFor("FrmPackage/Buy_Btn");
             game.Settle();
+            Assert.Equal("Parade Package", game.TextOf("FrmPackage/Title_Label"));
+            Assert.Equal("Its contents are yours at once.", game.TextOf("FrmPackage/TermText"));
             game.Screenshot("Costumes/CostumePackage");
-
             int wears = game.Network.CountOf("/costume/equip");
             game.Tap("FrmPackage/Buy_Btn");
             game.WaitFor("FrmPopupYesNo/Okay_Btn");
@@ -80,11 +89,12 @@ public class CostumeTests
                 gold + 100_000,
                 zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold
             );
-            Assert.Equal(DressWhites, zelGlobalData.GetEquipCostumeID());
-            Assert.Equal(1, zelGlobalData.GetPackagePurchasedByID(DressWhitesPackage)!.count);
+            Assert.Equal(ParadeBlues, zelGlobalData.GetEquipCostumeID());
+            Assert.Equal(1, zelGlobalData.GetPackagePurchasedByID(ParadePackage)!.count);
             game.Tap("FrmPackage/Close_Btn");
             game.WaitForGone("FrmPackage");
             Assert.True(game.IsShown("FrmCostume/UnEquip_Btn"), "the costume is worn");
+            game.Screenshot("Costumes/CostumePackage-Worn");
         });
 
     /// <summary>
@@ -257,9 +267,9 @@ public class CostumeTests
             var tried = (select.m_SelectHairIndex, select.m_SelectFaceIndex);
             game.Tap("CostumeVeiw_Btn");
             game.WaitForState(GameState.PreviewCostume);
-            // The rows of the pilot type's two costumes, the first of them on her.
+            // The rows of the pilot type's costumes, the first of them on her.
             game.WaitFor("FrmPreviewCostume/Costume_Panel/1");
-            Assert.True(game.Reads("Dress Whites") && game.Reads("Night Recon"), "both costumes are listed");
+            Assert.True(game.Reads("Dress Whites") && game.Reads("Night Recon"), "the costumes are listed");
             game.Settle();
             game.Screenshot("Costumes/PreviewCostume");
             game.Screenshot("Costumes/PreviewCostume-1080", 1920, 1080);

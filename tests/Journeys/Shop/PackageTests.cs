@@ -167,12 +167,7 @@ public class PackageTests
     public void ThePackageTabOffersTheStepPackageUntilItsBoxIsTicked() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
-            game.WaitForGone("FrmItemGetAlarm");
-            game.Tap("Shop_Btn");
-            game.WaitForState(GameState.Shop);
-            game.WaitFor("FrmShop/Tab01_Active");
-            game.Settle();
+            OpenShop(game);
             game.Tap("Tab03_Btn");
             game.DeclineOffer("Monthly Rations");
             game.Tap("Tab01_Btn");
@@ -201,14 +196,9 @@ public class PackageTests
     public void OffersStepAsideOnceBoughtOrDismissed() =>
         Journey.Play(game =>
         {
-            game.ReachLobby();
-            game.WaitForGone("FrmItemGetAlarm");
             // The realm offers the monthly and then the sortie package on the gold tab, the career package on the
             // mineral tab.
-            game.Tap("Shop_Btn");
-            game.WaitForState(GameState.Shop);
-            game.WaitFor("FrmShop/Tab01_Active");
-            game.Settle();
+            OpenShop(game);
             Assert.False(game.IsShown("FrmPackage"), "the shop's own opening offers nothing here");
 
             game.Tap("Tab03_Btn");
@@ -275,5 +265,68 @@ public class PackageTests
                 game.Settle();
                 Assert.False(game.IsShown("FrmPackage"), "nothing is left to offer on " + tab);
             }
+        });
+
+    /// <summary>
+    /// An offered package whose contents come by mail says so, and so does each line of its contents: bought, each of
+    /// them waits in the mailbox at once, the month's first day among them, and none is paid into the holdings.
+    /// </summary>
+    [Theory]
+    [InlineData("Tab03_Btn", "Monthly Rations", 900, "Battery 40, Gold 100000, Mineral 50")]
+    [InlineData("Tab02_Btn", "Career Package", 800, "Gold 50000")]
+    public void APackageSaysItsContentsComeByMailAsTheyDo(string tab, string package, int price, string mailed) =>
+        Journey.Play(game =>
+        {
+            OpenShop(game);
+            game.Tap(tab);
+            game.WaitFor("FrmPackage/Close_Btn");
+            game.Settle();
+            Assert.Equal(package, game.TextOf("FrmPackage/Title_Label"));
+            Assert.Equal("Its contents come by mail.", game.TextOf("FrmPackage/TermText"));
+            game.Tap("FrmPackage/Package_Dec_Btn");
+            game.WaitFor("FrmPackage_ListPopup/Close_Btn");
+            game.Settle();
+            var lines = game.FindAll("Package_Grid/PF_PackageList_ListItem")
+                .Select(row => Sight.Reading(row.FindDeep("Item_Dec")!.Get<Label>()!));
+            Assert.All(lines, line => Assert.StartsWith("Mailed ", line));
+            game.Screenshot($"Shop/PackageContents-{package.Replace(' ', '-')}");
+            game.Tap("FrmPackage_ListPopup/Close_Btn");
+            game.WaitForGone("FrmPackage_ListPopup");
+
+            int minerals = zelGlobalData.ms_Userinfo.cash;
+            long gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
+            var before = Letters(game).Keys;
+            game.Tap("FrmPackage/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo/Okay_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForText($"{package} is yours: its contents are waiting in your mailbox.");
+            game.WaitForGone("FrmPackage");
+            game.Settle();
+            Assert.Equal(minerals - price, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal(gold, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
+            var letters = Letters(game).Where(letter => !before.Contains(letter.Key)).Select(letter => letter.Value);
+            Assert.Equal(mailed, string.Join(", ", letters.Order()));
+        });
+
+    /// <summary>Signs in and opens the shop at its first tab.</summary>
+    private static void OpenShop(Game game)
+    {
+        game.ReachLobby();
+        game.WaitForGone("FrmItemGetAlarm");
+        game.Tap("Shop_Btn");
+        game.WaitForState(GameState.Shop);
+        game.WaitFor("FrmShop/Tab01_Active");
+        game.Settle();
+    }
+
+    /// <summary>The goods waiting in the player's mailboxes, the account's and the pilot's, by letter.</summary>
+    private static Dictionary<string, string> Letters(Game game) =>
+        game.Server.Realm.Transact(work =>
+        {
+            var account = work.Accounts.Find(zelGlobalData.ms_UserIdx)!;
+            return account
+                .Letters()
+                .Concat(account.SelectedPilot.Letters())
+                .ToDictionary(letter => letter.Index, letter => $"{letter.Goods.Type} {letter.Goods.Amount}");
         });
 }

@@ -11,10 +11,10 @@ public class PackageSaleTests : ServerTest
         FirstRung = 1011,
         SecondRung = 1012,
         CareerPackage = 16001,
-        DressWhitesPackage = 5101;
+        ParadePackage = 5101;
 
-    // The pilot's first costume, which the costume package holds besides its gold.
-    private const int DressWhites = 209001;
+    // The pilot's third costume, which the costume package holds besides its gold, and which is sold nowhere else.
+    private const int ParadeBlues = 209003;
 
     protected override ServerOptions Options => base.Options with { ContentDirectory = BuiltContent.Root };
 
@@ -119,24 +119,24 @@ public class PackageSaleTests : ServerTest
     public void ACostumePackageIsGivenAtOnceAndOnlyOnce()
     {
         var player = RichPlayer();
-        Arrange(player, pilot => pilot.Get<Wardrobe>().Add(DressWhites));
-        AssertRefused(player, Code.OVERLAP_PURCHASE, Buy(DressWhitesPackage));
+        Arrange(player, pilot => pilot.Get<Wardrobe>().Add(ParadeBlues));
+        AssertRefused(player, Code.OVERLAP_PURCHASE, Buy(ParadePackage));
         Assert.Equal(10_000, player.Minerals);
         Arrange(player, pilot => pilot.Get<Wardrobe>().Owned.Clear());
 
         int mail = Mail(player).Count;
         int gold = player.Record.gold;
-        var reply = player.Ask<HttpResponse.ShopNormalBuy>(Buy(DressWhitesPackage));
+        var reply = player.Ask<HttpResponse.ShopNormalBuy>(Buy(ParadePackage));
         Assert.Equal(
-            [((int)UserAssetType.Costume, DressWhites, 1), ((int)UserAssetType.Gold, 0, 100_000)],
+            [((int)UserAssetType.Costume, ParadeBlues, 1), ((int)UserAssetType.Gold, 0, 100_000)],
             reply.result.Select(item => (item.item_type, item.item_id, item.amount))
         );
         Assert.Equal((10_000 - 900, gold + 100_000), (player.Minerals, player.Record.gold));
-        Assert.Equal(1, Bought(player, DressWhitesPackage));
+        Assert.Equal(1, Bought(player, ParadePackage));
         Assert.Equal(mail, Mail(player).Count);
         var owned = player.Ask<HttpResponse.CostumeList>(new CostumeList { character_type = Player.Pilot }).result;
-        Assert.Equal([(DressWhites, 0)], owned.Select(costume => (costume.costume_id, costume.is_equip)));
-        AssertRefused(player, Code.OVER_BUY_SHOP, Buy(DressWhitesPackage));
+        Assert.Equal([(ParadeBlues, 0)], owned.Select(costume => (costume.costume_id, costume.is_equip)));
+        AssertRefused(player, Code.OVER_BUY_SHOP, Buy(ParadePackage));
     }
 
     [Fact]

@@ -61,19 +61,27 @@ public sealed class SkillAndCostumeRulesTests
         Assert.Equal(value, zelGUILogic_Costume.OptionValue(DressWhites, rewarded));
 
     [Theory]
-    [InlineData(None, UserAssetType.Mineral, "reset buy")]
-    [InlineData(None, UserAssetType.Cash, "reset package")]
-    [InlineData(None, null, "reset")]
-    [InlineData(Have, UserAssetType.Mineral, "reset equip")]
-    [InlineData(Equip, UserAssetType.Mineral, "unequip")]
-    [InlineData(EndSale, null, "endsale")]
+    [InlineData(None, UserAssetType.Mineral, UserAssetType.Costume, "reset buy")]
+    [InlineData(None, UserAssetType.Cash, UserAssetType.Costume, "reset package")]
+    [InlineData(None, UserAssetType.Cash, UserAssetType.CostumePackage, "reset package")]
+    // Sold only in a package, for Minerals since nothing here takes real money: the package is offered, as for cash.
+    [InlineData(None, UserAssetType.Mineral, UserAssetType.CostumePackage, "reset package")]
+    [InlineData(None, null, null, "reset")]
+    [InlineData(Have, UserAssetType.Mineral, UserAssetType.Costume, "reset equip")]
+    [InlineData(Have, UserAssetType.Mineral, UserAssetType.CostumePackage, "reset equip")]
+    [InlineData(Equip, UserAssetType.Mineral, UserAssetType.Costume, "unequip")]
+    [InlineData(EndSale, null, null, "endsale")]
     public void EachStateOffersItsButtons(
         zelGUILogic_Costume.CostumeItemState state,
         UserAssetType? price,
+        UserAssetType? item,
         string shown
     )
     {
-        var buttons = zelGUILogic_Costume.ButtonsOf(state, price);
+        var offer = price is { } type
+            ? new zelTableShopPaid.ShopPaid { m_Price_type = type, m_Item_type = item!.Value }
+            : null;
+        var buttons = zelGUILogic_Costume.ButtonsOf(state, offer);
         var names = new[]
         {
             (buttons.Reset, "reset"),

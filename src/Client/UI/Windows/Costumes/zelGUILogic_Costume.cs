@@ -201,29 +201,29 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
             _ => CostumeItemState.EndSale,
         };
 
-    /// <summary>Which of reset, wear, take off, buy, package and sold out each state offers.</summary>
+    /// <summary>
+    /// Which of reset, wear, take off, buy, package and sold out each state offers. A costume sold in a package priced in
+    /// real money is offered by the package; nothing here takes real money, so our packages are priced in Minerals, and
+    /// a costume sold only in a package is offered by it as well: buying the package from here would skip its window.
+    /// </summary>
     public static (bool Reset, bool Equip, bool UnEquip, bool Buy, bool Package, bool EndSale) ButtonsOf(
         CostumeItemState aState,
-        UserAssetType? aPriceType
-    ) =>
-        aState switch
+        zelTableShopPaid.ShopPaid? aOffer
+    )
+    {
+        bool package = aOffer is { m_Price_type: UserAssetType.Cash } or { m_Item_type: UserAssetType.CostumePackage };
+        return aState switch
         {
-            CostumeItemState.None => (
-                true,
-                false,
-                false,
-                aPriceType is { } price && price != UserAssetType.Cash,
-                aPriceType == UserAssetType.Cash,
-                false
-            ),
+            CostumeItemState.None => (true, false, false, aOffer is not null && !package, package, false),
             CostumeItemState.Have => (true, true, false, false, false, false),
             CostumeItemState.Equip => (false, false, true, false, false, false),
             _ => (false, false, false, false, false, true),
         };
+    }
 
     private void SetButtons()
     {
-        var shown = ButtonsOf(m_SelectCostumeItemState, m_ShopPaid?.m_Price_type);
+        var shown = ButtonsOf(m_SelectCostumeItemState, m_ShopPaid);
         m_ResetBtn.Interactable = shown.Reset;
         m_EquipBtn.Node.SetActive(shown.Equip);
         m_UnEquipBtn.Node.SetActive(shown.UnEquip);

@@ -14,6 +14,10 @@ internal static class PackagePurchase
 
     public static bool IsSoldHere(zelTableShopPaid.ShopPaid aRow) => aRow.m_Price_type != UserAssetType.Cash;
 
+    /// <summary>Where a package's contents go once it is bought: a costume package's are given at once.</summary>
+    public static int NoteOf(zelTableShopPaid.ShopPaid? aRow) =>
+        aRow?.m_Item_type == UserAssetType.CostumePackage ? Text.PackageContentsAtOnce : Text.PackageContentsByMail;
+
     /// <summary>The price that a purchase spends, as the server reckons it.</summary>
     public static int PriceOf(zelTableShopPaid.ShopPaid aRow) =>
         GetRunningShopDiscount(aRow.m_Shop_id) is { } sale

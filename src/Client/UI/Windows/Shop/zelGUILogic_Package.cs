@@ -27,6 +27,7 @@ public sealed partial class zelGUILogic_Package : WindowLogic, IPackagePage
     private Label m_CountLabel;
     private PackagePriceView m_Price;
     private Node m_LevelInfo;
+    private Label m_TermText;
     private Node m_CheckBox;
     private Node m_CheckIcon;
     public PackageType m_PackageType;
@@ -68,7 +69,7 @@ public sealed partial class zelGUILogic_Package : WindowLogic, IPackagePage
         ];
         window.Button("Package_Dec_Btn", OnClick_PackageDetail);
         window.Button("Detail_Btn", OnClick_Terms);
-        window.Find("TermText");
+        m_TermText = window.Label("TermText");
         window.Button("Close_Btn", OnClick_Close);
         m_CheckBox = window.OnClick("Check_Box", OnClick_NotShowBtn);
         m_CheckIcon = window.Find("Check_Icon");
@@ -95,6 +96,7 @@ public sealed partial class zelGUILogic_Package : WindowLogic, IPackagePage
                 break;
         }
         ShowOffer();
+        m_TermText.Text = Localized.Str(PackagePurchase.NoteOf(m_ShopPaidPackage));
         m_Window.DoShow();
     }
 
