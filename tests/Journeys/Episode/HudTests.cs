@@ -243,7 +243,7 @@ public class HudTests
             game.WaitFor("Attack_Btn");
             game.WaitForGone("GameStart");
             Assert.Equal(
-                (zelGlobalData.ms_AutoReplayCount.ToString(), "Repeats left"),
+                (zelGlobalData.ms_AutoReplayCount.ToString(), "Repeat play"),
                 (game.TextOf("RepeatPopup_Label"), game.TextOf("RepeatPopup_Label/Label"))
             );
             Assert.False(game.IsShown("AutoSkill_Btn") || game.IsShown("Auto_Btn") || game.IsShown("AutoOFF_Btn"));

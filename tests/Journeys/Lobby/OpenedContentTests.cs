@@ -1,18 +1,18 @@
 namespace Ironlark.Journeys;
 
-/// <summary>The doors that a first clear opens, announced on its card and its result, and gone to from there.</summary>
+/// <summary>The door that a first clear opens, announced on its card and its result, and gone to from there.</summary>
 public class OpenedContentTests
 {
-    // Act 2's second stage opens the clan and the laboratory.
+    // Act 2's second stage opens the clan and the laboratory: its card and its notice name the first.
     private const int ClanStage = 7;
 
     [Fact]
-    public void TheClanAndTheLaboratoryAreAnnouncedAndGoNowLeadsToTheClanListWhoseLobbyAnswersAfterIt() =>
+    public void TheClanIsAnnouncedAndGoNowLeadsToTheClanListWhoseLobbyAnswersAfterIt() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes(api => api.ClearStages(ClanStage - 1));
             Assert.Equal("Clan\n OPEN", game.TextOf("Stage_2/Stage2_ContentsOpen"));
-            game.Screenshot("Episode/CardOpensTwoDoors");
+            game.Screenshot("Episode/CardOpensTheClan");
             game.Launch("Stage_2");
             WinTheStage(game);
             game.WaitFor("FrmIngameResult");
@@ -23,8 +23,8 @@ public class OpenedContentTests
                 return game.CanTap("FrmEventMissionClearAlarmPopup/Okay_Btn");
             });
             game.Settle();
-            Assert.Equal("Clan, Laboratory", game.TextOf("FrmEventMissionClearAlarmPopup/Part2/Main_Label"));
-            game.Screenshot("Result/ClanAndLaboratoryUnlocked");
+            Assert.Equal("Clan", game.TextOf("FrmEventMissionClearAlarmPopup/Part2/Main_Label"));
+            game.Screenshot("Result/ClanUnlocked");
             game.Tap("FrmEventMissionClearAlarmPopup/Okay_Btn");
 
             // GO NOW ends on the clan list, before the lobby's offers.

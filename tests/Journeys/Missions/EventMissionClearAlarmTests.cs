@@ -89,6 +89,7 @@ public sealed class EventMissionClearAlarmTests
             zelMainSystem.Instance.ShowEventMissionClearAlarmPopup(PopupType.DroneMissionAlarm, missions).Run();
             game.WaitFor("FrmEventMissionClearAlarmPopup");
             game.WaitFor("FrmGearScoreAlramPopup");
+            // The bracket closes after the mission's name.
             Assert.Equal("[Seasoned Wing 1] Raise 2 drones to level 10.", game.TextOf("Part3/Main_Label"));
             Assert.Equal([102, 201], missions);
             game.Snapshot("Missions/EventMissionClearAlarm-Drones");

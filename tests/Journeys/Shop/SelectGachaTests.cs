@@ -47,16 +47,32 @@ public class SelectGachaTests
 
             int items = zelGlobalData.ms_EquipmentList.Count;
             var slots = game.FindAll("FrmSelectGachaPopup/Grid/PF_Equip_Item_Slot_Pack");
-            game.Tap(slots[2]);
+            // The last piece lies beyond the right edge: the list moves sideways to reach it.
+            var list = game.Find("FrmSelectGachaPopup/Panel");
+            var start = list.Position;
+            game.Tap(slots[^1]);
             game.Settle();
+            Assert.True(list.Position.X < start.X, "the list moved to the left");
+            Assert.Equal(start.Y, list.Position.Y);
             Assert.True(game.Find<Button>("Select_Btn").Interactable);
+            Assert.Equal(
+                slots[^1].Get<zelGUI_EquipItem>()!.m_EquipID,
+                game.Find("SelectedItem_Pos")
+                    .SelfAndDescendants()
+                    .Select(node => node.Get<zelGUI_EquipItem>())
+                    .OfType<zelGUI_EquipItem>()
+                    .Single()
+                    .m_EquipID
+            );
             game.Screenshot("Shop/SelectGacha-Chosen");
+            int chosen = slots[^1].Get<zelGUI_EquipItem>()!.m_EquipID;
             game.Tap("Select_Btn");
             game.WaitFor("FrmPopupYesNo");
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitForGone("FrmSelectGachaPopup");
             game.Settle();
             Assert.Equal(items + 1, zelGlobalData.ms_EquipmentList.Count);
+            Assert.Equal(chosen, zelGlobalData.ms_EquipmentList[^1].equip_id);
             Assert.DoesNotContain(zelGlobalData.ms_InventoryList, held => held.id == RequisitionForm);
         });
 }

@@ -10,9 +10,6 @@ public sealed partial class zelGlobalData
     public static int ms_TutorialSubIdx;
     public static TutorialGroupState ms_OngoingConditionalTutorialGroup;
     public static OpenContentsType ms_ShowOpenStage;
-
-    /// <summary>The doors that the same clear opened after <see cref="ms_ShowOpenStage"/>, named by its notice.</summary>
-    public static List<OpenContentsType> ms_ShowOpenStageAlso = [];
     public static TutorialGroupState ms_TutorialComplete;
     public static int ms_SendTutorialGroupID;
     public static ForceTutorialState ms_ForceTutorialState;
@@ -140,37 +137,11 @@ public sealed partial class zelGlobalData
     public static void ForgetCompletedLesson() => ms_TutorialComplete = TutorialGroupState.None;
 
     /// <summary>The content that a stage opened has been announced.</summary>
-    public static void ForgetOpenedContent()
-    {
-        ms_ShowOpenStage = OpenContentsType.None;
-        ms_ShowOpenStageAlso = [];
-    }
-
-    /// <summary>
-    /// The doors that a stage's clear opens and that a screen leads to, in the row's order: the battle zone's own hub
-    /// opens with the mode in it, and no screen leads to the clan raids.
-    /// </summary>
-    public static List<OpenContentsType> OpenedDoors(IEnumerable<int> aOpenZone) =>
-        [
-            .. aOpenZone
-                .Select(zone => (OpenContentsType)zone)
-                .Where(zone =>
-                    zone
-                        is not (
-                            OpenContentsType.None
-                            or OpenContentsType.PvpZone
-                            or OpenContentsType.ClanRaid_Desert
-                            or OpenContentsType.ClanRaid_Lava
-                            or OpenContentsType.ClanRaid_City
-                        )
-                )
-                .Distinct(),
-        ];
+    public static void ForgetOpenedContent() => ms_ShowOpenStage = OpenContentsType.None;
 
     /// <summary>
     /// A first clear's notice takes the first door of the row but the battle zone's hub, a clan raid too, unless that
-    /// is the supernova, which its own lesson brings. A row may open more than one door: each further one that a screen
-    /// leads to is named on the same notice, so that none opens unannounced.
+    /// is the supernova, which its own lesson brings.
     /// </summary>
     public static void NoteOpenedContent(IEnumerable<int> aOpenZone)
     {
@@ -180,18 +151,7 @@ public sealed partial class zelGlobalData
         if (first is OpenContentsType.None or OpenContentsType.SuperNova)
             return;
         ms_ShowOpenStage = first;
-        ms_ShowOpenStageAlso =
-        [
-            .. OpenedDoors(aOpenZone).Where(door => door != first && door != OpenContentsType.SuperNova),
-        ];
     }
-
-    /// <summary>The names of the doors that the last first clear opened, for its notice.</summary>
-    public static string OpenedContentNames() =>
-        string.Join(
-            ", ",
-            ((OpenContentsType[])[ms_ShowOpenStage, .. ms_ShowOpenStageAlso]).Select(GetStringByOpenContentsType)
-        );
 
     public static void StoreTutorialList(HttpResponse.TutorialList aReply) => ms_TutorialGroupID = aReply.result;
 

@@ -81,4 +81,42 @@ public sealed class TrainingSetUpTests() : FlowStage("hud")
         }
         Errors.RemoveAll(line => line == "zelActor is Null!");
     }
+
+    // Bonus time that lifts the clock out of its last seconds turns it green and stops its blinking at the end of
+    // that frame; the big number goes only with the next frame of play that has more than ten seconds left.
+    [Fact]
+    public void BonusTimeCalmsTheClockAndTheNextFrameOfPlayTakesTheLastSecondsAway()
+    {
+        new Node("Stages").Add<zelTableStage>();
+        Managers.Add<zelTableStageRewardWeekly>();
+        var battle = new Node("Battle").Add<zelGameSystem>(battle =>
+        {
+            battle.Enabled = false;
+            battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Training };
+            battle.m_GameState = zelGameSystem.GameState.PlayIng;
+        });
+        zelGUILogic_Ingame? shown = null;
+        Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
+        Run();
+        var root = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngame")!.Node;
+        var (warning, timer) = (
+            root.FindDeep("Training_Fallbacktime")!,
+            root.FindDeep("Training_Timer_Label")!.Get<Label>()!
+        );
+        var blink = timer.Node.Get<TweenAlpha>()!;
+        shown!.SetTrainingInfo();
+        zelGlobalData.SetPlayClock(8f);
+        Run(0.02f);
+        Assert.Equal((true, true), (warning.ActiveSelf, blink.Enabled));
+
+        battle.m_GameState = zelGameSystem.GameState.PlayStart;
+        shown.StartRoutine(shown.AddStagePlayTime(10));
+        Run(0.02f);
+        Assert.Equal((18f, true, false), (zelGlobalData.ms_StagePlayTimeSec, warning.ActiveSelf, blink.Enabled));
+        Assert.Equal(new Color(0, 229 / 255f, 86 / 255f, 1), timer.Color);
+
+        battle.m_GameState = zelGameSystem.GameState.PlayIng;
+        Run(0.02f);
+        Assert.False(warning.ActiveSelf);
+    }
 }

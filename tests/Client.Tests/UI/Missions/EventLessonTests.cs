@@ -14,4 +14,34 @@ public sealed class EventLessonTests() : FlowStage("missions")
         Assert.True(Flow.m_GameStateLock);
         ForgetTheLobby();
     }
+
+    // The window stands over the lobby, where a change to the lobby does nothing: only its own hide takes it away.
+    [Fact]
+    public void TheLessonsRewardOverTheLobbyTakesTheWindowAway()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        // The window follows the chat server's refresh of connection time.
+        Managers.Add<TCPObject>(sockets => (sockets.m_TCPChatting, sockets.m_TCPGame) = (Connection(), Connection()));
+        zelGUILogic_Event? shown = null;
+        Flow.Open<zelGUILogic_Event>(events =>
+            {
+                shown = events;
+                events.m_Window.DoShow();
+            })
+            .Run();
+        Run();
+        Assert.True(shown!.IsShown);
+
+        shown.CallBack_TutorialClear();
+        Run();
+
+        Assert.Equal((false, GameState.Lobby), (shown.IsShown, Flow.m_GameState));
+    }
+
+    private TCPNetwork Connection()
+    {
+        Node node = Managers.AddChild("Connection");
+        node.Add<TCPProtobuf>();
+        return node.Add<TCPNetwork>();
+    }
 }

@@ -96,4 +96,30 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
         }
         ForgetTheLobby();
     }
+
+    // An opened content put off for later lets the result go on with its next popup, but only while that result is on
+    // screen: a result window still loaded from an earlier play would put its popups over the lobby.
+    [Theory]
+    [InlineData(GameState.Single_IngameResult, zelGUILogic_IngameResult.PopupCheckState.Finish)]
+    [InlineData(GameState.Lobby, zelGUILogic_IngameResult.PopupCheckState.OpenStage)]
+    public void PuttingOffAnOpenedContentMovesOnOnlyAResultOnScreen(
+        GameState state,
+        zelGUILogic_IngameResult.PopupCheckState after
+    )
+    {
+        ms_ShowOpenStage = OpenContentsType.Clan;
+        var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+        result.InitWindow();
+        result.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.OpenStage);
+        Run();
+        Flow.m_GameState = state;
+        var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEventMissionClearAlarmPopup")!.Node;
+        PressAt(popup.FindDeep("Part2")!.FindDeep("Close_Btn")!.Position.AsVector2());
+        Assert.Contains("FrmPopup", Shown);
+
+        Tap("Okay_Btn");
+
+        Assert.Equal((after, OpenContentsType.None), (result.CurrentPopupCheckState, ms_ShowOpenStage));
+        Assert.DoesNotContain("FrmEventMissionClearAlarmPopup", Shown);
+    }
 }

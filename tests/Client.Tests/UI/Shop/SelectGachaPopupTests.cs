@@ -9,11 +9,11 @@ public sealed class SelectGachaPopupTests() : StateStage("shop", "slots")
     private const float EquipmentSlot = 200;
 
     /// <summary>
-    /// The offer's slots stand side by side and row under row, none over another: the equipment slots, the widest
-    /// that an offer holds, fill their cells edge to edge.
+    /// The offer's slots stand side by side in one line that moves sideways, none over another: the equipment slots,
+    /// the widest that an offer holds, fill their cells edge to edge.
     /// </summary>
     [Fact]
-    public void TheOffersSlotsDoNotOverlap()
+    public void TheOfferIsOneLineOfSlotsThatMovesSidewaysWithNoneOverAnother()
     {
         SmallArmoury.Stock();
         int[] items = [SmallArmoury.Rifle, SmallArmoury.Armour, SmallArmoury.Ring];
@@ -52,6 +52,12 @@ public sealed class SelectGachaPopupTests() : StateStage("shop", "slots")
         // The made-up items have no pictures of their own.
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
         Assert.Equal(8, slots.Count);
+        var list = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmSelectGachaPopup")!
+            .Node.FindDeep("Panel")!
+            .Get<ScrollView>()!;
+        Assert.Equal(Movement.Horizontal, list.Movement);
+        Assert.Single(slots.Select(slot => slot.Y).Distinct());
         for (int a = 0; a < slots.Count; a++)
         for (int b = a + 1; b < slots.Count; b++)
         {

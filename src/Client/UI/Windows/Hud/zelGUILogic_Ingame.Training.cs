@@ -22,7 +22,10 @@ public sealed partial class zelGUILogic_Ingame
         TrainingTimeEffect(false);
     }
 
-    /// <summary>The last seconds: a big number once per whole second, and a red, blinking clock.</summary>
+    /// <summary>
+    /// The last seconds: a big number once per whole second, and a red, blinking clock. Turned off, only the clock
+    /// calms down: the big number goes with the next frame of play that has more than ten seconds left.
+    /// </summary>
     private void TrainingTimeEffect(bool aActive)
     {
         BindModes();
@@ -36,10 +39,6 @@ public sealed partial class zelGUILogic_Ingame
                 m_Training_FallBackTimeBG?.SetActive(true);
                 m_Training_FallBackTimeLabel?.Text = $"[i]{left}[/i]";
             }
-        }
-        else
-        {
-            m_Training_FallBackTimeBG?.SetActive(false);
         }
         if (m_TrainingTimer is null)
             return;

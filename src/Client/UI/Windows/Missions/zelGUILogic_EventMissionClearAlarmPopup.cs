@@ -75,7 +75,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 break;
             case PopupType.OpenStage:
                 m_Part2_TitleLabel.Text = Str(Text.ContentOpenedTitle);
-                m_Part2_InfoLabel.Text = zelGlobalData.OpenedContentNames();
+                m_Part2_InfoLabel.Text = zelGlobalData.GetStringByOpenContentsType(zelGlobalData.ms_ShowOpenStage);
                 CloseLabel(m_Part2).Text = Str(Text.ContentOpenedLater);
                 m_BG.SetActive(true);
                 break;
@@ -171,6 +171,8 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         {
             if (zelTableDroneMission.Instance.GetDroneMissionByID(m_IDList[0]) is { } mission)
             {
+                // The line closes its bracket after the mission's name: an opening bracket alone, before the name and
+                // its description run together, would be a broken line on screen.
                 m_Part3_InfoLabel.Text = Str(Text.DroneMissionDoneLine, mission.GetView_name(), mission.GetView_des());
                 m_Part3_DescLabel.Text = zelGlobalData.GetOptionText(
                     mission.m_Option_type,
