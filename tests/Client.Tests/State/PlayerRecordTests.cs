@@ -24,6 +24,14 @@ public sealed class PlayerRecordTests : StateStage
         GetRaidOtherSkillAndLevel(member, ActiveSkill, out var otherID, out var otherLevel);
 
         Assert.Equal((ActiveSkill, 2, ActiveSkill, 5), (ownID, ownLevel, otherID, otherLevel));
+        // The match takes each slotted skill as the lookup resolves it.
+        var (own, other) = (new ClinetProtocal.PlayerInfo(), new ClinetProtocal.PlayerInfo());
+        SetUpInGameSkillList(own, StageType.Dungeon_Episode);
+        SetUpRaidOterSkillSkillList(other, member);
+        Assert.Equal(
+            [(ActiveSkill, 2), (ActiveSkill, 5)],
+            own.m_Skill.Concat(other.m_Skill).Select(skill => (skill.m_SkillID, skill.m_SkillLevel))
+        );
     }
 
     // The offer asks for 1, 2, 3, 4 and 10 pieces from rank 0 to 4; the player holds 4.

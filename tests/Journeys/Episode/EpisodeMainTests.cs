@@ -171,6 +171,15 @@ public class EpisodeMainTests
                 (game.TextOf("Stage1_StageNum_Label"), game.TextOf("Return_Btn_Label"), game.TextOf("ActNum_Label"))
             );
             game.Screenshot("Episode/MainNormal");
+            // Each difficulty's button shows its own grade, at the same place in the acts.
+            var map = Client.Windows.Get<zelGUILogic_EpisodeMain>()!;
+            foreach (var (grade, number) in new[] { ("Easy", 1), ("Normal", 2) })
+            {
+                game.Tap($"{grade}_Btn");
+                game.Settle();
+                Assert.Equal(number, map.m_Grade);
+                Assert.True(game.IsShown($"{grade}_BG_Select"));
+            }
         });
 
     [Fact]

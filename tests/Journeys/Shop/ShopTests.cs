@@ -94,6 +94,27 @@ public class ShopTests
             Assert.Equal(Cap, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold);
         });
 
+    /// <summary>A picture page of the shop's lesson turns the shop beneath it to the equipment tab.</summary>
+    [Fact]
+    public void TheShopLessonsPageShowsTheEquipmentTab() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Tap("Shop_Btn");
+            game.WaitForState(GameState.Shop);
+            game.WaitFor("FrmShop/Tab01_Active");
+            game.Settle();
+            var step = new zelTableTutorial.TutorialItem
+            {
+                m_TutorialTalkList = [new() { m_TutorialType = TutorialOut_ViewType.Page }],
+            };
+            zelMainSystem.Instance.ConnectTutorialPageEvent(TutorialGroupState.TU_Shop, step, out var pages);
+            Assert.Single(pages)();
+            game.Settle();
+            Assert.True(game.IsShown("FrmShop/Tab04_Active"), "the equipment tab is chosen");
+            Assert.False(game.IsShown("FrmShop/Tab01_Active"));
+        });
+
     /// <summary>A package of the shop opens its own window with its price; nothing is bought there.</summary>
     [Fact]
     public void APackageOfTheShopOpensItsWindow() =>

@@ -20,7 +20,7 @@ public sealed partial class zelMainSystem
                 .ExplainFullWallet()
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
-                    _ => Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(), yes: GoEquipMain)
+                    _ => Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(), CallBack_OnPopupClickEvent_GoEquipMain)
                 )
                 // Without the sortie there is no lobby to fall back on, so the player may try again.
                 .AfterRefusal(() =>

@@ -93,10 +93,14 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     public int Stat(OptionType type, int level, int rank) =>
         Row is { } row ? Stat(row, Abilities(), type, level, rank) : 0;
 
-    public int Score(int level, int rank)
+    /// <summary>
+    /// The weighted stats of the drone's score at that level and rank, to which its owner adds the active skills'
+    /// score; none without the drone's row.
+    /// </summary>
+    public float? StatScore(int level, int rank)
     {
         if (OwnRow is not { } row)
-            return 0;
+            return null;
 
         var abilities = Abilities();
         // Each ability of a type that the score does not weigh is reported, not each such type once.
@@ -105,10 +109,9 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
         )
             Log.Error($"Not Setting! : {unknown}");
 
-        var score = ScoreOrder.SumInOrder(type =>
+        return ScoreOrder.SumInOrder(type =>
             Stat(row, abilities, type, level, rank) * zelTableCommon.Instance.GetGearScoreValue(type)
         );
-        return (int)(score + ActiveSkillScore());
     }
 
     private static int Stat(

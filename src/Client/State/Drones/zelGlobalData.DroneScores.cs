@@ -32,14 +32,13 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The score at any level and rank, with the parts and skills that the drone has now.</summary>
-    public static int GetDroneGearScore(int aDroneID, int aLevel, int aRankLevel)
-    {
-        // The abilities and the skills' score each look for the owned drone, and each notes one that nobody owns.
-        var owned = GetDroneInfoInAllDroneByID(aDroneID);
-        return DroneGrowth
-            .Of(aDroneID, NotedIfUnowned(aDroneID, NotedIfUnowned(aDroneID, owned)))
-            .Score(aLevel, aRankLevel);
-    }
+    public static int GetDroneGearScore(int aDroneID, int aLevel, int aRankLevel) =>
+        DroneGrowth
+            .Of(aDroneID, NotedIfUnowned(aDroneID, GetDroneInfoInAllDroneByID(aDroneID)))
+            .StatScore(aLevel, aRankLevel)
+            is { } stats
+            ? (int)(stats + GetDroneGearScoreByActiveSkill(aDroneID))
+            : 0;
 
     public static int GetDroneAbilityByOptionType(OptionType aOptionType, int aDroneID, int aLevel, int aRankLevel) =>
         DroneGrowth
@@ -57,7 +56,10 @@ public sealed partial class zelGlobalData
         int aLevel,
         int aRankLevel,
         IDroneBuild aDroneInfoOtherUser
-    ) => DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).Score(aLevel, aRankLevel);
+    ) =>
+        DroneGrowth.Of(aDroneID, aDroneInfoOtherUser).StatScore(aLevel, aRankLevel) is { } stats
+            ? (int)(stats + GetDroneGearScoreOtherUserByActiveSkill(aDroneID, aDroneInfoOtherUser))
+            : 0;
 
     /// <summary>
     /// The strongest drone, if it is strong enough for the ranking; the later one on a tie. The score is written only

@@ -47,9 +47,9 @@ internal sealed record SkillLoadout(
             Variants(rival.vs1_character, rival.every_skill_tab_list?.Select(tab => (tab.skill_tab, tab.slot_id)) ?? [])
         );
 
-    /// <summary>The slotted skills as they fight, then the ones that need no slot.</summary>
-    public IEnumerable<(int ID, int Level)> ForMatch() =>
-        Slotted.Where(id => id != 0).Select(Resolve).Concat(AlwaysActive());
+    /// <summary>The slotted skills as they fight, each resolved by the owner's lookup, then the ones that need no slot.</summary>
+    public IEnumerable<(int ID, int Level)> ForMatch(Func<int, (int ID, int Level)> resolve) =>
+        Slotted.Where(id => id != 0).Select(resolve).Concat(AlwaysActive());
 
     public IEnumerable<(int ID, int Level)> AlwaysActive() =>
         Learned.Where(skill =>

@@ -27,15 +27,41 @@ public sealed partial class zelGlobalData
     ) => (aOutSkillID, aOutSkillLevel) = SkillLoadout.Of(aPVPVS1OtherInfo).Resolve(aSkillID);
 
     public static void SetUpInGameSkillList(ClinetProtocal.PlayerInfo aPlayerInfo, StageType aStageType) =>
-        aPlayerInfo.AddSkills(SkillLoadout.Own(aStageType).ForMatch());
+        aPlayerInfo.AddSkills(
+            SkillLoadout
+                .Own(aStageType)
+                .ForMatch(slotted =>
+                {
+                    GetSkillAndLevel(slotted, out int id, out int level, aStageType);
+                    return (id, level);
+                })
+        );
 
     public static void SetUpRaidOterSkillSkillList(
         ClinetProtocal.PlayerInfo aPlayerInfo,
         pn.RaidUserInfo aRaidUserInfo
-    ) => aPlayerInfo.AddSkills(SkillLoadout.Of(aRaidUserInfo).ForMatch());
+    ) =>
+        aPlayerInfo.AddSkills(
+            SkillLoadout
+                .Of(aRaidUserInfo)
+                .ForMatch(slotted =>
+                {
+                    GetRaidOtherSkillAndLevel(aRaidUserInfo, slotted, out int id, out int level);
+                    return (id, level);
+                })
+        );
 
     public static void SetUpPVPOterSkillSkillList(
         ClinetProtocal.PlayerInfo aPlayerInfo,
         HttpResponse.Vs1Start.Result aPVPVS1OtherInfo
-    ) => aPlayerInfo.AddSkills(SkillLoadout.Of(aPVPVS1OtherInfo).ForMatch());
+    ) =>
+        aPlayerInfo.AddSkills(
+            SkillLoadout
+                .Of(aPVPVS1OtherInfo)
+                .ForMatch(slotted =>
+                {
+                    GetPVPOtherSkillAndLevel(aPVPVS1OtherInfo, slotted, out int id, out int level);
+                    return (id, level);
+                })
+        );
 }

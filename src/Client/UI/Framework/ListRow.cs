@@ -24,9 +24,12 @@ public abstract class ListRow : Component
         if (m_Init)
             return;
         m_Init = true;
-        zelUILanguage.UpdateAll(Node);
+        UpdateUILanguage();
         Bind(new WindowBinder(Node));
     }
+
+    /// <summary>Writes the row's fixed texts in the current language, hidden ones included.</summary>
+    public void UpdateUILanguage() => zelUILanguage.UpdateAll(Node);
 
     protected abstract void Bind(WindowBinder row);
 }

@@ -3,9 +3,14 @@ namespace Ironlark.Client.Tests;
 /// <summary>The training sortie that a new pilot flies before she sees the lobby.</summary>
 public sealed class TutorialEpisodeStartTests() : StateStage("equipment")
 {
-    /// <summary>A full inventory asks to make room; yes opens the equipment window on every kind of the episode set.</summary>
-    [Fact]
-    public void AFullInventoryLeadsToEveryKindOfTheEpisodeSet()
+    /// <summary>
+    /// A full inventory asks to make room: yes opens the equipment window on every kind of the episode set, no leaves
+    /// it as it was.
+    /// </summary>
+    [Theory]
+    [InlineData("Okay_Btn", EquipGroupType.All, EquipmentPlayType.Episode)]
+    [InlineData("Close_Btn", EquipGroupType.Weapon, EquipmentPlayType.Raid)]
+    public void AFullInventoryLeadsToEveryKindOfTheEpisodeSet(string answer, EquipGroupType kind, EquipmentPlayType set)
     {
         var window = Client.Windows.Get<zelGUILogic_EquipMain>()!;
         (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.Weapon, EquipmentPlayType.Raid);
@@ -14,9 +19,9 @@ public sealed class TutorialEpisodeStartTests() : StateStage("equipment")
         Flow.Send_TutorialEpisodeStart();
         Run();
         ExpectError("PlayEpisodeStart recv Error: 90103");
-        Tap("Okay_Btn");
+        Tap(answer);
 
-        Assert.Equal((EquipGroupType.All, EquipmentPlayType.Episode), (window.m_EquipType, window.m_EquipmentPlayType));
+        Assert.Equal((kind, set), (window.m_EquipType, window.m_EquipmentPlayType));
         Errors.Clear();
     }
 }

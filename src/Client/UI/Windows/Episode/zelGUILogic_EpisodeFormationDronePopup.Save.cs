@@ -44,6 +44,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
             );
     }
 
+    /// <summary>The same save in the supply base, whose steps go to the supply's own slots.</summary>
     public void Send_SupplyPositionSet() => Send_PositionSet();
 
     /// <summary>

@@ -143,5 +143,11 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup : DroneFormat
         return IsSupply ? position + SlotsBeforeDrones : position;
     }
 
-    protected override void SaveFormation() => Send_PositionSet();
+    protected override void SaveFormation()
+    {
+        if (IsSupply)
+            Send_SupplyPositionSet();
+        else
+            Send_PositionSet();
+    }
 }

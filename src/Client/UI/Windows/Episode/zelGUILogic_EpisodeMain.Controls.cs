@@ -112,8 +112,9 @@ public sealed partial class zelGUILogic_EpisodeMain
         Listen(m_EpisodeZoneBtn, MoveEpisodeZone, keepsHotTime: true);
         foreach (var (i, step) in m_StarReward.Index())
             Listen(step.m_StarRewardBtn.Get<Button>()!, () => OnClick_StarReward(i));
-        foreach (var (i, button) in m_GradeBtns.Index())
-            Listen(button, () => SetGrade(i + 1));
+        Action[] grades = [OnClick_EasyBtn, OnClick_NormalBtn, OnClick_HardBtn, OnClick_HellBtn];
+        foreach (var (button, onClick) in m_GradeBtns.Zip(grades))
+            Listen(button, onClick);
         Listen(m_NovaInfoBtn, OnClick_NovaBtn);
         foreach (var icon in m_HotTime)
             Listen(icon.Get<Button>()!, OnClick_HotTime, keepsHotTime: true);
@@ -161,6 +162,10 @@ public sealed partial class zelGUILogic_EpisodeMain
     }
 
     public void OnClick_EasyBtn() => SetGrade(1);
+
+    public void OnClick_NormalBtn() => SetGrade(2);
+
+    public void OnClick_HardBtn() => SetGrade(3);
 
     public void OnClick_HellBtn() => SetGrade(4);
 

@@ -70,7 +70,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             booster.m_BotCount.Text = "[847550FF]0[-]";
             booster.m_Active.SetActive(false);
             booster.m_Select = false;
-            bool chosen = zelGlobalData.ms_BoosterList_Pass.Contains(id);
+            bool chosen = zelGlobalData.GetBooster(id);
             if (zelGlobalData.GetInventoryInfo(UserAssetType.Material, id) is { } owned)
             {
                 booster.m_BotCount.Text = $"[55E273FF]{owned.amount}[-]";

@@ -6,7 +6,7 @@ namespace Ironlark.Client;
 /// The shop: nine tabs of catalogue offers in pages of eight, the tab's points in the top menu and up to three
 /// banners into the packages. Each visit first brings the server's details of the shown tab, then those of the rest.
 /// </summary>
-public sealed partial class zelGUILogic_Shop : WindowLogic
+public sealed partial class zelGUILogic_Shop : WindowLogic, ITutorialScreen
 {
     public enum CheckDataState
     {
@@ -253,6 +253,8 @@ public sealed partial class zelGUILogic_Shop : WindowLogic
         var group = aOrder == 3 ? PackageGroupType.Month : PackageGroupType.None;
         Flow.ShowPackageSeminal(group, zelGUILogic_PackageSeminal.InType.Shop).Run();
     }
+
+    public IEnumerable<zelGUILogic_Tutorial.PageEvent_Tutorial> TutorialPages => [TutorialPageEvent_Tab1];
 
     /// <summary>The tutorial's page of the shop points at the equipment.</summary>
     public void TutorialPageEvent_Tab1() => UpdateUIByTab(ShopTabType.Equipment);

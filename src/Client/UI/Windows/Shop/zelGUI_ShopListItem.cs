@@ -85,8 +85,6 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         Node.SetActive(true);
     }
 
-    public void UpdateUILanguage() => zelUILanguage.UpdateAll(Node);
-
     /// <summary>Shows a catalogue offer as the player state now has it; called again to redraw.</summary>
     public void SetData(zelTableShopPaid.ShopPaid aShopPaidData)
     {

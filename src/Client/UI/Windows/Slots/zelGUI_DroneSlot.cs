@@ -70,9 +70,6 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
         UpdateUILanguage();
     }
 
-    /// <summary>Writes the slot's fixed texts in the current language, hidden ones included.</summary>
-    public void UpdateUILanguage() => zelUILanguage.UpdateAll(Node);
-
     public void SetData(DroneIconState aDroneIconState, int aDroneID, bool aIsPiece = false, bool aIsDouble = false)
     {
         m_DroneIconState = aDroneIconState;
