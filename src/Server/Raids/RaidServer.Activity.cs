@@ -17,11 +17,11 @@ public sealed partial class RaidServer
     // The kind of chat line that players write; the others are the client's own.
     private const int NormalLine = 2;
 
-    private Timer? _idleCheck;
+    private RealTimeTick? _idleCheck;
 
-    protected override void OnStarted() => _idleCheck = new Timer(_ => LetIdleGo(), null, IdleCheck, IdleCheck);
+    protected override void OnStarted() => _idleCheck = new RealTimeTick(IdleCheck, LetIdleGo);
 
-    protected override void OnStopping() => _idleCheck?.Dispose();
+    protected override ValueTask OnStoppingAsync() => _idleCheck?.DisposeAsync() ?? ValueTask.CompletedTask;
 
     /// <summary>
     /// Relays a member's line to the others. Only a line of a player's kind that names its sender goes out, since the

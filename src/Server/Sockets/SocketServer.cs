@@ -30,7 +30,7 @@ public abstract class SocketServer(TimeProvider clock, ILogger log, TokenGuard? 
     private readonly Dictionary<ulong, SocketPeer> _users = [];
     private readonly CancellationTokenSource _stop = new();
     private Task _accepting = Task.CompletedTask;
-    private Timer? _heartbeat;
+    private RealTimeTick? _heartbeat;
     private DateTimeOffset _nextBeat;
 
     /// <summary>The server's clock, a test's where a test runs it.</summary>
@@ -45,14 +45,15 @@ public abstract class SocketServer(TimeProvider clock, ILogger log, TokenGuard? 
         _listener.Start();
         _accepting = Task.Run(AcceptAsync);
         _nextBeat = clock.GetUtcNow() + BeatInterval;
-        _heartbeat = new Timer(_ => BeatWhenDue(), null, BeatCheck, BeatCheck);
+        _heartbeat = new RealTimeTick(BeatCheck, BeatWhenDue);
         OnStarted();
     }
 
     public async ValueTask DisposeAsync()
     {
-        _heartbeat?.Dispose();
-        OnStopping();
+        if (_heartbeat is not null)
+            await _heartbeat.DisposeAsync();
+        await OnStoppingAsync();
         await _stop.CancelAsync();
         await _accepting;
         _listener.Dispose();
@@ -73,7 +74,7 @@ public abstract class SocketServer(TimeProvider clock, ILogger log, TokenGuard? 
     protected virtual void OnStarted() { }
 
     /// <summary>As it stops, before its connections close.</summary>
-    protected virtual void OnStopping() { }
+    protected virtual ValueTask OnStoppingAsync() => ValueTask.CompletedTask;
 
     /// <summary>One beat when its time has come; a clock that leapt ahead counts as one beat, not as many.</summary>
     private void BeatWhenDue()
