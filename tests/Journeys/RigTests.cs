@@ -35,7 +35,7 @@ public sealed class RigTests
         try
         {
             var launch = new Launch(new JourneyOptions(), Path.Combine(folder.FullName, "data"));
-            List<WeakReference> copies =
+            List<FinishedCopy> copies =
             [
                 await Isolation.Start(game => game.ReachTitle(), launch),
                 await Isolation.Start(
@@ -48,12 +48,7 @@ public sealed class RigTests
                 ),
                 await Isolation.Start(game => game.ReachTitle(), launch),
             ];
-            for (int collections = 0; copies.Any(copy => copy.IsAlive) && collections < 10; collections++)
-            {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-            }
-            Assert.Equal([false, false, false], copies.Select(copy => copy.IsAlive));
+            Unloading.AssertGone(copies);
         }
         finally
         {

@@ -44,12 +44,7 @@ public sealed class WindowTurnsTests
                 new Launch(Bench.Options, Path.Combine(folder.FullName, "data"))
             );
             Assert.Equal(Rounds * Threads * PicturesEach, taken);
-            for (int collections = 0; copy.IsAlive && collections < 10; collections++)
-            {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-            }
-            Assert.False(copy.IsAlive, "a finished game is kept in memory");
+            Unloading.AssertGone(copy);
         }
         finally
         {

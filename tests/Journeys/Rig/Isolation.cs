@@ -7,8 +7,10 @@ namespace Ironlark.Journeys;
 /// <summary>
 /// Loads the client, this assembly and the one that holds the script a second time, and runs the script in that copy.
 /// </summary>
-internal sealed class Isolation(string scripts) : AssemblyLoadContext(isCollectible: true)
+internal sealed class Isolation(string scripts, string name) : AssemblyLoadContext(name, isCollectible: true)
 {
+    private static int s_started;
+
     private const BindingFlags Everything =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
@@ -28,13 +30,15 @@ internal sealed class Isolation(string scripts) : AssemblyLoadContext(isCollecti
 
     /// <summary>Plays the script in a copy of its own; the copy is unloaded once the script ends.</summary>
     /// <returns>The copy, for seeing that nothing keeps it alive afterwards.</returns>
-    public static Task<WeakReference> Start(Action<Game> script, Launch launch) =>
+    public static Task<FinishedCopy> Start(Action<Game> script, Launch launch) =>
         Task.Factory.StartNew(
             () =>
             {
-                var copy = new Isolation(script.Method.DeclaringType!.Assembly.GetName().Name!);
+                // Named, so that a dump of the process tells the copies apart.
+                string name = $"game copy {Interlocked.Increment(ref s_started)}";
+                var copy = new Isolation(script.Method.DeclaringType!.Assembly.GetName().Name!, name);
                 copy.Run(script, launch);
-                return new WeakReference(copy);
+                return new FinishedCopy(name, new WeakReference(copy));
             },
             CancellationToken.None,
             TaskCreationOptions.LongRunning,
