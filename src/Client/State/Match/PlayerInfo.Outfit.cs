@@ -47,16 +47,21 @@ public static partial class ClinetProtocal
         /// <summary>Adds all that an item gives. Nothing is truncated in battle.</summary>
         /// <param name="stopsAtMissingOption">Whether an added option that the table lacks ends the item's options.</param>
         /// <param name="runeResearchByKind">Whether the research that raises a rune goes by the item's kind.</param>
+        /// <param name="ownIdx">The player's own item: the player state adds its added options from its records.</param>
         internal void AddGear(
             Gear gear,
             Research research,
             bool stopsAtMissingOption = true,
-            bool runeResearchByKind = false
+            bool runeResearchByKind = false,
+            string? ownIdx = null
         )
         {
             foreach (var option in gear.BaseOptions(reportsMissing: false))
                 m_EquipAddAttribute.AddValue(option.Type, gear.Raised(research, option));
-            m_EquipAddAttribute.AddValues(gear.BattleOptions(research, stopsAtMissingOption));
+            if (ownIdx is not null)
+                zelGlobalData.SetupEquipOptionsByIdx(ownIdx, m_EquipAddAttribute, gear.Row);
+            else
+                m_EquipAddAttribute.AddValues(gear.BattleOptions(research, stopsAtMissingOption));
             if (gear.Awakening is { } awakening)
             {
                 awakening.Setup(m_EquipAddAttribute, m_ClientID);

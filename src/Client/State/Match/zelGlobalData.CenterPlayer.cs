@@ -119,7 +119,7 @@ public sealed partial class zelGlobalData
                 _ => EquipmentPlayType.Episode,
             }
         );
-        List<Gear> worn = [];
+        List<(Gear Gear, string? Idx)> worn = [];
         // A panel slot holds a drone's id: read as an item's index it would wear whatever piece has the same digits.
         foreach (var slot in holdings.m_EquipmentListSlots.Where(slot => !IsDroneSlot(slot.slot_id)))
         {
@@ -133,7 +133,7 @@ public sealed partial class zelGlobalData
                 continue;
             if (item is null)
             {
-                worn.Add(new Gear(row, 1, 0));
+                worn.Add((new Gear(row, 1, 0), null));
                 continue;
             }
             var gear = Gear.Owned(item, row, [holdings]);
@@ -142,11 +142,12 @@ public sealed partial class zelGlobalData
                 && holdings.GetEquipmentAwaken(item.equipment_idx) is { awaken_level: not 0 } awaken
             )
                 Log.Error($"not find ItemAwaken type: {(AwakenType)awaken.awaken_type} grade: {awaken.awaken_level}");
-            worn.Add(gear);
+            worn.Add((gear, item.equipment_idx));
         }
 
-        worn.ForEach(gear => aPilot.AddGear(gear, Research.Own));
-        aPilot.m_EquipAddAttribute.AddValues(SetBonuses.Of(worn));
+        foreach (var (gear, idx) in worn)
+            aPilot.AddGear(gear, Research.Own, ownIdx: idx);
+        aPilot.m_EquipAddAttribute.AddValues(SetBonuses.Of(worn.ConvertAll(entry => entry.Gear)));
         SetUpInGameSkillList(aPilot, aStage);
     }
 
