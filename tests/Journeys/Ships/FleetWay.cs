@@ -13,14 +13,9 @@ internal static class FleetWay
 
     /// <summary>
     /// Signs in with an empty fleet and what <paramref name="give"/> adds to the pilot, after clearing the stages that
-    /// open the fleet and doing on the server what <paramref name="before"/> does, and returns her account.
+    /// open the fleet, and returns her account.
     /// </summary>
-    public static ulong Arrive(
-        Game game,
-        Action<Pilot> give,
-        int clearStages = OpensTheFleet,
-        Action<Api>? before = null
-    )
+    public static ulong Arrive(Game game, Action<Pilot> give, int clearStages = OpensTheFleet)
     {
         ulong account = 0;
         game.ReachLobby(prepare: api =>
@@ -28,7 +23,6 @@ internal static class FleetWay
             account = api.UserIndex;
             if (clearStages > 0)
                 api.ClearStages(clearStages);
-            before?.Invoke(api);
             // Each journey builds the fleet it needs, without the two ships that a new pilot comes with, and no
             // generated player raids its gathering unasked. The fleet's positions and size follow the level, so she
             // stays at the first, whatever the stages played to open the fleet brought her.

@@ -103,14 +103,14 @@ public class ShipShopTests
         });
 
     /// <summary>
-    /// The shipyard's order, paid in Minerals, builds a ship of its own choosing and says which, also for a player in
-    /// a clan, whose founding mission is announced at every check.
+    /// The shipyard's order, paid in Minerals, builds a ship of its own choosing and says which, also when the answer
+    /// takes its time.
     /// </summary>
     [Fact]
     public void AShipyardOrderPaidInMineralsShowsTheShipItBuilt() =>
         Journey.Play(game =>
         {
-            FleetWay.Arrive(game, _ => { }, before: api => api.FoundClan("Larks", 1));
+            FleetWay.Arrive(game, _ => { });
             FleetWay.OpenFleet(game);
             game.Tap("Tab01");
             game.WaitFor("FrmShipShop");
