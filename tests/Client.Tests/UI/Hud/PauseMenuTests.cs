@@ -41,17 +41,7 @@ public sealed class PauseMenuTests() : FlowStage("hud")
                 },
             ]
         );
-        var language = zelGlobalData.ms_Languagetype;
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-        Managers
-            .AddChild("Texts")
-            .Add<zelLanguage>(table =>
-                table.m_Language = [
-                    .. ((int[])[Text.StopRepeatPlay, Text.StopSequentialPlayQuestion]).Select(
-                        id => new zelLanguage.Language { m_Index = id, m_English = $"#{id}" }
-                    ),
-                ]
-            );
+        NameTexts(Text.StopRepeatPlay, Text.StopSequentialPlayQuestion);
         zelGlobalData.ms_PlayStageIndex = 5;
         Flow.m_GameState = GameState.Training_Ingame;
         Flow.ShowIngamePauseMenu().Run();
@@ -60,6 +50,6 @@ public sealed class PauseMenuTests() : FlowStage("hud")
         var tip = root.FindDeep("StageTimeInfo_Label")!;
         Assert.True(tip.ActiveInHierarchy);
         Assert.Equal($"#{Text.StopSequentialPlayQuestion}", tip.Get<Label>()!.Text);
-        (zelGlobalData.ms_PlayStageIndex, zelGlobalData.ms_Languagetype) = (0, language);
+        zelGlobalData.ms_PlayStageIndex = 0;
     }
 }
