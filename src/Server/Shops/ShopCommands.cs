@@ -27,7 +27,7 @@ internal sealed record ShopRow(int ShopId, int SortId, ShopType ShopType, int Sh
         ItemType is UserAssetType.Package_Level or UserAssetType.Package_Limit or UserAssetType.CostumePackage ? 1 : 0;
 
     /// <summary>
-    /// A costume package holds a costume for every pilot, each getting her own, so each pilot has its limit to herself.
+    /// A costume package holds a costume for every pilot, each getting her own, so each pilot may buy it for herself.
     /// </summary>
     public bool IsCountedByPilot => ItemType == UserAssetType.CostumePackage;
 

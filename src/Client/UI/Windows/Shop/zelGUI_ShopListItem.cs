@@ -80,8 +80,9 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         m_Blue = row.Find("Blue1");
         m_Yellow = row.Find("Yellow");
         m_Purple = row.Find("Purple");
-        // The card's listener hears only what lands on a hit box of the card itself: with none, a click anywhere but
-        // on the button went through it. The lotto shop's cards use the template too, and open nothing.
+        // The card's listener hears only what lands on the card's own hit box: without one, a click anywhere but on
+        // the button would pass through the card. The lotto shop's cards, made from the template too, open nothing,
+        // so the box answers only once a package is shown.
         m_CardHit = Node.Get<HitBox>()!;
         m_CardHit.Enabled = false;
     }
