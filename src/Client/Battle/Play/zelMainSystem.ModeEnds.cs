@@ -66,7 +66,7 @@ public sealed partial class zelMainSystem
             }
         }
         var result = aReply.result ?? ModeNothing();
-        if (ModeEnd.BookClear(result.clear, aReportsLevels: false))
+        if (ModeEnd.BookClear(result.clear, aReportsLevels: false, aPaysLevelEnergy: false))
             zelGlobalData.BookSupplyDroneTraining(result.clear?.exp ?? 0);
         BookSupplyDrops(result.drop);
         StartMonsterMissions(Send_MonsterMissionBySupply);

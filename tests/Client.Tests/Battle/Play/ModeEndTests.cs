@@ -72,9 +72,12 @@ public sealed class ModeEndTests : StateStage
         Errors.Clear();
     }
 
-    /// <summary>A level reached in the run raises the energy cap to the new level's, which the top menu shows.</summary>
+    /// <summary>
+    /// A level reached in the run raises the energy cap to the new level's, which the top menu shows; the level's
+    /// energy is not booked with it, but comes with the ticket list that follows.
+    /// </summary>
     [Fact]
-    public void ALevelReachedRaisesTheEnergyCap()
+    public void ALevelReachedRaisesTheEnergyCapAndLeavesTheEnergyToTheTicketList()
     {
         zelTableCharacterExp.Instance.m_CharacterExp =
         [
@@ -84,15 +87,19 @@ public sealed class ModeEndTests : StateStage
                 m_Level = 11,
                 m_Need_exp = 100,
                 m_Max_battery = 80,
+                m_Reward_battery = 5,
             },
         ];
         m_MaxBattery = 60;
+        ms_TicketList = [new() { type = (int)TicketType.Battery, amount = 7 }];
         Answer("/play/supply/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":130},\"drop\":[]},");
 
         Flow.ShowInGameResult_Supply(InGameWinType.Win).Run();
         Run();
 
         Assert.Equal((11, 80), (GetCharacterByType(Pilot)!.level, m_MaxBattery));
+        // No ticket list is answered here, so the energy is still what it was.
+        Assert.Equal(7, GetTicketByType(TicketType.Battery)!.amount);
         Errors.Clear();
     }
 
