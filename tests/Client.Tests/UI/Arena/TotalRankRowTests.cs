@@ -2,7 +2,7 @@ using static Ironlark.Client.zelGUILogic_TotalRank;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>A Hall of Fame row's place and its own-line mark, on the real row, and the look at a ranked profile.</summary>
+/// <summary>A Hall of Fame row's place and own-line mark, on the real row, and the look at a ranked profile.</summary>
 public sealed class TotalRankRowTests() : StateStage("arena", "social")
 {
     private const ulong Player = 7;
