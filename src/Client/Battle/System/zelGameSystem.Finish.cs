@@ -310,7 +310,7 @@ public partial class zelGameSystem
         else if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
             yield return zelMainSystem.Instance.StartRoutine(result(this));
         else
-            Log.Error("not find type");
+            DebugLog.Error("not find type");
         yield return Wait.Frame;
     }
 
@@ -346,7 +346,7 @@ public partial class zelGameSystem
                 );
                 break;
             default:
-                Log.Error("    게임 종료   not find type - Current Stage Type:" + type);
+                DebugLog.Error("    게임 종료   not find type - Current Stage Type:" + type);
                 break;
         }
     }

@@ -62,6 +62,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [Fact]
     public void A_row_without_a_type_is_dropped_and_the_next_taken_at_once()
     {
+        zelGlobalData.ms_WriteLog = true;
         Queue(Row(T.None, index: 4), Row(T.MonsterClear, index: 5));
 
         _battle.PrcessLevelData();
@@ -155,6 +156,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [Fact]
     public void An_absent_entry_is_logged_and_starts_nothing()
     {
+        zelGlobalData.ms_WriteLog = true;
         _battle.m_LevelList.Add(null!);
         Queue(Row(T.MonsterClear, index: 5));
 
@@ -187,6 +189,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [Fact]
     public void A_spawn_counts_what_it_announces_and_drops_what_it_cannot_place()
     {
+        zelGlobalData.ms_WriteLog = true;
         // Group 1: a grunt, a monster the table lacks, and a grunt at a point the map lacks.
         Queue(Row(T.MonsterSpwan, spawn: 1));
         _battle.PrcessLevelData();
@@ -204,6 +207,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [InlineData(T.WallOpen, "not find wall group: 1 id: 5")]
     public void A_row_whose_object_is_missing_logs_an_error_and_ends(T type, string error)
     {
+        zelGlobalData.ms_WriteLog = true;
         var row = Row(type, spawn: 8, delay: 2);
         row.m_Wall_id = 5;
         Queue(row);
@@ -281,6 +285,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [Fact]
     public void A_member_takes_no_row_herself_and_runs_those_she_is_sent()
     {
+        zelGlobalData.ms_WriteLog = true;
         _host.m_Master = false;
         Queue(Row(T.MonsterSpwan, spawn: 2, index: 1), Row(T.GameOver, index: 2));
 
@@ -336,6 +341,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [InlineData("", null)]
     public void A_row_command_that_cannot_run_is_logged(string command, string? error)
     {
+        zelGlobalData.ms_WriteLog = true;
         Lines.Clear();
         _battle.ProcessLevelCommand(command);
         Assert.Equal(error is null ? [] : [error], Lines);
