@@ -100,10 +100,13 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.Equal(ends ? 3 : 0, _battle.m_DelayWaitPrcessLevel);
     }
 
-    // The stage, who is left ("team:type", the player first), and how the GameOver row ends the play.
+    // The stage, who is left ("team:type", or "team:type:state" for one not standing idle, the player first), and how
+    // the GameOver row ends the play.
     [Theory]
     [InlineData(StageType.Dungeon_Episode, "Red:None Blue:GimmickMonster", InGameWinType.Win)]
     [InlineData(StageType.Dungeon_Episode, "Red:None Blue:NormalMonster", InGameWinType.None)]
+    [InlineData(StageType.Dungeon_Episode, "Red:None Blue:EliteMonster", InGameWinType.None)]
+    [InlineData(StageType.Dungeon_Episode, "Red:None Blue:BossMonster:Dead", InGameWinType.None)]
     [InlineData(StageType.Dungeon_Training, "Red:None Blue:GimmickMonster", InGameWinType.None)]
     [InlineData(StageType.Dungeon_Training, "Red:None", InGameWinType.Win)]
     [InlineData(StageType.PVP_Drone, "Red:None Blue:None", InGameWinType.None)]
@@ -115,11 +118,10 @@ public sealed class LevelRunnerTests : LoggedWorld
         _battle.m_CurrentStage!.m_Type = stage;
         foreach (var entry in field.Split(' '))
         {
-            var (team, type) = (
-                Enum.Parse<GameTeamType>(entry.Split(':')[0]),
-                Enum.Parse<MonsterType>(entry.Split(':')[1])
-            );
-            var actor = Actor(type, zelActor.ActorState.Idle, team);
+            var parts = entry.Split(':');
+            var (team, type) = (Enum.Parse<GameTeamType>(parts[0]), Enum.Parse<MonsterType>(parts[1]));
+            var state = parts.Length > 2 ? Enum.Parse<zelActor.ActorState>(parts[2]) : zelActor.ActorState.Idle;
+            var actor = Actor(type, state, team);
             (type == MonsterType.None ? _battle.m_PCList : _battle.m_MonsterList).Add(actor);
             if (type == MonsterType.None)
                 _battle.m_CenterPC ??= actor;
