@@ -175,7 +175,7 @@ public sealed partial class zelLobbyAlramSchedule
     }
 
     /// <summary>Tells the rankings the pilot's score, and that of the best drone when one scores enough to rank.</summary>
-    private static IEnumerable<ChainStep> GearScores()
+    internal static IEnumerable<ChainStep> GearScores()
     {
         int score = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
         bool told = false;

@@ -19,9 +19,17 @@ internal sealed record ShopRow(int ShopId, int SortId, ShopType ShopType, int Sh
     /// <summary>Equipment when the pilot needs a free equipment slot for what the entry brings.</summary>
     public UserAssetType InvenCheck { get; init; }
 
-    /// <summary>How often an account may buy the entry; 0 for no limit. A package for a lifetime is bought once.</summary>
+    /// <summary>
+    /// How often the entry may be bought; 0 for no limit. A package for a lifetime is bought once by the account, and a
+    /// costume package once by each pilot.
+    /// </summary>
     public int BuyLimit =>
         ItemType is UserAssetType.Package_Level or UserAssetType.Package_Limit or UserAssetType.CostumePackage ? 1 : 0;
+
+    /// <summary>
+    /// A costume package holds a costume for every pilot, each getting her own, so each pilot may buy it for herself.
+    /// </summary>
+    public bool IsCountedByPilot => ItemType == UserAssetType.CostumePackage;
 
     public static bool IsPackage(UserAssetType type) =>
         type
@@ -74,6 +82,17 @@ internal sealed class Purchases
     public SortedDictionary<int, int> MonthlyMailed { get; set; } = [];
 }
 
+/// <summary>How often a pilot has bought each entry that is counted for every pilot apart.</summary>
+[Stored("pilot-purchases")]
+internal sealed class PilotPurchases
+{
+    public SortedDictionary<int, int> Counts { get; set; } = [];
+
+    /// <summary>The counts that hold the entry's purchases by this pilot: her own, or the account's.</summary>
+    public static SortedDictionary<int, int> Of(Pilot pilot, ShopRow row) =>
+        row.IsCountedByPilot ? pilot.Get<PilotPurchases>().Counts : pilot.Account.Get<Purchases>().Counts;
+}
+
 /// <summary>What the shops offer.</summary>
 [Commands]
 internal static class ShopCommands
@@ -106,21 +125,25 @@ internal static class ShopCommands
         };
     }
 
-    /// <summary>The purchases of the entries that have a limit; only those are counted where they are shown.</summary>
+    /// <summary>
+    /// The purchases of the entries that have a limit, as the asking pilot may still make them: the account's, and her
+    /// own of those counted for each pilot. Only those are counted where they are shown.
+    /// </summary>
     public static HttpResponse.ShopNormalPurchased Purchased(Pilot pilot, HttpRequest.ShopNormalPurchased _)
     {
-        var limited = pilot.Tables.Where<ShopRow>(row => row.BuyLimit != 0).ConvertAll(row => row.ShopId);
-        var counts = pilot.Account.Get<Purchases>().Counts;
+        var limited = pilot.Tables.Where<ShopRow>(row => row.BuyLimit != 0);
         return new()
         {
             result =
             [
-                .. counts
-                    .Where(row => limited.Contains(row.Key))
+                .. limited
+                    .OrderBy(row => row.ShopId)
+                    .Select(row => (row.ShopId, Count: PilotPurchases.Of(pilot, row).GetValueOrDefault(row.ShopId)))
+                    .Where(row => row.Count != 0)
                     .Select(row => new HttpResponse.ShopNormalPurchased.Result
                     {
-                        shop_idx = row.Key,
-                        count = row.Value,
+                        shop_idx = row.ShopId,
+                        count = row.Count,
                     }),
             ],
         };

@@ -22,8 +22,8 @@ internal static class ShopPurchase
         Require(!ShopRow.IsPackage(row!.ItemType) || row.ShopTap == (int)ShopTabType.Package, Code.ERROR_GOODSID);
         if (ShopRow.IsPackage(row.ItemType))
             PackageSales.Check(pilot, row);
-        var purchases = pilot.Account.Get<Purchases>();
-        int bought = purchases.Counts.GetValueOrDefault(row.ShopId);
+        var counts = PilotPurchases.Of(pilot, row);
+        int bought = counts.GetValueOrDefault(row.ShopId);
         Require(row.BuyLimit == 0 || bought < row.BuyLimit, Code.OVER_BUY_SHOP);
         CheckRoomAndCaps(pilot, row);
         if (row.ItemType == UserAssetType.Drone)
@@ -43,7 +43,7 @@ internal static class ShopPurchase
                 .ForEach(content => CheckCostume(pilot, content.ItemTypeId));
 
         pilot.Spend(row.PriceType, ShopSales.PriceOf(pilot.Transaction, row));
-        purchases.Counts[row.ShopId] = bought + 1;
+        counts[row.ShopId] = bought + 1;
         pilot.AdvanceMissions(MissionType.Shop_Purchase, row.MissionSubCount, row.MissionSubType);
         if (ShopRow.IsPackage(row.ItemType))
             return new() { result = ShopPackages.Book(pilot, row).ConvertAll(ResultOf) };

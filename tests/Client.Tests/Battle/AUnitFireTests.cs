@@ -6,6 +6,7 @@ public sealed class AUnitFireTests : LoggedWorld
     [Fact]
     public void A_missing_weapon_is_logged_and_still_holds_the_gun_back()
     {
+        zelGlobalData.ms_WriteLog = true;
         var unit = new Node("AUnit").Add<zelAUnitPlayer>(aunit =>
             (aunit.m_Control, aunit.m_SkillList) = (
                 new Node("Control"),

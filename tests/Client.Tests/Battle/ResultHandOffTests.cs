@@ -5,6 +5,7 @@ public sealed class ResultHandOffTests : LoggedWorld
     [Fact]
     public void AModeWithoutAResultLogsItsTypeAndOpensNothing()
     {
+        zelGlobalData.ms_WriteLog = true;
         var battle = new Node("Battle").Add<zelGameSystem>(battle =>
             battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Drone }
         );

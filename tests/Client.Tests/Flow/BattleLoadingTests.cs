@@ -6,6 +6,7 @@ public sealed class BattleLoadingTests : FlowStage
     [Fact]
     public void AStageWithoutItsModelIsReportedAsAnError()
     {
+        zelGlobalData.ms_WriteLog = true;
         AddScene(zelMainSystem.LobbyScene);
         Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
         Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
@@ -34,6 +35,7 @@ public sealed class BattleLoadingTests : FlowStage
     [Fact]
     public void ABattleWithoutAStageIsAnErrorAndGoesBackToTheLobby()
     {
+        zelGlobalData.ms_WriteLog = true;
         AddScene(zelMainSystem.LobbyScene);
         Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
         Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);

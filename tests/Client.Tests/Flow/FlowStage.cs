@@ -13,6 +13,7 @@ public abstract class FlowStage : IDisposable
     private readonly World _world;
     private readonly InputFrame _input = new();
     private readonly string _cache = Directory.CreateTempSubdirectory().FullName;
+    private LanguageType? _language;
 
     /// <param name="families">Window families loaded besides the common one.</param>
     protected FlowStage(params string[] families)
@@ -78,6 +79,8 @@ public abstract class FlowStage : IDisposable
 
     public void Dispose()
     {
+        if (_language is { } language)
+            zelGlobalData.ms_Languagetype = language;
         _world.Dispose();
         Directory.Delete(_cache, recursive: true);
         Assert.Empty(Errors);
@@ -93,6 +96,23 @@ public abstract class FlowStage : IDisposable
             || line.StartsWith("Exception in routine SetGameState of zelMainSystem", StringComparison.Ordinal)
                 && line.Contains("not find table Table_Stage", StringComparison.Ordinal)
         );
+
+    /// <summary>
+    /// A language table that reads each of these text ids as "#" and the id, and knows no other; the language in use
+    /// before comes back when the test ends.
+    /// </summary>
+    protected void NameTexts(params int[] ids)
+    {
+        _language ??= zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [
+                    .. ids.Select(id => new zelLanguage.Language { m_Index = id, m_English = $"#{id}" }),
+                ]
+            );
+    }
 
     protected void Run(float seconds = 0.1f)
     {

@@ -106,33 +106,16 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
     [Fact]
     public void TheEventsLessonEndsAsAnUnnamedBriefing()
     {
-        var language = zelGlobalData.ms_Languagetype;
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-        Managers
-            .AddChild("Texts")
-            .Add<zelLanguage>(table =>
-                table.m_Language = [
-                    .. ((int[])[Text.TutorialCompleteMessage, Text.TutorialUnnamedCompleteMessage]).Select(
-                        id => new zelLanguage.Language { m_Index = id, m_English = $"#{id}" }
-                    ),
-                ]
-            );
+        NameTexts(Text.TutorialCompleteMessage, Text.TutorialUnnamedCompleteMessage);
         zelGlobalData.ms_TutorialGroupID = [(int)TutorialGroupState.TU_F_Event_Mission];
         zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_F_Event_Mission;
 
-        try
-        {
-            Popups.LessonRewards();
-            Run(0.5f);
-            Assert.Equal(
-                $"#{Text.TutorialUnnamedCompleteMessage}",
-                Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
-            );
-        }
-        finally
-        {
-            zelGlobalData.ms_Languagetype = language;
-        }
+        Popups.LessonRewards();
+        Run(0.5f);
+        Assert.Equal(
+            $"#{Text.TutorialUnnamedCompleteMessage}",
+            Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
+        );
     }
 
     /// <summary>

@@ -181,4 +181,13 @@ public class UtilityTests
         zelXMLUtils.ReadRectOffset("pad", element, ref read);
         Assert.Equal(("3", new zelXMLUtils.RectOffset(1, 2, 3, 4)), (element.GetAttribute("pad_RectOffset_top"), read));
     }
+
+    // The fighters' sweeps take their masks from here. A name that is no layer shifts by -1, which is bit 31.
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("TARN_PLAYER", 1 << 10)]
+    [InlineData("TARN_PLAYER TARN_MOB", 1 << 10 | 1 << 11)]
+    [InlineData("TARN_MOB Nowhere", 1 << 11 | 1 << 31)]
+    public void A_layer_mask_has_one_bit_per_named_layer(string names, int mask) =>
+        Assert.Equal(mask, zelUtils.GetLayerMaskByStrings(names.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
 }

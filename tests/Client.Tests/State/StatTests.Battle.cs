@@ -209,6 +209,46 @@ public sealed partial class StatTests
         Assert.Equal(1, Errors.RemoveAll(line => line.Contains("baseoption is null _index : 0")));
     }
 
+    // The training sortie lends its pieces: each gives its base options at the level the kit names, and its
+    // awakening with the awakening's skill.
+    [Fact]
+    public void ALentPieceGivesItsBaseOptionsAtItsLevelAndItsAwakening()
+    {
+        var bare = Lent();
+        zelTableCharacter.Instance.m_TutorialPCList[0].m_EquipList =
+        [
+            new()
+            {
+                m_EquipKindType = EquipKindType.Weapon,
+                m_EquipID = Rifle,
+                m_Level = 3,
+                m_Awaken = new() { Awaken_Type = AwakenType.Fire, Awaken_Grade = 1 },
+            },
+        ];
+        var armed = Lent();
+
+        Assert.Equal(
+            (100f + 2 * 10 + 30, 400f + 100),
+            (
+                armed.m_EquipAddAttribute.GetValue(OptionType.Attack)
+                    - bare.m_EquipAddAttribute.GetValue(OptionType.Attack),
+                armed.m_EquipAddAttribute.GetValue(OptionType.HP) - bare.m_EquipAddAttribute.GetValue(OptionType.HP)
+            )
+        );
+        Assert.Equal((3, Rifle), (armed.m_PlayerLevel, armed.m_Weapon));
+        Assert.Contains(armed.m_Skill, skill => skill.m_SkillID == AwakeningSkill);
+        Assert.DoesNotContain(bare.m_Skill, skill => skill.m_SkillID == AwakeningSkill);
+
+        static ClinetProtocal.PlayerInfo Lent()
+        {
+            if (zelTableCharacter.Instance.m_TutorialPCList is [])
+                zelTableCharacter.Instance.m_TutorialPCList.Add(new() { m_PCType = (PCType)Pilot, m_Level = 3 });
+            var pilot = new ClinetProtocal.PlayerInfo();
+            DescribePilot(pilot, StageType.Dungeon_Training, aIsTutorial: true);
+            return pilot;
+        }
+    }
+
     private static ClinetProtocal.PlayerInfo Describe(StageType stage)
     {
         var pilot = new ClinetProtocal.PlayerInfo();

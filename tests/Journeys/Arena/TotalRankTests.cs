@@ -515,6 +515,41 @@ public class TotalRankTests
     private static List<T> Shown<T>()
         where T : ListRow => [.. Scenes.FindAll<T>().Where(row => row.Node.ActiveInHierarchy)];
 
+    /// <summary>
+    /// Her own place shows the score that she has now: gear put on just before the Hall of Fame is opened from the
+    /// lobby's menu counts, though the lobby had no quiet second to tell the rankings of it.
+    /// </summary>
+    [Fact]
+    public void HerOwnPlaceShowsTheScoreOfTheGearSheHasJustPutOn() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => game.Give(api.UserIndex, (EquipKindType.Weapon, EquipGrade.C)));
+            // A quiet second in the lobby tells the rankings her score.
+            game.WaitUntil(() => game.Network.CountOf("/honor/refresh/character") == 1);
+            game.Settle();
+            game.OpenEquipment();
+            game.Tap("AutoEquip_Btn");
+            game.WaitFor("FrmEquipAutoPopup");
+            game.Tap("FrmEquipAutoPopup/Okay_Btn");
+            game.WaitForGone("FrmEquipAutoPopup");
+            game.WaitFor("FrmGearScoreAlramPopup");
+            game.WaitForGone("FrmGearScoreAlramPopup");
+            game.Settle();
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            string score = game.TextOf("GearScorel_Label");
+            OpenRankings(game);
+            Assert.Equal(
+                ("Gear score", score),
+                (game.TextOf("My_RankingPoint_Label"), game.TextOf("My_RankingPoint_Number"))
+            );
+            game.WaitUntil(() =>
+                zelLobbyMain.Instance.m_TotalRankActorList.Count(actor => actor?.Node.IsAlive == true) == 3
+            );
+            game.Screenshot("Arena/TotalRankOwnScore");
+        });
+
     private static void OpenRankings(Game game)
     {
         // She has never duelled, and the duels' ranking logs that she has no record yet.

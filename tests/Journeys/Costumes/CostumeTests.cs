@@ -9,6 +9,9 @@ public class CostumeTests
     private const int ParadeBlues = 209003;
     private const int ParadePackage = 5101;
 
+    // The item group of every pilot's parade costume, which the package holds.
+    private const int ParadeCostumes = 9003;
+
     /// <summary>
     /// A costume bought in the costume window costs its Minerals, is worn at once, starts its first mission and
     /// raises the sheet; taking it off leaves none worn.
@@ -96,6 +99,80 @@ public class CostumeTests
             Assert.True(game.IsShown("FrmCostume/UnEquip_Btn"), "the costume is worn");
             game.Screenshot("Costumes/CostumePackage-Worn");
         });
+
+    /// <summary>
+    /// One Parade Package serves every pilot, each getting her own costume: the first pilot buys hers, and is shown it
+    /// sold out; the second, chosen on the pilot screen, finds it for sale still, and buys and wears her own.
+    /// </summary>
+    [Fact]
+    public void EachPilotBuysHerOwnParadeCostumeByItsPackage() =>
+        Journey.Play(game =>
+        {
+            // A second pilot, Wren, who has had her lessons; the first is chosen again.
+            game.ReachLobby(prepare: api =>
+            {
+                const int Wren = (int)PCType.Rory;
+                api.Ask<HttpResponse.Response>(
+                    new HttpRequest.CharacterCreate
+                    {
+                        character_type = Wren,
+                        hair_idx = zelTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Hair),
+                        face_idx = zelTableItem.Instance.GetDefaultFaceAndHair(PCType.Rory, CustomizingType.Face),
+                    }
+                );
+                foreach (var lesson in Enum.GetValues<TutorialGroupState>().Where(group => group != 0))
+                    api.Ask<HttpResponse.Response>(
+                        new HttpRequest.TutorialDone { tutorial_idx = (int)lesson, character_type = Wren }
+                    );
+                api.Ask<HttpResponse.Response>(new HttpRequest.CharacterChoice { character_type = api.Pilot });
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 2000);
+            });
+            Assert.Equal((int)PCType.Ghost, zelGlobalData.ms_LastSelect_CharacterID);
+            BuyParadeCostume(game, ParadeBlues);
+            game.Tap("FrmPackage/Close_Btn");
+            game.WaitForGone("FrmPackage");
+            game.Tap("Back_Btn");
+            game.WaitForState(GameState.Lobby);
+
+            game.Tap("Menu_Btn");
+            game.Tap("Character_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("Character02_Btn");
+            game.Tap("Select_Btn");
+            game.WaitForState(GameState.Lobby, 60);
+            Assert.Equal((int)PCType.Rory, zelGlobalData.ms_LastSelect_CharacterID);
+            int wrens = zelTableItemGroup.Instance.GetItemByIndex((int)PCType.Rory, ParadeCostumes);
+            BuyParadeCostume(game, wrens);
+            Assert.Equal(2000 - 2 * 900, zelGlobalData.ms_Userinfo.cash);
+        });
+
+    /// <summary>
+    /// From the lobby, opens the pilot's parade costume, which the package sells; buys the package there, for sale
+    /// and counted as none bought of one, and leaves its window open on the costume put on.
+    /// </summary>
+    private static void BuyParadeCostume(Game game, int aCostume)
+    {
+        game.Tap("Costume_Btn");
+        game.WaitForState(GameState.Costume);
+        game.WaitFor("FrmCostume/Buy_Btn");
+        game.Tap(Scenes.FindAll<zelGUI_CostumeListItem>().Single(row => row.m_CostumeID == aCostume).Node);
+        game.Tap("FrmCostume/GoPackage_Btn");
+        game.WaitFor("FrmPackage/Buy_Btn");
+        game.Settle();
+        Assert.Equal(("Parade Package", "0/1"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Count_Text")));
+        Assert.False(game.IsShown("FrmPackage/Disable_Buy"), "the pilot has not bought it");
+        game.Screenshot($"Costumes/ParadePackage-{aCostume}");
+        game.Tap("FrmPackage/Buy_Btn");
+        game.WaitFor("FrmPopupYesNo/Okay_Btn");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+        game.WaitFor("FrmRewardAlarmPopup");
+        game.Tap("FrmRewardAlarmPopup/Background_Black");
+        game.WaitForGone("FrmRewardAlarmPopup");
+        game.Settle();
+        Assert.Equal(aCostume, zelGlobalData.GetEquipCostumeID());
+        Assert.Equal("1/1", game.TextOf("FrmPackage/Count_Text"));
+        Assert.True(game.IsShown("FrmPackage/Disable_Buy"), "the pilot has bought it");
+    }
 
     /// <summary>
     /// A costume without missions shows its steps empty and no mission to collect or follow, rather than throwing for

@@ -2,6 +2,10 @@ namespace Ironlark.Journeys;
 
 public class EpisodePlayTests
 {
+    // The first two drones: Pip, a support drone whose link raises the pilot's HP, and Glint.
+    private const int Pip = 50003,
+        Glint = 50102;
+
     [Fact]
     public void TheFirstStageIsFoughtWithKeysAndGivenUpThroughThePauseMenu() =>
         Journey.Play(game =>
@@ -146,6 +150,28 @@ public class EpisodePlayTests
                 i => seen[i].Mesh is { } mesh && place.Contains(mesh)
             );
             game.Screenshot("Result/EpisodeWon");
+        });
+
+    /// <summary>
+    /// Pip's link raises the pilot's HP by 5%, her maximum and what she has alike: she begins the stage whole, and the
+    /// HUD says so.
+    /// </summary>
+    [Fact]
+    public void ADroneThatRaisesThePilotsHPHasHerBeginTheStageWhole() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            Assert.NotNull(pilot.GetBuff_Passive_TeamBuff(OptionType.HP));
+            game.Settle();
+            int full = (int)pilot.GetMaxHP();
+            Assert.Equal(full, (int)pilot.m_CurHP);
+            Assert.Equal(
+                ($"{full:n0}", $"/ {full:n0}"),
+                (game.TextOf("User_HP_Label"), game.TextOf("User_MaxHP_Label"))
+            );
+            game.Screenshot("Episode/Hud-DroneLink");
         });
 
     [Fact]

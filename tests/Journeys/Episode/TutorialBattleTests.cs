@@ -205,40 +205,125 @@ public class TutorialBattleTests
 
     [Fact]
     public void TheThirdSortieTakesADroneAlongThroughTheFormationAndCanBeLaunched() =>
+        Journey.Play(game => LaunchTheThirdSortie(game, TutorialGroupState.TU_F_SuperNova));
+
+    /// <summary>
+    /// The first clear of 1-3, her first sortie with a drone, shows her beside its result while the drone's lesson
+    /// takes her to the lobby; Training, which the clear opened, is not announced by the result of a repeated play.
+    /// </summary>
+    [Fact]
+    public void TheFirstSortieWithADroneShowsThePilotAndARepeatAnnouncesNothing() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(
-                prepare: api =>
-                {
-                    api.ClearStages(2);
-                    // The drone that the drone shop's lesson has her buy.
-                    game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(50003));
-                },
-                tutorialsLeft: group =>
-                    group >= TutorialGroupState.TU_F_EquipmentDrone_LobbySecond
-                    && group <= TutorialGroupState.TU_F_SuperNova
-            );
-            Follow(game, "Lobby_Episode/ClickObj");
-            game.WaitForState(GameState.EpisodeMain);
-            HintLiesClear(game, "Episode_Stage3", "FrmEpisodeMain/Stage_3");
-            Follow(game, "Episode_Stage3/ClickObj");
-            game.WaitFor("FrmEpisodePopup");
-            // Beside the drone button every side holds another control: the hint stands past them, below the column.
-            HintLiesClear(game, "Popup_Drone", "FrmEpisodePopup/Change_Btn");
-            Follow(game, "Popup_Drone/ClickObj");
-            game.WaitFor("FrmEpisodeFormationDronePopup");
-            game.WaitFor("Formation_Drone/ClickObj");
-            game.Screenshot("Tutorial/FormationDrone");
-            Follow(game, "Formation_Drone/ClickObj");
-            Follow(game, "Formation_Save/ClickObj");
-            game.WaitForGone("FrmEpisodeFormationDronePopup");
-            game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond));
-            // The next lesson sends the pilot off with her drone.
-            game.WaitForText("Summon me with 1 or 2");
+            LaunchTheThirdSortie(game, TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
+            WinTheStage(game);
+            for (int round = 0; round < 60 && !game.Reads("We make a good team!"); round++)
+            {
+                if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            Assert.Equal(OpenContentsType.Dungeon_Training, zelGlobalData.ms_ShowOpenStage);
+            AssertThePilotStandsBesideTheResult();
+            game.Screenshot("Tutorial/DroneSortieResult");
             Follow(game, "BG_Black");
-            Follow(game, "Popup_Start/ClickObj");
+            Follow(game, "Result_Lobby/ClickObj");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            game.Wait(0.8f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            game.Settle();
+            game.PassOverFoundEquipment();
+
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            // A repeated play books no progress: what the first clear opened is left to the clear's own result.
+            game.Tap("Stage_3");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("AutoPlay_Btn");
+            game.WaitFor("FrmEpisodeRepeatPopup");
+            game.Tap("FrmEpisodeRepeatPopup/Okay_Btn");
             game.WaitForState(GameState.Single_Ingame);
+            WinTheStage(game);
+            game.WaitUntil(() =>
+            {
+                if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                return game.IsShown("FrmEventMissionClearAlarmPopup")
+                    || Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()!.CurrentPopupCheckState
+                        == zelGUILogic_IngameResult.PopupCheckState.Finish;
+            });
+            Assert.False(game.IsShown("FrmEventMissionClearAlarmPopup"), "the repeated play opened nothing");
+            AssertThePilotStandsBesideTheResult();
         });
+
+    private static void WinTheStage(Game game)
+    {
+        for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+        {
+            game.DefeatTheEnemies();
+            if (!game.FollowTheRoute())
+                game.Wait(1);
+        }
+        game.WaitFor("FrmIngameResult");
+    }
+
+    /// <summary>Her own result camera is on, and shows the whole of her in the left half, beside the window.</summary>
+    private static void AssertThePilotStandsBesideTheResult()
+    {
+        var pilot = zelGameSystem.Instance.m_CenterPC!;
+        var camera = pilot.Node.FindDeep("Result_Camera")?.Get<Camera>();
+        Assert.True(camera is { Enabled: true } && camera.Node.ActiveInHierarchy, "her result camera is on");
+        var joints = pilot
+            .Node.GetAllInChildren<SkinnedMeshRenderer>()
+            .SelectMany(part => part.Bones)
+            .Where(bone => bone.IsAlive)
+            .Select(bone => camera!.WorldToViewport(bone!.Position))
+            .ToList();
+        Assert.NotEmpty(joints);
+        Assert.All(joints, joint => Assert.True(joint is { Z: > 0, X: > 0 and < 0.5f, Y: > 0 and < 1 }, $"{joint}"));
+    }
+
+    private static void LaunchTheThirdSortie(Game game, TutorialGroupState aLastLesson)
+    {
+        game.ReachLobby(
+            prepare: api =>
+            {
+                api.ClearStages(2);
+                // The drone that the drone shop's lesson has her buy.
+                game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(50003));
+            },
+            // The lobby guides a pilot only while the supernova's lesson is ahead of her.
+            tutorialsLeft: group =>
+                group >= TutorialGroupState.TU_F_EquipmentDrone_LobbySecond && group <= aLastLesson
+                || group == TutorialGroupState.TU_F_SuperNova
+        );
+        Follow(game, "Lobby_Episode/ClickObj");
+        game.WaitForState(GameState.EpisodeMain);
+        HintLiesClear(game, "Episode_Stage3", "FrmEpisodeMain/Stage_3");
+        Follow(game, "Episode_Stage3/ClickObj");
+        game.WaitFor("FrmEpisodePopup");
+        // Beside the drone button every side holds another control: the hint stands past them, below the column.
+        HintLiesClear(game, "Popup_Drone", "FrmEpisodePopup/Change_Btn");
+        Follow(game, "Popup_Drone/ClickObj");
+        game.WaitFor("FrmEpisodeFormationDronePopup");
+        game.WaitFor("Formation_Drone/ClickObj");
+        game.Screenshot("Tutorial/FormationDrone");
+        Follow(game, "Formation_Drone/ClickObj");
+        Follow(game, "Formation_Save/ClickObj");
+        game.WaitForGone("FrmEpisodeFormationDronePopup");
+        game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond));
+        // The next lesson sends the pilot off with her drone.
+        game.WaitForText("Summon me with 1 or 2");
+        Follow(game, "BG_Black");
+        Follow(game, "Popup_Start/ClickObj");
+        game.WaitForState(GameState.Single_Ingame);
+    }
 
     [Fact]
     public void ANewPilotFliesTheTrainingSortieByKeysAndThenMeetsTheLobby() =>

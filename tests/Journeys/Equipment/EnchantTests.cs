@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironlark.Server;
 using static Ironlark.Client.zelGlobalData;
 
@@ -183,5 +184,36 @@ public sealed class EnchantTests
             Assert.Equal("10", TextOf(game, "FrmEquipEnchantPopup/Level_label"));
             Assert.Equal("100%", TextOf(game, "FrmEquipEnchantPopup/EnchantEXP_Num_Label"));
             Assert.Equal(1f, game.Find<ProgressBar>("FrmEquipEnchantPopup/Progress Bar").Value);
+        });
+
+    /// <summary>An upgrade kit serves every group: an armour piece's enchant lists it, and feeding it is booked.</summary>
+    [Fact]
+    public void AnUpgradeKitIsListedAndFedToAPieceOfAnyGroup() =>
+        Journey.Play(game =>
+        {
+            List<string> items = [];
+            game.ReachLobby(prepare: api =>
+            {
+                items = game.Give(
+                    api.UserIndex,
+                    (EquipKindType.Helmet, EquipGrade.E),
+                    (EquipKindType.Exp, EquipGrade.E)
+                );
+                game.ChangePilot(api.UserIndex, pilot => pilot.Record.Gold = Purse);
+            });
+            m_ObtainBestEquipList.Clear();
+            OpenEnchant(game, items[0]);
+            Assert.Contains(items[1], game.Rows().Select(row => row.m_EquipIdx));
+            Pick(game, items[1]);
+            Assert.Equal("1/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
+            string level = TextOf(game, "FrmEquipEnchantPopup/Level_label");
+            Assert.NotEqual("1", level);
+            game.Screenshot("Equipment/EnchantWithAKit");
+
+            game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
+            game.WaitFor("FrmEquipEnchantSuccessPopup/Level_After_Label", 10);
+            Assert.Equal($"Lv.{level}", TextOf(game, "FrmEquipEnchantSuccessPopup/Level_After_Label"));
+            Assert.Null(GetEquipInfoByIdx(items[1]));
+            Assert.Equal(level, GetEquipInfoByIdx(items[0])!.level.ToString(CultureInfo.InvariantCulture));
         });
 }

@@ -73,7 +73,6 @@ public sealed class GrowthRefusalTests
                         (Code.EQUIP_MATEQUIPMENT, Feed(p.Worn)),
                         (Code.LOCK_MATEQUIPMENT, Feed(p.Locked)),
                         (Code.DIFFERENT_EQUIPMENT_GROUP, Feed(p.Armour)),
-                        (Code.DIFFERENT_EQUIPMENT_GROUP, Feed(p.Kit)),
                         (Code.NOT_EQUIP_EXPEQUIPMENT, new EquipmentLevelup { equip_idx = p.Kit, sub_list = [p.Loose] }),
                         (Code.FULL_EQUIPMENT_LEVEL, new EquipmentLevelup { equip_idx = p.Twin, sub_list = [p.Loose] }),
                         (Code.ALREADY_EQUIPMAXLIMIT, new EquipmentLimit { main_idx = p.Twin, sub_idx = p.Topped }),

@@ -190,6 +190,34 @@ public sealed class LaboratoryTests
             game.Screenshot("Laboratory/ResearchedSocket");
         });
 
+    /// <summary>The tank holds the research's liquid, and no group's picture, whichever group is chosen.</summary>
+    [Fact]
+    public void TheTankShowsNoWeaponForArmourOrAccessories() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(LaboratoryStage));
+            game.Tap("Laboratory_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.WaitFor("FrmLaboratory/Select_Btn");
+            game.Settle();
+            var groups = game.Find("FrmLaboratory/Main_Grid")
+                .Children.ToArray()
+                .Select(row => row.Get<zelGUI_Laboratory_ListItem>()!)
+                .ToList();
+            var pictures = zelTableLapDes
+                .Instance.GetLabDesList()
+                .Select(lab => lab.GetGroupIconImage()?.Name)
+                .ToList();
+            foreach (var group in new[] { LabGroupType.Armor, LabGroupType.Accessory })
+            {
+                game.Tap(groups.First(row => row.m_Group == group).Node);
+                game.Settle();
+                foreach (var layer in new[] { "Item_InfoPop/MainImg", "Item_InfoPop/SubImg" })
+                    Assert.DoesNotContain(game.Find<Picture>(layer).Texture?.Name, pictures);
+                game.Screenshot($"Laboratory/Tank{group}");
+            }
+        });
+
     /// <summary>
     /// A pick turns the tank's liquid towards the colour of the level it would reach, one step after another: the
     /// first step of colour comes after the first wait, and the last one ends the change.

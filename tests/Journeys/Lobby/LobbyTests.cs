@@ -190,6 +190,8 @@ public class LobbyTests
                 game.Tap($"Tab_Btn0{tab + 2}");
                 game.Screenshot("Lobby/Options-" + page);
             }
+            // The store that the account comes from is a mark of its own, not the glyph of a play button.
+            Assert.Equal("Icon_Platform_Store", game.Find<Sprite>("GooglePlay_Icon").SpriteName);
         });
 
     /// <summary>

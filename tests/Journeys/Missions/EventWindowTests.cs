@@ -196,6 +196,79 @@ public sealed class EventWindowTests
             game.WaitForState(GameState.EquipMain);
         });
 
+    /// <summary>
+    /// The daily boss order counts the bosses that end the acts, and says so: the elite who leads stage 1-3 shows a
+    /// boss bar and counts nothing, the Foreman at the end of act 1 counts.
+    /// </summary>
+    [Fact]
+    public void TheDailyBossOrderSaysWhichBossesItCounts() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(api => api.ClearStages(4));
+            Fly(game, "Stage_3");
+            Assert.Equal(
+                ("Destroy an act's final boss today.", zelGUI_EventMission_ListItem.EventMissionState.Doing),
+                BossOrder(game)
+            );
+            game.Screenshot("Missions/Event-BossOrder");
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            Fly(game, "Stage_5");
+            Assert.Equal(
+                ("Destroy an act's final boss today.", zelGUI_EventMission_ListItem.EventMissionState.UnRewarded),
+                BossOrder(game)
+            );
+        });
+
+    /// <summary>Wins a stage from its card and goes back to the lobby; a boss is fought by keys.</summary>
+    private static void Fly(Game game, string aCard)
+    {
+        game.Launch(aCard);
+        for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+        {
+            if (zelGameSystem.Instance.m_BossList.Count > 0)
+                ActOneTests.Fight(game);
+            for (int revive = 0; revive < 3 && game.IsShown("FrmIngameDie"); revive++)
+            {
+                game.Tap("Revival_Btn");
+                game.WaitForGone("FrmIngameDie");
+                ActOneTests.Fight(game);
+            }
+            game.DefeatTheEnemies();
+            if (!game.FollowTheRoute())
+                game.Wait(1);
+        }
+        game.WaitFor("FrmIngameResult");
+        game.WaitUntil(() =>
+        {
+            if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                game.Tap("FrmLevelup/BGSprite");
+            return game.CanTap("GotoLobby_Btn");
+        });
+        game.LeaveForLobby("GotoLobby_Btn", GameState.Lobby);
+        game.WaitFor("FrmLobby");
+        var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+        game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+        game.Settle();
+        game.PassOverFoundEquipment();
+    }
+
+    /// <summary>The boss order's words and where it stands, from the events' daily orders.</summary>
+    private static (string, zelGUI_EventMission_ListItem.EventMissionState) BossOrder(Game game)
+    {
+        game.Tap("Banner01_Btn");
+        game.WaitFor("FrmEvent/Page01");
+        game.Settle();
+        OpenTab(game, "Daily Orders");
+        var order = Rows(game, "Page03")
+            .Single(row => Sight.Reading(row.Node.FindDeep("Mission_Tiltle_Label")!.Get<Label>()!).Contains("boss"));
+        return (Sight.Reading(order.Node.FindDeep("Mission_Tiltle_Label")!.Get<Label>()!), order.m_EventMissionState);
+    }
+
     /// <summary>An event mission that waits for its claim is a hint under the top bar's bell, which leads to its event.</summary>
     [Fact]
     public void TheBellsHintOfAnEventMissionOpensItsEvent() =>

@@ -114,10 +114,16 @@ public class VersusModeTests
             game.Tap("FrmChat/Close_Btn");
             game.WaitForGone("FrmChat");
 
-            // Going on after a pause keeps the speed that the player chose for the arena.
+            // Going on after a pause keeps the speed that the player chose for the arena. The menu's help line is
+            // one of the arena's own tips.
             game.Key(Key.P);
             game.WaitFor("FrmIngamePauseMenu");
             Assert.Equal(0f, Time.Scale);
+            Assert.Contains(
+                game.TextOf("FrmIngamePauseMenu/StageTimeInfo_Label"),
+                (string[])
+                    ["A defender in the line buys your attackers time.", "Higher grades unlock more drone skills."]
+            );
             game.Screenshot("Modes/ArenaPause");
             game.Tap("Continue_Btn");
             game.WaitForGone("FrmIngamePauseMenu");

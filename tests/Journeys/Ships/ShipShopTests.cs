@@ -101,4 +101,39 @@ public class ShipShopTests
             Assert.Equal(2, game.Network.CountOf("/ship/gathering/return"));
             Assert.All(zelGlobalData.ms_ShipListDetail, ship => Assert.Equal(2, ship.level));
         });
+
+    /// <summary>
+    /// The shipyard's order, paid in Minerals, builds a ship of its own choosing and says which, also when the answer
+    /// takes its time: for a pilot who played her way to the fleet, kept the two ships that she came with, and meets
+    /// the fleet's lesson on her first visit.
+    /// </summary>
+    [Fact]
+    public void AShipyardOrderPaidInMineralsShowsTheShipItBuilt() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api => api.ClearStages(FleetWay.OpensTheFleet),
+                tutorialsLeft: lesson => lesson == TutorialGroupState.TU_Ship
+            );
+            game.WaitForGone("FrmItemGetAlarm");
+            FleetWay.OpenFleet(game);
+            game.Tap("Tab01");
+            game.WaitFor("FrmShipShop");
+            game.Settle();
+            int ships = zelGlobalData.ms_ShipListDetail.Count;
+            long minerals = zelGlobalData.ms_Userinfo.cash;
+
+            game.Tap("Ship2/Buy_Btn");
+            game.Network.Delay("/shop/normal/buy", 30);
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Settle();
+            game.Screenshot("Ships/OrderBuilt");
+            Assert.Equal(
+                (ships + 1, minerals - 300),
+                (zelGlobalData.ms_ShipListDetail.Count, zelGlobalData.ms_Userinfo.cash)
+            );
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+        });
 }

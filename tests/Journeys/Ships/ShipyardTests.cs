@@ -124,6 +124,55 @@ public class ShipyardTests
             Assert.Null(zelGlobalData.GetShipListDetailByIndex(placed));
         });
 
+    /// <summary>
+    /// The fleet's Ships button leads to a screen of that name, where a locked ship out gathering shows both its
+    /// padlock and its badge.
+    /// </summary>
+    [Fact]
+    public void TheShipsScreenShowsTheLockOfAShipOutGathering() =>
+        Journey.Play(game =>
+        {
+            string placed = "";
+            FleetWay.Arrive(
+                game,
+                pilot =>
+                {
+                    var (index, ship) = pilot.AddShip(FleetWay.Harrier);
+                    placed = index;
+                    (ship.locked, ship.ship_state, ship.action_time) = (
+                        1,
+                        (int)ShipState.Gathering,
+                        pilot.Now.AddMinutes(-5).ToWire()
+                    );
+                    var fleet = pilot.Get<Fleet>();
+                    fleet.Places.Clear();
+                    fleet.Places.Add(
+                        new()
+                        {
+                            position_type = (int)ShipPositionType.Gather,
+                            position_slot = 1,
+                            ship_idx = placed,
+                        }
+                    );
+                    fleet.Loads[placed] = [];
+                }
+            );
+            OpenShipyard(game);
+            Assert.Equal("ships", game.TextOf("BackTitle_Label").ToLowerInvariant());
+            var row = Scenes
+                .FindAll<zelGUI_Ship_List_Slot>()
+                .Single(slot => slot.Node.ActiveInHierarchy && slot.m_ShipIndex == placed)
+                .Node;
+            var (padlock, badge) = (row.FindDeep("LockIcon")!, row.FindDeep("Ship_State")!);
+            Assert.True(padlock.ActiveInHierarchy && badge.ActiveInHierarchy);
+            var (lockArea, badgeArea) = (padlock.WidgetBounds(row), badge.WidgetBounds(row));
+            Assert.True(
+                lockArea.Intersect(badgeArea).IsEmpty,
+                $"the padlock {lockArea} lies under the badge {badgeArea}"
+            );
+            game.Screenshot("Ships/ShipyardLockedAndGathering");
+        });
+
     private const int Pip = 50003;
 
     [Fact]

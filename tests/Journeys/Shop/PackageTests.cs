@@ -29,10 +29,10 @@ public class PackageTests
             game.Settle();
             Assert.Equal(("Sortie Package", "300"), (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label")));
             Assert.False(game.IsShown("FrmPackage/Check_Box"), "only an offer can be dismissed for good");
-            // The shop sells it without a limit: it is never sold out, and its count shows none bought of no limit.
+            // The shop sells it without a limit: it is never sold out, and it shows no count.
             Assert.Equal(0, zelGlobalData.GetShopNormalByID(SortiePackage)!.buy_count);
             Assert.False(game.IsShown("FrmPackage/Disable_Buy"));
-            Assert.Equal("0/0", game.TextOf("FrmPackage/Count_Label"));
+            Assert.False(game.IsShown("FrmPackage/Count_Label"));
             game.Tap("FrmPackage/Detail_Btn");
             game.WaitForText("not available offline");
             game.Tap("FrmPopup/Okay_Btn");
@@ -73,6 +73,7 @@ public class PackageTests
                 ("Workshop Package", "600"),
                 (game.TextOf("FrmPackage/Title_Label"), game.TextOf("Buy_Label"))
             );
+            Assert.False(game.IsShown("FrmPackage/Count_Label"), "no limit, no count");
 
             // Short of Minerals, the player is offered the Mineral tab, and may stay.
             game.ChangePilot(

@@ -115,6 +115,56 @@ public class ShopTests
             Assert.False(game.IsShown("FrmShop/Tab01_Active"));
         });
 
+    /// <summary>
+    /// A package's card opens its window wherever it is touched, on its picture or its face as on its price. The
+    /// package has no limit: neither card nor window counts its purchases, before one or after, and it never sells out.
+    /// </summary>
+    [Fact]
+    public void APackageCardOpensItsWindowWhereverItIsTouched() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1000)
+            );
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Shop_Btn");
+            game.WaitForState(GameState.Shop);
+            game.WaitFor("FrmShop/1001/Buy_Btn");
+            game.Settle();
+            Assert.False(game.IsShown("FrmShop/1001/Item_Num"), "the card counts no purchases");
+            foreach (var part in (string[])["ShopIcon_Texture", "Gacha_info_Label"])
+            {
+                game.TapAt(CentreOf(game.Find($"FrmShop/1001/{part}")));
+                game.WaitFor("FrmPackage/Close_Btn");
+                game.Settle();
+                Assert.Equal("Sortie Package", game.TextOf("FrmPackage/Title_Label"));
+                Assert.False(game.IsShown("FrmPackage/Count_Label"), "the window counts no purchases");
+                if (part == "ShopIcon_Texture")
+                    game.Screenshot("Shop/Package-NoLimit");
+                game.Tap("FrmPackage/Close_Btn");
+                game.WaitForGone("FrmPackage");
+            }
+
+            game.TapAt(CentreOf(game.Find("FrmShop/1001/ShopIcon_Texture")));
+            game.WaitFor("FrmPackage/Buy_Btn");
+            game.Tap("FrmPackage/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo/Okay_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForText("Sortie Package is yours: its contents are waiting in your mailbox.");
+            game.Settle();
+            Assert.Equal(700, zelGlobalData.ms_Userinfo.cash);
+            Assert.Equal("Sortie Package", game.TextOf("FrmPackage/Title_Label"));
+            Assert.False(game.IsShown("FrmPackage/Count_Label"), "a purchase starts no count");
+            Assert.False(game.IsShown("FrmPackage/Disable_Buy"), "the package is never sold out");
+            game.Tap("FrmPackage/Close_Btn");
+            game.WaitForGone("FrmPackage");
+            Assert.False(game.IsShown("FrmShop/1001/Item_Num"));
+            Assert.False(game.IsShown("FrmShop/1001/SoldOut_Icon"));
+        });
+
+    /// <summary>The middle of what a node draws, on its canvas.</summary>
+    private static Vector2 CentreOf(Node node) => node.WidgetBounds(Canvas.Of(node)!.Node).Center;
+
     /// <summary>A package of the shop opens its own window with its price; nothing is bought there.</summary>
     [Fact]
     public void APackageOfTheShopOpensItsWindow() =>

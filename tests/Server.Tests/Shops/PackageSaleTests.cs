@@ -139,6 +139,55 @@ public class PackageSaleTests : ServerTest
         AssertRefused(player, Code.OVER_BUY_SHOP, Buy(ParadePackage));
     }
 
+    /// <summary>
+    /// The costume package holds each pilot's own costume, and each pilot buys it once, whichever bought it first: her
+    /// count is her own, and neither another pilot's purchase nor a pilot the account lacks gets round it. A package
+    /// for a lifetime is still the account's, whichever pilot asks.
+    /// </summary>
+    [Fact]
+    public void EachPilotBuysTheCostumePackageOnceForHerOwnCostume()
+    {
+        const int Wren = (int)PCType.Rory;
+        var player = RichPlayer();
+        var looks = Server
+            .Realm.Tables.Where<CustomizingRow>(row => row.Type == PCType.Rory)
+            .ToLookup(row => row.CustomizingType, row => row.Index);
+        player.Do(
+            new CharacterCreate
+            {
+                character_type = Wren,
+                hair_idx = looks[CustomizingType.Hair].First(),
+                face_idx = looks[CustomizingType.Face].First(),
+            }
+        );
+        Arrange(player, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 10_000);
+        ShopNormalBuy WrenBuys(int shop) => new() { character_type = Wren, shop_idx = shop };
+        int Counted(int pilot) =>
+            player
+                .Ask<HttpResponse.ShopNormalPurchased>(new ShopNormalPurchased { character_type = pilot })
+                .result.Find(bought => bought.shop_idx == ParadePackage)
+                ?.count
+            ?? 0;
+
+        player.Do(Buy(ParadePackage));
+        AssertRefused(player, Code.OVER_BUY_SHOP, Buy(ParadePackage));
+        Assert.Equal((1, 0), (Counted(Player.Pilot), Counted(Wren)));
+
+        var wrensOwn = Server.Realm.Tables.Find<ItemGroupRow>(row => row.Index == 9003)!.ItemOf(PCType.Rory);
+        Assert.NotEqual(ParadeBlues, wrensOwn);
+        var reply = player.Ask<HttpResponse.ShopNormalBuy>(WrenBuys(ParadePackage));
+        Assert.Contains(reply.result, item => (item.item_type, item.item_id) == ((int)UserAssetType.Costume, wrensOwn));
+        var owned = player.Ask<HttpResponse.CostumeList>(new CostumeList { character_type = Wren }).result;
+        Assert.Equal([wrensOwn], owned.Select(costume => costume.costume_id));
+        AssertRefused(player, Code.OVER_BUY_SHOP, WrenBuys(ParadePackage));
+        AssertRefused(player, Code.OVER_BUY_SHOP, Buy(ParadePackage));
+        AssertRefused(player, Code.NONE_CHARACTER, new ShopNormalBuy { character_type = 4, shop_idx = ParadePackage });
+        Assert.Equal((1, 1, 10_000 - 2 * 900), (Counted(Player.Pilot), Counted(Wren), player.Minerals));
+
+        player.Do(Buy(CareerPackage));
+        AssertRefused(player, Code.OVER_BUY_SHOP, WrenBuys(CareerPackage));
+    }
+
     [Fact]
     public void APackageThatIsShortOfMineralsIsRefused()
     {

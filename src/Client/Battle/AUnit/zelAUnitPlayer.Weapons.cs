@@ -65,7 +65,7 @@ public sealed partial class zelAUnitPlayer
         if (GetSkillByType(aType) is { } weapon)
             StartRoutine(_DoFireCT(weapon));
         else
-            Log.Info($"not find skill type: {aType}");
+            DebugLog.Write($"not find skill type: {aType}");
     }
 
     private Routine _DoFireCT(Skill sk)

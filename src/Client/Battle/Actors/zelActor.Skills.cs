@@ -23,7 +23,14 @@ public partial class zelActor
             return;
         DebugLog.Write($"{Node.Name}  스킬 실행. {skill.m_Memo}");
         FaceForSkill(order, skill);
-        OnSkill?.Invoke(m_ClientID, order.m_Target.OrNull(), Node.Forward, Position, skill.m_ID, skill.m_SkillLevel);
+        OnSkill?.Invoke(
+            m_ClientID,
+            order.m_Target.OrNull(),
+            GetCurrentDirction(),
+            Position,
+            skill.m_ID,
+            skill.m_SkillLevel
+        );
         DoLinkBuff(skill.m_Link_buff, Node, Node.Forward, Node.Forward);
         if (skill.m_Category == SkillCategory.SpecialSkill)
             ThrowBackMonsters(order.m_Target);

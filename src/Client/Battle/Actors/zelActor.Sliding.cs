@@ -7,8 +7,8 @@ public partial class zelActor
 {
     private const string ShoveKey = "_ForceLocal";
 
-    private static readonly int s_PilotLayer = Layers.Mask(zelGameDefines.LAYER_PLAYER);
-    private static readonly int s_MonsterLayer = Layers.Mask(zelGameDefines.LAYER_MONSTER);
+    private static readonly int s_PilotLayer = zelUtils.GetLayerMaskByStrings(zelGameDefines.LAYER_PLAYER);
+    private static readonly int s_MonsterLayer = zelUtils.GetLayerMaskByStrings(zelGameDefines.LAYER_MONSTER);
 
     /// <summary>The dash or step that the playing motion makes. While it slides, the actor does nothing else.</summary>
     public Slide? m_MoveControlData;

@@ -6,7 +6,7 @@ public partial class zelActor
     private const float ExactReach = 0.05f;
     private const float SweepHeight = 2;
 
-    private static readonly int s_FighterLayers = Layers.Mask(
+    private static readonly int s_FighterLayers = zelUtils.GetLayerMaskByStrings(
         zelGameDefines.LAYER_PLAYER,
         zelGameDefines.LAYER_MONSTER
     );

@@ -23,7 +23,7 @@ public sealed partial class zelMainSystem
             HttpNetwork.Instance.Send_PlayEpisodeEnd(
                 1,
                 0,
-                Reply.Unlocked<Response>(OnResponseEvent_IngameDie).WhenRefused(() => HideLoading().Run())
+                Reply.Unlocked<Response>(OnResponseEvent_IngameDie).WhenRefused(() => HideLock())
             );
         }
         else if (mode == EpisodePlayRepeatType.Repeat)
@@ -38,7 +38,7 @@ public sealed partial class zelMainSystem
                         _ =>
                         {
                             ms_ShutDown = true;
-                            HideLoading().Run();
+                            HideLock();
                         },
                         false
                     )
@@ -57,7 +57,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.Save_MissionUpdateData(MissionType.Episode_Achievement_Combo, 0, zelGlobalData.ms_KillComboCount);
         zelGlobalData.Send_MissionUpdateData();
         DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
-        HideLoading().Run();
+        HideLock();
     }
 
     /// <summary>Opens the defeat window, in defeat or in give-up mode.</summary>
@@ -80,7 +80,7 @@ public sealed partial class zelMainSystem
             .WhenRefused(() =>
             {
                 zelGlobalData.AwaitEpisodeEnd();
-                HideLoading().Run();
+                HideLock();
             })
             .Explain(PlayRefusals.EpisodeContinue);
         if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.Repeat)
@@ -102,6 +102,6 @@ public sealed partial class zelMainSystem
         zelGlobalData.BookEpisodeContinue();
         Windows.Bound<zelGUILogic_IngameDie>()?.DoHide();
         zelGameSystem.InstanceOrNull?.ReviveIngame();
-        HideLoading().Run();
+        HideLock();
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class zelMainSystem
                 1,
                 Reply
                     .Unlocked<Response>(OnResponseEvent_PlayEpisodeEnd)
-                    .WhenRefused(() => HideLoading().Run())
+                    .WhenRefused(() => HideLock())
                     .Explain(PlayRefusals.EpisodeEnd)
             );
     }

@@ -43,7 +43,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.BookResultOutcome(aIsWin);
         HttpNetwork.Instance.Send_PlaySupplyEnd(
             aIsWin == InGameWinType.Win ? 1 : 0,
-            Reply.Unlocked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLoading().Run())
+            Reply.Unlocked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLock())
         );
     }
 
@@ -66,7 +66,7 @@ public sealed partial class zelMainSystem
             }
         }
         var result = aReply.result ?? ModeNothing();
-        if (ModeEnd.BookClear(result.clear, aReportsLevels: false))
+        if (ModeEnd.BookClear(result.clear, aReportsLevels: false, aPaysLevelEnergy: false))
             zelGlobalData.BookSupplyDroneTraining(result.clear?.exp ?? 0);
         BookSupplyDrops(result.drop);
         StartMonsterMissions(Send_MonsterMissionBySupply);
@@ -87,9 +87,9 @@ public sealed partial class zelMainSystem
                 .Unlocked<PlaySupplyEnd>(_ =>
                 {
                     DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
-                    HideLoading().Run();
+                    HideLock();
                 })
-                .WhenRefused(() => HideLoading().Run())
+                .WhenRefused(() => HideLock())
                 .Explain(PlayRefusals.SupplyEnd)
         );
     }
@@ -103,7 +103,7 @@ public sealed partial class zelMainSystem
             Reply
                 .Unlocked<PlayOutpostEnd>(OnResponseEvent_PlayOutpostEnd)
                 .On(ResultCodeType.NOT_START_OUTPOST, _ => OutpostNotStarted())
-                .WhenRefused(() => HideLoading().Run())
+                .WhenRefused(() => HideLock())
         );
     }
 
@@ -115,7 +115,7 @@ public sealed partial class zelMainSystem
         if (zelGlobalData.ms_IsIngameResultWin != InGameWinType.Win)
         {
             DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
-            HideLoading().Run();
+            HideLock();
             return;
         }
         zelGlobalData.BookOutpostFloorCleared();
@@ -134,7 +134,7 @@ public sealed partial class zelMainSystem
     private void OutpostNotStarted()
     {
         RefusalCatalogue.Tell(ResultCodeType.NOT_START_OUTPOST);
-        HideLoading().Run();
+        HideLock();
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
         RefreshTicketsForResult(OpenResult, aCountsEpisode: false);
@@ -151,11 +151,11 @@ public sealed partial class zelMainSystem
                 .Unlocked<PlayOutpostEnd>(_ =>
                 {
                     defeat();
-                    HideLoading().Run();
+                    HideLock();
                 })
                 .WhenRefused(() =>
                 {
-                    HideLoading().Run();
+                    HideLock();
                     defeat();
                 })
                 .Explain(PlayRefusals.OutpostEnd)
@@ -175,7 +175,7 @@ public sealed partial class zelMainSystem
                 .WhenRefused(() =>
                 {
                     PresentScenarioResult();
-                    HideLoading().Run();
+                    HideLock();
                 })
                 .Explain(PlayRefusals.ScenarioEnd)
         );
@@ -208,12 +208,12 @@ public sealed partial class zelMainSystem
                 .Unlocked<PlayScenarioEnd>(_ =>
                 {
                     defeat();
-                    HideLoading().Run();
+                    HideLock();
                 })
                 .WhenRefused(() =>
                 {
                     defeat();
-                    HideLoading().Run();
+                    HideLock();
                 })
                 .Explain(PlayRefusals.ScenarioEnd)
         );
@@ -224,7 +224,7 @@ public sealed partial class zelMainSystem
     {
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
-        HideLoading().Run();
+        HideLock();
         // The result covers only part of the field: left up, the finished play's HUD would stay live beside it, its
         // stick, skills and pause menu still taking input, and its pilot's old level beside her new one.
         zelGUIResManager.Instance.HideAll([]);

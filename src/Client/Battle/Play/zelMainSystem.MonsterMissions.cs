@@ -165,7 +165,7 @@ public sealed partial class zelMainSystem
                     : reply.WhenRefused(() =>
                     {
                         aRefused?.Invoke();
-                        HideLoading().Run();
+                        HideLock();
                     })
             );
             return;
@@ -200,7 +200,7 @@ public sealed partial class zelMainSystem
                     else
                         zelGlobalData.SetTicketList(reply, TicketType.Battery);
                     aBooked?.Invoke();
-                    HideLoading().Run();
+                    HideLock();
                     if (aCountsEpisode)
                     {
                         zelGlobalData.BookEpisodeSuccess();
@@ -209,7 +209,7 @@ public sealed partial class zelMainSystem
                     }
                     aThen();
                 })
-                .WhenRefused(() => HideLoading().Run())
+                .WhenRefused(() => HideLock())
         );
 
     /// <summary>The first plays end in a tutorial step: the training sortie leads to the lobby, the next to the result.</summary>

@@ -24,7 +24,7 @@ public sealed partial class zelMainSystem
     private Reply<ShipBattleEndReply> NavyEndReply(bool aDefence) =>
         Reply
             .Unlocked<ShipBattleEndReply>(reply => OnResponseEvent_ShipAttackEnd(reply, aDefence))
-            .WhenRefused(() => HideLoading().Run())
+            .WhenRefused(() => HideLock())
             .Explain(PlayRefusals.FleetBattleEnd);
 
     // A defence reply without a plunder keeps the drops that the previous play left.
@@ -33,7 +33,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.SendTracking_EndStage(zelGlobalData.ms_PlayStageIndex);
         zelGlobalData.BookShipBattleEnd(aReply, aDefence);
         ShowShipResultPopup(zelGlobalData.ms_ShipWinType).Run();
-        HideLoading().Run();
+        HideLock();
     }
 
     /// <summary>The fleet battle's result popup, which leads back to the ship screens.</summary>

@@ -14,7 +14,7 @@ public sealed partial class zelMainSystem
             (int)zelGlobalData.ms_SuperNovaRankGrade,
             Reply
                 .Unlocked<PlayNovaEnd>(OnResponseEvent_PlayNovaEnd)
-                .WhenRefused(() => HideLoading().Run())
+                .WhenRefused(() => HideLock())
                 .Explain(PlayRefusals.NovaEnd)
         );
     }
@@ -33,7 +33,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayNovaContinue(
             Reply
                 .Unlocked<PlayNovaContinue>(OnResponseEvent_PlayNovaContinue)
-                .WhenRefused(() => HideLoading().Run())
+                .WhenRefused(() => HideLock())
                 .Explain(PlayRefusals.NovaContinue)
         );
     }

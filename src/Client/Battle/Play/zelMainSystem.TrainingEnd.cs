@@ -83,7 +83,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayTrainingEnd(
             1,
             m_MonsterTraining,
-            Reply.Unlocked<PlayTrainingEnd>(OnResponseEvent_PlayTrainingEnd).WhenRefused(() => HideLoading().Run())
+            Reply.Unlocked<PlayTrainingEnd>(OnResponseEvent_PlayTrainingEnd).WhenRefused(() => HideLock())
         );
     }
 
@@ -110,6 +110,6 @@ public sealed partial class zelMainSystem
             );
         }
         StartMonsterMissions(Send_MonsterMissionByTraining);
-        HideLoading().Run();
+        HideLock();
     }
 }

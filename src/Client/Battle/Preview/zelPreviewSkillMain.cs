@@ -14,7 +14,7 @@ public sealed class zelPreviewSkillMain : Component
         var characters = zelTableCharacter.Instance;
         if (characters.GetDataByCharType(aPCType, 1) is not { } row)
         {
-            Log.Error($"not find character table type: {aPCType} level: 1");
+            DebugLog.Error($"not find character table type: {aPCType} level: 1");
             return;
         }
 
@@ -82,7 +82,7 @@ public sealed class zelPreviewSkillMain : Component
             if (zelTableSkillDes.Instance.GetActiveSkillDesByJobType((int)m_PCType, job) is { } skill)
                 yield return skill.m_Skill_id;
             else
-                Log.Error($"SkillData is null!\t PCType : {m_PCType} JobType : {job}");
+                DebugLog.Error($"SkillData is null!\t PCType : {m_PCType} JobType : {job}");
         }
     }
 }

@@ -30,7 +30,7 @@ public sealed class zelSkillViewMain : SceneSingleton<zelSkillViewMain>
         )
             m_MainActor.OrNull()?.PressSkillButton(skill);
         else
-            Log.Error($"not find Skill id: {aSkillID} level: 1");
+            DebugLog.Error($"not find Skill id: {aSkillID} level: 1");
     }
 
     public Routine CreatePC_SkillView()
@@ -58,7 +58,7 @@ public sealed class zelSkillViewMain : SceneSingleton<zelSkillViewMain>
             yield return Wait.For(row.Load());
         if (row?.GetModel() is not { } template)
         {
-            Log.Error($"not find monster res id: {type}");
+            DebugLog.Error($"not find monster res id: {type}");
             yield break;
         }
 

@@ -15,14 +15,14 @@ public partial class zelGameSystem
     {
         if (!m_ActionKeyActive)
         {
-            Log.Error("액션키 거리가 안됨.");
+            DebugLog.Error("액션키 거리가 안됨.");
             yield break;
         }
         // The mark of a monster that is gone may leave the flag behind; the pairing would reach for a destroyed actor,
         // and the key would stay on the HUD with nothing to answer it, so the offer is taken back.
         if (!m_ActionKeyTarget.IsAlive || m_CenterPC is not { } center)
         {
-            Log.Error("액션키 거리가 안됨.");
+            DebugLog.Error("액션키 거리가 안됨.");
             (m_ActionKeyActive, m_ActionKeyTarget) = (false, null);
             ms_GUIIngame?.SetActive_ActionKey(false);
             yield break;

@@ -35,7 +35,7 @@ public partial class zelGameSystem
             return;
         if (m_Map?.GetMapPoint(record.m_Pos_group_id, record.GetRandomPos()) is not { } point)
         {
-            Log.Error("MonsterSpwan not find Map Point group: ");
+            DebugLog.Error("MonsterSpwan not find Map Point group: ");
             return;
         }
         var info = new MonsterInfo

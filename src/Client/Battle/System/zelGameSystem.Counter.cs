@@ -64,11 +64,7 @@ public partial class zelGameSystem
         foreach (var monster in m_MonsterList.Where(monster => monster.IsAlive && monster != m_ReflectionSelfActor))
         {
             if (IsFreezable(monster) && monster.m_ActorState == zelActor.ActorState.Dead_Reflection)
-            {
-                monster.m_ActorAI.m_Lock = true;
-                monster.ClearOrder();
-                monster.SetActorState(zelActor.ActorState.Dead);
-            }
+                monster.DoReflDead();
         }
         m_MapRender.OrNull()?.DoReflectionSystemShaderOff(MapSettingIndex);
         m_ReflectionSelfActor = null;

@@ -43,6 +43,9 @@ public partial class zelGameSystem
             aInfo.m_EquipAddAttribute
         );
         actor.m_ActorAI.InitActionSkill(aInfo.m_Skill);
+        // The set-up fills her HP before her skills come, and with them the team buffs that a drone brings: a buff of
+        // HP then raised only her maximum, and she began the stage short of it. She begins with all of it.
+        actor.RestoreHP();
         model.Name = $"{ActorPlayerType.PC}-{template.Name}-{aInfo.m_ClientID}-{aInfo.m_GameTeamType}";
         actor.m_NickName = aInfo.m_NickName;
         actor.m_ActorAI.m_AutoPlayMode = aInfo.m_AutoPlayMode;

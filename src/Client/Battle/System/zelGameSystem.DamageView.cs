@@ -24,7 +24,7 @@ public partial class zelGameSystem
         var root = GetDamageViewRoot();
         if (zelTableCommonRes.Instance.GetCommonResDataByID(DamageNumberResource) is not { } row)
         {
-            Log.Error($"CommonRes not find : {DamageNumberResource}");
+            DebugLog.Error($"CommonRes not find : {DamageNumberResource}");
             yield break;
         }
         yield return Wait.For(row.Load());
@@ -35,7 +35,7 @@ public partial class zelGameSystem
         number.SetActive(true);
         if (number.Get<zelDamageObject>() is not { } view)
         {
-            Log.Error("not find DamageView Component");
+            DebugLog.Error("not find DamageView Component");
             yield break;
         }
         if (++m_DamagePanelDepth > LastDamagePanelDepth)

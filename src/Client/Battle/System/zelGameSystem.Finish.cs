@@ -32,7 +32,7 @@ public partial class zelGameSystem
             case BattleGoal.None:
                 return true;
         }
-        if (m_CenterPC.OrNull() is not null && IsExistMonsterOfKind())
+        if (m_CenterPC.OrNull() is not null && !IsGameOver())
             return true;
         if (goal == BattleGoal.ClearFieldWithStory)
         {
@@ -49,9 +49,12 @@ public partial class zelGameSystem
         return true;
     }
 
-    // A dead monster counts until its body is gone, as the win waits for the last fall.
-    private bool IsExistMonsterOfKind() =>
-        m_MonsterList.Exists(monster =>
+    /// <summary>
+    /// Whether no monster that the win waits for is left. A dead monster counts until its body is gone, as the win
+    /// waits for the last fall; gimmicks never count.
+    /// </summary>
+    public bool IsGameOver() =>
+        !m_MonsterList.Exists(monster =>
             monster.IsAlive
             && monster.m_MonsterType
                 is MonsterType.NormalMonster
@@ -59,8 +62,6 @@ public partial class zelGameSystem
                     or MonsterType.BossMonster
                     or MonsterType.RaidMonster
         );
-
-    public bool IsGameOver() => !IsExistMonsterOfKind();
 
     /// <summary>Which side is gone: the red side loses first.</summary>
     public bool CheckClear(out InGameWinType aWin)
@@ -309,7 +310,7 @@ public partial class zelGameSystem
         else if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
             yield return zelMainSystem.Instance.StartRoutine(result(this));
         else
-            Log.Error("not find type");
+            DebugLog.Error("not find type");
         yield return Wait.Frame;
     }
 
@@ -345,7 +346,7 @@ public partial class zelGameSystem
                 );
                 break;
             default:
-                Log.Error("    게임 종료   not find type - Current Stage Type:" + type);
+                DebugLog.Error("    게임 종료   not find type - Current Stage Type:" + type);
                 break;
         }
     }

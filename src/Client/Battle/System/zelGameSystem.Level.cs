@@ -18,7 +18,7 @@ public partial class zelGameSystem
         m_CurrentLevelData = next;
         if (next is null)
         {
-            Log.Error("level error null");
+            DebugLog.Error("level error null");
             return;
         }
         if (GetCurrentStageType() == StageType.Raid_Real)
@@ -37,7 +37,7 @@ public partial class zelGameSystem
         switch (aCurrent.m_Type)
         {
             case LevelDataType.None:
-                Log.Error("level 중 type이 None인 경우가 있어 삭제함. Index: " + aCurrent.m_Level.m_Index);
+                DebugLog.Error("level 중 type이 None인 경우가 있어 삭제함. Index: " + aCurrent.m_Level.m_Index);
                 ClearCurrentLevel();
                 return true;
             case LevelDataType.MonsterClear when IsMaster:
@@ -90,7 +90,7 @@ public partial class zelGameSystem
         var index = m_LevelList.FindIndex(entry => entry.m_Level.m_Index == aLevelIndex);
         if (index < 0)
         {
-            Log.Error($"NetworkLevel>> not find level index {aLevelIndex}");
+            DebugLog.Error($"NetworkLevel>> not find level index {aLevelIndex}");
             return;
         }
         var level = m_CurrentLevelData = m_LevelList[index];
@@ -108,12 +108,12 @@ public partial class zelGameSystem
             return;
         if (words.Length != 3)
         {
-            Log.Error("잘못된 명령 구문. " + aCommand);
+            DebugLog.Error("잘못된 명령 구문. " + aCommand);
             return;
         }
         if (m_Map?.Node.FindDeep(words[1]) is not { } target)
         {
-            Log.Error("not find object name: " + words[1]);
+            DebugLog.Error("not find object name: " + words[1]);
             return;
         }
         target.GetInChildren<AnimationPlayer>()?.Play(words[2], stopAllLayers: true);
@@ -134,12 +134,12 @@ public partial class zelGameSystem
                 break;
             case LevelDataType.WallClose:
                 if (m_Map?.CloseWall(row.m_Pos_group_id, row.m_Wall_id) != true)
-                    Log.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
+                    DebugLog.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
                 ClearCurrentLevel();
                 break;
             case LevelDataType.WallOpen:
                 if (m_Map?.RockWall(row.m_Pos_group_id, row.m_Wall_id) != true)
-                    Log.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
+                    DebugLog.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
                 ClearCurrentLevel();
                 break;
             case LevelDataType.WallInitClose:
@@ -319,7 +319,7 @@ public partial class zelGameSystem
     {
         if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
         {
-            Log.Error("not find SpwanGroup id: " + aRow.m_Spawn_id);
+            DebugLog.Error("not find SpwanGroup id: " + aRow.m_Spawn_id);
             return;
         }
         m_CreateMonsterSwpanCount += group.Count;
@@ -330,7 +330,7 @@ public partial class zelGameSystem
             if (point is null || monster is null)
             {
                 m_CreateMonsterSwpanCount--;
-                Log.Error(
+                DebugLog.Error(
                     point is null
                         ? $"MonsterSpwan not find Map Point group: {aRow.m_Pos_group_id} pos id: {member.m_Pos_id}"
                         : $"not find monster id: {member.m_Monster_id}"

@@ -81,7 +81,7 @@ public partial class zelGameSystem
             return;
         if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
         {
-            Log.Error($"not find GimmickSpawn id: {aRow.m_Spawn_id}");
+            DebugLog.Error($"not find GimmickSpawn id: {aRow.m_Spawn_id}");
             return;
         }
         foreach (var entry in group)
@@ -125,7 +125,7 @@ public partial class zelGameSystem
     {
         if (m_Map?.GetMapPoint(aRow.m_Pos_group_id, aPoint) is not { } point)
         {
-            Log.Error($"{aWhat} not find Map Point group: {aRow.m_Pos_group_id} pos id: {aPoint}");
+            DebugLog.Error($"{aWhat} not find Map Point group: {aRow.m_Pos_group_id} pos id: {aPoint}");
             return null;
         }
         return new MonsterInfo
@@ -144,7 +144,7 @@ public partial class zelGameSystem
     {
         if (m_Map?.GetMapPoint(aRow.m_Pos_group_id, aRow.m_Move_point) is { } target)
             return target.Node.Position;
-        Log.Error($"stage_level Move_point를 찾을수 없음: {aRow.m_Move_point}");
+        DebugLog.Error($"stage_level Move_point를 찾을수 없음: {aRow.m_Move_point}");
         return null;
     }
 

@@ -7,7 +7,7 @@ public partial class zelGameSystem
     {
         m_LevelLock = true;
         if (zelGlobalData.ms_PlayStageIndex == 0)
-            Log.Error("배경 데이터가 세팅되지 않았습니다. stageid 0");
+            DebugLog.Error("배경 데이터가 세팅되지 않았습니다. stageid 0");
         m_TotalDropCoinCount = zelGlobalData.GetDropTotalCoin();
         foreach (
             var root in (Node[])[GetPCRoot(), GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()]
@@ -43,7 +43,7 @@ public partial class zelGameSystem
                 yield return Wait.For(DoPVPVS1Loading());
                 break;
             default:
-                Log.Error("not find type");
+                DebugLog.Error("not find type");
                 break;
         }
         if (m_MapStageEvent is null)
@@ -109,7 +109,7 @@ public partial class zelGameSystem
         yield return Wait.For(stage.Load());
         if (stage.GetStageModel() is not { } model)
         {
-            Log.Error("배경 이벤트 데이터가 없음. name: " + stage.m_Stage_Model);
+            DebugLog.Error("배경 이벤트 데이터가 없음. name: " + stage.m_Stage_Model);
             yield break;
         }
         var copy = model.Instantiate(Node);
@@ -118,7 +118,7 @@ public partial class zelGameSystem
         m_MapStageEvent = copy.GetInChildren<zelMapEvent>(includeInactive: true);
         if (m_MapStageEvent is null)
         {
-            Log.Error("배경 이벤트 데이터가 세팅되지 않았습니다.");
+            DebugLog.Error("배경 이벤트 데이터가 세팅되지 않았습니다.");
             copy.Destroy();
             yield break;
         }
@@ -142,7 +142,7 @@ public partial class zelGameSystem
         foreach (var entry in m_LevelList.Where(entry => entry.m_Type == LevelDataType.WallInitClose))
         {
             if (m_Map?.HideWall(entry.m_Level.m_Pos_group_id, entry.m_Level.m_Wall_id) != true)
-                Log.Error($"not find wall group: {entry.m_Level.m_Pos_group_id} id: {entry.m_Level.m_Wall_id}");
+                DebugLog.Error($"not find wall group: {entry.m_Level.m_Pos_group_id} id: {entry.m_Level.m_Wall_id}");
         }
         SetGameState(GameState.PlayLoadPC);
         yield return Wait.Frame;
@@ -188,7 +188,7 @@ public partial class zelGameSystem
                 InitDungeon_DroneByServer();
                 break;
             default:
-                Log.Error("DoPlayLoadPC>>   not find type");
+                DebugLog.Error("DoPlayLoadPC>>   not find type");
                 break;
         }
         if (zelGlobalData.ms_WriteLog)
@@ -208,7 +208,7 @@ public partial class zelGameSystem
                 case { m_ActorPlayerType: ActorPlayerType.PVPDrone or ActorPlayerType.PC }:
                     continue;
                 default:
-                    Log.Error("지원하지 않음.");
+                    DebugLog.Error("지원하지 않음.");
                     break;
             }
             if (mode?.Fighters == BattleFighters.Raiders)
@@ -287,7 +287,7 @@ public partial class zelGameSystem
     {
         if (m_DroneList.FirstOrDefault(drone => drone.IsAlive) is not { } leader)
         {
-            Log.Error("not find Drone");
+            DebugLog.Error("not find Drone");
             return;
         }
         SetCenter(leader);
@@ -410,7 +410,7 @@ public partial class zelGameSystem
 
     private static Client.GameState NoPlayState()
     {
-        Log.Error("not find type");
+        DebugLog.Error("not find type");
         return Client.GameState.None;
     }
 }

@@ -49,7 +49,7 @@ public partial class zelGameSystem
         m_Darkened = true;
         PaintBackgrounds(m_MapStageEvent.OrNull()?.m_DarknessBGColor ?? Color.Black);
         if (m_Map is null)
-            Log.Error("StartDarkness>> map null. 암전을 할수 없음.");
+            DebugLog.Error("StartDarkness>> map null. 암전을 할수 없음.");
         else
             m_MapRender.OrNull()?.StartDarkness();
     }
@@ -60,7 +60,7 @@ public partial class zelGameSystem
         m_Darkened = false;
         PaintBackgrounds(m_MapStageEvent.OrNull()?.m_BGColor ?? Color.Black);
         if (m_Map is null)
-            Log.Error("EndDarkness>>   map null");
+            DebugLog.Error("EndDarkness>>   map null");
         else
             m_MapRender.OrNull()?.EndDarkness();
         if (zelGlobalData.ms_WriteLog)

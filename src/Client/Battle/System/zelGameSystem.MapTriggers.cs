@@ -33,7 +33,7 @@ public partial class zelGameSystem
         // Without its row there is no talk to wait for, and nothing would ever free her.
         if (zelTableStageStory.InstanceOrNull?.GetStageStoryByID(aStageStoryID) is not { } story)
         {
-            Log.Error($"not find stage story id: {aStageStoryID}");
+            DebugLog.Error($"not find stage story id: {aStageStoryID}");
             LockCenter(false);
             yield break;
         }
@@ -60,9 +60,9 @@ public partial class zelGameSystem
         // stage would have no way on.
         var (place, yaw) = (Vector3.Zero, 0f);
         if (m_Map is null)
-            Log.Error("map null");
+            DebugLog.Error("map null");
         else if (!m_Map.ActiveStartPoint(aStageID, ref place, ref yaw))
-            Log.Error($"not find start point of stage {aStageID}");
+            DebugLog.Error($"not find start point of stage {aStageID}");
         else if (m_CenterPC.IsAlive)
         {
             m_CenterPC.SetPosition(place, false);

@@ -17,7 +17,7 @@ public partial class zelGameSystem
         if (m_MapStageEvent is null)
             yield break;
         if (m_Map is null)
-            Log.Error("DoSingleLoading>>   Map NULL");
+            DebugLog.Error("DoSingleLoading>>   Map NULL");
         else
             QueueLevelScript(StageScript());
         CountMonsters();
@@ -53,7 +53,7 @@ public partial class zelGameSystem
         if (m_MapStageEvent is null)
             yield break;
         if (m_Map is null)
-            Log.Error("not find zelMap");
+            DebugLog.Error("not find zelMap");
         else
             QueueLevelScript(StageScript(), ScriptReader.DroneArena);
         yield return Wait.Frame;
@@ -66,7 +66,7 @@ public partial class zelGameSystem
         if (m_MapStageEvent is null)
             yield break;
         if (m_Map is null)
-            Log.Error("not find zelMap");
+            DebugLog.Error("not find zelMap");
         else
             QueueLevelScript(StageScript(), ScriptReader.Duel);
         foreach (var row in StageScript().Where(row => row.m_Type == LevelDataType.MonsterSpwan))
@@ -110,7 +110,7 @@ public partial class zelGameSystem
         m_Map?.InitWall();
         m_LevelList.Clear();
         if (aReader == ScriptReader.Single && aRows.Count == 0)
-            Log.Error("not find stage level");
+            DebugLog.Error("not find stage level");
         foreach (var row in aRows)
         {
             var entry = new LevelData(row);
@@ -125,7 +125,7 @@ public partial class zelGameSystem
                 case LevelDataType.WaveMovePoint:
                     if (m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id) is not { } point)
                     {
-                        Log.Error(
+                        DebugLog.Error(
                             $"WaveMovePoint를 찾을수 없음 <color=#FFFF00>등록할수 없음</color>. group: {row.m_Pos_group_id} id: {row.m_Pos_id}"
                         );
                         continue;
@@ -143,7 +143,7 @@ public partial class zelGameSystem
                 case LevelDataType.MapPointCamera:
                     m_FixedCameraTarget = m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id)?.Node;
                     if (m_FixedCameraTarget is null)
-                        Log.Error($"not find Camera Pos: {row.m_Pos_group_id}-{row.m_Pos_id}");
+                        DebugLog.Error($"not find Camera Pos: {row.m_Pos_group_id}-{row.m_Pos_id}");
                     continue;
                 case LevelDataType.SceneEffect_GameStart:
                     m_GameStart_SpawnSceneEffect = row.m_SpawnSceneEffect;
@@ -171,11 +171,11 @@ public partial class zelGameSystem
                     || m_CurrentStage is null
                     || !m_Map.ActiveStartPoint(m_CurrentStage.m_Index, ref m_StartPoint, ref m_StartRotateY)
                 )
-                    Log.Error("not find Scenario StartPoint");
+                    DebugLog.Error("not find Scenario StartPoint");
                 break;
             default:
                 if (m_StartPoint == Vector3.Zero)
-                    Log.Error("스타트 위치를 찾을수 없음.");
+                    DebugLog.Error("스타트 위치를 찾을수 없음.");
                 break;
         }
     }
@@ -189,7 +189,7 @@ public partial class zelGameSystem
         {
             var groups = zelTableStageLevel.Instance.GetStageSpwanGroupBySpwanID(row.m_Spawn_id);
             if (groups.Count == 0)
-                Log.Error("not find SpwanGroup id: " + row.m_Spawn_id);
+                DebugLog.Error("not find SpwanGroup id: " + row.m_Spawn_id);
             foreach (var group in groups)
             {
                 if (zelTableMonster.Instance.GetMonsterByID(group.m_Monster_id) is not { } monster)

@@ -32,7 +32,7 @@ public partial class zelGameSystem
         }
         else
         {
-            Log.Error("not find BattleShipIntro");
+            DebugLog.Error("not find BattleShipIntro");
         }
         PlayBGSound();
     }
@@ -81,7 +81,7 @@ public partial class zelGameSystem
                     hit.CheckDefenderPassive(shown, shown);
                 if (hits.Count == 0 || skill is null)
                 {
-                    Log.Error("공격대상자없음." + skill?.m_Name);
+                    DebugLog.Error("공격대상자없음." + skill?.m_Name);
                     yield return Wait.Seconds(NoTargetPause);
                 }
                 else

@@ -14,7 +14,7 @@ public sealed partial class zelGameSystem
         {
             var members = zelTableStageLevel.Instance.GetStageSpwanGroupBySpwanID(row.m_Spawn_id);
             if (members.Count == 0)
-                Log.Error("not find SpwanGroup id: " + row.m_Spawn_id);
+                DebugLog.Error("not find SpwanGroup id: " + row.m_Spawn_id);
             foreach (var member in members)
             {
                 if (zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id) is { } monster)

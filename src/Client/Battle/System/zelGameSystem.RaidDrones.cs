@@ -13,7 +13,7 @@ public partial class zelGameSystem
     {
         if (m_CenterPC.OrNull() is not { } center)
         {
-            Log.Error("Center Die");
+            DebugLog.Error("Center Die");
             return;
         }
         if (RaidHudOrNull() is { } hud)
@@ -35,7 +35,7 @@ public partial class zelGameSystem
         yield return Wait.Seconds(RaidDroneSettle);
         if (GetActorByClientID(aClientID) is not { } actor)
         {
-            Log.Error("not find actor clientid: " + aClientID);
+            DebugLog.Error("not find actor clientid: " + aClientID);
             yield break;
         }
         if (m_Map?.GetMapPoint(aPlayerIndex + 1, RaidDronePoint) is { } point)

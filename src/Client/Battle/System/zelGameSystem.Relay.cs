@@ -60,7 +60,7 @@ public partial class zelGameSystem
         var target = aTargetClientID != 0 ? GetActorByClientID(aTargetClientID) : null;
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aLevel) is not { } skill)
         {
-            Log.Error($"not find skill id:{aSkillID} level:{aLevel}");
+            DebugLog.Error($"not find skill id:{aSkillID} level:{aLevel}");
             return;
         }
         if (actor.m_ActiveOrder is { m_OrderType: zelActor.OrderType.NetworkMove })
@@ -91,7 +91,7 @@ public partial class zelGameSystem
     {
         var actor = GetActorByClientID(aClinetID);
         if (actor is null)
-            Log.Error($"not find actor clinetid: {aClinetID}");
+            DebugLog.Error($"not find actor clinetid: {aClinetID}");
         return actor;
     }
 }

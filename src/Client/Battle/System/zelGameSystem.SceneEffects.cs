@@ -19,7 +19,7 @@ public partial class zelGameSystem
     {
         if (m_CurrentLevelData is null)
         {
-            Log.Error("DoLevel_PlayerSpawnBegin CurrentLevelData NULL");
+            DebugLog.Error("DoLevel_PlayerSpawnBegin CurrentLevelData NULL");
             yield break;
         }
         StartRoutine(DoLevel_PlayerSpawn_SceneEffectBegin());
@@ -97,7 +97,7 @@ public partial class zelGameSystem
     {
         if (aSceneEffectID == 0)
         {
-            Log.Error("DoPlaySceneEffect>> id 0");
+            DebugLog.Error("DoPlaySceneEffect>> id 0");
             yield break;
         }
         m_IsSceneEffect = true;

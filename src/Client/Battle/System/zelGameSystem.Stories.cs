@@ -68,7 +68,7 @@ public partial class zelGameSystem
         if (story is null || window is null || !window.InitWindow() || !m_EpisodeTalk.IsAlive)
         {
             m_MapRender.OrNull()?.HideMapLight();
-            Log.Error($"not find stage story id: {aStoryID}");
+            DebugLog.Error($"not find stage story id: {aStoryID}");
             StartRoutine(HideEpisodeTalk(null));
             yield break;
         }

@@ -30,7 +30,7 @@ public partial class zelGameSystem
             return;
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is not { } row)
         {
-            Log.Error("not find skill id: " + aSkillID);
+            DebugLog.Error("not find skill id: " + aSkillID);
             return;
         }
         if (row.m_Category != SkillCategory.PCSupportSkill)

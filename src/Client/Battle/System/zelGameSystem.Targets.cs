@@ -165,7 +165,7 @@ public partial class zelGameSystem
             case SkillType.Target_EffectAttack:
                 return [.. GetAllActorList(true).Where(actor => Selects(actor, aSkill.m_Param1))];
             default:
-                Log.Error("대상 검출 실패 스킬타입오류.");
+                DebugLog.Error("대상 검출 실패 스킬타입오류.");
                 return [];
         }
     }
@@ -183,7 +183,7 @@ public partial class zelGameSystem
         };
         if (ofClass is null)
         {
-            Log.Error($"스킬타입 2의 경우 Value1값이 1~4 사이값으로 세팅되어야함. Value1: {aTargetType}");
+            DebugLog.Error($"스킬타입 2의 경우 Value1값이 1~4 사이값으로 세팅되어야함. Value1: {aTargetType}");
             return [];
         }
         return

@@ -130,7 +130,7 @@ public partial class zelGameSystem
     {
         if (GetActorByClientID(aClientID) is not { } actor)
         {
-            Log.Error("not find actor clientid: " + aClientID);
+            DebugLog.Error("not find actor clientid: " + aClientID);
             return;
         }
         actor.SetPosition(aPos, false);

@@ -62,17 +62,22 @@ public static partial class ClinetProtocal
                 zelGlobalData.SetupEquipOptionsByIdx(ownIdx, m_EquipAddAttribute, gear.Row);
             else
                 m_EquipAddAttribute.AddValues(gear.BattleOptions(research, stopsAtMissingOption));
-            if (gear.Awakening is { } awakening)
-            {
-                awakening.Setup(m_EquipAddAttribute, m_ClientID);
-                if (awakening.m_Action_skill != 0)
-                    AddSkills([(awakening.m_Action_skill, 1)]);
-            }
+            AddAwakening(gear.Awakening);
             // A rune that the tables lack is passed over without a word.
             m_EquipAddAttribute.AddValues(
                 gear.Runes(research, learnedOnly: false, Gear.Reported.None, runeResearchByKind)
                     .Select(rune => rune.Bonus)
             );
+        }
+
+        /// <summary>Adds what an item's awakening gives, its skill included.</summary>
+        internal void AddAwakening(zelTableItemAwaken.ItemAwaken? awakening)
+        {
+            if (awakening is null)
+                return;
+            awakening.Setup(m_EquipAddAttribute, m_ClientID);
+            if (awakening.m_Action_skill != 0)
+                AddSkills([(awakening.m_Action_skill, 1)]);
         }
 
         internal void AddCostume(int costumeID, int missionsDone)

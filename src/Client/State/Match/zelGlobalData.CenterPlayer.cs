@@ -95,16 +95,19 @@ public sealed partial class zelGlobalData
             return;
 
         aPilot.m_PlayerLevel = kit.m_Level;
+        // A lent piece has no growth, options or runes of its own: its base options at its level and its awakening.
         foreach (var entry in kit.m_EquipList)
         {
-            if (ShowItemOrDefault(aPilot, entry.m_EquipKindType, entry.m_EquipID) is { } row)
-                aPilot.AddGear(
-                    new Gear(row, entry.m_Level, 0).WithAwakeningRow(
-                        (int)entry.m_Awaken.Awaken_Type,
-                        entry.m_Awaken.Awaken_Grade
-                    ),
-                    Research.Of([])
-                );
+            if (ShowItemOrDefault(aPilot, entry.m_EquipKindType, entry.m_EquipID) is not { } row)
+                continue;
+            row.SetupOption(aPilot.m_EquipAddAttribute, entry.m_Level, aPilot.m_ClientID);
+            aPilot.AddAwakening(
+                zelTableItemAwaken.Instance.GetItemAwakenDataByID(
+                    row.m_Awaken_id,
+                    entry.m_Awaken.Awaken_Type,
+                    entry.m_Awaken.Awaken_Grade
+                )
+            );
         }
         aPilot.AddSkills(kit.m_SkillList.Select(skill => (skill.m_SkillID, skill.m_Level)));
     }

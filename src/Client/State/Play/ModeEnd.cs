@@ -78,7 +78,11 @@ public static class ModeEnd
         );
 
     /// <summary>The clear's gold and experience; false when the pilot's record is missing.</summary>
-    public static bool BookClear(ClearReward? aClear, bool aReportsLevels)
+    /// <param name="aPaysLevelEnergy">
+    /// Whether each level reached pays its energy here, as the server grants it with the level: for an end that no
+    /// ticket list follows. Where one follows, as after an episode or the supply base, the energy comes with it.
+    /// </param>
+    public static bool BookClear(ClearReward? aClear, bool aReportsLevels, bool aPaysLevelEnergy = true)
     {
         var clear = aClear ?? new ClearReward();
         zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold };
@@ -98,8 +102,7 @@ public static class ModeEnd
         {
             if (reports)
                 zelMoblieBrevolt.Instance?.Brevolt_PlayerInfo();
-            // As after an episode, each level reached pays its energy at once; the server grants it with the level.
-            if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } gained)
+            if (aPaysLevelEnergy && zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } gained)
                 zelGlobalData.AddUserAsset(UserAssetType.Battery, 0, gained.m_Reward_battery, true);
         }
         (pilot.level, pilot.exp) = (level, exp);

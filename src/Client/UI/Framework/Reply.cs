@@ -44,6 +44,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private bool _liftsLockWhenRefused;
     private readonly HashSet<ResultCodeType> _keepLock = [];
     private Func<ResultCodeType, bool>? _liftsLockWhen;
+    private bool _liftsWhoeverPutItUp;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -141,6 +142,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
+    /// <summary>
+    /// Lifts the lock after the reply even where its handler put it up again, as a change of state that covers the
+    /// screen does: for a screen whose answer takes the lock away right after starting the change.
+    /// </summary>
+    public Reply<T> LiftsLockWhoeverPutItUp()
+    {
+        _liftsWhoeverPutItUp = true;
+        return this;
+    }
+
     /// <summary>Runs when the popup of any refusal has been closed, as the way on from it.</summary>
     public Reply<T> AfterRefusal(Action then)
     {
@@ -182,7 +193,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 holdsLock
                 || liftsOnArrival
                 || (_liftsLockWhenRefused && code != ResultCodeType.SUCCESS && !_keepLock.Contains(code));
-            if (lifts && zelMainSystem.LocksShown == locksBefore)
+            if (lifts && (_liftsWhoeverPutItUp || zelMainSystem.LocksShown == locksBefore))
                 zelMainSystem.HideLock();
         }
     }

@@ -41,6 +41,7 @@ public sealed class ActionKeyTests : LoggedWorld
     [Fact]
     public void A_press_whose_monster_is_gone_does_nothing_and_clears_the_offer()
     {
+        zelGlobalData.ms_WriteLog = true;
         _battle.m_ActionKeyTarget = _monster;
         _monster.Node.DestroyNow();
         _battle.StartRoutine(_battle.DoPressControlActionKey());
@@ -82,6 +83,7 @@ public sealed class ActionKeyTests : LoggedWorld
     [Fact]
     public void A_press_out_of_range_is_refused_and_the_offer_stands()
     {
+        zelGlobalData.ms_WriteLog = true;
         (_battle.m_ActionKeyTarget, _battle.m_ActionKeyActive) = (_monster, false);
         _battle.StartRoutine(_battle.DoPressControlActionKey());
 

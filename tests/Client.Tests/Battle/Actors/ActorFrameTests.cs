@@ -300,6 +300,7 @@ public sealed class ActorFrameTests : LoggedWorld
     [Fact]
     public void A_relayed_skill_cuts_the_relayed_moves_short()
     {
+        zelGlobalData.ms_WriteLog = true;
         const int Monster = 7,
             Slam = zelTableSkillBase.FirstMonsterSkill + 1;
         new Node("Skills").Add<zelTableSkillMonster>(table =>

@@ -181,6 +181,7 @@ public sealed class LevelScriptTests : StateStage
     [InlineData("talk#Gate#Open", false)]
     public void OnlyAWellFormedAnimationCommandIsTaken(string command, bool complains)
     {
+        zelGlobalData.ms_WriteLog = true;
         _battle.ProcessLevelCommand(command);
         Assert.Equal(complains, Errors.RemoveAll(line => line.Contains("잘못된 명령 구문")) > 0);
     }
@@ -188,6 +189,7 @@ public sealed class LevelScriptTests : StateStage
     [Fact]
     public void AScriptThatNamesPointsTheMapLacksIsLoggedAsAnErrorAndTheRestIsQueued()
     {
+        zelGlobalData.ms_WriteLog = true;
         _battle.QueueLevelScript([
             new()
             {
@@ -218,6 +220,7 @@ public sealed class LevelScriptTests : StateStage
     [Fact]
     public void AStageWithoutAScriptIsLoggedAsAnError()
     {
+        zelGlobalData.ms_WriteLog = true;
         _battle.QueueLevelScript([]);
 
         Assert.Empty(_battle.m_LevelList);

@@ -12,6 +12,7 @@ public sealed class DronePvpSetUpTests : StateStage
     [Fact]
     public void TeamBuffsGoToEveryDroneAndSkillsWithoutARowAreTold()
     {
+        zelGlobalData.ms_WriteLog = true;
         zelTableSkillDrone.Instance.m_SkillList =
         [
             new()

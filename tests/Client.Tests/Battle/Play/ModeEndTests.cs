@@ -6,7 +6,7 @@ namespace Ironlark.Client.Tests;
 public sealed class ModeEndTests : StateStage
 {
     public ModeEndTests()
-        : base("hud", "scenario", "ships")
+        : base("hud", "scenario", "ships", "result")
     {
         ms_SupplyInfo = new() { drone = [], buff = [] };
         ms_WriteLog = true;
@@ -72,9 +72,12 @@ public sealed class ModeEndTests : StateStage
         Errors.Clear();
     }
 
-    /// <summary>A level reached in the run raises the energy cap to the new level's, which the top menu shows.</summary>
+    /// <summary>
+    /// A level reached in the run raises the energy cap to the new level's, which the top menu shows; the level's
+    /// energy is not booked with it, but comes with the ticket list that follows.
+    /// </summary>
     [Fact]
-    public void ALevelReachedRaisesTheEnergyCap()
+    public void ALevelReachedRaisesTheEnergyCapAndLeavesTheEnergyToTheTicketList()
     {
         zelTableCharacterExp.Instance.m_CharacterExp =
         [
@@ -84,15 +87,19 @@ public sealed class ModeEndTests : StateStage
                 m_Level = 11,
                 m_Need_exp = 100,
                 m_Max_battery = 80,
+                m_Reward_battery = 5,
             },
         ];
         m_MaxBattery = 60;
+        ms_TicketList = [new() { type = (int)TicketType.Battery, amount = 7 }];
         Answer("/play/supply/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":130},\"drop\":[]},");
 
         Flow.ShowInGameResult_Supply(InGameWinType.Win).Run();
         Run();
 
         Assert.Equal((11, 80), (GetCharacterByType(Pilot)!.level, m_MaxBattery));
+        // No ticket list is answered here, so the energy is still what it was.
+        Assert.Equal(7, GetTicketByType(TicketType.Battery)!.amount);
         Errors.Clear();
     }
 
@@ -117,6 +124,104 @@ public sealed class ModeEndTests : StateStage
         Assert.Contains("FrmIngameDie", Shown);
         Assert.False(IsLocked);
         Assert.DoesNotContain("ShowLock.", Notes);
+        Errors.Clear();
+    }
+
+    /// <summary>
+    /// Every end of a play, however the server answers it, takes its overlay down through the input lock's hide, which
+    /// tells the developer log so.
+    /// </summary>
+    [Theory]
+    [InlineData("supply", "/play/supply/end", 0)]
+    [InlineData("supply", "/play/supply/end", 1)]
+    [InlineData("supply death", "/play/supply/end", 0)]
+    [InlineData("supply death", "/play/supply/end", (int)HttpResponse.ResultCodeType.NOT_START_SUPPLYSTAGE)]
+    [InlineData("outpost lost", "/play/outpost/end", 0)]
+    [InlineData("outpost lost", "/play/outpost/end", (int)HttpResponse.ResultCodeType.NOT_START_OUTPOST)]
+    [InlineData("outpost lost", "/play/outpost/end", 1)]
+    [InlineData("outpost death", "/play/outpost/end", 0)]
+    [InlineData("outpost death", "/play/outpost/end", 1)]
+    [InlineData("scenario", "/play/scenario/end", 0)]
+    [InlineData("scenario", "/play/scenario/end", 1)]
+    [InlineData("scenario death", "/play/scenario/end", 0)]
+    [InlineData("scenario death", "/play/scenario/end", 1)]
+    [InlineData("episode", "/play/episode/end", 1)]
+    [InlineData("episode death", "/play/episode/end", 0)]
+    [InlineData("episode death", "/play/episode/end", 1)]
+    [InlineData("repeat death", "/play/episode/repeat/end", 1)]
+    [InlineData("revive", "/play/episode/continue", 0)]
+    [InlineData("revive", "/play/episode/continue", 1)]
+    [InlineData("supernova", "/play/nova/end", 1)]
+    [InlineData("supernova revive", "/play/nova/continue", 0)]
+    [InlineData("supernova revive", "/play/nova/continue", 1)]
+    [InlineData("training", "/play/training/end", 0)]
+    [InlineData("training", "/play/training/end", 1)]
+    [InlineData("fleet", "/ship/attack/end", 0)]
+    [InlineData("fleet", "/ship/attack/end", 1)]
+    [InlineData("supply", "/mission/update", 1)]
+    [InlineData("supply", "/ticket/list", 1)]
+    public void EveryEndLiftsItsOverlayThroughTheLock(string aEnd, string aPath, int aCode)
+    {
+        Managers.Add<zelSoundSystem>();
+        Managers.Add<zelLanguage>();
+        const string Nothing = "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},";
+        foreach (
+            string path in new[]
+            {
+                "/play/supply/end",
+                "/play/outpost/end",
+                "/play/scenario/end",
+                "/play/training/end",
+                "/play/nova/end",
+                "/mission/update",
+                "/ticket/list",
+            }
+        )
+            Answer(path, members: Nothing);
+        Answer(aPath, aCode, aCode == 0 ? Nothing : "");
+        // A running kill mission, so that the ends report it before their ticket list.
+        zelTableMission.Instance.m_Mission =
+        [
+            new()
+            {
+                m_Id = 1,
+                m_Mission_type = MissionType.Kill_Monsters,
+                m_Mission_sub_type = 1,
+            },
+        ];
+        ms_MissionListDoing = [new() { id = 1 }];
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 7, m_Nor_mon_count = 3 }];
+        (ms_PlayStageIndex, ms_SelectStageIndex, ms_ShipPlayReadyType) = (7, 7, ShipPlayReadyType.Attack);
+        if (aEnd == "repeat death")
+            ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+        var end = aEnd switch
+        {
+            "supply" => Flow.ShowInGameResult_Supply(InGameWinType.Win),
+            "supply death" => Flow.SetIngameDie_Supply(),
+            "outpost lost" => Flow.ShowInGameResult_Outpost(InGameWinType.Lose),
+            "outpost death" => Flow.SetIngameDie_Outpost(),
+            "scenario" => Flow.ShowInGameResult_Scenario(),
+            "scenario death" => Flow.SetIngameDie_Scenario(),
+            "episode" => Flow.ShowInGameResult(),
+            "episode death" or "repeat death" => Flow.SetIngameDie(),
+            "revive" => Flow.ContinueIngame(),
+            "supernova" => Flow.ShowInGameResult_SuperNova(),
+            "supernova revive" => Flow.ContinueIngame_SuperNova(),
+            "training" => Flow.ShowInGameResult_Training(InGameWinType.Win, 3),
+            _ => Flow.ShowInGameResult_Navy(InGameWinType.Win),
+        };
+        try
+        {
+            end.Run();
+            Run(0.5f);
+        }
+        finally
+        {
+            ms_AutoReplay = EpisodePlayRepeatType.None;
+        }
+
+        Assert.False(IsLocked);
+        Assert.Equal("HideLock.", Notes.LastOrDefault(line => line is "ShowLock." or "HideLock."));
         Errors.Clear();
     }
 

@@ -243,6 +243,7 @@ public sealed class RelayTests : LoggedWorld
     [Fact]
     public void Moves_of_the_own_player_are_not_replayed_and_others_go_to_their_actor()
     {
+        zelGlobalData.ms_WriteLog = true;
         PlayRaidAsMember();
         var battle = zelGameSystem.Instance;
         var (me, her) = (Actor(10001), Actor(10002));
@@ -258,17 +259,81 @@ public sealed class RelayTests : LoggedWorld
         Assert.Equal(["not find actor clinetid: 10003"], Lines);
     }
 
-    /// <summary>A spawn for a client id that no actor has is an error line whether or not the log switch is on.</summary>
-    [Fact]
-    public void A_spawn_of_a_fighter_without_an_actor_is_an_error_even_with_the_log_switch_off()
+    /// <summary>
+    /// The battle's complaints about what a packet or a tap addresses are developer lines, written only under the
+    /// switch; a hull's missing piece and a charge without its skill are reported whatever the switch says.
+    /// </summary>
+    [Theory]
+    [InlineData("a move for an unknown actor", false)]
+    [InlineData("a move for an unknown actor", true)]
+    [InlineData("a level step not queued", false)]
+    [InlineData("a level step not queued", true)]
+    [InlineData("a summon without a centre", false)]
+    [InlineData("a summon without a centre", true)]
+    [InlineData("a relayed skill without its row", false)]
+    [InlineData("a relayed skill without its row", true)]
+    [InlineData("a spawn without its actor", false)]
+    [InlineData("a spawn without its actor", true)]
+    [InlineData("a hull without the piece hit off", false)]
+    [InlineData("a charge without its skill", false)]
+    public void The_battle_s_developer_lines_wait_for_the_switch_and_missing_content_does_not(
+        string aCase,
+        bool aWriteLog
+    )
     {
         PlayRaidAsMember();
-        zelGlobalData.ms_WriteLog = false;
-        ErrorLines.Clear();
+        var battle = zelGameSystem.Instance;
+        (battle.m_CenterPC, battle.m_PCList) = (null, [Actor(10002)]);
+        zelGlobalData.ms_WriteLog = aWriteLog;
+        Lines.Clear();
 
-        zelGameSystem.Instance.SpwanPC(10009, Vector3.One, Quaternion.Identity);
+        (string line, bool always) = aCase switch
+        {
+            "a move for an unknown actor" => Run(
+                () =>
+                {
+                    _relay.Recv(new LBMove { m_ClinetID = 10003, m_Pos = new(Vector3.Zero) });
+                    Step(3);
+                },
+                "not find actor clinetid: 10003"
+            ),
+            "a level step not queued" => Run(() => battle.NetworkLevel(99), "NetworkLevel>> not find level index 99"),
+            "a summon without a centre" => Run(() => battle.RaidSummonsDrone(10005), "Center Die"),
+            "a relayed skill without its row" => Run(
+                () =>
+                {
+                    new Node("Skills").Add<zelTableSkillCharacter>();
+                    battle.NetworkSkill(10002, 0, Vector3.Forward, Vector3.Zero, 31, 4);
+                },
+                "not find skill id:31 level:4"
+            ),
+            "a spawn without its actor" => Run(
+                () => battle.SpwanPC(10009, Vector3.One, Quaternion.Identity),
+                "not find actor clientid: 10009"
+            ),
+            "a hull without the piece hit off" => Run(
+                () => new Node("Hull").Add<zelActorFlesh>().DoFireFleshByName("Arm"),
+                "not find Flesh name: Hull",
+                always: true
+            ),
+            "a charge without its skill" => Run(
+                () =>
+                    ((IContactListener)new Node("Charge").Add<zelSkillStaticDamage>()).OnTriggerEnter(
+                        new Node("Monster").Add<SphereCollider>()
+                    ),
+                "not find SkillData name: Charge",
+                always: true
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(aCase)),
+        };
 
-        Assert.Equal(["not find actor clientid: 10009"], ErrorLines);
+        Assert.Equal(aWriteLog || always ? [line] : [], Lines);
+    }
+
+    private static (string Line, bool Always) Run(Action aCase, string aLine, bool always = false)
+    {
+        aCase();
+        return (aLine, always);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class BattleLocksTests : LoggedWorld
     [Fact]
     public void Without_a_map_the_darkness_is_logged_and_still_paints_the_backgrounds_black()
     {
+        zelGlobalData.ms_WriteLog = true;
         var camera = new Node("Camera") { Tag = "MainCamera" }.Add<Camera>(camera => camera.Background = Color.White);
         _battle.StartDarkness();
 

@@ -110,6 +110,24 @@ public sealed class CounterTests : LoggedWorld
         Assert.Equal(1f, Time.Scale);
     }
 
+    // Struck down during the counter, a monster finishes dying as a counter's death does: a push that was coming is
+    // dropped with its orders, or it would slide on after its fall.
+    [Fact]
+    public void The_counters_end_lets_the_monsters_it_struck_down_finish_dying()
+    {
+        var struck = Fighter(ActorPlayerType.Monster, MonsterType.NormalMonster, zelActor.ActorState.Dead_Reflection);
+        struck.m_SkillDamagePushData = new() { m_Distance = 3 };
+        struck.AddOrder_ActorState(zelActor.ActorState.Idle);
+        _battle.m_MonsterList = [struck];
+
+        _battle.DoReflectionSystemFinish();
+
+        Assert.Equal(zelActor.ActorState.Dead, struck.m_ActorState);
+        Assert.True(struck.m_ActorAI.m_Lock);
+        Assert.Empty(struck.m_OrderList);
+        Assert.Null(struck.m_SkillDamagePushData);
+    }
+
     private void Tick(int frames)
     {
         for (int i = 0; i < frames; i++)

@@ -6,6 +6,7 @@ public sealed class DamageQueueTests : LoggedWorld
     [Fact]
     public void A_number_whose_actor_has_gone_is_still_drawn_in_its_turn()
     {
+        zelGlobalData.ms_WriteLog = true;
         // Without the number's template every draw says so, which shows that it was tried.
         new Node("Tables").Add<zelTableCommonRes>();
         var battle = new Node("Battle").Add<zelGameSystem>();

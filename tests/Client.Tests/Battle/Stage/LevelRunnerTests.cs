@@ -62,6 +62,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [Fact]
     public void A_row_without_a_type_is_dropped_and_the_next_taken_at_once()
     {
+        zelGlobalData.ms_WriteLog = true;
         Queue(Row(T.None, index: 4), Row(T.MonsterClear, index: 5));
 
         _battle.PrcessLevelData();
@@ -100,10 +101,13 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.Equal(ends ? 3 : 0, _battle.m_DelayWaitPrcessLevel);
     }
 
-    // The stage, who is left ("team:type", the player first), and how the GameOver row ends the play.
+    // The stage, who is left ("team:type", or "team:type:state" for one not standing idle, the player first), and how
+    // the GameOver row ends the play.
     [Theory]
     [InlineData(StageType.Dungeon_Episode, "Red:None Blue:GimmickMonster", InGameWinType.Win)]
     [InlineData(StageType.Dungeon_Episode, "Red:None Blue:NormalMonster", InGameWinType.None)]
+    [InlineData(StageType.Dungeon_Episode, "Red:None Blue:EliteMonster", InGameWinType.None)]
+    [InlineData(StageType.Dungeon_Episode, "Red:None Blue:BossMonster:Dead", InGameWinType.None)]
     [InlineData(StageType.Dungeon_Training, "Red:None Blue:GimmickMonster", InGameWinType.None)]
     [InlineData(StageType.Dungeon_Training, "Red:None", InGameWinType.Win)]
     [InlineData(StageType.PVP_Drone, "Red:None Blue:None", InGameWinType.None)]
@@ -115,11 +119,10 @@ public sealed class LevelRunnerTests : LoggedWorld
         _battle.m_CurrentStage!.m_Type = stage;
         foreach (var entry in field.Split(' '))
         {
-            var (team, type) = (
-                Enum.Parse<GameTeamType>(entry.Split(':')[0]),
-                Enum.Parse<MonsterType>(entry.Split(':')[1])
-            );
-            var actor = Actor(type, zelActor.ActorState.Idle, team);
+            var parts = entry.Split(':');
+            var (team, type) = (Enum.Parse<GameTeamType>(parts[0]), Enum.Parse<MonsterType>(parts[1]));
+            var state = parts.Length > 2 ? Enum.Parse<zelActor.ActorState>(parts[2]) : zelActor.ActorState.Idle;
+            var actor = Actor(type, state, team);
             (type == MonsterType.None ? _battle.m_PCList : _battle.m_MonsterList).Add(actor);
             if (type == MonsterType.None)
                 _battle.m_CenterPC ??= actor;
@@ -153,6 +156,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [Fact]
     public void An_absent_entry_is_logged_and_starts_nothing()
     {
+        zelGlobalData.ms_WriteLog = true;
         _battle.m_LevelList.Add(null!);
         Queue(Row(T.MonsterClear, index: 5));
 
@@ -185,6 +189,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [Fact]
     public void A_spawn_counts_what_it_announces_and_drops_what_it_cannot_place()
     {
+        zelGlobalData.ms_WriteLog = true;
         // Group 1: a grunt, a monster the table lacks, and a grunt at a point the map lacks.
         Queue(Row(T.MonsterSpwan, spawn: 1));
         _battle.PrcessLevelData();
@@ -202,6 +207,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [InlineData(T.WallOpen, "not find wall group: 1 id: 5")]
     public void A_row_whose_object_is_missing_logs_an_error_and_ends(T type, string error)
     {
+        zelGlobalData.ms_WriteLog = true;
         var row = Row(type, spawn: 8, delay: 2);
         row.m_Wall_id = 5;
         Queue(row);
@@ -279,6 +285,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [Fact]
     public void A_member_takes_no_row_herself_and_runs_those_she_is_sent()
     {
+        zelGlobalData.ms_WriteLog = true;
         _host.m_Master = false;
         Queue(Row(T.MonsterSpwan, spawn: 2, index: 1), Row(T.GameOver, index: 2));
 
@@ -334,6 +341,7 @@ public sealed class LevelRunnerTests : LoggedWorld
     [InlineData("", null)]
     public void A_row_command_that_cannot_run_is_logged(string command, string? error)
     {
+        zelGlobalData.ms_WriteLog = true;
         Lines.Clear();
         _battle.ProcessLevelCommand(command);
         Assert.Equal(error is null ? [] : [error], Lines);

@@ -108,6 +108,25 @@ public sealed class EpisodeTalkTests : LoggedWorld
             aScreen.m_Controller!.Node.Get<AnimationPlayer>()!.IsPlaying("show");
     }
 
+    // A reset cuts the line being typed short and types the new one from its start, never the old one again.
+    [Fact]
+    public void A_reset_types_the_new_line_from_its_start()
+    {
+        var line = new Node("Line").Add<Label>(label => (label.Size, label.UsesMarkup) = (new Vector2(900, 60), false));
+        var writer = line.Node.Add<zelUITypeWriterEffect>(writer => writer.charsPerSecond = 10);
+        (_talk.m_Story_Text, _talk.m_Story_Text_Effect) = (line, writer);
+        _talk.StartRoutine(_talk.SetText("Hold the line."));
+        Step(6);
+        Assert.StartsWith("H", line.Text, StringComparison.Ordinal);
+
+        _talk.ResetTypewriterEffect("Fall back");
+        Assert.True(writer.isActive);
+        Step(3);
+        Assert.StartsWith("F", line.Text, StringComparison.Ordinal);
+        Step(40);
+        Assert.Equal(("Fall back", false), (line.Text, writer.isActive));
+    }
+
     [Fact]
     public void A_message_leaves_the_talk_hidden()
     {

@@ -57,12 +57,13 @@ public sealed class RaidLinkTests : SocketStage
 
     /// <summary>
     /// A press that must reconnect first locks the input from the press on, while the connection is made again. A send
-    /// that is locked keeps the lock for its reply; one that goes unlocked, as the leader's kick does, lifts it once
-    /// the connection is up. A send that does not hold goes unlocked until the connection is up.
+    /// that is locked keeps the lock for its reply; one that goes unlocked, as the leader's kick does, leaves the lock
+    /// held for the connection as it is, for its caller to lift. A send that does not hold goes unlocked until the
+    /// connection is up.
     /// </summary>
     [Theory]
     [InlineData(true, true, true, true)]
-    [InlineData(true, false, true, false)]
+    [InlineData(true, false, true, true)]
     [InlineData(false, true, false, true)]
     public void A_press_that_reconnects_holds_the_input_while_it_connects(
         bool hold,
@@ -89,13 +90,12 @@ public sealed class RaidLinkTests : SocketStage
 
     /// <summary>
     /// The invitation's refresh locks the input on a live connection, for the list that opens over the room and lifts
-    /// the lock with its own answer; the drone set-up's does not. Sent once the connection is made again, either goes
-    /// unlocked, as nothing answers it.
+    /// the lock with its own answer, and again once the connection is made again; the drone set-up's does neither.
     /// </summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_refresh_sent_after_reconnecting_leaves_the_input_free(bool locked)
+    public void A_refresh_locks_the_input_only_for_a_caller_that_asks_for_it(bool locked)
     {
         Flow.m_GameState = GameState.Lobby;
         Sockets.DoConnectRaidServer(Host, Server.Port);
@@ -115,7 +115,40 @@ public sealed class RaidLinkTests : SocketStage
         LogIn(thenExpect: () => StepUntil(() => ms_Raid_NotReadyTime == 0));
         Server.Expect<RRoomRefreshReq>();
         Run();
+        Assert.Equal(locked, IsLocked);
+    }
+
+    /// <summary>
+    /// An invitation pressed while the raid connection is lost frees the input while it connects, opens the list over
+    /// the room, which locks it for its own request, and once connected refreshes the room's time under the lock.
+    /// </summary>
+    [Fact]
+    public void An_invitation_while_disconnected_frees_the_input_then_refreshes_under_the_lock()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Sockets.DoConnectRaidServer(Host, Server.Port);
+        LogIn();
+        Sockets.m_TCPGame.DisConnect();
+        StepUntil(() => !TCPObject.IsAliveRaid());
+        Files["/raid/invite/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        var place = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>(
+            "PF_Raid_User_ListItem",
+            Managers.AddChild("Place")
+        );
+        var invite = place.Node.FindDeep("TeamInvite_Btn")!;
+        ms_WriteLog = true;
+
+        Listener.Of(invite).Click!(invite);
+        Run();
+        Assert.Equal(["HideLock.", "ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock."));
+        Assert.Contains("FrmRaidInvite_Popup", Shown);
         Assert.False(IsLocked);
+
+        ms_Raid_NotReadyTime = 5;
+        LogIn(thenExpect: () => StepUntil(() => ms_Raid_NotReadyTime == 0));
+        Server.Expect<RRoomRefreshReq>();
+        Run();
+        Assert.True(IsLocked);
     }
 
     /// <summary>A lock held for a connection that cannot be made comes down, so that the player can read why.</summary>

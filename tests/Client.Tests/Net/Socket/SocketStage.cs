@@ -20,30 +20,14 @@ public abstract class SocketStage : FlowStage, IDisposable
         );
     }
 
-    private readonly LanguageType _language = zelGlobalData.ms_Languagetype;
-
     protected TCPObject Sockets { get; }
     private protected ScriptedServer Server { get; } = new();
 
     void IDisposable.Dispose()
     {
-        zelGlobalData.ms_Languagetype = _language;
         Server.Dispose();
         Dispose();
         zelMainSystem.ms_ShutDown = false;
-    }
-
-    /// <summary>A language table that reads each of these text ids as "#" and the id, and knows no other.</summary>
-    protected void NameTexts(params int[] ids)
-    {
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-        Managers
-            .AddChild("Texts")
-            .Add<zelLanguage>(table =>
-                table.m_Language = [
-                    .. ids.Select(id => new zelLanguage.Language { m_Index = id, m_English = $"#{id}" }),
-                ]
-            );
     }
 
     /// <summary>Takes the next connection and its authentication request, and answers that.</summary>

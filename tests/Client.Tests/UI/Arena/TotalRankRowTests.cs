@@ -2,8 +2,8 @@ using static Ironlark.Client.zelGUILogic_TotalRank;
 
 namespace Ironlark.Client.Tests;
 
-/// <summary>A Hall of Fame row's place and its own-line mark, on the real row.</summary>
-public sealed class TotalRankRowTests() : StateStage("arena")
+/// <summary>A Hall of Fame row's place and own-line mark, on the real row, and the look at a ranked profile.</summary>
+public sealed class TotalRankRowTests() : StateStage("arena", "social")
 {
     private const ulong Player = 7;
 
@@ -37,5 +37,35 @@ public sealed class TotalRankRowTests() : StateStage("arena")
         );
         for (int deco = 1; deco <= 3; deco++)
             Assert.Equal(deco == medal, node.FindDeep($"{deco}_Deco")!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// A profile's look, from a row or from the leader, starts the change to her page and then lifts the lock at once,
+    /// although the change put up its cover; the page locks again for its own requests.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALookStartsTheProfileAndThenLiftsTheLock(bool leader)
+    {
+        Answer("/target/custom/info", members: "\"result\":[],");
+        Flow.m_GameState = GameState.TotalRank;
+        zelGlobalData.ms_WriteLog = true;
+        var row = new UserItemData
+        {
+            m_MainTabType = MainTabType.Battle,
+            m_SubTabType = (int)BattleTabType.Raid,
+            m_UserIdx = Player,
+            m_Nickname = "Wren",
+            m_PCType = PCType.Ghost,
+        };
+
+        TotalRankDetails.Open(row, leader);
+        Run();
+
+        Assert.Equal(GameState.OtherUserMain, Flow.m_GameState);
+        Assert.Equal("Wren", zelGlobalData.ms_OtherUserNickName);
+        Assert.Equal(["ShowLock.", "HideLock."], Notes.Where(line => line is "ShowLock." or "HideLock.").Take(2));
+        Errors.Clear();
     }
 }

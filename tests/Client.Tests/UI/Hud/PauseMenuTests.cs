@@ -23,4 +23,33 @@ public sealed class PauseMenuTests() : FlowStage("hud")
         Assert.DoesNotContain("FrmIngamePauseMenu", Shown);
         zelGlobalData.ms_ShipIngameSpeed = 1;
     }
+
+    // The tip comes from the row of the battle's own stage type, not from the first row of the list.
+    [Fact]
+    public void ATrainingBattleShowsATipOfItsStageType()
+    {
+        new Node("Stages").Add<zelTableStage>(table =>
+            table.m_Stage = [new() { m_Index = 5, m_Type = StageType.Dungeon_Training }]
+        );
+        new Node("Common").Add<zelTableCommon>(table =>
+            table.m_IngamePauseMenuTip = [
+                new() { m_StageType = StageType.Dungeon_Episode, m_TipInfo_StringIndex = [(int)Text.StopRepeatPlay] },
+                new()
+                {
+                    m_StageType = StageType.Dungeon_Training,
+                    m_TipInfo_StringIndex = [(int)Text.StopSequentialPlayQuestion],
+                },
+            ]
+        );
+        NameTexts(Text.StopRepeatPlay, Text.StopSequentialPlayQuestion);
+        zelGlobalData.ms_PlayStageIndex = 5;
+        Flow.m_GameState = GameState.Training_Ingame;
+        Flow.ShowIngamePauseMenu().Run();
+        Run();
+        var root = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngamePauseMenu")!.Node;
+        var tip = root.FindDeep("StageTimeInfo_Label")!;
+        Assert.True(tip.ActiveInHierarchy);
+        Assert.Equal($"#{Text.StopSequentialPlayQuestion}", tip.Get<Label>()!.Text);
+        zelGlobalData.ms_PlayStageIndex = 0;
+    }
 }

@@ -167,4 +167,37 @@ public sealed class RaidRowTests : FlowStage
         Run(3);
         Assert.False(bubble.ActiveSelf);
     }
+
+    /// <summary>
+    /// The player's place only shows or hides her ready mark, keeping the caption that her last ready answer wrote;
+    /// a member's place offers the leader the kick button whether or not she is ready herself, and nobody else.
+    /// </summary>
+    [Theory]
+    [InlineData(RaidState.Room_Ready, true, true)]
+    [InlineData(RaidState.Room_NotReady, true, true)]
+    [InlineData(RaidState.Room_Ready, false, false)]
+    [InlineData(RaidState.Room_NotReady, false, false)]
+    public void APlaceShowsTheReadyMarkAndTheKickByTheRoomsState(RaidState state, bool leading, bool kick)
+    {
+        Managers.Add<zelTableDrone>();
+        Managers.Add<zelTableCharacter>();
+        ms_UserIdx = 7;
+        ms_Raid_LeaderIdx = leading ? 7UL : 8UL;
+        ms_Raid_State = state;
+        ms_CharacterList = [new() { character_type = ms_LastSelect_CharacterID = (int)PCType.Ghost, level = 3 }];
+        ms_RaidUserInfoList.Add(new() { user_idx = 8, nickname = "Bea" });
+        var own = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>("PF_Raid_User_ListItem", Managers.AddChild("Own"));
+        var other = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>(
+            "PF_Raid_User_ListItem",
+            Managers.AddChild("Other")
+        );
+        var mark = new WindowBinder(own.Node).Label("Ready");
+        mark.Text = "Set by the answer";
+
+        own.SetRaidMyInfo();
+        other.SetRaidInUserInfo(1);
+
+        Assert.Equal((state == RaidState.Room_Ready, "Set by the answer"), (mark.Node.ActiveSelf, mark.Text));
+        Assert.Equal(kick, new WindowBinder(other.Node).Find("GetOut_Btn").ActiveSelf);
+    }
 }

@@ -8,6 +8,7 @@ public sealed class NavyTurnTests() : StateStage("ships")
     [Fact]
     public void A_ship_shows_the_drone_team_its_drones_meet_and_an_attack_tells_of_its_skill_before_it_seeks_targets()
     {
+        zelGlobalData.ms_WriteLog = true;
         var hud = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipIngame>("GUILogic_ShipIngame")!;
         Assert.True(hud.InitWindow());
         hud.DoShow();

@@ -69,20 +69,20 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
     }
 
     /// <summary>
-    /// A package without a purchase limit is never shown sold out, as the shop counts such an offer; a month in force
-    /// is, whatever its limit.
+    /// A package without a purchase limit is never shown sold out, as the shop counts such an offer, and shows no
+    /// count; a month in force is sold out, whatever its limit.
     /// </summary>
     [Theory]
-    [InlineData(UserAssetType.Package_Limit, 0, false, "2/0")]
+    [InlineData(UserAssetType.Package_Limit, 0, false, null)]
     [InlineData(UserAssetType.Package_Limit, 2, true, "2/2")]
     [InlineData(UserAssetType.Package_Limit, 3, false, "2/3")]
-    [InlineData(UserAssetType.Package_Monthly, 0, true, "0/0")]
+    [InlineData(UserAssetType.Package_Monthly, 0, true, null)]
     [InlineData(UserAssetType.Package_Monthly, 1, true, "1/1")]
     public void APackageIsSoldOutOnlyAtALimitOrWhileItsMonthRuns(
         UserAssetType aKind,
         int aLimit,
         bool aSoldOut,
-        string aCount
+        string? aCount
     )
     {
         Managers.Add<zelTableShopPaid>().m_ShopPaid = [new() { m_Shop_id = UnknownPackage, m_Item_type = aKind }];
@@ -106,7 +106,9 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
 
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackageSeminal")!.Node;
         Assert.Equal(aSoldOut, window.FindDeep("Disable_Buy")!.ActiveSelf);
-        Assert.Equal(aCount, TextOf("FrmPackageSeminal", "Count_Text"));
+        Assert.Equal(aCount is not null, window.FindDeep("Count_Label")!.ActiveSelf);
+        if (aCount is not null)
+            Assert.Equal(aCount, TextOf("FrmPackageSeminal", "Count_Text"));
     }
 
     /// <summary>
@@ -155,9 +157,9 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         );
     }
 
-    /// <summary>A package of the shop without a limit shows its count against none, and is never sold out.</summary>
+    /// <summary>A package of the shop without a limit shows no count, and is never sold out.</summary>
     [Fact]
-    public void AShopPackageWithoutALimitCountsAgainstNone()
+    public void AShopPackageWithoutALimitShowsNoCount()
     {
         Managers.Add<zelTableShopPaid>().m_ShopPaid =
         [
@@ -177,8 +179,7 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
 
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackage")!.Node;
         Assert.False(window.FindDeep("Disable_Buy")!.ActiveSelf);
-        Assert.True(window.FindDeep("Count_Label")!.ActiveSelf);
-        Assert.Equal("0/0", TextOf("FrmPackage", "Count_Text"));
+        Assert.False(window.FindDeep("Count_Label")!.ActiveSelf);
     }
 
     /// <summary>An item of a package that the tables cannot name opens its bubble all the same, empty, and logs it.</summary>

@@ -72,9 +72,15 @@ public sealed partial class zelMapRender
 
     public void DoApplyLightProbe(LightProbesData? aSet)
     {
-        foreach (
-            (LightProbe probe, LightProbesSH values) in Atmosphere.Current.LightProbes.Zip(aSet?.m_LightProbes ?? [])
-        )
+        if (aSet is null)
+            return;
+        LightProbe[] probes = Atmosphere.Current.LightProbes;
+        if (probes.Length == 0)
+        {
+            Log.Error("not find LightProbes");
+            return;
+        }
+        foreach ((LightProbe probe, LightProbesSH values) in probes.Zip(aSet.m_LightProbes))
         {
             for (int i = 0; i < probe.Coefficients.Length; i++)
                 probe.Coefficients[i] = values.m_SH.ElementAtOrDefault(i);
@@ -98,9 +104,9 @@ public sealed partial class zelMapRender
     private FogSetting? FindFog(int aIndex) =>
         FindSetting(aIndex)?.m_FogSetting is { } fogs && SlotIn(fogs) is { } slot ? fogs[slot] : null;
 
-    // A short list lends its last entry to the slots that it lacks.
+    // A map's lists hold one entry per slot; a slot that a shorter list lacks counts as an empty entry.
     private static int? SlotIn<T>(List<T> aEntries) =>
-        ViewSlot == NoSlot || aEntries.Count == 0 ? null : Math.Min(ViewSlot, aEntries.Count - 1);
+        ViewSlot != NoSlot && ViewSlot < aEntries.Count ? ViewSlot : null;
 
     private static void ReplaceMaterial(MaterialSettingData aChange) =>
         aChange

@@ -146,14 +146,15 @@ public sealed class zelEpisodeTalk : Component
         m_Story_Text.Node.SetActive(true);
     }
 
-    /// <summary>Shows a line at once, without typing it.</summary>
+    /// <summary>Cuts the running line short and has the typewriter begin the new one from its start at once.</summary>
     public void ResetTypewriterEffect(string aText)
     {
         if (m_Story_Text is null)
             return;
         m_Story_Text_Effect?.Finish();
         m_Story_Text.Text = aText;
-        m_Story_Text_Effect?.ResetToBeginning();
+        // The effect's own reset would type again the line it last took; starting it takes the label's new text.
+        m_Story_Text_Effect?.DoStart();
     }
 
     /// <summary>

@@ -31,9 +31,11 @@ internal static class TotalRankDetails
                 HttpNetwork.Instance.Send_TargetCustomInfo(
                     aRow.m_UserIdx,
                     (int)aRow.m_PCType,
+                    // The profile's change of state puts up its own cover; the lock is lifted right after it starts.
                     Reply
                         .Locked<HttpResponse.TargetCustomInfo>(reply => OnProfile(aRow, reply))
                         .Explain(DuelRefusals.Profile)
+                        .LiftsLockWhoeverPutItUp()
                 );
                 break;
         }

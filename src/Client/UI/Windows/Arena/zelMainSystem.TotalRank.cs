@@ -20,12 +20,17 @@ public sealed partial class zelMainSystem
     /// The lobby menu's way into the Hall of Fame: the first seven pilots and the looks of the first three are read
     /// before it opens.
     /// </summary>
+    /// <remarks>
+    /// The scores are told first, as the lobby's gear-score alarm tells them. That alarm waits for a second of the lobby
+    /// with no popup open, and the Hall of Fame opens from the menu, a popup: a player who opened it soon after her
+    /// gear changed found her own place at the score of an earlier visit, below the one that the lobby showed.
+    /// </remarks>
     public void GoTotalRank()
     {
         if (Windows.Get<zelGUILogic_TotalRank>() is not { } ranking)
             return;
         RequestChain
-            .Of(ranking.FirstPilots())
+            .Of(zelLobbyAlramSchedule.GearScores().Concat(ranking.FirstPilots()))
             .Explain(Refused.Character)
             .Locked()
             .Start(() => SetGameState(GameState.TotalRank, aShowLoading: true));

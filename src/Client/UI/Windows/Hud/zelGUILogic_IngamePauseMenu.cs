@@ -63,7 +63,7 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
     /// <summary>One of the mode's tips, drawn from all of them.</summary>
     private static string? StageTipInfo(StageType aType)
     {
-        if (zelTableCommon.Instance.m_IngamePauseMenuTip.Find(row => row.m_StageType == aType) is not { } row)
+        if (zelTableCommon.Instance.GetIngamePauseMenuTip(aType) is not { } row)
             return null;
         return TipIndex(row.m_TipInfo_StringIndex.Count) is { } index ? row.GetTipInfoString(index) : null;
     }

@@ -60,10 +60,8 @@ internal static class RaidLink
                         zelMainSystem.ShowLock();
                         then();
                         break;
-                    // A send that goes without the lock once connected lifts the one held for the connection.
+                    // A lock held for the connection is the caller's to lift.
                     case TCPObject.ResultConnectRaidServer.Success:
-                        if (held)
-                            zelMainSystem.HideLock();
                         then();
                         break;
                     case TCPObject.ResultConnectRaidServer.Fail when stayOnFailure:

@@ -99,24 +99,19 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
 
     /// <summary>Tells the raid server that the player is still there, and starts her idle time again.</summary>
     /// <param name="aLocked">
-    /// Whether a send on a live connection locks the input, for a popup that opens over the room and lifts the lock
-    /// with the answer to its own request. A refresh sent once the connection has been made again goes unlocked
-    /// whatever the press: nothing answers a refresh, and the popup has had its answer by then, so nothing would lift
-    /// a lock put up at that moment.
+    /// Whether the send locks the input, on a live connection and once a lost one has been made again. Nothing
+    /// answers a refresh: a lock put up for it comes down with the answer to what the caller opens beside it, or else
+    /// at the cover's own time-out.
     /// </param>
-    public static void RefreshRoomTime(bool aLocked)
-    {
-        if (aLocked && TCPObject.IsAliveRaid())
-            zelMainSystem.ShowLock();
+    public static void RefreshRoomTime(bool aLocked) =>
         RaidLink.Send(
             () =>
             {
                 RaidLink.Raid.Send_R_ROOM_REFRESH_TIME_REQ();
                 ResetRaidNotReadyTime();
             },
-            locked: false
+            locked: aLocked
         );
-    }
 
     private void OnRecvEvent_R_ROOM_READY_RES(RRoomReadyRes aReply)
     {

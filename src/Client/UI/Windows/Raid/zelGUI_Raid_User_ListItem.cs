@@ -69,7 +69,8 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         m_GearScore.Text = $"{GetCenterGearScore(EquipmentPlayType.Raid, GearScoreType.All):n0}";
         m_LeaderLabel.SetActive(TCPObject.IsRaidMaster());
         m_GetOutBtn.Node.SetActive(false);
-        ReadyState(ms_Raid_State == RaidState.Room_Ready);
+        // Only shown or hidden: the caption is the one that the player's last ready answer wrote.
+        m_ReadyState.Node.SetActive(ms_Raid_State == RaidState.Room_Ready);
     }
 
     public void SetMyRaidSkillNDroneInfo()
@@ -96,7 +97,7 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         ShowMember();
         bool leading = TCPObject.IsRaidMaster();
         m_LeaderLabel.SetActive(false);
-        m_GetOutBtn.Node.SetActive(leading && ms_Raid_State != RaidState.Room_Ready);
+        m_GetOutBtn.Node.SetActive(leading);
         if (aIndex < 1 || aIndex > ms_RaidUserInfoList.Count)
             return;
         var member = ms_RaidUserInfoList[aIndex - 1];
@@ -161,16 +162,22 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
             }
         );
 
-    /// <summary>The invitation list opens over the room, which the list's own request locks until it is answered.</summary>
+    /// <summary>
+    /// The room's time is refreshed under the lock, also once a lost connection is made again; while it is being made,
+    /// the input is free. The invitation list then opens over the room and locks it for its own request.
+    /// </summary>
     private void OnClick_Invite()
     {
+        bool alive = TCPObject.IsAliveRaid();
         zelGUILogic_RaidUserRoom.RefreshRoomTime(aLocked: true);
+        if (!alive)
+            zelMainSystem.HideLock();
         Flow.ShowRaidInvite_Popup().Run();
     }
 
     /// <summary>
     /// The leader's kick goes at once, unlocked; the room hears of it in the kick notice. A connection made again
-    /// first holds the input until it is up, and the kick then names whoever the place shows by then.
+    /// first locks the input, and the kick then names whoever the place shows by then.
     /// </summary>
     private void OnClick_GetOut()
     {

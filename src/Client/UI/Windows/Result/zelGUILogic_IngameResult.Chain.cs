@@ -136,10 +136,21 @@ public sealed partial class zelGUILogic_IngameResult
     private static void LeaveForTutorial(TutorialGroupState aGroup)
     {
         zelGlobalData.CompleteLesson(aGroup);
+        LeaveBeforeTheNotice();
+    }
+
+    /// <summary>
+    /// A forced lesson takes the player to the lobby before the result has come to its notice of what the clear
+    /// opened: the notice goes with its result. Kept, it stayed in the lobby, which only takes the clan from it, and
+    /// the next result, a replay that opens nothing, announced content that the player had entered long since.
+    /// </summary>
+    private static void LeaveBeforeTheNotice()
+    {
+        zelGlobalData.ForgetOpenedContent();
         Tuto_GoLobby(GameState.Lobby);
     }
 
-    private static void OnTutoCompleteEvent_TU_F_SuperNova() => Tuto_GoLobby(GameState.Lobby);
+    private static void OnTutoCompleteEvent_TU_F_SuperNova() => LeaveBeforeTheNotice();
 
     private void CallBack_TU_F_SuperNova()
     {

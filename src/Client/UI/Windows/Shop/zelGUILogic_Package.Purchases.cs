@@ -35,9 +35,12 @@ public sealed partial class zelGUILogic_Package
                 }
                 m_Date.SetActive(false);
                 int bought = GetShopNormalPurchasedById(m_PackageID)?.count ?? 0;
-                // A count of 0 means no limit, as the shop counts it: such a package never sells out. Counted as a
-                // limit, it would stand as sold out before anyone had bought it.
-                m_Disable.SetActive(details.buy_count != 0 && bought >= details.buy_count);
+                // A count of 0 means no limit, as the shop counts it: such a package never sells out, and it shows no
+                // count. Counted as a limit, it would stand as sold out before anyone had bought it; its count would
+                // read "0/0" for ever, as the shop books no purchase of it.
+                bool limited = details.buy_count != 0;
+                m_Disable.SetActive(limited && bought >= details.buy_count);
+                m_Count.SetActive(limited);
                 m_CountLabel.Text = $"{bought}/{details.buy_count}";
                 break;
             case UserAssetType.Package_Monthly:

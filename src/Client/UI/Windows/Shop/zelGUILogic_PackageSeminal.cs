@@ -36,6 +36,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
     private Picture m_PackageImg;
     private Node m_Date;
     private Label m_DateLabel;
+    private Node m_Count;
     private Label m_CountLabel;
     private PackagePriceView m_Price;
     private Node m_LevelInfo;
@@ -61,6 +62,7 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
         m_PackageImg = window.Find<Picture>("PackageImg");
         m_Date = window.Find("Date_Label");
         m_DateLabel = window.Label("Date_Text");
+        m_Count = window.Find("Count_Label");
         m_CountLabel = window.Label("Count_Text");
         m_Price = new PackagePriceView(window, OnClick_Buy);
         m_LevelInfo = window.Find("LevelInfo");
@@ -262,9 +264,11 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
 
     private void ShowCount(int aBought, int aLimit)
     {
-        // A limit of 0 is no limit, as the shop counts it: such a package never sells out. Counted as a limit, it
-        // would stand as sold out before anyone had bought it.
+        // A limit of 0 is no limit, as the shop counts it: such a package never sells out, and it shows no count.
+        // Counted as a limit, it would stand as sold out before anyone had bought it; its count would read "0/0" for
+        // ever, as the shop books no purchase of it.
         m_Disable.SetActive(aLimit > 0 && aBought >= aLimit);
+        m_Count.SetActive(aLimit > 0);
         m_CountLabel.Text = $"{aBought}/{aLimit}";
     }
 

@@ -44,6 +44,9 @@ public sealed partial class zelGUI_ShopListItem : ListRow
     private Node m_Yellow;
     private Node m_Purple;
 
+    /// <summary>The whole card as a touch area; only a package answers it.</summary>
+    private HitBox m_CardHit;
+
     public ShopType m_ShopType;
     public zelTableShopPaid.ShopPaid m_ShopPaid = new();
     public bool m_IsDiscount;
@@ -77,6 +80,11 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         m_Blue = row.Find("Blue1");
         m_Yellow = row.Find("Yellow");
         m_Purple = row.Find("Purple");
+        // The card's listener hears only what lands on the card's own hit box: without one, a click anywhere but on
+        // the button would pass through the card. The lotto shop's cards, made from the template too, open nothing,
+        // so the box answers only once a package is shown.
+        m_CardHit = Node.Get<HitBox>()!;
+        m_CardHit.Enabled = false;
     }
 
     public void DoShow()
@@ -102,7 +110,8 @@ public sealed partial class zelGUI_ShopListItem : ListRow
         m_ShopIcon.Texture = aShopPaidData.GetIconImage();
         m_ShopItemName.Text = aShopPaidData.GetShop_name();
         // A package in the shop opens wherever it is touched.
-        if (aShopPaidData.m_Item_type == UserAssetType.Package_InShop)
+        m_CardHit.Enabled = aShopPaidData.m_Item_type == UserAssetType.Package_InShop;
+        if (m_CardHit.Enabled)
             Listener.Of(Node).Click = _ => OnClick_BuyBtn();
         SetServerMarks();
         SetTarnCount();

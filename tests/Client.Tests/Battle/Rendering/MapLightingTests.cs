@@ -1,0 +1,79 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>What a lighting set applies when its lists are short, and the light probes it writes.</summary>
+public sealed class MapLightingTests : LoggedWorld
+{
+    private readonly QualityLevel _quality = zelGlobalData.ms_QualityLevel;
+    private readonly SingleInGameCameraType _view = zelGameSystem.ms_SingleInGameCameraType;
+
+    public override void Dispose()
+    {
+        (zelGlobalData.ms_QualityLevel, zelGameSystem.ms_SingleInGameCameraType) = (_quality, _view);
+        base.Dispose();
+    }
+
+    // Three entries for the five slots: the action camera's two lowest qualities find none and keep what was there.
+    [Theory]
+    [InlineData(SingleInGameCameraType.Normal, QualityLevel.Low, 100, 0.5f)]
+    [InlineData(SingleInGameCameraType.Action, QualityLevel.High, 102, 0.7f)]
+    [InlineData(SingleInGameCameraType.Action, QualityLevel.Medium, null, 9f)]
+    [InlineData(SingleInGameCameraType.Action, QualityLevel.Low, null, 9f)]
+    public void A_slot_that_a_short_list_lacks_applies_nothing(
+        SingleInGameCameraType aView,
+        QualityLevel aQuality,
+        int? aFogEnd,
+        float aIntensity
+    )
+    {
+        (zelGameSystem.ms_SingleInGameCameraType, zelGlobalData.ms_QualityLevel) = (aView, aQuality);
+        Atmosphere.Current.HasFog = false;
+        zelMapRender map = Map(probes: 1, fogs: 3);
+        map.m_MapReflectionProbe!.Intensity = 9;
+
+        map.SetMapSetting(0);
+
+        Assert.Equal(aFogEnd, Atmosphere.Current.HasFog ? (int)Atmosphere.Current.FogEnd : null);
+        Assert.Equal(aIntensity, map.m_MapReflectionProbe.Intensity, 3);
+        Assert.Equal(aFogEnd is null ? Color.Black : Color.Blue, map.GetFogColor(0));
+        Assert.Empty(Lines);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { "not find LightProbes" })]
+    [InlineData(2, new string[0])]
+    public void A_map_without_light_probes_says_so_and_one_with_them_takes_the_set(int aProbes, string[] aErrors)
+    {
+        zelMapRender map = Map(aProbes, fogs: 5);
+
+        map.SetLightProbe(1);
+
+        Assert.Equal(aErrors, ErrorLines);
+        Assert.All(Atmosphere.Current.LightProbes, probe => Assert.Equal(0.25f, probe.Constant.Y));
+    }
+
+    private static zelMapRender Map(int probes, int fogs)
+    {
+        Atmosphere.Current.LightProbes = [.. Enumerable.Range(0, probes).Select(_ => new LightProbe())];
+        var grey = Enumerable.Repeat(0.25f, 3 * LightProbe.CoefficientsPerChannel).ToList();
+        return new Node("Map").Add<zelMapRender>(map =>
+        {
+            map.m_MapReflectionProbe = map.Node.AddChild("Probe").Add<ReflectionProbe>();
+            map.m_LightProbesList =
+            [
+                new() { m_ID = 1, m_LightProbes = [new() { m_SH = grey }, new() { m_SH = grey }] },
+            ];
+            map.m_MapSettingList =
+            [
+                new()
+                {
+                    m_LightProbeID = 1,
+                    m_ReflectionIntensityList = [.. Enumerable.Range(0, fogs).Select(slot => 0.5f + slot / 10f)],
+                    m_FogSetting =
+                    [
+                        .. Enumerable.Range(100, fogs).Select(end => new zelMapRender.FogSetting(Color.Blue, 10, end)),
+                    ],
+                },
+            ];
+        });
+    }
+}
