@@ -60,6 +60,7 @@ internal sealed class Isolation(string scripts, string name) : AssemblyLoadConte
                 })
                 {
                     Name = name,
+                    IsBackground = true,
                 };
                 player.Start();
                 player.Join();
