@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.Loader;
 
 namespace Ironlark.Journeys;
 
@@ -49,6 +50,36 @@ public sealed class RigTests
                 await Isolation.Start(game => game.ReachTitle(), launch),
             ];
             Unloading.AssertGone(copies);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A copy's thread has ended before the copy is unloaded: a thread that ends while the runtime unloads what it ran
+    /// now and then brings the whole test process down.
+    /// </summary>
+    [Fact]
+    public async Task ACopyIsUnloadedOnlyOnceItsThreadHasEnded()
+    {
+        var playerAliveAtUnloading = new ConcurrentQueue<bool>();
+        var folder = Directory.CreateTempSubdirectory("ironlark-journey-");
+        try
+        {
+            var copy = await Isolation.Start(
+                game =>
+                {
+                    var player = Thread.CurrentThread;
+                    AssemblyLoadContext.GetLoadContext(typeof(Game).Assembly)!.Unloading += _ =>
+                        playerAliveAtUnloading.Enqueue(player.IsAlive);
+                    game.ReachTitle();
+                },
+                new Launch(new JourneyOptions(), Path.Combine(folder.FullName, "data"))
+            );
+            Assert.Equal([false], playerAliveAtUnloading);
+            Unloading.AssertGone(copy);
         }
         finally
         {

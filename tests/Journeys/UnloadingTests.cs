@@ -9,8 +9,15 @@ public sealed class UnloadingTests
 {
     private const string Slot = "ironlark-unloading-test";
 
-    [Fact]
-    public async Task ACopyKeptByAStaticIsNamedWithWhatHoldsIt()
+    /// <summary>
+    /// A copy kept from outside is kept for good, whether through one of its objects or through one of its types or
+    /// methods, which hold it by its loader: the check fails after its first collections and names the holder.
+    /// </summary>
+    [Theory]
+    [InlineData("object", "Ironlark.Journeys.Game")]
+    [InlineData("type", "System.RuntimeType")]
+    [InlineData("method", "System.Reflection.RuntimeMethodInfo")]
+    public async Task ACopyKeptFromOutsideIsNamedWithWhatHoldsIt(string kept, string heldThrough)
     {
         var folder = Directory.CreateTempSubdirectory("ironlark-journey-");
         try
@@ -19,7 +26,15 @@ public sealed class UnloadingTests
                 game =>
                 {
                     game.ReachTitle();
-                    AppDomain.CurrentDomain.SetData(Slot, game);
+                    AppDomain.CurrentDomain.SetData(
+                        Slot,
+                        kept switch
+                        {
+                            "object" => game,
+                            "type" => game.GetType(),
+                            _ => game.GetType().GetMethod(nameof(Game.Step)),
+                        }
+                    );
                 },
                 new Launch(new JourneyOptions(), Path.Combine(folder.FullName, "data"))
             );
@@ -31,7 +46,7 @@ public sealed class UnloadingTests
                 failure.Message
             );
             Assert.Contains($"{copy.Name} is held by a StrongHandle root", failure.Message);
-            Assert.Contains("Ironlark.Journeys.Game", failure.Message);
+            Assert.Contains(heldThrough, failure.Message);
             Unloading.AssertGone(copy);
         }
         finally

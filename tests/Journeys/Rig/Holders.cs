@@ -89,17 +89,16 @@ internal static class Holders
             )
             .Select(item => item.Address)
             .ToHashSet();
-        var ownStatics = StaticsOf(runtime, held);
+        var own = KeptByLoaders(runtime, held);
         var shown = new HashSet<string>();
         foreach (var (root, path) in new GCRoot(heap, held).EnumerateRootPaths())
         {
-            // A copy's own statics, and whatever hangs from its loader, live as long as the copy: no cause of it.
-            var links = Links(heap, path).ToList();
-            if (
-                ownStatics.Contains(root.Object.Address)
-                || links.Any(link => link.Type?.Name == "System.Reflection.LoaderAllocator")
-            )
+            // What a copy's loader keeps, its statics and its types, lives as long as the copy: no cause of it. A path
+            // from anything else is one, even where it runs through the loader, as a type or a method of the copy's
+            // that is kept outside it holds the copy by its loader.
+            if (own.Contains(root.Object.Address))
                 continue;
+            var links = Links(heap, path).ToList();
             string copy = CopyOf(links[^1].Type, contexts) ?? "a copy";
             underWay &= IsWorkUnderWay(root, links);
             if (!shown.Add(copy + Describe(root)))
@@ -125,8 +124,11 @@ internal static class Holders
             ? IsPooled(thread.EnumerateStackTrace())
             : links.Any(link => link.Type?.Name?.StartsWith("System.Threading.ThreadPoolWorkQueue") == true);
 
-    /// <summary>The arrays in which the copies' loaders keep the copies' statics.</summary>
-    private static HashSet<ulong> StaticsOf(ClrRuntime runtime, HashSet<ulong> held)
+    /// <summary>
+    /// What the copies' loaders keep in their slots, which the runtime counts as roots: the arrays of the copies'
+    /// statics, and the objects that stand for the copies' types.
+    /// </summary>
+    private static HashSet<ulong> KeptByLoaders(ClrRuntime runtime, HashSet<ulong> held)
     {
         var heap = runtime.Heap;
         var loaders = held.Select(address => heap.GetObjectType(address))
@@ -134,21 +136,21 @@ internal static class Holders
             .DistinctBy(type => type!.MethodTable)
             .Select(type => runtime.DataTarget.DataReader.ReadPointer(type!.LoaderAllocatorHandle))
             .ToHashSet();
-        var statics = new HashSet<ulong>();
+        var kept = new HashSet<ulong>();
         foreach (ulong loader in loaders)
         {
-            // The loader's slots hold each type's array of statics; each array of slots ends with the next one.
+            // Each array of slots ends with the next one.
             var slots = heap.GetObject(loader).ReadObjectField("m_slots");
-            while (slots is { IsValid: true, IsNull: false, IsArray: true } && statics.Add(slots.Address))
+            while (slots is { IsValid: true, IsNull: false, IsArray: true } && kept.Add(slots.Address))
             {
                 var array = slots.AsArray();
                 for (int slot = 0; slot < array.Length; slot++)
-                    if (array.GetObjectValue(slot) is { IsNull: false, IsArray: true } holder)
-                        statics.Add(holder.Address);
+                    if (array.GetObjectValue(slot) is { IsNull: false } item)
+                        kept.Add(item.Address);
                 slots = array.Length > 0 ? array.GetObjectValue(array.Length - 1) : default;
             }
         }
-        return statics;
+        return kept;
     }
 
     /// <summary>The field through which a link of the path holds the next one, where it is a named field.</summary>

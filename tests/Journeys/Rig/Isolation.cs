@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Ironlark.Journeys;
@@ -28,7 +29,15 @@ internal sealed class Isolation(string scripts, string name) : AssemblyLoadConte
         "xunit.assert",
     ];
 
-    /// <summary>Plays the script in a copy of its own; the copy is unloaded once the script ends.</summary>
+    /// <summary>
+    /// Plays the script in a copy of its own, on a thread of its own; the copy is unloaded once that thread has ended.
+    /// </summary>
+    /// <remarks>
+    /// The runtime keeps a thread's thread statics of the copy's types (the engine has a few) until the thread ends. A
+    /// thread that ends while its copy is being unloaded now and then brings the whole process down, in the runtime's
+    /// own code: the test host used to die so, as the copy's thread unloaded the copy and ended at once. So the copy's
+    /// thread has ended before anyone unloads the copy.
+    /// </remarks>
     /// <returns>The copy, for seeing that nothing keeps it alive afterwards.</returns>
     public static Task<FinishedCopy> Start(Action<Game> script, Launch launch) =>
         Task.Factory.StartNew(
@@ -37,7 +46,26 @@ internal sealed class Isolation(string scripts, string name) : AssemblyLoadConte
                 // Named, so that a dump of the process tells the copies apart.
                 string name = $"game copy {Interlocked.Increment(ref s_started)}";
                 var copy = new Isolation(script.Method.DeclaringType!.Assembly.GetName().Name!, name);
-                copy.Run(script, launch);
+                ExceptionDispatchInfo? failure = null;
+                var player = new Thread(() =>
+                {
+                    try
+                    {
+                        copy.Run(script, launch);
+                    }
+                    catch (Exception thrown)
+                    {
+                        failure = ExceptionDispatchInfo.Capture(thrown);
+                    }
+                })
+                {
+                    Name = name,
+                    IsBackground = true,
+                };
+                player.Start();
+                player.Join();
+                copy.Unload();
+                failure?.Throw();
                 return new FinishedCopy(name, new WeakReference(copy));
             },
             CancellationToken.None,
@@ -64,18 +92,11 @@ internal sealed class Isolation(string scripts, string name) : AssemblyLoadConte
         object? captures = Mirror(script.Target);
         object launchTwin = Mirror(launch)!;
         var scriptTwin = method.CreateDelegate(Twin(typeof(Action<Game>)), captures);
-        try
-        {
-            Twin(typeof(Game))
-                .GetMethod(nameof(Game.Play), Everything)!
-                .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [scriptTwin, launchTwin], null);
-            CopyBack(captures, script.Target);
-            CopyBack(launchTwin, launch);
-        }
-        finally
-        {
-            Unload();
-        }
+        Twin(typeof(Game))
+            .GetMethod(nameof(Game.Play), Everything)!
+            .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [scriptTwin, launchTwin], null);
+        CopyBack(captures, script.Target);
+        CopyBack(launchTwin, launch);
     }
 
     private Type Twin(Type type) => Type.GetType(type.AssemblyQualifiedName!, LoadFromAssemblyName, null, true)!;
