@@ -279,6 +279,11 @@ public class TutorialBattleTests
         var pilot = zelGameSystem.Instance.m_CenterPC!;
         var camera = pilot.Node.FindDeep("Result_Camera")?.Get<Camera>();
         Assert.True(camera is { Enabled: true } && camera.Node.ActiveInHierarchy, "her result camera is on");
+        // Her joints stand in the frame even while her parts are switched off, as a cut-in or a motion leaves them.
+        Assert.All(
+            pilot.m_RenderList.Where(part => part.IsAlive),
+            part => Assert.True(part.Enabled && part.Node.ActiveInHierarchy, $"{part.Node.Name} is drawn")
+        );
         var joints = pilot
             .Node.GetAllInChildren<SkinnedMeshRenderer>()
             .SelectMany(part => part.Bones)
