@@ -104,13 +104,18 @@ public class ShipShopTests
 
     /// <summary>
     /// The shipyard's order, paid in Minerals, builds a ship of its own choosing and says which, also when the answer
-    /// takes its time.
+    /// takes its time: for a pilot who played her way to the fleet, kept the two ships that she came with, and meets
+    /// the fleet's lesson on her first visit.
     /// </summary>
     [Fact]
     public void AShipyardOrderPaidInMineralsShowsTheShipItBuilt() =>
         Journey.Play(game =>
         {
-            FleetWay.Arrive(game, _ => { });
+            game.ReachLobby(
+                prepare: api => api.ClearStages(FleetWay.OpensTheFleet),
+                tutorialsLeft: lesson => lesson == TutorialGroupState.TU_Ship
+            );
+            game.WaitForGone("FrmItemGetAlarm");
             FleetWay.OpenFleet(game);
             game.Tap("Tab01");
             game.WaitFor("FrmShipShop");

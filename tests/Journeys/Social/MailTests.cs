@@ -220,6 +220,61 @@ public class MailTests
             game.Tap("FrmMail/Close_Btn");
             game.WaitForGone("FrmMail");
         });
+
+    /// <summary>
+    /// A mailbox emptied by Collect all stays unmarked on the map after a stage, whose end builds the top menu anew,
+    /// and after a restart while the lobby is still asking for the mail.
+    /// </summary>
+    [Fact]
+    public void AnEmptiedMailboxStaysUnmarkedAfterAStageAndARestart() =>
+        Journey.Play(
+            game =>
+            {
+                game.ReachEpisodes(api =>
+                    game.Server.Realm.Transact(work =>
+                        work.Accounts.Find(api.UserIndex)!
+                            .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
+                    )
+                );
+                Assert.True(game.IsShown("Mail_NewIcon"), "the mail waits");
+                game.OpenMailbox();
+                game.WaitFor("FrmMail/TotalReceive_Btn");
+                game.Settle();
+                game.Tap("FrmMail/TotalReceive_Btn");
+                game.WaitFor("FrmRewardAlarmPopup");
+                game.Tap("FrmRewardAlarmPopup/Background_Black");
+                game.WaitForGone("FrmRewardAlarmPopup");
+                game.Settle();
+                Assert.Equal("0 in this tab · 0 in all", game.TextOf("FrmMail/MailCount_Label"));
+                game.Tap("FrmMail/Close_Btn");
+                game.WaitForGone("FrmMail");
+                Assert.False(game.IsShown("Mail_NewIcon"));
+
+                game.Tap("Stage_1");
+                game.WaitFor("FrmEpisodePopup");
+                game.Tap("Ready_Btn");
+                game.WaitForState(GameState.Single_Ingame);
+                // Automatic play, as a sortie starts, fights the stage through.
+                game.WaitForState(GameState.Single_IngameResult, StageRun.Longest);
+                game.PassTheResultsNotices();
+                game.Tap("GotoEpisode_Btn");
+                game.WaitForState(GameState.EpisodeMain);
+                game.WaitFor("FrmEpisodeMain");
+                game.Settle();
+                Assert.False(game.IsShown("Mail_NewIcon"), "the map marks an empty mailbox");
+            },
+            game =>
+            {
+                game.ReachTitle();
+                // The lobby's look at the mail is still under way.
+                game.Network.Delay("/mail/list", 600);
+                game.SignIn();
+                game.Tap("Select_Btn");
+                game.WaitForState(GameState.Lobby);
+                game.Wait(1);
+                Assert.False(game.IsShown("Mail_NewIcon"), "a new start marks an empty mailbox");
+            }
+        );
 }
 
 public static class MailWay
@@ -234,4 +289,24 @@ public static class MailWay
         game.Settle();
         game.Tap("Mail");
     }
+
+    /// <summary>Closes whatever a won stage's result brings up, until its buttons are free.</summary>
+    public static void PassTheResultsNotices(this Game game)
+    {
+        for (int second = 0; second < 60 && !ResultIsFree(); second++)
+        {
+            if (game.IsShown("FrmLevelup"))
+                game.Tap("FrmLevelup/BGSprite");
+            else if (game.IsShown("FrmEventMissionClearAlarmPopup"))
+                game.Tap("FrmEventMissionClearAlarmPopup/Close_Btn");
+            else if (game.IsShown("FrmPopup/Okay_Btn"))
+                game.Tap("FrmPopup/Okay_Btn");
+            game.Wait(1);
+        }
+        Assert.True(ResultIsFree(), "the result's notices are done");
+    }
+
+    private static bool ResultIsFree() =>
+        Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState
+        == zelGUILogic_IngameResult.PopupCheckState.Finish;
 }

@@ -178,7 +178,6 @@ public sealed partial class zelGlobalData
     public static void StoreShopPurchases(HttpResponse.ShopNormalPurchased aReply) =>
         ms_ShopNormalPurchased = aReply.result;
 
-    /// <summary>What is left of each showcase's stock.</summary>
     /// <summary>A purchase of the offer counts towards the shop missions, as the server counts it.</summary>
     public static void CountTowardsShopMissions(zelTableShopPaid.ShopPaid aOffer) =>
         SetMissionDoingValueByViewType(
@@ -190,5 +189,6 @@ public sealed partial class zelGlobalData
     public static void StoreShopDiscounts(HttpResponse.ShopNormalDiscount aReply) =>
         ms_ShopNormalDiscount = aReply.result;
 
+    /// <summary>What is left of each showcase's stock.</summary>
     public static void StoreShowcase(HttpResponse.TarnShow aReply) => ms_TarnShowList = aReply.result;
 }

@@ -60,6 +60,10 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         m_Mineral = window.Find("Mineral");
         m_lb_Mineral = window.Label("MineralNum_Label");
         m_Mail_New = window.Find("Mail_NewIcon");
+        // The bar is built anew with every scene, and its layout shows the mark: after a stage the map and the result
+        // marked an empty mailbox until the lobby's check came round. A new bar marks what the mailbox is known to
+        // hold.
+        m_Mail_New.SetActive(ms_MailList.Count > 0);
         m_Chat_New = window.Find("Chat_NewIcon");
         m_Help = window.Find("Help");
         m_MoneyGroup = window.Find("Resource");
