@@ -279,6 +279,16 @@ public class TutorialBattleTests
         var pilot = zelGameSystem.Instance.m_CenterPC!;
         var camera = pilot.Node.FindDeep("Result_Camera")?.Get<Camera>();
         Assert.True(camera is { Enabled: true } && camera.Node.ActiveInHierarchy, "her result camera is on");
+        // Her joints stand in the frame even while her parts are switched off, or moved to a layer that her camera
+        // leaves out, as a cut-in or a motion may leave them.
+        Assert.All(
+            pilot.m_RenderList.Where(part => part.IsAlive),
+            part =>
+                Assert.True(
+                    part.Enabled && part.Node.ActiveInHierarchy && camera!.Sees(part.Node.Layer),
+                    $"{part.Node.Name} is drawn"
+                )
+        );
         var joints = pilot
             .Node.GetAllInChildren<SkinnedMeshRenderer>()
             .SelectMany(part => part.Bones)
