@@ -63,7 +63,7 @@ public sealed partial class zelMainSystem
                         SendPlayTrainingList();
                     })
                     .Explain(Refused.Character)
-                    .WhenRefused(HideLock)
+                    .OncePopupShown(HideLock)
             );
             return;
         }

@@ -172,6 +172,7 @@ public sealed class ModeEndTests : StateStage
     [InlineData("fleet", "/ship/attack/end", 1, LockLift.AfterPopup)]
     [InlineData("supply", "/mission/update", 1, LockLift.AfterPopup)]
     [InlineData("supply", "/ticket/list", 1, LockLift.AfterPopup)]
+    [InlineData("training list", "/play/training/list", 1, LockLift.AfterPopup)]
     public void EveryEndLiftsItsOverlayThroughTheLock(
         string aEnd,
         string aPath,
@@ -211,6 +212,7 @@ public sealed class ModeEndTests : StateStage
         (ms_PlayStageIndex, ms_SelectStageIndex, ms_ShipPlayReadyType) = (7, 7, ShipPlayReadyType.Attack);
         if (aEnd == "repeat death")
             ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+        ms_PlayTrainingDivisionList = [new() { division = 1 }];
         var end = aEnd switch
         {
             "supply" => Flow.ShowInGameResult_Supply(InGameWinType.Win),
@@ -225,6 +227,7 @@ public sealed class ModeEndTests : StateStage
             "supernova" => Flow.ShowInGameResult_SuperNova(),
             "supernova revive" => Flow.ContinueIngame_SuperNova(),
             "training" => Flow.ShowInGameResult_Training(InGameWinType.Win, 3),
+            "training list" => AskTrainingStages(),
             _ => Flow.ShowInGameResult_Navy(InGameWinType.Win),
         };
         try
@@ -252,6 +255,14 @@ public sealed class ModeEndTests : StateStage
             string.Join(" | ", Lines)
         );
         Errors.Clear();
+    }
+
+    // The training's way in asks each division's stages, under the lock that the way in showed.
+    private Routine AskTrainingStages()
+    {
+        zelMainSystem.ShowLock();
+        Flow.SendPlayTrainingList();
+        yield break;
     }
 
     public enum LockLift
