@@ -23,7 +23,7 @@ public abstract class FlowStage : IDisposable
         _world = new World(
             new()
             {
-                Logger = new ErrorLog(Errors, Notes, Warnings),
+                Logger = new ErrorLog(Errors, Notes, Warnings, Lines),
                 HttpHandler = new FileServer(Files, Posts, Asked, Turns),
                 CacheFolder = _cache,
             }
@@ -53,6 +53,9 @@ public abstract class FlowStage : IDisposable
 
     /// <summary>The other lines of the developer log so far.</summary>
     protected List<string> Notes { get; } = [];
+
+    /// <summary>Every line of the developer log so far, errors and the rest, in the order that they were written.</summary>
+    protected List<string> Lines { get; } = [];
 
     /// <summary>The lines of <see cref="Notes"/> that were logged as warnings.</summary>
     protected List<string> Warnings { get; } = [];
@@ -281,7 +284,8 @@ public abstract class FlowStage : IDisposable
         }
     }
 
-    private sealed class ErrorLog(List<string> lines, List<string> notes, List<string> warnings) : ILogger
+    private sealed class ErrorLog(List<string> lines, List<string> notes, List<string> warnings, List<string> all)
+        : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
@@ -296,6 +300,8 @@ public abstract class FlowStage : IDisposable
             Func<TState, Exception?, string> format
         )
         {
+            if (IsEnabled(level))
+                all.Add(format(state, error));
             if (level >= LogLevel.Error)
                 lines.Add(format(state, error) + error);
             else if (IsEnabled(level))

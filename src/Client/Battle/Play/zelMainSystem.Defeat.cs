@@ -77,11 +77,8 @@ public sealed partial class zelMainSystem
         yield return Wait.For(ShowLoading());
         var reply = Reply
             .Unlocked<Response>(OnResponseEvent_PlayEpisodeContinue)
-            .WhenRefused(() =>
-            {
-                zelGlobalData.AwaitEpisodeEnd();
-                HideLock();
-            })
+            .WhenRefused(zelGlobalData.AwaitEpisodeEnd)
+            .OncePopupShown(HideLock)
             .Explain(PlayRefusals.EpisodeContinue);
         if (zelGlobalData.ms_AutoReplayCancel == EpisodePlayRepeatType.Repeat)
             HttpNetwork.Instance.Send_PlayEpisodeRepeatContinue(reply);

@@ -35,7 +35,7 @@ public sealed partial class zelMainSystem
                 1,
                 Reply
                     .Unlocked<Response>(OnResponseEvent_PlayEpisodeEnd)
-                    .WhenRefused(() => HideLock())
+                    .OncePopupShown(HideLock)
                     .Explain(PlayRefusals.EpisodeEnd)
             );
     }

@@ -43,7 +43,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.BookResultOutcome(aIsWin);
         HttpNetwork.Instance.Send_PlaySupplyEnd(
             aIsWin == InGameWinType.Win ? 1 : 0,
-            Reply.Unlocked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).WhenRefused(() => HideLock())
+            Reply.Unlocked<PlaySupplyEnd>(OnResponseEvent_PlaySupplyEnd).OncePopupShown(HideLock)
         );
     }
 
@@ -89,7 +89,7 @@ public sealed partial class zelMainSystem
                     DoShow_IngameDie(true, zelGameSystem.GetCurrentStageType()).Run();
                     HideLock();
                 })
-                .WhenRefused(() => HideLock())
+                .OncePopupShown(HideLock)
                 .Explain(PlayRefusals.SupplyEnd)
         );
     }
@@ -103,7 +103,7 @@ public sealed partial class zelMainSystem
             Reply
                 .Unlocked<PlayOutpostEnd>(OnResponseEvent_PlayOutpostEnd)
                 .On(ResultCodeType.NOT_START_OUTPOST, _ => OutpostNotStarted())
-                .WhenRefused(() => HideLock())
+                .OncePopupShown(HideLock)
         );
     }
 
@@ -153,10 +153,10 @@ public sealed partial class zelMainSystem
                     defeat();
                     HideLock();
                 })
-                .WhenRefused(() =>
+                .OncePopupShown(() =>
                 {
-                    HideLock();
                     defeat();
+                    HideLock();
                 })
                 .Explain(PlayRefusals.OutpostEnd)
         );
@@ -172,11 +172,8 @@ public sealed partial class zelMainSystem
             Reply
                 .Unlocked<PlayScenarioEnd>(OnResponseEvent_PlayScenarioEnd)
                 // The result window opens in any case, with what the last booked end left.
-                .WhenRefused(() =>
-                {
-                    PresentScenarioResult();
-                    HideLock();
-                })
+                .WhenRefused(() => PresentScenarioResult(aLifts: false))
+                .OncePopupShown(HideLock)
                 .Explain(PlayRefusals.ScenarioEnd)
         );
     }
@@ -210,21 +207,24 @@ public sealed partial class zelMainSystem
                     defeat();
                     HideLock();
                 })
-                .WhenRefused(() =>
-                {
-                    defeat();
-                    HideLock();
-                })
+                .WhenRefused(defeat)
+                .OncePopupShown(HideLock)
                 .Explain(PlayRefusals.ScenarioEnd)
         );
     }
 
-    /// <summary>Clears the battle's interface and opens the scenario's result over the field.</summary>
-    private void PresentScenarioResult()
+    private void PresentScenarioResult() => PresentScenarioResult(aLifts: true);
+
+    /// <summary>
+    /// Clears the battle's interface and opens the scenario's result over the field; after a refusal the lock stays up
+    /// until the popup that tells of it is shown.
+    /// </summary>
+    private void PresentScenarioResult(bool aLifts)
     {
         if (zelGameSystem.InstanceOrNull is { } battle)
             (battle.m_KillNormalMonster, battle.m_KillBossMonster) = (0, 0);
-        HideLock();
+        if (aLifts)
+            HideLock();
         // The result covers only part of the field: left up, the finished play's HUD would stay live beside it, its
         // stick, skills and pause menu still taking input, and its pilot's old level beside her new one.
         zelGUIResManager.Instance.HideAll([]);

@@ -59,7 +59,7 @@ public sealed partial class zelMainSystem
             PlayCounts,
             normal => normal,
             PresentScenarioResult,
-            aRefused: PresentScenarioResult
+            aRefused: () => PresentScenarioResult(aLifts: false)
         );
 
     /// <summary>
@@ -162,11 +162,7 @@ public sealed partial class zelMainSystem
                 count,
                 aPassed
                     ? reply.AfterRefusal(aClose)
-                    : reply.WhenRefused(() =>
-                    {
-                        aRefused?.Invoke();
-                        HideLock();
-                    })
+                    : reply.WhenRefused(() => aRefused?.Invoke()).OncePopupShown(HideLock)
             );
             return;
         }
@@ -209,7 +205,7 @@ public sealed partial class zelMainSystem
                     }
                     aThen();
                 })
-                .WhenRefused(() => HideLock())
+                .OncePopupShown(HideLock)
         );
 
     /// <summary>The first plays end in a tutorial step: the training sortie leads to the lobby, the next to the result.</summary>

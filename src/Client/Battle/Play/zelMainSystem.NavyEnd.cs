@@ -24,7 +24,7 @@ public sealed partial class zelMainSystem
     private Reply<ShipBattleEndReply> NavyEndReply(bool aDefence) =>
         Reply
             .Unlocked<ShipBattleEndReply>(reply => OnResponseEvent_ShipAttackEnd(reply, aDefence))
-            .WhenRefused(() => HideLock())
+            .OncePopupShown(HideLock)
             .Explain(PlayRefusals.FleetBattleEnd);
 
     // A defence reply without a plunder keeps the drops that the previous play left.

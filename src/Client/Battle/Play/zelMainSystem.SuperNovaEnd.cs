@@ -14,7 +14,7 @@ public sealed partial class zelMainSystem
             (int)zelGlobalData.ms_SuperNovaRankGrade,
             Reply
                 .Unlocked<PlayNovaEnd>(OnResponseEvent_PlayNovaEnd)
-                .WhenRefused(() => HideLock())
+                .OncePopupShown(HideLock)
                 .Explain(PlayRefusals.NovaEnd)
         );
     }
@@ -33,7 +33,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayNovaContinue(
             Reply
                 .Unlocked<PlayNovaContinue>(OnResponseEvent_PlayNovaContinue)
-                .WhenRefused(() => HideLock())
+                .OncePopupShown(HideLock)
                 .Explain(PlayRefusals.NovaContinue)
         );
     }

@@ -63,7 +63,7 @@ public sealed partial class zelMainSystem
                         SendPlayTrainingList();
                     })
                     .Explain(Refused.Character)
-                    .WhenRefused(HideLock)
+                    .OncePopupShown(HideLock)
             );
             return;
         }
@@ -83,7 +83,7 @@ public sealed partial class zelMainSystem
         HttpNetwork.Instance.Send_PlayTrainingEnd(
             1,
             m_MonsterTraining,
-            Reply.Unlocked<PlayTrainingEnd>(OnResponseEvent_PlayTrainingEnd).WhenRefused(() => HideLock())
+            Reply.Unlocked<PlayTrainingEnd>(OnResponseEvent_PlayTrainingEnd).OncePopupShown(HideLock)
         );
     }
 

@@ -39,6 +39,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Action? _onRefused;
     private Action<ResultCodeType>? _onRefusedWith;
     private Action? _afterRefusal;
+    private Action? _oncePopupShown;
     private Action<T>? _otherwise;
     private bool _otherwiseLogged = true;
     private bool _liftsLockWhenRefused;
@@ -152,6 +153,17 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
+    /// <summary>
+    /// Runs for every refusal that a popup answers, right after that popup is shown: for a screen that lifts its lock,
+    /// or opens what follows, only once the player has been told. A code handled in code of its own orders its own
+    /// steps and does not run it.
+    /// </summary>
+    public Reply<T> OncePopupShown(Action then)
+    {
+        _oncePopupShown += then;
+        return this;
+    }
+
     /// <summary>Runs when the popup of any refusal has been closed, as the way on from it.</summary>
     public Reply<T> AfterRefusal(Action then)
     {
@@ -185,7 +197,10 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 otherwise((T)response);
             }
             else
+            {
                 _refusals.Answer(command, code, _followUps.GetValueOrDefault(code) + _afterRefusal, detail);
+                _oncePopupShown?.Invoke();
+            }
         }
         finally
         {

@@ -129,38 +129,56 @@ public sealed class ModeEndTests : StateStage
 
     /// <summary>
     /// Every end of a play, however the server answers it, takes its overlay down through the input lock's hide, which
-    /// tells the developer log so.
+    /// tells the developer log so. A refusal lifts it once the popup that tells of it is shown, save the death of an
+    /// episode, which lifts it first.
     /// </summary>
     [Theory]
     [InlineData("supply", "/play/supply/end", 0)]
-    [InlineData("supply", "/play/supply/end", 1)]
+    [InlineData("supply", "/play/supply/end", 1, LockLift.AfterPopup)]
     [InlineData("supply death", "/play/supply/end", 0)]
-    [InlineData("supply death", "/play/supply/end", (int)HttpResponse.ResultCodeType.NOT_START_SUPPLYSTAGE)]
+    [InlineData(
+        "supply death",
+        "/play/supply/end",
+        (int)HttpResponse.ResultCodeType.NOT_START_SUPPLYSTAGE,
+        LockLift.AfterPopup
+    )]
     [InlineData("outpost lost", "/play/outpost/end", 0)]
-    [InlineData("outpost lost", "/play/outpost/end", (int)HttpResponse.ResultCodeType.NOT_START_OUTPOST)]
-    [InlineData("outpost lost", "/play/outpost/end", 1)]
+    [InlineData(
+        "outpost lost",
+        "/play/outpost/end",
+        (int)HttpResponse.ResultCodeType.NOT_START_OUTPOST,
+        LockLift.AfterPopup
+    )]
+    [InlineData("outpost lost", "/play/outpost/end", 1, LockLift.AfterPopup)]
     [InlineData("outpost death", "/play/outpost/end", 0)]
-    [InlineData("outpost death", "/play/outpost/end", 1)]
+    [InlineData("outpost death", "/play/outpost/end", 1, LockLift.AfterPopup)]
     [InlineData("scenario", "/play/scenario/end", 0)]
-    [InlineData("scenario", "/play/scenario/end", 1)]
+    [InlineData("scenario", "/play/scenario/end", 1, LockLift.AfterPopup)]
+    [InlineData("scenario", "/mission/update", 1, LockLift.AfterPopup)]
     [InlineData("scenario death", "/play/scenario/end", 0)]
-    [InlineData("scenario death", "/play/scenario/end", 1)]
-    [InlineData("episode", "/play/episode/end", 1)]
+    [InlineData("scenario death", "/play/scenario/end", 1, LockLift.AfterPopup)]
+    [InlineData("episode", "/play/episode/end", 1, LockLift.AfterPopup)]
     [InlineData("episode death", "/play/episode/end", 0)]
-    [InlineData("episode death", "/play/episode/end", 1)]
+    [InlineData("episode death", "/play/episode/end", 1, LockLift.BeforePopup)]
     [InlineData("repeat death", "/play/episode/repeat/end", 1)]
     [InlineData("revive", "/play/episode/continue", 0)]
-    [InlineData("revive", "/play/episode/continue", 1)]
-    [InlineData("supernova", "/play/nova/end", 1)]
+    [InlineData("revive", "/play/episode/continue", 1, LockLift.AfterPopup)]
+    [InlineData("supernova", "/play/nova/end", 1, LockLift.AfterPopup)]
     [InlineData("supernova revive", "/play/nova/continue", 0)]
-    [InlineData("supernova revive", "/play/nova/continue", 1)]
+    [InlineData("supernova revive", "/play/nova/continue", 1, LockLift.AfterPopup)]
     [InlineData("training", "/play/training/end", 0)]
-    [InlineData("training", "/play/training/end", 1)]
+    [InlineData("training", "/play/training/end", 1, LockLift.AfterPopup)]
     [InlineData("fleet", "/ship/attack/end", 0)]
-    [InlineData("fleet", "/ship/attack/end", 1)]
-    [InlineData("supply", "/mission/update", 1)]
-    [InlineData("supply", "/ticket/list", 1)]
-    public void EveryEndLiftsItsOverlayThroughTheLock(string aEnd, string aPath, int aCode)
+    [InlineData("fleet", "/ship/attack/end", 1, LockLift.AfterPopup)]
+    [InlineData("supply", "/mission/update", 1, LockLift.AfterPopup)]
+    [InlineData("supply", "/ticket/list", 1, LockLift.AfterPopup)]
+    [InlineData("training list", "/play/training/list", 1, LockLift.AfterPopup)]
+    public void EveryEndLiftsItsOverlayThroughTheLock(
+        string aEnd,
+        string aPath,
+        int aCode,
+        LockLift aLift = LockLift.NoPopup
+    )
     {
         Managers.Add<zelSoundSystem>();
         Managers.Add<zelLanguage>();
@@ -194,6 +212,7 @@ public sealed class ModeEndTests : StateStage
         (ms_PlayStageIndex, ms_SelectStageIndex, ms_ShipPlayReadyType) = (7, 7, ShipPlayReadyType.Attack);
         if (aEnd == "repeat death")
             ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+        ms_PlayTrainingDivisionList = [new() { division = 1 }];
         var end = aEnd switch
         {
             "supply" => Flow.ShowInGameResult_Supply(InGameWinType.Win),
@@ -208,6 +227,7 @@ public sealed class ModeEndTests : StateStage
             "supernova" => Flow.ShowInGameResult_SuperNova(),
             "supernova revive" => Flow.ContinueIngame_SuperNova(),
             "training" => Flow.ShowInGameResult_Training(InGameWinType.Win, 3),
+            "training list" => AskTrainingStages(),
             _ => Flow.ShowInGameResult_Navy(InGameWinType.Win),
         };
         try
@@ -222,7 +242,34 @@ public sealed class ModeEndTests : StateStage
 
         Assert.False(IsLocked);
         Assert.Equal("HideLock.", Notes.LastOrDefault(line => line is "ShowLock." or "HideLock."));
+        // The popup writes the refusal's line as it is shown; the general one lifts the lock itself as well.
+        int told = Lines.FindIndex(line => line.Contains(" recv Error: ", StringComparison.Ordinal));
+        int lifted = Lines.IndexOf("HideLock.");
+        Assert.True(
+            aLift switch
+            {
+                LockLift.AfterPopup => told >= 0 && told < lifted,
+                LockLift.BeforePopup => lifted >= 0 && lifted < told,
+                _ => told < 0,
+            },
+            string.Join(" | ", Lines)
+        );
         Errors.Clear();
+    }
+
+    // The training's way in asks each division's stages, under the lock that the way in showed.
+    private Routine AskTrainingStages()
+    {
+        zelMainSystem.ShowLock();
+        Flow.SendPlayTrainingList();
+        yield break;
+    }
+
+    public enum LockLift
+    {
+        NoPopup,
+        AfterPopup,
+        BeforePopup,
     }
 
     /// <summary>A refused mission report after a scenario ends the reports, yet the scenario's result still opens.</summary>
