@@ -279,6 +279,20 @@ public class TutorialBattleTests
         var pilot = zelGameSystem.Instance.m_CenterPC!;
         var camera = pilot.Node.FindDeep("Result_Camera")?.Get<Camera>();
         Assert.True(camera is { Enabled: true } && camera.Node.ActiveInHierarchy, "her result camera is on");
+        // No scene camera drawn after hers paints over the left half: a play camera switched back on after the pose,
+        // its depth raised for the result, would show the emptied field in her place.
+        Assert.All(
+            Camera.All.Where(other =>
+                other != camera
+                && other.Node.ActiveInHierarchy
+                && other.Target is null
+                && !other.Orthographic
+                && other.Depth >= camera!.Depth
+                && other.Clear is CameraClear.Sky or CameraClear.Color
+                && other.Viewport.X < 0.5f
+            ),
+            other => Assert.Fail($"{Sight.Address(other.Node)} draws over her result camera")
+        );
         // Her joints stand in the frame even while her parts are switched off, or moved to a layer that her camera
         // leaves out, as a cut-in or a motion may leave them.
         Assert.All(
