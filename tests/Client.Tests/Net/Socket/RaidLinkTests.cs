@@ -72,11 +72,7 @@ public sealed class RaidLinkTests : SocketStage
         bool lockedAfter
     )
     {
-        Flow.m_GameState = GameState.Lobby;
-        Sockets.DoConnectRaidServer(Host, Server.Port);
-        LogIn();
-        Sockets.m_TCPGame.DisConnect();
-        StepUntil(() => !TCPObject.IsAliveRaid());
+        InTheLobbyWithTheRaidLost();
 
         RaidLink.Send(() => _sent++, locked: locked, holdWhileConnecting: hold);
         Run();
@@ -125,11 +121,7 @@ public sealed class RaidLinkTests : SocketStage
     [Fact]
     public void An_invitation_while_disconnected_frees_the_input_then_refreshes_under_the_lock()
     {
-        Flow.m_GameState = GameState.Lobby;
-        Sockets.DoConnectRaidServer(Host, Server.Port);
-        LogIn();
-        Sockets.m_TCPGame.DisConnect();
-        StepUntil(() => !TCPObject.IsAliveRaid());
+        InTheLobbyWithTheRaidLost();
         Files["/raid/invite/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
         var place = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>(
             "PF_Raid_User_ListItem",
@@ -164,16 +156,21 @@ public sealed class RaidLinkTests : SocketStage
         Assert.Equal((0, GameState.RaidReal_UserRoom), (_sent, Flow.m_GameState));
     }
 
-    /// <param name="thenExpect">Waits for what the client does once it is logged in, in place of a heartbeat.</param>
-    /// <summary>A quick start that must reach the raid server again keeps the select's lock until the join is sent.</summary>
-    [Fact]
-    public void A_quick_start_holds_the_input_while_it_connects_again()
+    /// <summary>In the lobby, logged in to the raid server once, and then cut off from it.</summary>
+    private void InTheLobbyWithTheRaidLost()
     {
         Flow.m_GameState = GameState.Lobby;
         Sockets.DoConnectRaidServer(Host, Server.Port);
         LogIn();
         Sockets.m_TCPGame.DisConnect();
         StepUntil(() => !TCPObject.IsAliveRaid());
+    }
+
+    /// <summary>A quick start that must reach the raid server again keeps the select's lock until the join is sent.</summary>
+    [Fact]
+    public void A_quick_start_holds_the_input_while_it_connects_again()
+    {
+        InTheLobbyWithTheRaidLost();
         Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
 
         Flow.Open<zelGUILogic_RaidMainPopup>(popup => popup.OnClick_Select()).Run();
@@ -261,11 +258,7 @@ public sealed class RaidLinkTests : SocketStage
     [Fact]
     public void A_raid_invitation_holds_the_input_while_it_connects_again()
     {
-        Flow.m_GameState = GameState.Lobby;
-        Sockets.DoConnectRaidServer(Host, Server.Port);
-        LogIn();
-        Sockets.m_TCPGame.DisConnect();
-        StepUntil(() => !TCPObject.IsAliveRaid());
+        InTheLobbyWithTheRaidLost();
         Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
         ms_RaidInviteNoti = new()
         {
@@ -319,6 +312,7 @@ public sealed class RaidLinkTests : SocketStage
         LogIn(thenExpect: () => Assert.Equal("Wren", Server.Expect<RRoomInviteRefuseReq>().nickname));
     }
 
+    /// <param name="thenExpect">Waits for what the client does once it is logged in, in place of a heartbeat.</param>
     private void LogIn(Action? thenExpect = null)
     {
         Server.Accept();
