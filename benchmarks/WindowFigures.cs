@@ -31,17 +31,17 @@ namespace Ironlark.Benchmarks;
 
 /// <summary>
 /// The lobby and a battle of 30 fighting enemies drawn in the real window at 1280 x 720 and 1920 x 1080: first at the
-/// quality that a new player on this machine starts with, chosen by the game from the renderer that the window
-/// reports, then the battle at the best quality, at the size that Best draws from the next start on (a preset records
-/// its resolution, and the start applies it). Beside each, in the same window and run, two bare loops: the floor, as
-/// many triangles in as many draws at the same render size, smoothed like the game, and the least frame there is, a
-/// clear, one quad over the screen and the swap. Beside the wall time, the processor time of all the process's threads a frame, which the
-/// load of other programs on the machine changes far less. The figures are measured in a process that runs nothing
-/// else (<see cref="AloneProcess"/>): its resident memory is the client's, the local server's, the renderer's buffers
-/// and the journeys' rig that plays the game. It is read in the lobby and in the battle at 1280 x 720, with its peak
-/// so far (the battle comes after the lobby drawn at 1920 x 1080), and again in the same state, a battle of 30
-/// fighting enemies at the player's level and 1280 x 720, as the third and as the thirtieth battle, all before Best
-/// is drawn, and once more after the Best battle, to show what that leaves behind.
+/// quality that a new player on this machine starts with, chosen by the game from the renderer that the window reports,
+/// then the battle at the best quality, at the full size of Best's resolution, chosen as the options window chooses it
+/// (a preset and a start only record a resolution). Beside each, in the same window and run, two bare loops: the floor,
+/// as many triangles in as many draws at the same render size, smoothed like the game, and the least frame there is, a
+/// clear, one quad over the screen and the swap. Beside the wall time, the processor time of all the process's threads
+/// a frame, which the load of other programs on the machine changes far less. The figures are measured in a process
+/// that runs nothing else (<see cref="AloneProcess"/>): its resident memory is the client's, the local server's, the
+/// renderer's buffers and the journeys' rig that plays the game. It is read in the lobby and in the battle at
+/// 1280 x 720, with its peak so far (the battle comes after the lobby drawn at 1920 x 1080), and again in the same
+/// state, a battle of 30 fighting enemies at the player's level and 1280 x 720, as the third and as the thirtieth
+/// battle, all before Best is drawn, and once more after the Best battle, to show what that leaves behind.
 /// </summary>
 internal static class WindowFigures
 {
@@ -223,7 +223,8 @@ internal static class WindowFigures
         yield return Figure.Shown(
             "3D render size below Best",
             $"a share of the size that the window had at the start, {startSize}; it is taken once, so at 1920 x 1080 "
-                + "Low still draws half that size, a third of the larger window's side"
+                + "the Low resolution still draws half that size, a third of the larger window's side; a first start "
+                + "only records its level's resolution, so the level that the game picks draws at the full size"
         );
         foreach (var sample in samples)
         {

@@ -17,6 +17,8 @@ public sealed partial class World : IDisposable
         Clocks = new FrameClocks(Options.Clock);
         Dice = new RandomStream(Options.Seed);
         Preferences = new PreferenceStore(Options.DataFolder);
+        // Before anything is drawn, the render size that an earlier run kept.
+        Screen = new ScreenState(Preferences);
     }
 
     public static World Current => s_current ?? throw new InvalidOperationException("No world is running.");
@@ -55,7 +57,7 @@ public sealed partial class World : IDisposable
     internal RandomStream Dice { get; set; }
     internal PreferenceStore Preferences { get; }
     internal InputState Input { get; } = new();
-    internal ScreenState Screen { get; } = new();
+    internal ScreenState Screen { get; }
     internal RoutineScheduler Routines { get; } = new();
     internal TimedCalls TimedCalls { get; } = new();
     internal SceneLoader Scenes { get; } = new();

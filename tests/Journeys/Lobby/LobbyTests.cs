@@ -288,6 +288,55 @@ public class LobbyTests
         );
 
     /// <summary>
+    /// The render size that the options window sets is kept by the platform, as a screen resolution is, and is there
+    /// again before the next start draws anything; a preset pressed after it records its own and resizes nothing, and
+    /// the best resolution, which has no limit, leaves none to the next start.
+    /// </summary>
+    [Fact]
+    public void TheRenderSizeChosenInTheOptionsIsDrawnAgainAfterARestart() =>
+        Journey.Play(
+            game =>
+            {
+                game.ReachLobby();
+                // The first start on this machine records a resolution and leaves the screen at its full size.
+                Assert.Null(Screen.RenderSizeLimit);
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Tap("Quality02_Btn");
+                Assert.Equal((852, 480), Screen.RenderSizeLimit);
+                game.Tap("Graphic04_Btn");
+                game.Settle();
+                Assert.Equal(Quality_Resolution.Best, zelGlobalData.ms_Quality_Resolution);
+                Assert.Equal((852, 480), Screen.RenderSizeLimit);
+                game.Tap("Quality02_Btn");
+                game.Tap("FrmGameSetup/Close_Btn");
+                game.WaitForGone("FrmGameSetup");
+            },
+            game =>
+            {
+                Assert.Equal((852, 480), Screen.RenderSizeLimit);
+                game.ReachTitle();
+                game.SignIn();
+                game.Tap("Select_Btn");
+                game.WaitForState(GameState.Lobby);
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Settle();
+                Assert.Equal((852, 480), Screen.RenderSizeLimit);
+                Assert.True(game.IsShown("Quality02_Active"));
+                game.Screenshot("Lobby/Options-KeptResolution");
+                // The best resolution has no limit, and keeps none.
+                game.Tap("Quality04_Btn");
+                Assert.Null(Screen.RenderSizeLimit);
+            },
+            game =>
+            {
+                Assert.Null(Screen.RenderSizeLimit);
+                game.ReachTitle();
+            }
+        );
+
+    /// <summary>
     /// A desktop runs at its display's rate: the presets leave it, and the frame-rate choices are covered, so that a
     /// click says that the choice is not to be had here rather than marking a rate that is not set.
     /// </summary>

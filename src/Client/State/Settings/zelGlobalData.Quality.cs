@@ -202,7 +202,8 @@ public sealed partial class zelGlobalData
 
     /// <summary>
     /// The best resolution has no limit, because the window may grow after the start; an unknown choice changes
-    /// nothing.
+    /// nothing. The platform keeps the size for the later starts, as it keeps a screen resolution: they only record
+    /// the choice, so a size that lasted for the run alone was lost at every start while the options still showed it.
     /// </summary>
     private static void ApplyResolution(Quality_Resolution aResolution)
     {
@@ -218,9 +219,9 @@ public sealed partial class zelGlobalData
         var (shownW, shownH) = size ?? (w, h);
         DebugLog.Write($"Setting ResolutionW : {shownW}\t ResolutionH : {shownH}");
         if (aResolution == Quality_Resolution.Best)
-            Screen.RenderSizeLimit = null;
+            Screen.KeepRenderSizeLimit(null);
         else if (w != 0 && size is not null)
-            Screen.RenderSizeLimit = size;
+            Screen.KeepRenderSizeLimit(size);
     }
 
     private static void ClearQuality()
