@@ -274,7 +274,7 @@ public class TutorialBattleTests
     }
 
     /// <summary>Her own result camera is on, and shows the whole of her in the left half, beside the window.</summary>
-    private static void AssertThePilotStandsBesideTheResult()
+    internal static void AssertThePilotStandsBesideTheResult()
     {
         var pilot = zelGameSystem.Instance.m_CenterPC!;
         var camera = pilot.Node.FindDeep("Result_Camera")?.Get<Camera>();
