@@ -78,10 +78,12 @@ public class DroneSortieOrderTests
                 if (aOrder == Order.DroneCalledAtTheLastKill)
                     Assert.True(slot.Summon(), "the drone is called");
                 DefeatAtOnce(battle);
+                int dronesAtTheFinish = -1;
                 if (aOrder == Order.DroneCalledAfterTheFinish)
                 {
                     // Auto play's call, decided on the frame the play finishes, comes on the next.
                     game.WaitUntil(() => battle.m_GameState >= zelGameSystem.GameState.PlayFinish);
+                    dronesAtTheFinish = battle.m_DroneList.Count;
                     hud.StartRoutine(hud.AutoSpwanDrone(slot));
                 }
                 game.WaitUntil(
@@ -92,6 +94,11 @@ public class DroneSortieOrderTests
                     },
                     StageRun.Longest
                 );
+                if (aOrder == Order.DroneCalledAfterTheFinish)
+                {
+                    Assert.True(dronesAtTheFinish == battle.m_DroneList.Count, "no drone is created after the finish");
+                    Assert.False(battle.m_DroneList.Exists(drone => drone.IsAlive), "no drone stands at the result");
+                }
             }
             game.StepTime = 1f / 30;
             AssertThePilotStands();
