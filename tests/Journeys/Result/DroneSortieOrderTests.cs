@@ -13,6 +13,7 @@ public class DroneSortieOrderTests
     {
         DroneCalledAtTheLastKill,
         DroneCalledAfterTheFinish,
+        DroneTappedAfterTheFinish,
         LongFramesAndLateReplies,
         FramesOfEveryLength,
     }
@@ -35,6 +36,7 @@ public class DroneSortieOrderTests
     [Theory]
     [InlineData(Order.DroneCalledAtTheLastKill)]
     [InlineData(Order.DroneCalledAfterTheFinish)]
+    [InlineData(Order.DroneTappedAfterTheFinish)]
     [InlineData(Order.LongFramesAndLateReplies)]
     [InlineData(Order.FramesOfEveryLength)]
     public void ThePilotStandsBesideTheResult(Order aOrder) =>
@@ -43,7 +45,12 @@ public class DroneSortieOrderTests
             LaunchTheThirdSortie(game);
             var battle = zelGameSystem.Instance;
             var dice = new Random(1);
-            bool callsTheDrone = aOrder is Order.DroneCalledAtTheLastKill or Order.DroneCalledAfterTheFinish;
+            bool callsTheDrone =
+                aOrder
+                is Order.DroneCalledAtTheLastKill
+                    or Order.DroneCalledAfterTheFinish
+                    or Order.DroneTappedAfterTheFinish;
+            bool afterTheFinish = aOrder is Order.DroneCalledAfterTheFinish or Order.DroneTappedAfterTheFinish;
             // Where the script calls the drone, the pilot fights without calling it herself.
             battle.SetAutoPlay(callsTheDrone ? AutoPlayMode.NormalOnly : AutoPlayMode.NormalAndSkill);
             if (aOrder is Order.LongFramesAndLateReplies or Order.FramesOfEveryLength)
@@ -79,12 +86,16 @@ public class DroneSortieOrderTests
                     Assert.True(slot.Summon(), "the drone is called");
                 DefeatAtOnce(battle);
                 int dronesAtTheFinish = -1;
-                if (aOrder == Order.DroneCalledAfterTheFinish)
+                if (afterTheFinish)
                 {
-                    // Auto play's call, decided on the frame the play finishes, comes on the next.
                     game.WaitUntil(() => battle.m_GameState >= zelGameSystem.GameState.PlayFinish);
                     dronesAtTheFinish = battle.m_DroneList.Count;
-                    hud.StartRoutine(hud.AutoSpwanDrone(slot));
+                    // Auto play's call, decided on the frame the play finishes, comes on the next; the HUD, still
+                    // up until the result, takes a touch of the slot.
+                    if (aOrder == Order.DroneCalledAfterTheFinish)
+                        hud.StartRoutine(hud.AutoSpwanDrone(slot));
+                    else
+                        game.Tap("DroneL");
                 }
                 game.WaitUntil(
                     () =>
@@ -94,7 +105,7 @@ public class DroneSortieOrderTests
                     },
                     StageRun.Longest
                 );
-                if (aOrder == Order.DroneCalledAfterTheFinish)
+                if (afterTheFinish)
                 {
                     Assert.True(dronesAtTheFinish == battle.m_DroneList.Count, "no drone is created after the finish");
                     Assert.False(battle.m_DroneList.Exists(drone => drone.IsAlive), "no drone stands at the result");

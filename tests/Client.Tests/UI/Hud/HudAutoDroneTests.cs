@@ -41,4 +41,35 @@ public sealed class HudAutoDroneTests() : FlowStage("hud")
 
         Assert.Equal((aSlot, aStillMarked), (left.m_DroneState, left.m_AutoDroneSpwan));
     }
+
+    [Theory]
+    [InlineData(zelGameSystem.GameState.CenterSpwan, Slot.DroneState.Spawn)]
+    [InlineData(zelGameSystem.GameState.PlayIng, Slot.DroneState.Spawn)]
+    [InlineData(zelGameSystem.GameState.PlayFinish, Slot.DroneState.Active)]
+    [InlineData(zelGameSystem.GameState.PlayResultWait, Slot.DroneState.Active)]
+    [InlineData(zelGameSystem.GameState.PlayResult, Slot.DroneState.Active)]
+    public void ASlotCalledByHandBringsNoDroneOnceThePlayHasFinished(
+        zelGameSystem.GameState aState,
+        Slot.DroneState aSlot
+    )
+    {
+        new Node("Stages").Add<zelTableStage>();
+        new Node("Battle").Add<zelGameSystem>(system =>
+            (system.Enabled, system.m_CurrentStage, system.m_GameState) = (
+                false,
+                new() { m_Type = StageType.Dungeon_Episode },
+                aState
+            )
+        );
+        zelGUILogic_Ingame? shown = null;
+        Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
+        Run();
+        var left = shown!.m_SummonsDroneList[0];
+        left.m_DroneID = 7;
+        left.SetStateActive();
+
+        shown.DroneSummon(0);
+
+        Assert.Equal(aSlot, left.m_DroneState);
+    }
 }

@@ -312,6 +312,10 @@ public sealed partial class zelGUILogic_Ingame
 
     public void DroneSummon(int aIndex)
     {
+        // The HUD stays up from the finish to the result, and a slot touched or called by its key then brought a
+        // drone into a field that the finish had cleared, where it stood idle through the result.
+        if (zelGameSystem.InstanceOrNull is { m_GameState: >= zelGameSystem.GameState.PlayFinish })
+            return;
         if (aIndex >= 0 && aIndex < m_SummonsDroneList.Count)
             m_SummonsDroneList[aIndex].Summon();
     }
