@@ -1,0 +1,204 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>
+/// The first sortie with a drone, ended in orders that the window's own timing may give: the drone called on the
+/// frame of the last kill or after the finish, frames up to a third of a second, and the finish's and the result's
+/// replies late. Each time the pilot stands beside the result at its lesson.
+/// </summary>
+public class DroneSortieOrderTests
+{
+    public enum Order
+    {
+        DroneCalledAtTheLastKill,
+        DroneCalledAfterTheFinish,
+        DroneTappedAfterTheFinish,
+        LongFramesAndLateReplies,
+        FramesOfEveryLength,
+    }
+
+    private static readonly float[] s_frameLengths = [1f / 60, 1f / 30, 1f / 20, 1f / 10, 1f / 3];
+
+    // The replies between the last kill and the lesson, some of them twice.
+    private static readonly string[] s_replies =
+    [
+        "/play/episode/end",
+        "/mission/update",
+        "/mission/update",
+        "/mission/update",
+        "/ticket/list",
+        "/tutorial/done",
+        "/tutorial/done",
+        "/mission/list/complete/unrewarded",
+    ];
+
+    [Theory]
+    [InlineData(Order.DroneCalledAtTheLastKill)]
+    [InlineData(Order.DroneCalledAfterTheFinish)]
+    [InlineData(Order.DroneTappedAfterTheFinish)]
+    [InlineData(Order.LongFramesAndLateReplies)]
+    [InlineData(Order.FramesOfEveryLength)]
+    public void ThePilotStandsBesideTheResult(Order aOrder) =>
+        Journey.Play(game =>
+        {
+            LaunchTheThirdSortie(game);
+            var battle = zelGameSystem.Instance;
+            var dice = new Random(1);
+            bool callsTheDrone =
+                aOrder
+                is Order.DroneCalledAtTheLastKill
+                    or Order.DroneCalledAfterTheFinish
+                    or Order.DroneTappedAfterTheFinish;
+            bool afterTheFinish = aOrder is Order.DroneCalledAfterTheFinish or Order.DroneTappedAfterTheFinish;
+            // Where the script calls the drone, the pilot fights without calling it herself.
+            battle.SetAutoPlay(callsTheDrone ? AutoPlayMode.NormalOnly : AutoPlayMode.NormalAndSkill);
+            if (aOrder is Order.LongFramesAndLateReplies or Order.FramesOfEveryLength)
+                foreach (var path in s_replies)
+                    game.Network.Delay(path, aOrder == Order.LongFramesAndLateReplies ? 30 : dice.Next(2, 60));
+            if (aOrder == Order.FramesOfEveryLength)
+            {
+                for (int frame = 0; frame < 20000 && !game.Reads("We make a good team!"); frame++)
+                {
+                    game.StepTime = s_frameLengths[dice.Next(s_frameLengths.Length)];
+                    game.Step();
+                    if (frame % 30 == 0)
+                        PlayOn(game, battle);
+                }
+            }
+            else
+            {
+                game.WaitUntil(
+                    () =>
+                    {
+                        PlayOn(game, battle);
+                        return IsTheLastWave(battle);
+                    },
+                    StageRun.Longest
+                );
+                if (aOrder == Order.LongFramesAndLateReplies)
+                    game.StepTime = 1f / 3;
+                var hud = zelGameSystem.ms_GUIIngame!;
+                var slot = hud.m_SummonsDroneList[0];
+                if (callsTheDrone)
+                    game.WaitUntil(() => slot.m_DroneState == zelGUILogic_Ingame.EpisodeDrone.DroneState.Active);
+                if (aOrder == Order.DroneCalledAtTheLastKill)
+                    Assert.True(slot.Summon(), "the drone is called");
+                DefeatAtOnce(battle);
+                int dronesAtTheFinish = -1;
+                if (afterTheFinish)
+                {
+                    game.WaitUntil(() => battle.m_GameState >= zelGameSystem.GameState.PlayFinish);
+                    dronesAtTheFinish = battle.m_DroneList.Count;
+                    // Auto play's call, decided on the frame the play finishes, comes on the next; the HUD, still
+                    // up until the result, takes a touch of the slot.
+                    if (aOrder == Order.DroneCalledAfterTheFinish)
+                        hud.StartRoutine(hud.AutoSpwanDrone(slot));
+                    else
+                        game.Tap("DroneL");
+                }
+                game.WaitUntil(
+                    () =>
+                    {
+                        PlayOn(game, battle);
+                        return game.Reads("We make a good team!");
+                    },
+                    StageRun.Longest
+                );
+                if (afterTheFinish)
+                {
+                    Assert.True(dronesAtTheFinish == battle.m_DroneList.Count, "no drone is created after the finish");
+                    Assert.False(battle.m_DroneList.Exists(drone => drone.IsAlive), "no drone stands at the result");
+                }
+            }
+            game.StepTime = 1f / 30;
+            AssertThePilotStands();
+            game.Screenshot($"Result/DroneSortie-{aOrder}");
+        });
+
+    private static bool IsTheLastWave(zelGameSystem aBattle) =>
+        aBattle.m_LevelList.All(level => level.m_Type == LevelDataType.GameOver)
+        && aBattle.m_CurrentLevelData?.m_Type == LevelDataType.MonsterClear
+        && aBattle.m_MonsterList.Exists(monster => monster.IsAlive && !monster.IsDie());
+
+    /// <summary>Sends the pilot on along the stage, and passes the level-up's pages.</summary>
+    private static void PlayOn(Game game, zelGameSystem aBattle)
+    {
+        if (aBattle.m_GameState == zelGameSystem.GameState.PlayIng)
+            game.FollowTheRoute();
+        if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+            game.Tap("FrmLevelup/BGSprite");
+    }
+
+    /// <summary>Every enemy falls in this very frame.</summary>
+    private static void DefeatAtOnce(zelGameSystem aBattle)
+    {
+        foreach (var enemy in aBattle.m_MonsterList.Where(enemy => enemy.IsAlive && !enemy.IsDie()).ToList())
+        {
+            enemy.m_CurHP = 0;
+            enemy.CheckDie(false, null, "");
+        }
+    }
+
+    /// <summary>Her node, her parts and her own result camera are on, and no camera draws over hers.</summary>
+    private static void AssertThePilotStands()
+    {
+        var pilot = zelGameSystem.Instance.m_CenterPC!;
+        var camera = pilot.Node.FindDeep("Result_Camera")?.Get<Camera>();
+        Assert.True(pilot.Node.ActiveInHierarchy, "her node is on");
+        Assert.True(camera is { Enabled: true } && camera.Node.ActiveInHierarchy, "her result camera is on");
+        Assert.All(
+            pilot.m_RenderList.Where(part => part.IsAlive),
+            part => Assert.True(part.Enabled && part.Node.ActiveInHierarchy, $"{part.Node.Name} is drawn")
+        );
+        Assert.DoesNotContain(
+            Camera.All,
+            other =>
+                other != camera
+                && other.Node.ActiveInHierarchy
+                && other.Enabled
+                && other.Target is null
+                && !other.Orthographic
+                && other.Depth >= camera!.Depth
+                && other.Clear is CameraClear.Sky or CameraClear.Color
+        );
+    }
+
+    private static void Follow(Game game, string target)
+    {
+        game.WaitFor(target);
+        game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
+        game.Tap(target);
+    }
+
+    /// <summary>Stages 1-2 cleared and the drone bought: the lessons take her to 1-3 with it.</summary>
+    private static void LaunchTheThirdSortie(Game game)
+    {
+        game.ReachLobby(
+            prepare: api =>
+            {
+                api.ClearStages(2);
+                game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(50003));
+            },
+            tutorialsLeft: group =>
+                group >= TutorialGroupState.TU_F_EquipmentDrone_LobbySecond
+                    && group <= TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay
+                || group == TutorialGroupState.TU_F_SuperNova
+        );
+        Follow(game, "Lobby_Episode/ClickObj");
+        game.WaitForState(GameState.EpisodeMain);
+        Follow(game, "Episode_Stage3/ClickObj");
+        game.WaitFor("FrmEpisodePopup");
+        Follow(game, "Popup_Drone/ClickObj");
+        game.WaitFor("FrmEpisodeFormationDronePopup");
+        Follow(game, "Formation_Drone/ClickObj");
+        Follow(game, "Formation_Save/ClickObj");
+        game.WaitForGone("FrmEpisodeFormationDronePopup");
+        game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond));
+        game.WaitForText("Summon me with 1 or 2");
+        Follow(game, "BG_Black");
+        Follow(game, "Popup_Start/ClickObj");
+        game.WaitForState(GameState.Single_Ingame);
+        game.WaitFor("Attack_Btn");
+    }
+}
