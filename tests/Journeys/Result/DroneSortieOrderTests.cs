@@ -4,8 +4,9 @@ namespace Ironlark.Journeys;
 
 /// <summary>
 /// The first sortie with a drone, ended in orders that the window's own timing may give: the drone called on the
-/// frame of the last kill or after the finish, frames up to a third of a second, and the finish's and the result's
-/// replies late. Each time the pilot stands beside the result at its lesson.
+/// frame of the last kill or after the finish, frames up to a third of a second, the finish's and the result's
+/// replies late, and a motion played on her the moment she is posed. Each time the pilot stands beside the result at
+/// its lesson.
 /// </summary>
 public class DroneSortieOrderTests
 {
@@ -16,6 +17,7 @@ public class DroneSortieOrderTests
         DroneTappedAfterTheFinish,
         LongFramesAndLateReplies,
         FramesOfEveryLength,
+        AMotionRightAfterThePose,
     }
 
     private static readonly float[] s_frameLengths = [1f / 60, 1f / 30, 1f / 20, 1f / 10, 1f / 3];
@@ -39,6 +41,7 @@ public class DroneSortieOrderTests
     [InlineData(Order.DroneTappedAfterTheFinish)]
     [InlineData(Order.LongFramesAndLateReplies)]
     [InlineData(Order.FramesOfEveryLength)]
+    [InlineData(Order.AMotionRightAfterThePose)]
     public void ThePilotStandsBesideTheResult(Order aOrder) =>
         Journey.Play(game =>
         {
@@ -96,6 +99,13 @@ public class DroneSortieOrderTests
                         hud.StartRoutine(hud.AutoSpwanDrone(slot));
                     else
                         game.Tap("DroneL");
+                }
+                if (aOrder == Order.AMotionRightAfterThePose)
+                {
+                    // Whatever plays a motion on her once she is posed, even before the next frame, leaves her shown.
+                    var pilot = battle.m_CenterPC!;
+                    game.WaitUntil(() => pilot.m_MotionContorller!.IsPlayMotionKey("InGameResult"));
+                    pilot.Motion("Idle", true);
                 }
                 game.WaitUntil(
                     () =>
