@@ -1,5 +1,3 @@
-using Ironlark.Server;
-
 namespace Ironlark.Journeys;
 
 /// <summary>
@@ -45,7 +43,12 @@ public class DroneSortieOrderTests
     public void ThePilotStandsBesideTheResult(Order aOrder) =>
         Journey.Play(game =>
         {
-            LaunchTheThirdSortie(game);
+            TutorialBattleTests.LaunchTheThirdSortie(
+                game,
+                TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay,
+                aPictured: false
+            );
+            game.WaitFor("Attack_Btn");
             var battle = zelGameSystem.Instance;
             var dice = new Random(1);
             bool callsTheDrone =
@@ -122,7 +125,7 @@ public class DroneSortieOrderTests
                 }
             }
             game.StepTime = 1f / 30;
-            AssertThePilotStands();
+            TutorialBattleTests.AssertThePilotStandsBesideTheResult();
             game.Screenshot($"Result/DroneSortie-{aOrder}");
         });
 
@@ -148,67 +151,5 @@ public class DroneSortieOrderTests
             enemy.m_CurHP = 0;
             enemy.CheckDie(false, null, "");
         }
-    }
-
-    /// <summary>Her node, her parts and her own result camera are on, and no camera draws over hers.</summary>
-    private static void AssertThePilotStands()
-    {
-        var pilot = zelGameSystem.Instance.m_CenterPC!;
-        var camera = pilot.Node.FindDeep("Result_Camera")?.Get<Camera>();
-        Assert.True(pilot.Node.ActiveInHierarchy, "her node is on");
-        Assert.True(camera is { Enabled: true } && camera.Node.ActiveInHierarchy, "her result camera is on");
-        Assert.All(
-            pilot.m_RenderList.Where(part => part.IsAlive),
-            part => Assert.True(part.Enabled && part.Node.ActiveInHierarchy, $"{part.Node.Name} is drawn")
-        );
-        Assert.DoesNotContain(
-            Camera.All,
-            other =>
-                other != camera
-                && other.Node.ActiveInHierarchy
-                && other.Enabled
-                && other.Target is null
-                && !other.Orthographic
-                && other.Depth >= camera!.Depth
-                && other.Clear is CameraClear.Sky or CameraClear.Color
-        );
-    }
-
-    private static void Follow(Game game, string target)
-    {
-        game.WaitFor(target);
-        game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
-        game.Tap(target);
-    }
-
-    /// <summary>Stages 1-2 cleared and the drone bought: the lessons take her to 1-3 with it.</summary>
-    private static void LaunchTheThirdSortie(Game game)
-    {
-        game.ReachLobby(
-            prepare: api =>
-            {
-                api.ClearStages(2);
-                game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(50003));
-            },
-            tutorialsLeft: group =>
-                group >= TutorialGroupState.TU_F_EquipmentDrone_LobbySecond
-                    && group <= TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay
-                || group == TutorialGroupState.TU_F_SuperNova
-        );
-        Follow(game, "Lobby_Episode/ClickObj");
-        game.WaitForState(GameState.EpisodeMain);
-        Follow(game, "Episode_Stage3/ClickObj");
-        game.WaitFor("FrmEpisodePopup");
-        Follow(game, "Popup_Drone/ClickObj");
-        game.WaitFor("FrmEpisodeFormationDronePopup");
-        Follow(game, "Formation_Drone/ClickObj");
-        Follow(game, "Formation_Save/ClickObj");
-        game.WaitForGone("FrmEpisodeFormationDronePopup");
-        game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond));
-        game.WaitForText("Summon me with 1 or 2");
-        Follow(game, "BG_Black");
-        Follow(game, "Popup_Start/ClickObj");
-        game.WaitForState(GameState.Single_Ingame);
-        game.WaitFor("Attack_Btn");
     }
 }

@@ -19,20 +19,7 @@ public sealed class HudAutoDroneTests() : FlowStage("hud")
         bool aStillMarked
     )
     {
-        new Node("Stages").Add<zelTableStage>();
-        var battle = new Node("Battle").Add<zelGameSystem>(system =>
-            (system.Enabled, system.m_CurrentStage, system.m_GameState) = (
-                false,
-                new() { m_Type = StageType.Dungeon_Episode },
-                zelGameSystem.GameState.PlayIng
-            )
-        );
-        zelGUILogic_Ingame? shown = null;
-        Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
-        Run();
-        var left = shown!.m_SummonsDroneList[0];
-        left.m_DroneID = 7;
-        left.SetStateActive();
+        var (battle, shown, left) = EpisodeHud(zelGameSystem.GameState.PlayIng);
         left.m_AutoDroneSpwan = true;
 
         shown.StartRoutine(shown.AutoSpwanDrone(left));
@@ -53,8 +40,18 @@ public sealed class HudAutoDroneTests() : FlowStage("hud")
         Slot.DroneState aSlot
     )
     {
+        var (_, shown, left) = EpisodeHud(aState);
+
+        shown.DroneSummon(0);
+
+        Assert.Equal(aSlot, left.m_DroneState);
+    }
+
+    /// <summary>An episode's battle in that state, and its HUD with a ready drone in the left slot.</summary>
+    private (zelGameSystem Battle, zelGUILogic_Ingame Hud, Slot Left) EpisodeHud(zelGameSystem.GameState aState)
+    {
         new Node("Stages").Add<zelTableStage>();
-        new Node("Battle").Add<zelGameSystem>(system =>
+        var battle = new Node("Battle").Add<zelGameSystem>(system =>
             (system.Enabled, system.m_CurrentStage, system.m_GameState) = (
                 false,
                 new() { m_Type = StageType.Dungeon_Episode },
@@ -67,9 +64,6 @@ public sealed class HudAutoDroneTests() : FlowStage("hud")
         var left = shown!.m_SummonsDroneList[0];
         left.m_DroneID = 7;
         left.SetStateActive();
-
-        shown.DroneSummon(0);
-
-        Assert.Equal(aSlot, left.m_DroneState);
+        return (battle, shown, left);
     }
 }
