@@ -17,6 +17,7 @@ public sealed class TourTests
             game.Run(zelGUIResManager.Instance.ShowWindow("FrmThemeSheet"));
             game.Screenshot("Theme/Sheet-720", 1280, 720);
             game.Screenshot("Theme/Sheet-1080", 1920, 1080);
+            game.Screenshot("Theme/Sheet-960", 1280, 960);
             Assert.InRange(Sight.All<Panel>().Sum(panel => panel.DrawCount), 1, MostDraws);
             var work = Work(game);
             Assert.Equal(work, Work(game));
@@ -34,6 +35,11 @@ public sealed class TourTests
             using var picture = SKBitmap.Decode(Tour.FileOf("Theme/Sheet-1080"));
             Assert.Equal((1920, 1080), (picture.Width, picture.Height));
             Assert.Contains(SKColor.Parse("#EAF3FF"), picture.Pixels);
+            // A taller window shows the same screen between its bars.
+            using var sixteenByNine = SKBitmap.Decode(Tour.FileOf("Theme/Sheet-720"));
+            using var fourByThree = SKBitmap.Decode(Tour.FileOf("Theme/Sheet-960"));
+            Assert.Equal((1280, 720), (fourByThree.Width, fourByThree.Height));
+            Assert.Equal(sixteenByNine.Pixels, fourByThree.Pixels);
         });
     }
 

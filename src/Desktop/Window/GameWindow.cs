@@ -200,6 +200,13 @@ public sealed unsafe partial class GameWindow : IDisposable
         _backend.EndFrame();
     }
 
+    /// <summary>The size of the largest 16:9 area of a window of this size, which the game's screen takes.</summary>
+    public static (int Width, int Height) Fit(int width, int height) =>
+        (
+            Math.Min(width, (int)MathF.Ceiling((float)height * AspectWidth / AspectHeight)),
+            Math.Min(height, (int)MathF.Ceiling((float)width * AspectHeight / AspectWidth))
+        );
+
     /// <summary>The game's screen is the largest 16:9 area of the window.</summary>
     private void FitScreen()
     {
@@ -210,8 +217,7 @@ public sealed unsafe partial class GameWindow : IDisposable
             _framesAtSize = 0;
         _pixelSize = (width, height);
         _pixelHeight = height;
-        int fittedWidth = Math.Min(width, (int)MathF.Ceiling((float)height * AspectWidth / AspectHeight));
-        int fittedHeight = Math.Min(height, (int)MathF.Ceiling((float)width * AspectHeight / AspectWidth));
+        var (fittedWidth, fittedHeight) = Fit(width, height);
         _backend.ScreenArea = new PixelArea(
             (width - fittedWidth) / 2,
             (height - fittedHeight) / 2,

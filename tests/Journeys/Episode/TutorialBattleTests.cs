@@ -274,7 +274,7 @@ public class TutorialBattleTests
     }
 
     /// <summary>Her own result camera is on, and shows the whole of her in the left half, beside the window.</summary>
-    private static void AssertThePilotStandsBesideTheResult()
+    internal static void AssertThePilotStandsBesideTheResult()
     {
         var pilot = zelGameSystem.Instance.m_CenterPC!;
         var camera = pilot.Node.FindDeep("Result_Camera")?.Get<Camera>();
@@ -313,7 +313,8 @@ public class TutorialBattleTests
         Assert.All(joints, joint => Assert.True(joint is { Z: > 0, X: > 0 and < 0.5f, Y: > 0 and < 1 }, $"{joint}"));
     }
 
-    private static void LaunchTheThirdSortie(Game game, TutorialGroupState aLastLesson)
+    /// <summary>Stages 1-2 cleared and the drone bought: the lessons take her to 1-3 with it.</summary>
+    internal static void LaunchTheThirdSortie(Game game, TutorialGroupState aLastLesson, bool aPictured = true)
     {
         game.ReachLobby(
             prepare: api =>
@@ -337,7 +338,8 @@ public class TutorialBattleTests
         Follow(game, "Popup_Drone/ClickObj");
         game.WaitFor("FrmEpisodeFormationDronePopup");
         game.WaitFor("Formation_Drone/ClickObj");
-        game.Screenshot("Tutorial/FormationDrone");
+        if (aPictured)
+            game.Screenshot("Tutorial/FormationDrone");
         Follow(game, "Formation_Drone/ClickObj");
         Follow(game, "Formation_Save/ClickObj");
         game.WaitForGone("FrmEpisodeFormationDronePopup");

@@ -43,7 +43,10 @@ internal sealed class Tour(Launch launch) : IDisposable
             {
                 using var opened = _watched is null ? GameWindow.Open(width, height) : null;
                 _watched?.Resize(width, height);
-                Screen.Resize(width, height);
+                // The interface is laid out for the game's screen, the window's 16:9 area, before it is drawn: laid
+                // out for the whole of a taller window, it came out shrunk into that area.
+                var (screenWidth, screenHeight) = GameWindow.Fit(width, height);
+                Screen.Resize(screenWidth, screenHeight);
                 return Draw(opened ?? _watched!);
             });
         }

@@ -45,6 +45,41 @@ public class StoryTests
             game.WaitUntil(() => zelGameSystem.Instance.m_MonsterList.Count > 0);
         });
 
+    public static TheoryData<int> FirstStages => [1, 2, 3];
+
+    /// <summary>
+    /// The pilot lands just as the battle loads its monsters, which a slow machine plays in the longest frames the game
+    /// allows, a third of a second: her landing still opens the stage's story, or its play where it has none.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FirstStages))]
+    public void AStageStartsAfterThePilotsLandingInTheLongestFrames(int aStage) =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(api => api.ClearStages(aStage - 1));
+            game.StepTime = 1f / 3;
+            zelGlobalData.ms_SelectStageIndex = aStage;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitUntil(() => zelGameSystem.InstanceOrNull?.m_GameState == zelGameSystem.GameState.CenterSpwan, 60);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(
+                () => battle.m_GameState is zelGameSystem.GameState.PlayStartStory or zelGameSystem.GameState.PlayIng,
+                10,
+                "the stage to start after the pilot's landing"
+            );
+            for (int line = 0; line < 20 && battle.m_GameState == zelGameSystem.GameState.PlayStartStory; line++)
+            {
+                if (game.IsShown("Tuto_IntervalColliderBG"))
+                    game.Tap("Tuto_IntervalColliderBG");
+                game.Wait(1);
+            }
+            Assert.Equal(zelGameSystem.GameState.PlayIng, battle.m_GameState);
+            game.WaitFor("Attack_Btn");
+            game.WaitUntil(() => battle.m_MonsterList.Count > 0);
+        });
+
     [Fact]
     public void ADialogReadsItsLinesWithItsSpeakerBesideTheBox() =>
         Journey.Play(game =>

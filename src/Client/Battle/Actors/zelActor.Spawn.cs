@@ -40,10 +40,18 @@ public partial class zelActor
             yield break;
         }
         Appear();
-        var length = Motion(ChooseSpawnMotion(), true);
+        var spawnMotion = ChooseSpawnMotion();
+        var length = Motion(spawnMotion, true);
         if (length <= 0)
             Motion("Idle", true);
         yield return Wait.Seconds(length > 0 ? length : SpawnTimeWithoutMotion);
+        // A long frame skipped an event here, and the stage never started. The level script begins the pilot's spawn
+        // in its late update, after the frame's animation, so her clip runs a frame behind this wait: in a slow
+        // machine's third of a second the idle motion below cut it off short of its story start, whose event then
+        // came from a clip no longer playing and counted for nothing. A clip with events still to come gets the one
+        // frame it lags, which brings it to its length; at the usual frame rates it has sent them all by now.
+        if (m_MotionContorller?.HasEventsAhead(spawnMotion) == true)
+            yield return Wait.Frame;
 
         ShowGauges();
         if (IsEliteOrBoss)

@@ -21,6 +21,11 @@ public sealed partial class zelMotionContorller
             m_Animation?.Stop(clip.Name);
     }
 
+    /// <summary>Whether the clip that the motion started still plays, with events of it to come.</summary>
+    public bool HasEventsAhead(string aMotionKey) =>
+        PlayingClipOf(AsPlayed(aMotionKey)) is { } clip
+        && clip.Clip.Events.Exists(happening => MathF.Min(happening.Time, clip.Length) > clip.Time);
+
     public float GetAnimationLengthByMotionKey(string aMotionKey) => ClipOf(aMotionKey)?.Length ?? 0;
 
     public float GetAnimationnormalizedTimeByMotionKey(string aMotionKey) => ClipOf(aMotionKey)?.NormalizedTime ?? 0;

@@ -64,8 +64,7 @@ public sealed partial class zelMotionContorller : Component
     {
         if (!Node.ActiveInHierarchy || m_MotionDB is null || m_MotionLock || string.IsNullOrEmpty(aMotionKey))
             return 0;
-        if (!zelGlobalData.GetMannerMode(MannerModeOption.CostumeON))
-            aMotionKey = ModestVariantOf(aMotionKey);
+        aMotionKey = AsPlayed(aMotionKey);
 
         SetLocalMultipleSpeed(1);
         CheckCurrentData();
@@ -117,6 +116,10 @@ public sealed partial class zelMotionContorller : Component
         m_Animation.Enabled = true;
         m_Animation.Rebind();
     }
+
+    /// <summary>The key that a request plays: with costumes off, its modest variant where there is one.</summary>
+    private string AsPlayed(string aMotionKey) =>
+        zelGlobalData.GetMannerMode(MannerModeOption.CostumeON) ? aMotionKey : ModestVariantOf(aMotionKey);
 
     // Running actors ask for their motion in every frame, so no name is put together here.
     private string ModestVariantOf(string aMotionKey)

@@ -40,7 +40,7 @@ public partial class zelGameSystem
             StandForResult(shown);
             if (shown == m_CenterPC)
                 StripForResult(shown);
-            float played = shown.Motion("Aunit_InGameResult", true);
+            float played = PlayResultMotion(shown, "Aunit_InGameResult");
             if (shown == m_CenterPC)
                 length = played;
         }
@@ -119,7 +119,7 @@ public partial class zelGameSystem
             StripForResult(center);
             m_PlayCamera_Normal?.m_Camera.Depth = ResultCameraDepth;
             if (ResultMotion() is { } motion)
-                length = center.Motion(motion, true);
+                length = PlayResultMotion(center, motion);
         }
         InGameCameraOff();
         return length;
@@ -140,6 +140,18 @@ public partial class zelGameSystem
         aActor.m_NavMeshAgent?.Enabled = false;
         aActor.Node.Position = ResultStand;
         aActor.LookAtDirction(Vector3.UnitZ, true);
+    }
+
+    /// <summary>
+    /// Plays a result motion and takes up its first keys at once, her own result camera among them. Taken up by the
+    /// next frame's animation only, they came after that frame's work: a motion played on her there, before it, put
+    /// the result motion aside before its camera had come on, and the whole result then showed an empty stand.
+    /// </summary>
+    private static float PlayResultMotion(zelActor aActor, string aMotion)
+    {
+        float length = aActor.Motion(aMotion, true);
+        aActor.m_MotionContorller?.m_Animation?.Sample();
+        return length;
     }
 
     private static void StripForResult(zelActor aActor)

@@ -312,21 +312,32 @@ public sealed partial class zelGUILogic_Ingame
 
     public void DroneSummon(int aIndex)
     {
+        // The HUD stays up from the finish to the result, and a slot touched or called by its key then brought a
+        // drone into a field that the finish had cleared, where it stood idle through the result.
+        if (zelGameSystem.InstanceOrNull is { m_GameState: >= zelGameSystem.GameState.PlayFinish })
+            return;
         if (aIndex >= 0 && aIndex < m_SummonsDroneList.Count)
             m_SummonsDroneList[aIndex].Summon();
     }
 
-    /// <summary>Calls a ready drone out on the next frame, unless it has gone busy or the boss has fallen.</summary>
+    /// <summary>
+    /// Calls a ready drone out on the next frame, unless it has gone busy, the boss has fallen or the play has stopped.
+    /// </summary>
     public Routine AutoSpwanDrone(EpisodeDrone aEpisodeDrone)
     {
         yield return Wait.Frame;
         if (
             aEpisodeDrone.m_DroneState != EpisodeDrone.DroneState.Active
-            || zelGameSystem.InstanceOrNull?.m_BossDead != false
+            || zelGameSystem.InstanceOrNull is not { m_BossDead: false } battle
         )
             yield break;
+        // The call was decided a frame ago, and the play may have finished since: a drone called then came after the
+        // finish had cleared the field, and stood idle through the result on the old field. Only a playing battle
+        // gets it. Where the play has only stopped for a story, the slot is free again for auto play to call once
+        // the play goes on.
         aEpisodeDrone.m_AutoDroneSpwan = false;
-        aEpisodeDrone.Summon();
+        if (battle.m_GameState == zelGameSystem.GameState.PlayIng)
+            aEpisodeDrone.Summon();
     }
 
     private EpisodeDrone? SlotOf(int aDroneID) =>
