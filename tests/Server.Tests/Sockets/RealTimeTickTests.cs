@@ -26,11 +26,15 @@ public sealed class RealTimeTickTests
         using var entered = new SemaphoreSlim(0);
         using var release = new ManualResetEventSlim();
         int runs = 0;
+        // Only the first run waits. The timer runs its ticks side by side, so had every run waited, a tick each
+        // millisecond would hold every thread of the pool that this process shares with the other tests, and all of
+        // them, this one's own await included, would stall until the patience ran out: a minute under load.
         var tick = new RealTimeTick(
             TimeSpan.FromMilliseconds(1),
             () =>
             {
-                Interlocked.Increment(ref runs);
+                if (Interlocked.Increment(ref runs) != 1)
+                    return;
                 entered.Release();
                 release.Wait(Patience);
             }
