@@ -53,7 +53,7 @@ public sealed class ControlTests : FlowStage
         root.AddChild("Max").Add<Label>();
         var bar = new zelUISlider();
         bar.Init(new WindowBinder(root), "Main", "Trail", "Back", 1, Curve.Linear(0, 1, 1, 1), "Current", "Max");
-        bar.ResetHP(4000.7f, 5000);
+        bar.ResetHP(4000.4f, 5000);
         Assert.Equal("4,000", current.Text);
 
         bar.SetHP(-10);
@@ -65,6 +65,29 @@ public sealed class ControlTests : FlowStage
             bar.UpdateHP();
         }
         Assert.Equal((0, false), (trail.Value, trail.Node.ActiveSelf));
+    }
+
+    /// <summary>The current HP is rounded as the maximum is, so a full bar whose maximum has a fraction reads full.</summary>
+    [Theory]
+    [InlineData(2473.8f, 2473.8f, "2,474", "/ 2,474")]
+    [InlineData(2956.6f, 2956.6f, "2,957", "/ 2,957")]
+    [InlineData(4000.7f, 5000f, "4,001", "/ 5,000")]
+    [InlineData(4000.4f, 5000f, "4,000", "/ 5,000")]
+    [InlineData(-10f, 5000f, "0", "/ 5,000")]
+    public void AHealthBarWritesItsCurrentAndItsMaximumAlike(float cur, float max, string shown, string shownMax)
+    {
+        var root = new Node("Health");
+        root.AddChild("Main").Add<ProgressBar>();
+        var current = root.AddChild("Current").Add<Label>();
+        root.AddChild("Back").Add<Sprite>();
+        var most = root.AddChild("Max").Add<Label>();
+        var bar = new zelUISlider();
+        bar.Init(new WindowBinder(root), "Main", "Back", "Current", "Max");
+        bar.ResetHP(cur, max);
+        Assert.Equal((shown, shownMax), (current.Text, most.Text));
+        bar.SetHP(cur + 1);
+        bar.SetHP(cur);
+        Assert.Equal(shown, current.Text);
     }
 
     [Fact]

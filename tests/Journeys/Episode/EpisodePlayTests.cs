@@ -165,8 +165,8 @@ public class EpisodePlayTests
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             Assert.NotNull(pilot.GetBuff_Passive_TeamBuff(OptionType.HP));
             game.Settle();
-            int full = (int)pilot.GetMaxHP();
-            Assert.Equal(full, (int)pilot.m_CurHP);
+            float full = pilot.GetMaxHP();
+            Assert.Equal(full, pilot.m_CurHP);
             Assert.Equal(
                 ($"{full:n0}", $"/ {full:n0}"),
                 (game.TextOf("User_HP_Label"), game.TextOf("User_MaxHP_Label"))

@@ -136,4 +136,58 @@ public class ShipShopTests
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup");
         });
+
+    /// <summary>
+    /// Two ships bought one after the other, the second at once, each bring the popup that names the ship that came.
+    /// The first is closed by a click once it takes one; the second stays its two and a half seconds and goes by
+    /// itself, so that a look only after that finds it gone.
+    /// </summary>
+    [Fact]
+    public void TwoShipsBoughtInARowEachShowTheShipThatCame() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(
+                prepare: api =>
+                {
+                    api.ClearStages(FleetWay.OpensTheFleet);
+                    game.ChangePilot(api.UserIndex, pilot => pilot.Record.Gold = 40_000);
+                },
+                tutorialsLeft: lesson => lesson == TutorialGroupState.TU_Ship
+            );
+            game.WaitForGone("FrmItemGetAlarm");
+            FleetWay.OpenFleet(game);
+            int ships = zelGlobalData.ms_ShipListDetail.Count;
+            game.Tap("Tab01");
+            game.WaitFor("FrmShipShop");
+            game.Settle();
+
+            BuyAndReadTheShip(game, "Ship2");
+            game.Wait(1.2f);
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+
+            BuyAndReadTheShip(game, "Ship1");
+            game.Wait(2.2f);
+            Assert.True(game.IsShown("FrmRewardAlarmPopup"), "the second ship's popup stays as long as the first's");
+            game.Snapshot("Ships/SecondShipBought");
+            game.WaitForGone("FrmRewardAlarmPopup", 0.5f);
+            Assert.Equal(ships + 2, zelGlobalData.ms_ShipListDetail.Count);
+        });
+
+    /// <summary>Buys the offer of a slot and reads the popup that names the ship that came.</summary>
+    private static void BuyAndReadTheShip(Game game, string slot)
+    {
+        game.Tap($"{slot}/Buy_Btn");
+        game.Tap("FrmPopupYesNo/Okay_Btn");
+        game.WaitFor("FrmRewardAlarmPopup");
+        var came = zelTableShip.Instance.GetShipDataByID(zelGlobalData.ms_ShipListDetail[^1].ship_id)!;
+        Assert.Equal(
+            ("A new ship", "A ship has joined your fleet.", came.GetShipName()),
+            (
+                game.TextOf("FrmRewardAlarmPopup/Title_Label"),
+                game.TextOf("FrmRewardAlarmPopup/Main_Label"),
+                game.TextOf("FrmRewardAlarmPopup/Name_Label")
+            )
+        );
+    }
 }

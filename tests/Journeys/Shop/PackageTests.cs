@@ -309,6 +309,39 @@ public class PackageTests
             Assert.Equal(mailed, string.Join(", ", letters.Order()));
         });
 
+    /// <summary>
+    /// A package bought from the lobby marks the mail that brings its contents at once, and the mailbox holds them.
+    /// </summary>
+    [Fact]
+    public void APackageBoughtMarksTheMailThatBringsItsContents() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1000)
+            );
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Settle();
+            Assert.False(game.IsShown("FrmTopMenu/Mail_NewIcon"), "the mailbox is empty");
+            game.Tap("Package02_Btn");
+            game.WaitFor("FrmPackage/Buy_Btn");
+            game.Settle();
+            game.Tap("FrmPackage/Buy_Btn");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForText("Sortie Package is yours: its contents are waiting in your mailbox.");
+            Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"), "the contents wait in the mailbox");
+            game.Tap("FrmPackage/Close_Btn");
+            game.WaitForGone("FrmPackage");
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Screenshot("Shop/Package-Mailed");
+
+            game.OpenMailbox();
+            game.WaitForText("0 in this tab · 3 in all");
+            Assert.Equal(3, Letters(game).Count);
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+            Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"), "the letters still wait");
+        });
+
     /// <summary>Signs in and opens the shop at its first tab.</summary>
     private static void OpenShop(Game game)
     {

@@ -25,6 +25,12 @@ public sealed partial class zelGlobalData
     /// <summary>Raised when the mailboxes have been asked: the top menu marks its mail.</summary>
     public static readonly StateEvent MailChecked = new();
 
+    /// <summary>
+    /// Raised when something bought has been sent by mail: the top menu marks its mail, which the mailboxes, asked
+    /// only as the lobby opens, would not hold before the player next comes back to it.
+    /// </summary>
+    public static readonly StateEvent MailArrived = new();
+
     /// <summary>Raised in the lobby when friend requests wait for an answer.</summary>
     public static readonly StateEvent FriendRequestsWaiting = new();
 

@@ -67,9 +67,9 @@ public sealed partial class zelGlobalData
 
     /// <summary>
     /// A package bought from its window, booked as the server books it: the price spent, the shop's count of a limited
-    /// entry and the package's own count, and the shop missions. Its contents come by mail, but for a costume
-    /// package's, which the costume window books; a month's dates or a level package's missions are asked again by the
-    /// window.
+    /// entry and the package's own count, and the shop missions. Its contents come by mail, which is told to whoever
+    /// marks the mail, but for a costume package's, which the costume window books; a month's dates or a level
+    /// package's missions are asked again by the window.
     /// </summary>
     public static void BookPackageBought(zelTableShopPaid.ShopPaid aRow, int aPrice)
     {
@@ -80,6 +80,8 @@ public sealed partial class zelGlobalData
             bought.count++;
         else
             ms_PackagePurchasedList.Add(new() { package_id = aRow.m_Item_type_id, count = 1 });
+        if (aRow.m_Item_type != UserAssetType.CostumePackage)
+            MailArrived.Raise();
     }
 
     /// <summary>After a lost episode the next screen of growth offers the defeat's package, once.</summary>

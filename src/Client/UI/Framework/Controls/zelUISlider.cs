@@ -97,7 +97,9 @@ public sealed class zelUISlider
     {
         m_UserCurHP = aCurHP;
         m_Slider?.Value = Fraction;
-        m_CurHPLabel?.Text = $"{(long)Math.Max(aCurHP, 0):n0}";
+        // Rounded as the maximum is. A percentage raise of HP leaves the maximum with a fraction, and a full bar's
+        // current HP, cut down to a whole number beside its rounded maximum, read one short of it.
+        m_CurHPLabel?.Text = $"{Math.Max(aCurHP, 0):n0}";
     }
 
     public void DecUserHP(float aCurHP)

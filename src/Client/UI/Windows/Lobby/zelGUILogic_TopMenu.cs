@@ -98,6 +98,7 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         Follow(WalletChanged, SetUserMoneyInfo);
         Follow(TicketsChanged, SetTicket);
         Follow(MailChecked, SetMailNew);
+        Follow(MailArrived, () => SetVisible_MailNew(true));
         Follow(AlarmsChanged, LoadAlarmList);
         Follow(AlarmMarkChanged, CheckAlarmList);
     }
