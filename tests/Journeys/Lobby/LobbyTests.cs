@@ -488,6 +488,29 @@ public class LobbyTests
             }
         });
 
+    /// <summary>
+    /// The costume choice starts the pilot's dressing again and nothing else of the options: the story pages asked
+    /// for a moment before still open.
+    /// </summary>
+    [Fact]
+    public void TheCostumeChoiceLeavesTheStoryPagesOnTheirWay() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            game.Tap("Option");
+            game.Tap("Tab_Btn04");
+            var costume = game.Find("Costume_2_Btn");
+            game.Tap("Tab_Btn06");
+            var setup = Ironlark.Client.Windows.Bound<zelGUILogic_GameSetup>()!;
+            game.Tap("Weltanschauung_Btn");
+            Listener.Of(costume).Click!(costume);
+            Assert.True(setup.IsRoutineRunning("UpdateLobbyCharacter"));
+            Assert.True(setup.IsRoutineRunning("Open"), "The story pages on their way were stopped.");
+            game.WaitFor("FrmPatchProgressBar");
+            Assert.True(game.IsShown("FrmPatchProgressBar/Story_Label"));
+        });
+
     [Fact]
     public void ATapOnThePilotPlaysAGestureAndADragTurnsHer() =>
         Journey.Play(game =>
