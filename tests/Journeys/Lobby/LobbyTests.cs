@@ -257,6 +257,43 @@ public class LobbyTests
             game.Screenshot("Lobby/Options-NoMannerTab");
         });
 
+    /// <summary>
+    /// At the title nobody has signed in yet, so the account page has no call sign and user number 0 for the account
+    /// that the device will sign in with; once signed in, the same page names her and her number.
+    /// </summary>
+    [Fact]
+    public void TheAccountPageNamesThePlayerOnlyOnceSheHasSignedIn()
+    {
+        ulong account = 0;
+        Journey.Play(
+            game =>
+            {
+                game.ReachLobby();
+                account = zelGlobalData.ms_UserIdx;
+            },
+            game =>
+            {
+                game.ReachTitle();
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Tap("Tab_Btn06");
+                Assert.Equal(("", "0"), (game.TextOf("ID_Label"), game.TextOf("ID_Info_Label")));
+                game.Screenshot("Startup/Options-Account");
+                game.Tap("FrmGameSetup/Close_Btn");
+                game.WaitForGone("FrmGameSetup");
+
+                game.SignIn();
+                game.Tap("Select_Btn");
+                game.WaitForState(GameState.Lobby);
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Tap("Tab_Btn06");
+                Assert.Equal(("Ada", $"{account}"), (game.TextOf("ID_Label"), game.TextOf("ID_Info_Label")));
+            }
+        );
+        Assert.NotEqual(0ul, account);
+    }
+
     [Fact]
     public void OptionsAreKeptForTheNextStart() =>
         Journey.Play(
