@@ -120,8 +120,7 @@ public sealed partial class zelLobbyMain
             drone.ShowShadow();
         drone.m_NavMeshAgent.OrNull()?.Enabled = false;
         m_LobbyEquipDrone[aPlace] = drone;
-        // Another screen may have been opened while the model loaded; it shows when the lobby is back.
-        model.SetActive(m_LobbyRoot.IsAlive && m_LobbyRoot.ActiveSelf);
+        model.SetActive(true);
         drone.Motion(LobbyIdle, true);
     }
 

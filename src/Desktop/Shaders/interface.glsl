@@ -1,7 +1,7 @@
 // The quads of panels.
 
 uniform vec4 _Color, _TintColor;
-uniform float _Alpha, uOpacity;
+uniform float _Alpha, _LightPower, uOpacity;
 uniform vec4 uTiling;
 uniform vec4 uClip; // centre, half size
 uniform vec2 uClipSharpness;
@@ -17,7 +17,7 @@ VARYING vec2 vFromCenter;
 void main() {
     gl_Position = uViewProjection * (uWorld * vec4(aPosition, 1.0));
     vec4 color = aColor * _Color * _TintColor;
-    vColor = vec4(color.rgb * (1.0 + aFinish.z), 1.0 - aFinish.y) * saturate(color.a * _Alpha * uOpacity);
+    vColor = vec4(color.rgb * _LightPower * (1.0 + aFinish.z), 1.0 - aFinish.y) * saturate(color.a * _Alpha * uOpacity);
     vUvGrey = vec3(aUv * uTiling.xy + uTiling.zw, aFinish.x);
 #ifdef CLIPPED
     vFromCenter = aPosition.xy - uClip.xy;

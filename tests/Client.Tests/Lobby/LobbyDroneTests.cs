@@ -12,6 +12,45 @@ public sealed class LobbyDroneTests : LoggedWorld
         Screen.Resize(width, height);
         Assert.Equal(widening, zelLobbyMain.WideScreenWidening(), 3);
     }
+
+    /// <summary>
+    /// A drone that the lobby builds takes its place on show, whatever set piece stands: the lobby hides its drones
+    /// itself whenever another set piece is loaded, and shows them again with its own.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABuiltLobbyDroneIsSwitchedOnWhetherOrNotTheLobbySetIsUp(bool lobbySetUp)
+    {
+        const int Pip = 50003;
+        new Node("Drones").Add<zelTableDrone>(table =>
+            table.m_Drone = [new() { m_Index = Pip, m_CachePVPDroneModel = new Node("Drone_Pip") }]
+        );
+        zelGlobalData.ms_DroneList = [new() { drone_id = Pip }];
+        zelGlobalData.ms_EquipmentListSlots_Episode =
+        [
+            new() { slot_id = (int)EquipKindType.Panel_L, equip_idx = $"{Pip}" },
+        ];
+        try
+        {
+            var lobby = new Node("Lobby").Add<zelLobbyMain>(lobby => lobby.Enabled = false);
+            lobby.m_LobbyRoot = new Node("Lobby_Set");
+            lobby.m_LobbyRoot.SetActive(lobbySetUp);
+
+            lobby.StartRoutine(lobby.MakePC_LobbyEquipDrone());
+            Step(3);
+
+            var drone = lobby.m_LobbyEquipDrone[0];
+            Assert.True(drone.IsAlive && drone.m_TableID == Pip);
+            Assert.True(drone.Node.ActiveSelf);
+            Assert.Null(lobby.m_LobbyEquipDrone[1]);
+        }
+        finally
+        {
+            zelGlobalData.ms_DroneList = [];
+            zelGlobalData.ms_EquipmentListSlots_Episode = [];
+        }
+    }
 }
 
 public sealed class LobbySetPieceTests : LoggedWorld

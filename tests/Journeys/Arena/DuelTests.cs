@@ -250,6 +250,37 @@ public class DuelTests
             Assert.False(game.IsShown("FrmEquipAutoPopup"));
         });
 
+    /// <summary>
+    /// Dressed for the duel by the gear question's Equip and the automatic choice's Equip all, she meets a rival whose
+    /// plain pieces, never awakened, are dressed without a word of a missing awakening, as are her own.
+    /// </summary>
+    [Fact]
+    public void PiecesNeverAwakenedAreDressedForTheDuelWithoutAWord() =>
+        Journey.Play(game =>
+        {
+            ReachDuelMain(game);
+            int before = game.LogLines.Count;
+            game.Tap("PvpReady_Btn");
+            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.Settle();
+            game.TapText(Localized.Str(Text.DuelGearEquip));
+            game.WaitFor("FrmEquipAutoPopup");
+            game.Settle();
+            game.Tap("FrmEquipAutoPopup/Okay_Btn");
+            game.WaitForGone("FrmEquipAutoPopup");
+            game.Settle();
+            Assert.NotEmpty(zelGlobalData.GetEquipmentSlots(EquipmentPlayType.Battle));
+
+            game.Tap("PvpReady_Btn");
+            game.WaitFor("FrmArenaVSSearch");
+            game.WaitForState(GameState.PVPRealVS_Match);
+            game.WaitFor("FrmArenaVSMatch");
+            game.WaitForState(GameState.PVPRealVS_Ingame);
+            game.Settle();
+            Assert.NotEmpty(zelGlobalData.ms_PVPVS1OtherInfo!.equip_list);
+            Assert.DoesNotContain(game.LogLines.Skip(before), line => line.Contains("ItemAwaken"));
+        });
+
     /// <summary>A veteran's record runs into the thousands: the page writes its counts plain and her score grouped.</summary>
     [Fact]
     public void AVeteransThousandsReadAsThePageWritesThem() =>

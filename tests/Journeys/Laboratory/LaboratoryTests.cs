@@ -246,6 +246,53 @@ public sealed class LaboratoryTests
         });
 
     /// <summary>
+    /// The liquid shines with its light power, and the groups, the tank and the materials slide as one between the
+    /// two pages, from the start again when the laboratory is opened anew after it was left on the material page.
+    /// </summary>
+    [Fact]
+    public void TheLiquidShinesAndThePagesSlideWithTheTank() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(LaboratoryStage));
+            game.Tap("Laboratory_Btn");
+            game.WaitForState(GameState.Laboratory);
+            game.WaitFor("FrmLaboratory/Select_Btn");
+            game.Settle();
+            foreach (var layer in new[] { "Item_InfoPop/MainImg", "Item_InfoPop/SubImg" })
+                Assert.Equal(1.3f, game.Find<Picture>(layer).Material?.GetFloat("_LightPower"));
+
+            var window = game.Find("FrmLaboratory");
+            var tweens = new[] { "MainPage", "Item_InfoPop", "ItemList" }
+                .Select(name => window.FindDeep(name)?.Get<TweenPosition>())
+                .ToArray();
+            Assert.All(tweens, Assert.NotNull);
+            float[] Progress() => [.. tweens.Select(tween => tween!.Progress)];
+            for (int opening = 0; opening < 2; opening++)
+            {
+                Assert.Equal([0f, 0, 0], Progress());
+                game.Tap("FrmLaboratory/Select_Btn");
+                Assert.All(tweens, tween => Assert.True(tween!.Enabled && tween.Progress is > 0 and < 1));
+                game.Settle();
+                Assert.Equal([1f, 1, 1], Progress());
+                if (opening == 1)
+                    break;
+                // Left from the material page, the laboratory opens on the groups again.
+                game.Tap("Back_Btn");
+                game.WaitForState(GameState.Lobby);
+                game.Settle();
+                game.Tap("Laboratory_Btn");
+                game.WaitForState(GameState.Laboratory);
+                game.WaitFor("FrmLaboratory/Select_Btn");
+                game.Settle();
+            }
+            game.Tap("FrmLaboratory/Arrow_Btn");
+            Assert.All(tweens, tween => Assert.True(tween!.Enabled && tween.Progress is > 0 and < 1));
+            game.Settle();
+            Assert.Equal([0f, 0, 0], Progress());
+            game.Screenshot("Laboratory/Groups");
+        });
+
+    /// <summary>
     /// Short of gold, a research skill's level-up asks whether to go to the gold shop; a no closes the question and
     /// offers nothing else.
     /// </summary>

@@ -257,6 +257,43 @@ public class LobbyTests
             game.Screenshot("Lobby/Options-NoMannerTab");
         });
 
+    /// <summary>
+    /// At the title nobody has signed in yet, so the account page has no call sign and user number 0 for the account
+    /// that the device will sign in with; once signed in, the same page names her and her number.
+    /// </summary>
+    [Fact]
+    public void TheAccountPageNamesThePlayerOnlyOnceSheHasSignedIn()
+    {
+        ulong account = 0;
+        Journey.Play(
+            game =>
+            {
+                game.ReachLobby();
+                account = zelGlobalData.ms_UserIdx;
+            },
+            game =>
+            {
+                game.ReachTitle();
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Tap("Tab_Btn06");
+                Assert.Equal(("", "0"), (game.TextOf("ID_Label"), game.TextOf("ID_Info_Label")));
+                game.Screenshot("Startup/Options-Account");
+                game.Tap("FrmGameSetup/Close_Btn");
+                game.WaitForGone("FrmGameSetup");
+
+                game.SignIn();
+                game.Tap("Select_Btn");
+                game.WaitForState(GameState.Lobby);
+                game.Tap("Option");
+                game.WaitFor("FrmGameSetup");
+                game.Tap("Tab_Btn06");
+                Assert.Equal(("Ada", $"{account}"), (game.TextOf("ID_Label"), game.TextOf("ID_Info_Label")));
+            }
+        );
+        Assert.NotEqual(0ul, account);
+    }
+
     [Fact]
     public void OptionsAreKeptForTheNextStart() =>
         Journey.Play(
@@ -486,6 +523,29 @@ public class LobbyTests
                 Listener.Of(node).Click!(node);
                 Assert.Equal(dresses, setup.IsRoutineRunning("UpdateLobbyCharacter"));
             }
+        });
+
+    /// <summary>
+    /// The costume choice starts the pilot's dressing again and nothing else of the options: the story pages asked
+    /// for a moment before still open.
+    /// </summary>
+    [Fact]
+    public void TheCostumeChoiceLeavesTheStoryPagesOnTheirWay() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.Settle();
+            game.Tap("Option");
+            game.Tap("Tab_Btn04");
+            var costume = game.Find("Costume_2_Btn");
+            game.Tap("Tab_Btn06");
+            var setup = Ironlark.Client.Windows.Bound<zelGUILogic_GameSetup>()!;
+            game.Tap("Weltanschauung_Btn");
+            Listener.Of(costume).Click!(costume);
+            Assert.True(setup.IsRoutineRunning("UpdateLobbyCharacter"));
+            Assert.True(setup.IsRoutineRunning("Open"), "The story pages on their way were stopped.");
+            game.WaitFor("FrmPatchProgressBar");
+            Assert.True(game.IsShown("FrmPatchProgressBar/Story_Label"));
         });
 
     [Fact]

@@ -13,9 +13,6 @@ internal static class ExpectedErrors
         // A drone battle's formation holds all six positions; the attacking side's set-up logs the defence's 4 to 6
         // as out of its range, and leaves them out, in every drone battle.
         "잘못된 포지션 position: ",
-        // A duel opponent's or raid member's item that was never awakened has no awakening row to find, and each such
-        // item is named as it is dressed.
-        "not find ItemAwaken type: None grade: 0",
         // A shooting stage's start switches on the two hazards that hold its target spawners; they carry no skill, and
         // each reports its missing skill row as it first comes on.
         "not find SkillID id: 0",

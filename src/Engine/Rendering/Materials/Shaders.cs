@@ -70,7 +70,7 @@ public static partial class Shaders
                 Name = Interface,
                 Program = "interface",
                 Queue = RenderQueue.Transparent,
-                Properties = [Tint("_Color"), Tint("_TintColor"), Number("_Alpha", 1)],
+                Properties = [Tint("_Color"), Tint("_TintColor"), Number("_Alpha", 1), Number("_LightPower", 1)],
             },
         ];
 

@@ -63,7 +63,8 @@ public sealed class QuadLayer(Node node)
 
     /// <summary>
     /// Adds a quad on top, its corners in order around the edge. No texture is plain white; a material of the interface
-    /// shader multiplies the quad by its "_TintColor", "_Color" and "_Alpha" as they are when it is drawn.
+    /// shader multiplies the quad by its "_TintColor", "_Color", "_Alpha" and "_LightPower" as they are when it is
+    /// drawn.
     /// </summary>
     public void Add(
         Texture? texture,

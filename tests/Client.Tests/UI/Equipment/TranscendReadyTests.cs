@@ -9,7 +9,7 @@ public sealed class TranscendReadyTests : StateStage
 
     /// <summary>
     /// Slots that the server had prepared already are refused as any other code is, logged and told, and the effect
-    /// then shows as on success, without a second record of the slots.
+    /// opens at once beside the popup as on success, without a second record of the slots.
     /// </summary>
     [Theory]
     [InlineData(0, 1, null)]
@@ -25,8 +25,9 @@ public sealed class TranscendReadyTests : StateStage
             Assert.Equal([logged], Errors);
             Errors.Clear();
             Assert.Contains("FrmPopup", Shown);
-            Assert.DoesNotContain("FrmEquipTranscend_FX", Shown);
+            Assert.Contains("FrmEquipTranscend_FX", Shown);
             Tap("Okay_Btn");
+            Assert.DoesNotContain("FrmPopup", Shown);
         }
 
         Assert.Contains("FrmEquipTranscend_FX", Shown);

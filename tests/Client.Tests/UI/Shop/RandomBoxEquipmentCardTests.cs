@@ -9,10 +9,12 @@ public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
 
     /// <summary>
     /// An awakened weapon whose awakening the tables lack is noted, whether or not the developer log is on, and its
-    /// card shows no awakening.
+    /// card shows no awakening; a plain weapon, without an element, was never awakened and is looked up for none.
     /// </summary>
-    [Fact]
-    public void AnAwakeningTheTablesLackIsNoted()
+    [Theory]
+    [InlineData(4, 1, 2, "ItemAwakenTable is Null! id: 4, Type: 1, level: 2")]
+    [InlineData(0, 0, 0, null)]
+    public void AnAwakeningTheTablesLackIsNoted(int awakenID, int element, int level, string? noted)
     {
         zelGlobalData.ms_WriteLog = false;
         zelTableItem.Instance.m_Item =
@@ -22,7 +24,7 @@ public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
                 m_Id = Weapon,
                 m_Group = EquipGroupType.Weapon,
                 m_Grade = EquipGrade.C,
-                m_Awaken_id = 4,
+                m_Awaken_id = awakenID,
             },
         ];
         zelGlobalData.ms_EquipmentListAwaken =
@@ -30,8 +32,8 @@ public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
             new()
             {
                 equipment_idx = "w1",
-                awaken_type = 1,
-                awaken_level = 2,
+                awaken_type = element,
+                awaken_level = level,
             },
         ];
         var reveal = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
@@ -53,6 +55,6 @@ public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
 
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
         Assert.Empty(Errors);
-        Assert.Contains("ItemAwakenTable is Null! id: 4, Type: 1, level: 2", Notes);
+        Assert.Equal(noted, Notes.SingleOrDefault(line => line.StartsWith("ItemAwakenTable")));
     }
 }

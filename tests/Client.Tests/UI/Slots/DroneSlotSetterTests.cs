@@ -20,6 +20,55 @@ public sealed class DroneSlotSetterTests() : StateStage("slots")
         return slot;
     }
 
+    /// <summary>
+    /// Only the hangar's rows, the ship crews' and the arena's write the drone's name and kind; every other setter
+    /// leaves them as the row had them.
+    /// </summary>
+    [Theory]
+    [InlineData("SetDroneMainList", true)]
+    [InlineData("SetDroneTarget_Info", true)]
+    [InlineData("SetDroneShipSetupList", true)]
+    [InlineData("SetData", false)]
+    [InlineData("SetDroneRankUp", false)]
+    [InlineData("SetDronePiece", false)]
+    [InlineData("SetOtherUserDroneItem", false)]
+    [InlineData("SetDroneScenarioSearch", false)]
+    [InlineData("SetRaidUserDroneSlot", false)]
+    [InlineData("SetFormationSlot", false)]
+    [InlineData("SetRewardDrone", false)]
+    public void OnlyThreeSettersWriteTheDronesNameAndKind(string setter, bool writes)
+    {
+        Slot();
+        var row = Windows.Spawn<zelGUI_DroneSlot>("PF_DroneMain_List_Slot", Managers.AddChild("MainRows"));
+        row.m_DroneIconState = zelGUI_DroneSlot.DroneIconState.TargetUser_Drone;
+        var (name, kind) = (
+            row.Node.FindDeep("Drone_Name")!.Get<Label>()!,
+            row.Node.FindDeep("Drone_Type")!.Get<Label>()!
+        );
+        (name.Text, kind.Text) = ("kept", "kept");
+        Action fill = setter switch
+        {
+            "SetDroneMainList" => () => row.SetDroneMainList(Other, zelGUI_DroneSlot.DroneIconState.DroneList),
+            "SetDroneTarget_Info" => () =>
+                row.SetDroneTarget_Info(
+                    new() { drone_id = Other, level = 3 },
+                    zelGUI_DroneSlot.DroneIconState.DronePvp_Info
+                ),
+            "SetDroneShipSetupList" => () => row.SetDroneShipSetupList(Other),
+            "SetData" => () => row.SetData(zelGUI_DroneSlot.DroneIconState.QuickLink, Other),
+            "SetDroneRankUp" => () => row.SetDroneRankUp(Other, 1, 2),
+            "SetDronePiece" => () => row.SetDronePiece(Other),
+            "SetOtherUserDroneItem" => () => row.SetOtherUserDroneItem(Other),
+            "SetDroneScenarioSearch" => () =>
+                row.SetDroneScenarioSearch(new() { m_DroneInfo = new() { drone_id = Other } }),
+            "SetRaidUserDroneSlot" => () => row.SetRaidUserDroneSlot(new() { drone_id = Other, level = 2 }),
+            "SetFormationSlot" => () => row.SetFormationSlot(Other, new() { drone_id = Other, level = 2 }),
+            _ => () => row.SetRewardDrone(Other),
+        };
+        fill();
+        Assert.Equal((writes, writes), (name.Text != "kept", kind.Text != "kept"));
+    }
+
     [Fact]
     public void APieceShowsAnotherDronesLookAndTheSlotStillStandsForItsOwn()
     {

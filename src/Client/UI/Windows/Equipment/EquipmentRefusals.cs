@@ -32,9 +32,6 @@ internal static class EquipmentRefusals
     public static readonly Refusals TranscendReady =
         Piece + Refusals.Of(NOTGRADE_BEYONDEQUIPMNET, LACK_EQUIPMENTLEVEL, LACK_EQUIPMENTLIMITLEVEL);
 
-    /// <summary>Slots that are prepared already, after which the transcend effect shows as on success.</summary>
-    public static readonly Refusals TranscendAlreadyReady = Refusals.Of(ALREADY_BEYONDEQUIPMNET);
-
     /// <summary>An option given to a transcend slot, taken back or chosen.</summary>
     public static readonly Refusals Transcend = Refused.Character;
 

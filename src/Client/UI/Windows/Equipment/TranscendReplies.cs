@@ -15,8 +15,16 @@ internal static class TranscendReplies
             Reply
                 .Locked<HttpResponse.EquipmentBeyondReady>(_ => OnReady(aEquipIdx))
                 .Explain(EquipmentRefusals.TranscendReady)
-                // Already prepared: the record is on its way with the next list, and the effect shows all the same.
-                .Explain(EquipmentRefusals.TranscendAlreadyReady, () => ShowGive(aEquipIdx))
+                // Already prepared: the player is told, and the effect opens at once beside the popup all the same;
+                // the record is on its way with the next list.
+                .On(
+                    ALREADY_BEYONDEQUIPMNET,
+                    _ =>
+                    {
+                        RefusalCatalogue.Tell(ALREADY_BEYONDEQUIPMNET);
+                        ShowGive(aEquipIdx);
+                    }
+                )
         );
 
     private static void OnReady(string aEquipIdx)

@@ -12,6 +12,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     public const string m_Laboratory_ListItem = "PF_Laboratory_ListItem";
     public const string m_ListEquipItem = "PF_Equip_Item_Slot_Pack";
     public const int MostPicks = 10;
+    private const string LightPower = "_LightPower";
 
     // The tank's liquid by research level, inside and outside.
     private static readonly Color[] m_ExpChangeColor =
@@ -23,6 +24,9 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         .. Enumerable.Range(0, 11).Select(level => Lerp(FromBytes(38, 116, 208), FromBytes(208, 96, 40), level / 10f)),
     ];
     private const float m_ChangeTime = 0.6f;
+
+    /// <summary>How brightly the tank's liquid shines.</summary>
+    private const float m_LightPower = 1.3f;
 
     public enum LabState
     {
@@ -47,6 +51,8 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     private Node m_Page;
     private TweenPosition m_PageTween;
     private TweenPosition m_ItemListTween;
+    private Node m_InfoObj;
+    private TweenPosition m_InfoTween;
     private RowGrid m_Grid;
     private Label m_Titlelb;
     private ProgressBar m_TankSlider;
@@ -115,10 +121,14 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         m_SelectFx = window.Find("Fx_Btn_Select");
         m_SkillBtn = window.Button("Skill_Btn", OnClick_Skill);
         m_ItemListObj = window.Find("ItemList");
+        m_InfoObj = window.Find("Item_InfoPop");
         // Both pages are laid out in one place; the material page waits above it, as far as the groups go below.
         var drop = m_Page.Get<TweenPosition>()!.To;
         m_PageTween = Slide(m_Page, m_Page.LocalPosition, m_Page.LocalPosition + drop);
         m_ItemListTween = Slide(m_ItemListObj, m_ItemListObj.LocalPosition - drop, m_ItemListObj.LocalPosition);
+        // The tank shows the research on both pages, so it moves only as far as its own tween says.
+        var shift = m_InfoObj.Get<TweenPosition>()!.To;
+        m_InfoTween = Slide(m_InfoObj, m_InfoObj.LocalPosition, m_InfoObj.LocalPosition + shift);
         m_ItemListFx = window.Find("ItemList_Fx");
         m_TabNamelb = window.Label("Tab_Label");
         m_ItemPanel = window.Grid("Item_Grid", scroll: "Item_Panel");
@@ -126,6 +136,9 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         m_AutoBtn = window.Button("AutoEnchant_Btn", OnClick_Auto);
         m_Water_In = window.Find<Picture>("SubImg");
         m_Water_Out = window.Find<Picture>("MainImg");
+        // Each layer of liquid has a material of its own, which its light power is set on.
+        m_Water_In.Material = new Material(Shaders.Interface);
+        m_Water_Out.Material = new Material(Shaders.Interface);
     }
 
     private static TweenPosition Slide(Node aPage, Vector3 aFrom, Vector3 aTo)
@@ -181,6 +194,8 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         m_TankSlider.Value = 0;
         m_TankExplb.Text = "0";
         m_Water_In.Color = m_Water_Out.Color = White;
+        m_Water_In.Material!.SetFloat(LightPower, m_LightPower);
+        m_Water_Out.Material!.SetFloat(LightPower, m_LightPower);
         m_GetBtn.Interactable = m_SelectBtn.Interactable = m_SkillBtn.Interactable = true;
         m_IsExpBarUpdate = false;
     }
@@ -189,9 +204,9 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     private void ResetPages()
     {
         m_Slide.Stop();
-        foreach (var tween in new[] { m_PageTween, m_ItemListTween })
+        foreach (var tween in new[] { m_PageTween, m_InfoTween, m_ItemListTween })
         {
-            tween.Enabled = false;
+            (tween.Enabled, tween.Progress) = (false, 0);
             tween.Node.LocalPosition = tween.From;
         }
         m_Page.SetActive(true);
@@ -205,6 +220,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         // A page off the screen would take taps: the one coming in shows as it starts, the one leaving hides once gone.
         (aForward ? m_ItemListObj : m_Page).SetActive(true);
         m_PageTween.Play(aForward);
+        m_InfoTween.Play(aForward);
         m_ItemListTween.Play(aForward);
         m_Slide.Stop();
         m_Slide = StartRoutine(EndSlide(aForward));

@@ -67,7 +67,7 @@ public sealed partial class zelGUILogic_GameSetup
             && zelLobbyMain.InstanceOrNull is { } lobby
         )
         {
-            StopAllRoutines();
+            StopRoutines(nameof(UpdateLobbyCharacter));
             StartRoutine(UpdateLobbyCharacter(lobby));
         }
     }

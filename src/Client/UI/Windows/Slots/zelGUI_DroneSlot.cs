@@ -117,10 +117,10 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
     public void SetDroneTarget_Info(zelGlobalData.DroneInfoOtherUser aDrone, DroneIconState aDroneIconState)
     {
         (_given, m_DroneIconState) = (aDrone, aDroneIconState);
-        if (Fill(aDrone.drone_id, aDrone.level, aDrone.rank_level) is not null)
-            ShowScore(
-                zelGlobalData.GetDroneGearScoreOtherUser(aDrone.drone_id, aDrone.level, aDrone.rank_level, aDrone)
-            );
+        if (Fill(aDrone.drone_id, aDrone.level, aDrone.rank_level) is not { } drone)
+            return;
+        ShowNameAndJob(drone);
+        ShowScore(zelGlobalData.GetDroneGearScoreOtherUser(aDrone.drone_id, aDrone.level, aDrone.rank_level, aDrone));
     }
 
     /// <summary>A drone of the player whose profile is open.</summary>
@@ -219,23 +219,31 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
         m_Icon.Texture = drone.GetIconImage();
         Write(m_Levellb, LevelText(aLevel));
         Write(m_Rank, RankText(aRank ?? 0));
-        Write(m_DroneName, drone.GetName());
+        return drone;
+    }
+
+    /// <summary>The drone's name and kind, which only the rows of the hangar, the ship crews and the arena write.</summary>
+    private void ShowNameAndJob(zelTableDrone.Drone aDrone)
+    {
+        Write(m_DroneName, aDrone.GetName());
         Write(
             m_JobType,
             Localized.Str(
                 Text.DroneKindLine,
-                drone.GetAttTypeString(),
-                zelGameDefines.GetJobTypeString(drone.m_Job_type)
+                aDrone.GetAttTypeString(),
+                zelGameDefines.GetJobTypeString(aDrone.m_Job_type)
             )
         );
-        return drone;
     }
 
     private zelTableDrone.Drone? FillWithScore(int aDroneID, HttpResponse.DroneList.Result? aRecord)
     {
         var drone = Fill(aDroneID, aRecord?.level, aRecord?.rank_level, NoDroneID);
         if (drone is not null)
+        {
+            ShowNameAndJob(drone);
             ShowScore(zelGlobalData.GetDroneGearScore(aDroneID, aRecord?.level ?? 1, aRecord?.rank_level ?? 0));
+        }
         return drone;
     }
 
