@@ -210,6 +210,8 @@ public class SupernovaTimeOverTests
 
             // The result reports the play as rated, with no kills, and the way on is the episode map.
             game.WaitFor("FrmIngameResult", 60);
+            // The launchers of the targets came on with their own skill, and none was found missing.
+            Assert.DoesNotContain(game.LogLines, line => line.StartsWith("not find Skill", StringComparison.Ordinal));
             Assert.Equal("0", game.TextOf("FrmIngameResult/Aunit_Count_Label"));
             Assert.Equal(1, game.Network.CountOf("/play/nova/end"));
             game.Settle();

@@ -16,8 +16,5 @@ internal static class ExpectedErrors
         // A duel opponent's or raid member's item that was never awakened has no awakening row to find, and each such
         // item is named as it is dressed.
         "not find ItemAwaken type: None grade: 0",
-        // A shooting stage's start switches on the two hazards that hold its target spawners; they carry no skill, and
-        // each reports its missing skill row as it first comes on.
-        "not find SkillID id: 0",
     ];
 }
