@@ -184,6 +184,7 @@ public class SupernovaTimeOverTests
             int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
             int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
             int goldBefore = ResultFigures.Gold;
+            var standing = ResultFigures.Standing;
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
             game.WaitForState(GameState.Single_Ingame, 60);
             game.WaitFor("Aunit");
@@ -210,6 +211,8 @@ public class SupernovaTimeOverTests
 
             // The result reports the play as rated, with no kills, and the way on is the episode map.
             game.WaitFor("FrmIngameResult", 60);
+            Assert.Equal(ResultFigures.LevelLine(standing), game.ReadLevelLine());
+            game.Snapshot("Episode/SupernovaResultFirstFrame");
             // The launchers of the targets came on with their own skill, and none was found missing.
             Assert.DoesNotContain(game.LogLines, line => line.StartsWith("not find Skill", StringComparison.Ordinal));
             Assert.Equal("0", game.TextOf("FrmIngameResult/Aunit_Count_Label"));
@@ -218,6 +221,8 @@ public class SupernovaTimeOverTests
             // Grade B needs no kills, so its rewards are dealt out card by card.
             Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
             game.ReadsTheBookedGains(goldBefore);
+            game.ReadsTheTurnedCards(goldBefore);
+            game.WaitUntil(() => game.ReadLevelLine() == ResultFigures.LevelLine(ResultFigures.Standing));
             game.Wait(4);
             game.Screenshot("Episode/SupernovaTimeUpResult");
             game.PagesThroughLevelUps("SuperNovaEpisode_Btn");
