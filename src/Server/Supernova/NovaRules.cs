@@ -28,11 +28,22 @@ internal static class NovaRules
         }
 
         /// <summary>The rewards of all betting steps up to the one played.</summary>
-        public List<Reward> NovaRewards(StageRow stage, int betting)
+        public List<Reward> NovaRewards(StageRow stage, int betting) =>
+            [.. pilot.NovaSteps(stage).Take(betting + 1).SelectMany(pilot.Tables.StageReward)];
+
+        /// <summary>
+        /// What a supernova pays whatever its grade: the rewards that its own row lists, up to the first blank, which
+        /// are the sure rewards that its popup shows.
+        /// </summary>
+        public List<Reward> SureRewards(StageRow supernova) =>
+            [.. pilot.NovaSteps(supernova).TakeWhile(id => id != 0).SelectMany(pilot.Tables.StageReward)];
+
+        /// <summary>The stage's rewards of the group in force, one for each betting step.</summary>
+        private int[] NovaSteps(StageRow stage)
         {
             var group = pilot.NovaGroup();
-            var rewards = pilot.Tables.Find<NovaRewardRow>(row => row.Group == group && row.StageIndex == stage.Index);
-            return [.. (rewards?.Steps ?? []).Take(betting + 1).SelectMany(pilot.Tables.StageReward)];
+            return pilot.Tables.Find<NovaRewardRow>(row => row.Group == group && row.StageIndex == stage.Index)?.Steps
+                ?? [];
         }
 
         /// <summary>After a win: an ordinary play fills the gauge and a nova play empties it. Either may find the key.</summary>

@@ -32,7 +32,7 @@ internal static class SupernovaCommands
             StageIndex = stage.Index,
             Clear = new() { gold = stage.RewardGold, exp = stage.RewardExp },
             Drops = pilot.RollDrops(stage),
-            Nova = [.. act.SelectMany(episode => pilot.NovaRewards(episode, betting: 0))],
+            Nova = pilot.SureRewards(stage),
         };
         return new()
         {
@@ -76,7 +76,7 @@ internal static class SupernovaCommands
 
     /// <summary>
     /// The first supernova is flown as a lesson, which the client starts without asking: the end of such a play is paid
-    /// once, by its rating alone, and takes no keys.
+    /// once, by its rating and the sure rewards that its popup showed, and takes no keys.
     /// </summary>
     private static bool IsTutorialPlay(Pilot pilot) =>
         IsLessonDue(pilot) && !pilot.Get<TutorialRecord>().SupernovaLessonPaid;
@@ -85,7 +85,7 @@ internal static class SupernovaCommands
         pilot.Get<EpisodeProgress>().Stars.Count >= LessonAfterStages
         && !pilot.Get<TutorialRecord>().Done.Contains((int)TutorialGroupState.TU_F_SuperNova);
 
-    /// <summary>The lesson's end, paid by its rating, or with no rating (flown again) paying nothing.</summary>
+    /// <summary>The lesson's end, paid as a supernova is, or with no rating (flown again) paying nothing.</summary>
     private static HttpResponse.PlayNovaEnd EndTutorial(Pilot pilot, IngameRankGradeType? rating)
     {
         var stage = pilot.Tables.Stage(TutorialSupernova) ?? throw new Refusal(Code.NONE_START_EPISODE);
@@ -101,7 +101,7 @@ internal static class SupernovaCommands
                 supernova = rating is { } paid
                     ? pilot.Grant(RatingRewards(pilot.Tables, stage, paid), UserAssetType.Drone)
                     : [],
-                nova = [],
+                nova = rating is null ? [] : pilot.Grant(pilot.SureRewards(stage), UserAssetType.Drone),
                 drop = [],
             },
         };

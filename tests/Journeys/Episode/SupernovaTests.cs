@@ -57,6 +57,13 @@ public class SupernovaTests
             Assert.True(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
             Assert.False(game.IsShown("FrmEpisodeSupernovaPopup/Keys_Label"));
             game.Screenshot("Episode/SupernovaPopup");
+            // Behind the briefing stands the A-unit that its words send the pilot up in, not the act's boss.
+            var shown = zelLobbyMain.InstanceOrNull!.m_EpisodeReadyMonster!;
+            Assert.Equal("Albatross", zelTableMonster.Instance.GetMonsterByID(shown.m_TableID)!.GetNameString());
+            // Its sure rewards are each of another kind, and the launch grants just these.
+            var sure = SureRewards(game);
+            Assert.Equal(sure.Distinct(), sure);
+            Assert.True(sure.Count > 1, "the supernova lists one sure reward or none");
             // Its close button leads back to the map, as the back key does.
             game.Tap("FrmEpisodeSupernovaPopup/Close_Btn");
             game.WaitForState(GameState.EpisodeMain);
@@ -68,7 +75,20 @@ public class SupernovaTests
                 zelTableStage.Instance.GetSuperNovaStageByDivision(1)!.m_Index,
                 zelGlobalData.ms_PlayStageIndex
             );
+            Assert.Equal(
+                sure,
+                [.. zelGlobalData.ms_IngameStartNovaDrop.Select(drop => (drop.m_UserAssetType, drop.m_ID))]
+            );
         });
+
+    /// <summary>The kind and id of each sure reward that the briefing lists, in its order.</summary>
+    private static List<(UserAssetType, int)> SureRewards(Game game) =>
+        [.. game.Find("FrmEpisodeSupernovaPopup/BefixedItem_Grid").Children.ToArray().Select(Kind)];
+
+    private static (UserAssetType, int) Kind(Node slot) =>
+        slot.Get<zelGUI_EquipItem>() is { } equipment
+            ? (UserAssetType.Equipment, equipment.m_EquipID)
+            : (slot.Get<zelGUI_MaterialItem>()!.m_UserAssetType, slot.Get<zelGUI_MaterialItem>()!.m_MaterialID);
 
     private static int StageOfAct(int aGrade, int aAct) =>
         zelTableStage
@@ -164,6 +184,7 @@ public class SupernovaTimeOverTests
             int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
             int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
             int goldBefore = ResultFigures.Gold;
+            var standing = ResultFigures.Standing;
             game.Tap("FrmEpisodeSupernovaPopup/Ready_Btn");
             game.WaitForState(GameState.Single_Ingame, 60);
             game.WaitFor("Aunit");
@@ -190,12 +211,18 @@ public class SupernovaTimeOverTests
 
             // The result reports the play as rated, with no kills, and the way on is the episode map.
             game.WaitFor("FrmIngameResult", 60);
+            Assert.Equal(ResultFigures.LevelLine(standing), game.ReadLevelLine());
+            game.Snapshot("Episode/SupernovaResultFirstFrame");
+            // The launchers of the targets came on with their own skill, and none was found missing.
+            Assert.DoesNotContain(game.LogLines, line => line.StartsWith("not find Skill", StringComparison.Ordinal));
             Assert.Equal("0", game.TextOf("FrmIngameResult/Aunit_Count_Label"));
             Assert.Equal(1, game.Network.CountOf("/play/nova/end"));
             game.Settle();
             // Grade B needs no kills, so its rewards are dealt out card by card.
             Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
             game.ReadsTheBookedGains(goldBefore);
+            game.ReadsTheTurnedCards(goldBefore);
+            game.WaitUntil(() => game.ReadLevelLine() == ResultFigures.LevelLine(ResultFigures.Standing));
             game.Wait(4);
             game.Screenshot("Episode/SupernovaTimeUpResult");
             game.PagesThroughLevelUps("SuperNovaEpisode_Btn");

@@ -54,11 +54,18 @@ public class SupernovaLessonEndTests
             game.Screenshot("Tutorial/SupernovaLessonStart" + again);
             int goldBefore = ResultFigures.Gold;
             int levelBefore = Level();
+            var standing = ResultFigures.Standing;
             FollowTheLessonIntoTheAir(game, again);
             var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
             Assert.Equal(StageType.Super_Nova, stage.m_Type);
             game.WaitFor("GameEnd", stage.m_Limit_Time + 10);
             game.WaitFor("FrmIngameResult", 60);
+            // From its first frame the level line reads where the pilot stood before the lesson, the level beside its
+            // own share, and it ends where she stands now.
+            Assert.Equal(ResultFigures.LevelLine(standing), game.ReadLevelLine());
+            game.Snapshot("Tutorial/SupernovaLessonResultFirstFrame" + again);
+            game.ReadsTheTurnedCards(goldBefore);
+            game.WaitUntil(() => game.ReadLevelLine() == ResultFigures.LevelLine(ResultFigures.Standing));
             game.Settle();
             // Its own result: the supernova's rank and kills, and what the server paid for the lesson by its grade,
             // none of the boss stage's gains or level-up page.

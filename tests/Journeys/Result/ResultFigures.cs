@@ -22,6 +22,39 @@ public static class ResultFigures
     }
 
     /// <summary>
+    /// Once the cards are turned, each reads its amount, and the gold that the window reads, as gain and on the cards,
+    /// is what the pilot's purse grew by.
+    /// </summary>
+    public static void ReadsTheTurnedCards(this Game game, int aGoldBefore)
+    {
+        game.WaitUntil(() => !game.IsShown("FrmIngameResult/Collider"));
+        Assert.Empty(game.FindAll("FrmIngameResult/Grid/Betting_ItemLine_Gold_F"));
+        Assert.Empty(game.FindAll("FrmIngameResult/Grid/Betting_ItemLine_Silver_F"));
+        var tiles = game.Find("FrmIngameResult/Grid")
+            .GetAllInChildren<zelGUI_MaterialItem>()
+            .ConvertAll(tile => (tile.m_UserAssetType, Amount: tile.Node.FindDeep("Num_Label")!.Get<Label>()!.Text));
+        Assert.All(tiles, tile => Assert.NotEqual("", tile.Amount));
+        int onCards = tiles.Where(tile => tile.m_UserAssetType == UserAssetType.Gold).Sum(tile => Number(tile.Amount));
+        Assert.Equal(Gold - aGoldBefore, Number(game.TextOf("FrmIngameResult/Gold_Label")) + onCards);
+    }
+
+    /// <summary>The pilot's level and experience in it, from her record.</summary>
+    public static (int Level, int Exp) Standing =>
+        zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is { } pilot
+            ? (pilot.level, pilot.exp)
+            : throw new JourneyFailure("The pilot has no record.");
+
+    /// <summary>The result's level line for a pilot so far into a level: the level, and the share of the next.</summary>
+    public static (string Level, string Share) LevelLine((int Level, int Exp) aStanding)
+    {
+        int need = zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(aStanding.Level + 1)!.m_Need_exp;
+        return ($"Lv. {aStanding.Level}", $"{(float)aStanding.Exp / need * 100:F2}%");
+    }
+
+    public static (string Level, string Share) ReadLevelLine(this Game game) =>
+        (game.TextOf("FrmIngameResult/Level_Label"), game.TextOf("FrmIngameResult/EXP_Percent_Label"));
+
+    /// <summary>
     /// Waits until the button that leads on from a result can be tapped, paging through the level-up window that a
     /// play's experience may bring over it.
     /// </summary>

@@ -13,8 +13,5 @@ internal static class ExpectedErrors
         // A drone battle's formation holds all six positions; the attacking side's set-up logs the defence's 4 to 6
         // as out of its range, and leaves them out, in every drone battle.
         "잘못된 포지션 position: ",
-        // A shooting stage's start switches on the two hazards that hold its target spawners; they carry no skill, and
-        // each reports its missing skill row as it first comes on.
-        "not find SkillID id: 0",
     ];
 }

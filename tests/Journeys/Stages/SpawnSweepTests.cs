@@ -37,6 +37,9 @@ public class SpawnSweepTests
         {
             var outcome = PlayFrom(game, OreLift, aPoint, aWidth, aHeight);
             Assert.True(outcome.Won, $"the ore lift from {(aPoint == 0 ? "the lift" : $"point {aPoint}")}: {outcome}");
+            // The lift comes on with its own harmless skill, so neither its start nor a pilot stepping on it finds a
+            // skill missing.
+            Assert.DoesNotContain(game.LogLines, line => line.StartsWith("not find Skill", StringComparison.Ordinal));
         });
 
     public static TheoryData<int> EveryLayout => [.. Enumerable.Range(1, 10)];

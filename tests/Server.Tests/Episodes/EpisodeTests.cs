@@ -281,20 +281,22 @@ public class EpisodeTests : ServerTest
         player.Do(new PlayEpisodeEnd { star = 1, is_win = 0 });
         player.Do(new PlayEpisodeContinue());
         player.Win();
-        player.Do(start);
+        // It pays its own sure rewards, the ones that its popup lists, whatever the grade.
+        Assert.Equal([(2, 0, 40), (1, 0, 7)], Lines(player.Ask<HttpResponse.PlayNovaStart>(start).nova!));
         AssertRefused(player, Code.STAR_COUNT_ERROR_EPISODE, new PlayNovaEnd { rating = 5 });
 
         // The client goes on counting the revives of the episode play before.
         player.Do(new PlayNovaContinue());
         var end = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S }).result;
         Assert.Equal([(1, 0, 50), (5, Scrap, 3)], Lines(end.supernova!));
+        Assert.Equal([(2, 0, 40), (1, 0, 7)], Lines(end.nova!));
         Assert.Equal(2_000 - 600 - 1_200 + 50 + 7, player.Minerals);
         AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd());
         AssertRefused(player, Code.LACK_NOVATICKET, start);
     }
 
     [Fact]
-    public void AfterFiveStagesTheSupernovaLessonIsPaidOnceByItsRatingWithoutAStartAndTakesNoKeys()
+    public void AfterFiveStagesTheSupernovaLessonIsPaidOnceWithoutAStartAndTakesNoKeys()
     {
         var player = NewPlayer();
         Assert.Equal(1, player.Clear(1).nova_ticket);
@@ -307,14 +309,15 @@ public class EpisodeTests : ServerTest
         int minerals = player.Minerals;
         var end = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S }).result;
         Assert.Equal([(1, 0, 50), (5, Scrap, 3)], Lines(end.supernova!));
+        Assert.Equal([(2, 0, 40), (1, 0, 7)], Lines(end.nova!));
         Assert.Empty(end.drop);
-        Assert.Equal(minerals + 50, player.Minerals);
+        Assert.Equal(minerals + 57, player.Minerals);
         // Flown again before the lesson was reported done (a restart at its result), it ends paying nothing, so that
         // the client can close the lesson; once done, an end without a start is refused.
         var again = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
         Assert.Equal((0, 0), (again.result.clear.gold, again.result.clear.exp));
         Assert.Empty(again.result.supernova!.Concat(again.result.nova!).Concat(again.result.drop));
-        Assert.Equal(minerals + 50, player.Minerals);
+        Assert.Equal(minerals + 57, player.Minerals);
         player.Do(new TutorialDone { character_type = 2, tutorial_idx = (int)TutorialGroupState.TU_F_SuperNova });
         AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
         var gauges = player.Ask<HttpResponse.PlayEpisodeNova>(new PlayEpisodeNova { character_type = 2 });

@@ -88,6 +88,8 @@ internal static class SmallTables
         new BettingRow(3, 40, 0, 0, 0),
         new NovaRateRow(1, 0, 0, 0, 0, 0, Dice.Whole, Dice.Whole, 0, 0, 0),
         new NovaRewardRow(1, 1, 4, 4, 4, 0, 0, 0),
+        // A supernova's sure rewards end at its first blank step.
+        new NovaRewardRow(1, Supernova, 1, 4, 0, 4, 0, 0),
         new SupernovaRewardRow(Supernova, IngameRankGradeType.S, 50, 0, 2),
         new StarRewardRow(1, 3, 0, Mineral, 0, 25),
         new ClearRewardRow(1, 1, 2, 0, Gold, 0, 500),

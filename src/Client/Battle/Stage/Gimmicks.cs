@@ -22,6 +22,10 @@ public sealed class zelMapGimmick : MapObject, IContactListener
     protected override void OnStart()
     {
         LoadActiveGimmick();
+        // One that the stage switches on by itself, as a shooting stage does its target launchers, is armed by no
+        // script row: it keeps the skill that the stage placed it with.
+        if (m_SkillData is null && m_SkillID != 0)
+            m_SkillData = zelTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, 1);
         zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
     }
 }

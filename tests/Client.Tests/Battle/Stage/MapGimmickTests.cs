@@ -39,15 +39,21 @@ public sealed class MapGimmickTests : LoggedWorld
 
     /// <summary>
     /// A hazard switched on arms its damage areas for pilots alone, and one whose skill is missing says so, even when
-    /// it was switched on with no skill at all, as the shooting stages' targets are.
+    /// it was switched on with no skill at all. One that no script row armed keeps the skill that the stage placed it
+    /// with, as the shooting stages' target launchers do.
     /// </summary>
     [Theory]
     [InlineData(500, true, null)]
     [InlineData(77, false, "not find SkillID id: 77")]
     [InlineData(0, false, "not find SkillID id: 0")]
+    [InlineData(PlacedSkill, false, null)]
     public void A_hazard_arms_its_damage_areas_when_first_switched_on(int aSkillID, bool aKnown, string? aError)
     {
         new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        new Node("Skills").Add<zelTableSkillCharacter>();
+        new Node("MonsterSkills").Add<zelTableSkillMonster>(table =>
+            table.m_SkillList = [new() { m_ID = PlacedSkill, m_SkillLevel = 1 }]
+        );
         var gimmick = new Node("2-1");
         var area = gimmick.AddChild("Area").Add<zelSkillDamage>(area => area.Enabled = false);
         gimmick.SetActive(false);
@@ -59,8 +65,10 @@ public sealed class MapGimmickTests : LoggedWorld
         Step();
 
         Assert.Equal(aError is null ? [] : [aError], ErrorLines);
-        Assert.Equal((true, aKnown ? aSkillID : (int?)null), (area.m_PCOnly, area.m_SkillData?.m_ID));
+        Assert.Equal((true, aError is null ? aSkillID : (int?)null), (area.m_PCOnly, area.m_SkillData?.m_ID));
     }
+
+    private const int PlacedSkill = 190000;
 
     /// <summary>
     /// A pick-up whose skill is missing says so as it starts: the placed item as an error, the scattered one in a plain

@@ -208,7 +208,6 @@ public sealed partial class zelGUILogic_IngameResult
     {
         var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
         int level = pilot?.level ?? 1;
-        m_CharLevel.Text = $"Lv. {level}";
         m_Nickname.Text = zelGlobalData.ms_Nickname;
         var table = zelTableCharacterExp.Instance;
         m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + (pilot?.exp ?? 0);
@@ -216,6 +215,9 @@ public sealed partial class zelGUILogic_IngameResult
         m_IsMaxLevel = level >= maxLevel;
         m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - m_StageExp;
         int levelBefore = LevelBefore(table, level, maxLevel, m_BeforeResultTotalExp);
+        // The line starts where the bar does, at the level before the play, and rises with it: the new level beside the
+        // old level's share of experience read as a level that the pilot never stood at.
+        m_CharLevel.Text = LevelText(levelBefore);
         for (int gained = levelBefore; gained < level; gained++)
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Character_Achieve_Level_Belong, 0, 1);
         if (levelBefore < level)

@@ -197,6 +197,7 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         int level = table.GetLevelByExp(exp);
         int lo = table.GetCharacterExpByLevel(level - 1);
         int hi = table.GetCharacterExpByLevel(level);
+        m_CharLevel.Text = LevelText(level);
         if (ExpFraction(exp, lo, hi) is not { } fraction)
             return;
         if (m_ExpBar.Value > fraction)
@@ -204,6 +205,8 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         m_ExpBar.Value = fraction;
         m_Exp.Text = $"{fraction * 100:F2}%";
     }
+
+    private static string LevelText(int aLevel) => $"Lv. {aLevel}";
 
     /// <summary>
     /// How far into its level an amount of experience is; none right at the start of a level, nor for a level that
