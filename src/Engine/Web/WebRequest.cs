@@ -57,20 +57,26 @@ public class WebRequest : Operation, IDisposable
     /// <summary>Takes the transfer's outcome, if there is one, on the main thread.</summary>
     internal void Poll(double now)
     {
-        if (IsDone)
+        if (IsDone || Transfer is not { } transfer)
             return;
-        if (Transfer is { IsCompletedSuccessfully: true })
+        // The transfer ends on another thread, at any moment, so its state is read once: read twice, a transfer that
+        // succeeded between the two looks was taken for a cancelled one.
+        switch (transfer.Status)
         {
-            (Status, Bytes) = Transfer.Result;
-            Finish(Status is >= 200 and < 300 ? Accept(Bytes) : $"HTTP {Status}");
-        }
-        else if (Transfer is { IsCompleted: true })
-        {
-            Finish(Transfer.Exception?.GetBaseException().Message ?? "The request was cancelled.");
-        }
-        else if (now - _sentAt > Timeout)
-        {
-            Abort("The request timed out.");
+            case TaskStatus.RanToCompletion:
+                (Status, Bytes) = transfer.Result;
+                Finish(Status is >= 200 and < 300 ? Accept(Bytes) : $"HTTP {Status}");
+                break;
+            case TaskStatus.Faulted:
+                Finish(transfer.Exception!.GetBaseException().Message);
+                break;
+            case TaskStatus.Canceled:
+                Finish("The request was cancelled.");
+                break;
+            default:
+                if (now - _sentAt > Timeout)
+                    Abort("The request timed out.");
+                break;
         }
     }
 

@@ -242,14 +242,16 @@ public sealed class ModeEndTests : StateStage
 
         Assert.False(IsLocked);
         Assert.Equal("HideLock.", Notes.LastOrDefault(line => line is "ShowLock." or "HideLock."));
-        // The popup writes the refusal's line as it is shown; the general one lifts the lock itself as well.
+        // The popup writes the refusal's line as it is shown. The general one, whose line names the code, lifts the lock
+        // itself as well, so an end's own lift after it is a second one: the popup's alone would pass for it.
         int told = Lines.FindIndex(line => line.Contains(" recv Error: ", StringComparison.Ordinal));
-        int lifted = Lines.IndexOf("HideLock.");
+        int[] lifts = [.. Lines.Index().Where(line => line.Item == "HideLock.").Select(line => line.Index)];
+        int popupsOwn = told >= 0 && Lines[told].EndsWith($" {(HttpResponse.ResultCodeType)aCode}") ? 1 : 0;
         Assert.True(
             aLift switch
             {
-                LockLift.AfterPopup => told >= 0 && told < lifted,
-                LockLift.BeforePopup => lifted >= 0 && lifted < told,
+                LockLift.AfterPopup => told >= 0 && lifts.All(lift => lift > told) && lifts.Length > popupsOwn,
+                LockLift.BeforePopup => lifts.Length > 0 && lifts[0] < told,
                 _ => told < 0,
             },
             string.Join(" | ", Lines)

@@ -274,6 +274,8 @@ public sealed class RelayTests : LoggedWorld
     [InlineData("a relayed skill without its row", true)]
     [InlineData("a spawn without its actor", false)]
     [InlineData("a spawn without its actor", true)]
+    [InlineData("a summoned drone without its actor", false)]
+    [InlineData("a summoned drone without its actor", true)]
     [InlineData("a hull without the piece hit off", false)]
     [InlineData("a charge without its skill", false)]
     public void The_battle_s_developer_lines_wait_for_the_switch_and_missing_content_does_not(
@@ -310,6 +312,17 @@ public sealed class RelayTests : LoggedWorld
             "a spawn without its actor" => Run(
                 () => battle.SpwanPC(10009, Vector3.One, Quaternion.Identity),
                 "not find actor clientid: 10009"
+            ),
+            "a summoned drone without its actor" => Run(
+                () =>
+                {
+                    // The host knows the drone, but no drone row makes its model, so no actor comes of it.
+                    new Node("Drones").Add<zelTableDrone>();
+                    _host.m_UserList.Add(new() { m_DroneList = [new() { m_ClientID = 10010, m_Drone_id = 77 }] });
+                    battle.NetworkDroneSpwan(10010, 0);
+                    Step(10);
+                },
+                "not find actor clientid: 10010"
             ),
             "a hull without the piece hit off" => Run(
                 () => new Node("Hull").Add<zelActorFlesh>().DoFireFleshByName("Arm"),
