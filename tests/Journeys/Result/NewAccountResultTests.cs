@@ -131,7 +131,7 @@ public class NewAccountResultTests
     }
 
     /// <summary>Taps what the lessons, the results and their popups ask for, as a new player would.</summary>
-    private static void FollowWhatIsAsked(Game game)
+    internal static void FollowWhatIsAsked(Game game)
     {
         if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
         {
