@@ -25,7 +25,10 @@ internal static class Stages
         /// <summary>Pays a clear's gold and experience, to the episode drones too, and counts it for the missions.</summary>
         public ClearReward BookClear(StageRow stage, ClearReward clear)
         {
-            pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)stage.Type);
+            // The landing drill is flown as an episode stage, yet it is no stage of the story: missions that count
+            // cleared stages leave it out.
+            if (!stage.IsTutorial)
+                pilot.AdvanceMissions(MissionType.Stage_Clear, subType: (int)stage.Type);
             pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, subType: stage.Index);
             pilot.Add(UserAssetType.Gold, clear.gold);
             pilot.GainExp(clear.exp);

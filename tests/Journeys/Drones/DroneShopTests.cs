@@ -56,7 +56,7 @@ public sealed class DroneShopTests
             game.Tap("FrmCommonDronePopup/Close_Btn");
             game.WaitForGone("FrmCommonDronePopup");
 
-            // Glint goes on sale with the second stage, which the player has not cleared: its buy button takes no
+            // Glint goes on sale with the fourth stage, which the player has not cleared: its buy button takes no
             // touch.
             var glint = Row(Glint);
             Assert.True(glint.Node.FindDeep("Lock")!.ActiveInHierarchy);

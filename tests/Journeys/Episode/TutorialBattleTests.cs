@@ -209,7 +209,8 @@ public class TutorialBattleTests
 
     /// <summary>
     /// The first clear of 1-3, her first sortie with a drone, shows her beside its result while the drone's lesson
-    /// takes her to the lobby; Training, which the clear opened, is not announced by the result of a repeated play.
+    /// takes her to the lobby. The clear opens nothing, as the lesson takes the result past its notice of what opened,
+    /// and a repeated play announces nothing either.
     /// </summary>
     [Fact]
     public void TheFirstSortieWithADroneShowsThePilotAndARepeatAnnouncesNothing() =>
@@ -223,7 +224,7 @@ public class TutorialBattleTests
                     game.Tap("FrmLevelup/BGSprite");
                 game.Wait(1);
             }
-            Assert.Equal(OpenContentsType.Dungeon_Training, zelGlobalData.ms_ShowOpenStage);
+            Assert.Equal(OpenContentsType.None, zelGlobalData.ms_ShowOpenStage);
             AssertThePilotStandsBesideTheResult();
             game.Screenshot("Tutorial/DroneSortieResult");
             Follow(game, "BG_Black");

@@ -211,15 +211,16 @@ public class BetterGearIsNewsTests
 public class DroneSaleNoticeTests
 {
     private const int Pip = 50003,
-        Glint = 50102;
+        Glint = 50102,
+        Bubble = 50202;
 
     [Fact]
     public void EachNewSaleIsAnnouncedOnceOnTheReturnAfterItsClear() =>
         Journey.Play(game =>
         {
             game.ReachEpisodes();
-            // Stage 1 puts Pip on sale and stage 2 Glint; stage 3 puts none.
-            (int Stage, int[] Drones)[] clears = [(1, [Pip]), (2, [Glint]), (3, [])];
+            // Stage 1 puts Pip on sale and stage 4 Glint and Bubble; stages 2 and 3 put none.
+            (int Stage, int[] Drones)[] clears = [(1, [Pip]), (2, []), (3, []), (4, [Glint, Bubble])];
             foreach (var (stage, drones) in clears)
                 Assert.Equal(drones, AnnouncedAfterClearing(game, stage));
         });
@@ -232,6 +233,8 @@ public class DroneSaleNoticeTests
             game.ReachEpisodes(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
             Assert.Empty(AnnouncedAfterClearing(game, 1));
             Assert.Empty(AnnouncedAfterClearing(game, 2));
+            Assert.Empty(AnnouncedAfterClearing(game, 3));
+            Assert.Equal([Bubble], AnnouncedAfterClearing(game, 4));
         });
 
     /// <summary>Clears the stage, goes back to the lobby and gives the drones that the greeting's sale popup listed.</summary>

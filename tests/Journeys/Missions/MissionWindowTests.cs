@@ -82,8 +82,17 @@ public sealed class MissionWindowTests
             game.Screenshot("Missions/Mission-Daily");
             game.Screenshot("Missions/Mission-Daily-1080", 1920, 1080);
 
-            game.Tap(rows[0].FindDeep("Receive_Btn")!);
+            var claim = rows[0].FindDeep("Receive_Btn")!;
+            var spot = Aim.At(claim).Point!.Value;
+            game.Tap(claim);
             game.WaitFor("FrmRewardAlarmPopup");
+            // The claimed mission goes to the end of the list at once, and the next row's way to its mission comes
+            // under the pointer; a second click on the spot lands on the reward popup, which takes none in its first
+            // second, and leaves for no other screen.
+            game.WaitUntil(() => Read(Rows(game)[0], "Title_Label") == "Morning Patrol" && !LockWatch.IsLocked);
+            game.TapAt(spot);
+            Assert.Equal(GameState.Mission, zelMainSystem.Instance.m_GameState);
+            Assert.True(game.IsShown("FrmRewardAlarmPopup"), "the reward popup took the second click");
             Assert.Contains(ms_RewardDataList, line => line.item_id == 10032 && line.amount == 2);
             game.Screenshot("Missions/Mission-Reward");
             game.Wait(0.8f);

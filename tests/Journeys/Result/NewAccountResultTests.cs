@@ -4,6 +4,7 @@ namespace Ironlark.Journeys;
 public class NewAccountResultTests
 {
     private const int Pip = 50003;
+    private const int FlightHours = 2001;
 
     /// <summary>
     /// From the title, the download and the first pilot, through the training sortie, the lobby's lessons, stages 1-1
@@ -97,6 +98,8 @@ public class NewAccountResultTests
             }
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay));
             Assert.All(Enumerable.Range(1, 3), stage => Assert.True(zelGlobalData.GetEpisode(stage)?.star > 0));
+            // The week's count of cleared episode stages has the three stages, and not the landing drill.
+            Assert.Equal(3, zelGlobalData.GetMissionInfo(FlightHours)?.value);
         });
 
     private static void Stands(Game game, string when, string shot)
@@ -128,7 +131,7 @@ public class NewAccountResultTests
     }
 
     /// <summary>Taps what the lessons, the results and their popups ask for, as a new player would.</summary>
-    private static void FollowWhatIsAsked(Game game)
+    internal static void FollowWhatIsAsked(Game game)
     {
         if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
         {

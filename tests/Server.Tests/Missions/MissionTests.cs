@@ -29,6 +29,17 @@ public class MissionTests : ServerTest
         Assert.Equal([(DailyClear, 0), (DailyKills, 0), (AllDailies, 0)], InProgress(player));
     }
 
+    /// <summary>The landing drill is flown as an episode stage, yet it is no cleared stage of the story.</summary>
+    [Fact]
+    public void TheLandingDrillCountsAsNoClearedStage()
+    {
+        var player = NewPlayer();
+        player.Clear(StageRow.TutorialIndex);
+        Assert.Contains((DailyClear, 0), InProgress(player));
+        player.Clear(1);
+        Assert.Contains(DailyClear, Unrewarded(player));
+    }
+
     /// <summary>A kill report counts the monsters of the last play whose end was accepted, once, and no more.</summary>
     [Fact]
     public void KillsCountOnlyWhatTheLastAcceptedPlayHeld()

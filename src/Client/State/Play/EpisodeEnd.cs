@@ -25,7 +25,10 @@ public static class EpisodeEnd
                 Log.Error("StageTable is Null!: " + index);
             return false;
         }
-        zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
+        // The landing drill is played as an episode stage but counts as none, as the server counts it: otherwise the
+        // missions of cleared episode stages would show one clear more than the player made.
+        if (stage.m_Index != zelTableStage.Instance.m_Tutorial_StageID)
+            zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
         AddClearPoint(stage.m_Stage_grade);
         if (!aRepeat)

@@ -42,6 +42,32 @@ public sealed class EpisodeEndTests : StateStage
         Assert.Equal(complains, Errors.RemoveAll(line => line.Contains($"StageTable is Null!: {Unknown}")) > 0);
     }
 
+    /// <summary>The landing drill is played as an episode stage but counts for no mission of cleared stages.</summary>
+    [Theory]
+    [InlineData(Known, 1)]
+    [InlineData(9999, 0)]
+    public void OnlyAStageOfTheStoryCountsAsAClearedEpisodeStage(int aStage, int aCounted)
+    {
+        const int Clears = 2001;
+        zelTableStage.Instance.m_Stage = [new() { m_Index = aStage, m_Type = StageType.Dungeon_Episode }];
+        zelTableMission.Instance.m_Mission =
+        [
+            new()
+            {
+                m_Id = Clears,
+                m_Mission_type = MissionType.Stage_Clear,
+                m_Mission_sub_type = (int)StageType.Dungeon_Episode,
+                m_Mission_value = 25,
+            },
+        ];
+        ms_MissionListDoing = [new() { id = Clears, value = 0 }];
+        ms_PlayStageIndex = aStage;
+
+        EpisodeEnd.Book(Won(0, 0), false);
+
+        Assert.Equal(aCounted, GetMissionInfo(Clears)!.value);
+    }
+
     /// <summary>
     /// Dropped materials of one id are listed once with their sum, and never added to a line of another kind that
     /// happens to share the id: the drone pieces keep their own count.

@@ -1,0 +1,149 @@
+namespace Ironlark.Journeys;
+
+/// <summary>
+/// A new player is told of what the first stages open as it opens: the lessons of the first three stages come first,
+/// so those stages open nothing that a notice has to tell.
+/// </summary>
+public class FirstNoticesTests
+{
+    private const int Pip = 50003,
+        Glint = 50102,
+        Bubble = 50202;
+
+    /// <summary>
+    /// From the training sortie, by the lessons' own clicks, through stages 1-1 to 1-3 and on to 1-4: the drone shop
+    /// of the drone lesson offers Pip alone, the result of 1-4 announces training, and the lobby's greeting after it
+    /// announces the drones that 1-4 put on sale. No notice comes before.
+    /// </summary>
+    [Fact]
+    public void TrainingAndTheDronesOnSaleAreToldOfWhenTheyOpen() =>
+        Journey.Play(game =>
+        {
+            game.ReachFirstPilot("Skylark");
+            game.Tap("Select_Btn");
+            game.FlyTrainingSortie();
+            game.WaitForState(GameState.Lobby);
+
+            List<(int Cleared, OpenContentsType Opened)> opened = [];
+            List<(int Cleared, List<int> Drones)> onSale = [];
+            bool shopLooked = false;
+            for (int step = 0; step < 3000 && onSale.Count == 0; step++)
+            {
+                int cleared = zelGlobalData.ms_PlayEpisodeList.Count;
+                var state = zelMainSystem.Instance.m_GameState;
+                if (state == GameState.Single_Ingame)
+                {
+                    game.DefeatTheEnemies();
+                    if (!game.FollowTheRoute())
+                        game.Wait(1);
+                    continue;
+                }
+                if (!shopLooked && state == GameState.DroneShop && game.IsShown("FrmDroneShop/Buy_Btn"))
+                {
+                    game.Settle();
+                    // The lesson says that a drone is available: Glint waits for a later stage.
+                    Assert.True(ShopRow(Glint).Node.FindDeep("Lock")!.ActiveInHierarchy, "Glint is not on sale yet");
+                    Assert.False(ShopRow(Pip).Node.FindDeep("Lock")!.ActiveInHierarchy, "Pip is on sale");
+                    shopLooked = true;
+                }
+                if (game.IsShown("FrmEventMissionClearAlarmPopup/Part2/Main_Label"))
+                {
+                    game.Settle();
+                    opened.Add((cleared, zelGlobalData.ms_ShowOpenStage));
+                    Assert.Equal(
+                        zelGlobalData.GetStringByOpenContentsType(OpenContentsType.Dungeon_Training),
+                        game.TextOf("FrmEventMissionClearAlarmPopup/Part2/Main_Label")
+                    );
+                    game.Screenshot("Lobby/FirstNotices-TrainingOpen");
+                    game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
+                    game.WaitForGone("FrmEventMissionClearAlarmPopup");
+                    continue;
+                }
+                if (
+                    game.IsShown("FrmRewardAlarmPopup")
+                    && game.TextOf("FrmRewardAlarmPopup/Title_Label") == zelGlobalData.Str(Text.DroneShopTitle)
+                )
+                {
+                    onSale.Add((cleared, [.. zelGlobalData.ms_RewardDataList.Select(line => line.item_id)]));
+                    game.Settle();
+                    game.Screenshot("Lobby/FirstNotices-DronesOnSale");
+                    continue;
+                }
+                OnToTheFourthStage(game, state);
+            }
+
+            Assert.True(shopLooked, "the drone lesson led to the shop");
+            Assert.Equal([(4, OpenContentsType.Dungeon_Training)], opened);
+            var (after, drones) = Assert.Single(onSale);
+            Assert.Equal(4, after);
+            Assert.Equal([Glint, Bubble], drones);
+        });
+
+    private static zelGUI_DroneShop_ListItem ShopRow(int drone) =>
+        Scenes.FindAll<zelGUI_DroneShop_ListItem>().First(row => row.m_DroneID == drone && row.Node.ActiveInHierarchy);
+
+    /// <summary>
+    /// Follows the lessons; once they are over, goes from the lobby to 1-4 and from its result back to the lobby, past
+    /// the day's calendar and whatever else comes up.
+    /// </summary>
+    private static void OnToTheFourthStage(Game game, GameState state)
+    {
+        if (IsQuiet(game) && state == GameState.Single_IngameResult && IsResultDone() && game.CanTap("GotoLobby_Btn"))
+            game.Tap("GotoLobby_Btn");
+        else if (game.IsShown("FrmDailyCheckItem"))
+        {
+            game.Wait(0.8f);
+            game.Tap("FrmDailyCheckItem/Background_Black");
+        }
+        else if (game.CanTap("FrmDailyCheck/Close_Btn"))
+            game.Tap("FrmDailyCheck/Close_Btn");
+        else if (IsQuietLobby(game, state))
+        {
+            game.Tap("FrmLobby/Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+        }
+        else if (IsQuietMap(game, state))
+            game.Launch("Stage_4");
+        else
+            NewAccountResultTests.FollowWhatIsAsked(game);
+    }
+
+    private static bool IsResultDone() =>
+        Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState
+        == zelGUILogic_IngameResult.PopupCheckState.Finish;
+
+    /// <summary>Nothing asks for a touch: no lesson, which may be on its way yet, and no popup.</summary>
+    private static bool IsQuiet(Game game) =>
+        !game.IsShown("FrmTutorial")
+        && !zelMainSystem.Instance.IsShowPopup()
+        && !game.IsShown("FrmRewardAlarmPopup")
+        && !game.IsShown("FrmSimpleEquipPopup");
+
+    private static bool IsQuietLobby(Game game, GameState state)
+    {
+        if (
+            state != GameState.Lobby
+            || zelGlobalData.ms_PlayEpisodeList.Count >= 4
+            || Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()?.m_LobbyShowPopupState
+                != zelGUILogic_Lobby.LobbyShowPopupState.Finish
+            || !IsQuiet(game)
+        )
+            return false;
+        game.Settle();
+        return IsQuiet(game) && game.CanTap("FrmLobby/Episode_Btn");
+    }
+
+    private static bool IsQuietMap(Game game, GameState state)
+    {
+        if (
+            state != GameState.EpisodeMain
+            || zelGlobalData.ms_PlayEpisodeList.Count != 3
+            || !game.IsShown("FrmEpisodeMain")
+            || game.IsShown("FrmEpisodePopup")
+            || !IsQuiet(game)
+        )
+            return false;
+        game.Settle();
+        return IsQuiet(game) && game.CanTap("Stage_4");
+    }
+}
