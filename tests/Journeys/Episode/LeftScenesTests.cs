@@ -30,21 +30,40 @@ public class LeftScenesTests
             Assert.Empty(lobby.Kept());
         });
 
+    [Fact]
+    public void AStageLeftGoesWithItsActorsDronesAndBriefing() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
+            var stage = PlayAndGiveUp(game);
+            game.Settle();
+
+            Assert.Empty(stage.Kept());
+        });
+
     /// <summary>
-    /// Starts the first stage from its briefing, waits for the drone that the start calls out and gives the stage up.
+    /// Starts the first stage from its briefing, waits for the drone that the start calls out and gives the stage up;
+    /// the briefing and what the stage had are watched.
     /// </summary>
-    private static void PlayAndGiveUp(Game game)
+    private static Left PlayAndGiveUp(Game game)
     {
-        game.Launch("Stage_1");
+        game.Tap("Stage_1");
+        game.WaitFor("FrmEpisodePopup");
+        var briefing = Left.Watch(TheBriefing);
+        game.Tap("Ready_Btn");
+        game.WaitForState(GameState.Single_Ingame);
+        game.WaitFor("Attack_Btn");
         game.WaitForGone("GameStart");
         game.WaitUntil(() => zelGameSystem.Instance.m_DroneList.Count > 0);
         game.Settle();
+        var stage = Left.Watch(TheBattle).And(briefing);
         game.Key(Key.P);
         game.WaitFor("FrmIngamePauseMenu");
         game.Tap("EXIT_Btn");
         game.Tap("FrmIngameDie/Okay_Btn");
         game.WaitForState(GameState.EpisodeMain);
         game.WaitFor("FrmEpisodeMain");
+        return stage;
     }
 
     private static IEnumerable<(string, object)> LobbyMainAndItsNodes()
@@ -53,6 +72,22 @@ public class LeftScenesTests
         yield return ("the lobby's main", main);
         foreach (var node in main.Node.Root.SelfAndDescendants())
             yield return ($"the lobby's node {node.Path}", node);
+    }
+
+    private static IEnumerable<(string, object)> TheBriefing()
+    {
+        yield return ("the stage's briefing", Ironlark.Client.Windows.Shown<zelGUILogic_EpisodePopup>()!);
+    }
+
+    private static IEnumerable<(string, object)> TheBattle()
+    {
+        var battle = zelGameSystem.Instance;
+        yield return ("the battle", battle);
+        foreach (var actor in battle.GetAllActorList(aDieCheck: false))
+            yield return ($"the actor {actor.Node.Path}", actor);
+        foreach (var drone in battle.m_DroneList)
+            yield return ($"the drone {drone.Node.Path}", drone);
+        yield return ("the stage's HUD", zelGameSystem.ms_GUIIngame!);
     }
 
     /// <summary>Objects watched by weak references alone, so that watching them keeps none.</summary>
@@ -66,8 +101,17 @@ public class LeftScenesTests
         {
             var left = new Left();
             foreach (var (what, item) in objects())
+            {
+                Assert.True(item is not null, $"{what} is there to watch");
                 left._watched.Add((what, new WeakReference(item)));
+            }
             return left;
+        }
+
+        public Left And(Left other)
+        {
+            _watched.AddRange(other._watched);
+            return this;
         }
 
         /// <summary>What a full collection has not taken.</summary>
