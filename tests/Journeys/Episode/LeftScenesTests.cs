@@ -12,6 +12,22 @@ public class LeftScenesTests
         Glint = 50102;
 
     [Fact]
+    public void TheStartUpGoesOnceThePlayerIsInTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.WaitUntil(() => zelPatchMain.InstanceOrNull is not null);
+            var startUp = Left.Watch(TheStartUp);
+            game.ReachTitle();
+            game.Enlist();
+            game.SignIn();
+            game.Tap("Select_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.Settle();
+
+            Assert.Empty(startUp.Kept());
+        });
+
+    [Fact]
     public void TheLobbyLeftForAStageGoesOnceThePlayerIsBack() =>
         Journey.Play(game =>
         {
@@ -64,6 +80,14 @@ public class LeftScenesTests
         game.WaitForState(GameState.EpisodeMain);
         game.WaitFor("FrmEpisodeMain");
         return stage;
+    }
+
+    private static IEnumerable<(string, object)> TheStartUp()
+    {
+        var main = zelPatchMain.Instance;
+        yield return ("the start-up's main", main);
+        foreach (var node in main.Node.Root.SelfAndDescendants())
+            yield return ($"the start-up's node {node.Path}", node);
     }
 
     private static IEnumerable<(string, object)> LobbyMainAndItsNodes()
