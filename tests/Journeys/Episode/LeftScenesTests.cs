@@ -31,9 +31,18 @@ public class LeftScenesTests
     public void TheLobbyLeftForAStageGoesOnceThePlayerIsBack() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
-            game.Settle();
-            var lobby = Left.Watch(LobbyMainAndItsNodes);
+            game.ReachLobby(prepare: api =>
+            {
+                game.EquipDrones(api.UserIndex, Pip, Glint);
+                // Far enough for the events, which the banner opens.
+                api.ClearStages(4);
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            game.WaitUntil(() =>
+                Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!.m_LobbyShowPopupState
+                == zelGUILogic_Lobby.LobbyShowPopupState.Finish
+            );
+            var lobby = VisitTheEvents(game);
 
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
@@ -57,10 +66,25 @@ public class LeftScenesTests
             Assert.Empty(stage.Kept());
         });
 
+    /// <summary>Opens the events from the lobby's banner and closes them; the lobby and the events are watched.</summary>
+    // Not inlined, so that no frame of the script holds the window it tapped.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Left VisitTheEvents(Game game)
+    {
+        game.Tap("Banner01_Btn");
+        game.WaitFor("FrmEvent");
+        game.Settle();
+        var lobby = Left.Watch(LobbyMainAndItsNodes);
+        game.Tap("FrmEvent/Close_Btn");
+        game.WaitForGone("FrmEvent");
+        return lobby;
+    }
+
     /// <summary>
     /// Starts the first stage from its briefing, waits for the drone that the start calls out and gives the stage up;
     /// the briefing and what the stage had are watched.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static Left PlayAndGiveUp(Game game)
     {
         game.Tap("Stage_1");
@@ -96,6 +120,7 @@ public class LeftScenesTests
         yield return ("the lobby's main", main);
         foreach (var node in main.Node.Root.SelfAndDescendants())
             yield return ($"the lobby's node {node.Path}", node);
+        yield return ("the events window", Ironlark.Client.Windows.Shown<zelGUILogic_Event>()!);
     }
 
     private static IEnumerable<(string, object)> TheBriefing()
