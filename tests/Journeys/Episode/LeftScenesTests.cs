@@ -64,6 +64,8 @@ public class LeftScenesTests
             game.Settle();
 
             Assert.Empty(stage.Kept());
+            // A picture that is not destroyed keeps its image on the graphics card until the renderer finds it unused.
+            Assert.False(stage.Pictures.Any(picture => picture.IsAlive), "the pilot's portrait goes with the battle");
         });
 
     /// <summary>Opens the events from the lobby's banner and closes them; the lobby and the events are watched.</summary>
@@ -97,6 +99,8 @@ public class LeftScenesTests
         game.WaitUntil(() => zelGameSystem.Instance.m_DroneList.Count > 0);
         game.Settle();
         var stage = Left.Watch(TheBattle).And(briefing);
+        game.WaitUntil(() => ThePortraits().Any());
+        stage.Pictures.AddRange(ThePortraits());
         game.Key(Key.P);
         game.WaitFor("FrmIngamePauseMenu");
         game.Tap("EXIT_Btn");
@@ -128,6 +132,14 @@ public class LeftScenesTests
         yield return ("the stage's briefing", Ironlark.Client.Windows.Shown<zelGUILogic_EpisodePopup>()!);
     }
 
+    /// <summary>The pictures that the battle's cameras drew for the HUD: the pilot's portrait.</summary>
+    private static IEnumerable<RenderTexture> ThePortraits() =>
+        zelGameSystem
+            .ms_GUIIngame!.m_Window.Node.GetAllInChildren<Picture>(includeInactive: true)
+            .Select(picture => picture.Texture)
+            .OfType<RenderTexture>()
+            .Distinct();
+
     private static IEnumerable<(string, object)> TheBattle()
     {
         var battle = zelGameSystem.Instance;
@@ -143,6 +155,9 @@ public class LeftScenesTests
     private sealed class Left
     {
         private readonly List<(string What, WeakReference Object)> _watched = [];
+
+        /// <summary>Pictures that must be destroyed with their scene, which the watch holds.</summary>
+        public List<RenderTexture> Pictures { get; } = [];
 
         // Not inlined, so that no frame of the script holds what the watch lists.
         [MethodImpl(MethodImplOptions.NoInlining)]
@@ -160,6 +175,7 @@ public class LeftScenesTests
         public Left And(Left other)
         {
             _watched.AddRange(other._watched);
+            Pictures.AddRange(other.Pictures);
             return this;
         }
 
