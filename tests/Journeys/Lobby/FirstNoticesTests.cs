@@ -10,10 +10,13 @@ public class FirstNoticesTests
         Glint = 50102,
         Bubble = 50202;
 
+    /// <summary>The clears after which the supernova's lesson comes.</summary>
+    private const int SuperNovaLessonAfter = 5;
+
     /// <summary>
     /// From the training sortie, by the lessons' own clicks, through stages 1-1 to 1-3 and on to 1-4: the drone shop
     /// of the drone lesson offers Pip alone, the result of 1-4 announces training, and the lobby's greeting after it
-    /// announces the drones that 1-4 put on sale. No notice comes before.
+    /// announces the drones that 1-4 put on sale. No notice comes before, and nothing opens untold.
     /// </summary>
     [Fact]
     public void TrainingAndTheDronesOnSaleAreToldOfWhenTheyOpen() =>
@@ -74,10 +77,72 @@ public class FirstNoticesTests
 
             Assert.True(shopLooked, "the drone lesson led to the shop");
             Assert.Equal([(4, OpenContentsType.Dungeon_Training)], opened);
+            // Nothing that these clears opened went untold: each door was the notice of the clear that opened it, but
+            // the shop, which the lobby offers from the start, and the supernova, which its own lesson brings.
+            Assert.Equal(DoorsOpenedBy(4, but: [OpenContentsType.Shop, OpenContentsType.SuperNova]), opened);
             var (after, drones) = Assert.Single(onSale);
             Assert.Equal(4, after);
             Assert.Equal([Glint, Bubble], drones);
         });
+
+    /// <summary>
+    /// The outposts open with a stage that opens nothing else: its card and its result name them, and GO NOW leads to
+    /// them.
+    /// </summary>
+    [Fact]
+    public void TheOutpostsAreToldOfByTheClearThatOpensThem() =>
+        Journey.Play(game =>
+        {
+            // She has played the stages before it, and taken the lessons that came with them: the supernova's follows
+            // the fifth clear.
+            game.ReachLobby(
+                prepare: api => api.ClearStages(OutpostsOpener.m_Index - 1),
+                tutorialsLeft: group =>
+                    group == TutorialGroupState.TU_F_SuperNova && OutpostsOpener.m_Index - 1 < SuperNovaLessonAfter
+            );
+            var opener = OutpostsOpener;
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            string card = $"Stage_{opener.m_Stage_id}";
+            Assert.Equal("Outpost\n OPEN", game.TextOf($"{card}/Stage{opener.m_Stage_id}_ContentsOpen"));
+            game.Screenshot("Episode/CardOpensTheOutposts");
+            game.Launch(card);
+            OpenedContentTests.WinTheStage(game);
+            game.WaitFor("FrmIngameResult");
+            game.WaitUntil(() =>
+            {
+                if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                return game.CanTap("FrmEventMissionClearAlarmPopup/Okay_Btn");
+            });
+            game.Settle();
+            Assert.Equal("Outpost", game.TextOf("FrmEventMissionClearAlarmPopup/Part2/Main_Label"));
+            game.Screenshot("Result/OutpostsUnlocked");
+            game.Tap("FrmEventMissionClearAlarmPopup/Okay_Btn");
+            game.WaitForState(GameState.Outpost_Ready, 60);
+            game.WaitFor("FrmOutpost", 60);
+        });
+
+    private static zelTableStage.Stage OutpostsOpener =>
+        zelTableStage.Instance.GetStageLimitByDungeon((int)OpenContentsType.Dungeon_Outpost)!;
+
+    /// <summary>
+    /// What the first clears of the stages up to the given one open, in the order of the clears, but what is told
+    /// otherwise: the battle zone's hub is told of by its own doors.
+    /// </summary>
+    private static List<(int Cleared, OpenContentsType Door)> DoorsOpenedBy(int last, OpenContentsType[] but) =>
+        [
+            .. Enumerable
+                .Range(1, last)
+                .SelectMany(stage =>
+                    zelTableStage
+                        .Instance.GetStageByIndex(stage)!
+                        .m_Open_zone.Select(zone => (stage, (OpenContentsType)zone))
+                )
+                .Where(door => door.Item2 != OpenContentsType.PvpZone && !but.Contains(door.Item2)),
+        ];
 
     private static zelGUI_DroneShop_ListItem ShopRow(int drone) =>
         Scenes.FindAll<zelGUI_DroneShop_ListItem>().First(row => row.m_DroneID == drone && row.Node.ActiveInHierarchy);

@@ -50,7 +50,7 @@ public class OpenedContentTests
             game.WaitFor("FrmClanList");
         });
 
-    private static void WinTheStage(Game game)
+    internal static void WinTheStage(Game game)
     {
         for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
         {

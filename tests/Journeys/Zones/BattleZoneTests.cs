@@ -9,7 +9,7 @@ public class BattleZoneTests
     public void TheTilesShowTheirStatesAndAClosedSupplyBaseSaysSo() =>
         Journey.Play(game =>
         {
-            // Nine stages open the outposts, training, the PvP zone and the supply base, but not the raids.
+            // Nine stages open training, the PvP zone and the supply base, but not the outposts or the raids.
             game.ReachLobby(prepare: api => api.ClearStages(9));
             game.Settle();
             game.Network.Answer("/server/dungeon", """{"result_code":171}""");
@@ -19,20 +19,24 @@ public class BattleZoneTests
             game.WaitFor("FrmBattleZone");
             game.Settle();
             // The supply base's closed code, answered to every mode, closes the others with a word and asks each once.
-            Assert.Equal(asked + 3, game.Network.CountOf("/server/dungeon"));
+            Assert.Equal(asked + 2, game.Network.CountOf("/server/dungeon"));
             Assert.False(LockWatch.IsLocked, "the check lifts its lock");
 
             // A lock names its stage as the episode map's tabs do: the fleet waits for the first stage of Normal.
             Assert.Equal(
-                ("2-5 to unlock", "Normal 1-1 to unlock"),
-                (game.TextOf("BattleZone04_LevelLimit"), game.TextOf("BattleZone09_LevelLimit"))
+                ("Normal 1-2 to unlock", "2-5 to unlock", "Normal 1-1 to unlock"),
+                (
+                    game.TextOf("BattleZone01_LevelLimit"),
+                    game.TextOf("BattleZone04_LevelLimit"),
+                    game.TextOf("BattleZone09_LevelLimit")
+                )
             );
             Assert.True(game.IsShown("BattleZone07_COMMINGSOON"), "the A-unit is to come");
             // Its tile says that it is more than the supernovas, where she flies the walker already.
             Assert.True(game.Reads("A-Unit Missions") && game.Reads("Walker sorties beyond the supernovas"));
             // The tile coming later goes by the name its lesson has, not by the mode's code.
             Assert.True(game.Reads("Tower Trial") && !game.Reads("MOTOP"));
-            Assert.False(game.IsShown("BattleZone01_LevelLimit"), "the outposts are open");
+            Assert.False(game.IsShown("BattleZone02_LevelLimit"), "training is open");
             Assert.False(game.CanTap("BattleZone_04"), "a locked tile takes no touch");
             game.Screenshot("Zones/BattleZone");
 
@@ -144,7 +148,7 @@ public class BattleZoneTests
     public void TheOpenCheckHoldsTheInputForEachModeItAsks() =>
         Journey.Play(game =>
         {
-            // Nine stages open the supply base, the outposts and training to be asked, but not the raids.
+            // Nine stages open the supply base and training to be asked, but not the outposts or the raids.
             game.ReachLobby(prepare: api => api.ClearStages(9));
             game.Settle();
             var locks = game.LockLines(() =>
@@ -154,7 +158,7 @@ public class BattleZoneTests
                 game.WaitFor("FrmBattleZone");
                 game.Settle();
             });
-            Assert.Equal(3, locks.Count(line => line == "ShowLock."));
+            Assert.Equal(2, locks.Count(line => line == "ShowLock."));
             Assert.Equal("HideLock.", locks[^1]);
             Assert.False(LockWatch.IsLocked, "the check lifts its lock");
         });
