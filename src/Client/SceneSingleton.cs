@@ -25,15 +25,26 @@ public abstract class SceneSingleton<T> : Component
         {
             if (s_instance.IsAlive)
                 return s_instance;
-            s_instance = Scenes.Find<T>();
-            if (s_instance is null)
+            if (Remember(Scenes.Find<T>()) is null)
                 s_whenMissing?.Write();
             return s_instance;
         }
     }
 
     /// <summary>The controller if the scenes hold one, without a word where they do not.</summary>
-    protected static T? Existing => s_instance.IsAlive ? s_instance : s_instance = Scenes.Find<T>();
+    protected static T? Existing => s_instance.IsAlive ? s_instance : Remember(Scenes.Find<T>());
+
+    // Let go of with its scene: the last stage's battle, say, would otherwise stay whole until the next one is asked for.
+    private static T? Remember(T? aFound)
+    {
+        s_instance = aFound;
+        aFound?.WhenDestroyed(() =>
+        {
+            if (s_instance == aFound)
+                s_instance = null;
+        });
+        return aFound;
+    }
 }
 
 /// <summary>The line a scene controller writes when it is asked for and the scenes hold none.</summary>

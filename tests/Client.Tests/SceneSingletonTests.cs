@@ -97,6 +97,32 @@ public sealed class SceneSingletonTests : LoggedWorld
         Assert.Empty(Lines);
     }
 
+    /// <summary>A controller goes with its scene, though nothing has asked for one since.</summary>
+    [Fact]
+    public void A_controller_destroyed_with_its_scene_is_let_go()
+    {
+        var controller = FoundAndDestroyed();
+        // The frame's lists of components let go of it as the next frame runs.
+        Step();
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(controller.IsAlive);
+    }
+
+    // Not inlined, so that no frame of the test holds the controller or its scene.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference FoundAndDestroyed()
+    {
+        var scene = new Node("Battle");
+        var controller = scene.Add<zelCameraShakeSystem>();
+        Assert.Same(controller, zelCameraShakeSystem.Instance);
+        scene.Destroy();
+        return new(controller);
+    }
+
     private static object?[] Case(Func<object?> lookup, Action use, string? name, bool error) =>
         [name ?? "silent", lookup, use, name is null ? null : $"Failed to get {name} Instance", error];
 }

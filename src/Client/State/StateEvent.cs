@@ -2,7 +2,8 @@ namespace Ironlark.Client;
 
 /// <summary>
 /// A change of the player state that screens follow. The state raises it where it books the change, at once and
-/// without knowing who listens; each listener is called while it says it listens, and dropped once its owner is gone.
+/// without knowing who listens; each listener is called while it says it listens, and dropped when its owner is
+/// destroyed.
 /// </summary>
 public sealed class StateEvent<T>
 {
@@ -13,16 +14,20 @@ public sealed class StateEvent<T>
     /// <summary>Calls the handler on each change while it listens; replaces what the owner followed here before.</summary>
     public void Follow(EngineObject aOwner, Func<bool> aListening, Action<T> aHandler)
     {
-        Forget(aOwner);
-        m_Listeners.Add(new Listener(aOwner, aListening, aHandler));
+        // Dropped with its owner, not at the next change: a change that is seldom raised (the manner mode) would
+        // otherwise keep every scene that followed it, whole, until then.
+        if (Forget(aOwner) == 0)
+            aOwner.WhenDestroyed(() => Forget(aOwner));
+        if (aOwner.IsAlive)
+            m_Listeners.Add(new Listener(aOwner, aListening, aHandler));
     }
 
-    public void Forget(EngineObject aOwner) => m_Listeners.RemoveAll(listener => listener.Owner == aOwner);
+    /// <returns>How many listeners the owner had here.</returns>
+    public int Forget(EngineObject aOwner) => m_Listeners.RemoveAll(listener => listener.Owner == aOwner);
 
     /// <summary>Calls the listeners in the order they started to follow.</summary>
     public void Raise(T aChange)
     {
-        m_Listeners.RemoveAll(listener => !listener.Owner.IsAlive);
         foreach (var listener in m_Listeners.ToArray())
         {
             if (listener.Listening())
@@ -39,7 +44,7 @@ public sealed class StateEvent
     public void Follow(EngineObject aOwner, Func<bool> aListening, Action aHandler) =>
         m_Change.Follow(aOwner, aListening, _ => aHandler());
 
-    public void Forget(EngineObject aOwner) => m_Change.Forget(aOwner);
+    public int Forget(EngineObject aOwner) => m_Change.Forget(aOwner);
 
     public void Raise() => m_Change.Raise(true);
 }

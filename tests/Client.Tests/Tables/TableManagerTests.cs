@@ -34,6 +34,30 @@ public sealed class TableManagerTests : LoggedWorld
         Assert.Empty(Lines);
     }
 
+    /// <summary>A table dropped with a scene goes from memory, though nothing has asked for the table since.</summary>
+    [Fact]
+    public void ATableDroppedBetweenScenesIsLetGo()
+    {
+        var template = Node.CreateTemplate(zelTableTip.ms_TableName);
+        template.Add<zelTableTip>();
+        TestBundles.Offer($"tables{zelGlobalData.Instance.m_GlobalTableType}_1.1.1", template);
+        var table = Watch(() => zelTableTip.InstanceOrNull);
+
+        _manager.ClearRes();
+        // The frame's lists of components let go of it as the next frame runs.
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(table.IsAlive);
+    }
+
+    // Not inlined, so that no frame of the test holds the table.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference Watch(Func<object?> aFind) =>
+        new(aFind() ?? throw new InvalidOperationException("There is nothing to watch."));
+
     [Fact]
     public void WithoutTheManagerItsCallersAreWarnedOf()
     {

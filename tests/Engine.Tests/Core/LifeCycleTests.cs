@@ -25,6 +25,25 @@ public sealed class LifeCycleTests : WorldTest
     }
 
     [Fact]
+    public void WhatAnObjectHandedOutEndsOnceWithItAfterItsHooks()
+    {
+        var node = new Node("a");
+        var probe = node.Add<Probe>();
+        var child = node.AddChild("b");
+        node.WhenDestroyed(() => Trace.Add("a ended"));
+        probe.WhenDestroyed(() => Trace.Add("probe ended"));
+        child.WhenDestroyed(() => Trace.Add("b ended"));
+        AssertTrace("a create", "a enable");
+
+        node.Destroy();
+        Step();
+        AssertTrace("a start", "a update", "a late", "a disable", "a destroy", "a ended", "probe ended", "b ended");
+        Step();
+        child.WhenDestroyed(() => Trace.Add("b ended late"));
+        AssertTrace("b ended late");
+    }
+
+    [Fact]
     public void TemplatesAreInertAndInactiveCopiesWakeWhenFirstActivated()
     {
         var template = Node.CreateTemplate("t");

@@ -73,7 +73,12 @@ public partial class zelGameSystem
             default:
                 Windows.Get<zelGUILogic_IngameResult>()?.InitWindow();
                 ms_GUIIngame = Windows.Get<zelGUILogic_Ingame>();
-                ms_GUIIngame?.InitWindow();
+                if (ms_GUIIngame is { } hud)
+                {
+                    // The HUD goes with the stage's scene, and the stage's fighters that it shows with it.
+                    hud.WhenDestroyed(() => ms_GUIIngame = ms_GUIIngame == hud ? null : ms_GUIIngame);
+                    hud.InitWindow();
+                }
                 Windows.Get<zelGUILogic_IngameStageInfo>()?.InitWindow();
                 if (!m_AlreadyStory && m_GameStart_SpawnSceneEffect != 0)
                     Windows.Get<zelGUILogic_Skip>()?.InitWindow();

@@ -16,6 +16,9 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
 
     private readonly Dictionary<string, OnResponseEvent> m_OnResponseMap = [];
 
+    /// <summary>How many requests on each path wait for their reply.</summary>
+    private readonly Dictionary<string, int> m_Awaited = [];
+
     // The retry popup locks the input, which a sender that had not locked it would never undo up to the title, where
     // the cover does not close on its own; past it the cover's own close time lifts it.
     private bool _unlockOnReply;
@@ -35,6 +38,7 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
     {
         m_Http.Drop();
         m_OnResponseMap.Clear();
+        m_Awaited.Clear();
         _unlockOnReply = false;
     }
 
@@ -67,7 +71,10 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
         // A request that nobody waits for leaves the path's callback in place: taken over, it would rob a caller
         // that still waits for an earlier request of this path of its reply, and leave that caller stuck.
         if (aOnResponse != null)
+        {
             AddOnResponseEvent(command.Path, aOnResponse);
+            m_Awaited[command.Path] = m_Awaited.GetValueOrDefault(command.Path) + 1;
+        }
         m_Http.Send(new(command.Path, HttpJson.Write(aRequest), IsAwaited: aOnResponse != null));
         HttpLog.Sent(command.Type, aLogDetail);
     }
@@ -94,8 +101,27 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
             zelMainSystem.HideLock();
         _unlockOnReply = false;
         if (aRequest.IsAwaited)
-            m_OnResponseMap.GetValueOrDefault(command.Path)?.Invoke(this, command.Type, reply);
+            TakeHandler(command.Path)?.Invoke(this, command.Type, reply);
         return true;
+    }
+
+    /// <summary>
+    /// The handler of a path's reply. It is let go of with the last reply that the path awaits, before it runs, so
+    /// that one which sends again on the path stays for that reply: kept on, the handler of a screen long gone, with
+    /// all it holds, would stay until the path was next used.
+    /// </summary>
+    private OnResponseEvent? TakeHandler(string aPath)
+    {
+        var handler = m_OnResponseMap.GetValueOrDefault(aPath);
+        int awaited = m_Awaited.GetValueOrDefault(aPath) - 1;
+        if (awaited > 0)
+            m_Awaited[aPath] = awaited;
+        else
+        {
+            m_Awaited.Remove(aPath);
+            m_OnResponseMap.Remove(aPath);
+        }
+        return handler;
     }
 
     private static HttpResponse.Response? Decode(HttpCommand aCommand, string aRecvData)

@@ -22,11 +22,22 @@ public sealed partial class zelPatchMain
 
     private void StartPatch()
     {
-        Loader.OnLoadFromWebError = (_, _) => EndWith(Text.Notice, Str(Text.DownloadFailed));
-        Loader.OnDownloadError = (_, _) => DownLoadErrorCheck(aDelay: false);
-        Loader.OnDownloadDelayError = _ => DownLoadErrorCheck(aDelay: true);
-        Loader.OnDownloadComplete = _ => SetViewMode(ViewMode.patch_finish);
-        Loader.OnDownloading = OnDownloadingEvent;
+        var loader = Loader;
+        loader.OnLoadFromWebError = (_, _) => EndWith(Text.Notice, Str(Text.DownloadFailed));
+        loader.OnDownloadError = (_, _) => DownLoadErrorCheck(aDelay: false);
+        loader.OnDownloadDelayError = _ => DownLoadErrorCheck(aDelay: true);
+        loader.OnDownloadComplete = _ => SetViewMode(ViewMode.patch_finish);
+        loader.OnDownloading = OnDownloadingEvent;
+        // The loader lasts the whole run; its callbacks would keep the start-up screen after it has gone.
+        WhenDestroyed(() =>
+            (
+                loader.OnLoadFromWebError,
+                loader.OnDownloadError,
+                loader.OnDownloadDelayError,
+                loader.OnDownloadComplete,
+                loader.OnDownloading
+            ) = (null, null, null, null, null)
+        );
         SetViewMode(ViewMode.patch);
     }
 

@@ -32,9 +32,22 @@ public abstract class zelTableObject<T> : zelTableObject
 
     /// <summary>The table, or null before the patch has brought its bundle.</summary>
     public static T? InstanceOrNull =>
-        ms_Table.IsAlive ? ms_Table : ms_Table = zelTableManager.Instance?.GetTableObject(ms_TableName) as T;
+        ms_Table.IsAlive ? ms_Table : Remember(zelTableManager.Instance?.GetTableObject(ms_TableName) as T);
 
-    protected override void OnCreate() => ms_Table = (T)this;
+    protected override void OnCreate() => Remember((T)this);
+
+    // Let go of when it is dropped between scenes: kept until the table was next asked for, a dropped table held all
+    // its rows a second time beside the new one.
+    private static T? Remember(T? aTable)
+    {
+        ms_Table = aTable;
+        aTable?.WhenDestroyed(() =>
+        {
+            if (ms_Table == aTable)
+                ms_Table = null;
+        });
+        return aTable;
+    }
 }
 
 /// <summary>Gives a table class the name of its template.</summary>

@@ -17,9 +17,6 @@ public abstract class WindowLogic : Component
 
     protected virtual string WindowName => "Frm" + GetType().Name[ClassPrefix.Length..];
 
-    /// <summary>What this window stops following when it is destroyed.</summary>
-    private readonly List<Action> m_Unfollow = [];
-
     /// <summary>Loads and binds the window, unless that is done.</summary>
     /// <returns>False if the window cannot be loaded.</returns>
     public bool InitWindow()
@@ -49,24 +46,10 @@ public abstract class WindowLogic : Component
     /// Runs a refresh on each change that the state raises, while the window is loaded, until it is destroyed. Call it
     /// from <see cref="Bind"/>, and read the current value on show: the state raises only changes.
     /// </summary>
-    protected void Follow(StateEvent aChange, Action aRefresh)
-    {
-        aChange.Follow(this, () => m_Init, aRefresh);
-        m_Unfollow.Add(() => aChange.Forget(this));
-    }
+    protected void Follow(StateEvent aChange, Action aRefresh) => aChange.Follow(this, () => m_Init, aRefresh);
 
     /// <inheritdoc cref="Follow(StateEvent, Action)"/>
-    protected void Follow<T>(StateEvent<T> aChange, Action<T> aRefresh)
-    {
-        aChange.Follow(this, () => m_Init, aRefresh);
-        m_Unfollow.Add(() => aChange.Forget(this));
-    }
-
-    protected override void OnDestroy()
-    {
-        m_Unfollow.ForEach(unfollow => unfollow());
-        m_Unfollow.Clear();
-    }
+    protected void Follow<T>(StateEvent<T> aChange, Action<T> aRefresh) => aChange.Follow(this, () => m_Init, aRefresh);
 
     /// <summary>Finds the widgets and attaches the handlers; runs once for each load of the window.</summary>
     protected abstract void Bind(WindowBinder window);

@@ -49,6 +49,44 @@ public sealed class ReplyDispatchTests : StateStage
         Assert.NotEqual(0, heard);
     }
 
+    private static readonly List<string> s_heard = [];
+
+    /// <summary>
+    /// The later of two requests on a path takes both replies, and its callback, with all it holds, goes with the last
+    /// reply that the path awaits.
+    /// </summary>
+    [Fact]
+    public void ACallbackIsLetGoWithTheLastReplyItWaitsFor()
+    {
+        Answer("/server/time");
+        s_heard.Clear();
+        var callbacks = SendTwice();
+        Run(1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.Equal(["second", "second"], s_heard);
+        Assert.DoesNotContain(callbacks, callback => callback.IsAlive);
+    }
+
+    // Not inlined, so that no frame of the test holds the callbacks.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] SendTwice()
+    {
+        Hearer first = new("first"),
+            second = new("second");
+        HttpNetwork.Instance.Send_ServerTime(first.Hear);
+        HttpNetwork.Instance.Send_ServerTime(second.Hear);
+        return [new(first), new(second)];
+    }
+
+    private sealed class Hearer(string aName)
+    {
+        public void Hear(HttpNetwork aSender, HttpRequest.CommandType aCommand, HttpResponse.Response aReply) =>
+            s_heard.Add(aName);
+    }
+
     /// <summary>
     /// Past the title, a request sent again from the popup waits under the lock, and the reply leaves it to its
     /// caller: a caller that never locked has the cover close on its own.

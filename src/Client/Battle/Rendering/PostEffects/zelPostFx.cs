@@ -75,6 +75,13 @@ public sealed class zelPostFx : Component, IImageEffect
 
     protected override void OnUpdate() => UpdateDOF();
 
+    // The last camera bound would otherwise keep its whole scene, a left battle's, say, after the scene has gone.
+    protected override void OnDestroy()
+    {
+        if (ms_CurrentPostFx == this)
+            ms_CurrentPostFx = null;
+    }
+
     private void MoveFocus(zelPostFxSystem.FocusSettings aFocus, float aShare)
     {
         aFocus.FocalLengthMultiplier = float.Lerp(aFocus.FocalLengthMultiplier, m_FocalLengthMultiplier, aShare);
