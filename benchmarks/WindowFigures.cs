@@ -182,6 +182,7 @@ internal static class WindowFigures
                 )
             );
             BattleFigures.GiveUp(game);
+            watch.LetGo();
 
             // The long run at the player's level, before anything else is drawn: battles 3 and 30 in the state of the
             // battle figure, the same crowd fighting at the first size; the live heap on the map after battle 20 and
@@ -233,6 +234,7 @@ internal static class WindowFigures
                     TimeSizes(game, window, "battle", watch, () => costs.AddRange(TimeParts(game, window, watch)))
                 );
                 BattleFigures.GiveUp(game);
+                watch.LetGo();
                 // Back to the player's quality, and once more the state of the battle figure, to see what Best left.
                 zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
                 ChooseRecordedResolution();
