@@ -65,6 +65,9 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
         m_MainBackGround.OrNull()?.Destroy();
         m_LobbyEnv_Effect.OrNull()?.Destroy();
         (m_MainBackGround, m_LobbyEnv_Effect) = (null, null);
+        // Left alive, the boss's view would keep its image on the graphics card until the renderer found it unused.
+        m_ReadyView?.Destroy();
+        m_ReadyView = null;
     }
 
     /// <summary>Makes a set piece current and finds its anchors.</summary>

@@ -16,6 +16,18 @@ public sealed class LobbyDroneTests : LoggedWorld
 
 public sealed class LobbySetPieceTests : LoggedWorld
 {
+    [Fact]
+    public void The_view_of_a_stages_boss_goes_with_the_lobby()
+    {
+        var lobby = new Node("Lobby").Add<zelLobbyMain>();
+        var view = lobby.m_ReadyView = new RenderTexture(960, 540);
+
+        lobby.Node.Destroy();
+        Step();
+
+        Assert.False(view.IsAlive);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]

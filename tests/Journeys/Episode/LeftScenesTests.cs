@@ -31,9 +31,18 @@ public class LeftScenesTests
     public void TheLobbyLeftForAStageGoesOnceThePlayerIsBack() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
-            game.Settle();
-            var lobby = Left.Watch(LobbyMainAndItsNodes);
+            game.ReachLobby(prepare: api =>
+            {
+                game.EquipDrones(api.UserIndex, Pip, Glint);
+                // Far enough for the events, which the banner opens.
+                api.ClearStages(4);
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            game.WaitUntil(() =>
+                Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!.m_LobbyShowPopupState
+                == zelGUILogic_Lobby.LobbyShowPopupState.Finish
+            );
+            var lobby = VisitTheEvents(game);
 
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
@@ -55,12 +64,29 @@ public class LeftScenesTests
             game.Settle();
 
             Assert.Empty(stage.Kept());
+            // A picture that is not destroyed keeps its image on the graphics card until the renderer finds it unused.
+            Assert.False(stage.Pictures.Any(picture => picture.IsAlive), "the pilot's portrait goes with the battle");
         });
+
+    /// <summary>Opens the events from the lobby's banner and closes them; the lobby and the events are watched.</summary>
+    // Not inlined, so that no frame of the script holds the window it tapped.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Left VisitTheEvents(Game game)
+    {
+        game.Tap("Banner01_Btn");
+        game.WaitFor("FrmEvent");
+        game.Settle();
+        var lobby = Left.Watch(LobbyMainAndItsNodes);
+        game.Tap("FrmEvent/Close_Btn");
+        game.WaitForGone("FrmEvent");
+        return lobby;
+    }
 
     /// <summary>
     /// Starts the first stage from its briefing, waits for the drone that the start calls out and gives the stage up;
     /// the briefing and what the stage had are watched.
     /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static Left PlayAndGiveUp(Game game)
     {
         game.Tap("Stage_1");
@@ -73,6 +99,8 @@ public class LeftScenesTests
         game.WaitUntil(() => zelGameSystem.Instance.m_DroneList.Count > 0);
         game.Settle();
         var stage = Left.Watch(TheBattle).And(briefing);
+        game.WaitUntil(() => ThePortraits().Any());
+        stage.Pictures.AddRange(ThePortraits());
         game.Key(Key.P);
         game.WaitFor("FrmIngamePauseMenu");
         game.Tap("EXIT_Btn");
@@ -96,12 +124,21 @@ public class LeftScenesTests
         yield return ("the lobby's main", main);
         foreach (var node in main.Node.Root.SelfAndDescendants())
             yield return ($"the lobby's node {node.Path}", node);
+        yield return ("the events window", Ironlark.Client.Windows.Shown<zelGUILogic_Event>()!);
     }
 
     private static IEnumerable<(string, object)> TheBriefing()
     {
         yield return ("the stage's briefing", Ironlark.Client.Windows.Shown<zelGUILogic_EpisodePopup>()!);
     }
+
+    /// <summary>The pictures that the battle's cameras drew for the HUD: the pilot's portrait.</summary>
+    private static IEnumerable<RenderTexture> ThePortraits() =>
+        zelGameSystem
+            .ms_GUIIngame!.m_Window.Node.GetAllInChildren<Picture>(includeInactive: true)
+            .Select(picture => picture.Texture)
+            .OfType<RenderTexture>()
+            .Distinct();
 
     private static IEnumerable<(string, object)> TheBattle()
     {
@@ -119,6 +156,9 @@ public class LeftScenesTests
     {
         private readonly List<(string What, WeakReference Object)> _watched = [];
 
+        /// <summary>Pictures that must be destroyed with their scene, which the watch holds.</summary>
+        public List<RenderTexture> Pictures { get; } = [];
+
         // Not inlined, so that no frame of the script holds what the watch lists.
         [MethodImpl(MethodImplOptions.NoInlining)]
         public static Left Watch(Func<IEnumerable<(string, object)>> objects)
@@ -135,6 +175,7 @@ public class LeftScenesTests
         public Left And(Left other)
         {
             _watched.AddRange(other._watched);
+            Pictures.AddRange(other.Pictures);
             return this;
         }
 

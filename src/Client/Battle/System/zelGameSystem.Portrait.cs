@@ -66,9 +66,16 @@ public partial class zelGameSystem
     private void ClearPortraits()
     {
         foreach (var filmed in m_Portraits.Values)
+        {
             filmed.Copy.OrNull()?.Node.Destroy();
+            filmed.Picture?.Destroy();
+        }
         m_Portraits.Clear();
     }
+
+    // A picture left undestroyed keeps its image on the graphics card for as long as the renderer waits for an unused
+    // one, half a minute, after every stage: the battle's end takes the portraits with it, as the result does.
+    protected override void OnDestroy() => ClearPortraits();
 
     private Routine FilmPilotPortrait(zelActor aPilot, FilmedPortrait aFilmed, int aPlace)
     {
@@ -119,7 +126,10 @@ public partial class zelGameSystem
         yield return Wait.Frame;
         yield return Wait.Frame;
         if (!camera.IsAlive)
+        {
+            picture.Destroy();
             yield break;
+        }
         camera.Node.SetActive(true);
 
         aFilmed.Copy.OrNull()?.Node.Destroy();

@@ -112,7 +112,15 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         m_AccumulatePanel = window.Find<Panel>("Page04_Panel");
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", m_ItemInfo.Hide);
-        TCPObject.Instance.OnRecieveCMissionConnectionRefreshRes = _ => OnRecieveCMissionConnectionRefreshResEvent();
+        var sockets = TCPObject.Instance;
+        Action<TCPObject> refresh = _ => OnRecieveCMissionConnectionRefreshResEvent();
+        sockets.OnRecieveCMissionConnectionRefreshRes = refresh;
+        // The sockets last the whole run; kept on, the callback would keep this window after its scene has gone.
+        WhenDestroyed(() =>
+        {
+            if (sockets.OnRecieveCMissionConnectionRefreshRes == refresh)
+                sockets.OnRecieveCMissionConnectionRefreshRes = null;
+        });
     }
 
     public void DoShow()
