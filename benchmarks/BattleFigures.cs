@@ -16,7 +16,7 @@ internal static class BattleFigures
     private static int CountedFrames => ShortRun.Few(450, 3);
     private static int FewBattles => ShortRun.Few(3, 2);
     private static int ManyBattles => ShortRun.Few(30, 3);
-    private const int BatteriesAPlay = 6;
+    public const int BatteriesAPlay = 6;
     private const double FewBudget = 1;
     private const double ManyAgainstFew = 4;
 
@@ -143,7 +143,7 @@ internal static class BattleFigures
             .Any(listener => listener.Node.Name == aControl && listener.Press is not null);
 
     /// <summary>The batteries recharge while the player is away, and the game asks for them on coming back.</summary>
-    private static void ComeBackTomorrow(Game game)
+    public static void ComeBackTomorrow(Game game)
     {
         World.Current.NotifyFocus(false);
         game.SkipTime(TimeSpan.FromDays(1));

@@ -124,6 +124,17 @@ internal static class Fight
             Counts = false;
         }
 
+        /// <summary>
+        /// Lets go of the enemies once their battle is left: the closures that measure a battle keep their watch, and the
+        /// long run must measure no battle that the benchmark itself holds.
+        /// </summary>
+        public void LetGo()
+        {
+            _start.Clear();
+            _attackers.Clear();
+            _movers.Clear();
+        }
+
         /// <summary>Looks after a frame, and heals the enemies for the next.</summary>
         public void Look()
         {

@@ -50,7 +50,8 @@ internal static class MeasuredGroups
                 + "time is the median of 90 frames, processor time the mean over all threads, and the game's step is timed "
                 + "alone too, without drawing, by turns; a part of the picture costs the median of eight turns' "
                 + "differences with and without it; resident memory is read after a full collection, at 1280 x 720 "
-                + "before the window grows",
+                + "before the window grows; the live managed heap after a full collection, over a long run of battles and "
+                + "over rounds of the player's ways",
             WindowFigures.Measure,
             true
         ),

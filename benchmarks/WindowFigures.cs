@@ -41,7 +41,12 @@ namespace Ironlark.Benchmarks;
 /// renderer's buffers and the journeys' rig that plays the game. It is read in the lobby and in the battle at
 /// 1280 x 720, with its peak so far (the battle comes after the lobby drawn at 1920 x 1080), and again in the same
 /// state, a battle of 30 fighting enemies at the player's level and 1280 x 720, as the third and as the thirtieth
-/// battle, all before Best is drawn, and once more after the Best battle, to show what that leaves behind.
+/// battle, all before Best is drawn, and once more after the Best battle, to show what that leaves behind. The long
+/// run goes on to its 150th battle, and the live managed heap on the map after it is held against the heap after the
+/// 20th; then the player's own ways are played at her level, 100 rounds each, with a few frames drawn at every stop:
+/// from the lobby through the episode map, the briefing, the stage won and its result back to the lobby, and the stage
+/// repeated by itself, a won play after another; the heap after the 100th round of each is held against the heap after
+/// the 20th.
 /// </summary>
 internal static class WindowFigures
 {
@@ -54,6 +59,16 @@ internal static class WindowFigures
     private const int Enemies = 30;
     private static int ThirdBattle => ShortRun.Few(3, 2);
     private static int ManyBattles => ShortRun.Few(30, 3);
+
+    // The long run goes on to its last battle, and the live heap after it is held against the heap after the first
+    // battles, once what a battle fills for good (the compiled methods' statics, the pools, the caches of models and
+    // pictures) is full; the rounds of the player's way likewise.
+    private static int HeapFromBattle => ShortRun.Few(20, 2);
+    private static int LongBattles => ShortRun.Few(150, 3);
+    private static int HeapFromRound => ShortRun.Few(20, 1);
+    private static int RoundsPlayed => ShortRun.Few(100, 2);
+    private static int FramesDrawnAStop => ShortRun.Few(3, 1);
+    private const double MostHeapGrowth = 1;
     private static int FramesDrawnABattle => ShortRun.Few(10, 2);
     private const double LeastAtChosen = 60;
     private const double LeastAtBest = 30;
@@ -106,8 +121,14 @@ internal static class WindowFigures
             afterThirdReturned = default,
             afterMany = default,
             afterManyReturned = default,
+            afterLong = default,
             afterBest = default,
             afterBestReturned = default;
+        // The live managed heap after a full collection, in megabytes: after the first battles and rounds of each way
+        // and after its last.
+        (double From, double Last) battlesHeap = default,
+            lobbyRoundsHeap = default,
+            repeatRoundsHeap = default;
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
@@ -161,13 +182,15 @@ internal static class WindowFigures
                 )
             );
             BattleFigures.GiveUp(game);
+            watch.LetGo();
 
             // The long run at the player's level, before anything else is drawn: battles 3 and 30 in the state of the
-            // battle figure, the same crowd fighting at the first size.
-            for (int battle = 2; battle <= ManyBattles; battle++)
+            // battle figure, the same crowd fighting at the first size; the live heap on the map after battle 20 and
+            // after the last.
+            for (int battle = 2; battle <= LongBattles; battle++)
             {
                 BattleFigures.EnterStage(game);
-                if (battle == ThirdBattle || battle == ManyBattles)
+                if (battle == ThirdBattle || battle == ManyBattles || battle == LongBattles)
                 {
                     Fight.SpawnUpTo(game, Enemies, new Fight.Watch());
                     for (int frame = 0; frame < WarmFrames; frame++)
@@ -179,17 +202,23 @@ internal static class WindowFigures
                         Device.ReleaseMemory();
                         afterThirdReturned = Resident();
                     }
-                    else
+                    else if (battle == ManyBattles)
                     {
                         afterMany = Resident();
                         Device.ReleaseMemory();
                         afterManyReturned = Resident();
                     }
+                    else
+                        afterLong = Resident();
                 }
                 else
                     for (int frame = 0; frame < FramesDrawnABattle; frame++)
                         window.RunFrame(Game.FrameTime, game.Host.Input);
                 BattleFigures.GiveUp(game);
+                if (battle == HeapFromBattle)
+                    battlesHeap.From = LiveHeap();
+                if (battle == LongBattles)
+                    battlesHeap.Last = LiveHeap();
             }
 
             var level = zelGlobalData.ms_QualityLevel;
@@ -205,6 +234,7 @@ internal static class WindowFigures
                     TimeSizes(game, window, "battle", watch, () => costs.AddRange(TimeParts(game, window, watch)))
                 );
                 BattleFigures.GiveUp(game);
+                watch.LetGo();
                 // Back to the player's quality, and once more the state of the battle figure, to see what Best left.
                 zelGlobalData.SetQualityLevel(level, aIsDefalt: true);
                 ChooseRecordedResolution();
@@ -217,6 +247,29 @@ internal static class WindowFigures
                 afterBestReturned = Resident();
                 BattleFigures.GiveUp(game);
             }
+
+            // The player's ways, at her level: from the lobby through the stage and back, and the stage repeated.
+            void Draw()
+            {
+                for (int frame = 0; frame < FramesDrawnAStop; frame++)
+                    window.RunFrame(Game.FrameTime, game.Host.Input);
+            }
+            Rounds.BackToTheLobby(game);
+            for (int round = 1; round <= RoundsPlayed; round++)
+            {
+                Rounds.ThroughTheLobby(game, Draw);
+                if (round == HeapFromRound)
+                    lobbyRoundsHeap.From = LiveHeap();
+            }
+            lobbyRoundsHeap.Last = LiveHeap();
+            Rounds.StartRepeating(game);
+            for (int round = 1; round <= RoundsPlayed; round++)
+            {
+                Rounds.RepeatOnce(game, Draw);
+                if (round == HeapFromRound)
+                    repeatRoundsHeap.From = LiveHeap();
+            }
+            repeatRoundsHeap.Last = LiveHeap();
         });
 
         yield return Figure.Shown("real window: drawn by", $"{drawer}; a new player starts at {chosen}");
@@ -322,17 +375,50 @@ internal static class WindowFigures
             MostGrowth,
             "% more"
         );
+        yield return Figure.Shown(
+            $"  the same state at battle {LongBattles}, the long run's last",
+            $"{afterLong.Now:0} MB ({afterLong.Managed:0} MB managed, {afterLong.Live:0} MB live)"
+        );
         if (afterBest.Now > 0)
             yield return Figure.Shown(
                 $"  the same state once more, after the Best battle at full size",
                 $"{afterBest.Now:0} MB ({afterBest.Managed:0} MB managed; {afterBestReturned.Now:0} MB once the "
-                    + $"allocators have returned what they keep): {afterBest.Now - afterMany.Now:0} MB more than "
-                    + $"battle {ManyBattles} and {afterBest.Managed - afterMany.Managed:0} MB of it managed, so the "
+                    + $"allocators have returned what they keep): {afterBest.Now - afterLong.Now:0} MB more than "
+                    + $"battle {LongBattles} and {afterBest.Managed - afterLong.Managed:0} MB of it managed, so the "
                     + "rest is held outside the game's heap, by the driver, after drawing Best"
             );
+        yield return HeapGrowth("the long run's battles", battlesHeap, HeapFromBattle, LongBattles);
+        yield return HeapGrowth(
+            "rounds from the lobby through the stage, won, and its result to the lobby",
+            lobbyRoundsHeap,
+            HeapFromRound,
+            RoundsPlayed
+        );
+        yield return HeapGrowth(
+            "the stage repeated by itself, won each time",
+            repeatRoundsHeap,
+            HeapFromRound,
+            RoundsPlayed
+        );
     }
 
     private static double Least(bool isChosen) => isChosen ? LeastAtChosen : LeastAtBest;
+
+    /// <summary>The live managed heap after a full collection and the finalizers that it queued, in megabytes.</summary>
+    private static double LiveHeap()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+    }
+
+    private static Figure HeapGrowth(string name, (double From, double Last) heap, int from, int last) =>
+        Figure.AtMost(
+            $"{name}: live managed heap after {last} against after {from} ({heap.Last:0.0} and {heap.From:0.0} MB)",
+            (heap.Last / heap.From - 1) * 100,
+            MostHeapGrowth,
+            "% more"
+        );
 
     private static string Describe() =>
         $"{zelGlobalData.ms_QualityLevel} ({zelGlobalData.ms_DrawingCost.Antialiasing} edges, "

@@ -80,6 +80,10 @@ public sealed partial class RenderSystem
         finally
         {
             Backend = null;
+            // The cameras are ordered afresh for every frame; kept, they would hold the scene that was last drawn, and
+            // all that its nodes reach, until the next frame is drawn, however long after that scene was left.
+            _ordered.Clear();
+            _afterScene.Clear();
         }
     }
 

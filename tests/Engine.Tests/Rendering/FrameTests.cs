@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ironlark.Engine.Tests;
 
 /// <summary>The order in which a frame's cameras, effects and sheets reach the backend.</summary>
@@ -66,6 +68,27 @@ public sealed class FrameTests : IDisposable
             _backend.Targets = 0;
         }
         Assert.Equal(expected, string.Join(",", frames));
+    }
+
+    [Fact]
+    public void ACameraThatWasDrawnGoesWithItsSceneThoughNoFrameIsDrawnAfter()
+    {
+        var left = DrawOnceAndLeave();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(left.TryGetTarget(out _), "the camera of a left scene is kept until the next frame is drawn");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Node> DrawOnceAndLeave()
+    {
+        // Drawn before the camera that stays, so that it is not the last that a list of the frame gathered.
+        var scene = new Node("Left scene");
+        scene.AddChild("Camera").Add<Camera>(camera => camera.Depth = -1);
+        RenderSystem.Current.Draw(_backend);
+        scene.Destroy();
+        _world.Step(0);
+        return new(scene);
     }
 
     private sealed class Blur : Component, IImageEffect

@@ -235,19 +235,21 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
             return false;
         if (center.m_ActorAI.m_AutoPlayMode != AutoPlayMode.NormalAndSkill)
             return true;
-        if (
-            m_SummonsDroneList.Find(slot =>
-                slot.m_DroneState == EpisodeDrone.DroneState.Active
-                && !slot.m_AutoDroneSpwan
-                && battle.m_AccpetAutoSummDrone
-            )
-            is not { } ready
-        )
+        if (!battle.m_AccpetAutoSummDrone || ReadyDrone() is not { } ready)
             return true;
         ready.m_AutoDroneSpwan = true;
         StartRoutine(AutoSpwanDrone(ready));
         m_SummonDroneAutoSpwanDelay = Rng.Range(MinAutoSummonDelay, MaxAutoSummonDelay + 1);
         return false;
+    }
+
+    // Asked at every frame of a battle on auto play, so it looks without a closure.
+    private EpisodeDrone? ReadyDrone()
+    {
+        foreach (var slot in m_SummonsDroneList)
+            if (slot.m_DroneState == EpisodeDrone.DroneState.Active && !slot.m_AutoDroneSpwan)
+                return slot;
+        return null;
     }
 
     /// <summary>Attaches the handlers of the controls; attaching twice leaves one handler on each.</summary>
