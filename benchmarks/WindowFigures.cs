@@ -64,7 +64,7 @@ internal static class WindowFigures
     // battles, once what a battle fills for good (the compiled methods' statics, the pools, the caches of models and
     // pictures) is full; the rounds of the player's way likewise.
     private static int HeapFromBattle => ShortRun.Few(20, 2);
-    private static int LongBattles => ShortRun.Few(150, 3);
+    private static int LongBattles => ShortRun.Few(150, 4);
     private static int HeapFromRound => ShortRun.Few(20, 1);
     private static int RoundsPlayed => ShortRun.Few(100, 2);
     private static int FramesDrawnAStop => ShortRun.Few(3, 1);
