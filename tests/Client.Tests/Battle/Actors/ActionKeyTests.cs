@@ -105,15 +105,18 @@ public sealed class ActionKeyTests : LoggedWorld
         MonsterFalls,
         PilotFalls,
         StageLocksPilot,
+        PilotLockedAtThePress,
     }
 
-    // However the cut-in ends, neither actor is left in it, the key is spent and the others are drawn again. A fallen
-    // actor, without a dead motion here, has gone on to its deletion.
+    // However the cut-in ends, neither actor is left in it, the key is spent, its mark gone, and the others are drawn
+    // again. A fallen actor, without a dead motion here, has gone on to its deletion. A pilot held by the stage when
+    // the key is pressed does not enter it, and lets the monster go.
     [Theory]
     [InlineData(CutInEnd.PlayedThrough, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
     [InlineData(CutInEnd.MonsterFalls, zelActor.ActorState.Idle, zelActor.ActorState.Delete)]
     [InlineData(CutInEnd.PilotFalls, zelActor.ActorState.Delete, zelActor.ActorState.Idle)]
     [InlineData(CutInEnd.StageLocksPilot, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
+    [InlineData(CutInEnd.PilotLockedAtThePress, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
     public void The_cut_in_lets_the_pair_go_however_it_ends(
         CutInEnd aEnd,
         zelActor.ActorState aPlayer,
@@ -128,9 +131,11 @@ public sealed class ActionKeyTests : LoggedWorld
         _battle.m_MonsterList.AddRange([_monster, bystander]);
         _monster.m_ActorPlayerType = ActorPlayerType.Monster;
         _battle.m_ActionKeyTarget = _monster;
+        var mark = _monster.m_ActionKeyMark = new Node("Mark").Add<zelActionKeyMark>();
+        if (aEnd == CutInEnd.PilotLockedAtThePress)
+            _player.SetLock(true);
         _battle.StartRoutine(_battle.DoPressControlActionKey());
         // The finishing move hides the others as it begins.
-        _battle.DoActionKeyBegin();
         Assert.False(body.Enabled);
 
         switch (aEnd)
@@ -149,7 +154,7 @@ public sealed class ActionKeyTests : LoggedWorld
 
         Assert.Equal((aPlayer, aMonster), (_player.m_ActorState, _monster.m_ActorState));
         Assert.True(body.Enabled, "the bystander is drawn again");
-        Assert.Null(_battle.m_ActionKeyTarget);
+        Assert.Equal((null, false, false), (_battle.m_ActionKeyTarget, _battle.m_ActionKeyActive, mark.IsAlive));
         Assert.Equal((0, 0), (_player.m_ActionKeyID, _monster.m_ActionKeyID));
     }
 
