@@ -82,6 +82,9 @@ public partial class zelGameSystem
             }
         } while (InActionKey(aCenter) && (struck || InActionKey(aTarget)) && elapsed < length);
         DoActionKeyEnd();
+        // A monster that came to offer its own key meanwhile was hidden with the others, and the end spares it.
+        if (m_ActionKeyTarget != aTarget)
+            m_ActionKeyTarget.OrNull()?.SetVisibleRenderer(true);
         if (!struck && aTarget.IsAlive)
             aTarget.m_LockDamage = spared;
         if (m_ActionKeyTarget == aTarget)

@@ -158,6 +158,30 @@ public sealed class ActionKeyTests : LoggedWorld
         Assert.Equal((0, 0), (_player.m_ActionKeyID, _monster.m_ActionKeyID));
     }
 
+    // A second monster that offers its key while the move plays is drawn again at its end, and keeps its offer.
+    [Fact]
+    public void A_key_offered_during_the_cut_in_is_drawn_and_kept()
+    {
+        var other = Fighter("Other", new(5, 0, 0));
+        var body = new Node("Body").Add<MeshRenderer>();
+        other.m_RenderList = [body];
+        _battle.m_PCList.Add(_player);
+        _battle.m_MonsterList.AddRange([_monster, other]);
+        _battle.m_ActionKeyTarget = _monster;
+        _battle.StartRoutine(_battle.DoPressControlActionKey());
+        Assert.False(body.Enabled);
+
+        _battle.m_ActionKeyTarget = other;
+        Step(2);
+
+        Assert.Equal(
+            (zelActor.ActorState.Idle, zelActor.ActorState.Idle),
+            (_player.m_ActorState, _monster.m_ActorState)
+        );
+        Assert.True(body.Enabled, "the other monster is drawn again");
+        Assert.Equal(other, _battle.m_ActionKeyTarget);
+    }
+
     private static zelActor Fighter(string aName, Vector3 aAt) =>
         new Node(aName) { Position = aAt }.Add<zelActor>(actor =>
             (actor.Enabled, actor.m_ActorState, actor.m_CurHP) = (false, zelActor.ActorState.Idle, 100)
