@@ -64,10 +64,38 @@ public partial class zelActor
         m_ActionKeyMark?.DoInit(aRow.m_Time_out, aRow.m_Action_range, m_ModelRoot?.FindDeep("TopPoint") ?? Node);
     }
 
-    private void WithdrawActionKey()
+    /// <summary>
+    /// Leaves what the actor was doing for the paired move: a skill left running would end the move under it, and an
+    /// order left waiting would be carried out in the middle of it.
+    /// </summary>
+    public void BreakOffForActionKey()
+    {
+        // A locked actor does not enter the move; it goes on as it was.
+        if (m_Lock || IsDie())
+            return;
+        if (m_ActorState.IsSkill)
+            BreakOffSkill();
+        ClearOrder();
+        m_SkillDamagePushData = null;
+        ResetActorState();
+    }
+
+    /// <summary>
+    /// The key is pressed: the offer ends here rather than at its time-out, which would take the monster from the
+    /// battle in the middle of the move.
+    /// </summary>
+    public void SpendActionKey()
+    {
+        StopRoutines(nameof(DoActionActionKeyReady));
+        WithdrawActionKey();
+    }
+
+    /// <summary>Takes the mark away, at once: left running to the frame's end, it would offer the key again.</summary>
+    public void WithdrawActionKey()
     {
         if (!m_ActionKeyMark.IsAlive)
             return;
+        m_ActionKeyMark.Enabled = false;
         m_ActionKeyMark.Node.Destroy();
         m_ActionKeyMark = null;
         Hud?.SetActive_ActionKey(false);

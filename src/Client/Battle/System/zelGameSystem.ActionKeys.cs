@@ -10,6 +10,12 @@ public partial class zelGameSystem
     private const float FollowDistance = 2;
     private const float SupplyBuffDelay = 3;
 
+    /// <summary>The blow of the finishing move, a row of the pilots' skill table that every pilot shares.</summary>
+    private const int FinishingBlowSkill = 920;
+
+    /// <summary>How far into the finishing move, as a share of its motion, the blow lands.</summary>
+    private const float FinishingBlowAt = 0.75f;
+
     /// <summary>Starts the cut-in with the monster that offers its key, when the player stands close enough.</summary>
     public Routine DoPressControlActionKey()
     {
@@ -34,16 +40,78 @@ public partial class zelGameSystem
         center.LookAtDirction(target.Position - center.Position, true);
         target.LookAtDirction(center.Position - target.Position, true);
         center.m_ActionKeyID = m_ActionKeyID;
+        center.BreakOffForActionKey();
         center.SetActorState(zelActor.ActorState.ActionKey);
         if (row is not null && zelUtils.GetTransformByName(target.m_ModelRoot, row.m_Actor_start_point) is { } start)
             center.SetPosition(start.Position, false);
         target.m_ActionKeyID = m_ActionKeyID;
+        target.BreakOffForActionKey();
         target.SetActorState(zelActor.ActorState.ActionKey);
+        StartRoutine(DoActionKeyFinish(center, target));
     }
 
     public void DoActionKeyBegin() => ShowBystanders(false);
 
     public void DoActionKeyEnd() => ShowBystanders(true);
+
+    /// <summary>
+    /// Plays the pilot's finishing move on the monster, which stands stunned through it, and lets both go however it
+    /// ends: played through, either of them fallen, or the pilot taken out of it by the stage.
+    /// </summary>
+    private Routine DoActionKeyFinish(zelActor aCenter, zelActor aTarget)
+    {
+        var blow = zelTableSkillCharacter.InstanceOrNull?.GetSkillDataByIDAndLevel(FinishingBlowSkill, 1);
+        m_ActionKeyActive = false;
+        aTarget.SpendActionKey();
+        ms_GUIIngame?.SetActive_ActionKey(false);
+        float length = blow is null ? 0 : aCenter.Motion(blow.m_MotionKey, true);
+        // The stunned monster is kept for her blow: a shot still in the air, or a drone's, would take the move away.
+        bool spared = aTarget.m_LockDamage;
+        aTarget.m_LockDamage = true;
+        (float elapsed, bool struck) = (0, false);
+        DoActionKeyBegin();
+        do
+        {
+            yield return Wait.Frame;
+            elapsed += Time.DeltaTime;
+            if (!struck && InActionKey(aTarget) && elapsed >= length * FinishingBlowAt)
+            {
+                (struck, aTarget.m_LockDamage) = (true, spared);
+                if (InActionKey(aCenter) && blow is not null)
+                    Strike(aCenter, aTarget, blow);
+            }
+        } while (InActionKey(aCenter) && (struck || InActionKey(aTarget)) && elapsed < length);
+        DoActionKeyEnd();
+        // A monster that came to offer its own key meanwhile was hidden with the others, and the end spares it.
+        if (m_ActionKeyTarget != aTarget)
+            m_ActionKeyTarget.OrNull()?.SetVisibleRenderer(true);
+        if (!struck && aTarget.IsAlive)
+            aTarget.m_LockDamage = spared;
+        if (m_ActionKeyTarget == aTarget)
+            m_ActionKeyTarget = null;
+        foreach (var actor in (zelActor[])[aCenter, aTarget])
+        {
+            if (!actor.IsAlive)
+                continue;
+            actor.m_ActionKeyID = 0;
+            if (InActionKey(actor))
+                actor.SetActorState(zelActor.ActorState.Idle);
+        }
+    }
+
+    private static bool InActionKey(zelActor aActor) =>
+        aActor.IsAlive && aActor.m_ActorState == zelActor.ActorState.ActionKey;
+
+    /// <summary>The monster is let go to take the blow as any hit, which finishes it at once when it is enough.</summary>
+    private static void Strike(zelActor aCenter, zelActor aTarget, SkillRow aBlow)
+    {
+        aTarget.SetActorState(zelActor.ActorState.Idle);
+        var toTarget = (aTarget.Position - aCenter.Position).Normalized;
+        new SkillHit(aBlow, aCenter, aCenter.m_Attribute.m_Att, toTarget, aCenter.Position, DamageType.Finish).Deal(
+            aTarget,
+            SkillHits.Damage(aBlow, SkillHits.AttackOf(aCenter))
+        );
+    }
 
     /// <summary>Calls one of the player's own drones in at a place.</summary>
     public void DoSummons_Drone(int aDroneID, Vector3 aPos, float aY)

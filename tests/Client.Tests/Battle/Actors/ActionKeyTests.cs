@@ -79,17 +79,107 @@ public sealed class ActionKeyTests : LoggedWorld
         Assert.DoesNotContain(InfoLines, line => line.StartsWith("Actionkey not find", StringComparison.Ordinal));
     }
 
-    // Out of range the press is only refused: the monster goes on offering its key until its time runs out.
+    // Out of range the press is only refused: the monster goes on offering its key until its time runs out, and no
+    // cut-in begins.
     [Fact]
     public void A_press_out_of_range_is_refused_and_the_offer_stands()
     {
         zelGlobalData.ms_WriteLog = true;
         (_battle.m_ActionKeyTarget, _battle.m_ActionKeyActive) = (_monster, false);
+        _monster.m_ActionKeyMark = new Node("Mark").Add<zelActionKeyMark>();
         _battle.StartRoutine(_battle.DoPressControlActionKey());
+        Step(2);
 
-        Assert.Equal(zelActor.ActorState.Idle, _player.m_ActorState);
-        Assert.Equal(_monster, _battle.m_ActionKeyTarget);
-        Assert.Contains("액션키 거리가 안됨.", ErrorLines);
+        Assert.Equal(
+            (zelActor.ActorState.Idle, zelActor.ActorState.Idle),
+            (_player.m_ActorState, _monster.m_ActorState)
+        );
+        Assert.Equal((Vector3.Zero, _monster), (_player.Position, _battle.m_ActionKeyTarget));
+        Assert.True(_monster.m_ActionKeyMark.IsAlive && _monster.m_ActionKeyMark.Enabled, "the mark stays");
+        Assert.Equal(["액션키 거리가 안됨."], ErrorLines);
+    }
+
+    public enum CutInEnd
+    {
+        PlayedThrough,
+        MonsterFalls,
+        PilotFalls,
+        StageLocksPilot,
+        PilotLockedAtThePress,
+    }
+
+    // However the cut-in ends, neither actor is left in it, the key is spent, its mark gone, and the others are drawn
+    // again. A fallen actor, without a dead motion here, has gone on to its deletion. A pilot held by the stage when
+    // the key is pressed does not enter it, and lets the monster go.
+    [Theory]
+    [InlineData(CutInEnd.PlayedThrough, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
+    [InlineData(CutInEnd.MonsterFalls, zelActor.ActorState.Idle, zelActor.ActorState.Delete)]
+    [InlineData(CutInEnd.PilotFalls, zelActor.ActorState.Delete, zelActor.ActorState.Idle)]
+    [InlineData(CutInEnd.StageLocksPilot, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
+    [InlineData(CutInEnd.PilotLockedAtThePress, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
+    public void The_cut_in_lets_the_pair_go_however_it_ends(
+        CutInEnd aEnd,
+        zelActor.ActorState aPlayer,
+        zelActor.ActorState aMonster
+    )
+    {
+        var bystander = Fighter("Bystander", new(5, 0, 0));
+        var body = new Node("Body").Add<MeshRenderer>();
+        bystander.m_RenderList = [body];
+        bystander.m_ActorPlayerType = ActorPlayerType.Monster;
+        _battle.m_PCList.Add(_player);
+        _battle.m_MonsterList.AddRange([_monster, bystander]);
+        _monster.m_ActorPlayerType = ActorPlayerType.Monster;
+        _battle.m_ActionKeyTarget = _monster;
+        var mark = _monster.m_ActionKeyMark = new Node("Mark").Add<zelActionKeyMark>();
+        if (aEnd == CutInEnd.PilotLockedAtThePress)
+            _player.SetLock(true);
+        _battle.StartRoutine(_battle.DoPressControlActionKey());
+        // The finishing move hides the others as it begins.
+        Assert.False(body.Enabled);
+
+        switch (aEnd)
+        {
+            case CutInEnd.MonsterFalls:
+                _monster.SetActorState(zelActor.ActorState.Dead);
+                break;
+            case CutInEnd.PilotFalls:
+                _player.SetActorState(zelActor.ActorState.Dead);
+                break;
+            case CutInEnd.StageLocksPilot:
+                _player.SetLock(true);
+                break;
+        }
+        Step(2);
+
+        Assert.Equal((aPlayer, aMonster), (_player.m_ActorState, _monster.m_ActorState));
+        Assert.True(body.Enabled, "the bystander is drawn again");
+        Assert.Equal((null, false, false), (_battle.m_ActionKeyTarget, _battle.m_ActionKeyActive, mark.IsAlive));
+        Assert.Equal((0, 0), (_player.m_ActionKeyID, _monster.m_ActionKeyID));
+    }
+
+    // A second monster that offers its key while the move plays is drawn again at its end, and keeps its offer.
+    [Fact]
+    public void A_key_offered_during_the_cut_in_is_drawn_and_kept()
+    {
+        var other = Fighter("Other", new(5, 0, 0));
+        var body = new Node("Body").Add<MeshRenderer>();
+        other.m_RenderList = [body];
+        _battle.m_PCList.Add(_player);
+        _battle.m_MonsterList.AddRange([_monster, other]);
+        _battle.m_ActionKeyTarget = _monster;
+        _battle.StartRoutine(_battle.DoPressControlActionKey());
+        Assert.False(body.Enabled);
+
+        _battle.m_ActionKeyTarget = other;
+        Step(2);
+
+        Assert.Equal(
+            (zelActor.ActorState.Idle, zelActor.ActorState.Idle),
+            (_player.m_ActorState, _monster.m_ActorState)
+        );
+        Assert.True(body.Enabled, "the other monster is drawn again");
+        Assert.Equal(other, _battle.m_ActionKeyTarget);
     }
 
     private static zelActor Fighter(string aName, Vector3 aAt) =>

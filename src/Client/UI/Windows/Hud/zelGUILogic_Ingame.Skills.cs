@@ -317,7 +317,11 @@ public sealed partial class zelGUILogic_Ingame
         match.m_Lock = false;
     }
 
-    private void OnClick_ActionKey() => zelGameSystem.InstanceOrNull?.DoPressControlActionKey();
+    private void OnClick_ActionKey()
+    {
+        if (zelGameSystem.InstanceOrNull is { } battle)
+            battle.StartRoutine(battle.DoPressControlActionKey());
+    }
 
     /// <summary>Locks the controls against input, all but the move stick.</summary>
     public void DoInputSkillLock(bool aLock)
