@@ -151,7 +151,7 @@ public class FirstNoticesTests
     /// Follows the lessons; once they are over, goes from the lobby to 1-4 and from its result back to the lobby, past
     /// the day's calendar and whatever else comes up.
     /// </summary>
-    private static void OnToTheFourthStage(Game game, GameState state)
+    internal static void OnToTheFourthStage(Game game, GameState state)
     {
         if (IsQuiet(game) && state == GameState.Single_IngameResult && IsResultDone() && game.CanTap("GotoLobby_Btn"))
             game.Tap("GotoLobby_Btn");
