@@ -283,7 +283,8 @@ public class BattleZoneTests
             string piece = "";
             game.ReachLobby(prepare: api =>
             {
-                api.ClearStages(9);
+                // Twelve stages open the four modes, the outposts last.
+                api.ClearStages(12);
                 game.OpenRaids(api.UserIndex);
                 game.ChangePilot(
                     api.UserIndex,
