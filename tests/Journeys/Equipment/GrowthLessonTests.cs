@@ -54,7 +54,8 @@ public sealed class GrowthLessonTests
             game.ReachLobby(
                 prepare: api =>
                 {
-                    api.ClearStages(7);
+                    // Normal 1-3 opens the laboratory.
+                    api.ClearStages(13);
                     game.ChangePilot(
                         api.UserIndex,
                         pilot =>

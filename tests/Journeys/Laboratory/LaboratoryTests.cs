@@ -6,8 +6,8 @@ namespace Ironlark.Journeys;
 /// <summary>Weapon research fed with spare pieces, its points claimed and spent on a socket skill.</summary>
 public sealed class LaboratoryTests
 {
-    // The stage that opens the laboratory.
-    private const int LaboratoryStage = 7;
+    // The stage that opens the laboratory, Normal 1-3.
+    private const int LaboratoryStage = 13;
     private const int StrongChip = 21103;
 
     private sealed record Bag(List<string> Spares, string Rifle);

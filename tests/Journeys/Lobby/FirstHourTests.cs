@@ -3,13 +3,13 @@ using System.Globalization;
 namespace Ironlark.Journeys;
 
 /// <summary>
-/// A new account after the first twelve stages, about an hour of play: every mode that the lobby has opened to her by
+/// A new account after the first fourteen stages, about an hour of play: every mode that the lobby has opened to her by
 /// then is entered through its own door, and each door leads to its screen.
 /// </summary>
 public class FirstHourTests
 {
-    /// <summary>The stages that open the modes of the first hour, up to the clan raids.</summary>
-    private const int FirstHourStages = 12;
+    /// <summary>The stages that open the modes of the first hour, up to the scenario.</summary>
+    private const int FirstHourStages = 14;
 
     [Fact]
     public void EveryModeThatTheFirstHourOpensIsEnteredThroughItsDoor() =>

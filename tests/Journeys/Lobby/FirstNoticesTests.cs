@@ -1,8 +1,8 @@
 namespace Ironlark.Journeys;
 
 /// <summary>
-/// A new player is told of what the first stages open as it opens: the lessons of the first three stages come first,
-/// so those stages open nothing that a notice has to tell.
+/// A new player is told of what the stages open as it opens: the lessons of the first three stages come first, so those
+/// stages open nothing that a notice has to tell, and each later stage opens one door, which its notice names.
 /// </summary>
 public class FirstNoticesTests
 {
@@ -78,70 +78,126 @@ public class FirstNoticesTests
             Assert.True(shopLooked, "the drone lesson led to the shop");
             Assert.Equal([(4, OpenContentsType.Dungeon_Training)], opened);
             // Nothing that these clears opened went untold: each door was the notice of the clear that opened it, but
-            // the shop, which the lobby offers from the start, and the supernova, which its own lesson brings.
-            Assert.Equal(DoorsOpenedBy(4, but: [OpenContentsType.Shop, OpenContentsType.SuperNova]), opened);
+            // what is told otherwise.
+            Assert.Equal(DoorsOpenedBy(Enumerable.Range(1, 4)), opened);
             var (after, drones) = Assert.Single(onSale);
             Assert.Equal(4, after);
             Assert.Equal([Glint, Bubble], drones);
         });
 
+    /// <summary>The last stage whose first clear opens a door.</summary>
+    private const int LastOpener = 14;
+
+    /// <summary>The stages after the lessons that come with the first five, up to the last that opens a door.</summary>
+    public static TheoryData<int> StagesAfterTheLessons =>
+        [.. Enumerable.Range(SuperNovaLessonAfter + 1, LastOpener - SuperNovaLessonAfter)];
+
     /// <summary>
-    /// The outposts open with a stage that opens nothing else: its card and its result name them, and GO NOW leads to
-    /// them.
+    /// Each stage after the lessons opens one door that a screen leads to: its card and its result name it, and GO NOW
+    /// leads there. Nothing that the stage opens goes untold.
     /// </summary>
-    [Fact]
-    public void TheOutpostsAreToldOfByTheClearThatOpensThem() =>
+    [Theory]
+    [MemberData(nameof(StagesAfterTheLessons))]
+    public void EachDoorIsToldOfByTheClearThatOpensIt(int aStage) =>
         Journey.Play(game =>
         {
-            // She has played the stages before it, and taken the lessons that came with them: the supernova's follows
-            // the fifth clear.
-            game.ReachLobby(
-                prepare: api => api.ClearStages(OutpostsOpener.m_Index - 1),
-                tutorialsLeft: group =>
-                    group == TutorialGroupState.TU_F_SuperNova && OutpostsOpener.m_Index - 1 < SuperNovaLessonAfter
-            );
-            var opener = OutpostsOpener;
+            // She has played the stages before it, and taken the lessons that came with them.
+            game.ReachLobby(prepare: api => api.ClearStages(aStage - 1));
+            var opener = zelTableStage.Instance.GetStageByIndex(aStage)!;
+            var doors = DoorsOpenedBy([aStage]);
+            var door = doors.FirstOrDefault().Door;
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
             game.WaitFor("FrmEpisodeMain");
             game.Settle();
             string card = $"Stage_{opener.m_Stage_id}";
-            Assert.Equal("Outpost\n OPEN", game.TextOf($"{card}/Stage{opener.m_Stage_id}_ContentsOpen"));
-            game.Screenshot("Episode/CardOpensTheOutposts");
+            Assert.Equal(
+                $"{zelGlobalData.GetStringByOpenContentsType(door)}\n OPEN",
+                game.TextOf($"{card}/Stage{opener.m_Stage_id}_ContentsOpen")
+            );
+            game.Screenshot($"Episode/CardOpens-{door}");
             game.Launch(card);
-            OpenedContentTests.WinTheStage(game);
+            WinTheStage(game);
             game.WaitFor("FrmIngameResult");
             game.WaitUntil(() =>
             {
                 if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
                     game.Tap("FrmLevelup/BGSprite");
-                return game.CanTap("FrmEventMissionClearAlarmPopup/Okay_Btn");
+                return game.CanTap("FrmEventMissionClearAlarmPopup/Okay_Btn") || IsResultDone();
             });
             game.Settle();
-            Assert.Equal("Outpost", game.TextOf("FrmEventMissionClearAlarmPopup/Part2/Main_Label"));
-            game.Screenshot("Result/OutpostsUnlocked");
+            List<(int Cleared, OpenContentsType Door)> told = game.IsShown("FrmEventMissionClearAlarmPopup")
+                ? [(aStage, zelGlobalData.ms_ShowOpenStage)]
+                : [];
+            Assert.Equal(doors, told);
+            Assert.Equal(
+                zelGlobalData.GetStringByOpenContentsType(door),
+                game.TextOf("FrmEventMissionClearAlarmPopup/Part2/Main_Label")
+            );
+            game.Screenshot($"Result/{door}Unlocked");
+            // Before her first duel the server has no duel record of hers, and the duel page says so in its log.
+            if (door == OpenContentsType.PVP_Single_1VS)
+                game.AllowError("Vs1Info recv Error: 271");
             game.Tap("FrmEventMissionClearAlarmPopup/Okay_Btn");
-            game.WaitForState(GameState.Outpost_Ready, 60);
-            game.WaitFor("FrmOutpost", 60);
+            if (door == OpenContentsType.Clan)
+                game.WaitFor("FrmClanList", 60);
+            else
+                game.WaitForState(DoorState(door), 60);
+
+            // These cases reach the last stage that opens anything.
+            Assert.Equal(
+                LastOpener,
+                zelTableStage
+                    .Instance.GetStageListByType(StageType.Dungeon_Episode)
+                    .Last(row => row.m_Open_zone.Count > 0)
+                    .m_Index
+            );
         });
 
-    private static zelTableStage.Stage OutpostsOpener =>
-        zelTableStage.Instance.GetStageLimitByDungeon((int)OpenContentsType.Dungeon_Outpost)!;
+    /// <summary>
+    /// Fights on automatic play with the strength that the stage recommends, as a player who lets the pilot fight.
+    /// </summary>
+    private static void WinTheStage(Game game)
+    {
+        var battle = zelGameSystem.Instance;
+        StageRun.BringToRecommendedPower(battle.m_CenterPC!, battle.m_CurrentStage!);
+        battle.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+        game.WaitForState(GameState.Single_IngameResult, StageRun.Longest);
+    }
 
     /// <summary>
-    /// What the first clears of the stages up to the given one open, in the order of the clears, but what is told
-    /// otherwise: the battle zone's hub is told of by its own doors.
+    /// What a first clear opens without its notice: the battle zone's PvP hub, which its own doors tell of; the shop,
+    /// which the lobby offers from the start; the supernova, which its own lesson brings; and the clan raids, which no
+    /// screen leads to yet.
     /// </summary>
-    private static List<(int Cleared, OpenContentsType Door)> DoorsOpenedBy(int last, OpenContentsType[] but) =>
+    private static readonly OpenContentsType[] ToldOtherwise =
+    [
+        OpenContentsType.PvpZone,
+        OpenContentsType.Shop,
+        OpenContentsType.SuperNova,
+        OpenContentsType.ClanRaid_Desert,
+        OpenContentsType.ClanRaid_Lava,
+        OpenContentsType.ClanRaid_City,
+    ];
+
+    private static GameState DoorState(OpenContentsType aDoor) =>
+        aDoor switch
+        {
+            OpenContentsType.Dungeon_Training => GameState.Training_Ready,
+            OpenContentsType.Raid_Real => GameState.RaidReal_Main,
+            _ => zelGUILogic_IngameResult.ContentState(aDoor),
+        };
+
+    /// <summary>What the first clears of the given stages open, in their order, but what is told otherwise.</summary>
+    private static List<(int Cleared, OpenContentsType Door)> DoorsOpenedBy(IEnumerable<int> stages) =>
         [
-            .. Enumerable
-                .Range(1, last)
+            .. stages
                 .SelectMany(stage =>
                     zelTableStage
                         .Instance.GetStageByIndex(stage)!
                         .m_Open_zone.Select(zone => (stage, (OpenContentsType)zone))
                 )
-                .Where(door => door.Item2 != OpenContentsType.PvpZone && !but.Contains(door.Item2)),
+                .Where(door => !ToldOtherwise.Contains(door.Item2)),
         ];
 
     private static zelGUI_DroneShop_ListItem ShopRow(int drone) =>

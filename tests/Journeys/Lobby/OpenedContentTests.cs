@@ -3,7 +3,7 @@ namespace Ironlark.Journeys;
 /// <summary>The door that a first clear opens, announced on its card and its result, and gone to from there.</summary>
 public class OpenedContentTests
 {
-    // Act 2's second stage opens the clan and the laboratory: its card and its notice name the first.
+    // Act 2's second stage opens the clan: its card and its notice name it.
     private const int ClanStage = 7;
 
     [Fact]
@@ -50,7 +50,7 @@ public class OpenedContentTests
             game.WaitFor("FrmClanList");
         });
 
-    internal static void WinTheStage(Game game)
+    private static void WinTheStage(Game game)
     {
         for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
         {

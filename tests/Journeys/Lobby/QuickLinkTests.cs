@@ -6,6 +6,9 @@ public class QuickLinkTests
     private const int FirstDrone = 50001;
     private const int AlloyWithTwoPlaces = 10032;
 
+    // Had in training and in the outposts.
+    private const int FireStone = 41001;
+
     [Fact]
     public void TheQuickLinksListThePlacesAndLeadThere() =>
         Journey.Play(game =>
@@ -42,5 +45,41 @@ public class QuickLinkTests
             // The map opens on the chapter that holds the linked stage.
             if (linked != 0)
                 Assert.InRange(linked, zelGlobalData.ms_EpisodeStartID, zelGlobalData.ms_EpisodeEndID);
+        });
+
+    /// <summary>
+    /// Before the stage that opens a place, its row shows the lock, and its Go names that stage and leaves the player
+    /// where she is: nothing is asked of the server and no screen of the mode opens.
+    /// </summary>
+    [Theory]
+    [InlineData(QuickLinkType.Training)]
+    [InlineData(QuickLinkType.OutPost)]
+    public void ALockedPlacesGoNamesTheStageThatOpensIt(QuickLinkType aPlace) =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            zelMainSystem.Instance.ShowQuickLinkPopup(UserAssetType.Material, FireStone).Run();
+            game.WaitFor("FrmQuickLink_Popup");
+            game.Settle();
+            var row = game.FindAll("QuickLink_Grid/PF_QuickLink_ListItem")
+                .Single(row =>
+                    zelTableQuickLink
+                        .Instance.GetQuickLinkByIndex(row.Get<zelGUI_QuickLinkItem>()!.m_QuickLinkIndex)!
+                        .m_Type == aPlace
+                );
+            var opener = zelTableStage.Instance.GetStageLimitByDungeon((int)aPlace)!;
+            Assert.Null(zelGlobalData.GetEpisode(opener.m_Index));
+            Assert.True(row.FindDeep("QuickLink_Lock")!.ActiveInHierarchy, "the place is shown locked");
+            int asked = game.Network.CountOf("/server/dungeon");
+
+            game.Tap(row.FindDeep("QuickLink_Btn")!);
+            game.WaitForText(Localized.Str(Text.OpensAtStage, opener.GetShownActName(), opener.m_Stage_id));
+            game.Screenshot($"Lobby/QuickLink-Locked{aPlace}");
+            game.Settle();
+            Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+            Assert.Equal(asked, game.Network.CountOf("/server/dungeon"));
+            Assert.True(game.IsShown("FrmQuickLink_Popup"), "the places stay on show");
+            Assert.False(LockWatch.IsLocked, "the input is free");
         });
 }

@@ -103,8 +103,8 @@ public class BattleZoneTests
     public void EachTileLocksTheInputOrNotAsItsModeAsksAndEntersIt(int tile, int locks, GameState enters, int tells) =>
         Journey.Play(game =>
         {
-            // Twelve stages open every mode that a stage opens, the raids and the fleet too.
-            game.ReachLobby(prepare: api => api.ClearStages(12));
+            // Fourteen stages open every mode that a stage opens, the raids, the fleet and the scenario too.
+            game.ReachLobby(prepare: api => api.ClearStages(14));
             game.Settle();
             foreach (var later in new[] { StageType.AUnit_Real, StageType.MOTOP })
                 zelTableCommon.Instance.GetStageOpenStateData(later)!.m_StageOpen = true;
@@ -283,7 +283,8 @@ public class BattleZoneTests
             string piece = "";
             game.ReachLobby(prepare: api =>
             {
-                api.ClearStages(9);
+                // Twelve stages open the four modes, the outposts last.
+                api.ClearStages(12);
                 game.OpenRaids(api.UserIndex);
                 game.ChangePilot(
                     api.UserIndex,

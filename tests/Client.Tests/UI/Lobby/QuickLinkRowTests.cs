@@ -83,6 +83,58 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
         zelGlobalData.ms_Languagetype = language;
     }
 
+    /// <summary>
+    /// Every place that the row shows locked, the modes of the battle zone and the arenas too, names the stage that
+    /// opens it, asks nothing and changes no screen.
+    /// </summary>
+    [Theory]
+    [InlineData(QuickLinkType.Training)]
+    [InlineData(QuickLinkType.Supply)]
+    [InlineData(QuickLinkType.OutPost)]
+    [InlineData(QuickLinkType.Arena_Drone)]
+    [InlineData(QuickLinkType.Arena_Pvp)]
+    [InlineData(QuickLinkType.Scenario_Mode)]
+    public void ALockedPlaceNamesTheStageThatOpensIt(QuickLinkType aPlace)
+    {
+        Managers.Add<zelTableQuickLink>(table => table.m_QuickLink = [new() { m_Index = Link, m_Type = aPlace }]);
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 1,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 1,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                },
+                new()
+                {
+                    m_Index = 12,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 1,
+                    m_Division = 2,
+                    m_Stage_id = 5,
+                    m_Open_zone = [(int)aPlace],
+                },
+            ]
+        );
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [new() { m_Index = Text.OpensAtStage, m_English = "Stage {0}-{1} first." }]
+        );
+        var row = new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link);
+
+        row.OnClick_QuickLink();
+        Run();
+
+        Assert.Equal("Stage 2-5 first.", TextOf("FrmItemGetAlarm", "Alarm_Label"));
+        Assert.Empty(Asked);
+        Assert.Equal(GameState.Title, Flow.m_GameState);
+        Assert.False(IsLocked);
+        zelGlobalData.ms_Languagetype = language;
+    }
+
     [Theory]
     [InlineData(0, 3, "Join a clan.")]
     [InlineData(8, 2, "Clan level 3 first.")]
@@ -99,6 +151,8 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
         Managers.Add<zelTableQuickLink>(table =>
             table.m_QuickLink = [new() { m_Index = Link, m_Type = QuickLinkType.ClanPvp }]
         );
+        // No stage opens the clan arena: its clan decides.
+        Managers.Add<zelTableStage>();
         zelGlobalData.ms_Userinfo = new() { clan_idx = clan };
         zelGlobalData.ms_MyClanInfo = new() { level = level };
         var row = new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link);

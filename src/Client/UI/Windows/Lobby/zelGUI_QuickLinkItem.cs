@@ -40,17 +40,31 @@ public sealed class zelGUI_QuickLinkItem : ListRow
         m_SubTitle.Text = link.GetLink_subtitle();
         m_QuickLink.SetActive(link.m_Link_button == 1);
 
-        var opener = zelTableStage.Instance.GetStageLimitByDungeon((int)link.m_Type);
-        bool open = opener is not { m_Index: not 0 } || GetEpisode(opener.m_Index) is not null;
-        m_Lock.SetActive(!open);
-        if (!open)
-            m_LockLevel.Text = opener!.GetUnlockText();
+        var opener = LockedBy(link);
+        m_Lock.SetActive(opener is not null);
+        if (opener is not null)
+            m_LockLevel.Text = opener.GetUnlockText();
     }
+
+    /// <summary>The stage that opens the link's place, while the player has not cleared it.</summary>
+    private static zelTableStage.Stage? LockedBy(zelTableQuickLink.QuickLink aLink) =>
+        zelTableStage.Instance.GetStageLimitByDungeon((int)aLink.m_Type) is { m_Index: not 0 } opener
+        && GetEpisode(opener.m_Index) is null
+            ? opener
+            : null;
 
     public void OnClick_QuickLink()
     {
         if (zelTableQuickLink.Instance.GetQuickLinkByIndex(m_QuickLinkIndex) is not { } link)
             return;
+        // The row shows its place locked, and keeps its button, yet the ways into training, the supply base, the
+        // outposts and the arenas went in all the same, into a mode whose stage the player had not cleared. A locked
+        // place answers as the raid's does: it names the stage that opens it.
+        if (LockedBy(link) is { } opener)
+        {
+            Refuse(zelGlobalData.Str(Text.OpensAtStage, opener.GetShownActName(), opener.m_Stage_id));
+            return;
+        }
         switch (link.m_Type)
         {
             case QuickLinkType.Episode:
