@@ -61,15 +61,6 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
     private void OnDroneInfo(RaidDroneInfo aReply)
     {
         StoreRaidDroneInfo(aReply);
-        List<int> stages =
-        [
-            .. m_Grid
-                .Rows<zelGUI_Raid_QuickStart_ListItem>()
-                .Where(row => row.m_DungeonSelect)
-                .Take(1)
-                .Select(row => row.m_RaidDungeonType),
-        ];
-        void Join() => RaidLink.Raid.Send_R_JOIN_QUICK_REQ(stages, OnRecvEvent_R_JOIN_QUICK_RES);
         if (TCPObject.IsAliveRaid())
         {
             Join();
@@ -79,6 +70,19 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
         var sockets = TCPObject.Instance;
         RaidLink.Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked: true, Join, held: true);
     }
+
+    /// <summary>Asks to join the stage chosen, which the lock keeps as it was while the connection is made.</summary>
+    private void Join() =>
+        RaidLink.Raid.Send_R_JOIN_QUICK_REQ(
+            [
+                .. m_Grid
+                    .Rows<zelGUI_Raid_QuickStart_ListItem>()
+                    .Where(row => row.m_DungeonSelect)
+                    .Take(1)
+                    .Select(row => row.m_RaidDungeonType),
+            ],
+            OnRecvEvent_R_JOIN_QUICK_RES
+        );
 
     private void OnRecvEvent_R_JOIN_QUICK_RES(RJoinQuickRes aReply)
     {
