@@ -24,10 +24,26 @@ public class LeftRaidScenesTests
             Assert.Empty(lobby.And(battle).Kept());
         });
 
-    /// <summary>Makes a room from the raid's briefing; the raid page, the briefing, the room and the lobby are watched.</summary>
+    /// <summary>
+    /// Asks for a quick start, which is turned down, makes a room from the raid's briefing and sets its drones; the
+    /// raid page, its popups, the room and the lobby are watched.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static Left EnterARoom(Game game)
     {
+        // A quick start with no room open to join is turned down.
+        game.Tap("FrmRaidMain/SpeedPlay_Btn");
+        game.GoOnPastRaidChecks(next: "FrmRaidMainPopup");
+        game.WaitFor("FrmRaidMainPopup/Raid_Btn");
+        game.Tap("FrmRaidMainPopup/Raid_Btn");
+        game.Tap("FrmRaidMainPopup/Okay_Btn");
+        game.WaitFor("FrmPopup/Okay_Btn");
+        game.Tap("FrmPopup/Okay_Btn");
+        game.WaitForGone("FrmPopup");
+        if (game.IsShown("FrmRaidMainPopup"))
+            game.Tap("FrmRaidMainPopup/Cancel_Btn");
+        game.WaitForGone("FrmRaidMainPopup");
+
         game.Tap("FrmRaidMain/Enter_Btn");
         game.WaitFor("FrmRaidPopup");
         game.Settle();
@@ -35,6 +51,13 @@ public class LeftRaidScenesTests
         game.GoOnPastRaidChecks();
         game.WaitForState(GameState.RaidReal_UserRoom);
         game.WaitFor("FrmRaidUserRoom");
+        game.Settle();
+        // The drones of the room are set anew.
+        game.Tap("FrmRaidUserRoom/RaidDroneOption_Btn");
+        game.WaitFor("FrmFormationDronePopup/Okay_Btn");
+        game.Settle();
+        game.Tap("FrmFormationDronePopup/Okay_Btn");
+        game.WaitForGone("FrmFormationDronePopup");
         game.Settle();
         return Left.Watch(TheRaidLobby);
     }
@@ -64,7 +87,9 @@ public class LeftRaidScenesTests
     {
         yield return ("the lobby's main", zelLobbyMain.Instance);
         yield return ("the raid page", Ironlark.Client.Windows.Bound<zelGUILogic_RaidMain>()!);
+        yield return ("the quick start", Ironlark.Client.Windows.Get<zelGUILogic_RaidMainPopup>()!);
         yield return ("the raid's briefing", Ironlark.Client.Windows.Bound<zelGUILogic_RaidPopup>()!);
+        yield return ("the room's drones", Ironlark.Client.Windows.Get<zelGUILogic_FormationDronePopup>()!);
         var room = Ironlark.Client.Windows.Shown<zelGUILogic_RaidUserRoom>()!;
         yield return ("the room", room);
         foreach (var node in room.m_Window.Node.SelfAndDescendants())

@@ -17,6 +17,12 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
         m_Grid = window.Grid("Grid");
         window.Button("Cancel_Btn", DoHide);
         m_OK = window.Button("Okay_Btn", OnClick_Select);
+        // The raid connection lasts the whole run, and the join's handler stays in its slot after the reply.
+        WhenDestroyed(() =>
+        {
+            if (TCPObject.InstanceOrNull?.m_TCPGame is { } raid && raid.OnRecv_R_JOIN_QUICK_RES == OnRecvEvent_R_JOIN_QUICK_RES)
+                raid.OnRecv_R_JOIN_QUICK_RES = null;
+        });
     }
 
     public void DoShow()
