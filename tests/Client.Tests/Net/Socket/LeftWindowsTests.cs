@@ -14,7 +14,7 @@ public sealed class LeftWindowsTests : SocketStage
     private const int Raid = 60001;
 
     public LeftWindowsTests()
-        : base("raid", "slots", "social")
+        : base("raid", "slots", "social", "missions")
     {
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableDrone>();
@@ -66,6 +66,32 @@ public sealed class LeftWindowsTests : SocketStage
         Assert.Null(Sockets.OnRecieveRRoomJoinNoti);
         Assert.Null(Sockets.OnRecieveRRoomKickNoti);
         Assert.Null(Sockets.OnRaidTimeOutBeforeAlarm);
+    }
+
+    /// <summary>An event tab that counts time spent waits for the chat to come up; it goes before the chat does.</summary>
+    [Fact]
+    public void An_event_tab_destroyed_while_it_waits_for_the_chat_leaves_the_chat_no_callback()
+    {
+        const int Group = 11;
+        Managers.Add<zelTableMissionEvent>(table => table.m_MissionEvent = [new() { m_Group_id = Group }]);
+        zelGlobalData.ms_ServerListChat.Clear();
+        zelGlobalData.ms_ServerListChat.Add(new() { ip = Host, port = Server.Port.ToString() });
+        Assert.True(Windows.Get<zelGUILogic_Event>()!.InitWindow());
+        var node = Managers.AddChild("Tab");
+        foreach (string label in new[] { "Package_Title", "Select_Title", "Package_Day", "Select_Day" })
+            node.AddChild(label).Add<Label>();
+        node.AddChild("TabActive");
+        node.AddChild("NewIcon");
+        node.Add<zelGUI_Tab_ListItem>();
+        var tab = ListRow.Of<zelGUI_Tab_ListItem>(node);
+        tab.SetEventTab(new() { group_id = Group }, aFirstID: 0, EventMissionCompleteType.Accumulate);
+        Listener.Of(node).Click!(node);
+        Assert.NotNull(Sockets.m_OnChattingConnectCompleteEvent);
+
+        node.Destroy();
+        Run();
+
+        Assert.Null(Sockets.m_OnChattingConnectCompleteEvent);
     }
 
     private void EnterAMembersRoom(ulong aLeader)
