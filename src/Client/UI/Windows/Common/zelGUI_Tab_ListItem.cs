@@ -39,7 +39,10 @@ public sealed class zelGUI_Tab_ListItem : ListRow
         // Only the chat's coming up empties the slot: a chat that stays down would keep the tab, its window and scene.
         WhenDestroyed(() =>
         {
-            if (TCPObject.InstanceOrNull is { } sockets && sockets.m_OnChattingConnectCompleteEvent == OnChattingConnectCompleteEvent)
+            if (
+                TCPObject.InstanceOrNull is { } sockets
+                && sockets.m_OnChattingConnectCompleteEvent == OnChattingConnectCompleteEvent
+            )
                 sockets.m_OnChattingConnectCompleteEvent = null;
         });
     }

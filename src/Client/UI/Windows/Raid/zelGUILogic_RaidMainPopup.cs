@@ -20,7 +20,10 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
         // The raid connection lasts the whole run, and the join's handler stays in its slot after the reply.
         WhenDestroyed(() =>
         {
-            if (TCPObject.InstanceOrNull?.m_TCPGame is { } raid && raid.OnRecv_R_JOIN_QUICK_RES == OnRecvEvent_R_JOIN_QUICK_RES)
+            if (
+                TCPObject.InstanceOrNull?.m_TCPGame is { } raid
+                && raid.OnRecv_R_JOIN_QUICK_RES == OnRecvEvent_R_JOIN_QUICK_RES
+            )
                 raid.OnRecv_R_JOIN_QUICK_RES = null;
         });
     }
