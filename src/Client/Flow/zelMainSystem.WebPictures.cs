@@ -20,7 +20,16 @@ public sealed partial class zelMainSystem
         /// <summary>Shows the picture in a widget, which stays hidden until it is there.</summary>
         public void Load(Picture aTex)
         {
-            m_Target = aTex;
+            if (m_Target != aTex)
+            {
+                m_Target = aTex;
+                // The events last the whole run; the widget, kept on, would keep its window after its scene has gone.
+                aTex.WhenDestroyed(() =>
+                {
+                    if (m_Target == aTex)
+                        m_Target = null;
+                });
+            }
             if (m_CacheTexture is not null)
                 m_State = State.Finish;
             else if (m_State != State.Error)

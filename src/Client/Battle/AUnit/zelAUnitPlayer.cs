@@ -26,10 +26,12 @@ public sealed partial class zelAUnitPlayer : Component
 
     private zelScreenQuadEffect? m_ScreenQuadEffect;
 
+    private static zelAUnitPlayer? s_current;
+
     public static zelAUnitPlayer? ms_CurrentAUnitPlayer
     {
-        get => field.OrNull();
-        private set;
+        get => s_current.OrNull();
+        private set => s_current = value;
     }
 
     internal zelGUILogic_AunitIngame? m_GUIAunitIngame { get; private set; }
@@ -83,6 +85,12 @@ public sealed partial class zelAUnitPlayer : Component
     protected override void OnStart()
     {
         ms_CurrentAUnitPlayer = this;
+        // A static outlives the stage: kept on, it would keep the A-unit and its scene until the next A-unit stage.
+        WhenDestroyed(() =>
+        {
+            if (ReferenceEquals(s_current, this))
+                ms_CurrentAUnitPlayer = null;
+        });
         m_GUIAunitIngame = Windows.Get<zelGUILogic_AunitIngame>();
         m_ScreenQuadEffect = Node.GetInChildren<zelScreenQuadEffect>();
         m_MaxBulletCount =

@@ -28,6 +28,17 @@ public sealed partial class TCPObject
 
     public void DoConnectRaidServer(string? aIP, int aPort) => m_TCPGame.DoConnect(aIP, aPort);
 
+    /// <summary>
+    /// Empties the result slot when the screen that asked is destroyed, unless a later request has taken it: no answer
+    /// empties it, and kept on, the result callback would keep that screen, and its scene, for the whole run.
+    /// </summary>
+    public void AnswerWhileAlive(EngineObject aAsker, OnDoConnectRaidServerEvent aAnswer) =>
+        aAsker.WhenDestroyed(() =>
+        {
+            if (m_OnDoConnectRaidServer == aAnswer)
+                m_OnDoConnectRaidServer = null;
+        });
+
     public void OnRecvEvent_LOGIN_RES_RAID(RLoginRes aRLoginRes)
     {
         switch (aRLoginRes.result)

@@ -194,7 +194,8 @@ public sealed class zelPlayReal : Component
 
     protected override void OnStart()
     {
-        Relay.OnMessageProcess = OnMessageProcessEvnet;
+        var relay = Relay;
+        relay.OnMessageProcess = OnMessageProcessEvnet;
         string stored = Preferences.GetString(UserIdKey, m_UserID.ToString(CultureInfo.InvariantCulture));
         m_UserID = ulong.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out ulong id) ? id : 0;
         m_PlayerTeam = (GameTeamType)Preferences.GetInt(TeamKey + m_UserID, (int)m_PlayerTeam);
@@ -205,6 +206,7 @@ public sealed class zelPlayReal : Component
         transport.OnNetworkState = OnNetworkStateEvent;
         transport.OnRequestError = OnRequestErrorEvent;
         transport.OnDisconnect = OnDisconnectEvent;
+        WhenDestroyed(() => LetGoOfTheRelay(relay, transport));
         Patch.Listen();
 
         zelGlobalData.ms_PlayStageIndex = m_StageID;
@@ -216,6 +218,22 @@ public sealed class zelPlayReal : Component
             windows.Add<ImmediateGui>(gui => gui.Draw = DrawWindows);
         }
         SetState(State.Patch);
+    }
+
+    /// <summary>
+    /// Takes back the relay's callback and the raid transport's hooks where they are still this client's: both last
+    /// the whole run, and the match that the client starts replaces its scene, which they would keep.
+    /// </summary>
+    private void LetGoOfTheRelay(ClientGameTCPNetwork aRelay, TCPProtobuf aTransport)
+    {
+        if (aRelay.OnMessageProcess == OnMessageProcessEvnet)
+            aRelay.OnMessageProcess = null;
+        if (aTransport.OnConnect == OnConnectEvent)
+            aTransport.OnConnect = null;
+        if (aTransport.OnNetworkState == OnNetworkStateEvent)
+            aTransport.OnNetworkState = null;
+        if (aTransport.OnDisconnect == OnDisconnectEvent)
+            aTransport.OnDisconnect = null;
     }
 
     private Routine GameStart_PVPVS1()

@@ -40,9 +40,20 @@ public sealed class zelToolPatch(Component owner, zelToolPatch.Settings settings
     /// <summary>Makes this tool the one that hears the loader; the last tool to ask hears it alone.</summary>
     public void Listen()
     {
-        Loader.OnDownloadError = OnDownloadErrorEvent;
-        Loader.OnDownloadComplete = OnDownloadCompleteEvent;
-        Loader.OnDownloading = OnDownloadingEvent;
+        var loader = Loader;
+        loader.OnDownloadError = OnDownloadErrorEvent;
+        loader.OnDownloadComplete = OnDownloadCompleteEvent;
+        loader.OnDownloading = OnDownloadingEvent;
+        // The loader lasts the whole run; what it hears of the tool would keep the tool's scene after it has gone.
+        owner.WhenDestroyed(() =>
+        {
+            if (loader.OnDownloadError == OnDownloadErrorEvent)
+                loader.OnDownloadError = null;
+            if (loader.OnDownloadComplete == OnDownloadCompleteEvent)
+                loader.OnDownloadComplete = null;
+            if (loader.OnDownloading == OnDownloadingEvent)
+                loader.OnDownloading = null;
+        });
     }
 
     /// <summary>Starts with the version file of the deployment under the base address.</summary>

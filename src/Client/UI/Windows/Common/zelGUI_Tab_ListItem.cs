@@ -36,6 +36,15 @@ public sealed class zelGUI_Tab_ListItem : ListRow
         m_NewIcon = row.Find("NewIcon");
         row.OnClick(LayoutName.FromData(Node.Name), OnClick_Tab);
         Node.SetActive(true);
+        // Only the chat's coming up empties the slot: a chat that stays down would keep the tab, its window and scene.
+        WhenDestroyed(() =>
+        {
+            if (
+                TCPObject.InstanceOrNull is { } sockets
+                && sockets.m_OnChattingConnectCompleteEvent == OnChattingConnectCompleteEvent
+            )
+                sockets.m_OnChattingConnectCompleteEvent = null;
+        });
     }
 
     public void SetSelected(bool aActive) => m_Active.SetActive(aActive);

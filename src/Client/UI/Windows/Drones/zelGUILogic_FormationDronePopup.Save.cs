@@ -244,6 +244,24 @@ public sealed partial class zelGUILogic_FormationDronePopup
         SendRaidDrones(m_DronePosInfo);
     }
 
+    /// <summary>
+    /// Takes back the raid room's reply and connection handlers where they are still this popup's: the connection
+    /// manager lasts the whole run, and neither slot is emptied by its answer.
+    /// </summary>
+    private void LetGoOfTheRaidServer()
+    {
+        if (TCPObject.InstanceOrNull is not { } sockets)
+            return;
+        var raid = sockets.m_TCPGame;
+        if (raid.OnRecv_R_ROOM_CHANGE_SETTING_RES == OnRecvEvent_R_ROOM_CHANGE_SETTING_RES)
+            raid.OnRecv_R_ROOM_CHANGE_SETTING_RES = null;
+        if (
+            sockets.m_OnDoConnectRaidServer == OnDoConnectRaidServerEvent_R_ROOM_CHANGE_SETTING_REQ
+            || sockets.m_OnDoConnectRaidServer == OnDoConnectRaidServerEvent_R_ROOM_REFRESH_TIME_REQ
+        )
+            sockets.m_OnDoConnectRaidServer = null;
+    }
+
     private static void ReconnectRaid(TCPObject.OnDoConnectRaidServerEvent aThen)
     {
         var sockets = TCPObject.Instance;

@@ -70,6 +70,7 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
         window.Button("DroneShop_Btn", OnClick_DroneShopBtn);
         window.Button("Cancel_Btn", OnClick_Cancel);
         window.Button("Okay_Btn", OnClick_OK);
+        WhenDestroyed(LetGoOfTheRaidServer);
     }
 
     public void DoShow(GameState aGameState)

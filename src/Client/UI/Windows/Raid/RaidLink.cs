@@ -45,34 +45,36 @@ internal static class RaidLink
         Action then,
         bool stayOnFailure = false,
         bool held = false
-    ) =>
-        zelMainSystem.Instance.DoConnectRaidServer(
-            aIP,
-            aPort,
-            (_, result, error) =>
+    )
+    {
+        TCPObject.OnDoConnectRaidServerEvent answer = (_, result, error) =>
+        {
+            // The lock lies over every popup, so a failure lifts the lock it was made under before it tells.
+            if (held && result == TCPObject.ResultConnectRaidServer.Fail)
+                zelMainSystem.HideLock();
+            switch (result)
             {
-                // The lock lies over every popup, so a failure lifts the lock it was made under before it tells.
-                if (held && result == TCPObject.ResultConnectRaidServer.Fail)
-                    zelMainSystem.HideLock();
-                switch (result)
-                {
-                    case TCPObject.ResultConnectRaidServer.Success when locked:
-                        zelMainSystem.ShowLock();
-                        then();
-                        break;
-                    // A lock held for the connection is the caller's to lift.
-                    case TCPObject.ResultConnectRaidServer.Success:
-                        then();
-                        break;
-                    case TCPObject.ResultConnectRaidServer.Fail when stayOnFailure:
-                        FailedInRoom(error);
-                        break;
-                    case TCPObject.ResultConnectRaidServer.Fail:
-                        Failed(error);
-                        break;
-                }
+                case TCPObject.ResultConnectRaidServer.Success when locked:
+                    zelMainSystem.ShowLock();
+                    then();
+                    break;
+                // A lock held for the connection is the caller's to lift.
+                case TCPObject.ResultConnectRaidServer.Success:
+                    then();
+                    break;
+                case TCPObject.ResultConnectRaidServer.Fail when stayOnFailure:
+                    FailedInRoom(error);
+                    break;
+                case TCPObject.ResultConnectRaidServer.Fail:
+                    Failed(error);
+                    break;
             }
-        );
+        };
+        zelMainSystem.Instance.DoConnectRaidServer(aIP, aPort, answer);
+        // What waits for the connection is a screen's, or a row's, where it is one of their own handlers.
+        if (then.Target is EngineObject asker)
+            TCPObject.InstanceOrNull?.AnswerWhileAlive(asker, answer);
+    }
 
     /// <summary>Connects to a raid server of the list, as the raid page's starts do.</summary>
     public static void ConnectToListed(Action then)

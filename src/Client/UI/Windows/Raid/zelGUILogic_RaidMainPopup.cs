@@ -17,6 +17,15 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
         m_Grid = window.Grid("Grid");
         window.Button("Cancel_Btn", DoHide);
         m_OK = window.Button("Okay_Btn", OnClick_Select);
+        // The raid connection lasts the whole run, and the join's handler stays in its slot after the reply.
+        WhenDestroyed(() =>
+        {
+            if (
+                TCPObject.InstanceOrNull?.m_TCPGame is { } raid
+                && raid.OnRecv_R_JOIN_QUICK_RES == OnRecvEvent_R_JOIN_QUICK_RES
+            )
+                raid.OnRecv_R_JOIN_QUICK_RES = null;
+        });
     }
 
     public void DoShow()
@@ -61,15 +70,6 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
     private void OnDroneInfo(RaidDroneInfo aReply)
     {
         StoreRaidDroneInfo(aReply);
-        List<int> stages =
-        [
-            .. m_Grid
-                .Rows<zelGUI_Raid_QuickStart_ListItem>()
-                .Where(row => row.m_DungeonSelect)
-                .Take(1)
-                .Select(row => row.m_RaidDungeonType),
-        ];
-        void Join() => RaidLink.Raid.Send_R_JOIN_QUICK_REQ(stages, OnRecvEvent_R_JOIN_QUICK_RES);
         if (TCPObject.IsAliveRaid())
         {
             Join();
@@ -79,6 +79,19 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
         var sockets = TCPObject.Instance;
         RaidLink.Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked: true, Join, held: true);
     }
+
+    /// <summary>Asks to join the stage chosen, which the lock keeps as it was while the connection is made.</summary>
+    private void Join() =>
+        RaidLink.Raid.Send_R_JOIN_QUICK_REQ(
+            [
+                .. m_Grid
+                    .Rows<zelGUI_Raid_QuickStart_ListItem>()
+                    .Where(row => row.m_DungeonSelect)
+                    .Take(1)
+                    .Select(row => row.m_RaidDungeonType),
+            ],
+            OnRecvEvent_R_JOIN_QUICK_RES
+        );
 
     private void OnRecvEvent_R_JOIN_QUICK_RES(RJoinQuickRes aReply)
     {

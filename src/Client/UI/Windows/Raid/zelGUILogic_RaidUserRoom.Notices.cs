@@ -39,6 +39,29 @@ public sealed partial class zelGUILogic_RaidUserRoom
         sockets.OnRaidTimeOutBeforeAlarm = null;
     }
 
+    /// <summary>
+    /// Takes back what the room gave the connection manager and the raid connection, where it is still the room's:
+    /// they last the whole run, and a reply's handler stays in its slot after the reply, or for good where none comes
+    /// (an accepted start answers with the start notice instead). Kept on, they would keep the room and its scene.
+    /// </summary>
+    private void LetGoOfTheRaidServer()
+    {
+        if (TCPObject.InstanceOrNull is not { } sockets)
+            return;
+        // A room destroyed as it stood, with its scene, was never hidden.
+        if (sockets.OnRecieveRRoomJoinNoti == OnRecieveRRoomJoinNotiEvent)
+            DisConnect_TCPRecieveEvent();
+        if (sockets.OnRaidTimeOutBeforeAlarm == OnRaidTimeOutBeforeAlarmEvent)
+            sockets.OnRaidTimeOutBeforeAlarm = null;
+        var raid = sockets.m_TCPGame;
+        if (raid.OnRecv_R_ROOM_READY_RES == OnRecvEvent_R_ROOM_READY_RES)
+            raid.OnRecv_R_ROOM_READY_RES = null;
+        if (raid.OnRecv_R_ROOM_READY_CANCEL_RES == OnRecvEvent_R_ROOM_READY_CANCEL_RES)
+            raid.OnRecv_R_ROOM_READY_CANCEL_RES = null;
+        if (raid.OnRecv_R_ROOM_LEAVE_RES == OnRecvEvent_R_ROOM_LEAVE_RES)
+            raid.OnRecv_R_ROOM_LEAVE_RES = null;
+    }
+
     private void OnRecieveRRoomJoinNotiEvent(TCPObject aSender)
     {
         if (!m_Init)

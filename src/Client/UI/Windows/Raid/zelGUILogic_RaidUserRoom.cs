@@ -32,6 +32,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
         m_ReadyBtn_Label = window.Label("RaidReady_Btn_Label");
         BindPalettes(window);
         m_Window.OnHide += _ => DisConnect_TCPRecieveEvent();
+        WhenDestroyed(LetGoOfTheRaidServer);
     }
 
     public void DoShow()

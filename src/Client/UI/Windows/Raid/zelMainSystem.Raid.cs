@@ -113,7 +113,8 @@ public sealed partial class zelMainSystem
             Popups.Ok(Localized.Str(Text.Notice), Localized.Str(Text.RaidCancelReadyFirst));
             return;
         }
+        // The room's own handler, which the room takes back when it is destroyed before the reply.
         var room = Windows.Get<zelGUILogic_RaidUserRoom>();
-        TCPObject.GetTCPRaid().Send_R_ROOM_LEAVE_REQ(reply => room?.OnRecvEvent_R_ROOM_LEAVE_RES(reply));
+        TCPObject.GetTCPRaid().Send_R_ROOM_LEAVE_REQ(room is null ? null : room.OnRecvEvent_R_ROOM_LEAVE_RES);
     }
 }

@@ -46,6 +46,9 @@ public sealed class zelGUILogic_Chat : WindowLogic
         );
         window.Button("Close_Btn", DoHide);
         m_Window.OnHide += M_Window_OnHide;
+        // A window that goes with its scene while it is up is never hidden: the sockets last the whole run, and the
+        // callbacks that it gave them would keep it, and the scene's windows with it.
+        WhenDestroyed(LetGoOfTheChat);
     }
 
     public void DoShow()
@@ -66,6 +69,17 @@ public sealed class zelGUILogic_Chat : WindowLogic
             return;
         chat.OnRecieveChannelChange = null;
         chat.OnRecieveChat = null;
+    }
+
+    /// <summary>Takes back the chat's callbacks where they are still this window's.</summary>
+    private void LetGoOfTheChat()
+    {
+        if (TCPObject.InstanceOrNull is not { } chat)
+            return;
+        if (chat.OnRecieveChat == CallBack_OnRecieveChat)
+            chat.OnRecieveChat = null;
+        if (chat.OnRecieveChannelChange == OnRecieveChannelChangeEvent)
+            chat.OnRecieveChannelChange = null;
     }
 
     /// <summary>The header and the tab, and the list from its newest line.</summary>
