@@ -36,6 +36,9 @@ public sealed partial class zelGUILogic_Ingame
     private List<Node> m_KillComboEff_Way = [];
     private Node m_KillComboEff_ActionKey;
     public zelTableSkillCharacter.SpecialSkillComboData? m_SpecialSkillComboData;
+
+    // Filled again at each of the pilot's hits, which are many a second.
+    private readonly List<int> m_ComboThresholds = [];
     public KillComboLevelState m_KillComboLevelState;
     private bool m_IsKillNumOn;
     public int m_KillComboCount;
@@ -89,8 +92,10 @@ public sealed partial class zelGUILogic_Ingame
 
     private void PunchHitNumber()
     {
-        foreach (var tween in m_KillTween.GetAll<Tween>())
+        foreach (var component in m_KillTween.Components)
         {
+            if (component is not Tween tween)
+                continue;
             tween.ResetToBeginning();
             tween.PlayForward();
         }
@@ -106,11 +111,10 @@ public sealed partial class zelGUILogic_Ingame
     private void ShowComboLevel(List<zelTableSkillCharacter.SpecialSkillComboData> aCombo, int aForceLevel)
     {
         m_KillComboLevel.Text = "";
-        var (level, gauge) = ComboLevel(
-            aCombo.Select(entry => entry.m_MaxCount).ToList(),
-            ref m_KillComboCount,
-            aForceLevel
-        );
+        m_ComboThresholds.Clear();
+        foreach (var entry in aCombo)
+            m_ComboThresholds.Add(entry.m_MaxCount);
+        var (level, gauge) = ComboLevel(m_ComboThresholds, ref m_KillComboCount, aForceLevel);
         int steps = aCombo.Count;
         if (level >= 1)
             m_SpecialSkillComboData = aCombo[level - 1];
