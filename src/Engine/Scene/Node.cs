@@ -11,7 +11,9 @@ public sealed partial class Node : EngineObject
 
     // Made with the first child: most nodes that come and go in a frame, such as a sound's, have none.
     private List<Node>? _children;
-    private readonly List<Component> _components = [];
+    // Room for two at first, as many as the nodes made in a battle's frames carry: a sound's has its source and its
+    // control.
+    private readonly List<Component> _components = new(2);
     private bool _dying;
 
     /// <summary>Makes an active node at the origin of the current scene.</summary>
