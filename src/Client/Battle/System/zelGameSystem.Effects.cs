@@ -46,12 +46,12 @@ public partial class zelGameSystem
         public Curve m_RimPowerCurve = new();
 
         /// <summary>A fresh record with the flash's length, colour and curve; the curve is shared, the start unstamped.</summary>
-        public static HitData Clone(HitData aData) =>
-            new()
-            {
-                m_TotalTime = aData.m_TotalTime,
-                m_Color = aData.m_Color,
-                m_RimPowerCurve = aData.m_RimPowerCurve,
-            };
+        /// <remarks>A copy of the fields, which at every hit spares the curve that the initialiser would make.</remarks>
+        public static HitData Clone(HitData aData)
+        {
+            var copy = (HitData)aData.MemberwiseClone();
+            copy.m_StartTime = UnstampedStart;
+            return copy;
+        }
     }
 }
