@@ -11,6 +11,7 @@ public sealed partial class Node : EngineObject
 
     // Made with the first child: most nodes that come and go in a frame, such as a sound's, have none.
     private List<Node>? _children;
+
     // Room for two at first, as many as the nodes made in a battle's frames carry: a sound's has its source and its
     // control.
     private readonly List<Component> _components = new(2);
