@@ -38,13 +38,19 @@ public abstract class SceneSingleton<T> : Component
     private static T? Remember(T? aFound)
     {
         s_instance = aFound;
-        aFound?.WhenDestroyed(() =>
+        if (aFound is not null)
+            LetGoWith(aFound);
+        return aFound;
+    }
+
+    // A method of its own, so that a search that finds none makes no closure: some scenes lack a controller that
+    // is asked for at every frame.
+    private static void LetGoWith(T aFound) =>
+        aFound.WhenDestroyed(() =>
         {
             if (s_instance == aFound)
                 s_instance = null;
         });
-        return aFound;
-    }
 }
 
 /// <summary>The line a scene controller writes when it is asked for and the scenes hold none.</summary>

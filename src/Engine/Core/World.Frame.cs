@@ -55,7 +55,7 @@ public sealed partial class World
     internal void QueueDestroy(EngineObject target, float delay)
     {
         if (delay > 0)
-            TimedCalls.Add(target, () => _toDestroy.Add(target), delay);
+            TimedCalls.AddDestruction(target, delay);
         else
             _toDestroy.Add(target);
     }

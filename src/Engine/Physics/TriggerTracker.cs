@@ -9,6 +9,10 @@ internal sealed class TriggerTracker
     private Pairs _current = new();
     private Pairs _previous = new();
     private readonly List<Collider> _forgotten = [];
+    private readonly Predicate<(Collider Trigger, Collider Other)> _isForgotten;
+
+    // Made once: a lambda that reads a field is a new delegate at every use.
+    public TriggerTracker() => _isForgotten = IsForgotten;
 
     /// <summary>A collider that is switched off and on again enters anew.</summary>
     public void Forget(Collider collider) => _forgotten.Add(collider);
@@ -60,9 +64,12 @@ internal sealed class TriggerTracker
     {
         if (_forgotten.Count == 0)
             return;
-        _previous.RemoveAll(pair => _forgotten.Contains(pair.Trigger) || _forgotten.Contains(pair.Other));
+        _previous.RemoveAll(_isForgotten);
         _forgotten.Clear();
     }
+
+    private bool IsForgotten((Collider Trigger, Collider Other) pair) =>
+        _forgotten.Contains(pair.Trigger) || _forgotten.Contains(pair.Other);
 
     private void FindOverlaps(Collider trigger, PhysicsSystem physics, ColliderGrid grid)
     {

@@ -19,7 +19,9 @@ public abstract partial class Component
             run.Stop();
             return handle;
         }
-        (_routines ??= []).Add(run);
+        // Room for one at first: most components run one routine at a time, and many live only for it, such as a
+        // sound or a shot.
+        (_routines ??= new List<RoutineRun>(1)).Add(run);
         scheduler.Add(run);
         run.Resume();
         return handle;

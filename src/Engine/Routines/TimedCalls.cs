@@ -8,6 +8,10 @@ internal sealed class TimedCalls
     public void Add(EngineObject owner, Action action, float delay) =>
         _calls.Add(new Call(owner, action) { Due = World.Current.Clocks.Scaled + delay });
 
+    /// <summary>Destroys the owner when due, without a closure to make: effects end so at every frame.</summary>
+    public void AddDestruction(EngineObject owner, float delay) =>
+        _calls.Add(new Call(owner, null) { Due = World.Current.Clocks.Scaled + delay });
+
     public void Cancel(EngineObject owner, string? name)
     {
         foreach (var call in _calls)
@@ -24,6 +28,11 @@ internal sealed class TimedCalls
             if (call.Over || call.Due > now)
                 continue;
             call.Over = true;
+            if (call.Action is null)
+            {
+                World.Current.QueueDestroy(call.Owner, 0);
+                continue;
+            }
             try
             {
                 call.Action();
@@ -36,12 +45,13 @@ internal sealed class TimedCalls
         _calls.RemoveAll(static call => call.Over);
     }
 
-    private sealed record Call(EngineObject Owner, Action Action)
+    /// <summary>A call of the action, or without one the owner's destruction.</summary>
+    private sealed record Call(EngineObject Owner, Action? Action)
     {
         public double Due { get; set; }
         public bool Over { get; set; }
 
         public bool Matches(EngineObject owner, string? name) =>
-            !Over && Owner == owner && (name is null || Action.Method.Name == name);
+            !Over && Owner == owner && (name is null || Action?.Method.Name == name);
     }
 }

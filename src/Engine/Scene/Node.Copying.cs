@@ -29,7 +29,7 @@ public sealed partial class Node
         var copy = CopyAsTemplate();
         copy.LeaveTemplate();
         using var woken = new Rented<Component>();
-        foreach (var root in copy._children)
+        foreach (var root in copy.ChildList)
         {
             root.Attach(null);
             root.SpreadActivity(woken.List);
@@ -61,7 +61,7 @@ public sealed partial class Node
     {
         IsTemplate = false;
         _placementStale = true;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             child.LeaveTemplate();
     }
 }

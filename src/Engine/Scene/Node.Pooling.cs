@@ -45,30 +45,30 @@ public sealed partial class Node
     /// </summary>
     internal void ReturnAddedCopies(Node template, TemplatePool pool)
     {
-        for (var i = _children.Count - 1; i >= template._children.Count; i--)
+        for (var i = ChildList.Count - 1; i >= template.ChildList.Count; i--)
         {
-            if (_children[i] is not { _pooledFrom: { } itsTemplate } added)
+            if (ChildList[i] is not { _pooledFrom: { } itsTemplate } added)
                 continue;
             added.Detach();
             pool.Return(itsTemplate, added);
         }
-        for (var i = 0; i < Math.Min(_children.Count, template._children.Count); i++)
-            _children[i].ReturnAddedCopies(template._children[i], pool);
+        for (var i = 0; i < Math.Min(ChildList.Count, template.ChildList.Count); i++)
+            ChildList[i].ReturnAddedCopies(template.ChildList[i], pool);
     }
 
     /// <summary>Whether the copy still has the template's nodes and components, in the same order.</summary>
     internal bool HasShapeOf(Node template)
     {
-        if (_children.Count != template._children.Count || _components.Count != template._components.Count)
+        if (ChildList.Count != template.ChildList.Count || _components.Count != template._components.Count)
             return false;
         for (var i = 0; i < _components.Count; i++)
         {
             if (_components[i].GetType() != template._components[i].GetType())
                 return false;
         }
-        for (var i = 0; i < _children.Count; i++)
+        for (var i = 0; i < ChildList.Count; i++)
         {
-            if (!_children[i].HasShapeOf(template._children[i]))
+            if (!ChildList[i].HasShapeOf(template.ChildList[i]))
                 return false;
         }
         return true;
@@ -84,7 +84,7 @@ public sealed partial class Node
                 return false;
             }
         }
-        foreach (var child in _children)
+        foreach (var child in ChildList)
         {
             if (!child.IsSettled())
                 return false;
@@ -98,7 +98,7 @@ public sealed partial class Node
         calls.Cancel(this, null);
         foreach (var component in _components)
             calls.Cancel(component, null);
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             child.CancelTimedCalls(calls);
     }
 
@@ -120,8 +120,8 @@ public sealed partial class Node
         _placementStale = true;
         for (var i = 0; i < _components.Count; i++)
             _components[i].Revive(template._components[i].Enabled);
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].Revive(template._children[i]);
+        for (var i = 0; i < ChildList.Count; i++)
+            ChildList[i].Revive(template.ChildList[i]);
     }
 }
 

@@ -7,8 +7,14 @@ public sealed partial class Node : EngineObject
 {
     public const string Untagged = "Untagged";
 
-    private readonly List<Node> _children = [];
-    private readonly List<Component> _components = [];
+    private static readonly List<Node> s_noChildren = [];
+
+    // Made with the first child: most nodes that come and go in a frame, such as a sound's, have none.
+    private List<Node>? _children;
+
+    // Room for two at first, as many as the nodes made in a battle's frames carry: a sound's has its source and its
+    // control.
+    private readonly List<Component> _components = new(2);
     private bool _dying;
 
     /// <summary>Makes an active node at the origin of the current scene.</summary>
@@ -38,7 +44,10 @@ public sealed partial class Node : EngineObject
     /// <summary>The live list of children: copy it before detaching any of them in a loop.</summary>
     public ReadOnlySpan<Node> Children => CollectionsMarshal.AsSpan(_children);
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => ChildList.Count;
+
+    /// <summary>The children, or a shared empty list that nothing may change.</summary>
+    private List<Node> ChildList => _children ?? s_noChildren;
 
     /// <summary>The node's own switch, whatever its ancestors say.</summary>
     public bool ActiveSelf { get; private set; } = true;
@@ -53,7 +62,7 @@ public sealed partial class Node : EngineObject
     /// <summary>Makes the root of a template. It needs no world.</summary>
     public static Node CreateTemplate(string name) => new(name, isTemplate: true);
 
-    public Node GetChild(int index) => _children[index];
+    public Node GetChild(int index) => ChildList[index];
 
     /// <summary>Makes an empty last child on this node's layer.</summary>
     public Node AddChild(string name)
@@ -64,7 +73,7 @@ public sealed partial class Node : EngineObject
             Layer = Layer,
             ActiveInHierarchy = ActiveInHierarchy,
         };
-        _children.Add(child);
+        (_children ??= []).Add(child);
         return child;
     }
 
@@ -102,7 +111,7 @@ public sealed partial class Node : EngineObject
     public void SetLayerDeep(int layer)
     {
         Layer = layer;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             child.SetLayerDeep(layer);
     }
 
@@ -119,9 +128,9 @@ public sealed partial class Node : EngineObject
     /// <summary>Detaches the children at once, so that the node can be refilled in this frame, and destroys them.</summary>
     public void DestroyChildren()
     {
-        while (_children.Count > 0)
+        while (ChildList.Count > 0)
         {
-            var child = _children[^1];
+            var child = ChildList[^1];
             child.SetActive(false);
             child.SetParent(null, keepWorldPlacement: false);
             child.Destroy();
@@ -150,7 +159,7 @@ public sealed partial class Node : EngineObject
     {
         Parent = parent;
         if (parent is not null)
-            parent._children.Add(this);
+            (parent._children ??= []).Add(this);
         else if (!IsTemplate)
             World.Current.Roots.Add(this);
     }
@@ -158,7 +167,7 @@ public sealed partial class Node : EngineObject
     private void Detach()
     {
         if (Parent is not null)
-            Parent._children.Remove(this);
+            Parent._children?.Remove(this);
         else if (!IsTemplate)
             World.Current.Roots.Remove(this);
         Parent = null;
@@ -169,7 +178,7 @@ public sealed partial class Node : EngineObject
         Destroyed = true;
         foreach (var component in _components)
             component.Destroyed = true;
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             child.MarkDestroyed();
     }
 
@@ -188,7 +197,7 @@ public sealed partial class Node : EngineObject
             return;
         ActiveInHierarchy = active;
         changed.AddRange(_components);
-        foreach (var child in _children)
+        foreach (var child in ChildList)
             child.SpreadActivity(changed);
     }
 

@@ -38,11 +38,19 @@ public partial class zelActor
     private static bool IsStatus(SkillRow aSkill) => aSkill.m_Type is SkillType.Buff_Status or SkillType.Debuff_Status;
 
     /// <summary>The first of a type that still exists, also one that is about to end.</summary>
-    private zelBuff? FindBuff(SkillType aType, int? aStat = null) =>
-        m_BuffList.Find(buff =>
-            buff.IsAlive
-            && buff.m_SkillData is { } skill
-            && skill.m_Type == aType
-            && (aStat is null || skill.m_Param1 == aStat)
-        );
+    // A loop rather than a predicate, which would make a closure at each of the many queries of a frame.
+    private zelBuff? FindBuff(SkillType aType, int? aStat = null)
+    {
+        foreach (var buff in m_BuffList)
+        {
+            if (
+                buff.IsAlive
+                && buff.m_SkillData is { } skill
+                && skill.m_Type == aType
+                && (aStat is null || skill.m_Param1 == aStat)
+            )
+                return buff;
+        }
+        return null;
+    }
 }

@@ -10,9 +10,11 @@ public partial class zelActor
             DebugLog.Write("CallBackFireSkill>> Model NULL check Motiondb");
             return;
         }
-        var bullets = aModel.GetAllInChildren<zelBulletObject>(includeInactive: true);
-        var enemy = bullets is [var first, ..] ? Battle.GetFindEnemyByBullet(this, first) : null;
-        Fire(aModel, bullets, aTargetBone, enemy, aNoteMissingBone: true);
+        // A borrowed list: some volley is fired at almost every frame of a battle.
+        using var bullets = new Rented<zelBulletObject>();
+        aModel.GetAllInChildren(bullets.List, includeInactive: true);
+        var enemy = bullets.List is [var first, ..] ? Battle.GetFindEnemyByBullet(this, first) : null;
+        Fire(aModel, bullets.List, aTargetBone, enemy, aNoteMissingBone: true);
     }
 
     /// <summary>Fires the bullets of a skill object once at each of the running skill's targets.</summary>
@@ -23,11 +25,12 @@ public partial class zelActor
             DebugLog.Write("DocallBack_TargetBuffBullet>> Model NULL check Motiondb");
             return;
         }
-        var bullets = aModel.GetAllInChildren<zelBulletObject>(includeInactive: true);
-        if (ActiveSkill is null || bullets.Count == 0)
+        using var bullets = new Rented<zelBulletObject>();
+        aModel.GetAllInChildren(bullets.List, includeInactive: true);
+        if (ActiveSkill is null || bullets.List.Count == 0)
             return;
         foreach (var target in TargetsOf(ActiveSkill))
-            Fire(aModel, bullets, aTargetBone, target, aNoteMissingBone: false);
+            Fire(aModel, bullets.List, aTargetBone, target, aNoteMissingBone: false);
     }
 
     /// <summary>Each bullet starts where it would lie if the whole model hung on the bone.</summary>

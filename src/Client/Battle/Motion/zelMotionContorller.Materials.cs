@@ -9,6 +9,9 @@ public sealed partial class zelMotionContorller
     private zelMotionDB.HitMaterialLight? m_HitMaterialLight;
     private zelGameSystem.HitData? m_HitData;
 
+    // The record of this model's flashes, filled again at each hit, of which a battle has several a second.
+    private zelGameSystem.HitData? m_HitFlash;
+
     public void PlayHitRandomEffect(zelActor? aAttacker, zelTableSkillBase.Skill? aSkillData)
     {
         if (Node.ActiveInHierarchy && m_MotionDB?.m_HitRandomEffect is [_, ..] effects)
@@ -20,7 +23,7 @@ public sealed partial class zelMotionContorller
     {
         if (Battle is not { } battle)
             return;
-        m_HitData = zelGameSystem.HitData.Clone(
+        m_HitData = (m_HitFlash ??= new()).TakeFrom(
             aActorPlayerType is not (ActorPlayerType.PC or ActorPlayerType.PVPDrone) ? battle.m_MonsterHit
             : aGameTeamType == GameTeamType.Red ? battle.m_RedHit
             : battle.m_BlueHit

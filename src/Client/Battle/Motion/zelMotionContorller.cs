@@ -139,7 +139,10 @@ public sealed partial class zelMotionContorller : Component
         if (m_Animation is null || clipName.Length == 0)
             return 0;
 
-        m_CurrentDataMap[aMotion.m_AnimationLayer] = new CurrentData(aMotion);
+        if (m_CurrentDataMap.TryGetValue(aMotion.m_AnimationLayer, out var current))
+            current.Begin(aMotion);
+        else
+            m_CurrentDataMap[aMotion.m_AnimationLayer] = new CurrentData(aMotion);
         if (m_Animation[clipName] is not { } clip)
         {
             Log.Error($"{clipName} - animation Clip이 존재하지 않습니다. Motion Name: {aMotion.m_MotionName}");
@@ -194,10 +197,18 @@ public sealed partial class zelMotionContorller : Component
     }
 
     /// <summary>The motion last started on one layer. Its key is emptied once its clip is found to have ended.</summary>
+    /// <remarks>Each layer keeps its one record: the actors of a battle start several motions a frame.</remarks>
     private sealed class CurrentData(zelMotionDB.Motion aMotion)
     {
-        public readonly zelMotionDB.Motion m_MotionData = aMotion;
+        public zelMotionDB.Motion m_MotionData = aMotion;
         public string m_CurrentMotionKey = aMotion.m_MotionName;
         public string m_CurrentClipName = aMotion.m_AnimationClipName;
+
+        public void Begin(zelMotionDB.Motion aMotion) =>
+            (m_MotionData, m_CurrentMotionKey, m_CurrentClipName) = (
+                aMotion,
+                aMotion.m_MotionName,
+                aMotion.m_AnimationClipName
+            );
     }
 }

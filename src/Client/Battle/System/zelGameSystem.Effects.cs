@@ -45,13 +45,12 @@ public partial class zelGameSystem
         public Color m_Color = Color.Red;
         public Curve m_RimPowerCurve = new();
 
-        /// <summary>A fresh record with the flash's length, colour and curve; the curve is shared, the start unstamped.</summary>
-        public static HitData Clone(HitData aData) =>
-            new()
-            {
-                m_TotalTime = aData.m_TotalTime,
-                m_Color = aData.m_Color,
-                m_RimPowerCurve = aData.m_RimPowerCurve,
-            };
+        /// <summary>Takes another record's length, colour and curve, the curve shared, and leaves the start unstamped.</summary>
+        public HitData TakeFrom(HitData aData)
+        {
+            (m_TotalTime, m_Color, m_RimPowerCurve) = (aData.m_TotalTime, aData.m_Color, aData.m_RimPowerCurve);
+            m_StartTime = UnstampedStart;
+            return this;
+        }
     }
 }

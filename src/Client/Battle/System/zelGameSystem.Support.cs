@@ -46,7 +46,10 @@ public partial class zelGameSystem
     {
         if (m_CenterPC.OrNull() is null || !IsPilot(aTarget))
             return;
-        foreach (var entry in m_PCSupportSkillList.ToList())
+        // A borrowed copy, taken at every hit and critical of the pilot's side.
+        using var entries = new Rented<PCSupportSkillData>();
+        entries.List.AddRange(m_PCSupportSkillList);
+        foreach (var entry in entries.List)
         {
             var row = entry.m_SkillData;
             if (

@@ -7,8 +7,16 @@ public sealed class zelTableSkillCharacter : SkillTable<zelTableSkillCharacter>
     public float m_SpecialSkillCoolTtime;
     public List<SpecialSkillData> m_SpecialSkillList = [];
 
-    public SpecialSkillData? GetSpecialSkillData(PCType aPCType) =>
-        m_SpecialSkillList.Find(row => row.m_PCType == aPCType);
+    // A loop rather than a predicate with a closure: the HUD asks at each of the pilot's hits.
+    public SpecialSkillData? GetSpecialSkillData(PCType aPCType)
+    {
+        foreach (var row in m_SpecialSkillList)
+        {
+            if (row.m_PCType == aPCType)
+                return row;
+        }
+        return null;
+    }
 
     public int GetSpecialSkillID(PCType aPCType, int aHitCount) =>
         m_SpecialSkillList

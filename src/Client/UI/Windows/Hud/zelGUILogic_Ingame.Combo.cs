@@ -11,6 +11,9 @@ public sealed partial class zelGUILogic_Ingame
     private static readonly Color OrangeHits = new(218 / 255f, 121 / 255f, 46 / 255f, 1);
     private static readonly Color RedHits = new(1, 0, 0, 1);
 
+    // The gauge's picture is set again at each of the pilot's hits; its names are put together once.
+    private static readonly string[] GaugeSprites = [.. Enumerable.Range(0, 10).Select(level => GaugeSprite + level)];
+
     public enum KillComboLevelState
     {
         None = 0,
@@ -36,6 +39,9 @@ public sealed partial class zelGUILogic_Ingame
     private List<Node> m_KillComboEff_Way = [];
     private Node m_KillComboEff_ActionKey;
     public zelTableSkillCharacter.SpecialSkillComboData? m_SpecialSkillComboData;
+
+    // Filled again at each of the pilot's hits, which are many a second.
+    private readonly List<int> m_ComboThresholds = [];
     public KillComboLevelState m_KillComboLevelState;
     private bool m_IsKillNumOn;
     public int m_KillComboCount;
@@ -89,8 +95,10 @@ public sealed partial class zelGUILogic_Ingame
 
     private void PunchHitNumber()
     {
-        foreach (var tween in m_KillTween.GetAll<Tween>())
+        foreach (var component in m_KillTween.Components)
         {
+            if (component is not Tween tween)
+                continue;
             tween.ResetToBeginning();
             tween.PlayForward();
         }
@@ -106,25 +114,24 @@ public sealed partial class zelGUILogic_Ingame
     private void ShowComboLevel(List<zelTableSkillCharacter.SpecialSkillComboData> aCombo, int aForceLevel)
     {
         m_KillComboLevel.Text = "";
-        var (level, gauge) = ComboLevel(
-            aCombo.Select(entry => entry.m_MaxCount).ToList(),
-            ref m_KillComboCount,
-            aForceLevel
-        );
+        m_ComboThresholds.Clear();
+        foreach (var entry in aCombo)
+            m_ComboThresholds.Add(entry.m_MaxCount);
+        var (level, gauge) = ComboLevel(m_ComboThresholds, ref m_KillComboCount, aForceLevel);
         int steps = aCombo.Count;
         if (level >= 1)
             m_SpecialSkillComboData = aCombo[level - 1];
         var special = m_SkillBtnList[SpecialSlot];
         if (level < 1)
         {
-            m_KillComboBar_Foreground.SpriteName = GaugeSprite + 1;
+            m_KillComboBar_Foreground.SpriteName = GaugeSpriteOf(1);
             special.m_FinalLock = true;
         }
         else
         {
             special.m_FinalLock = false;
             m_KillComboLevel.Text = level < steps ? level.ToString() : "Max";
-            m_KillComboBar_Foreground.SpriteName = GaugeSprite + level;
+            m_KillComboBar_Foreground.SpriteName = GaugeSpriteOf(level);
         }
         if (m_KillComboLevel.Node.Get<TweenScale>() is { } pulse)
         {
@@ -134,6 +141,9 @@ public sealed partial class zelGUILogic_Ingame
         }
         m_KillComboBar.Value = gauge;
     }
+
+    private static string GaugeSpriteOf(int aLevel) =>
+        aLevel < GaugeSprites.Length ? GaugeSprites[aLevel] : GaugeSprite + aLevel;
 
     /// <summary>
     /// The combo level reached by a chain of hits, and how far the gauge stands toward the next. A forced level (a
@@ -199,7 +209,7 @@ public sealed partial class zelGUILogic_Ingame
             // The gauge empties with the chain: left full, it would offer the special skill that has just locked.
             m_KillComboBar.Value = 0;
             m_KillComboLevel.Text = "";
-            m_KillComboBar_Foreground.SpriteName = GaugeSprite + 1;
+            m_KillComboBar_Foreground.SpriteName = GaugeSpriteOf(1);
         }
         if (m_ActionKeyEnable && m_SkillBtnList.Count > SpecialSlot)
             m_SkillBtnList[SpecialSlot].m_FinalLock = true;
