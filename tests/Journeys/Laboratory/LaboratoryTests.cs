@@ -45,6 +45,16 @@ public sealed class LaboratoryTests
         return bag!;
     }
 
+    /// <summary>A pilot who has cleared the stage that opens the laboratory enters it from the lobby.</summary>
+    private static void EnterTheLaboratory(Game game)
+    {
+        game.ReachLobby(prepare: api => api.ClearStages(LaboratoryStage));
+        game.Tap("Laboratory_Btn");
+        game.WaitForState(GameState.Laboratory);
+        game.WaitFor("FrmLaboratory/Select_Btn");
+        game.Settle();
+    }
+
     private static zelGUI_EquipItem Candidate(Game game, string idx) =>
         game.Find("FrmLaboratory/Item_Grid")
             .Children.ToArray()
@@ -195,11 +205,7 @@ public sealed class LaboratoryTests
     public void TheTankShowsNoWeaponForArmourOrAccessories() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => api.ClearStages(LaboratoryStage));
-            game.Tap("Laboratory_Btn");
-            game.WaitForState(GameState.Laboratory);
-            game.WaitFor("FrmLaboratory/Select_Btn");
-            game.Settle();
+            EnterTheLaboratory(game);
             var groups = game.Find("FrmLaboratory/Main_Grid")
                 .Children.ToArray()
                 .Select(row => row.Get<zelGUI_Laboratory_ListItem>()!)
@@ -253,11 +259,7 @@ public sealed class LaboratoryTests
     public void TheLiquidShinesAndThePagesSlideWithTheTank() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => api.ClearStages(LaboratoryStage));
-            game.Tap("Laboratory_Btn");
-            game.WaitForState(GameState.Laboratory);
-            game.WaitFor("FrmLaboratory/Select_Btn");
-            game.Settle();
+            EnterTheLaboratory(game);
             foreach (var layer in new[] { "Item_InfoPop/MainImg", "Item_InfoPop/SubImg" })
                 Assert.Equal(1.3f, game.Find<Picture>(layer).Material?.GetFloat("_LightPower"));
 

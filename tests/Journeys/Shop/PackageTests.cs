@@ -19,10 +19,7 @@ public class PackageTests
     public void AShortCutOpensItsPackageAndTheGreetingsOffersFollowEachOther() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api =>
-                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1000)
-            );
-            game.WaitForGone("FrmItemGetAlarm");
+            ReachTheLobbyWithMinerals(game);
             Assert.Equal("Sortie Package", game.TextOf("Package02_Label"));
             game.Tap("Package02_Btn");
             game.WaitFor("FrmPackage/Close_Btn");
@@ -316,10 +313,7 @@ public class PackageTests
     public void APackageBoughtMarksTheMailThatBringsItsContents() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api =>
-                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1000)
-            );
-            game.WaitForGone("FrmItemGetAlarm");
+            ReachTheLobbyWithMinerals(game);
             game.Settle();
             Assert.False(game.IsShown("FrmTopMenu/Mail_NewIcon"), "the mailbox is empty");
             game.Tap("Package02_Btn");
@@ -363,4 +357,13 @@ public class PackageTests
                 .Concat(account.SelectedPilot.Letters())
                 .ToDictionary(letter => letter.Index, letter => $"{letter.Goods.Type} {letter.Goods.Amount}");
         });
+
+    /// <summary>A pilot with 1,000 minerals, enough for a package, is in the lobby once its greeting is gone.</summary>
+    private static void ReachTheLobbyWithMinerals(Game game)
+    {
+        game.ReachLobby(prepare: api =>
+            game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1000)
+        );
+        game.WaitForGone("FrmItemGetAlarm");
+    }
 }

@@ -46,32 +46,7 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
         Managers.Add<zelTableQuickLink>(table =>
             table.m_QuickLink = [new() { m_Index = Link, m_Type = QuickLinkType.Raid_Real }]
         );
-        Managers.Add<zelTableStage>(table =>
-            table.m_Stage = [
-                new()
-                {
-                    m_Index = 1,
-                    m_Type = StageType.Dungeon_Episode,
-                    m_Stage_grade = 1,
-                    m_Division = 1,
-                    m_Stage_id = 1,
-                },
-                new()
-                {
-                    m_Index = 12,
-                    m_Type = StageType.Dungeon_Episode,
-                    m_Stage_grade = 1,
-                    m_Division = 2,
-                    m_Stage_id = 5,
-                    m_Open_zone = [(int)OpenContentsType.Raid_Real],
-                },
-            ]
-        );
-        var language = zelGlobalData.ms_Languagetype;
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-        Managers.Add<zelLanguage>(table =>
-            table.m_Language = [new() { m_Index = Text.OpensAtStage, m_English = "Stage {0}-{1} first." }]
-        );
+        var language = OpenedByStageTwoFive((int)OpenContentsType.Raid_Real);
         var row = new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link);
 
         row.OnClick_QuickLink();
@@ -97,32 +72,7 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
     public void ALockedPlaceNamesTheStageThatOpensIt(QuickLinkType aPlace)
     {
         Managers.Add<zelTableQuickLink>(table => table.m_QuickLink = [new() { m_Index = Link, m_Type = aPlace }]);
-        Managers.Add<zelTableStage>(table =>
-            table.m_Stage = [
-                new()
-                {
-                    m_Index = 1,
-                    m_Type = StageType.Dungeon_Episode,
-                    m_Stage_grade = 1,
-                    m_Division = 1,
-                    m_Stage_id = 1,
-                },
-                new()
-                {
-                    m_Index = 12,
-                    m_Type = StageType.Dungeon_Episode,
-                    m_Stage_grade = 1,
-                    m_Division = 2,
-                    m_Stage_id = 5,
-                    m_Open_zone = [(int)aPlace],
-                },
-            ]
-        );
-        var language = zelGlobalData.ms_Languagetype;
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-        Managers.Add<zelLanguage>(table =>
-            table.m_Language = [new() { m_Index = Text.OpensAtStage, m_English = "Stage {0}-{1} first." }]
-        );
+        var language = OpenedByStageTwoFive((int)aPlace);
         var row = new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link);
 
         row.OnClick_QuickLink();
@@ -227,5 +177,40 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
                 zelGlobalData.ms_EpisodeEndID
             )
         );
+    }
+
+    /// <summary>
+    /// Two stage rows, the second of which, 2-5, opens the place, and the English words of a lock; returns the
+    /// language to put back.
+    /// </summary>
+    private LanguageType OpenedByStageTwoFive(int aOpened)
+    {
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 1,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 1,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                },
+                new()
+                {
+                    m_Index = 12,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 1,
+                    m_Division = 2,
+                    m_Stage_id = 5,
+                    m_Open_zone = [aOpened],
+                },
+            ]
+        );
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [new() { m_Index = Text.OpensAtStage, m_English = "Stage {0}-{1} first." }]
+        );
+        return language;
     }
 }
