@@ -80,6 +80,7 @@ public sealed class ModeEndTests : StateStage
     [Theory]
     [InlineData("/play/supply/end", 7)]
     [InlineData("/play/outpost/end", 7)]
+    [InlineData("/play/nova/end", 7)]
     [InlineData("/play/training/end", 12)]
     [InlineData("/play/scenario/end", 12)]
     public void ALevelReachedRaisesTheEnergyCapAndBooksItsEnergyOnceAsTheServerGrantsIt(string aPath, int aEnergy)
@@ -103,6 +104,7 @@ public sealed class ModeEndTests : StateStage
         {
             "/play/supply/end" => Flow.ShowInGameResult_Supply(InGameWinType.Win),
             "/play/outpost/end" => Flow.ShowInGameResult_Outpost(InGameWinType.Win),
+            "/play/nova/end" => Flow.ShowInGameResult_SuperNova(),
             "/play/training/end" => Flow.ShowInGameResult_Training(InGameWinType.Win, 0),
             _ => Flow.ShowInGameResult_Scenario(),
         };
