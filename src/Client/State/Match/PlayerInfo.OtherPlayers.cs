@@ -73,7 +73,8 @@ public static partial class ClinetProtocal
         }
 
         /// <summary>
-        /// An item whose awakening the table lacks, one never awakened too, is named in the log; it still gives all else.
+        /// An item whose awakening the table lacks, one never awakened too, is named in the log; it still gives the
+        /// rest of its stats.
         /// </summary>
         private static Gear? Awakened(Gear? gear, int awakenType, int awakenLevel)
         {
