@@ -96,6 +96,47 @@ public sealed class ResultWindowTests() : StateStage("result")
         Assert.Empty(Posts);
     }
 
+    /// <summary>
+    /// A climb from the result starts the floor after the one played, as the table has it when the start is answered;
+    /// with that floor gone since it was asked for, the play starts on the floor it was on, and the gap is told.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 7002)]
+    [InlineData(false, 7001)]
+    public void AClimbFromTheResultStartsTheFloorAfterThePlayedOne(bool aNextKept, int aPlayed)
+    {
+        Answer("/play/outpost/start");
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = 7001,
+                m_Type = StageType.Dungeon_Outpost,
+                m_Next_Index = 7002,
+            },
+            new()
+            {
+                m_Index = 7002,
+                m_Type = StageType.Dungeon_Outpost,
+                m_Gear_point_min = -1,
+            },
+        ];
+        ms_PlayStageIndex = 7001;
+        var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+        result.InitWindow();
+        result.AskOutpostRetry();
+        Run();
+
+        if (!aNextKept)
+            zelTableStage.Instance.m_Stage.RemoveAt(1);
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal(aPlayed, ms_PlayStageIndex);
+        Assert.Equal(aNextKept ? 0 : 1, Errors.RemoveAll(line => line == "StageTable is Null! Next : 7002"));
+        Errors.Clear();
+    }
+
     /// <summary>"Go on" leads to a mode's own screen only for training, supply and outpost stages.</summary>
     [Theory]
     [InlineData(StageType.Dungeon_Training, true)]

@@ -157,18 +157,24 @@ public sealed partial class zelGUILogic_IngameResult
         HttpNetwork.Instance.Send_PlayOutpostStart(
             zelGlobalData.ms_LastSelect_CharacterID,
             aNext.m_Index,
-            RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
+            RetryReply<HttpResponse.PlayOutpostStart>(OnResponseEvent_PlayOutPostNextStage)
                 .Explain(ResultRefusals.NextOutpost)
         );
 
-    private static void OnResponseEvent_PlayOutPostNextStage(
-        zelTableStage.Stage aNext,
-        HttpResponse.PlayOutpostStart aReply
-    )
+    /// <summary>The climb is to the floor after the one played; without either row the play starts where it was.</summary>
+    private static void OnResponseEvent_PlayOutPostNextStage(HttpResponse.PlayOutpostStart aReply)
     {
-        zelGlobalData.PlayStage(aNext.m_Index);
-        zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, aNext.m_Coin, true);
-        zelGlobalData.SendTracking_StartStage(aNext.m_Index);
+        var stages = zelTableStage.Instance;
+        if (stages.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } current)
+            Log.Error("StageTable is Null! Current : " + zelGlobalData.ms_PlayStageIndex);
+        else if (stages.GetStageByIndex(current.m_Next_Index) is not { } next)
+            Log.Error("StageTable is Null! Next : " + current.m_Next_Index);
+        else
+        {
+            zelGlobalData.PlayStage(next.m_Index);
+            zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, next.m_Coin, true);
+        }
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
         zelGlobalData.StoreStartDrops(aReply.result);
         zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
         zelMainSystem.HideLock();
