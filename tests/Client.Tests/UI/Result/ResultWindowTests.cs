@@ -97,13 +97,20 @@ public sealed class ResultWindowTests() : StateStage("result")
     }
 
     /// <summary>
-    /// A climb from the result starts the floor after the one played, as the table has it when the start is answered;
-    /// with that floor gone since it was asked for, the play starts on the floor it was on, and the gap is told.
+    /// A climb from the result starts the floor after the one played, as the table has it at each step: a floor gone
+    /// while the question was open is told and sends nothing; one gone before the start is answered is told, and the
+    /// play starts on the floor it was on.
     /// </summary>
     [Theory]
-    [InlineData(true, 7002)]
-    [InlineData(false, 7001)]
-    public void AClimbFromTheResultStartsTheFloorAfterThePlayedOne(bool aNextKept, int aPlayed)
+    [InlineData(null, 7002, null, 1)]
+    [InlineData("asked", 7001, "StageTable is Null! : 7002", 0)]
+    [InlineData("answered", 7001, "StageTable is Null! Next : 7002", 0)]
+    public void AClimbFromTheResultStartsTheFloorAfterThePlayedOne(
+        string? aGoneWhen,
+        int aPlayed,
+        string? aError,
+        int aStarts
+    )
     {
         Answer("/play/outpost/start");
         zelTableStage.Instance.m_Stage =
@@ -127,13 +134,23 @@ public sealed class ResultWindowTests() : StateStage("result")
         result.AskOutpostRetry();
         Run();
 
-        if (!aNextKept)
+        if (aGoneWhen == "asked")
             zelTableStage.Instance.m_Stage.RemoveAt(1);
-        Tap("Okay_Btn");
+        if (aGoneWhen == "answered")
+        {
+            // The answer is taken as it arrives, after the floor has gone.
+            zelTableStage.Instance.m_Stage.RemoveAt(1);
+            zelGUILogic_IngameResult.OnResponseEvent_PlayOutPostNextStage(new() { result = [] });
+        }
+        else
+            Tap("Okay_Btn");
         Run();
 
         Assert.Equal(aPlayed, ms_PlayStageIndex);
-        Assert.Equal(aNextKept ? 0 : 1, Errors.RemoveAll(line => line == "StageTable is Null! Next : 7002"));
+        Assert.Equal(aStarts, Posts.Count(post => post.Path.EndsWith("/play/outpost/start", StringComparison.Ordinal)));
+        Assert.Equal(aError is null ? 0 : 1, Errors.RemoveAll(line => line == aError));
+        if (aGoneWhen == "asked")
+            Assert.True(Button("Retry_Btn").Interactable);
         Errors.Clear();
     }
 
