@@ -29,13 +29,9 @@ public class AunitBattleTests
             game.Wait(2.5f);
             game.Screenshot("Episode/AunitFlyers");
 
-            // The fire button wears the A-unit's gun, not the pilot's weapon, and the sight stands over a flyer that
-            // the guns point at.
+            // The sight stands over a flyer that the guns point at.
             var sight = game.Find("Aim_Mark");
             int sighted = 0;
-            Assert.Null(game.Find<Picture>("Attack_Icon").Texture);
-            Assert.Equal("Icon_Gatling", game.Find<Sprite>("Attack_DefaultIcon").SpriteName);
-            Assert.True(game.IsShown("Attack_DefaultIcon"));
 
             // Aim at the nearest flyer with the keys and fire when it is in the sights.
             int rounds = aunit.m_CurBulletCount;

@@ -59,11 +59,11 @@ public class AunitHudTests
             var hud = Client.Windows.Get<zelGUILogic_AunitIngame>()!;
             var aunit = Scenes.Find<zelAUnitPlayer>()!;
             Assert.Equal("30", game.TextOf("Bullet_Count"));
-            // The attack button wears the A-unit's gun, the rounds their own mark, and the stage's banner has faded
-            // on its own.
-            Assert.NotNull(zelGameSystem.Instance.m_CenterPC!.GetAttackIconImage());
-            Assert.Null(game.Find<Picture>("Attack_Icon").Texture);
-            Assert.True(game.IsShown("Attack_DefaultIcon"));
+            // The attack button wears the pilot's attack icon, the rounds their own mark, and the stage's banner has
+            // faded on its own.
+            var icon = zelGameSystem.Instance.m_CenterPC!.GetAttackIconImage();
+            Assert.NotNull(icon);
+            Assert.Same(icon, game.Find<Picture>("Attack_Icon").Texture);
             Assert.Equal(
                 "Icon_Rounds",
                 game.Find("Bullet_Count")

@@ -38,6 +38,40 @@ public sealed class MapLightingTests : LoggedWorld
         Assert.Empty(Lines);
     }
 
+    // The operation, the index asked for (the map holds a set and an empty entry); the errors it logs.
+    [Theory]
+    [InlineData("set", 1, "not find map setting")]
+    [InlineData("fog", 1, null)]
+    [InlineData("fog colour", 1, null)]
+    [InlineData("reflection", 1, "not find map setting")]
+    [InlineData("set", 2, "not find MapSetting index: 2")]
+    [InlineData("fog", 2, "not find MapSetting index: 2")]
+    [InlineData("fog colour", 2, "not find MapSetting index: 2")]
+    [InlineData("reflection", 2, null)]
+    public void Each_lighting_look_up_tells_its_own_gaps(string aOperation, int aIndex, string? aError)
+    {
+        zelMapRender map = Map(probes: 1, fogs: 5);
+        map.m_MapSettingList.Add(null);
+
+        switch (aOperation)
+        {
+            case "set":
+                map.SetMapSetting(aIndex);
+                break;
+            case "fog":
+                map.SetUpFog(aIndex);
+                break;
+            case "fog colour":
+                Assert.Equal(Color.Black, map.GetFogColor(aIndex));
+                break;
+            default:
+                map.SetUpReflectionIntensity(aIndex);
+                break;
+        }
+
+        Assert.Equal(aError is null ? [] : [aError], ErrorLines);
+    }
+
     [Theory]
     [InlineData(0, new[] { "not find LightProbes" })]
     [InlineData(2, new string[0])]

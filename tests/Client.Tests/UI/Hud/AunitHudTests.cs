@@ -82,6 +82,22 @@ public sealed class AunitHudTests() : FlowStage("hud")
         Errors.RemoveAll(line => line == "zelActor is Null!");
     }
 
+    // Without a pilot in the battle the attack button keeps the picture it has.
+    [Fact]
+    public void WithoutAPilotTheAttackButtonKeepsItsPicture()
+    {
+        var (hud, window) = OpenHud();
+        var picture = window.FindDeep("Attack_Icon")!.Get<Picture>()!;
+        var kept = new Texture(1, 1);
+        picture.Texture = kept;
+
+        hud.DoShow([LevelDataUICommand.Aunit_InGame]);
+
+        Assert.Same(kept, picture.Texture);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "zelActor is Null!"));
+        Errors.RemoveAll(line => line.StartsWith("StageTable is Null! : ", StringComparison.Ordinal));
+    }
+
     private (zelGUILogic_AunitIngame Hud, Node Window) OpenHud()
     {
         new Node("Stages").Add<zelTableStage>();

@@ -3,7 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The follow-up popups of a result on their real layouts.</summary>
-public sealed class ResultChainTests() : StateStage("result", "missions", "episode")
+public sealed class ResultChainTests() : StateStage("result", "missions", "episode", "lobby")
 {
     /// <summary>
     /// A raid announced as opened that the server then keeps closed: its announcement goes, and a supernova key
@@ -43,6 +43,32 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
         // A code that the raid has no words for is told by its number.
         Assert.Equal(namesTheCode, TextOf("FrmPopup", "Main_Label").Contains($"{code}"));
         ExpectError("ServerDungeon recv Error: ");
+    }
+
+    /// <summary>
+    /// The result lays the top menu out for its state before it hides it; the menu has no title for a result, which
+    /// its developers' line tells.
+    /// </summary>
+    [Fact]
+    public void TheResultLaysTheMenuOutForItsState()
+    {
+        Managers.AddChild("Sound").Add<zelSoundSystem>();
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 7001, m_Type = StageType.Dungeon_Training }];
+        ms_PlayStageIndex = 7001;
+        ms_WriteLog = true;
+        try
+        {
+            zelMainSystem.SetGameState(GameState.Training_IngameResult);
+            Run(0.5f);
+        }
+        finally
+        {
+            ms_WriteLog = false;
+        }
+
+        Assert.Contains("FrmIngameResult", Shown);
+        ExpectError("Not Setting! : Training_IngameResult");
+        Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
 
     /// <summary>A mode that opened before any result told of it is announced by the next result, even its own.</summary>

@@ -96,6 +96,64 @@ public sealed class ResultWindowTests() : StateStage("result")
         Assert.Empty(Posts);
     }
 
+    /// <summary>
+    /// A climb from the result starts the floor after the one played, as the table has it at each step: a floor gone
+    /// while the question was open is told and sends nothing; one gone before the start is answered is told, and the
+    /// play starts on the floor it was on.
+    /// </summary>
+    [Theory]
+    [InlineData(null, 7002, null, 1)]
+    [InlineData("asked", 7001, "StageTable is Null! : 7002", 0)]
+    [InlineData("answered", 7001, "StageTable is Null! Next : 7002", 0)]
+    public void AClimbFromTheResultStartsTheFloorAfterThePlayedOne(
+        string? aGoneWhen,
+        int aPlayed,
+        string? aError,
+        int aStarts
+    )
+    {
+        Answer("/play/outpost/start");
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = 7001,
+                m_Type = StageType.Dungeon_Outpost,
+                m_Next_Index = 7002,
+            },
+            new()
+            {
+                m_Index = 7002,
+                m_Type = StageType.Dungeon_Outpost,
+                m_Gear_point_min = -1,
+            },
+        ];
+        ms_PlayStageIndex = 7001;
+        var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+        result.InitWindow();
+        result.AskOutpostRetry();
+        Run();
+
+        if (aGoneWhen == "asked")
+            zelTableStage.Instance.m_Stage.RemoveAt(1);
+        if (aGoneWhen == "answered")
+        {
+            // The answer is taken as it arrives, after the floor has gone.
+            zelTableStage.Instance.m_Stage.RemoveAt(1);
+            zelGUILogic_IngameResult.OnResponseEvent_PlayOutPostNextStage(new() { result = [] });
+        }
+        else
+            Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal(aPlayed, ms_PlayStageIndex);
+        Assert.Equal(aStarts, Posts.Count(post => post.Path.EndsWith("/play/outpost/start", StringComparison.Ordinal)));
+        Assert.Equal(aError is null ? 0 : 1, Errors.RemoveAll(line => line == aError));
+        if (aGoneWhen == "asked")
+            Assert.True(Button("Retry_Btn").Interactable);
+        Errors.Clear();
+    }
+
     /// <summary>"Go on" leads to a mode's own screen only for training, supply and outpost stages.</summary>
     [Theory]
     [InlineData(StageType.Dungeon_Training, true)]

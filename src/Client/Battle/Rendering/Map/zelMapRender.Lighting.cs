@@ -89,20 +89,23 @@ public sealed partial class zelMapRender
 
     public void ClearLight() => m_MapSettingList.ForEach(setting => setting?.m_LightRoot.OrNull()?.SetActive(false));
 
-    private MapSetting? FindSetting(int aIndex)
+    /// <param name="aEmptyIsTold">Whether an empty entry is logged; the fog's look-ups pass over it silently.</param>
+    private MapSetting? FindSetting(int aIndex, bool aEmptyIsTold = true)
     {
         if (aIndex < 0 || aIndex >= m_MapSettingList.Count)
         {
             Log.Error("not find MapSetting index: " + aIndex);
             return null;
         }
-        if (m_MapSettingList[aIndex] is null)
+        if (m_MapSettingList[aIndex] is null && aEmptyIsTold)
             Log.Error("not find map setting");
         return m_MapSettingList[aIndex];
     }
 
     private FogSetting? FindFog(int aIndex) =>
-        FindSetting(aIndex)?.m_FogSetting is { } fogs && SlotIn(fogs) is { } slot ? fogs[slot] : null;
+        FindSetting(aIndex, aEmptyIsTold: false)?.m_FogSetting is { } fogs && SlotIn(fogs) is { } slot
+            ? fogs[slot]
+            : null;
 
     // A map's lists hold one entry per slot; a slot that a shorter list lacks counts as an empty entry.
     private static int? SlotIn<T>(List<T> aEntries) =>

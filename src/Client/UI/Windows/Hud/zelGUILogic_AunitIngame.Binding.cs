@@ -8,7 +8,6 @@ public sealed partial class zelGUILogic_AunitIngame
         BindSkills(window);
         m_LblBulletCount = window.Label("Bullet_Count");
         m_Attack_Icon = window.Find<Picture>("Attack_Icon");
-        m_Attack_DefaultIcon = window.Find("Attack_DefaultIcon");
         m_AimMark = window.Find("Aim_Mark");
         window.Button("Attack_Active", OnClick_Attack);
         m_Chat = window.Button("Aunit_Chat_Btn", OnClick_Chat);

@@ -42,9 +42,6 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
     public readonly List<SkillBtn> m_SkillBtnList = [];
     private Picture m_Attack_Icon;
 
-    // Only where there is no gun's picture; under a dimmed picture it would show through.
-    private Node m_Attack_DefaultIcon;
-
     // The stage's art carries no sight of its own, and without one the player cannot tell where the guns point.
     private Node? m_AimMark;
 
@@ -130,12 +127,10 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
 
     private void SetUserSkill()
     {
-        // The button fires the A-unit's gun, which no actor carries: the pilot who rides in it is the battle's centre
-        // actor here, and her attack icon put her sword on the gatling's button. The button keeps its own picture.
-        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is null)
+        if (zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull() is { } pilot)
+            m_Attack_Icon.Texture = pilot.GetAttackIconImage();
+        else
             Log.Error("zelActor is Null!");
-        m_Attack_Icon.Texture = null;
-        m_Attack_DefaultIcon.SetActive(true);
         foreach (var button in m_SkillBtnList)
         {
             button.Reset();

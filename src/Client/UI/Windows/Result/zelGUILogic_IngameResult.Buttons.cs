@@ -97,7 +97,7 @@ public sealed partial class zelGUILogic_IngameResult
         int power = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
         AskOnward(
             Str(Text.OutpostPowerCheck, next.m_Gear_point_min, GearScoreMarkup(power, next)),
-            () => CallBack_OnPopupClickEvent_OutPostRetry(power, next)
+            () => CallBack_OnPopupClickEvent_OutPostRetry(power)
         );
     }
 
@@ -117,16 +117,27 @@ public sealed partial class zelGUILogic_IngameResult
             }
         );
 
-    /// <summary>Yes to the next outpost: a pilot under its power is asked once more.</summary>
-    private void CallBack_OnPopupClickEvent_OutPostRetry(int aPower, zelTableStage.Stage aNext)
+    /// <summary>Yes to the next outpost: the floors are looked up again, and a weak pilot is asked again.</summary>
+    private void CallBack_OnPopupClickEvent_OutPostRetry(int aPower)
     {
-        if (aPower > aNext.m_Gear_point_min)
-            StartNextOutpost(aNext);
+        if (OutpostRows() is not var (_, next))
+            SetEnableBtns(true);
+        else if (aPower > next.m_Gear_point_min)
+            StartNextOutpost(next.m_Index);
         else
-            AskOnward(Str(Text.OutpostTooWeak), () => CallBack_OnPopupClickEvent_OutPostGearScore(aNext));
+            AskOnward(Str(Text.OutpostTooWeak), CallBack_OnPopupClickEvent_OutPostGearScore);
     }
 
-    private void CallBack_OnPopupClickEvent_OutPostGearScore(zelTableStage.Stage aNext) => StartNextOutpost(aNext);
+    private void CallBack_OnPopupClickEvent_OutPostGearScore()
+    {
+        if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } current)
+        {
+            Log.Error("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
+            SetEnableBtns(true);
+            return;
+        }
+        StartNextOutpost(current.m_Next_Index);
+    }
 
     public static string GearScoreMarkup(int aPower, zelTableStage.Stage aNext)
     {
@@ -153,22 +164,28 @@ public sealed partial class zelGUILogic_IngameResult
         return (current, next);
     }
 
-    private void StartNextOutpost(zelTableStage.Stage aNext) =>
+    private void StartNextOutpost(int aNextIndex) =>
         HttpNetwork.Instance.Send_PlayOutpostStart(
             zelGlobalData.ms_LastSelect_CharacterID,
-            aNext.m_Index,
-            RetryReply<HttpResponse.PlayOutpostStart>(reply => OnResponseEvent_PlayOutPostNextStage(aNext, reply))
+            aNextIndex,
+            RetryReply<HttpResponse.PlayOutpostStart>(OnResponseEvent_PlayOutPostNextStage)
                 .Explain(ResultRefusals.NextOutpost)
         );
 
-    private static void OnResponseEvent_PlayOutPostNextStage(
-        zelTableStage.Stage aNext,
-        HttpResponse.PlayOutpostStart aReply
-    )
+    /// <summary>The climb is to the floor after the one played; without either row it stays where it was.</summary>
+    internal static void OnResponseEvent_PlayOutPostNextStage(HttpResponse.PlayOutpostStart aReply)
     {
-        zelGlobalData.PlayStage(aNext.m_Index);
-        zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, aNext.m_Coin, true);
-        zelGlobalData.SendTracking_StartStage(aNext.m_Index);
+        var stages = zelTableStage.Instance;
+        if (stages.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } current)
+            Log.Error("StageTable is Null! Current : " + zelGlobalData.ms_PlayStageIndex);
+        else if (stages.GetStageByIndex(current.m_Next_Index) is not { } next)
+            Log.Error("StageTable is Null! Next : " + current.m_Next_Index);
+        else
+        {
+            zelGlobalData.PlayStage(next.m_Index);
+            zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, next.m_Coin, true);
+        }
+        zelGlobalData.SendTracking_StartStage(zelGlobalData.ms_PlayStageIndex);
         zelGlobalData.StoreStartDrops(aReply.result);
         zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
         zelMainSystem.HideLock();

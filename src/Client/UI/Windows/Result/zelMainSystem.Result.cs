@@ -10,9 +10,8 @@ public sealed partial class zelMainSystem
     )]
     private static Routine OpenIngameResult(StateChange change)
     {
-        // The menu is made ready but not laid out for the result: it has no layout for these states and would log an
-        // error for every play's result.
         change.PrepareMenu();
+        change.MenuState();
         var result = change.Prepare<zelGUILogic_IngameResult>();
         change.HideTheRest();
         result.DoShow();
