@@ -283,10 +283,7 @@ public sealed partial class zelGUILogic_Ingame
             return;
         if (GetSkillBtn(aSkillID) is not { } button)
         {
-            // A raid loads this HUD but plays under its own, which sets up no skill buttons here: a missing button
-            // is no error there, and reporting one for every skill the pilot uses would bury the real errors.
-            if (BattleMode.Of(zelGameSystem.GetCurrentStageType())?.Hud != BattleHud.Raid)
-                Log.Error("not find Skill Btn  id: " + aSkillID);
+            Log.Error("not find Skill Btn  id: " + aSkillID);
             return;
         }
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is not { } skill)
