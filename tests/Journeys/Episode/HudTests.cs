@@ -12,9 +12,8 @@ public class HudTests
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
-            // The attack button shows her own weapon alone; the stand-in icon would show through it when dimmed.
+            // The attack button shows her own weapon.
             Assert.Same(pilot.GetAttackIconImage(), game.Find<Picture>("Attack_Icon").Texture);
-            Assert.False(game.IsShown("Attack_DefaultIcon"));
 
             // A skill cools down and takes no second press until it is ready again.
             game.Key(Key.K);

@@ -106,9 +106,6 @@ public sealed partial class zelGUILogic_Ingame
 
     private Button m_Attack_Btn;
     private Picture m_Attack_Icon;
-
-    // Stands in for the weapon's picture only where the pilot has none; under a dimmed picture it would show through.
-    private Node m_Attack_DefaultIcon;
     private Node m_EvadeEffect;
     private Node m_SkillSpecialBtnBG;
     private Node m_SkillSpecialIcon;
@@ -169,7 +166,6 @@ public sealed partial class zelGUILogic_Ingame
             m_Attack_Icon.Texture = pilot.GetAttackIconImage();
         else
             Log.Error("zelActor is Null!");
-        m_Attack_DefaultIcon.SetActive(m_Attack_Icon.Texture is null);
         foreach (var button in m_SkillBtnList)
         {
             button.Reset();
