@@ -48,6 +48,7 @@ internal sealed record NovaRewardRow(
 internal sealed record SupernovaRewardRow(
     int StageId,
     IngameRankGradeType Rating,
+    int MaxCount,
     int RewardDia,
     int RewardGold,
     int RewardId

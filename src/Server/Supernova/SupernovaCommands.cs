@@ -122,14 +122,22 @@ internal static class SupernovaCommands
     private static List<StageRow> ActOf(Pilot pilot, StageRow supernova) =>
         pilot.Tables.Where<StageRow>(stage => stage.IsEpisode && stage.Division == supernova.Division);
 
+    /// <summary>
+    /// A rating pays the drops of its own grade, and the minerals and gold of each grade up to it that a kill reached:
+    /// those the play's counters added up as the grades came. A grade held from the start is reached by no kill, so its
+    /// minerals and gold were never counted, and the briefing lists only its drops.
+    /// </summary>
     private static List<Reward> RatingRewards(GameTables tables, StageRow stage, IngameRankGradeType rating)
     {
         if (tables.Find<SupernovaRewardRow>(row => row.StageId == stage.Index && row.Rating == rating) is not { } prize)
             return [];
+        var counted = tables.Where<SupernovaRewardRow>(row =>
+            row.StageId == stage.Index && row.Rating <= rating && row.MaxCount > 0
+        );
         List<Reward> lines =
         [
-            new(UserAssetType.Mineral, 0, prize.RewardDia),
-            new(UserAssetType.Gold, 0, prize.RewardGold),
+            new(UserAssetType.Mineral, 0, counted.Sum(row => row.RewardDia)),
+            new(UserAssetType.Gold, 0, counted.Sum(row => row.RewardGold)),
             .. tables.StageReward(prize.RewardId),
         ];
         return lines.FindAll(line => line.Amount > 0);

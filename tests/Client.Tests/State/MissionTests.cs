@@ -213,6 +213,27 @@ public sealed class MissionTests : StateStage
         Assert.Equal((1, 3, 0, 0), (done, total, noneDone, none));
     }
 
+    /// <summary>
+    /// Time on deck, when no event lists it, joins the events with its order of 999 before they are sorted: an event
+    /// ordered above it comes after it.
+    /// </summary>
+    [Fact]
+    public void TimeOnDeckTakesItsPlaceAmongTheEventsByItsOrder()
+    {
+        zelTableMission.Instance.m_Mission.Add(new() { m_Id = 70, m_View_type = MissionViewType.Accumulate });
+        ms_EventMissionList =
+        [
+            new() { group_id = 3, order = 1000 },
+            new() { group_id = 1, order = 5 },
+            new() { group_id = 2, order = 998 },
+        ];
+
+        SortEvents();
+
+        Assert.Equal([1, 2, 70, 3], ms_EventMissionList.Select(entry => entry.group_id));
+        Assert.Equal(999, ms_EventMissionList[2].order);
+    }
+
     private static zelTableMission.Mission Begin(int id, MissionType type, int target = 100)
     {
         ms_MissionListDoing.Add(new() { id = id });

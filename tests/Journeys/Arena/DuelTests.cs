@@ -252,10 +252,10 @@ public class DuelTests
 
     /// <summary>
     /// Dressed for the duel by the gear question's Equip and the automatic choice's Equip all, she meets a rival whose
-    /// plain pieces, never awakened, are dressed without a word of a missing awakening, as are her own.
+    /// plain pieces, never awakened, are each named for the awakening row that none has; her own are not.
     /// </summary>
     [Fact]
-    public void PiecesNeverAwakenedAreDressedForTheDuelWithoutAWord() =>
+    public void ARivalsPiecesNeverAwakenedAreEachNamedAsTheyAreDressed() =>
         Journey.Play(game =>
         {
             ReachDuelMain(game);
@@ -278,7 +278,13 @@ public class DuelTests
             game.WaitForState(GameState.PVPRealVS_Ingame);
             game.Settle();
             Assert.NotEmpty(zelGlobalData.ms_PVPVS1OtherInfo!.equip_list);
-            Assert.DoesNotContain(game.LogLines.Skip(before), line => line.Contains("ItemAwaken"));
+            int plain = zelGlobalData.ms_PVPVS1OtherInfo.equip_list.Count(item =>
+                item.awaken_type == 0 && zelTableItem.Instance.GetEquipItemByID(item.equip_id) is not null
+            );
+            Assert.NotEqual(0, plain);
+            var named = game.LogLines.Skip(before).Where(line => line.Contains("ItemAwaken")).ToList();
+            Assert.Equal(plain, named.Count);
+            Assert.All(named, line => Assert.EndsWith("not find ItemAwaken type: None grade: 0", line));
         });
 
     /// <summary>A veteran's record runs into the thousands: the page writes its counts plain and her score grouped.</summary>

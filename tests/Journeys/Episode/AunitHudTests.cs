@@ -104,6 +104,10 @@ public class AunitHudTests
             game.WaitFor("Kill_reward");
             game.Wait(1.5f);
             Assert.Equal("10", game.TextOf("Number01_Label"));
+            // Eight more reach S, whose minerals the counter adds to A's.
+            for (int kill = 0; kill < 8; kill++)
+                hud.IncKillMonster();
+            Assert.Equal("Img_Grade_S", grade.SpriteName);
 
             // Each press of the fire key spends a round (the count shows what the shot found), and the last one
             // ends the stage.
@@ -124,6 +128,11 @@ public class AunitHudTests
             game.WaitFor("FrmIngameResult", 60);
             Assert.True(hud.m_AunitKillCount >= 13);
             Assert.Equal(hud.m_AunitKillCount, zelGlobalData.ms_SuperNovaKillCount);
+            // The grades pay the minerals and gold that the HUD counted as they came, beside the sure rewards.
+            Assert.Equal(
+                (hud.m_listAunitReward[0].m_TotalReward, hud.m_listAunitReward[1].m_TotalReward),
+                (GradesPaid(UserAssetType.Mineral), GradesPaid(UserAssetType.Gold))
+            );
             // Its gains row reads the clear's own gold and experience, booked beside the grade's rewards.
             game.WaitUntil(() => game.CanTap("SuperNovaEpisode_Btn") || game.IsShown("FrmLevelup/BGSprite"), 60);
             var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
@@ -152,4 +161,9 @@ public class AunitHudTests
             );
             game.Screenshot("Episode/SupernovaResult");
         });
+
+    /// <summary>What the result lists of a kind beyond the sure rewards that the start granted.</summary>
+    private static int GradesPaid(UserAssetType aType) =>
+        zelGlobalData.ms_IngameResultDrop.Where(drop => drop.m_UserAssetType == aType).Sum(drop => drop.m_Amount)
+        - zelGlobalData.ms_IngameStartNovaDrop.Where(drop => drop.m_UserAssetType == aType).Sum(drop => drop.m_Amount);
 }

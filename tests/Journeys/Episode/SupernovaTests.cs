@@ -181,6 +181,13 @@ public class SupernovaTimeOverTests
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");
             game.WaitFor("FrmEpisodeSupernovaPopup");
+            game.Settle();
+            // What the briefing promises a play that reaches no grade beyond B: its sure rewards and grade B's drops.
+            List<(UserAssetType, int, string)> promised =
+            [
+                .. Cards(game, "FrmEpisodeSupernovaPopup/BefixedItem_Grid"),
+                .. Cards(game, "FrmEpisodeSupernovaPopup/BList_BonusItem_Grid"),
+            ];
             int energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
             int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
             int goldBefore = ResultFigures.Gold;
@@ -222,10 +229,13 @@ public class SupernovaTimeOverTests
             Assert.NotEmpty(zelGlobalData.ms_IngameResultDrop);
             game.ReadsTheBookedGains(goldBefore);
             game.ReadsTheTurnedCards(goldBefore);
+            // The cards are those that the briefing listed, each as it read there, and no other.
+            Assert.Equal(promised.Order(), Cards(game, "FrmIngameResult/Grid").Order());
             game.WaitUntil(() => game.ReadLevelLine() == ResultFigures.LevelLine(ResultFigures.Standing));
             game.Wait(4);
             game.Screenshot("Episode/SupernovaTimeUpResult");
             game.PagesThroughLevelUps("SuperNovaEpisode_Btn");
+            game.Screenshot("Episode/SupernovaTimeUpResultCards");
             game.Tap("SuperNovaEpisode_Btn");
             game.WaitForState(GameState.EpisodeMain, 60);
             game.WaitFor("FrmEpisodeMain");
@@ -239,4 +249,20 @@ public class SupernovaTimeOverTests
             else
                 Assert.True(energyNow > energy, $"energy went from {energy} to {energyNow} over a level-up");
         });
+
+    /// <summary>The kind, id and amount that each reward card of a grid shows, in its order.</summary>
+    private static List<(UserAssetType, int, string)> Cards(Game game, string aGrid) =>
+        [
+            .. game.Find(aGrid)
+                .Children.ToArray()
+                .Select(card =>
+                    card.Get<zelGUI_EquipItem>() is { } equipment
+                        ? (UserAssetType.Equipment, equipment.m_EquipID, "")
+                        : (
+                            card.Get<zelGUI_MaterialItem>()!.m_UserAssetType,
+                            card.Get<zelGUI_MaterialItem>()!.m_MaterialID,
+                            card.FindDeep("Num_Label")!.Get<Label>()!.Text
+                        )
+                ),
+        ];
 }

@@ -31,6 +31,7 @@ public sealed class OutpostAllClearTests
                 )
             );
             var popup = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
+            int levelBefore = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
             int[] prices = [0, .. zelTableCommon.Instance.m_Outpost_AllClear_Price];
             foreach (var (sweep, price) in prices.Index())
             {
@@ -54,13 +55,18 @@ public sealed class OutpostAllClearTests
                 Assert.Equal(minerals - price + Dropped(UserAssetType.Mineral), ms_Userinfo.cash);
                 Assert.Equal(sweep + 1, ms_OutpostInfo.sweep);
                 Assert.Equal(gold + ms_StageResult!.m_Gold + Dropped(UserAssetType.Gold), Gold);
-                // The levels reached bring their skill points, on both sides.
-                int points = 0;
+                // The levels reached bring their skill points and their energy, on both sides.
+                (int points, int energy) = (0, 0);
                 game.ChangePilot(
                     ms_UserIdx,
-                    pilot => points = pilot.Get<SkillBook>().Set((int)SkillPlayType.Episode).Points
+                    pilot =>
+                        (points, energy) = (
+                            pilot.Get<SkillBook>().Set((int)SkillPlayType.Episode).Points,
+                            pilot.Ticket(TicketType.Battery).Amount
+                        )
                 );
                 Assert.Equal(points, ms_SkillPoint_Episode);
+                Assert.Equal(energy, GetTicketByType(TicketType.Battery)!.amount);
                 Assert.True(ms_StageResult.m_Gold > 0, "five floors pay their gold");
                 Assert.Equal(("1", "5"), (game.TextOf("MinFloor_Label"), game.TextOf("MaxFloor_Label")));
                 Assert.Equal(ms_IngameResultDrop.Count, popup.RewardRows);
@@ -87,6 +93,10 @@ public sealed class OutpostAllClearTests
                 game.WaitForGone("FrmItemResultPopup/Okay_Btn");
             }
 
+            Assert.True(
+                GetCharacterByType(ms_LastSelect_CharacterID)!.level > levelBefore,
+                "the all-clears climb a level"
+            );
             int before = ms_Userinfo.cash;
             zelMainSystem.Instance.ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType.Outpost).Run();
             game.WaitForText("There are no more all-clears today.");

@@ -635,3 +635,80 @@ public class EpisodeEndChainTests
             Assert.DoesNotContain(game.LogLines, l => l.Contains("Not built"));
         });
 }
+
+public class ResultRepeatLevelUpTests
+{
+    /// <summary>
+    /// A repeat play that levels up: its cards turn one by one from the end of the experience bars, and the level-up
+    /// page comes over them while they turn. With the stop on messages as it stands at first, the level-up ends the
+    /// series there; turned off, the next play is asked for at the end of the countdown, the page up or not.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelUpComesOverTheTurningCardsAndEndsTheSeriesOnlyWhereItsStopIsOn(bool aStopOn) =>
+        Bench.Play(game =>
+        {
+            game.SignInWithoutLobby(prepare: api => api.ClearStages(4));
+            zelGlobalData.LoadEpisodePlayRepeat();
+            var stop = EpisodePlayRepeatOptionType.Finish_PopupMsg;
+            Assert.True(zelGlobalData.ms_EpisodePlayRepeat!.GetEpisodePlayRepeatOptionByType(stop)!.m_Value);
+            zelGlobalData.ms_EpisodePlayRepeat.SetEpisodePlayRepeatOptionByType(stop, aStopOn);
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            game.PretendWon(4, stars: 3);
+            zelGlobalData.ms_StageResult = new() { m_Exp = pilot.exp + 40, m_Gold = 120 };
+            zelGlobalData.ms_IngameResultDrop =
+            [
+                .. Enumerable
+                    .Range(0, 8)
+                    .Select(card => new zelGlobalData.IngameResultDrop
+                    {
+                        m_UserAssetType = UserAssetType.Material,
+                        m_ID = zelTableItemMaterial.Instance.m_ItemMaterial[card].m_Id,
+                        m_Amount = 1,
+                        m_EpisodeDropType = EpisodeDropType.Episode,
+                    }),
+            ];
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+            zelGlobalData.ms_UseBattery = zelTableStage.Instance.GetStageByIndex(4)!.m_Coin;
+            int points = zelGlobalData.ms_SkillPoint_Episode;
+            game.ShowResult();
+            Assert.Equal(8, FaceDown(game));
+            game.WaitFor("FrmLevelup");
+            Assert.InRange(FaceDown(game), 1, 7);
+            game.Screenshot(aStopOn ? "Result/RepeatLevelUp" : "Result/RepeatLevelUpWithoutStop");
+            if (aStopOn)
+            {
+                game.Wait(6);
+                Assert.Equal(
+                    (EpisodePlayRepeatType.None, 0),
+                    (zelGlobalData.ms_AutoReplay, game.Network.CountOf("/play/episode/repeat/start"))
+                );
+                Assert.Equal(0, FaceDown(game));
+                game.Tap("FrmLevelup/BGSprite");
+                game.WaitForFinish();
+                game.WaitUntil(() => game.CanTap("Next_Btn"));
+                Assert.Equal("Next stage", game.TextOf("Next_Btn_Label"));
+                game.Screenshot("Result/RepeatLevelUpStopped");
+            }
+            else
+            {
+                // Up to the frame before the request, and in the frame of it.
+                bool pageUp = false;
+                game.WaitUntil(() =>
+                {
+                    bool asked = game.Network.CountOf("/play/episode/repeat/start") == 1;
+                    if (!asked)
+                        pageUp = game.IsShown("FrmLevelup");
+                    return asked;
+                });
+                Assert.True(pageUp, "the countdown waited for the level-up page");
+            }
+            // The page paid the level's skill points; as the play was only pretended, the server hears of them here.
+            int paid = zelGlobalData.ms_SkillPoint_Episode - points;
+            game.ChangePilot(zelGlobalData.ms_UserIdx, kept => kept.Get<Ironlark.Server.SkillBook>().AddPoints(paid));
+        });
+
+    private static int FaceDown(Game game) =>
+        game.FindAll("FrmIngameResult/Grid/Betting_ItemLine_Silver_F").Count(card => card.ActiveInHierarchy);
+}

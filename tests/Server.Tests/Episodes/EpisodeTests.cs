@@ -288,9 +288,10 @@ public class EpisodeTests : ServerTest
         // The client goes on counting the revives of the episode play before.
         player.Do(new PlayNovaContinue());
         var end = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S }).result;
-        Assert.Equal([(1, 0, 50), (5, Scrap, 3)], Lines(end.supernova!));
+        // Grade S pays its own drops and the minerals of A and S, which kills reached; B, held from the start, nothing.
+        Assert.Equal([(1, 0, 70), (5, Scrap, 3)], Lines(end.supernova!));
         Assert.Equal([(2, 0, 40), (1, 0, 7)], Lines(end.nova!));
-        Assert.Equal(2_000 - 600 - 1_200 + 50 + 7, player.Minerals);
+        Assert.Equal(2_000 - 600 - 1_200 + 70 + 7, player.Minerals);
         AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd());
         AssertRefused(player, Code.LACK_NOVATICKET, start);
     }
@@ -308,20 +309,35 @@ public class EpisodeTests : ServerTest
         );
         int minerals = player.Minerals;
         var end = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S }).result;
-        Assert.Equal([(1, 0, 50), (5, Scrap, 3)], Lines(end.supernova!));
+        Assert.Equal([(1, 0, 70), (5, Scrap, 3)], Lines(end.supernova!));
         Assert.Equal([(2, 0, 40), (1, 0, 7)], Lines(end.nova!));
         Assert.Empty(end.drop);
-        Assert.Equal(minerals + 57, player.Minerals);
+        Assert.Equal(minerals + 77, player.Minerals);
         // Flown again before the lesson was reported done (a restart at its result), it ends paying nothing, so that
         // the client can close the lesson; once done, an end without a start is refused.
         var again = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
         Assert.Equal((0, 0), (again.result.clear.gold, again.result.clear.exp));
         Assert.Empty(again.result.supernova!.Concat(again.result.nova!).Concat(again.result.drop));
-        Assert.Equal(minerals + 57, player.Minerals);
+        Assert.Equal(minerals + 77, player.Minerals);
         player.Do(new TutorialDone { character_type = 2, tutorial_idx = (int)TutorialGroupState.TU_F_SuperNova });
         AssertRefused(player, Code.NONE_START_EPISODE, new PlayNovaEnd { rating = (int)IngameRankGradeType.S });
         var gauges = player.Ask<HttpResponse.PlayEpisodeNova>(new PlayEpisodeNova { character_type = 2 });
         Assert.Equal(1, gauges.result.Single(stage => stage.episode_idx == 1).ticket);
+    }
+
+    [Fact]
+    public void ASupernovaRatedByTheGradeHeldFromTheStartPaysOnlyWhatItsBriefingListed()
+    {
+        var player = NewPlayer();
+        Arrange(
+            player,
+            pilot => Enumerable.Range(1, 5).ToList().ForEach(stage => pilot.Get<EpisodeProgress>().Stars[stage] = 1)
+        );
+        int minerals = player.Minerals;
+        var end = player.Ask<HttpResponse.PlayNovaEnd>(new PlayNovaEnd { rating = (int)IngameRankGradeType.B }).result;
+        Assert.Empty(end.supernova!);
+        Assert.Equal([(2, 0, 40), (1, 0, 7)], Lines(end.nova!));
+        Assert.Equal(minerals + 7, player.Minerals);
     }
 
     private static List<(int, int, int)> Lines(IEnumerable<AssetAmount> items) =>

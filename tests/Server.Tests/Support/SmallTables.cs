@@ -90,7 +90,10 @@ internal static class SmallTables
         new NovaRewardRow(1, 1, 4, 4, 4, 0, 0, 0),
         // A supernova's sure rewards end at its first blank step.
         new NovaRewardRow(1, Supernova, 1, 4, 0, 4, 0, 0),
-        new SupernovaRewardRow(Supernova, IngameRankGradeType.S, 50, 0, 2),
+        // Grade B is held from the start; A and S are reached by kills.
+        new SupernovaRewardRow(Supernova, IngameRankGradeType.B, 0, 5, 1000, 0),
+        new SupernovaRewardRow(Supernova, IngameRankGradeType.A, 5, 20, 0, 0),
+        new SupernovaRewardRow(Supernova, IngameRankGradeType.S, 10, 50, 0, 2),
         new StarRewardRow(1, 3, 0, Mineral, 0, 25),
         new ClearRewardRow(1, 1, 2, 0, Gold, 0, 500),
         Mission(DailyClear, MissionViewType.Daily, MissionType.Stage_Clear, (int)StageType.Dungeon_Episode, 1),

@@ -125,7 +125,7 @@ public sealed partial class zelMainSystem
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
         }
         var result = aReply.result ?? ModeNothing();
-        ModeEnd.BookClear(result.clear, aReportsLevels: false);
+        ModeEnd.BookClear(result.clear, aReportsLevels: false, aPaysLevelEnergy: false);
         ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, SupplyKinds, [UserAssetType.Material], NotSet);
         StartMonsterMissions(Send_MonsterMissionByOutpost);
     }

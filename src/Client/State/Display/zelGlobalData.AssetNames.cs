@@ -117,6 +117,20 @@ public sealed partial class zelGlobalData
     public static (string Name, string Description)? DescribeAsset(UserAssetType aType, int aID, bool aQuiet = false) =>
         Describe(aType, aID, aQuiet ? null : line => Log.Warning(line), TooltipShopRowMissing);
 
+    /// <summary>
+    /// The name and description of a reward in a play's result; null for a row that is missing. The result looks an
+    /// equipment item up by its own id, not by item group, and tells of no missing material or equipment row.
+    /// </summary>
+    public static (string Name, string Description)? DescribeResultReward(UserAssetType aType, int aID) =>
+        Describe(
+            aType,
+            aID,
+            line => Log.Warning(line),
+            TooltipShopRowMissing,
+            aTellsItemRows: false,
+            aEquipmentByGroup: false
+        );
+
     // The windows that describe a reward themselves name a missing shop row as the shop's; the reward's name and
     // description written into two labels have a word of their own for it.
     private const string TooltipShopRowMissing = "ShopPaidID is None: ",
@@ -124,13 +138,18 @@ public sealed partial class zelGlobalData
 
     /// <param name="aComplain">Tells of a kind without a description or a missing row; null tells nobody.</param>
     /// <param name="aShopRowMissing">The line of a ticket whose shop row is missing, before the shop id.</param>
+    /// <param name="aTellsItemRows">Whether a missing material or equipment row is told as well.</param>
+    /// <param name="aEquipmentByGroup">Whether an equipment id may name an item group.</param>
     private static (string Name, string Description)? Describe(
         UserAssetType aType,
         int aID,
         Action<string>? aComplain,
-        string aShopRowMissing
+        string aShopRowMissing,
+        bool aTellsItemRows = true,
+        bool aEquipmentByGroup = true
     )
     {
+        var complainOfItemRow = aTellsItemRows ? aComplain : null;
         return aType switch
         {
             UserAssetType.Mineral => Texts(Text.Mineral, Text.AboutMineral),
@@ -145,10 +164,13 @@ public sealed partial class zelGlobalData
             UserAssetType.Package_Level => Texts(Text.KindLevelPackage, Text.AboutLevelPackage),
             UserAssetType.Material => zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is { } material
                 ? (material.GetName(), material.GetDes())
-                : Unknown($"Material is None: {aID}", aComplain),
-            UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(ResolveGroupOrKeep(aID)) is { } item
+                : Unknown($"Material is None: {aID}", complainOfItemRow),
+            UserAssetType.Equipment => zelTableItem.Instance.GetEquipItemByID(
+                aEquipmentByGroup ? ResolveGroupOrKeep(aID) : aID
+            )
+                is { } item
                 ? (item.GetName(), item.GetDes())
-                : Unknown($"EquipItem is None: {aID}", aComplain),
+                : Unknown($"EquipItem is None: {aID}", complainOfItemRow),
             UserAssetType.Drone or UserAssetType.DronePiece => DescribeDrone(ResolveGroupOrKeep(aID), aID, aComplain),
             _ when IsGachaTicket(aType) => DescribeTicket(aID, aComplain, aShopRowMissing),
             _ => Unknown($"UserAssetType is Not Setting! : {aType}", aComplain),

@@ -73,13 +73,12 @@ public static partial class ClinetProtocal
         }
 
         /// <summary>
-        /// An item whose awakening the table lacks is named in the log; it still gives all else. An item without an
-        /// element was never awakened and has no row to lack: naming each of those, as every duel and raid did for
-        /// every plain piece, buried the pieces whose row is really missing.
+        /// An item whose awakening the table lacks, one never awakened too, is named in the log; it still gives the
+        /// rest of its stats.
         /// </summary>
         private static Gear? Awakened(Gear? gear, int awakenType, int awakenLevel)
         {
-            if (gear is { Awakening: null } && (AwakenType)awakenType != AwakenType.None)
+            if (gear is { Awakening: null })
                 Log.Error($"not find ItemAwaken type: {(AwakenType)awakenType} grade: {awakenLevel}");
             return gear;
         }

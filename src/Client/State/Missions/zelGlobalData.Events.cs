@@ -2,8 +2,8 @@ namespace Ironlark.Client;
 
 public sealed partial class zelGlobalData
 {
-    /// <summary>The place of time on deck among the events' tabs: the last.</summary>
-    private const int LastEventOrder = 999;
+    /// <summary>The order of time on deck among the events' tabs, which are sorted by it.</summary>
+    private const int TimeOnDeckOrder = 999;
 
     public static int ms_EventMissionPoint;
     public static List<HttpResponse.EventMissionList.Result> ms_EventMissionList = [];
@@ -55,10 +55,9 @@ public sealed partial class zelGlobalData
         return last;
     }
 
-    /// <summary>The events in their order, with time on deck at the end when it runs outside them.</summary>
+    /// <summary>The events in their order, with time on deck among them by its own when it runs outside them.</summary>
     public static void SortEvents()
     {
-        ms_EventMissionList.Sort((a, b) => a.order.CompareTo(b.order));
         int accumulate = zelTableMission.Instance.GetMissionAccumulateGroupID();
         if (accumulate != 0 && !GetEventMissionContianByGroupID(accumulate))
             ms_EventMissionList.Add(
@@ -68,9 +67,10 @@ public sealed partial class zelGlobalData
                     name = Localized.Str(Text.TimeOnDeck),
                     start_time = "",
                     end_time = "",
-                    order = LastEventOrder,
+                    order = TimeOnDeckOrder,
                 }
             );
+        ms_EventMissionList.Sort((a, b) => a.order.CompareTo(b.order));
     }
 
     /// <summary>An event mission's reward has been received.</summary>

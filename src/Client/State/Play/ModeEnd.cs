@@ -80,7 +80,9 @@ public static class ModeEnd
     /// <summary>The clear's gold and experience; false when the pilot's record is missing.</summary>
     /// <param name="aPaysLevelEnergy">
     /// Whether each level reached pays its energy here, as the server grants it with the level: for an end that no
-    /// ticket list follows. Where one follows, as after an episode or the supply base, the energy comes with it.
+    /// ticket list follows (training, a scenario, the all-clear), which left unpaid would hold less energy than the
+    /// server has until the game next lists the tickets, and refuse a stage that the player can pay for. Where one
+    /// follows, as after an episode, the supply base or an outpost, the energy comes with it.
     /// </param>
     public static bool BookClear(ClearReward? aClear, bool aReportsLevels, bool aPaysLevelEnergy = true)
     {

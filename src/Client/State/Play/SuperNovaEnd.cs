@@ -38,7 +38,8 @@ public static class SuperNovaEnd
             return null;
         }
         zelGlobalData.KeepGearScoreBeforePlay();
-        PilotGrowth.Climb(pilot, aExp);
+        // The levels' energy comes with the ticket list that the chain asks for next.
+        PilotGrowth.Climb(pilot, aExp, aPaysEnergy: false);
         zelGlobalData.SetMaxBatteryByLevel(pilot.level);
         return pilot.level;
     }

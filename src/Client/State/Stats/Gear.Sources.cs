@@ -80,19 +80,10 @@ public sealed partial record Gear
 
     public Gear Awakened(int element, int level) => level == 0 ? this : WithAwakeningRow(element, level);
 
-    /// <summary>
-    /// Takes whatever row the table has, even for level 0, which gives an element its mark. An item without an element
-    /// has never been awakened and no row stands for it, so none is looked for.
-    /// </summary>
+    /// <summary>Takes whatever row the table has, even for level 0.</summary>
     public Gear WithAwakeningRow(int element, int level) =>
-        (AwakenType)element == AwakenType.None
-            ? this
-            : this with
-            {
-                Awakening = zelTableItemAwaken.Instance.GetItemAwakenDataByID(
-                    Row.m_Awaken_id,
-                    (AwakenType)element,
-                    level
-                ),
-            };
+        this with
+        {
+            Awakening = zelTableItemAwaken.Instance.GetItemAwakenDataByID(Row.m_Awaken_id, (AwakenType)element, level),
+        };
 }

@@ -73,11 +73,17 @@ public sealed class ModeEndTests : StateStage
     }
 
     /// <summary>
-    /// A level reached in the run raises the energy cap to the new level's, which the top menu shows; the level's
-    /// energy is not booked with it, but comes with the ticket list that follows.
+    /// A level reached in a play raises the energy cap to the new level's, which the top menu shows. The server grants
+    /// the level's energy with it: where a ticket list follows the end, the energy comes with that list, so the end
+    /// leaves it as it was; where none follows, the end books it at once.
     /// </summary>
-    [Fact]
-    public void ALevelReachedRaisesTheEnergyCapAndLeavesTheEnergyToTheTicketList()
+    [Theory]
+    [InlineData("/play/supply/end", 7)]
+    [InlineData("/play/outpost/end", 7)]
+    [InlineData("/play/nova/end", 7)]
+    [InlineData("/play/training/end", 12)]
+    [InlineData("/play/scenario/end", 12)]
+    public void ALevelReachedRaisesTheEnergyCapAndBooksItsEnergyOnceAsTheServerGrantsIt(string aPath, int aEnergy)
     {
         zelTableCharacterExp.Instance.m_CharacterExp =
         [
@@ -92,14 +98,22 @@ public sealed class ModeEndTests : StateStage
         ];
         m_MaxBattery = 60;
         ms_TicketList = [new() { type = (int)TicketType.Battery, amount = 7 }];
-        Answer("/play/supply/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":130},\"drop\":[]},");
+        Answer(aPath, members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":130},\"drop\":[]},");
 
-        Flow.ShowInGameResult_Supply(InGameWinType.Win).Run();
+        var end = aPath switch
+        {
+            "/play/supply/end" => Flow.ShowInGameResult_Supply(InGameWinType.Win),
+            "/play/outpost/end" => Flow.ShowInGameResult_Outpost(InGameWinType.Win),
+            "/play/nova/end" => Flow.ShowInGameResult_SuperNova(),
+            "/play/training/end" => Flow.ShowInGameResult_Training(InGameWinType.Win, 0),
+            _ => Flow.ShowInGameResult_Scenario(),
+        };
+        end.Run();
         Run();
 
         Assert.Equal((11, 80), (GetCharacterByType(Pilot)!.level, m_MaxBattery));
-        // No ticket list is answered here, so the energy is still what it was.
-        Assert.Equal(7, GetTicketByType(TicketType.Battery)!.amount);
+        // No ticket list is answered here, so a list that was to bring the energy has not brought it yet.
+        Assert.Equal(aEnergy, GetTicketByType(TicketType.Battery)!.amount);
         Errors.Clear();
     }
 

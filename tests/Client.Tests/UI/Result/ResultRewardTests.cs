@@ -36,6 +36,62 @@ public sealed class ResultRewardTests() : StateStage("result", "slots")
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
 
+    private const int OwnItem = 1001,
+        GroupedItem = 1002,
+        ItemGroup = 90001,
+        MissingRow = 999999,
+        OwnName = 1,
+        GroupedName = 2;
+
+    /// <summary>
+    /// The result looks equipment up by its own id, not by item group, and a material or equipment without its row
+    /// opens no box and tells of it nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Equipment, OwnItem, "#1")]
+    [InlineData(UserAssetType.Equipment, ItemGroup, null)]
+    [InlineData(UserAssetType.Material, MissingRow, null)]
+    public void ARewardsBoxNamesItsOwnRowAndAMissingRowIsNoLine(UserAssetType type, int id, string? name)
+    {
+        Managers.AddChild("Sound").Add<zelSoundSystem>();
+        NameTexts(OwnName, GroupedName);
+        zelTableItem.Instance.m_Item =
+        [
+            new() { m_Id = OwnItem, m_Name_string = OwnName },
+            new() { m_Id = GroupedItem, m_Name_string = GroupedName },
+        ];
+        // Each id names the other as its group's item: a look-up by group would name the wrong row.
+        zelTableItemGroup.Instance.m_ItemGroup =
+        [
+            new() { m_Index = OwnItem, m_Ghost_item = GroupedItem },
+            new() { m_Index = ItemGroup, m_Ghost_item = GroupedItem },
+        ];
+        ms_IngameResultDrop =
+        [
+            new()
+            {
+                m_UserAssetType = type,
+                m_ID = id,
+                m_Amount = 1,
+                m_EpisodeDropType = EpisodeDropType.Episode,
+            },
+        ];
+        Flow.Open<zelGUILogic_IngameResult>(result => result.DoShow()).Run();
+        Run();
+        var slot = Scenes.FindAll<ItemSlot>().Single(row => row.Node.ActiveInHierarchy);
+        Errors.Clear();
+        Notes.Clear();
+
+        Client.Windows.Bound<zelGUILogic_IngameResult>()!.SetRewardInfo(type, id, slot);
+
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameResult")!.Node);
+        Assert.Equal(name is not null, window.Find("ItemInfo").ActiveSelf);
+        if (name is not null)
+            Assert.Equal(name, window.Label("ItemName_Label").Text);
+        Assert.Empty(Notes);
+        Assert.Empty(Errors);
+    }
+
     /// <summary>A play that dropped nothing leaves the reward area empty: no row, and no line in its place.</summary>
     [Fact]
     public void APlayWithoutDropsShowsNothingWhereTheRewardsGo()

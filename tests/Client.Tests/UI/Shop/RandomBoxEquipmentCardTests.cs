@@ -9,11 +9,11 @@ public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
 
     /// <summary>
     /// An awakened weapon whose awakening the tables lack is noted, whether or not the developer log is on, and its
-    /// card shows no awakening; a plain weapon, without an element, was never awakened and is looked up for none.
+    /// card shows no awakening; a plain weapon's record, without an element, names no row either, and is noted alike.
     /// </summary>
     [Theory]
     [InlineData(4, 1, 2, "ItemAwakenTable is Null! id: 4, Type: 1, level: 2")]
-    [InlineData(0, 0, 0, null)]
+    [InlineData(0, 0, 0, "ItemAwakenTable is Null! id: 0, Type: 0, level: 0")]
     public void AnAwakeningTheTablesLackIsNoted(int awakenID, int element, int level, string? noted)
     {
         zelGlobalData.ms_WriteLog = false;

@@ -56,8 +56,8 @@ public sealed partial class zelGUILogic_ItemResultPopup
         );
         CountOutpostSweep();
         var result = aReply.result ?? new PlayReward();
-        // The levels reached pay their energy as after a play, and their skill points, which after a play the
-        // level-up window books; the server books both with the experience.
+        // The server grants a reached level's energy and skill points with the experience, and no ticket list or
+        // level-up page follows an all-clear: left unbooked, the client would hold less of both than the player has.
         int levelBefore = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         ModeEnd.BookClear(result.clear, aReportsLevels: false);
         int levelAfter = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;

@@ -100,8 +100,9 @@ public sealed partial class zelGUILogic_IngameResult
         if (
             aSlot.Node.Parent == m_Grid.Node
             && DescribedOn.GetValueOrDefault(aAssetType)?.IsInstanceOfType(aSlot) == true
+            && zelGlobalData.DescribeResultReward(aAssetType, aID) is var (name, description)
         )
-            m_RewardInfo.Show(aAssetType, aID, aSlot.Node.Position, TooltipAboveSlot);
+            m_RewardInfo.Show(name, description, aSlot.Node.Position, TooltipAboveSlot);
     }
 
     private void OnClick_RewardCol() => m_RewardInfo.Hide();

@@ -129,9 +129,7 @@ public sealed partial class zelGUILogic_RandomBox
 
         private void ShowAwakening(zelTableItem.Item aEquip, string aItemIdx)
         {
-            // A piece without an element has not been awakened, and no row stands for it: looked for, it was reported
-            // missing for every plain piece drawn.
-            if (GetEquipmentAwakenByIdx(aItemIdx) is not { awaken_type: not (int)AwakenType.None } awakening)
+            if (GetEquipmentAwakenByIdx(aItemIdx) is not { } awakening)
                 return;
             var type = (AwakenType)awakening.awaken_type;
             if (
@@ -139,7 +137,7 @@ public sealed partial class zelGUILogic_RandomBox
                 is not { } row
             )
             {
-                // A plain note: the card shows no mark and the draw goes on.
+                // A plain note: an item that never awakened has a record of level 0, which no row names.
                 Log.Info(
                     $"ItemAwakenTable is Null! id: {aEquip.m_Awaken_id}, Type: {awakening.awaken_type}, level: {awakening.awaken_level}"
                 );
