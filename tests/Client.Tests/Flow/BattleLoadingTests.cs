@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ironlark.Client.Tests;
 
 /// <summary>A battle that cannot find what its stage is made of.</summary>
@@ -29,6 +31,37 @@ public sealed class BattleLoadingTests : FlowStage
         // The stage's bundle is missing with its model, and the lobby it goes back to asks a server nobody runs here.
         Errors.RemoveAll(line => line.EndsWith("assetbundle name: _1.1.1", StringComparison.OrdinalIgnoreCase));
         Errors.Remove("HTTP 404");
+    }
+
+    // The loading ends at a stage model without its event data; the model's copy stays in the battle, which takes it
+    // along when it goes.
+    [Fact]
+    public void AStageModelWithoutItsEventDataEndsTheLoadingAndItsCopyStays()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        var stage = new zelTableStage.Stage
+        {
+            m_Index = 7,
+            m_Type = StageType.Dungeon_Episode,
+            m_Stage_Model = "Stage_Bare",
+            m_CacheStage = Node.CreateTemplate("Stage_Bare"),
+        };
+        Managers.Add<zelTableStage>().m_Stage.Add(stage);
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.m_CurrentStage = stage);
+
+        var loading = (Routine)
+            typeof(zelGameSystem)
+                .GetMethod("DoSingleLoading", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .Invoke(battle, null)!;
+        battle.StartRoutine(loading);
+        Run();
+
+        Assert.Equal(["배경 이벤트 데이터가 세팅되지 않았습니다."], Errors);
+        Errors.Clear();
+        Assert.Contains(
+            "Stage_Bare(Clone)",
+            battle.Node.Children.ToArray().Where(child => child.IsAlive).Select(child => child.Name)
+        );
     }
 
     // Staying in the loading state would leave the player behind the loading screen for good.

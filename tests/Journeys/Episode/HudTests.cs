@@ -3,6 +3,7 @@ namespace Ironlark.Journeys;
 public class HudTests
 {
     private const int AttackUp = 904;
+    private const int Stun = 903;
 
     [Fact]
     public void SkillsCoolDownAndBuffsShowTheirSeconds() =>
@@ -11,9 +12,8 @@ public class HudTests
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
-            // The attack button shows her own weapon alone; the stand-in icon would show through it when dimmed.
+            // The attack button shows her own weapon.
             Assert.Same(pilot.GetAttackIconImage(), game.Find<Picture>("Attack_Icon").Texture);
-            Assert.False(game.IsShown("Attack_DefaultIcon"));
 
             // A skill cools down and takes no second press until it is ready again.
             game.Key(Key.K);
@@ -79,6 +79,32 @@ public class HudTests
             game.Wait(1);
             game.Key(Key.PadLeftBumper);
             game.WaitUntil(() => game.IsShown("Skill04_Timer"));
+        });
+
+    [Fact]
+    public void APadAttackLetGoWhileItsButtonIsLockedStopsAllTheSame() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            var attack = zelGameSystem.ms_GUIIngame!.m_SkillBtnList[4];
+            zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
+
+            // A held attacks; a stun locks the attack button, and A is let go under it.
+            game.Send(input => input.PressKey(Key.PadA));
+            game.WaitUntil(() => pilot.m_ActorState.IsSkill);
+            pilot.AddBuff(Stun, pilot.Node, Vector3.Up, Vector3.Up);
+            game.WaitUntil(() => pilot.m_ActorState == zelActor.ActorState.Stun && !attack.m_SkillEnable);
+            game.Send(input => input.ReleaseKey(Key.PadA));
+            game.WaitUntil(() => !pilot.GetBuff_Debuff_Stun() && attack.m_SkillEnable);
+
+            // Once she is free again, an evade ends in a stand, not in attacks with nothing held.
+            game.Key(Key.PadLeftBumper);
+            game.WaitUntil(() => pilot.m_ActorState.IsEvade);
+            game.WaitUntil(() => !pilot.m_ActorState.IsEvade);
+            game.Wait(1);
+            Assert.False(pilot.m_ActorState.IsSkill, "she attacks with nothing held");
         });
 
     [Fact]

@@ -124,7 +124,6 @@ public partial class zelGameSystem
         if (m_MapStageEvent is null)
         {
             DebugLog.Error("배경 이벤트 데이터가 세팅되지 않았습니다.");
-            copy.Destroy();
             yield break;
         }
         m_MapRender = Scenes.Find<zelMapRender>();

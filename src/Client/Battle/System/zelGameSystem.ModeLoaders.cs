@@ -141,15 +141,16 @@ public partial class zelGameSystem
                 or LevelDataType.SceneEffect_BossStart when aReader != ScriptReader.Single:
                     break;
                 case LevelDataType.MapPointCamera:
-                    m_FixedCameraTarget = m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id)?.Node;
-                    if (m_FixedCameraTarget is null)
+                    if (m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } camera)
+                        m_FixedCameraTarget = camera.Node;
+                    else
                         DebugLog.Error($"not find Camera Pos: {row.m_Pos_group_id}-{row.m_Pos_id}");
                     continue;
                 case LevelDataType.SceneEffect_GameStart:
-                    m_GameStart_SpawnSceneEffect = row.m_SpawnSceneEffect;
+                    m_GameStart_SpawnSceneEffect = SceneEffectOnThisDevice(row.m_SpawnSceneEffect);
                     continue;
                 case LevelDataType.SceneEffect_BossStart:
-                    m_BossStart_SpawnSceneEffect = row.m_SpawnSceneEffect;
+                    m_BossStart_SpawnSceneEffect = SceneEffectOnThisDevice(row.m_SpawnSceneEffect);
                     continue;
             }
             m_LevelList.Add(entry);
@@ -157,6 +158,10 @@ public partial class zelGameSystem
         if (aReader == ScriptReader.Single)
             CheckStartPoint();
     }
+
+    // An iPhone at the lowest quality plays the stage without its start and boss scenes.
+    private static int SceneEffectOnThisDevice(int aSceneEffect) =>
+        Device.RunsOn is RuntimePlatform.IPhone && zelGlobalData.ms_QualityLevel == QualityLevel.Low ? 0 : aSceneEffect;
 
     /// <summary>A story stage starts at its own start point on the map; the navy needs none.</summary>
     private void CheckStartPoint()

@@ -186,10 +186,13 @@ public sealed class LevelScriptTests : StateStage
         Assert.Equal(complains, Errors.RemoveAll(line => line.Contains("잘못된 명령 구문")) > 0);
     }
 
+    // A camera point that the map lacks leaves the camera on the point that the script gave it before.
     [Fact]
     public void AScriptThatNamesPointsTheMapLacksIsLoggedAsAnErrorAndTheRestIsQueued()
     {
         zelGlobalData.ms_WriteLog = true;
+        var camera = new Node("4-4").Add<zelMapPoint>(point => (point.m_Group, point.m_Index) = (4, 4));
+        _battle.m_Map = new Node("Map").Add<zelMap>(map => map.m_MapPointList = [camera]);
         _battle.QueueLevelScript([
             new()
             {
@@ -203,18 +206,67 @@ public sealed class LevelScriptTests : StateStage
                 m_Index = 2,
                 m_Type = LevelDataType.MapPointCamera,
                 m_Pos_group_id = 4,
+                m_Pos_id = 4,
+            },
+            new()
+            {
+                m_Index = 3,
+                m_Type = LevelDataType.MapPointCamera,
+                m_Pos_group_id = 4,
                 m_Pos_id = 5,
             },
-            new() { m_Index = 3, m_Type = LevelDataType.MonsterClear },
+            new() { m_Index = 4, m_Type = LevelDataType.MonsterClear },
         ]);
 
-        Assert.Equal(3, Assert.Single(_battle.m_LevelList).m_Level.m_Index);
+        Assert.Equal(4, Assert.Single(_battle.m_LevelList).m_Level.m_Index);
+        Assert.Same(camera.Node, _battle.m_FixedCameraTarget);
         Assert.Equal(3, Errors.Count);
         Assert.Contains("group: 2 id: 3", Errors[0]);
         Assert.Contains("not find Camera Pos: 4-5", Errors[1]);
         // An episode stage that the script gave no start point.
         Assert.Contains("스타트 위치를 찾을수 없음.", Errors[2]);
         Errors.Clear();
+    }
+
+    // An iPhone at the lowest quality goes without the stage's start and boss scenes; a better quality, or another
+    // phone, keeps them. Either way the two rows only set the battle up.
+    [Theory]
+    [InlineData(RuntimePlatform.IPhone, QualityLevel.Low, 0, 0)]
+    [InlineData(RuntimePlatform.IPhone, QualityLevel.Medium, 31, 32)]
+    [InlineData(RuntimePlatform.Android, QualityLevel.Low, 31, 32)]
+    public void TheStartAndBossScenesAreTakenFromTheScript(
+        RuntimePlatform aPlatform,
+        QualityLevel aQuality,
+        int aStartScene,
+        int aBossScene
+    )
+    {
+        ((HeadlessPlatform)Device.Platform).RunsOn = aPlatform;
+        zelGlobalData.ms_QualityLevel = aQuality;
+        _battle.QueueLevelScript([
+            new()
+            {
+                m_Index = 1,
+                m_Type = LevelDataType.SceneEffect_BossStart,
+                m_SpawnSceneEffect = 32,
+            },
+            new()
+            {
+                m_Index = 2,
+                m_Type = LevelDataType.SceneEffect_GameStart,
+                m_SpawnSceneEffect = 31,
+            },
+            new() { m_Index = 3, m_Type = LevelDataType.MonsterClear },
+        ]);
+
+        Assert.Equal(
+            (aStartScene, aBossScene, 3),
+            (
+                _battle.m_GameStart_SpawnSceneEffect,
+                _battle.m_BossStart_SpawnSceneEffect,
+                Assert.Single(_battle.m_LevelList).m_Level.m_Index
+            )
+        );
     }
 
     [Fact]

@@ -106,9 +106,6 @@ public sealed partial class zelGUILogic_Ingame
 
     private Button m_Attack_Btn;
     private Picture m_Attack_Icon;
-
-    // Stands in for the weapon's picture only where the pilot has none; under a dimmed picture it would show through.
-    private Node m_Attack_DefaultIcon;
     private Node m_EvadeEffect;
     private Node m_SkillSpecialBtnBG;
     private Node m_SkillSpecialIcon;
@@ -169,7 +166,6 @@ public sealed partial class zelGUILogic_Ingame
             m_Attack_Icon.Texture = pilot.GetAttackIconImage();
         else
             Log.Error("zelActor is Null!");
-        m_Attack_DefaultIcon.SetActive(m_Attack_Icon.Texture is null);
         foreach (var button in m_SkillBtnList)
         {
             button.Reset();
@@ -283,10 +279,7 @@ public sealed partial class zelGUILogic_Ingame
             return;
         if (GetSkillBtn(aSkillID) is not { } button)
         {
-            // A raid loads this HUD but plays under its own, which sets up no skill buttons here: a missing button
-            // is no error there, and reporting one for every skill the pilot uses would bury the real errors.
-            if (BattleMode.Of(zelGameSystem.GetCurrentStageType())?.Hud != BattleHud.Raid)
-                Log.Error("not find Skill Btn  id: " + aSkillID);
+            Log.Error("not find Skill Btn  id: " + aSkillID);
             return;
         }
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is not { } skill)

@@ -140,7 +140,6 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         m_BottomRightBG = window.Find("BottomRight");
         m_Attack_Btn = window.Find<Button>("Attack_Active");
         m_Attack_Icon = window.Find<Picture>("Attack_Icon");
-        m_Attack_DefaultIcon = window.Find("Attack_DefaultIcon");
         m_EvadeEffect = window.Find("Evade_Effect");
     }
 
