@@ -107,7 +107,7 @@ public partial class zelGameSystem
         Popups.Error(Text.StageUnavailable);
     }
 
-    /// <summary>Puts the stage's model into the battle and finds its map; false when the stage cannot be played.</summary>
+    /// <summary>Puts the stage's model into the battle and finds its map; it ends early where either is missing.</summary>
     private Routine SetUpMap()
     {
         var stage = m_CurrentStage!;
