@@ -50,7 +50,8 @@ public static class ModeEnd
                     break;
                 case UserAssetType.Material:
                     zelGlobalData.AddUserAsset(type, line.item_id, line.amount, aGroupIds.Contains(type));
-                    // Only a line of the same kind takes it in: a drone of the same id is another thing.
+                    // Only a line of the same kind takes it in. Joined to a gold or drone line that shares its id, the
+                    // material would drop out of the result, and that line would claim the material's amount.
                     List(
                         line,
                         aListing == Listing.Merged
@@ -84,7 +85,13 @@ public static class ModeEnd
     /// server has until the game next lists the tickets, and refuse a stage that the player can pay for. Where one
     /// follows, as after an episode, the supply base or an outpost, the energy comes with it.
     /// </param>
-    public static bool BookClear(ClearReward? aClear, bool aReportsLevels, bool aPaysLevelEnergy = true)
+    /// <param name="aLogsLevels">Whether the developer log follows the pilot's level and experience as they grow.</param>
+    public static bool BookClear(
+        ClearReward? aClear,
+        bool aReportsLevels,
+        bool aPaysLevelEnergy = true,
+        bool aLogsLevels = true
+    )
     {
         var clear = aClear ?? new ClearReward();
         zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold };
@@ -95,9 +102,9 @@ public static class ModeEnd
             return false;
         }
         zelGlobalData.KeepGearScoreBeforePlay();
-        LogLevel(1, pilot);
+        LogLevel(1);
         pilot.exp += clear.exp;
-        LogLevel(2, pilot);
+        LogLevel(2);
         zelTableCharacterExp.Instance.GetLevelAndExpByLevelUp(pilot.level, pilot.exp, out int level, out int exp);
         bool reports = aReportsLevels && zelGlobalData.Instance.m_LoginType != zelGlobalData.LoginType.Develop;
         for (int reached = pilot.level + 1; reached <= level; reached++)
@@ -110,13 +117,13 @@ public static class ModeEnd
         (pilot.level, pilot.exp) = (level, exp);
         // The energy cap goes with the level: left at the old level's, the top menu would show a wrong cap.
         zelGlobalData.SetMaxBatteryByLevel(level);
-        LogLevel(3, pilot);
+        LogLevel(3);
         return true;
-    }
 
-    private static void LogLevel(int aStep, CharacterList.Result aPilot)
-    {
-        if (zelGlobalData.ms_WriteLog)
-            DebugLog.Write($"{aStep}. Level : {aPilot.level}, Exp : {aPilot.exp}");
+        void LogLevel(int aStep)
+        {
+            if (aLogsLevels && zelGlobalData.ms_WriteLog)
+                DebugLog.Write($"{aStep}. Level : {pilot.level}, Exp : {pilot.exp}");
+        }
     }
 }

@@ -35,8 +35,9 @@ public sealed class ModeEndTests : StateStage
     }
 
     /// <summary>
-    /// The outpost lists currencies by kind and a material with the earlier line of that material; a drone that
-    /// shares the material's id keeps a line of its own. The supply base lists every drop apart.
+    /// The outpost lists currencies by kind and a material with the earlier line of that material, never with the
+    /// gold or the drone that shares its id, which would take the material out of the list. The supply base lists
+    /// every drop apart.
     /// </summary>
     [Theory]
     [InlineData(ModeEnd.Listing.Merged, "Gold:5 Drone:1 Material:5")]

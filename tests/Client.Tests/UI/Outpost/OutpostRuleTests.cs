@@ -40,4 +40,13 @@ public sealed class OutpostRuleTests
     [InlineData(4, 0, 0, 0)]
     public void OneFreeAllClearThenThreePaidOnes(int used, int free, int paid, int price) =>
         Assert.Equal((free, paid, price), OutpostRules.AllClears(used, 1, 3, [20, 40, 60]));
+
+    /// <summary>What the reply books for the all-clear after so many; a list too short for it charges none.</summary>
+    [Theory]
+    [InlineData(0, new[] { 20, 40, 60 }, 0)]
+    [InlineData(2, new[] { 20, 40, 60 }, 40)]
+    [InlineData(4, new[] { 20, 40, 60 }, 0)]
+    [InlineData(3, new[] { 20, 40 }, 0)]
+    public void AnAllClearIsPricedByTheOnesBeforeIt(int done, int[] prices, int price) =>
+        Assert.Equal(price, zelGUILogic_ItemResultPopup.AllClearPrice(done, prices));
 }

@@ -40,7 +40,11 @@ public sealed partial class zelGUILogic_ItemResultPopup
 
     private static void EnableOutpost() => Windows.Bound<zelGUILogic_Outpost>()?.SetEnabled(true);
 
-    /// <summary>What today's next all-clear costs in minerals: the first is free.</summary>
+    /// <summary>
+    /// What today's next all-clear costs in minerals: the first is free. A price list shorter than the paid all-clears
+    /// charges nothing for those beyond it, as the server does; read past its end, it would throw in the reply, and
+    /// leave unbooked an all-clear that the server has paid.
+    /// </summary>
     public static int AllClearPrice(int aSweepsDone, IReadOnlyList<int> aPrices) =>
         aSweepsDone is >= 1 and <= 3 && aSweepsDone - 1 < aPrices.Count ? aPrices[aSweepsDone - 1] : 0;
 
@@ -59,14 +63,20 @@ public sealed partial class zelGUILogic_ItemResultPopup
         // The server grants a reached level's energy and skill points with the experience, and no ticket list or
         // level-up page follows an all-clear: left unbooked, the client would hold less of both than the player has.
         int levelBefore = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
-        ModeEnd.BookClear(result.clear, aReportsLevels: false);
+        ModeEnd.BookClear(result.clear, aReportsLevels: false, aLogsLevels: false);
         int levelAfter = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         for (int reached = levelBefore + 1; levelBefore > 0 && reached <= levelAfter; reached++)
         {
             if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } row)
                 AddUserAsset(UserAssetType.JobPoint, 0, row.m_Reward_jp, true);
         }
-        ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, AllClearKinds, [], "Not Setting UserAssetType! : ");
+        ModeEnd.ApplyDrops(
+            result.drop,
+            ModeEnd.Listing.Merged,
+            AllClearKinds,
+            [UserAssetType.Material],
+            "Not Setting UserAssetType! : "
+        );
         ShowAllClearProgress();
         EnableOutpost();
     }
