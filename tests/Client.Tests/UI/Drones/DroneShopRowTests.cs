@@ -76,12 +76,23 @@ public sealed class DroneShopRowTests() : StateStage("drones")
                 m_Stage_slot_id = 1,
             },
         ];
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [
+                    new() { m_Index = Text.DroneShopStageLock, m_English = "{0}-{1}" },
+                    new() { m_Index = Text.DifficultyAct, m_English = "{0} {1}" },
+                    new() { m_Index = Text.DifficultyNormal, m_English = "Normal" },
+                ]
+            );
         var row = Windows.Spawn<zelGUI_DroneShop_ListItem>("PF_DroneShop_ListItem", Managers.AddChild("Rows"));
 
         row.SetData(Offer, Drone, false);
+        zelGlobalData.ms_Languagetype = language;
 
-        string text = row.Node.FindDeep("Lock_Label")!.Get<Label>()!.Text;
-        Assert.Equal(Localized.Str(Text.DroneShopStageLock, Localized.Str(Text.DifficultyAct, "Normal", 1), 1), text);
+        Assert.Equal("Normal 1-1", row.Node.FindDeep("Lock_Label")!.Get<Label>()!.Text);
     }
 
     [Fact]
