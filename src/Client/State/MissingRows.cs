@@ -20,6 +20,15 @@ public static class MissingRows
         return row;
     }
 
+    /// <summary>As <see cref="OrLog{T}"/>, for an error that only the developers hear of, while their log is on.</summary>
+    public static T? OrDebugError<T>(this T? row, string error)
+        where T : class
+    {
+        if (row is null)
+            DebugLog.Error(error);
+        return row;
+    }
+
     /// <summary>As <see cref="OrLog{T}"/>, for a row whose absence only the developers need to hear of.</summary>
     public static T? OrNote<T>(this T? row, string note)
         where T : class

@@ -18,4 +18,26 @@ public sealed class DuelMainStateTests() : FlowStage("lobby", "arena")
         // Neither tips for the loading screen nor a server for the duel screen are here.
         Errors.Clear();
     }
+
+    /// <summary>The match lays the top menu out for itself before hiding it; the menu has no title for it.</summary>
+    [Fact]
+    public void TheMatchLaysTheMenuOutAndHidesIt()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>();
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Flow.SetGameState(GameState.PVPRealVS_Match, "", false).Run();
+            Run(0.5f);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Contains("FrmArenaVSMatch", Shown);
+        Assert.DoesNotContain("FrmTopMenu", Shown);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "Not Setting! : PVPRealVS_Match"));
+    }
 }

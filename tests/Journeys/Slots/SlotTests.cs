@@ -59,11 +59,13 @@ public sealed class SlotTests
                     (Shows(shown, "ItemLevel_Label"), Shows(shown, "Lock_Icon"), Shows(shown, "Grade_Icon"))
                 );
 
-            // Another player's item is read only in its own state.
+            // Another player's item is read only in its own state; the developers' log says so.
             game.AllowError("EquipData is Null!");
             var stranger = Slot<zelGUI_EquipItem>(Slots.Equipment, 4, 0);
             stranger.m_EquipItemState = EquipState.Common;
+            zelGlobalData.ms_WriteLog = true;
             stranger.SetOtherUserEquipSlot(Weapon);
+            zelGlobalData.ms_WriteLog = false;
             Assert.Contains(game.LogLines, line => line.Contains("EquipData is Null!"));
         });
 

@@ -54,4 +54,24 @@ public sealed class ArenaPageChainTests : StateStage
         var panel = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaMain")!.Node.FindDeep("Panel1")!;
         Assert.Single(panel.GetAllInChildren<zelGUI_ArenaUserListItem>(), row => row.Node.ActiveSelf);
     }
+
+    /// <summary>
+    /// The standing is asked again an hour and a second after the server's last renewal of the opponents, once: a list
+    /// renewed 59 minutes and 50 seconds ago is asked for after 11 seconds more, not an hour later.
+    /// </summary>
+    [Fact]
+    public void TheStandingIsAskedAgainAnHourAndASecondAfterTheLastRenewal()
+    {
+        string renewed = zelGlobalData.FormatServerTime(Time.Now - TimeSpan.FromSeconds(59 * 60 + 50));
+        Reply(PvpInfo.command, $$"""{"season":2,"score":1000,"league":1,"refresh_time":"{{renewed}}"}""");
+        Reply(PvpList.command, "[]");
+        Reply(PvpHistory.command, "[]");
+        Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+        Run(0.5f);
+        int asked = Posts.Count(post => post.Path == PvpInfo.command);
+
+        Run(12f);
+
+        Assert.Equal(asked + 1, Posts.Count(post => post.Path == PvpInfo.command));
+    }
 }

@@ -129,4 +129,28 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.Contains("BossID is None: 77", Notes);
         Assert.DoesNotContain(Warnings, line => line.StartsWith("BossID is None"));
     }
+
+    /// <summary>A raid level whose first stage the tables lack asks nothing, and leaves the input free.</summary>
+    [Fact]
+    public void ALevelWithoutAFirstStageCreatesNothing()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableClanRaidAward>();
+        Managers.Add<zelTableClanRaidReward>();
+        Managers.Add<zelTableClanRaid>(table =>
+            table.m_ClanRaid = [new() { m_Stage_id = (int)StageType.ClanRaid_Desert, m_Stage_type = 1 }]
+        );
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_ClanMyPosition = ClanPositionType.Boss;
+        Flow.ShowRaidClanCreat(StageType.ClanRaid_Desert).Run();
+        Run();
+
+        Tap("Creat_Btn");
+        Run();
+
+        Assert.Empty(Posts);
+        Assert.False(IsLocked);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "No first stage of ClanRaid_Desert level 1"));
+    }
 }

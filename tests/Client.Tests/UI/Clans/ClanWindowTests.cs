@@ -115,6 +115,24 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ms_Languagetype = language;
     }
 
+    /// <summary>The member page tells the developers of a missing clan record as a note, not as an error.</summary>
+    [Fact]
+    public void AMissingClanRecordIsOnlyNotedOnTheMemberPage()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(3)).Run();
+        Run();
+        ms_MyClanInfo = null!;
+        ms_WriteLog = true;
+
+        Tap("Tab02_Btn");
+
+        Assert.Contains("ClanInfoData is Null", Notes);
+        Assert.Empty(Errors);
+        ms_Languagetype = language;
+    }
+
     private static Label LevelLimit() =>
         new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanManagement")!.Node).Label(
             "Lev_Limit_Label"

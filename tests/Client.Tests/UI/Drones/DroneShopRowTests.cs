@@ -39,6 +39,62 @@ public sealed class DroneShopRowTests() : StateStage("drones")
             Assert.Equal(Localized.Str(reason), row.Node.FindDeep("Main_Label")!.Get<Label>()!.Text);
     }
 
+    /// <summary>
+    /// A drone locked behind a stage names the stage as the map does: the first Normal stage is Normal 1-1, though the
+    /// table counts its act as the third, which the map never shows.
+    /// </summary>
+    [Fact]
+    public void ALockedDroneNamesItsStageAsTheMapDoes()
+    {
+        const int Opener = 30;
+        zelTableShopPaid.Instance.m_ShopPaid =
+        [
+            new()
+            {
+                m_Shop_id = Offer,
+                m_Price_type = UserAssetType.Gold,
+                m_Limit_drone_buy = Opener,
+            },
+        ];
+        zelTableDrone.Instance.m_Drone = [new() { m_Index = Drone, m_Group = Drone }];
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = 1,
+                m_Type = StageType.Dungeon_Episode,
+                m_Division = 1,
+                m_Stage_grade = 1,
+                m_Stage_slot_id = 1,
+            },
+            new()
+            {
+                m_Index = Opener,
+                m_Type = StageType.Dungeon_Episode,
+                m_Division = 3,
+                m_Stage_grade = 2,
+                m_Stage_slot_id = 1,
+            },
+        ];
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [
+                    new() { m_Index = Text.DroneShopStageLock, m_English = "{0}-{1}" },
+                    new() { m_Index = Text.DifficultyAct, m_English = "{0} {1}" },
+                    new() { m_Index = Text.DifficultyNormal, m_English = "Normal" },
+                ]
+            );
+        var row = Windows.Spawn<zelGUI_DroneShop_ListItem>("PF_DroneShop_ListItem", Managers.AddChild("Rows"));
+
+        row.SetData(Offer, Drone, false);
+        zelGlobalData.ms_Languagetype = language;
+
+        Assert.Equal("Normal 1-1", row.Node.FindDeep("Lock_Label")!.Get<Label>()!.Text);
+    }
+
     [Fact]
     public void AfterAPurchaseTheDroneMissionsAreAskedForWithoutALockAndTheListIsKept()
     {

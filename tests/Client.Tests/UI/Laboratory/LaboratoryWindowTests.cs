@@ -5,6 +5,22 @@ namespace Ironlark.Client.Tests;
 /// <summary>The laboratory with its real layout.</summary>
 public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
 {
+    /// <summary>An empty description table is told to the developers alone, while their log is on.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEmptyDescriptionTableIsADevelopersNote(bool logging)
+    {
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab);
+        zelGlobalData.ms_WriteLog = logging;
+        Files["/research/group/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+
+        Flow.Open<zelGUILogic_Laboratory>(window => window.DoShow()).Run();
+        Run();
+
+        Assert.Equal(logging, Notes.Any(line => line.StartsWith("LapDesTable is Error", StringComparison.Ordinal)));
+    }
+
     /// <summary>
     /// The material page slides in over the group page, and the research skills wait until it has; the arrow slides
     /// the group page back the same way.
@@ -16,8 +32,6 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
         Files["/research/group/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
         Flow.Open<zelGUILogic_Laboratory>(window => window.DoShow()).Run();
         Run();
-        // An empty description table is a developer's note, not an error.
-        Assert.Contains(Notes, line => line.StartsWith("LapDesTable is Error", StringComparison.Ordinal));
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLaboratory")!.Node;
         var (groups, items) = (window.FindDeep("MainPage")!, window.FindDeep("ItemList")!);
         var skills = window.FindDeep("Skill_Btn")!.Get<Button>()!;

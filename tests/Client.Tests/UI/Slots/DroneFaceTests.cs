@@ -8,18 +8,21 @@ public sealed class DroneFaceTests : FlowStage
     public DroneFaceTests()
         : base("slots") => Managers.Add<zelTableDrone>();
 
-    public static TheoryData<string, string[]> Cases =>
+    public static TheoryData<string, bool, string[]> Cases =>
         new()
         {
-            { nameof(zelGUI_EquipItem.SetDroneItemBigSlotByDroneID), [] },
-            { nameof(zelGUI_EquipItem.SetOtherUserDroneSlot), [$"DroneTable Null! : {Unknown}"] },
+            { nameof(zelGUI_EquipItem.SetDroneItemBigSlotByDroneID), true, [] },
+            { nameof(zelGUI_EquipItem.SetOtherUserDroneSlot), true, [$"DroneTable Null! : {Unknown}"] },
+            // The report is the developers' alone.
+            { nameof(zelGUI_EquipItem.SetOtherUserDroneSlot), false, [] },
         };
 
     /// <summary>Each way of showing a drone reports what its own lookup misses, and nothing that it does not make.</summary>
     [Theory]
     [MemberData(nameof(Cases))]
-    public void AMissingDroneIsReportedOnlyWhereItsOwnLookupMissesIt(string operation, string[] reports)
+    public void AMissingDroneIsReportedOnlyWhereItsOwnLookupMissesIt(string operation, bool logging, string[] reports)
     {
+        zelGlobalData.ms_WriteLog = logging;
         var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.TargetUserDroneSlot;
 

@@ -155,6 +155,7 @@ public sealed class SlotMarkTests : StateStage
     [MemberData(nameof(FailedLookups))]
     public void AFailedLookupHasStoppedTheAnimationAndClearedTheMarksBeforeIt(string operation, string[] lines)
     {
+        zelGlobalData.ms_WriteLog = true;
         Managers.Add<zelTableDrone>();
         var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
         var parts = new WindowBinder(slot.Node);

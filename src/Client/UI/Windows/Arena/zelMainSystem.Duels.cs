@@ -20,9 +20,8 @@ public sealed partial class zelMainSystem
         if (zelLobbyMain.InstanceOrNull is not null)
             yield return change.LoadSet(LobbyCommonRes.PVPVS1);
         match.DoShow();
-        // The menu is made ready and hidden, not laid out: it has no layout for the match and would log an error for
-        // every duel.
         change.PrepareMenu();
+        change.MenuState();
         change.MenuHidden();
         change.Exempt(match);
         change.HideTheRest();

@@ -60,6 +60,8 @@ public sealed class zelGUI_RaidClan_Dungeon_ExploreReward_ListItem : ListRow
         }
         zelGlobalData.ChooseClanRaidStage(m_ClanRaid.m_Stage_type, 1);
         var type = zelGlobalData.ms_ClanRaidType;
+        // A level whose first stage the tables lack has no stage to create: reading it would end the tap with an
+        // exception. It is reported, and nothing is asked.
         if (
             zelTableStage.Instance.GetStageIndexByTypeDivisionStageID(type, m_ClanRaid.m_Stage_type, 1) is not { } stage
         )

@@ -165,6 +165,9 @@ public abstract class ClanMemberPages : WindowLogic
     /// <summary>The boss's window logs a page opened without the clan's level as an error; the member page notes it.</summary>
     protected virtual void NoteMissingLevel(string aLine) => Log.Info(aLine);
 
+    /// <summary>The boss's window tells the developers of a missing clan record as an error; the member page notes it.</summary>
+    protected virtual void NoteMissingClan(string aLine) => DebugLog.Write(aLine);
+
     private void OnClick_ArrayBtn(ClanMemberArrayType aType)
     {
         bool descending = aType switch
@@ -202,7 +205,7 @@ public abstract class ClanMemberPages : WindowLogic
     {
         if (ms_MyClanInfo is not { } clan)
         {
-            DebugLog.Error("ClanInfoData is Null");
+            NoteMissingClan("ClanInfoData is Null");
             return;
         }
         ShowClanInfo(clan);

@@ -69,6 +69,8 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
 
     protected override void NoteMissingLevel(string aLine) => Log.Error(aLine);
 
+    protected override void NoteMissingClan(string aLine) => DebugLog.Error(aLine);
+
     protected override int MemberLimit => zelTableClanExp.Instance.GetClanMaxMember(ms_MyClanInfo.level);
 
     protected override void SetClanPage()

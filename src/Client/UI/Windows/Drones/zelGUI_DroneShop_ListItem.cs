@@ -52,7 +52,8 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         {
             if (zelTableStage.Instance.GetStageByIndex(offer.m_Limit_drone_buy) is not { } stage)
                 return;
-            // The stage is named by its act as the map names it: the table's division names acts the map never shows.
+            // The stage is named by its act as the map names it: the table's division names acts that the map never
+            // shows, and would send the player looking for a stage that cannot be found.
             m_LblLockMsg.Text = Localized.Str(Text.DroneShopStageLock, stage.GetShownActName(), stage.m_Stage_slot_id);
             m_Lock.SetActive(true);
             SetBuyTouchable(false);

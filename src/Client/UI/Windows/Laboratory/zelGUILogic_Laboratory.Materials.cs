@@ -14,7 +14,7 @@ public sealed partial class zelGUILogic_Laboratory
         if (Group is LabGroupType.Weapon or LabGroupType.Armor or LabGroupType.Accessory)
             m_EquipGroupType = (EquipGroupType)(int)Group;
         else
-            Log.Info("GroupType is Not Setting    >>   " + Group);
+            DebugLog.Write("GroupType is Not Setting    >>   " + Group);
         m_TabNamelb.Text = m_Laboratory?.GetGroupName() ?? "";
         SortEquipment(CompareCandidates);
         foreach (var owned in ms_EquipmentList)
@@ -86,12 +86,12 @@ public sealed partial class zelGUILogic_Laboratory
         }
         if (GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
-            Log.Info("EquipmentList is Null!      >>      " + aEquipIdx);
+            DebugLog.Write("EquipmentList is Null!      >>      " + aEquipIdx);
             return false;
         }
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is null)
         {
-            Log.Info("ItemTable is Null!      >>      " + owned.equip_id);
+            DebugLog.Write("ItemTable is Null!      >>      " + owned.equip_id);
             return false;
         }
         if (m_ResultLevel >= Max)

@@ -71,7 +71,7 @@ public sealed partial class zelGUILogic_Laboratory
         m_TankAddFx.SetActive(false);
         if (Group is not (LabGroupType.Weapon or LabGroupType.Armor or LabGroupType.Accessory))
         {
-            Log.Info("Not Setting!    >>      " + Group);
+            DebugLog.Write("Not Setting!    >>      " + Group);
             return;
         }
         SetButtonEnable(false);

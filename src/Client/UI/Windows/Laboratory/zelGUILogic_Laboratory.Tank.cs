@@ -17,7 +17,7 @@ public sealed partial class zelGUILogic_Laboratory
         );
         if (groups.Count == 0)
         {
-            Log.Info("LapDesTable is Error        >>     ");
+            DebugLog.Write("LapDesTable is Error        >>     ");
             zelMainSystem.HideLock();
             return;
         }

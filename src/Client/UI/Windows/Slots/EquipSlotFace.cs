@@ -66,7 +66,7 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
         if (level > 0 && (row is not null || !asReward))
             ItemSlot.Write(_awakenLevel, $"+{level}");
         if (row is null && level != 0 && !asReward)
-            Log.Error($"ItemAwakenTable is Null! ID: {item.m_Awaken_id}, Type: {type}, Level: {level}");
+            DebugLog.Error($"ItemAwakenTable is Null! ID: {item.m_Awaken_id}, Type: {type}, Level: {level}");
         // A set or skill that the tables lack leaves no mark, rather than the mark that the last piece shown left.
         if (row is not null && AwakeningIcon(item, row, level) is { } icon)
         {

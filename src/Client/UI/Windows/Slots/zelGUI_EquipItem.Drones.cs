@@ -4,8 +4,8 @@ public sealed partial class zelGUI_EquipItem
 {
     public void SetDroneItemByDroneID(int aDroneID)
     {
-        var owned = zelGlobalData.GetDroneInfo(aDroneID).OrLog("DroneList is Null! : " + aDroneID);
-        var drone = zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog("DroneTable is Null! : " + aDroneID);
+        var owned = zelGlobalData.GetDroneInfo(aDroneID).OrDebugError("DroneList is Null! : " + aDroneID);
+        var drone = zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrDebugError("DroneTable is Null! : " + aDroneID);
         if (ShowDrone(aDroneID, drone, owned?.level, owned?.rank_level ?? 0))
             ShowLayouts(small: m_EquipItemState != EquipItemState.EquipMainDroneList, big: false);
     }
@@ -28,7 +28,7 @@ public sealed partial class zelGUI_EquipItem
         Card.Draw(EpisodeDropType.None);
         foreach (var face in _faces)
             face.HideEquipped();
-        var drone = zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrLog("DroneTable Null! : " + aDroneID);
+        var drone = zelTableDrone.Instance.GetDroneDataByID(aDroneID).OrDebugError("DroneTable Null! : " + aDroneID);
         if (drone is null)
         {
             ShowDrone(aDroneID, null, 0, 0);
@@ -36,7 +36,7 @@ public sealed partial class zelGUI_EquipItem
         }
         var theirs =
             m_EquipItemState == EquipItemState.TargetUserDroneSlot
-                ? zelGlobalData.GetTargetDroneByDroneID(aDroneID).OrLog("DroneList is Null! : " + aDroneID)
+                ? zelGlobalData.GetTargetDroneByDroneID(aDroneID).OrDebugError("DroneList is Null! : " + aDroneID)
                 : null;
         // The window that lists another player's drones shows and hides the slot itself.
         if (ShowDrone(aDroneID, drone, theirs?.level ?? 0, theirs?.rank_level ?? 0, aShowsItself: false))

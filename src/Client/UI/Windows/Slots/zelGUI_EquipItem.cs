@@ -116,7 +116,7 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         m_EquipIdx = aEquipIdx;
         OffSlotAni();
         if (aEquipIdx == "")
-            Log.Error("EquipId is None.");
+            DebugLog.Error("EquipId is None.");
         Card.Draw(EpisodeDropType.None);
         foreach (var face in _faces)
         {
@@ -127,11 +127,11 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
 
         var worn =
             m_EquipItemState == TargetUserEquipSlot
-                ? zelGlobalData.GetTargetEquipSlotByIdx(aEquipIdx).OrLog("TargetEquipList is Null!")
+                ? zelGlobalData.GetTargetEquipSlotByIdx(aEquipIdx).OrDebugError("TargetEquipList is Null!")
                 : null;
         if (worn is null || Begin(worn.equip_id) is not { } item)
         {
-            Log.Error("EquipData is Null!");
+            DebugLog.Error("EquipData is Null!");
             return;
         }
 
