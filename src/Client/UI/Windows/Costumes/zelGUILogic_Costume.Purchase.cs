@@ -66,10 +66,10 @@ public sealed partial class zelGUILogic_Costume
                 or UserAssetType.Single_PvpPoint
         )
             Windows.Bound<zelGUILogic_Shop>()?.SettingMoney();
-        if (m_SelectCostumeID != 0 && zelTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
-            StartMission(first.m_Id);
-        else
+        if (m_SelectCostumeID == 0)
             DebugLog.Write("상점 코스튬 아이디를 못찾음!! ShopPaid ID : " + aOffer.m_Shop_id);
+        else if (zelTableMission.Instance.GetMissionByCostumeID(m_SelectCostumeID) is { } first)
+            StartMission(first.m_Id);
 
         SetRewards(aReply.result);
         aReply.result.ForEach(item => Grant(item, aOffer));
