@@ -72,7 +72,10 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.True(look.enable);
     }
 
-    /// <summary>A dressing that the lobby started goes on to its end when the lobby stops its own routines.</summary>
+    /// <summary>
+    /// A dressing that the lobby started goes on to its end when the lobby stops its own routines; an item that the
+    /// table lacks is told in a plain line and passed over.
+    /// </summary>
     [Fact]
     public void ADressingGoesOnWhenTheLobbyStopsItsRoutines()
     {
@@ -81,11 +84,13 @@ public sealed class LobbyPilotTests : LoggedWorld
         new Node("Looks").Add<zelTableCharacterCustomizing>();
         var pilot = new Node("Pilot").Add<zelActorLobby>();
 
-        _lobby.StartRoutine(_lobby.SetupEquip(pilot, pilot.Node, [], 0, 0, 0, false, false));
+        _lobby.StartRoutine(_lobby.SetupEquip(pilot, pilot.Node, [424242], 0, 0, 0, false, false));
         _lobby.StopAllRoutines();
         Step(5);
 
         Assert.Equal([CustomizingType.Hair, CustomizingType.Face], pilot.m_FaceOrHairModelMap.Keys);
+        Assert.Contains("not find Equip Item id: 424242", InfoLines);
+        Assert.DoesNotContain("not find Equip Item id: 424242", Lines);
     }
 
     [Theory]
