@@ -108,6 +108,7 @@ public sealed partial class zelMainSystem
 
     private static void IfOpen(OpenContentsType aContent, Action aEnter)
     {
+        // A kind that no stage opens has no row to name, and would end the click in an exception on it.
         if (zelTableStage.Instance.GetStageByOpenStage(aContent) is not { } stage)
             Refuse(Str(Text.NotAvailableYet));
         // The stage is named as the map's tabs name it, not by the table's division, which names acts that the map

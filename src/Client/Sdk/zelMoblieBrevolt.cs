@@ -48,12 +48,13 @@ public sealed partial class zelMoblieBrevolt : SceneSingleton<zelMoblieBrevolt>
         Popups.Error(Text.NetworkUnstable, Brevolt_Initialize);
     }
 
-    public void Brevolt_Login()
-    {
-        zelGlobalData.DoSendTracking("Complete_SplashScreen");
-        zelGlobalData.DoSendTracking(m_SplashToken);
-        Forward(Brevolt.loginWithUI);
-    }
+    public void Brevolt_Login() =>
+        Forward(() =>
+        {
+            zelGlobalData.DoSendTracking("Complete_SplashScreen");
+            zelGlobalData.DoSendTracking(m_SplashToken);
+            Brevolt.loginWithUI();
+        });
 
     public void Brevolt_LoginFail()
     {

@@ -216,18 +216,22 @@ public sealed class GameStateTests : FlowStage
         Assert.False(Flow.IsShowPopup());
     }
 
-    // Without its stage row, or without the row of the stage's background, nothing would ever take the game-loading
-    // screen away: the game goes back to the lobby instead, after the line that names what is missing.
+    // Without its stage row, the row of the stage's background or the scene that the row names, nothing would ever
+    // take the game-loading screen away: the game goes back to the lobby instead, after the line that names what is
+    // missing.
     [Theory]
-    [InlineData(false, "not Find Stage index: 7")]
-    [InlineData(true, "not find Stage BackGround id: 40")]
-    public void AStageWithoutAMapEndsInTheLobbySceneWithAnExplanation(bool aStageKnown, string aLine)
+    [InlineData(false, false, "not Find Stage index: 7")]
+    [InlineData(true, false, "not find Stage BackGround id: 40")]
+    [InlineData(true, true, "There is no scene named Nowhere.")]
+    public void AStageWithoutAMapEndsInTheLobbySceneWithAnExplanation(bool aStageKnown, bool aRowKnown, string aLine)
     {
         AddScene(zelMainSystem.LobbyScene);
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = aStageKnown ? [new() { m_Index = 7, m_BG_Model = 40 }] : []
         );
-        Managers.Add<zelTableStageBackGround>();
+        Managers.Add<zelTableStageBackGround>(table =>
+            table.m_BGList = aRowKnown ? [new() { m_Index = 40, m_map_prefab_name = "Nowhere" }] : []
+        );
         Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
         zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ingame);
         bool loaded = false;

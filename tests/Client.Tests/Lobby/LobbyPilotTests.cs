@@ -72,7 +72,10 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.True(look.enable);
     }
 
-    /// <summary>A dressing that the lobby started goes on to its end when the lobby stops its own routines.</summary>
+    /// <summary>
+    /// A dressing that the lobby started goes on to its end when the lobby stops its own routines; an item that the
+    /// table lacks is told in a plain line and passed over.
+    /// </summary>
     [Fact]
     public void ADressingGoesOnWhenTheLobbyStopsItsRoutines()
     {
@@ -81,11 +84,13 @@ public sealed class LobbyPilotTests : LoggedWorld
         new Node("Looks").Add<zelTableCharacterCustomizing>();
         var pilot = new Node("Pilot").Add<zelActorLobby>();
 
-        _lobby.StartRoutine(_lobby.SetupEquip(pilot, pilot.Node, [], 0, 0, 0, false, false));
+        _lobby.StartRoutine(_lobby.SetupEquip(pilot, pilot.Node, [424242], 0, 0, 0, false, false));
         _lobby.StopAllRoutines();
         Step(5);
 
         Assert.Equal([CustomizingType.Hair, CustomizingType.Face], pilot.m_FaceOrHairModelMap.Keys);
+        Assert.Contains("not find Equip Item id: 424242", InfoLines);
+        Assert.DoesNotContain("not find Equip Item id: 424242", Lines);
     }
 
     [Theory]
@@ -278,11 +283,7 @@ public sealed class LobbyModelTests : LoggedWorld
     [InlineData(ActorPlayerType.PVPDrone, true, false)]
     [InlineData(ActorPlayerType.SingleDrone, false, false)]
     [InlineData(ActorPlayerType.Ship, false, false)]
-    public void AModelWithoutItsShadowIsToldToTheDevelopersUnlessItsKindHasNone(
-        ActorPlayerType aKind,
-        bool aHasShadow,
-        bool aTold
-    )
+    public void AModelWithoutItsShadowIsToldUnlessItsKindHasNone(ActorPlayerType aKind, bool aHasShadow, bool aTold)
     {
         var model = new Node("Model-1");
         model.AddChild("Ani").Add<zelMotionContorller>();
@@ -290,16 +291,11 @@ public sealed class LobbyModelTests : LoggedWorld
             model.AddChild("Character_Shadow");
         var actor = model.Add<zelActorLobby>();
 
-        zelGlobalData.ms_WriteLog = true;
-        try
-        {
-            actor.DoInit(aKind, 0);
-        }
-        finally
-        {
-            zelGlobalData.ms_WriteLog = false;
-        }
+        // Told whatever the developer log's switch says, as its model root and look-at point are.
+        actor.DoInit(aKind, 0);
 
         Assert.Equal(aTold, InfoLines.Contains("not find Shadow name: Model-1"));
+        Assert.Contains("not find Model name: Model-1", InfoLines);
+        Assert.Contains("not find LobbyLookAt name: Model-1", InfoLines);
     }
 }

@@ -4,8 +4,14 @@ namespace Ironlark.Journeys;
 
 public class ContentUpdateTests
 {
-    [Fact]
-    public void AnUpdateDownloadsOnlyTheBundleThatChanged() =>
+    /// <summary>
+    /// The download question may wait as long as the player likes: the stall watchdog would otherwise clear the
+    /// bundles that the check has loaded, and a yes would then bring up the game without them.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(30f)]
+    public void AnUpdateDownloadsOnlyTheBundleThatChanged(float aPondering) =>
         Journey.Play(
             game => game.ReachTitle(),
             game =>
@@ -21,7 +27,9 @@ public class ContentUpdateTests
                 game.Network.Answer("patch.xml", updated);
 
                 game.WaitForText("has to be downloaded");
-                game.Screenshot("Startup/UpdateQuestion");
+                if (aPondering == 0)
+                    game.Screenshot("Startup/UpdateQuestion");
+                game.Wait(aPondering);
                 game.Tap("FrmPopupYesNo/Okay_Btn");
                 game.ReachTitle();
                 Assert.Equal(

@@ -48,6 +48,27 @@ public sealed class SdkAdapterTests : LoggedWorld
         Assert.Equal(["Brevolt_IsGamecenterLogin    >>  ", "IsReview Send"], InfoLines);
     }
 
+    [Fact]
+    public void The_sign_in_names_itself_before_the_two_splash_events_it_reports()
+    {
+        new Node("State").Add<zelGlobalData>(state => state.m_LoginType = zelGlobalData.LoginType.Common);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            _adapter.Brevolt_Login();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(
+            ["Brevolt_Login    >>  ", "Brevolt_SendTracking    >>  ", "Brevolt_SendTracking    >>  "],
+            InfoLines.Where(line => line.StartsWith("Brevolt_"))
+        );
+        Assert.Equal(["sendTracking", "sendTracking", "loginWithUI"], _plugin.Methods);
+    }
+
     /// <summary>Only the listener's entry lines wait for the log switch; what its answers bring is always written.</summary>
     [Fact]
     public void The_listeners_account_server_and_push_lines_are_written_with_the_log_switch_off()

@@ -59,6 +59,64 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
     }
 
     /// <summary>
+    /// A lock, whether the row or another window's link meets it, names its stage as the map's tabs do: the third
+    /// division is the first act of the second difficulty, which the map shows as Normal 1, never as an act 3. A
+    /// kind that no stage opens has no stage to name, and is only not open yet.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, "Stage Normal 1-5 first.")]
+    [InlineData(false, true, "Stage Normal 1-5 first.")]
+    [InlineData(true, false, "Not yet.")]
+    [InlineData(false, false, "Not yet.")]
+    public void ALockNamesItsStageByTheActThatTheMapShows(bool aFromTheRow, bool aOpenerKnown, string aTold)
+    {
+        var link = new zelTableQuickLink.QuickLink { m_Index = Link, m_Type = QuickLinkType.Raid_Real };
+        Managers.Add<zelTableQuickLink>(table => table.m_QuickLink = [link]);
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.OpensAtStage, m_English = "Stage {0}-{1} first." },
+                new() { m_Index = Text.DifficultyAct, m_English = "{0} {1}" },
+                new() { m_Index = Text.DifficultyNormal, m_English = "Normal" },
+                new() { m_Index = Text.NotAvailableYet, m_English = "Not yet." },
+            ]
+        );
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 11,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 2,
+                    m_Division = 3,
+                    m_Stage_id = 1,
+                },
+                new()
+                {
+                    m_Index = 15,
+                    m_Type = StageType.Dungeon_Episode,
+                    m_Stage_grade = 2,
+                    m_Division = 3,
+                    m_Stage_id = 5,
+                    m_Open_zone = aOpenerKnown ? [(int)OpenContentsType.Raid_Real] : [],
+                },
+            ]
+        );
+
+        if (aFromTheRow)
+            new Node("Row").Add<zelGUI_QuickLinkItem>(row => row.m_QuickLinkIndex = Link).OnClick_QuickLink();
+        else
+            Flow.ShortCutByQuickLink(link);
+        Run();
+
+        Assert.Equal(aTold, TextOf("FrmItemGetAlarm", "Alarm_Label"));
+        Assert.Equal(GameState.Title, Flow.m_GameState);
+        Assert.False(IsLocked);
+        zelGlobalData.ms_Languagetype = language;
+    }
+
+    /// <summary>
     /// Every place that the row shows locked, the modes of the battle zone and the arenas too, names the stage that
     /// opens it, asks nothing and changes no screen.
     /// </summary>

@@ -30,11 +30,11 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Assert.DoesNotContain("FrmTutorial", Shown);
     }
 
-    /// <summary>An empty hint is a developer's line, heard only with their log on; the step goes on.</summary>
+    /// <summary>An empty hint is told whatever the developer log's switch says; the step goes on.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnEmptyHintIsADeveloperLineAndTheStepGoesOn(bool developerLog)
+    public void AnEmptyHintIsToldAndTheStepGoesOn(bool developerLog)
     {
         zelGlobalData.ms_WriteLog = developerLog;
         zelTableTutorial.TutorialTalkItem step = new()
@@ -56,7 +56,7 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Run(1);
         zelGlobalData.ms_WriteLog = false;
 
-        Assert.Equal(developerLog ? 1 : 0, Notes.Count(line => line == "string NULL ClickFrmName: Lobby_Episode"));
+        Assert.Equal(1, Notes.Count(line => line == "string NULL ClickFrmName: Lobby_Episode"));
         Assert.Contains("FrmTutorial", Shown);
     }
 }

@@ -103,6 +103,8 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
 
     private void SignInAgain(AuthLogin reply)
     {
+        // A few times only: a server that keeps giving this answer would otherwise be asked again for good, with the
+        // player held under the lock.
         if (_signInRepeats++ < MaxSignInRepeats)
         {
             zelMainSystem.ShowLock();
