@@ -149,13 +149,18 @@ public sealed class RigTests
             Assert.Contains("timed out", silent.Error);
         });
 
-    [Fact]
-    public void ADelayedAnswerArrivesAtItsFrameHoweverLongItsThreadTakes() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADelayedAnswerArrivesAtItsFrameHoweverLongItsThreadTakes(bool heldBeforeTheNextFrame) =>
         Bench.Play(game =>
         {
             const int Late = 20;
             game.Network.Delay("/server/time", Late);
             var delayed = AskTheTime(game);
+            // Its thread may have its reply back before the game reaches the next frame, or only after.
+            if (heldBeforeTheNextFrame)
+                Assert.True(SpinWait.SpinUntil(() => game.Network.HeldBack > 0, TimeSpan.FromMinutes(1)));
             int frames = 0;
             while (!delayed.IsDone && frames <= 2 * Late)
             {

@@ -103,7 +103,15 @@ public sealed partial class Network() : DelegatingHandler(new SocketsHttpHandler
     /// </summary>
     internal void AwaitAnswers()
     {
+        // The frame is counted on only once every request sent in the last one has its answer or is held back, so a
+        // delayed reply is due at the same frame whether its thread came back before the game got here or after.
+        AwaitTransfers();
         HandOverLateReplies(Interlocked.Increment(ref _frames));
+        AwaitTransfers();
+    }
+
+    private void AwaitTransfers()
+    {
         var web = World.Current.System<WebRequests>();
         var waited = Stopwatch.StartNew();
         while (!web.WaitForTransfers(TimeSpan.FromMilliseconds(Volatile.Read(ref _silenced) > 0 ? 0 : 5)))
@@ -195,14 +203,15 @@ public sealed partial class Network() : DelegatingHandler(new SocketsHttpHandler
     )
     {
         var reply = await forward();
-        // The clock stands still until the reply has been held back, so the frame it is due at does not depend on
-        // how quickly this thread got here. The frame that reaches it hands it over itself, and waits for it as for
-        // any answer: a reply that woke up on its own when its thread next ran would come as many frames late as the
+        // The clock does not count on until the reply has been held back, so the count read here is still that of
+        // the frame the request was sent in, however quickly or slowly this thread got here; an answer on time would
+        // have come in the next one. The frame that reaches it hands it over itself, and waits for it as for any
+        // answer: a reply that woke up on its own when its thread next ran would come as many frames late as the
         // machine is busy.
         var due = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_lock)
         {
-            _late.Add((Volatile.Read(ref _frames) + frames, due));
+            _late.Add((Volatile.Read(ref _frames) + 1 + frames, due));
             Interlocked.Increment(ref _silenced);
         }
         using (cancel.Register(() => due.TrySetCanceled(cancel)))
@@ -225,6 +234,16 @@ public sealed partial class Network() : DelegatingHandler(new SocketsHttpHandler
 
     /// <summary>The delayed replies held back, with the frame each is due at.</summary>
     private readonly List<(int Frame, TaskCompletionSource Due)> _late = [];
+
+    /// <summary>How many delayed replies are held back now.</summary>
+    internal int HeldBack
+    {
+        get
+        {
+            lock (_lock)
+                return _late.Count;
+        }
+    }
 
     private void HandOverLateReplies(int frame)
     {
