@@ -212,6 +212,23 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Errors.Remove("ShoppaidID is None: 5");
     }
 
+    /// <summary>A banner's path and name from the server lead below the content address, or nowhere.</summary>
+    [Theory]
+    [InlineData("/banners", "offer.png", "http://content/local_google_1/banners/kr/offer.png")]
+    [InlineData("/banners/../../elsewhere", "offer.png", null)]
+    [InlineData("/banners", "..", null)]
+    [InlineData("/banners", "sub/offer.png", null)]
+    [InlineData("https://elsewhere.example", "offer.png", null)]
+    [InlineData("/banners", "offer.png?x=1", null)]
+    [InlineData("/banners", "offer.png#top", null)]
+    [InlineData("\\\\elsewhere\\share", "offer.png", null)]
+    [InlineData("/banners", "", null)]
+    public void ABannersAddressStaysBelowTheContentAddress(string path, string name, string? address)
+    {
+        zelGlobalData.Instance.m_PatchURLList = ["http://content"];
+        Assert.Equal(address, PackageBanner.AddressOf(path, name));
+    }
+
     /// <summary>A banner that does not come is shown as the clear picture it started as, and logs nothing of it.</summary>
     [Fact]
     public void AGroupWindowsBannerThatDoesNotComeShowsAClearPicture()
