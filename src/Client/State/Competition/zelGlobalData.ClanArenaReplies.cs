@@ -50,7 +50,7 @@ public sealed partial class zelGlobalData
             if (GetClanPvpAtkDroneByPosition(entry.slot) is { } position)
                 position.drone_id = entry.drone_id;
             else
-                DebugLog.Write("ClanPvpAtkList is Null  >>  slot: " + entry.slot);
+                Log.Info("ClanPvpAtkList is Null  >>  slot: " + entry.slot);
         }
     }
 

@@ -39,10 +39,8 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
             "result":[{"slot":2,"drone_id":{{Drone}}},{"slot":3,"drone_id":{{Unknown}}}],
             """
         );
-        ms_WriteLog = true;
         Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
         Run(0.3f);
-        ms_WriteLog = false;
 
         Assert.Equal(
             [
