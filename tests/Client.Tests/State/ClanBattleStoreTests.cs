@@ -36,9 +36,7 @@ public sealed class ClanBattleStoreTests : StateStage
             },
         ];
 
-        ms_WriteLog = true;
         ListClanBattleAwards([7, 8]);
-        ms_WriteLog = false;
 
         Assert.Equal(1, Notes.RemoveAll(line => line == "PvpClanAwardTable is Null   >>  id: 8"));
         Assert.Equal([((int)UserAssetType.Gold, 100)], ms_RewardDataList.Select(line => (line.item_type, line.amount)));

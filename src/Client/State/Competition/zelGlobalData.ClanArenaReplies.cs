@@ -92,7 +92,7 @@ public sealed partial class zelGlobalData
                 .Where(id =>
                     zelTablePvpClanAward
                         .Instance.GetPvpClanAwardInfoByAwardID(id)
-                        .OrNote($"PvpClanAwardTable is Null   >>  id: {id}")
+                        .OrInfo($"PvpClanAwardTable is Null   >>  id: {id}")
                         is not null
                 )
                 .SelectMany(id => zelTablePvpClanReward.Instance.m_PvpClanReward.Where(line => line.m_Award_id == id))

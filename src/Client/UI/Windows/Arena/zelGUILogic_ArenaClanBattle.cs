@@ -152,7 +152,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
             {
-                DebugLog.Write("DroneTable is Null! : " + drone.drone_id);
+                Log.Info("DroneTable is Null! : " + drone.drone_id);
                 continue;
             }
             m_DroneEnemyIDList.Add(drone.drone_id);
