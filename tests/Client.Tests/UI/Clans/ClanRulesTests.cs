@@ -149,7 +149,9 @@ public class ClanRulesTests : StateStage
         );
     }
 
-    /// <summary>A donation of a kind that the tables lack changes nothing; only the developer log hears of it.</summary>
+    /// <summary>
+    /// A donation of a kind that the tables lack changes nothing; only the developer log hears of it.
+    /// </summary>
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]

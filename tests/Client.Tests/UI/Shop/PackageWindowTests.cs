@@ -229,7 +229,9 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Assert.Equal(address, PackageBanner.AddressOf(path, name));
     }
 
-    /// <summary>A banner that does not come is shown as the clear picture it started as, and logs nothing of it.</summary>
+    /// <summary>
+    /// A banner that does not come is shown as the clear picture it started as, and logs nothing of it.
+    /// </summary>
     [Fact]
     public void AGroupWindowsBannerThatDoesNotComeShowsAClearPicture()
     {
