@@ -8,11 +8,9 @@ public sealed class ClanBattleStoreTests : StateStage
     [Fact]
     public void AnAttackSlotBeyondTheThreeIsReportedAndDropped()
     {
-        ms_WriteLog = true;
         StoreClanBattleAtkInfo(
             new() { result = [new() { slot = 2, drone_id = 50002 }, new() { slot = 4, drone_id = 50004 }] }
         );
-        ms_WriteLog = false;
 
         Assert.Equal(1, Notes.RemoveAll(line => line == "ClanPvpAtkList is Null  >>  slot: 4"));
         Assert.Equal([(1, 0), (2, 50002), (3, 0)], ms_ClanPvpAtkList.Select(saved => (saved.slot, saved.drone_id)));
@@ -38,9 +36,7 @@ public sealed class ClanBattleStoreTests : StateStage
             },
         ];
 
-        ms_WriteLog = true;
         ListClanBattleAwards([7, 8]);
-        ms_WriteLog = false;
 
         Assert.Equal(1, Notes.RemoveAll(line => line == "PvpClanAwardTable is Null   >>  id: 8"));
         Assert.Equal([((int)UserAssetType.Gold, 100)], ms_RewardDataList.Select(line => (line.item_type, line.amount)));

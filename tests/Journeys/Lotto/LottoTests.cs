@@ -121,8 +121,8 @@ public sealed class LottoTests
                 "For the weekly draw: you enter the numbers in the lotto.",
                 Sight.Reading(five.Node.FindDeep("Gacha_info_Label")!.Get<Label>()!)
             );
-            // The price is read before the purchase, and is what the purchase costs.
-            Assert.Equal("90", Sight.Reading(five.Node.FindDeep("BuyNum_Label")!.Get<Label>()!));
+            // The button names the currency alone; the purchase costs the row's price all the same.
+            Assert.Equal("", Sight.Reading(five.Node.FindDeep("BuyNum_Label")!.Get<Label>()!));
             game.Screenshot("Lotto/Shop");
             game.Tap(five.Node.FindDeep("Buy_Btn")!);
             game.WaitFor("FrmPopupYesNo");

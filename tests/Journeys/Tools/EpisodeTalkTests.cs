@@ -45,7 +45,10 @@ public class EpisodeTalkTests
     [Theory]
     [InlineData(-1, "not find player info index: -1")]
     [InlineData(3, "not find player info index: 3")]
-    public void Start_refuses_a_player_index_outside_the_list_and_stays_ready(int index, string error) =>
+    public void Start_with_a_player_index_outside_the_list_ends_its_set_up_with_nothing_drawn(
+        int index,
+        string error
+    ) =>
         Journey.Play(
             EpisodeTalk,
             game =>
@@ -56,8 +59,11 @@ public class EpisodeTalkTests
                 editor.m_PlayerIndex = index;
                 game.TapText("start");
                 game.Wait(1);
-                Assert.Equal(Mode.Ready, editor.m_Mode);
-                Assert.Contains("start", Sight.Labels().Where(label => Sight.Shows(label.Node)).Select(Sight.Reading));
+                Assert.Equal(Mode.None, editor.m_Mode);
+                Assert.DoesNotContain(
+                    "start",
+                    Sight.Labels().Where(label => Sight.Shows(label.Node)).Select(Sight.Reading)
+                );
                 Assert.Null(zelGameSystem.Instance.m_CenterPC.OrNull());
             }
         );

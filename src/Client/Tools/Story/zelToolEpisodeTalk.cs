@@ -50,19 +50,14 @@ public sealed class zelToolEpisodeTalk : Component
     }
 
     /// <summary>
-    /// Builds the pilot of the chosen record. An index outside the list is refused here, as an empty list is: the
-    /// set-up would stop halfway with nothing drawn, a dead end that only reloading the scene leaves.
+    /// Builds the pilot of the chosen record. An empty list is refused here; an index outside the list ends the set-up
+    /// once it is under way, with nothing drawn.
     /// </summary>
     public void SetInGameMode()
     {
         if (m_PlayerList.Count == 0)
         {
             Log.Error("not list player info");
-            return;
-        }
-        if (m_PlayerIndex < 0 || m_PlayerIndex >= m_PlayerList.Count)
-        {
-            Log.Error("not find player info index: " + m_PlayerIndex);
             return;
         }
         StartRoutine(DoMode_InGame());
@@ -74,6 +69,11 @@ public sealed class zelToolEpisodeTalk : Component
         var battle = Battle;
         battle.m_CurrentStage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
 
+        if (m_PlayerIndex < 0 || m_PlayerIndex >= m_PlayerList.Count)
+        {
+            Log.Error("not find player info index: " + m_PlayerIndex);
+            yield break;
+        }
         var record = m_PlayerList[m_PlayerIndex];
         var items = zelTableItem.Instance;
         var type = record.m_PCType;

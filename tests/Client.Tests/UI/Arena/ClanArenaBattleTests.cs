@@ -25,7 +25,7 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
 
     /// <summary>
     /// An attack drone that the player no longer has, or that the tables lack, is neither counted nor shown, and the
-    /// score and the slots each log it.
+    /// score and the slots each log it; so is a drone of the target's defence that the tables lack.
     /// </summary>
     [Fact]
     public void AnAttackDroneNoLongerHeldIsLoggedByTheScoreAndBySlot()
@@ -39,11 +39,12 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
             "result":[{"slot":2,"drone_id":{{Drone}}},{"slot":3,"drone_id":{{Unknown}}}],
             """
         );
-        ms_WriteLog = true;
+        // The target's defence holds a drone that the tables lack too.
+        ms_ClanPvpMatchDrone = new() { drone_list = [new() { drone_id = Unknown + 1 }] };
         Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
         Run(0.3f);
-        ms_WriteLog = false;
 
+        Assert.Equal(1, Notes.RemoveAll(line => line == $"DroneTable is Null! : {Unknown + 1}"));
         Assert.Equal(
             [
                 "DroneList is Null! : 50003",

@@ -119,9 +119,7 @@ public sealed class ClanArenaPageTests : StateStage
             "/clan/battle/match/list",
             """[{"clan_score":1500,"vs_clan":{"clan_idx":1,"rank":1234,"win":1000,"score":2500}}]"""
         );
-        ms_WriteLog = true;
         Open();
-        ms_WriteLog = false;
 
         Assert.Equal(sent, IsShown("Clan_Info"));
         if (sent)
@@ -352,7 +350,6 @@ public sealed class ClanArenaPageTests : StateStage
         Open();
         var clan = Rows<zelGUI_ClanPVP_Rank_ListItem>("Panel1").Single();
         Assert.Equal(("#1234", "1000 W · 0 D · 0 L"), (Label(clan, "PvpRank_Label"), Label(clan, "Clan_BattleRecord")));
-        ms_WriteLog = true;
         clan.Get<zelGUI_ClanPVP_Rank_ListItem>()!.SetData(null);
         Assert.Equal(1, Notes.RemoveAll(line => line == "ClanRankInfo is Null!"));
         Assert.False(clan.FindDeep("PvpRank_Label")!.ActiveInHierarchy);
@@ -360,7 +357,6 @@ public sealed class ClanArenaPageTests : StateStage
         Tap("Tab02_Btn");
         var member = Rows<zelGUI_ClanPVP_Contribution_ListItem>("Panel1").Single();
         member.Get<zelGUI_ClanPVP_Contribution_ListItem>()!.SetData(1, null);
-        ms_WriteLog = false;
         Assert.Equal(1, Notes.RemoveAll(line => line == "ClanPvp Contribution is Null!"));
 
         Tap("Tab03_Btn");

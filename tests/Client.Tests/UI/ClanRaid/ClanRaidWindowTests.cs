@@ -117,7 +117,9 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Managers.Add<zelTableClanRaidReward>();
         foreach (string path in new[] { "/clan/raid/drone/list", "/clan/raid/members", "/clan/raid/clear/list" })
             Files[path] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
-        Files["/clan/raid/skill/slot"] = """{"result_code":0,"token":1,"result":0}"""u8.ToArray();
+        // The first tab's raid skill is slotted, and the tables lack its row.
+        Files["/clan/raid/skill/slot"] = """{"result_code":0,"token":1,"result":1}"""u8.ToArray();
+        Managers.Add<zelTableRaidSkillLevel>();
 
         if (aWindow == "popup")
             Flow.Open<zelGUILogic_RaidClanPopup>(window => window.DoShow()).Run();
@@ -128,6 +130,8 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.DoesNotContain(Errors, line => line.StartsWith("BossID is None"));
         Assert.Contains("BossID is None: 77", Notes);
         Assert.DoesNotContain(Warnings, line => line.StartsWith("BossID is None"));
+        // The popup's raid skill without its row is logged with the developer log off as well.
+        Assert.Equal(aWindow == "popup", Notes.Contains("RaidSkillID is None."));
     }
 
     /// <summary>A raid level whose first stage the tables lack asks nothing, and leaves the input free.</summary>

@@ -5,7 +5,10 @@ namespace Ironlark.Client.Tests;
 /// <summary>The clan windows' rows, from their real templates.</summary>
 public sealed class ClanRowTests() : StateStage("clans")
 {
-    /// <summary>A row handed no record says so in the log, as an error or a note, and keeps what it showed.</summary>
+    /// <summary>
+    /// A row handed no record says so in the developer log, as an error or a note, and keeps what it showed; with the
+    /// developer log off it writes nothing.
+    /// </summary>
     [Theory]
     [InlineData("PF_ClanList_ClanPeople_ListItem", "aClanUser is Null")]
     [InlineData("PF_ClanList_ListItem", "No ClanInfo.", false)]
@@ -15,6 +18,16 @@ public sealed class ClanRowTests() : StateStage("clans")
     [InlineData("PF_Clan_Donate_ListItem", "aDonateHistory is Null", false)]
     [InlineData("zelGUI_Clan_Drone_ListItem", "DroneID is Null", false)]
     public void ARowWithoutItsRecordIsLoggedAndLeftAsItWas(string template, string logged, bool asError = true)
+    {
+        foreach (bool writeLog in (bool[])[false, true])
+        {
+            zelGlobalData.ms_WriteLog = writeLog;
+            ShowWithoutRecord(template);
+            Assert.Equal(writeLog ? 1 : 0, (asError ? Errors : Notes).RemoveAll(line => line == logged));
+        }
+    }
+
+    private void ShowWithoutRecord(string template)
     {
         var holder = Managers.AddChild("Rows");
         switch (template)
@@ -45,7 +58,7 @@ public sealed class ClanRowTests() : StateStage("clans")
                     holder.AddChild("Drone").Add<zelGUI_Clan_Drone_ListItem>().Node
                 );
                 drone.SetData(0);
-                Assert.Equal(1, Notes.RemoveAll(line => line == "DroneID is None"));
+                Assert.Equal(zelGlobalData.ms_WriteLog ? 1 : 0, Notes.RemoveAll(line => line == "DroneID is None"));
                 break;
             case "PF_Clan_Donate_ListItem":
                 var donation = Client.Windows.Spawn<zelGUI_Clan_Donate_ListItem>(template, holder);
@@ -58,7 +71,6 @@ public sealed class ClanRowTests() : StateStage("clans")
                 Assert.Null(record.m_RecordInfo);
                 break;
         }
-        Assert.Equal(1, (asError ? Errors : Notes).RemoveAll(line => line == logged));
     }
 
     /// <summary>

@@ -149,6 +149,25 @@ public class ClanRulesTests : StateStage
         );
     }
 
+    /// <summary>
+    /// A donation of a kind that the tables lack changes nothing; only the developer log hears of it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ADonationOfAnUnknownKindChangesNothing(bool writeLog, int errors)
+    {
+        zelTableClanDonate.Instance.m_ClanDonate = [];
+        ms_Userinfo.cash = 12;
+        ms_MyClanInfo = new() { level = 2, exp = 230 };
+        ms_WriteLog = writeLog;
+
+        BookClanMemberDonate(9);
+
+        Assert.Equal((12, 230), (ms_Userinfo.cash, ms_MyClanInfo.exp));
+        Assert.Equal(errors, Errors.RemoveAll(line => line == "ClanDonateInfo is Null  >>  id : 9"));
+    }
+
     [Fact]
     public void HandingTheBossPositionOverMakesTheBossANormalMember()
     {

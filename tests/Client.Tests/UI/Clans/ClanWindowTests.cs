@@ -97,13 +97,20 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ms_Languagetype = language;
     }
 
-    /// <summary>A page opened without the clan's level: the boss's window logs it as an error, the member page notes it.</summary>
+    /// <summary>
+    /// A page opened without the clan's level: in the developer log the boss's window writes it as an error, the
+    /// member page as a note; with the developer log off neither writes it.
+    /// </summary>
     [Fact]
     public void AMissingClanLevelIsAnErrorOnlyInTheBossWindow()
     {
         var language = ShowTexts();
         HaveClan("Fly together.", 1);
 
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(0)).Run();
+        Run();
+        Assert.DoesNotContain("ClanLevel is None.", Notes.Concat(Errors));
+        ms_WriteLog = true;
         Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(0)).Run();
         Run();
         Assert.Contains("ClanLevel is None.", Notes);
@@ -406,6 +413,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     [Fact]
     public void AFoundingMarkTheTableLacksKeepsItsSpriteAndIsLogged()
     {
+        ms_WriteLog = true;
         var language = ShowTexts();
         zelTableClanMark.Instance.m_ClanMark = [new() { m_Id = 1, m_Icon = "Clan_Skin_Round" }];
         Flow.Open<zelGUILogic_ClanList>(list => list.GetClanMarkSelect(1, 999)).Run();
@@ -479,6 +487,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     [InlineData(ClanPositionType.Boss, 0UL, true)]
     public void OnlyTheBossChoosesAPosition(ClanPositionType mine, ulong member, bool chooses)
     {
+        ms_WriteLog = true;
         var language = ShowTexts();
         HaveClan("", 1);
         ms_ClanMyPosition = mine;
@@ -564,6 +573,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     [InlineData("symbol popup", "SymbolID is InCorrect", "ClanSymbolInfo table is InCorrect")]
     public void AMarkOfNoneIsNoted(string where, params string[] noted)
     {
+        ms_WriteLog = true;
         var language = ShowTexts();
         ms_Userinfo = new();
         Flow.ShowClanMarkManage(1, 101, 0, 0).Run();

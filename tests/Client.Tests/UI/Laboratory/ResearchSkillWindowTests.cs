@@ -28,4 +28,27 @@ public sealed class ResearchSkillWindowTests() : StateStage("laboratory")
         Assert.False(window.FindDeep("Page1")!.ActiveSelf);
         Assert.False(window.FindDeep("Page2")!.ActiveSelf);
     }
+
+    /// <summary>A level-up with no skill chosen sends nothing, and only the developers hear of it.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void ALevelUpWithoutASkillIsAnErrorForTheDevelopersAlone(bool writeLog, int errors)
+    {
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab_Equip);
+        zelGlobalData.ms_MoveLabGroupType = LabGroupType.Weapon;
+        zelGlobalData.ms_WriteLog = writeLog;
+        Flow.Open<zelGUILogic_LaboratoryEquipment>(window => window.DoShow()).Run();
+        Run();
+        var research = Windows.Get<zelGUILogic_LaboratoryEquipment>()!;
+        research.SetDataByTab((int)zelGUILogic_LaboratoryEquipment.TabType.BaseAttribute);
+        research.ConnectOnClickEvent();
+        Errors.Clear();
+
+        Tap("LevelUp_Btn");
+        Run();
+
+        Assert.Equal(errors, Errors.RemoveAll(line => line == "SkillID is Error!   >>   "));
+        Assert.DoesNotContain(Posts, post => post.Path.EndsWith("/research/skill/inc", StringComparison.Ordinal));
+    }
 }

@@ -52,6 +52,32 @@ public sealed class RaidHudWindowTests : FlowStage
             Assert.Equal("Bea", Hud.Label("Other2_NickName").Text);
     }
 
+    /// <summary>
+    /// A line goes on the card of the member whom the server names as its sender, whatever nickname the line itself
+    /// carries: any member may write another's name into it.
+    /// </summary>
+    [Fact]
+    public void ALineGoesOnItsSendersCardWhateverNameItCarries()
+    {
+        Managers.Add<zelGameSystem>();
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+
+        Client
+            .Windows.Get<zelGUILogic_RaidIngame>()!
+            .ShowChatBG(
+                new RaidChattingData
+                {
+                    m_RaidChattingTextType = RaidChaatingTextType.NormalText,
+                    m_UserIdx = 2,
+                    m_UserNickname = "Ada",
+                    m_Message = "Over here",
+                }
+            );
+
+        Assert.Equal((true, false), (Hud.Find("Other2_ChatBG").ActiveSelf, Hud.Find("Other1_ChatBG").ActiveSelf));
+    }
+
     /// <summary>A palette row whose template is missing is an error here; the HUD is filled without it.</summary>
     [Fact]
     public void AMissingPaletteRowIsAnErrorAndTheHudShows()

@@ -130,12 +130,12 @@ public sealed class RaidRowTests : FlowStage
 
     /// <summary>
     /// The player's own place logs every drone of her raid set-up that the drone table lacks, an empty slot's drone 0
-    /// among them, for the developers, and leaves its background empty.
+    /// among them, with the developer log off too, and leaves its background empty.
     /// </summary>
     [Fact]
     public void TheOwnPlaceLogsEachDroneThatTheTableLacks()
     {
-        ms_WriteLog = true;
+        ms_WriteLog = false;
         Managers.Add<zelTableDrone>();
         ms_RaidDroneList.AddRange([new() { slot = 1, drone_id = 0 }, new() { slot = 2, drone_id = 9999 }]);
         var row = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>("PF_Raid_User_ListItem", Managers.AddChild("List"));

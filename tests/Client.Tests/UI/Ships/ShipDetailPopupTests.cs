@@ -6,7 +6,7 @@ namespace Ironlark.Client.Tests;
 public sealed class ShipDetailPopupTests() : StateStage("ships")
 {
     [Fact]
-    public void ThePopupShowsAPlacedShipsLevelAndKeepsWhatItShowedForAShipNotPlaced()
+    public void ThePopupShowsAPlacedShipsLevelAndKeepsWhatItShowedForAShipNotPlacedOrUnknown()
     {
         zelTableShip.Instance.m_Ship =
         [
@@ -47,6 +47,13 @@ public sealed class ShipDetailPopupTests() : StateStage("ships")
                 level = 1,
                 skill = [],
             },
+            new()
+            {
+                m_Index = "unlisted",
+                ship_id = 9,
+                level = 5,
+                skill = [],
+            },
         ];
         ms_ShipListPosition =
         [
@@ -62,6 +69,18 @@ public sealed class ShipDetailPopupTests() : StateStage("ships")
                 position_type = (int)ShipPositionType.Attack1,
                 position_slot = 1,
             },
+            new()
+            {
+                ship_idx = "unlisted",
+                position_type = (int)ShipPositionType.Attack1,
+                position_slot = 2,
+            },
+            new()
+            {
+                ship_idx = "gone",
+                position_type = (int)ShipPositionType.Attack1,
+                position_slot = 3,
+            },
         ];
         var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipDetailPopup>("GUILogic_ShipDetailPopup")!;
         Assert.True(popup.InitWindow());
@@ -75,11 +94,15 @@ public sealed class ShipDetailPopupTests() : StateStage("ships")
             (TextOf("FrmShipDetailPopup", "Level_Label"), TextOf("FrmShipDetailPopup", "Atk_Number"))
         );
 
-        popup.DoShow("free");
-        Assert.Equal(
-            ("3", "130"),
-            (TextOf("FrmShipDetailPopup", "Level_Label"), TextOf("FrmShipDetailPopup", "Atk_Number"))
-        );
+        // A placed ship without its record, or whose row the table lacks, opens on what the popup showed before.
+        foreach (string index in (string[])["free", "unlisted", "gone"])
+        {
+            popup.DoShow(index);
+            Assert.Equal(
+                ("3", "130"),
+                (TextOf("FrmShipDetailPopup", "Level_Label"), TextOf("FrmShipDetailPopup", "Atk_Number"))
+            );
+        }
     }
 
     [Fact]

@@ -212,9 +212,28 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Errors.Remove("ShoppaidID is None: 5");
     }
 
-    /// <summary>A banner that does not come leaves the group window's picture hidden, and logs nothing of it.</summary>
+    /// <summary>A banner's path and name from the server lead below the content address, or nowhere.</summary>
+    [Theory]
+    [InlineData("/banners", "offer.png", "http://content/local_google_1/banners/kr/offer.png")]
+    [InlineData("/banners/../../elsewhere", "offer.png", null)]
+    [InlineData("/banners", "..", null)]
+    [InlineData("/banners", "sub/offer.png", null)]
+    [InlineData("https://elsewhere.example", "offer.png", null)]
+    [InlineData("/banners", "offer.png?x=1", null)]
+    [InlineData("/banners", "offer.png#top", null)]
+    [InlineData("\\\\elsewhere\\share", "offer.png", null)]
+    [InlineData("/banners", "", null)]
+    public void ABannersAddressStaysBelowTheContentAddress(string path, string name, string? address)
+    {
+        zelGlobalData.Instance.m_PatchURLList = ["http://content"];
+        Assert.Equal(address, PackageBanner.AddressOf(path, name));
+    }
+
+    /// <summary>
+    /// A banner that does not come is shown as the clear picture it started as, and logs nothing of it.
+    /// </summary>
     [Fact]
-    public void AGroupWindowsBannerThatDoesNotComeIsNotShown()
+    public void AGroupWindowsBannerThatDoesNotComeShowsAClearPicture()
     {
         Managers.Add<zelTableShopPaid>().m_ShopPaid =
         [
@@ -238,7 +257,16 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
 
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackageSeminal")!.Node;
         Assert.True(window.FindDeep("Page01")!.ActiveSelf);
-        Assert.False(window.FindDeep("PackageImg")!.ActiveSelf);
+        var banner = window.FindDeep("PackageImg")!;
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal(
+            (4, 4, "http://content/local_google_1/banners/kr/missing.png"),
+            (
+                banner.Get<Picture>()!.Texture!.Width,
+                banner.Get<Picture>()!.Texture!.Height,
+                banner.Get<Picture>()!.Texture!.Name
+            )
+        );
         Errors.RemoveAll(line => line.EndsWith("missing.png: HTTP 404", StringComparison.Ordinal));
         Assert.DoesNotContain(Notes, line => line.StartsWith("download Image fail", StringComparison.Ordinal));
     }

@@ -34,7 +34,7 @@ public sealed class zelGUI_ClanPVP_Rank_ListItem : ListRow
         ArenaRankMarks.Hide(m_RankDeco, m_Rank);
         if (aClan is null)
         {
-            DebugLog.Write("ClanRankInfo is Null!");
+            Log.Info("ClanRankInfo is Null!");
             return;
         }
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aClan.rank);
@@ -76,7 +76,7 @@ public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
         ArenaRankMarks.Hide(m_RankDeco, m_Rank);
         if (aMember is null)
         {
-            DebugLog.Write("ClanPvp Contribution is Null!");
+            Log.Info("ClanPvp Contribution is Null!");
             return;
         }
         m_Member = aMember;

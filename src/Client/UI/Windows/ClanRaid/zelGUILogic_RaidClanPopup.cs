@@ -162,7 +162,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             || zelTableSkillBase.GetSkillDataByIDAndLevel(row.m_Skill_id, row.m_Raid_skill_level) is not { } skill
         )
         {
-            DebugLog.Write("RaidSkillID is None.");
+            Log.Info("RaidSkillID is None.");
             return;
         }
         m_ClanRaidSkillIcon.SpriteName = row.m_Raid_skill_icon;

@@ -163,7 +163,7 @@ public abstract class ClanMemberPages : WindowLogic
     protected abstract int MemberLimit { get; }
 
     /// <summary>The boss's window logs a page opened without the clan's level as an error; the member page notes it.</summary>
-    protected virtual void NoteMissingLevel(string aLine) => Log.Info(aLine);
+    protected virtual void NoteMissingLevel(string aLine) => DebugLog.Write(aLine);
 
     /// <summary>The boss's window tells the developers of a missing clan record as an error; the member page notes it.</summary>
     protected virtual void NoteMissingClan(string aLine) => DebugLog.Write(aLine);

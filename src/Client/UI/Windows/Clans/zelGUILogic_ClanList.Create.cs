@@ -89,7 +89,7 @@ public sealed partial class zelGUILogic_ClanList
         if (zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aMarkId) is { } row)
             aSprite.SpriteName = row.m_Icon;
         else
-            Log.Error($"{aMissing}{aMarkId}");
+            DebugLog.Error($"{aMissing}{aMarkId}");
         aSprite.Node.SetActive(true);
     }
 

@@ -154,7 +154,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
     {
         StoreClanSearchList(aReply);
         if (aReply.result is null)
-            Log.Error("ClanSearchList is Null!");
+            DebugLog.Error("ClanSearchList is Null!");
         else
             m_ClanOffset = aReply.clan_offset;
         m_RefreshReady = Time.Now + RefreshWait;

@@ -137,7 +137,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     public void GetClanSkinId(int aSkinID)
     {
         if (aSkinID == 0)
-            Log.Info("m_SkinID is InCorrect");
+            DebugLog.Write("m_SkinID is InCorrect");
         m_SkinID = aSkinID;
         m_SkinView.Refresh(m_ClanSkinList);
     }
@@ -146,7 +146,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     public void GetClanSymbolId(int aSymbolID)
     {
         if (aSymbolID == 0)
-            Log.Info("m_SymbolID is InCorrect");
+            DebugLog.Write("m_SymbolID is InCorrect");
         m_SymbolID = aSymbolID;
         m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aSymbolID)?.GetDes() ?? "";
         m_SymbolView.Refresh(m_ClanSymbolList);

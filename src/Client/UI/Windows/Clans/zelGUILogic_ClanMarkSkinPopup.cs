@@ -39,12 +39,12 @@ public sealed class zelGUILogic_ClanMarkSkinPopup : WindowLogic
     private void SetSetup(int aSkinID)
     {
         if (aSkinID == 0)
-            Log.Info("SkinID is InCorrect");
+            DebugLog.Write("SkinID is InCorrect");
         m_SkinID = aSkinID;
         var row = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aSkinID);
         if (row is null)
         {
-            Log.Info("ClanSkinInfo table is InCorrect");
+            DebugLog.Write("ClanSkinInfo table is InCorrect");
             return;
         }
         m_SkinIcon.SpriteName = row.m_Icon;

@@ -35,12 +35,12 @@ public sealed class zelGUILogic_ClanMarkSymbolPopup : WindowLogic
     private void SetSetup(int aSymbolID)
     {
         if (aSymbolID == 0)
-            Log.Info("SymbolID is InCorrect");
+            DebugLog.Write("SymbolID is InCorrect");
         m_SymbolId = aSymbolID;
         var row = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aSymbolID);
         if (row is null)
         {
-            Log.Info("ClanSymbolInfo table is InCorrect");
+            DebugLog.Write("ClanSymbolInfo table is InCorrect");
             return;
         }
         m_SymbolIcon.SpriteName = row.m_Icon;

@@ -36,7 +36,7 @@ public sealed class zelGUILogic_ClanPositionPopup : WindowLogic
     private void SetSetup(ulong aUserID, ClanPositionType aPositionType)
     {
         if (aUserID == 0)
-            Log.Info("UserID is Empty");
+            DebugLog.Write("UserID is Empty");
         (m_ClanUserIDx, m_TargetPosition) = (aUserID, aPositionType);
         // Only the boss chooses; a manager may look.
         if (ms_ClanMyPosition is ClanPositionType.Boss or ClanPositionType.Manager)

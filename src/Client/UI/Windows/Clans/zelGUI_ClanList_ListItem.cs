@@ -92,7 +92,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         m_SideBG.SetActive(false);
         if (aClan is null)
         {
-            Log.Info("No ClanInfo.");
+            DebugLog.Write("No ClanInfo.");
             return;
         }
         UpdateClanInfo(

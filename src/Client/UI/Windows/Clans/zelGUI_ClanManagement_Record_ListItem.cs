@@ -61,7 +61,7 @@ public sealed class zelGUI_ClanManagement_Record_ListItem : ListRow
         m_RecordInfo = aRecordInfo;
         if (aRecordInfo is null)
         {
-            Log.Info("aRecordInfo is NUll");
+            DebugLog.Write("aRecordInfo is NUll");
             return;
         }
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (

@@ -58,7 +58,7 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         m_ClanMemberData = aClanMember;
         if (aClanMember is null)
         {
-            Log.Info("aClanMember is Null");
+            DebugLog.Write("aClanMember is Null");
             return;
         }
         bool mine = aClanMember.user_idx == ms_UserIdx;

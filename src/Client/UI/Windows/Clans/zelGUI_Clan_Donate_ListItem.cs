@@ -29,7 +29,7 @@ public sealed class zelGUI_Clan_Donate_ListItem : ListRow
     {
         if (aDonateHistory is null)
         {
-            Log.Info("aDonateHistory is Null");
+            DebugLog.Write("aDonateHistory is Null");
             return;
         }
         m_UserName = Markup.Coloured("C6E2E2", Markup.Escape(aDonateHistory.nickname ?? ""));

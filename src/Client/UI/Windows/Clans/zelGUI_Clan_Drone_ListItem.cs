@@ -28,7 +28,7 @@ public sealed class zelGUI_Clan_Drone_ListItem : ListRow
     {
         m_DroneID = aDroneID;
         if (aDroneID == 0)
-            Log.Info("DroneID is Null");
+            DebugLog.Write("DroneID is Null");
         SetOwnDroneList();
     }
 
@@ -36,7 +36,7 @@ public sealed class zelGUI_Clan_Drone_ListItem : ListRow
     {
         if (zelTableDrone.Instance.GetDroneDataByID(m_DroneID) is not { } drone)
         {
-            Log.Info("DroneID is None");
+            DebugLog.Write("DroneID is None");
             return;
         }
         m_DroneType?.SpriteName = drone.GetSpriteNameByJobType();

@@ -33,7 +33,7 @@ public sealed class zelGUI_Clan_MarkSkin_ListItem : ListRow
     public void SetClanSkinInfo(zelTableClanMark.ClanMark aClanMark, int aApplyID, int aSelectID, bool aFounding)
     {
         if (aApplyID == 0)
-            Log.Info("aClanMark is Null or SkinId is InCorrect");
+            DebugLog.Write("aClanMark is Null or SkinId is InCorrect");
         m_SelectSkinEff.SetActive(false);
         m_SkinID = aClanMark.m_Id;
         m_SkinIcon.SpriteName = aClanMark.m_Icon;

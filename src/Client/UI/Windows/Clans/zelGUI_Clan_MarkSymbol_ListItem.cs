@@ -37,7 +37,7 @@ public sealed class zelGUI_Clan_MarkSymbol_ListItem : ListRow
     public void SetClanSymbolInfo(zelTableClanMark.ClanMark aClanMark, int aApplyID, int aSelectID, bool aFounding)
     {
         if (aApplyID == 0)
-            Log.Info("aClanMark is Null or SymbolId is InCorrect");
+            DebugLog.Write("aClanMark is Null or SymbolId is InCorrect");
         m_SelectSymbolEff.SetActive(false);
         m_SymbolPrice.SetActive(false);
         m_SymbolStateLabel.Node.SetActive(false);

@@ -51,7 +51,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
         }
         if (skill == 0)
         {
-            Log.Error("SkillID is Error!   >>   ");
+            DebugLog.Error("SkillID is Error!   >>   ");
             return;
         }
         m_LevelUpBtn.Interactable = false;
@@ -158,7 +158,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
     {
         if (zelTableLapDes.Instance.GetLapDesBySkillID(aSkillID) is not { } des)
         {
-            Log.Error("LapDesTable is Null!    >>  " + aSkillID);
+            DebugLog.Error("LapDesTable is Null!    >>  " + aSkillID);
             return;
         }
         foreach (var row in m_BaseGrid.Rows<zelGUI_LaboratoryEquipment_ListItem>())

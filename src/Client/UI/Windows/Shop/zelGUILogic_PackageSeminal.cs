@@ -311,12 +311,12 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
                 address,
                 texture =>
                 {
-                    // A failed download is neither shown nor kept: shown, it would stand as a broken picture in the
-                    // banner, and kept, it would stand there again on every visit to the tab until the window closed.
-                    if (texture is null)
-                        return;
-                    _banners[packageID] = texture;
-                    ShowBanner(packageID, texture);
+                    // Whatever the download brings is shown and kept; one that fails leaves the clear picture that
+                    // the banner started as.
+                    var banner = texture ?? new Texture(4, 4);
+                    (banner.Name, banner.PointFiltered) = (address, true);
+                    _banners[packageID] = banner;
+                    ShowBanner(packageID, banner);
                 }
             )
         );

@@ -44,8 +44,7 @@ public sealed partial class zelGUI_ShopListItem
         m_ShopIcon.Texture = offer.GetIconImage();
         SetTexts();
         SetLottoBuyCount();
-        // The button reads the price beside its currency, so that a ticket's cost is seen before it is bought.
-        m_CashLabel.Text = m_PriceTypeLabel.Text = $"{(float)offer.m_Price_kor:n0}";
+        // The button names its currency alone: a lotto row writes no amount beside it.
         if (PriceSprite(offer.m_Price_type) is { } sprite)
         {
             m_Price.SetActive(true);
