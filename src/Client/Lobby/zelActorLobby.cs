@@ -72,20 +72,18 @@ public sealed partial class zelActorLobby : Component
             return;
         }
         m_MotionContorller.DoInit(this, Node);
-        m_ModelRoot = Node.FindDeep("Model");
-        if (m_ModelRoot is null)
-            Log.Info("not find Model name: " + Node.Name);
+        GetModelRoot();
         m_NavMeshAgent = Node.Get<NavAgent>();
         if (aActorPlayerType != ActorPlayerType.Ship)
             m_NavMeshAgent.OrNull()?.Enabled = true;
         m_LobbyLookAt = Node.FindDeep("LobbyLookAt");
         if (m_LobbyLookAt is null)
-            Log.Info("not find LobbyLookAt name: " + Node.Name);
+            DebugLog.Write("not find LobbyLookAt name: " + Node.Name);
         m_LobbyLookAt ??= Node.FindDeep("Bip001") ?? Node.FindDeep("body");
         m_Shadow = Node.FindDeep(ShadowName);
         // Single drones and ships are made without a shadow of their own.
         if (m_Shadow is null && aActorPlayerType is not (ActorPlayerType.SingleDrone or ActorPlayerType.Ship))
-            Log.Info("not find Shadow name: " + Node.Name);
+            DebugLog.Write("not find Shadow name: " + Node.Name);
         HideShadow();
         // The ground ring belongs to battle; in the lobby it is never shown.
         Node.GetInChildren<zelActorRing>(includeInactive: true).OrNull()?.Node.SetActive(false);

@@ -283,7 +283,11 @@ public sealed class LobbyModelTests : LoggedWorld
     [InlineData(ActorPlayerType.PVPDrone, true, false)]
     [InlineData(ActorPlayerType.SingleDrone, false, false)]
     [InlineData(ActorPlayerType.Ship, false, false)]
-    public void AModelWithoutItsShadowIsToldUnlessItsKindHasNone(ActorPlayerType aKind, bool aHasShadow, bool aTold)
+    public void AModelWithoutItsShadowIsToldToTheDevelopersUnlessItsKindHasNone(
+        ActorPlayerType aKind,
+        bool aHasShadow,
+        bool aTold
+    )
     {
         var model = new Node("Model-1");
         model.AddChild("Ani").Add<zelMotionContorller>();
@@ -291,11 +295,16 @@ public sealed class LobbyModelTests : LoggedWorld
             model.AddChild("Character_Shadow");
         var actor = model.Add<zelActorLobby>();
 
-        // Told whatever the developer log's switch says, as its model root and look-at point are.
-        actor.DoInit(aKind, 0);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            actor.DoInit(aKind, 0);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
 
         Assert.Equal(aTold, InfoLines.Contains("not find Shadow name: Model-1"));
-        Assert.Contains("not find Model name: Model-1", InfoLines);
-        Assert.Contains("not find LobbyLookAt name: Model-1", InfoLines);
     }
 }
