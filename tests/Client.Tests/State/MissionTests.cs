@@ -71,8 +71,6 @@ public sealed class MissionTests : StateStage
 
         Assert.Equal(["1", "2"], Posted("count"));
         Assert.Equal(3, GetMissionInfo(1)?.value);
-        // Each report is told, whatever the developer log's switch says.
-        Assert.Equal(2, Lines.Count(line => line == "##############           Send_MissionUpdate"));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed partial class zelGlobalData
 
     private static void ReportMissionUpdate(SendMissionUpdateData aUpdate)
     {
-        Log.Info("##############           Send_MissionUpdate");
+        DebugLog.Write("##############           Send_MissionUpdate");
         ms_IsReportingMission = true;
         var reply = Reply
             .Unlocked<MissionUpdate>(_ => Apply())
