@@ -41,7 +41,7 @@ public sealed partial class zelLobbyMain
             if (zelTableItem.Instance.GetEquipItemByID(id) is { } item)
                 look.SetEquip(item.m_Kind, id);
             else
-                Log.Info("not find Equip Item id: " + id);
+                DebugLog.Write("not find Equip Item id: " + id);
         }
         look.SetFaceAndHair(CustomizingType.Hair, aHairID);
         look.SetFaceAndHair(CustomizingType.Face, aFaceID);

@@ -74,11 +74,12 @@ public sealed class LobbyPilotTests : LoggedWorld
 
     /// <summary>
     /// A dressing that the lobby started goes on to its end when the lobby stops its own routines; an item that the
-    /// table lacks is told in a plain line and passed over.
+    /// table lacks is a developer's note, and is passed over.
     /// </summary>
     [Fact]
     public void ADressingGoesOnWhenTheLobbyStopsItsRoutines()
     {
+        zelGlobalData.ms_WriteLog = true;
         new Node("Items").Add<zelTableItem>();
         new Node("Costumes").Add<zelTableCostume>();
         new Node("Looks").Add<zelTableCharacterCustomizing>();
