@@ -478,6 +478,45 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
+    /// A member row filled with no record keeps the last member's buttons: its removal is told no, as of a member
+    /// without a position, where reading the missing record's position would end the tap with an exception.
+    /// </summary>
+    [Fact]
+    public void ARemovalFromARowWithoutItsRecordIsToldNo()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_ClanMemberList.Clear();
+        ms_ClanMemberList.Add(
+            new()
+            {
+                user_idx = 9,
+                nickname = "Cleo",
+                position = (int)ClanPositionType.Normal,
+            }
+        );
+        ms_ClanMyPosition = ClanPositionType.Boss;
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        Run();
+        Tap("ClanManagment_Btn");
+        var row = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmClanManageBoss")!
+            .Node.GetAllInChildren<zelGUI_ClanManagement_User_ListItem>()
+            .Single(row => row.Node.ActiveSelf);
+        row.UpdateClanMember(null, zelGUI_ClanManagement_User_ListItem.ClanButtonType.Posiotion);
+        Assert.Equal(1, Notes.RemoveAll(line => line == "aClanMember is Null"));
+
+        Tap("Deport_Btn");
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.DoesNotContain(Posts, post => post.Path == HttpRequest.ClanMemberKick.command);
+        Assert.Contains("FrmPopup", Shown);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
     /// The position popup lets the boss choose and shows a manager the choices greyed. Opened for no member, it notes
     /// so and opens all the same.
     /// </summary>
