@@ -198,10 +198,11 @@ public partial class zelActor
 
     private void BeginPressedSkill()
     {
+        // A free pilot's order has begun the skill already: begun again, it would send its relay event and lay its
+        // linked buff twice. A scripted lock keeps the order from starting, but not the player's own press.
         StartNextOrder();
         if (!m_Lock)
             return;
-        // A scripted lock keeps the order from starting, but not the player's own press.
         m_ActorState = ActorState.Skill;
         ForceActionSkillBegin();
     }

@@ -36,6 +36,7 @@ public sealed class ActionKeyTests : LoggedWorld
         );
         Assert.Equal((4, 4), (_player.m_ActionKeyID, _monster.m_ActionKeyID));
         Assert.Equal(new Vector3(0, 0, 5), _player.Position);
+        Assert.True(_monster.m_LockDamage, "a shot still in the air would take the monster from the move");
     }
 
     [Fact]
@@ -156,6 +157,7 @@ public sealed class ActionKeyTests : LoggedWorld
         Assert.True(body.Enabled, "the bystander is drawn again");
         Assert.Equal((null, false, false), (_battle.m_ActionKeyTarget, _battle.m_ActionKeyActive, mark.IsAlive));
         Assert.Equal((0, 0), (_player.m_ActionKeyID, _monster.m_ActionKeyID));
+        Assert.False(_monster.m_LockDamage, "the monster takes hits again");
     }
 
     // A second monster that offers its key while the move plays is drawn again at its end, and keeps its offer.

@@ -258,6 +258,34 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal([7], started);
     }
 
+    // In a dungeon a pressed skill begins in the same call, and once: the press that the order has begun already
+    // does not begin it again, while under a scripted lock, which holds the order back, the press begins it itself.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skill_pressed_in_a_dungeon_begins_at_once_and_once(bool locked)
+    {
+        var motions = new Node("Motions").Add<zelMotionDB>(db =>
+            db.m_MotionList = [new() { m_MotionName = "Cast", m_AnimationClipName = "cast" }]
+        );
+        _pilot.Node.Add<AnimationPlayer>(player => player.Clips = [new() { Name = "cast", Length = 1 }]);
+        _pilot.m_MotionContorller = _pilot.Node.Add<zelMotionContorller>(model => model.m_MotionDB = motions);
+        var skill = new zelTableSkillBase.Skill
+        {
+            m_ID = 7,
+            m_Category = SkillCategory.ActionSkill,
+            m_MotionKey = "Cast",
+        };
+        var started = new List<int>();
+        _pilot.OnSkill = (_, _, _, _, id, _) => started.Add(id);
+        _pilot.m_Lock = locked;
+
+        Assert.True(_pilot.PressSkillButton(skill));
+
+        Assert.Equal([7], started);
+        Assert.Equal(zelActor.ActorState.SkillWaitFinish, _pilot.m_ActorState);
+    }
+
     // A wide debuff shares its sum among the enemies that live: the dead one neither takes a share nor thins the others'.
     [Fact]
     public void A_wide_debuff_shares_its_damage_among_the_living_enemies_only()

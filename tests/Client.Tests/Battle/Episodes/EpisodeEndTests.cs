@@ -345,6 +345,29 @@ public sealed class EpisodeEndTests : StateStage
         Errors.Clear();
     }
 
+    /// <summary>
+    /// The training sortie has no result and no way out of its own: a refused report of it still leaves the finished
+    /// battle for the lobby, where the sortie is offered again.
+    /// </summary>
+    [Fact]
+    public void ARefusedReportOfTheTrainingSortieStillLeavesForTheLobby()
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Flow.m_GameState = GameState.Single_Ingame;
+        ms_TutorialGroupID = [];
+        ms_PlayStageIndex = Known;
+        Answer("/play/episode/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0}},");
+        Answer("/ticket/list", members: "\"result\":[],");
+        Answer("/tutorial/done", 1);
+
+        Flow.ShowInGameResult().Run();
+        Run(0.5f);
+
+        Assert.Equal(1, Posts.Count(post => post.Path.EndsWith("/tutorial/done", StringComparison.Ordinal)));
+        Assert.Equal(zelMainSystem.LobbyScene, Scenes.CurrentName);
+        Errors.Clear();
+    }
+
     [Fact]
     public void AMissingPilotIsAnError()
     {

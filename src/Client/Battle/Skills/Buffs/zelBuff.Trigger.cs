@@ -56,10 +56,7 @@ public sealed partial class zelBuff
             aIntruder.m_MotionContorller?.StartEffect(m_HitEffect, m_Attacker, m_SkillData);
         }
         // A routine of the wearer's: a delayed trigger effect is not shown once the wearer has gone.
-        if (
-            m_SelfActor.OrNull()?.m_MotionContorller is { Node.ActiveInHierarchy: true } host
-            && aIntruder.m_MotionContorller is { } model
-        )
+        if (m_SelfActor.OrNull()?.m_MotionContorller is { } host && aIntruder.m_MotionContorller is { } model)
             host.StartRoutine(model.PlayEffect(m_TriggerEffect, m_Attacker, m_SkillData));
         m_HitEffect.Shake();
         if (aEnds)
