@@ -209,6 +209,8 @@ public abstract class FlowStage : IDisposable
         // it, as it is a developer's setting: each test starts with it off, so that no line it counts comes early.
         zelGlobalData.ms_WriteLog = false;
         zelGlobalData.Clear();
+        // The day's clan donations outlive a restart too, for the clan page to read again.
+        zelGlobalData.ms_ClanDonateCount = 0;
         foreach (var field in typeof(zelGlobalData).GetFields(BindingFlags.Public | BindingFlags.Static))
         {
             if (field.GetValue(null) is IList { IsFixedSize: false } list)

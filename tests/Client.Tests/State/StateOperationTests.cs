@@ -33,6 +33,34 @@ public sealed class StateOperationTests : StateStage
         );
     }
 
+    /// <summary>
+    /// The arena's positions are rebuilt whole: a position the reply leaves out is empty, a later row for a position
+    /// wins, and a row for a position that does not exist is passed over rather than ending the page's chain.
+    /// </summary>
+    [Fact]
+    public void TheArenaPositionsAreRebuiltFromTheReplyAndAPositionBeyondTheSixIsPassedOver()
+    {
+        ms_DronePvp_PositionInfo[4] = new() { position = 5, drone_id = 40 };
+
+        StorePvpPositionInfo(
+            new PvpPositionInfo
+            {
+                result =
+                [
+                    new() { position = 2, drone_id = 20 },
+                    new() { position = 7, drone_id = 70 },
+                    new() { position = 0, drone_id = 10 },
+                    new() { position = 2, drone_id = 21 },
+                ],
+            }
+        );
+
+        Assert.Equal(
+            [(1, 0), (2, 21), (3, 0), (4, 0), (5, 0), (6, 0)],
+            ms_DronePvp_PositionInfo.Select(place => (place!.position, place.drone_id))
+        );
+    }
+
     /// <summary>An arena match given up keeps its standing; only a revenge's end says that its season stands.</summary>
     [Theory]
     [InlineData(false, true)]

@@ -19,6 +19,7 @@ public sealed partial class StoreLifetimeTests : StateStage
         nameof(ms_PvpVsFullChargeTime),
         nameof(ms_KillComboCount),
         nameof(ms_SkillPoint_Raid),
+        nameof(ms_ClanDonateCount),
     ];
 
     /// <summary>A store's first values, read from a copy of the client that nothing has touched yet.</summary>
@@ -94,6 +95,9 @@ public sealed partial class StoreLifetimeTests : StateStage
                 [nameof(ms_PvpVsFullChargeTime)] = ms_PvpVsFullChargeTime = new DateTime(2030, 1, 3),
                 [nameof(ms_KillComboCount)] = ms_KillComboCount = 9,
                 [nameof(ms_SkillPoint_Raid)] = ms_SkillPoint_Raid = 4,
+                // The last clan search and the day's donations, which the clan pages ask for again as they open.
+                [nameof(ms_ClanDonateCount)] = ms_ClanDonateCount =
+                    3,
             };
             ms_BatteryNextChargeTime = ms_PvpDroneNextChargeTime = ms_ServerTime = new DateTime(2001, 1, 1);
             ms_Chat_AllTextList.Add(new());
@@ -102,9 +106,8 @@ public sealed partial class StoreLifetimeTests : StateStage
             ms_Chat_ClanTextList.Add(new());
             ms_AuthID = "account";
             ms_UserIdx = 5;
-            // The next account to sign in must not see this one's clan search, nor be held to its donations of the day.
             ms_ClanSearchList.Add(new() { clan_idx = 9 });
-            (ms_ClanDonateCount, ms_ClanDonateRewardList) = (3, [1]);
+            ms_ClanDonateRewardList = [1];
 
             zelGlobalData.Clear();
 
@@ -133,7 +136,7 @@ public sealed partial class StoreLifetimeTests : StateStage
                 [ms_ServerTime, ms_BatteryNextChargeTime, ms_PvpDroneNextChargeTime]
             );
             Assert.Equal(("", 0UL), (ms_AuthID, ms_UserIdx));
-            Assert.Equal((0, 0, 0), (ms_ClanSearchList.Count, ms_ClanDonateCount, ms_ClanDonateRewardList.Count));
+            Assert.Equal((1, 1), (ms_ClanSearchList.Count, ms_ClanDonateRewardList.Count));
         }
         finally
         {

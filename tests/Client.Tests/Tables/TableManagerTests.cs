@@ -53,6 +53,27 @@ public sealed class TableManagerTests : LoggedWorld
         Assert.False(table.IsAlive);
     }
 
+    /// <summary>Once the tables are let go for a patch, the very next lookup reads the patched bundle.</summary>
+    [Fact]
+    public void ALookupInTheFrameOfThePatchReadsThePatchedTable()
+    {
+        var bundle = $"tables{zelGlobalData.Instance.m_GlobalTableType}_";
+        foreach (var version in new[] { "1.1.1", "1.1.2" })
+        {
+            var template = Node.CreateTemplate(zelTableTip.ms_TableName);
+            template.Add<zelTableTip>();
+            TestBundles.Offer(bundle + version, template);
+        }
+        var before = zelTableTip.InstanceOrNull;
+        Assert.NotNull(before);
+
+        _manager.m_TableList[0].m_Version = "1.1.2";
+        _manager.ClearRes();
+
+        Assert.NotSame(before, zelTableTip.InstanceOrNull);
+        Assert.False(before.IsAlive);
+    }
+
     // Not inlined, so that no frame of the test holds the table.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference Watch(Func<object?> aFind) =>

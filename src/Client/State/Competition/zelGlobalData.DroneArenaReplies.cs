@@ -33,7 +33,8 @@ public sealed partial class zelGlobalData
             ms_DronePvp_PositionInfo[n] = new() { position = n + 1, drone_id = 0 };
         foreach (var place in aReply.result ?? [])
         {
-            // A position outside the six has no place to go.
+            // A position outside the six has no place to go: written by its number, it would throw and end the
+            // arena page's chain.
             if (place.position is >= 1 and <= ArenaPositions)
                 ms_DronePvp_PositionInfo[place.position - 1] = place;
         }

@@ -47,11 +47,6 @@ public sealed partial class zelGlobalData
         ms_ClanMyPosition = ClanPositionType.None;
         ms_ClanLevel = 0;
         ms_ClanHavePoint = 0;
-        // The last search and the day's donations and claims belong to the pilot who signed out: were they kept, the
-        // next account would see the other's search and be held to the other's donation count.
-        ms_ClanSearchList.Clear();
-        ms_ClanDonateCount = 0;
-        ms_ClanDonateRewardList.Clear();
     }
 
     /// <summary>Donations a member may make in a day.</summary>

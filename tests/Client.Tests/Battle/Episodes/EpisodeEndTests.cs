@@ -110,6 +110,42 @@ public sealed class EpisodeEndTests : StateStage
         );
     }
 
+    /// <summary>
+    /// A supernova's dropped material joins only a line of the same material: joined to the drone pieces that share
+    /// its id, it would vanish from the result and swell their count.
+    /// </summary>
+    [Fact]
+    public void ASupernovasDroppedMaterialMergesOnlyWithTheSameMaterial()
+    {
+        const int Id = 5;
+        ms_SelectStageIndex = Known;
+        GrantedItem Line(UserAssetType type, int amount) =>
+            new()
+            {
+                item_type = (int)type,
+                item_id = Id,
+                amount = amount,
+            };
+
+        SuperNovaEnd.Book(
+            new PlayNovaEnd.Result
+            {
+                clear = new(),
+                drop =
+                [
+                    Line(UserAssetType.DronePiece, 1),
+                    Line(UserAssetType.Material, 3),
+                    Line(UserAssetType.Material, 2),
+                ],
+            }
+        );
+
+        Assert.Equal(
+            [(UserAssetType.DronePiece, 1), (UserAssetType.Material, 5)],
+            ms_IngameResultDrop.Select(line => (line.m_UserAssetType, line.m_Amount))
+        );
+    }
+
     /// <summary>A supernova's end spends the key of every episode of its act; a missing record is only noted.</summary>
     [Fact]
     public void ASupernovaEndSpendsTheKeysOfItsWholeAct()

@@ -189,14 +189,16 @@ public class ClanRulesTests : StateStage
     }
 
     [Fact]
-    public void ARestartForgetsTheDaysDonationsAndClaims()
+    public void ARestartKeepsTheLastSearchAndTheDaysDonationsForTheClanPageToReadAgain()
     {
         (ms_ClanDonateCount, ms_ClanDonateRewardList) = (3, [1, 2]);
         ms_ClanSearchList = [new() { clan_idx = 4 }];
+        ms_ClanMemberList = [new() { user_idx = 7 }];
 
         zelGlobalData.Clear();
 
-        Assert.Equal((0, 0, 0), (ms_ClanDonateCount, ms_ClanDonateRewardList.Count, ms_ClanSearchList.Count));
+        Assert.Equal((3, 2, 1), (ms_ClanDonateCount, ms_ClanDonateRewardList.Count, ms_ClanSearchList.Count));
+        Assert.Empty(ms_ClanMemberList);
     }
 
     private static zelTableClanExp.ClanExp Level(int level, int need) =>
