@@ -62,11 +62,7 @@ public sealed partial class zelSoundSystem
                 Log.Error("CommonRes is Null! : " + entry.m_BGMClip);
                 yield break;
             }
-            int releases = resources.Releases;
             yield return Wait.For(row.Load());
-            // A scene left while the clip was fetched let its template go again: the sound was that screen's.
-            if (resources.Releases != releases && row.GetCommonResModel() is null)
-                continue;
             aPlay(entry, row.GetCommonResAudio());
         }
     }
