@@ -80,15 +80,15 @@ public class TopMenuTests
             Assert.True(game.IsShown("EnergyTime_Popup"));
             Ticket(TicketType.Battery).amount = energy;
 
-            // Back in the lobby, the way back slides out to the left, and is put away once out.
+            // Back in the lobby, the way back slides out to the left, and waits there, out of reach.
             var back = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmTopMenu")!.Node.FindDeep("Back")!;
             float shown = back.Position.X;
             menu.ShowUserInfo();
             game.Wait(0.1f);
-            Assert.True(back.ActiveSelf, "still sliding");
             Assert.True(back.Position.X < shown, "it slides left");
             game.Wait(0.5f);
-            Assert.False(back.ActiveSelf);
+            Assert.True(back.ActiveSelf, "it stays beyond the edge");
+            Assert.False(game.CanTap("Back_Btn"));
         });
 
     /// <summary>

@@ -16,26 +16,21 @@ public sealed partial class zelSoundSystem
     public List<SoundData> m_SoundData = [];
 
     private zelSoundControl? m_BGMSoundControl;
-    private int _musicRequests;
 
     /// <summary>Fades the music out and starts that of a situation from its beginning.</summary>
     public Routine PlayBGSound(SoundGameState aSoundGameState)
     {
         StopBGSound();
-        int request = _musicRequests;
-        yield return Wait.For(ForEachClip(EntriesOf(aSoundGameState), PlayIfStillWanted));
-
-        // Music that was replaced or stopped while it loaded would play on with nothing to stop it.
-        void PlayIfStillWanted(SoundData entry, AudioClip? clip)
-        {
-            if (request == _musicRequests)
-                m_BGMSoundControl = Play(entry, clip, SoundPlayType.BGSound);
-        }
+        yield return Wait.For(
+            ForEachClip(
+                EntriesOf(aSoundGameState),
+                (entry, clip) => m_BGMSoundControl = Play(entry, clip, SoundPlayType.BGSound)
+            )
+        );
     }
 
     public void StopBGSound()
     {
-        _musicRequests++;
         if (m_BGMSoundControl.IsAlive)
             m_BGMSoundControl.DoStop();
         m_BGMSoundControl = null;
@@ -67,11 +62,7 @@ public sealed partial class zelSoundSystem
                 Log.Error("CommonRes is Null! : " + entry.m_BGMClip);
                 yield break;
             }
-            int releases = resources.Releases;
             yield return Wait.For(row.Load());
-            // A scene left while the clip was fetched let its template go again: the sound was that screen's.
-            if (resources.Releases != releases && row.GetCommonResModel() is null)
-                continue;
             aPlay(entry, row.GetCommonResAudio());
         }
     }

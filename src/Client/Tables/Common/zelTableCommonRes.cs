@@ -35,14 +35,7 @@ public sealed class zelTableCommonRes : zelTableObject<zelTableCommonRes>
         return null;
     }
 
-    /// <summary>How many times the templates have been let go, as a scene is left.</summary>
-    public int Releases { get; private set; }
-
-    public override void ClearRes()
-    {
-        m_CommonResList.ForEach(row => row.m_CacheCommonResModel = null);
-        Releases++;
-    }
+    public override void ClearRes() => m_CommonResList.ForEach(row => row.m_CacheCommonResModel = null);
 
     /// <summary>One shared template.</summary>
     public sealed class CommonRes

@@ -36,7 +36,7 @@ public sealed partial class HttpObject
             );
     }
 
-    private static IEnumerable<ChainStep> LoadEquipment()
+    internal static IEnumerable<ChainStep> LoadEquipment()
     {
         var gear = new SubCharList { m_CharacterType = Pilot };
         List<string> listed = [];

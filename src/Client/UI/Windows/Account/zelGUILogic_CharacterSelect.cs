@@ -124,13 +124,11 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
             return;
 
         m_SelectCharacterIndex = aType;
-        SetExplain();
-        if (zelLobbyMain.InstanceOrNull is not { } lobby || SelectedRow is not { } row)
-            return;
-
-        // The lobby lifts the lock when the new model stands; with no model to build, a lock would stay for good.
+        // The lobby lifts the lock when the new model stands.
         zelMainSystem.ShowLock();
-        BuildModel(lobby, row, IsOwned);
+        SetExplain();
+        if (zelLobbyMain.InstanceOrNull is { } lobby && SelectedRow is { } row)
+            BuildModel(lobby, row, IsOwned);
     }
 
     private void ShowDuelStar() =>

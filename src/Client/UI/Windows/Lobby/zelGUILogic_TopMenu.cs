@@ -286,7 +286,6 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     /// <summary>The way back slides in over a screen.</summary>
     private void SlideBackIn()
     {
-        m_BackTween.Finished = null;
         if (m_Back.ActiveSelf)
             m_BackTween.PlayForward();
         else
@@ -296,16 +295,11 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         }
     }
 
-    /// <summary>
-    /// The way back slides out in the lobby. Once out it is put away, as a button left beyond the screen's edge
-    /// would still be there to be found.
-    /// </summary>
+    /// <summary>The way back slides out in the lobby, and waits beyond the screen's edge for the next screen.</summary>
     private void SlideBackOut()
     {
-        if (!m_Back.ActiveSelf)
-            return;
-        m_BackTween.Finished = () => m_Back.SetActive(false);
-        m_BackTween.PlayReverse();
+        if (m_Back.ActiveSelf)
+            m_BackTween.PlayReverse();
     }
 
     private void Show(bool topBG, bool money, bool? gold = null, bool? mineral = null, bool? battery = null)

@@ -40,7 +40,7 @@ public sealed class zelGUILogic_LoginWindow : WindowLogic
     }
 
     // Earlier versions kept the key among the plain preferences.
-    private static string DeviceKey()
+    internal static string DeviceKey()
     {
         var storage = Scenes.Find<IProtectedStorage>()!;
         string key = storage[PrivateKeyName] ??= Preferences.GetString(PrivateKeyName) is { Length: > 0 } plain
