@@ -485,6 +485,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     public void ARemovalFromARowWithoutItsRecordIsToldNo()
     {
         var language = ShowTexts();
+        ms_WriteLog = true;
         HaveClan("", 1);
         ms_ClanMemberList.Clear();
         ms_ClanMemberList.Add(
