@@ -148,6 +148,7 @@ public class LobbyModelTests
             game.Settle();
             var scene = zelLobbyMain.Instance;
             var pilot = scene.m_Lobby_CenterPlayer!;
+            zelGlobalData.ms_WriteLog = true;
             scene.StartRoutine(scene.SetupEquip(pilot, pilot.Node, [424242], 0, 0, 0, false, false));
             game.Settle();
             Assert.Contains("not find Equip Item id: 424242", game.LogLines);
