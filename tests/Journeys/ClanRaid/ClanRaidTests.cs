@@ -61,9 +61,9 @@ public class ClanRaidTests
             game.Tap("Skill2_Tab");
             game.WaitFor("Skill2_On_Btn_Active");
             game.Settle();
-            // The second tab shows the raid skill of the second drone job, though no skill's id is 2.
-            var raidSkill = zelTableRaidSkillLevel.Instance.GetRaidSkillLevelInfoBySkillJobType(2).First();
-            Assert.NotEqual(2, raidSkill.m_Skill_id);
+            // The second tab shows the raid skill whose id is 2, the second drone job's.
+            var raidSkill = zelTableRaidSkillLevel.Instance.GetRaidSkillLevel(2)!;
+            Assert.Equal(2, raidSkill.m_Raid_skill_job_type);
             var skill = zelTableSkillBase.GetSkillDataByIDAndLevel(raidSkill.m_Skill_id, raidSkill.m_Raid_skill_level)!;
             Assert.Equal($"Lv.{skill.m_SkillLevel} {skill.m_Memo}", game.TextOf("FrmRaidClanPopup/Skill_Name"));
             // The stage's drops come in the raid's own drop slots: its gear first, then its materials.

@@ -51,10 +51,11 @@ public class BattleReadingTests
         {
             var label = number.m_DamageText;
             var panel = label.Node.Get<Panel>()!;
-            if (!label.Node.ActiveInHierarchy || label.Node.WorldScale.X == 0 || panel.Alpha < 0.01f)
+            if (!label.Node.ActiveInHierarchy || label.Node.WorldScale.X == 0 || label.m_UITextLabel.Alpha < 0.01f)
                 continue;
-            // A number's object is used again for a later one, which starts its rise anew.
-            float risen = label.Node.Get<TweenPosition>()!.Progress;
+            // A number's object is used again for a later one, which starts its clip anew.
+            float risen =
+                label.Node.Get<AnimationPlayer>()!.States.FirstOrDefault(state => state.IsPlaying)?.NormalizedTime ?? 1;
             if (!aSeen.TryGetValue(number.Node, out var seen) || risen < seen.Risen)
                 seen.Born = Time.Elapsed;
             aSeen[number.Node] = (seen.Born, risen);

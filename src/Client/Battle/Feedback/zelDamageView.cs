@@ -27,35 +27,9 @@ public sealed class zelDamageView : Component
     {
         Node.Get<Panel>()?.Depth = aPanelDepth - UnderTheInterface;
         m_UITextLabel.Text = aDamageText.ToString(CultureInfo.InvariantCulture);
-        var clips = Node.Get<AnimationPlayer>();
         if (ClipOf(aDamageTextType) is { } clip)
-            clips?.Play(clip);
-        // Our content has no clips for the numbers' kinds yet. Until it has, a colour for each kind and a larger
-        // critical stand in for the look that the clip would give, so that a heal and the pilot's own hurt still
-        // read as what they are.
-        if (clips is null)
-        {
-            m_UITextLabel.Color = StandInColor(aDamageTextType);
-            m_UITextLabel.Node.LocalScale = aDamageTextType
-                is DamageTextType.CenterCritical
-                    or DamageTextType.OtherCritical
-                ? new Vector3(StandInCriticalSize, StandInCriticalSize, 1)
-                : Vector3.One;
-        }
+            Node.Get<AnimationPlayer>()?.Play(clip);
     }
-
-    private const float StandInCriticalSize = 1.35f;
-
-    // What the pilot takes reads red, what she deals pale, her criticals amber and every heal green.
-    private static Color StandInColor(DamageTextType aType) =>
-        aType switch
-        {
-            DamageTextType.CenterHit => new(1f, 0.42f, 0.35f, 1),
-            DamageTextType.CenterCritical => new(1f, 0.23f, 0.19f, 1),
-            DamageTextType.OtherCritical => new(1f, 0.71f, 0.22f, 1),
-            DamageTextType.CenterHeal => new(0.36f, 1f, 0.6f, 1),
-            _ => new(1f, 0.95f, 0.84f, 1),
-        };
 
     private static string? ClipOf(DamageTextType aType) =>
         aType switch

@@ -65,18 +65,36 @@ public sealed class DamageNumberTests : LoggedWorld
         Assert.Equal((Vector3.Zero, new Vector3(0, 90, 0)), (_rise.From, _rise.To));
     }
 
-    // Without the clips of the kinds, which our content lacks, a colour of each kind and a larger critical stand in.
-    [Theory]
-    [InlineData(Type.CenterHeal, 0.36f, 1f)]
-    [InlineData(Type.OtherCritical, 1f, 1.35f)]
-    [InlineData(Type.OtherHit, 1f, 1f)]
-    public void WithoutItsClipsANumberTakesTheStandInLookOfItsKind(Type aType, float aRed, float aSize)
+    // The shipped number in each kind's clip: the pilot's own hurt reads red, what she deals pale gold, every heal
+    // green, and a critical larger than a plain hit.
+    [Fact]
+    public void TheShippedClipsTellTheKindsApart()
     {
-        _clips.DestroyComponentNow();
-        _number.m_DamageText.SetDamageTextLabel(aType, 50, 10001);
+        var bundle = Bundle.Open(
+            File.ReadAllBytes(Path.Combine(BuiltContent.Data, "rescommon_1.1.1" + BuiltContent.BundleExtension))
+        );
+        var template = bundle.Load<Node>("DamageNumber")!;
+        var looks = Enum.GetValues<Type>()
+            .ToDictionary(
+                type => type,
+                type =>
+                {
+                    var view = template.Instantiate().GetInChildren<zelDamageView>(includeInactive: true)!;
+                    view.Node.SetActive(true);
+                    view.SetDamageTextLabel(type, 50, 10001);
+                    Step(6);
+                    return (Paint: view.m_UITextLabel.GradientBottom, Size: view.m_UITextLabel.Node.LocalScale.X);
+                }
+            );
 
-        Assert.Equal(aRed, _label.Color.R, 0.01f);
-        Assert.Equal(aSize, _label.Node.LocalScale.X, 0.01f);
+        Assert.All(
+            [Type.CenterHit, Type.CenterCritical],
+            type => Assert.True(looks[type].Paint.R > 3 * looks[type].Paint.G)
+        );
+        Assert.True(looks[Type.OtherHit].Paint is { R: > 0.8f, G: > 0.6f });
+        Assert.True(looks[Type.CenterHeal].Paint is var heal && heal.G > 2 * heal.R && heal.G > heal.B);
+        Assert.True(looks[Type.OtherCritical].Size > looks[Type.OtherHit].Size * 1.2f);
+        Assert.True(looks[Type.CenterCritical].Size > looks[Type.CenterHit].Size * 1.2f);
     }
 
     [Fact]

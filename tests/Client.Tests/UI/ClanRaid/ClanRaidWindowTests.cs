@@ -134,6 +134,69 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.Equal(aWindow == "popup", Notes.Contains("RaidSkillID is None."));
     }
 
+    /// <summary>A tab shows the raid skill whose id is the tab's number, whatever drone job its row names.</summary>
+    [Fact]
+    public void ATabShowsTheRaidSkillOfItsNumber()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>().m_Stage =
+        [
+            new()
+            {
+                m_Index = 9,
+                m_Type = StageType.ClanRaid_Desert,
+                m_Division = 1,
+                m_Stage_id = 1,
+            },
+        ];
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_ClanRaidDivision = 1;
+        ms_ClanRaidStageID = 1;
+        Managers.Add<zelTableMonster>();
+        Managers.Add<zelTableDrone>();
+        Files["/clan/raid/drone/list"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/clan/raid/skill/slot"] = """{"result_code":0,"token":1,"result":1}"""u8.ToArray();
+        Managers.Add<zelTableRaidSkillLevel>().m_RaidSkillLevel =
+        [
+            new()
+            {
+                m_Raid_skill_job_type = 1,
+                m_Skill_id = 2,
+                m_Raid_skill_level = 1,
+            },
+            new()
+            {
+                m_Raid_skill_job_type = 2,
+                m_Skill_id = 1,
+                m_Raid_skill_level = 1,
+            },
+        ];
+        Managers.Add<zelTableSkillCharacter>(table =>
+            table.m_SkillList = [
+                new()
+                {
+                    m_ID = 1,
+                    m_SkillLevel = 1,
+                    m_Memo = "Guard",
+                },
+                new()
+                {
+                    m_ID = 2,
+                    m_SkillLevel = 1,
+                    m_Memo = "Strike",
+                },
+            ]
+        );
+
+        Flow.Open<zelGUILogic_RaidClanPopup>(window => window.DoShow()).Run();
+        Run();
+        Assert.Equal("Lv.1 Guard", TextOf("FrmRaidClanPopup", "Skill_Name"));
+
+        Tap("Skill2_Tab");
+        Run();
+        Assert.Equal("Lv.1 Strike", TextOf("FrmRaidClanPopup", "Skill_Name"));
+    }
+
     /// <summary>A raid level whose first stage the tables lack asks nothing, and leaves the input free.</summary>
     [Fact]
     public void ALevelWithoutAFirstStageCreatesNothing()

@@ -91,8 +91,9 @@ public sealed partial class zelGUILogic_TotalRank
         Ranking drones = new(MainTabType.Personal, 2, m_PF_TotalRank_UserRanking_ListItem, Text.RankGearScore, 2)
         {
             // No looks are asked for the drones' leaders, whose drones the lobby shows. A row's pilot is its drone's
-            // class restriction, and our drones restrict none: the look of pilot type 0 is refused, which would stop
-            // the first load before the tab is drawn, leaving the tab before's rows under it.
+            // class restriction, and our drones restrict none, as every pilot's hangar and shop offer all of them:
+            // the look of pilot type 0 is refused, which would stop the first load before the tab is drawn, leaving
+            // the tab before's rows under it.
             Looks = NoLooks,
             Own = () =>
                 ms_HonorLikeMe?.drone is [var best, ..] ? new(false, best.rank, best.score) : new(false, null, 0),
@@ -139,9 +140,7 @@ public sealed partial class zelGUILogic_TotalRank
             ];
         Ranking arena = new(MainTabType.Battle, 2, m_PF_TotalRank_DroneRanking_ListItem, Text.RankBattleScore, 12)
         {
-            // No looks are asked for the drones' leaders, whose drones the lobby shows. A row's pilot is its drone's
-            // class restriction, and our drones restrict none: the look of pilot type 0 is refused, which would stop
-            // the first load before the tab is drawn, leaving the tab before's rows under it.
+            // The arena's leaders are shown by their defence drones: no looks are asked for them.
             Looks = NoLooks,
             Own = () =>
                 ms_PvpInfo.rank_all >= 1 ? new(false, ms_PvpInfo.rank_all, ms_PvpInfo.score) : new(false, null, 0),

@@ -151,12 +151,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             if (zelTableDrone.Instance.GetDroneDataByID(placed.drone_id)?.m_Job_type == (JobType)m_ClanRaidSkillJobtype)
                 m_LineActive[placed.position - 1].SetActive(true);
         }
-        // Content we lack: our raid skill rows carry the skills' own ids (904, 905, 908), none of them a tab's number,
-        // so a row looked up by the tab as a skill id would never be found and no tab would show its skill. The row
-        // is found by its drone job instead, which is the tab's number.
-        var row = zelTableRaidSkillLevel
-            .Instance.GetRaidSkillLevelInfoBySkillJobType(m_ClanRaidSkillJobtype)
-            .FirstOrDefault();
+        var row = zelTableRaidSkillLevel.Instance.GetRaidSkillLevel(m_ClanRaidSkillJobtype);
         if (
             row is null
             || zelTableSkillBase.GetSkillDataByIDAndLevel(row.m_Skill_id, row.m_Raid_skill_level) is not { } skill
