@@ -43,7 +43,8 @@ public sealed partial class zelGUILogic_Ingame
         m_Timer_Second.Text = TwoDigits[seconds];
     }
 
-    /// <summary>Whole minutes, not wrapped, and the whole seconds within the minute; nothing below zero.</summary>
+    /// <summary>Whole minutes, not wrapped, and the whole seconds within the minute.</summary>
+    /// <remarks>A clock run on past its end reads 00:00: as it stands, it would show a negative time.</remarks>
     public static (int Minutes, int Seconds) MinutesAndSeconds(float aClock)
     {
         float clock = MathF.Max(aClock, 0);
