@@ -33,4 +33,32 @@ public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
 
         Assert.Equal(1, ms_MissionListDoing[0].value);
     }
+
+    /// <summary>
+    /// Short of Minerals in a reveal that the costume window opened, a yes leads to the shop's Mineral tab: turning
+    /// the tab of a shop that is not on screen would leave the player where she was, with the reveal gone.
+    /// </summary>
+    [Fact]
+    public void AYesToTheMineralShopOutsideTheShopGoesThere()
+    {
+        Flow.m_GameState = GameState.Costume;
+        ms_Userinfo.cash = 0;
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        box.m_ShopPaid = new()
+        {
+            m_Shop_id = 1,
+            m_Price_type = UserAssetType.Mineral,
+            m_Price_kor = 100,
+        };
+
+        box.OnClick_ReBuy();
+        Run();
+        Tap("Okay_Btn");
+        Run(5);
+
+        Assert.Equal(GameState.Shop, Flow.m_GameState);
+        // The shop asks for its data, which this stage does not answer.
+        ExpectError("HTTP 404");
+    }
 }
