@@ -297,6 +297,37 @@ public class CrateTests
         });
 
     /// <summary>
+    /// A player holding the sale price of the vault of eleven but not its table price buys it in the shop, paying
+    /// what the server charges.
+    /// </summary>
+    [Fact]
+    public void TheShopHoldsTheBalanceAgainstTheSalePrice() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1_300;
+                        var now = pilot.Now;
+                        pilot
+                            .Transaction.Documents.Get<ShopSalePlan>()
+                            .Sales.Add(new Sale(VaultOfEleven, 15, now.AddHours(-1), now.AddDays(1)));
+                    }
+                )
+            );
+            OpenEquipmentTab(game);
+            game.Tap($"FrmShop/{VaultOfEleven}/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            Assert.StartsWith("Buy ", game.TextOf("FrmPopupYesNo/Main_Label"));
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.Settle();
+            Assert.Equal(25, zelGlobalData.ms_Userinfo.cash);
+        });
+
+    /// <summary>
     /// A sale that ends while the vault of eleven is being revealed is not taken for buying it again: the reveal
     /// offers it at its table price, which the client books as the server charges it.
     /// </summary>

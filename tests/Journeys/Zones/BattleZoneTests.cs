@@ -225,6 +225,26 @@ public class BattleZoneTests
             Assert.Contains(game.Network.Paths.TakeLast(4), path => path.EndsWith("/play/supply/list"));
         });
 
+    /// <summary>
+    /// A link into the supply base before the hub has ever been shown asks the server, also on the first of a month:
+    /// the hub's day of its last showing, never set, reads as the first, so the day's check would not run and the
+    /// supply base would be told closed, never having been asked.
+    /// </summary>
+    [Fact]
+    public void ALinkIntoTheSupplyBaseOnTheFirstOfAMonthAsksTheServer() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(12));
+            game.Settle();
+            var now = zelGlobalData.GetServerNowTime();
+            var first = new DateTime(now.Year, now.Month, 1, 12, 0, 0).AddMonths(1);
+            game.SkipTime(first - now);
+            game.Settle();
+
+            zelMainSystem.GoBattleZoneLink(QuickLinkType.Supply);
+            game.WaitForState(GameState.Supply_Ready);
+        });
+
     [Fact]
     public void AClosedModeIsToldAlikeAndARaidRefusalItDoesNotKnowShowsItsCode() =>
         Journey.Play(game =>

@@ -30,4 +30,26 @@ public sealed class LottoResultPopupTests : StateStage
             (TextOf("FrmLottoResultPopup", "Number_Label"), TextOf("FrmLottoResultPopup", "Total_ResultMoney_Label"))
         );
     }
+
+    /// <summary>
+    /// A season whose tickets won nothing, as the client matches them, has no prize to show and is collected at once:
+    /// showing its first prize would read past the end of its empty list.
+    /// </summary>
+    [Fact]
+    public void ASeasonWithoutAWinningTicketIsCollectedAtOnce()
+    {
+        ms_LottoRewardList = [5];
+        Answer(
+            "/lotto/history/prev",
+            members: """ "result":[{"auto":0,"values":[1,2,3,4,5]}],"money":[],"value_list":[40,41,42,43,44], """
+        );
+        Answer("/lotto/reward/recv");
+
+        Flow.ShowLottoPrizePopup(5, zelGUILogic_LottoPrizePopup.LottoOpen.Lobby).Run();
+        Run();
+
+        Assert.Equal(["/lotto/history/prev", "/lotto/reward/recv"], Posts.Select(post => post.Path));
+        Assert.Empty(ms_LottoRewardList);
+        Assert.False(IsLocked);
+    }
 }

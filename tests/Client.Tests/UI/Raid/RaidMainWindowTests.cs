@@ -11,7 +11,7 @@ public sealed class RaidMainWindowTests : FlowStage
     private const int FirstRaid = 60001;
 
     public RaidMainWindowTests()
-        : base("raid", "tutorial")
+        : base("raid", "tutorial", "slots")
     {
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableMission>();
@@ -163,6 +163,32 @@ public sealed class RaidMainWindowTests : FlowStage
         // The lesson's made-up step points nowhere, which ends it at once.
         Errors.RemoveAll(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere");
         Assert.Equal((true, false), (Started(), ranked));
+    }
+
+    /// <summary>
+    /// A season reward claimed while two wait books and lists what the server paid for the first: listing every
+    /// waiting season's rows would show rewards not received, and booking none would leave the paid ones unshown.
+    /// </summary>
+    [Fact]
+    public void ASeasonRewardBooksWhatTheServerPaidForTheFirst()
+    {
+        ms_Userinfo = new();
+        Answer(
+            "/raid/reward/list",
+            0,
+            """[{"season_idx":1,"reward_id":3,"reward_date":""},{"season_idx":2,"reward_id":4,"reward_date":""}]"""
+        );
+        Answer("/raid/reward/recv", 0, """[{"item_type":1,"item_id":0,"amount":100}]""");
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+
+        Tap("ShortCut_Btn");
+        Run(1);
+
+        Assert.Equal(100, ms_Userinfo.cash);
+        Assert.Equal([(1, 100)], ms_RewardDataList.Select(line => (line.item_type, line.amount)));
+        Assert.Single(Client.Windows.Get<zelGUILogic_RaidMain>()!.m_RaidRewardList);
     }
 
     /// <summary>A reward's box stands above the icon it describes and leaves the icon in sight.</summary>

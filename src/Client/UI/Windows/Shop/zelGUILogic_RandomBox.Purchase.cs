@@ -236,9 +236,9 @@ public sealed partial class zelGUILogic_RandomBox
     }
 
     /// <summary>
-    /// The shop's tab, in the shop when the reveal came from there. A reveal opened elsewhere (an item used from the
-    /// inventory) goes to the shop first: turning the tab of a shop that is not on screen would leave the player where
-    /// she was, with the reveal closed and no shop.
+    /// The shop's tab, in the shop when the reveal came from there. A reveal opened elsewhere (a purchase in the
+    /// costume window) goes to the shop first: turning the tab of a shop that is not on screen would leave the player
+    /// where she was, with the reveal closed and no shop.
     /// </summary>
     private void GoToTab(ShopTabType aTab)
     {

@@ -113,8 +113,9 @@ public sealed partial class zelGUILogic_BattleZone
     public void QuickLink_EnterRaid() => AskRaid();
 
     /// <summary>
-    /// The supply base as its tile enters it. Before the hub has ever checked, no check runs to carry a waiting entry
-    /// on, so the server is asked at once.
+    /// The supply base as its tile enters it. Before the hub has ever checked, the server is asked at once: the open
+    /// flag is not set yet, and the day of the last check, never set, reads as the first of a month, so on such a day
+    /// the supply base would be told closed without anyone having asked.
     /// </summary>
     public void QuickLink_Supply()
     {

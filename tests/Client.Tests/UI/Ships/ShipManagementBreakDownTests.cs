@@ -1,0 +1,45 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The shipyard's break-down on the real window, against a server that takes it.</summary>
+public sealed class ShipManagementBreakDownTests() : StateStage("ships", "slots")
+{
+    /// <summary>
+    /// A ship broken down whose offer row the tables lack pays nothing here, but leaves the list all the same: the
+    /// server has removed it, and a ship kept in the list would be one that no longer exists.
+    /// </summary>
+    [Fact]
+    public void AShipWithoutItsOfferRowLeavesTheListWhenBrokenDown()
+    {
+        zelTableShip.Instance.m_Ship = [new() { m_Id = 1, m_Grade = ShipGrade.D }];
+        ms_ShipListDetail = [Ship("broken"), Ship("other")];
+        ms_ShipListIndex = new() { result = ["broken", "other"] };
+        ms_TutorialGroupID = [(int)TutorialGroupState.TU_EquipmentShip];
+        Answer("/ship/property/destroy");
+        var yard = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipManagement>("GUILogic_ShipManagement")!;
+        Assert.True(yard.InitWindow());
+        yard.DoShow();
+        Run();
+        Assert.Equal("broken", yard.m_SelShipIndex);
+
+        Tap("Dismantle_Btn");
+        Run();
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal(["other"], ms_ShipListIndex.result);
+        ExpectError("TableShipOfferData is null!!!!  Grade : D");
+        // The stage has no ship pictures.
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name:"));
+    }
+
+    private static HttpResponse.ShipListDetail.Result Ship(string aIndex) =>
+        new()
+        {
+            m_Index = aIndex,
+            ship_id = 1,
+            level = 1,
+            skill = [],
+        };
+}

@@ -1,0 +1,64 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>What a crate bought again from its reveal books besides its cards.</summary>
+public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
+{
+    /// <summary>The purchase counts towards the shop missions, as the server counts it.</summary>
+    [Fact]
+    public void ABuyAgainCountsTowardsTheShopMissions()
+    {
+        ms_MissionListDoing.Add(new() { id = 1 });
+        zelTableMission.Instance.m_Mission.Add(
+            new()
+            {
+                m_Id = 1,
+                m_Mission_type = MissionType.Shop_Purchase,
+                m_Mission_sub_type = 4,
+                m_Mission_value = 5,
+            }
+        );
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        var offer = new zelTableShopPaid.ShopPaid
+        {
+            m_Shop_id = 1,
+            m_Price_type = UserAssetType.Mineral,
+            m_Mission_sub_type = 4,
+            m_Mission_sub_count = 1,
+        };
+
+        box.OnBoughtAgain(offer, 0, new HttpResponse.ShopNormalBuy { result = [] });
+
+        Assert.Equal(1, ms_MissionListDoing[0].value);
+    }
+
+    /// <summary>
+    /// Short of Minerals in a reveal that the costume window opened, a yes leads to the shop's Mineral tab: turning
+    /// the tab of a shop that is not on screen would leave the player where she was, with the reveal gone.
+    /// </summary>
+    [Fact]
+    public void AYesToTheMineralShopOutsideTheShopGoesThere()
+    {
+        Flow.m_GameState = GameState.Costume;
+        ms_Userinfo.cash = 0;
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        box.m_ShopPaid = new()
+        {
+            m_Shop_id = 1,
+            m_Price_type = UserAssetType.Mineral,
+            m_Price_kor = 100,
+        };
+
+        box.OnClick_ReBuy();
+        Run();
+        Tap("Okay_Btn");
+        Run(5);
+
+        Assert.Equal(GameState.Shop, Flow.m_GameState);
+        // The shop asks for its data, which this stage does not answer.
+        ExpectError("HTTP 404");
+    }
+}
