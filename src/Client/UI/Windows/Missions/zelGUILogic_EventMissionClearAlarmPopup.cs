@@ -157,8 +157,10 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
 
     private static void OnClick_OpenStageLater()
     {
-        // The result window then goes on with its next popup.
-        Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);
+        // The result window then goes on with its next popup, but only while its result is on screen: a window still
+        // loaded from an earlier result would run its popups over whatever screen stands there now.
+        if (Flow.m_GameState is GameState.Single_IngameResult)
+            Windows.Bound<zelGUILogic_IngameResult>()?.SetOpenStage(StayHere);
         zelGlobalData.ForgetOpenedContent();
     }
 
