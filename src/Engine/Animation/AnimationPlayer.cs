@@ -15,6 +15,12 @@ public sealed class AnimationPlayer : Component
     private readonly List<ClipState> _active = [];
     private readonly OrderedDictionary<Node, PosedNode> _posed = [];
 
+    // A pooled copy comes back with the nodes it had, so the states of its earlier uses are made new and used again,
+    // each with its bindings, which are checked against the nodes before they are taken. They refer only to nodes
+    // below the player, and to spawned copies added there, which rest in their own pools meanwhile.
+    [KeptOnReuse]
+    private readonly List<ClipState> _made = [];
+
     public bool IsAnyPlaying => _active.Exists(static state => state.IsPlaying);
 
     /// <summary>The states of all clips.</summary>
@@ -30,10 +36,25 @@ public sealed class AnimationPlayer : Component
             foreach (var clip in Clips)
             {
                 if (clip.Name == name)
-                    return _states[name] = new ClipState(clip);
+                    return _states[name] = StateOf(clip);
             }
             return null;
         }
+    }
+
+    private ClipState StateOf(AnimationClip clip)
+    {
+        foreach (var made in _made)
+        {
+            if (made.Clip == clip && !_states.ContainsValue(made))
+            {
+                made.Renew();
+                return made;
+            }
+        }
+        var state = new ClipState(clip);
+        _made.Add(state);
+        return state;
     }
 
     public bool IsPlaying(string name) => _states.TryGetValue(name, out var state) && state.IsPlaying;
@@ -151,23 +172,55 @@ public sealed class AnimationPlayer : Component
         }
     }
 
+    // Bound anew whenever it is needed, but into what the state was bound to before wherever that still fits.
     private PosedNode?[] Bind(ClipState state)
     {
-        state.Members =
-        [
-            .. state
-                .Clip.Members.Select(track =>
-                    Locate(track.Target) is { } node ? MemberBinding.Create(track, node) : null
-                )
-                .OfType<MemberBinding>(),
-        ];
-        return state.PoseTargets = [
-            .. state.Clip.Poses.Select(track => Locate(track.Target) is { } node ? PosedNodeOf(node) : null),
-        ];
+        var clip = state.Clip;
+        var kept = state.Members;
+        using (var members = new Rented<MemberBinding>())
+        {
+            foreach (var track in clip.Members)
+            {
+                if (Locate(track.Target) is not { } node)
+                    continue;
+                var index = members.List.Count;
+                var binding =
+                    index < kept.Length ? kept[index].Renewed(track, node) : MemberBinding.Create(track, node);
+                if (binding is not null)
+                    members.List.Add(binding);
+            }
+            if (!Same(members.List, kept))
+                state.Members = [.. members.List];
+        }
+
+        var poses = state.BoundPoses.Length == clip.Poses.Count ? state.BoundPoses : new PosedNode?[clip.Poses.Count];
+        for (var i = 0; i < poses.Length; i++)
+            poses[i] = Locate(clip.Poses[i].Target) is { } node ? PosedNodeOf(node, poses[i]) : null;
+        return state.PoseTargets = state.BoundPoses = poses;
+    }
+
+    private static bool Same(List<MemberBinding> bindings, MemberBinding[] kept)
+    {
+        if (bindings.Count != kept.Length)
+            return false;
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if (bindings[i] != kept[i])
+                return false;
+        }
+        return true;
     }
 
     private Node? Locate(string target) => Node.Find(target) ?? Node.FindDeep(target);
 
-    private PosedNode PosedNodeOf(Node node) =>
-        _posed.TryGetValue(node, out var posed) ? posed : _posed[node] = new PosedNode(node);
+    private PosedNode PosedNodeOf(Node node, PosedNode? before)
+    {
+        if (_posed.TryGetValue(node, out var posed))
+            return posed;
+        if (before?.Node == node)
+            before.Renew();
+        else
+            before = new PosedNode(node);
+        return _posed[node] = before;
+    }
 }

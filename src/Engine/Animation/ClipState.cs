@@ -10,7 +10,7 @@ public sealed class ClipState
     private float _announcedUntil;
     private bool _announceStart = true;
     private float _fadeRate;
-    private readonly HashSet<Node> _released = [];
+    private HashSet<Node>? _released;
 
     internal ClipState(AnimationClip clip) => Clip = clip;
 
@@ -48,15 +48,34 @@ public sealed class ClipState
     /// <summary>Takes a node and all below it out of this clip, for a part that breaks off.</summary>
     public void Release(Node bone)
     {
+        _released ??= [];
         foreach (var node in bone.SelfAndDescendants())
             _released.Add(node);
     }
 
-    internal bool Moves(Node node) => _released.Count == 0 || !_released.Contains(node);
+    internal bool Moves(Node node) => _released is not { Count: > 0 } || !_released.Contains(node);
+
+    /// <summary>
+    /// Makes the state as a new one of its clip, for a player that is reused: only the bindings are kept, to be
+    /// checked against the nodes when the clip is next posed.
+    /// </summary>
+    internal void Renew()
+    {
+        (_time, _announcedUntil, _announceStart, _fadeRate) = (0, 0, true, 0);
+        _released?.Clear();
+        (Layer, Wrap, Speed) = (0, WrapMode.Default, 1);
+        (IsPlaying, Weight, Run) = (false, 0, 0);
+        PoseTargets = null;
+    }
 
     internal float Weight { get; private set; }
     internal bool IsActive => IsPlaying || Weight > 0;
+
+    /// <summary>The pose tracks' nodes; null until the clip is next bound.</summary>
     internal PosedNode?[]? PoseTargets { get; set; }
+
+    /// <summary>What the clip was last bound to, which binding it again takes where it still fits.</summary>
+    internal PosedNode?[] BoundPoses { get; set; } = [];
     internal MemberBinding[] Members { get; set; } = [];
 
     /// <summary>Counts jumps in time, so that the sending of events notices a handler restarting or stopping it.</summary>

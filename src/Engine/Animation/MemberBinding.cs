@@ -10,17 +10,24 @@ internal sealed class MemberBinding(MemberTrack track, EngineObject target, Dele
     private static readonly Dictionary<(Type, string), Delegate?> s_setters = [];
 
     /// <summary>Null when the node has no such component or member.</summary>
-    public static MemberBinding? Create(MemberTrack track, Node node)
+    public static MemberBinding? Create(MemberTrack track, Node node) =>
+        TargetOf(track, node) is (var target, var setter) ? new MemberBinding(track, target, setter) : null;
+
+    /// <summary>This binding if it ties the track to what it would tie it to on the node now, else a new one.</summary>
+    public MemberBinding? Renewed(MemberTrack wanted, Node node) =>
+        wanted == track && TargetOf(wanted, node) is (var found, _) && found == target ? this : Create(wanted, node);
+
+    private static (EngineObject Target, Delegate Setter)? TargetOf(MemberTrack track, Node node)
     {
         if (track.Component == "")
-            return new MemberBinding(track, node, s_setActive);
+            return (node, s_setActive);
         foreach (var component in node.Components)
         {
             if (
                 component.GetType().Name == track.Component
                 && SetterOf(component.GetType(), track.Member) is { } setter
             )
-                return new MemberBinding(track, component, setter);
+                return (component, setter);
         }
         return null;
     }

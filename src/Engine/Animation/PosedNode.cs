@@ -1,13 +1,28 @@
 namespace Ironlark.Engine;
 
 /// <summary>Collects what the playing clips ask of one node in a frame, and blends it.</summary>
-internal sealed class PosedNode(Node node)
+internal sealed class PosedNode
 {
-    private Channel _position = new(node.LocalPosition.AsVector4());
-    private Channel _rotation = new(node.LocalRotation.AsVector4());
-    private Channel _scale = new(node.LocalScale.AsVector4());
+    private readonly Node _node;
+    private Channel _position;
+    private Channel _rotation;
+    private Channel _scale;
 
-    public Node Node => node;
+    public PosedNode(Node node)
+    {
+        _node = node;
+        Renew();
+    }
+
+    public Node Node => _node;
+
+    /// <summary>As new: the node's placement now is its rest, and no clip has driven it.</summary>
+    public void Renew()
+    {
+        _position = new(_node.LocalPosition.AsVector4());
+        _rotation = new(_node.LocalRotation.AsVector4());
+        _scale = new(_node.LocalScale.AsVector4());
+    }
 
     public void Add(PoseTrack track, float time, float weight)
     {
@@ -41,11 +56,11 @@ internal sealed class PosedNode(Node node)
     public void Apply()
     {
         if (_position.Take(isTurn: false) is { } position)
-            node.LocalPosition = position.AsVector3();
+            _node.LocalPosition = position.AsVector3();
         if (_rotation.Take(isTurn: true) is { } rotation)
-            node.LocalRotation = Vector4.Normalize(rotation).AsQuaternion();
+            _node.LocalRotation = Vector4.Normalize(rotation).AsQuaternion();
         if (_scale.Take(isTurn: false) is { } scale)
-            node.LocalScale = scale.AsVector3();
+            _node.LocalScale = scale.AsVector3();
     }
 
     private static Vector4 Sample(Keys<Vector3> keys, float time)

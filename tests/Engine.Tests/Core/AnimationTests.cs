@@ -97,6 +97,57 @@ public sealed class AnimationTests : WorldTest
         Assert.Equal((1, true), (_receiver.Level, _bone.ActiveSelf));
     }
 
+    [Fact]
+    public void APooledCopyPlaysItsClipAsANewCopyDoes()
+    {
+        var template = Node.CreateTemplate("number");
+        var clip = new AnimationClip
+        {
+            Name = "pop",
+            Length = 1,
+            Poses = [new PoseTrack { Target = "text", Position = new((0, Vector3.Zero), (1, new Vector3(4, 0, 0))) }],
+            Members =
+            [
+                new()
+                {
+                    Target = "text",
+                    Component = nameof(Receiver),
+                    Member = nameof(Receiver.Level),
+                    Keys = new((0, Vector4.Zero), (1, Vector4.One)),
+                },
+            ],
+        };
+        template.Add<AnimationPlayer>().Clips.Add(clip);
+        template.AddChild("text").Add<Receiver>();
+
+        var used = template.Spawn();
+        var state = used.Require<AnimationPlayer>()["pop"]!;
+        (state.Speed, state.Layer, state.Wrap) = (3, 2, WrapMode.Loop);
+        used.Require<AnimationPlayer>().Play("pop");
+        Step(1, 0.1f);
+        state.Release(used.GetChild(0));
+        Step(1, 0.1f);
+        used.Destroy();
+        Step(3);
+
+        var again = template.Spawn();
+        var fresh = template.Instantiate();
+        Assert.Same(used, again);
+        var (reused, made) = (again.Require<AnimationPlayer>(), fresh.Require<AnimationPlayer>());
+        Assert.Equal([clip], reused.Clips);
+        Assert.NotSame(template.Require<AnimationPlayer>().Clips, reused.Clips);
+        var (replay, first) = (reused["pop"]!, made["pop"]!);
+        Assert.Equal((1f, 0, WrapMode.Default, 0f), (replay.Speed, replay.Layer, replay.Wrap, replay.Time));
+        Assert.False(reused.IsAnyPlaying);
+        reused.Play("pop");
+        made.Play("pop");
+        Step(3, 0.1f);
+        Assert.Equal(fresh.GetChild(0).LocalPosition, again.GetChild(0).LocalPosition);
+        AssertNear(new(1.2f, 0, 0), again.GetChild(0).LocalPosition);
+        Assert.Equal(0.3f, again.GetChild(0).Require<Receiver>().Level, 4);
+        Assert.Equal((first.Time, first.IsPlaying), (replay.Time, replay.IsPlaying));
+    }
+
     private AnimationClip AddClip(string name, float x)
     {
         var pose = new PoseTrack { Target = "bone", Position = new((0, new Vector3(x, 0, 0))) };

@@ -185,11 +185,17 @@ internal sealed class FreshState
                 ),
                 _ when member.Type.IsSZArray && member.Type.GetElementType()!.IsAssignableTo(typeof(EngineObject)) =>
                     new ReferenceArray(member, Accessors.Get(field)),
+                _ when IsListOf(member.Type, typeof(EngineObject)) => new ReferenceList(member, Accessors.Get(field)),
                 _ => new Boxed(member),
             };
         }
 
         public abstract bool Renew(object target, object source, TreeCopier copier);
+
+        private static bool IsListOf(Type type, Type element) =>
+            type.IsGenericType
+            && type.GetGenericTypeDefinition() == typeof(List<>)
+            && type.GetGenericArguments()[0].IsAssignableTo(element);
     }
 
     private sealed class Plain(Action<object, object> copy) : Saved
@@ -243,6 +249,24 @@ internal sealed class FreshState
             }
             for (var i = 0; i < from.Length; i++)
                 into[i] = copier.CopyOf(from[i]) ?? from[i];
+            return true;
+        }
+    }
+
+    /// <summary>A list of nodes, components or assets, refilled in place as the array above.</summary>
+    private sealed class ReferenceList(SavedMember member, Func<object, object?> get) : Saved
+    {
+        public override bool Renew(object target, object source, TreeCopier copier)
+        {
+            var from = get(source) as IList;
+            if (from is null || get(target) is not IList into || into == from)
+            {
+                member.Set(target, member.Shape.Copy(from, copier));
+                return true;
+            }
+            into.Clear();
+            for (var i = 0; i < from.Count; i++)
+                into.Add(copier.CopyOf(from[i]) ?? from[i]);
             return true;
         }
     }
