@@ -21,6 +21,7 @@ public sealed class RequestChain
     private bool _answering;
     private bool _finished;
     private Action? _onSessionLost;
+    private LogKind _logKind = LogKind.Error;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
 
@@ -32,6 +33,13 @@ public sealed class RequestChain
     public RequestChain Explain(Refusals refusals)
     {
         _refusals += refusals;
+        return this;
+    }
+
+    /// <summary>The kind of the chain's refusal lines: an error written always unless this says otherwise.</summary>
+    public RequestChain LogsAs(LogKind kind)
+    {
+        _logKind = kind;
         return this;
     }
 
@@ -161,7 +169,7 @@ public sealed class RequestChain
             zelMainSystem.HideLock();
         if (_silent)
             return;
-        _refusals.Answer(command, code);
+        _refusals.Answer(command, code, kind: _logKind);
     }
 
     private void AskToRetry(HttpRequest.CommandType command, ResultCodeType code)
@@ -173,7 +181,7 @@ public sealed class RequestChain
         if (known is null)
             RefusalLog.WriteNamed(command, code);
         else if (known.Value.Logged)
-            RefusalLog.Write(command, code, asInformation: known.Value.Informs);
+            RefusalLog.Write(command, code, kind: known.Value.Kind ?? _logKind);
         HttpNetwork.AskToRetry(
             Str(known?.Title ?? Text.Notice),
             Str(known?.Text ?? Text.RequestFailed),

@@ -77,12 +77,15 @@ public sealed class Refusals
             _ownOnly
         );
 
-    /// <summary>This set, whose answers go to the log as information, not as errors.</summary>
-    public Refusals Informing() =>
-        new(
-            _answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Informs = true }),
-            _ownOnly
-        );
+    /// <summary>
+    /// This set, whose answers go to the log as lines of this kind, whatever kind the request's own lines are: for the
+    /// refusals that a screen logs as information where the rest of its request's lines are errors.
+    /// </summary>
+    public Refusals LoggedAs(LogKind kind) =>
+        new(_answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Kind = kind }), _ownOnly);
+
+    /// <summary>This set, whose answers go to the log as information written always, not as errors.</summary>
+    public Refusals Informing() => LoggedAs(LogKind.Information);
 
     /// <summary>The codes that the set answers, for any command.</summary>
     public IEnumerable<Code> Codes => _answers.Keys.Select(key => key.Code).Distinct();
@@ -102,12 +105,19 @@ public sealed class Refusals
     /// <paramref name="then"/> runs when the popup has been closed.
     /// </summary>
     /// <param name="detail">Words that the log line goes on with, for a request whose line says more.</param>
-    public void Answer(Command command, Code code, Action? then = null, string detail = "")
+    /// <param name="kind">The kind of the request's refusal lines, unless the answer has a kind of its own.</param>
+    public void Answer(
+        Command command,
+        Code code,
+        Action? then = null,
+        string detail = "",
+        LogKind kind = LogKind.Error
+    )
     {
         if (Find(command, code) is { } known)
         {
             if (known.Logged)
-                RefusalLog.Write(command, code, detail, known.Informs);
+                RefusalLog.Write(command, code, detail, known.Kind ?? kind);
             Popups.Ok(Str(known.Title), Str(known.Text), then);
         }
         else
@@ -122,14 +132,14 @@ public sealed class Refusals
 /// </summary>
 public static class RefusalLog
 {
-    /// <summary>"&lt;command&gt; recv Error: &lt;code's number&gt;", and any words the request adds.</summary>
-    public static void Write(Command command, Code code, string detail = "", bool asInformation = false)
+    /// <summary>
+    /// "&lt;command&gt; recv Error: &lt;code's number&gt;", and any words the request adds, as a line of the kind that
+    /// the calling request gives it: a developer line while the switch is on, or a line written always.
+    /// </summary>
+    public static void Write(Command command, Code code, string detail = "", LogKind kind = LogKind.Error)
     {
-        string line = $"{command} recv Error: {(int)code}{detail}";
-        if (asInformation)
-            Ironlark.Engine.Log.Info(line);
-        else
-            Ironlark.Engine.Log.Error(line);
+        if (kind is LogKind.Error or LogKind.Information || zelGlobalData.ms_WriteLog)
+            DebugLog.Write(kind, $"{command} recv Error: {(int)code}{detail}");
     }
 
     /// <summary>The general error popup's line, which names the code (a number only for a code without a name).</summary>
@@ -138,10 +148,10 @@ public static class RefusalLog
 }
 
 /// <summary>
-/// The title and message text ids of one refusal, whether it goes to the log, and whether as information rather than
-/// as an error.
+/// The title and message text ids of one refusal, whether it goes to the log, and the kind of its line where it is not
+/// the request's own (null: the request's).
 /// </summary>
-public readonly record struct Refusal(int Title, int Text, bool Logged = true, bool Informs = false);
+public readonly record struct Refusal(int Title, int Text, bool Logged = true, LogKind? Kind = null);
 
 /// <summary>The refusals that many requests share, as named sets.</summary>
 public static class Refused

@@ -46,6 +46,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private readonly HashSet<ResultCodeType> _keepLock = [];
     private Func<ResultCodeType, bool>? _liftsLockWhen;
     private bool _liftsWhoeverPutItUp;
+    private LogKind _logKind = LogKind.Error;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -92,6 +93,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     {
         _otherwise = handler;
         _otherwiseLogged = logged;
+        return this;
+    }
+
+    /// <summary>
+    /// The kind of this request's refusal lines: an error written always unless this says otherwise, as a screen that
+    /// keeps its refusals for the developers does (<see cref="LogKind.Developer"/>).
+    /// </summary>
+    public Reply<T> LogsAs(LogKind kind)
+    {
+        _logKind = kind;
         return this;
     }
 
@@ -187,18 +198,18 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
             if (_outcomes.TryGetValue(code, out var handler))
             {
                 if (!_branches.Contains(code))
-                    RefusalLog.Write(command, code, detail);
+                    RefusalLog.Write(command, code, detail, _logKind);
                 handler((T)response);
             }
             else if (_otherwise is { } otherwise && _refusals.Find(command, code) is null)
             {
                 if (_otherwiseLogged)
-                    RefusalLog.Write(command, code, detail);
+                    RefusalLog.Write(command, code, detail, _logKind);
                 otherwise((T)response);
             }
             else
             {
-                _refusals.Answer(command, code, _followUps.GetValueOrDefault(code) + _afterRefusal, detail);
+                _refusals.Answer(command, code, _followUps.GetValueOrDefault(code) + _afterRefusal, detail, _logKind);
                 _oncePopupShown?.Invoke();
             }
         }
