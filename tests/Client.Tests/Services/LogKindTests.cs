@@ -45,10 +45,12 @@ public sealed class LogKindTests() : LoggedWorld(LogLevel.Information)
     public void AReplyWritesEachRefusalItHandlesAsItsRequestSays(LogKind kind, bool switchOn, LogLevel? written)
     {
         var response = new Protocol.HttpResponse.Response { result_code = (int)Code.FAIL };
-        HttpNetwork.OnResponseEvent handled = Reply.Unlocked<Protocol.HttpResponse.Response>(_ => { })
+        HttpNetwork.OnResponseEvent handled = Reply
+            .Unlocked<Protocol.HttpResponse.Response>(_ => { })
             .On(Code.FAIL, _ => { })
             .LogsAs(kind);
-        HttpNetwork.OnResponseEvent passedOn = Reply.Unlocked<Protocol.HttpResponse.Response>(_ => { })
+        HttpNetwork.OnResponseEvent passedOn = Reply
+            .Unlocked<Protocol.HttpResponse.Response>(_ => { })
             .OnAnyOther(_ => { })
             .LogsAs(kind);
 
@@ -63,7 +65,8 @@ public sealed class LogKindTests() : LoggedWorld(LogLevel.Information)
     public void AReplyThatSaysNothingWritesItsRefusalsAsErrorsAlways()
     {
         var response = new Protocol.HttpResponse.Response { result_code = (int)Code.FAIL };
-        HttpNetwork.OnResponseEvent reply = Reply.Unlocked<Protocol.HttpResponse.Response>(_ => { })
+        HttpNetwork.OnResponseEvent reply = Reply
+            .Unlocked<Protocol.HttpResponse.Response>(_ => { })
             .On(Code.FAIL, _ => { });
 
         Assert.Equal(

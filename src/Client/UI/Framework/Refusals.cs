@@ -82,7 +82,10 @@ public sealed class Refusals
     /// refusals that a screen logs as information where the rest of its request's lines are errors.
     /// </summary>
     public Refusals LoggedAs(LogKind kind) =>
-        new(_answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Kind = kind }), _ownOnly);
+        new(
+            _answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Kind = kind }),
+            _ownOnly
+        );
 
     /// <summary>This set, whose answers go to the log as information written always, not as errors.</summary>
     public Refusals Informing() => LoggedAs(LogKind.Information);
