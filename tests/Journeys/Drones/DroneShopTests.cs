@@ -36,12 +36,11 @@ public sealed class DroneShopTests
             game.Settle();
             Assert.Equal(Pip, Client.Windows.Get<zelGUILogic_DroneShop>()!.m_CurDroneID);
             Assert.Equal("Pip", game.TextOf("FrmDroneShop/DroneName_Label"));
-            // The shop's score is the bare drone's; once hers, its parts and skills count too, and the caption says so.
+            // The shop's score is the bare drone's; once hers, its parts and skills count too.
             Assert.Equal(
                 $"{zelGlobalData.GetDroneGearScore(Pip, 1, 0):n0}",
                 game.TextOf("FrmDroneShop/Drone_GearScore_Value")
             );
-            Assert.Equal("base gear score, before parts and skills", game.TextOf("DroneGearScoreCaption_Label"));
             game.Screenshot("Drones/DroneShop");
             // The details show a drone of the tables, which is nobody's: a touch on its picture asks the server for
             // no other player's drone.

@@ -55,7 +55,6 @@ public class SupernovaTests
             game.WaitFor("FrmEpisodeSupernovaPopup");
             game.Settle();
             Assert.True(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
-            Assert.False(game.IsShown("FrmEpisodeSupernovaPopup/Keys_Label"));
             game.Screenshot("Episode/SupernovaPopup");
             // Behind the briefing stands the A-unit that its words send the pilot up in, not the act's boss.
             var shown = zelLobbyMain.InstanceOrNull!.m_EpisodeReadyMonster!;
@@ -64,8 +63,8 @@ public class SupernovaTests
             var sure = SureRewards(game);
             Assert.Equal(sure.Distinct(), sure);
             Assert.True(sure.Count > 1, "the supernova lists one sure reward or none");
-            // Its close button leads back to the map, as the back key does.
-            game.Tap("FrmEpisodeSupernovaPopup/Close_Btn");
+            // The back key leads back to the map.
+            game.Key(Key.Escape);
             game.WaitForState(GameState.EpisodeMain);
             game.Tap("Stage5_MainEngin");
             game.WaitFor("FrmEpisodeSupernovaPopup");
@@ -158,15 +157,9 @@ public class SupernovaWithoutKeysTests
             game.WaitForState(GameState.EpisodeSuperNova_Ready);
             game.WaitFor("FrmEpisodeSupernovaPopup");
             game.Settle();
-            Assert.False(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
-            // Beside the shut launch, the popup tells how many keys the act holds and needs, and where they come from.
             int held = zelGlobalData.ms_PlayEpisodeNovaList.Count(stage => stage.episode_idx <= 5 && stage.ticket == 1);
             Assert.True(held < 5, "the act's keys are short");
-            Assert.Equal(
-                $"Keys {held}/5. Each stage of this act may yield its key when you win it, and the launch needs all 5. "
-                    + "Keys last for the day.",
-                game.TextOf("FrmEpisodeSupernovaPopup/Keys_Label")
-            );
+            Assert.False(game.Find<Button>("FrmEpisodeSupernovaPopup/Ready_Btn").Interactable);
             game.Screenshot("Episode/SupernovaPopupWithoutKeys");
         });
 }

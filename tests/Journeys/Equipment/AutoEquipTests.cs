@@ -69,22 +69,19 @@ public class AutoEquipTests
             game.Settle();
             game.Screenshot("Equipment/EquipAutoPopup");
             // Its score leaves the drones out and its rows count the base values alone, unlike the equipment page's
-            // figures: the captions say so, and the score is the page's less the drones'.
+            // figures: the score is the page's less the drones'.
             Assert.Equal(
                 $"{(int)(scoreBefore - GetDroneGS(GearScoreType.All)):n0}",
                 game.TextOf("Option_01_Before_Label")
             );
-            Assert.Equal(
-                ("Without drones", "Base values, before options and sockets", "Base attack"),
-                (game.TextOf("GearScore_Caption"), game.TextOf("BaseValues_Caption"), game.TextOf("Option_02_Label"))
-            );
+            Assert.Equal("Base attack", game.TextOf("Option_02_Label"));
+            Assert.False(game.Reads("Equip them all?"));
             Assert.Equal($"{character.m_AttackPower}", game.TextOf("Option_02_Before_Label"));
             Assert.Equal($"{character.m_AttackPower + gained.Attack}", game.TextOf("Option_02_After_Label"));
             Assert.Equal($"{character.m_DefensivePower + gained.Defense}", game.TextOf("Option_03_After_Label"));
             Assert.Equal($"{character.m_HP + gained.HP}", game.TextOf("Option_04_After_Label"));
             Assert.Equal($"▲{(int)itemScores:n0}", game.TextOf("Option_01_DataUp_Label"));
-            // The popup weighs the pilot without her drones, below the page's score, and its caption says so.
-            Assert.Equal("Without drones", game.TextOf("GearScore_Caption"));
+            // The popup weighs the pilot without her drones, below the page's score.
             float drones = GetDroneGS(GearScoreType.All);
             int shown = int.Parse(
                 game.TextOf("Option_01_Before_Label"),

@@ -123,4 +123,23 @@ public sealed class DroneShopDetailTests() : StateStage("drones", "slots")
         Assert.Equal(writeLog ? ["Drone is Null!! : 99"] : [], Errors.Select(line => line.Split('\n')[0].Trim()));
         Errors.Clear();
     }
+
+    /// <summary>The drone's score stands beside its icon alone: the window words no caption of its own about it.</summary>
+    [Fact]
+    public void TheGearScoreCarriesNoCaptionOfTheWindowsOwn()
+    {
+        zelGlobalData.ms_TutorialGroupID.AddRange([
+            (int)TutorialGroupState.TU_F_EquipmentDrone,
+            (int)TutorialGroupState.TU_F_EquipmentDrone_Shop,
+        ]);
+        Flow.m_GameState = GameState.DroneShop;
+        var shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_DroneShop>("GUILogic_DroneShop")!;
+        Assert.True(shop.InitWindow());
+
+        shop.DoShow();
+        Run();
+
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDroneShop")!.Node);
+        Assert.Null(window.TryFind("DroneGearScoreCaption_Label"));
+    }
 }

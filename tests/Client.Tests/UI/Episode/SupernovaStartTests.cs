@@ -98,4 +98,23 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
         // The made-up stage has no fixed rewards and only one grade's drops.
         Errors.Clear();
     }
+
+    /// <summary>
+    /// The popup offers the launch, the boss to turn and the rewards to touch: no count of keys beside the launch and
+    /// no close button of its own, the back key alone leading back to the map.
+    /// </summary>
+    [Theory]
+    [InlineData("Keys_Label")]
+    [InlineData("Close_Btn")]
+    public void ThePopupHasNoNodeOfItsOwnBesideTheLaunch(string node)
+    {
+        zelTableStage.Instance.m_Stage = [new() { m_Index = Supernova, m_Type = StageType.Super_Nova }];
+        zelGlobalData.ms_SelectStageIndex = Supernova;
+        Flow.Open<zelGUILogic_EpisodeSupernovaPopup>(popup => popup.DoShow()).Run();
+        Run();
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEpisodeSupernovaPopup")!.Node);
+        Assert.Null(popup.TryFind(node));
+        Errors.Clear();
+    }
 }

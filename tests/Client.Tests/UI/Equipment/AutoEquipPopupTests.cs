@@ -51,4 +51,18 @@ public sealed class AutoEquipPopupTests() : StateStage("equipment", "slots")
         Assert.Equal(" -", popup.Label("Option_02_DataUp_Label").Text);
         Errors.RemoveAll(line => line.StartsWith("baseoption is null", StringComparison.Ordinal));
     }
+
+    /// <summary>The comparison's rows are named and the score is headed, with no caption of the popup's own beside them.</summary>
+    [Theory]
+    [InlineData("GearScore_Caption")]
+    [InlineData("BaseValues_Caption")]
+    public void TheComparisonCarriesNoCaptionOfThePopupsOwn(string caption)
+    {
+        Flow.ShowAutoEquip(new string?[10], EquipmentPlayType.Episode).Run();
+        Run();
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipAutoPopup")!.Node);
+        Assert.Null(popup.TryFind(caption));
+        Errors.Clear();
+    }
 }

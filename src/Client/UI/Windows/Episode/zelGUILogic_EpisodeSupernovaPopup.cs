@@ -12,7 +12,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     private RowGrid m_RewardGrid;
     private readonly List<(IngameRankGradeType Grade, RowGrid Grid)> m_Drops = [];
     private Button m_GameStart;
-    private Label m_Keys;
     private Picture m_MonsterTexture;
 
     public zelTableStage.Stage? m_CurrStage;
@@ -29,9 +28,6 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         )
             m_Drops.Add((grade, window.Grid($"{grade}List_BonusItem_Grid", scroll: $"{grade}List_Bonus_Panel")));
         m_GameStart = window.Button("Ready_Btn", OnClick_GameStart);
-        m_Keys = window.Label("Keys_Label");
-        // The popup is a screen of its own over the map, so closing it goes back as the back key does.
-        window.Button("Close_Btn", Flow.GoBackState);
         Listener.Of(window.Find("MonsterDragArea")).Drag = (_, delta) =>
             zelLobbyMain.InstanceOrNull?.RotateEpisodeReadyMonster(delta.X);
         m_MonsterTexture = window.Find<Picture>("Monster_Texture");
@@ -56,20 +52,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         m_GameStart.Interactable = zelGlobalData.ms_IsSuperNova || m_SuperNovaTuto;
         m_Drops.ForEach(drops => drops.Grid.Layout());
         SetSuperNovaStageInfo();
-        ShowKeys();
         zelMainSystem.HideLock();
-    }
-
-    // The launch alone, greyed out, said nothing: a player holding four keys of five was not told how many are
-    // needed, nor where they come from.
-    private void ShowKeys()
-    {
-        m_Keys.Node.SetActive(!m_GameStart.Interactable && m_CurrStage is not null);
-        if (m_CurrStage is not { } supernova)
-            return;
-        var stages = zelTableStage.Instance.GetStageListByDivision(supernova.m_Division);
-        int held = stages.Count(stage => zelGlobalData.GetNovaByStageIdx(stage.m_Index) is { ticket: 1 });
-        m_Keys.Text = Str(Text.SupernovaKeysNeeded, held, stages.Count);
     }
 
     private void SetSuperNovaStageInfo()
