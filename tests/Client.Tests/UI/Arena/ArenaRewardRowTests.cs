@@ -43,6 +43,29 @@ public sealed class ArenaRewardRowTests() : StateStage("arena")
         zelGlobalData.ms_Languagetype = language;
     }
 
+    /// <summary>
+    /// A first, second or third place shows its medal with the label hidden, and still writes its words there, so that
+    /// the row keeps no earlier award's; a range that starts at a medal's place shows that medal.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1, "rank")]
+    [InlineData(3, 3, "rank")]
+    [InlineData(2, 3, "ranks")]
+    public void AMedalHidesTheRankLabelButWritesItsWords(int min, int max, string expected)
+    {
+        var row = Windows.Spawn<zelGUI_ArenaRewardListItem>("PF_Arena_Reward_ListItem", Managers.AddChild("Rewards"));
+        var label = row.Node.FindDeep("Rank_Label")!.Get<Label>()!;
+        label.Text = Earlier;
+
+        row.DoInitUI();
+        row.SetPlacement(AwardType.Ranking, min, max, aWritesPoints: false);
+
+        string placed =
+            expected == "rank" ? Localized.Str(Text.RankFormat, min) : Localized.Str(Text.ArenaRankRange, min, max);
+        Assert.Equal((false, placed), (label.Node.ActiveSelf, label.Text));
+        Assert.True(row.Node.FindDeep($"{min}_Deco")!.ActiveSelf);
+    }
+
     /// <summary>A league's tab lists its classes' awards among its ranks: such a row is named by its class.</summary>
     [Fact]
     public void AClassAwardInALeaguesTabIsNamedByItsClass()

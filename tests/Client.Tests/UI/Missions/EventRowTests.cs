@@ -41,5 +41,44 @@ public sealed class EventRowTests() : StateStage("missions", "slots")
                 .SetEventChange(mission, 1);
 
         Assert.Equal(1, Notes.RemoveAll(line => line == noted));
+        if (row == "mission" && rewardType == 77)
+            ExpectError("SetIcon is None!!, UserAssetType: 77");
+    }
+
+    /// <summary>
+    /// The reward's icon is set whatever its kind, also of a kind whose amount the row leaves as it was, so that a row
+    /// never keeps the template's icon.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Gold, "Icon_Money_Gold_Big", "1,200")]
+    [InlineData(UserAssetType.Event_MissionPoint, "Icon_Money_EventPoint", null)]
+    public void AMissionRowShowsItsRewardsIcon(UserAssetType type, string sprite, string? amount)
+    {
+        zelTableMission.Instance.m_Mission =
+        [
+            new()
+            {
+                m_Id = Known,
+                m_Group = 1,
+                m_Mission_value = 3,
+            },
+        ];
+        zelTableMissionReward.Instance.m_MissionReward =
+        [
+            new()
+            {
+                m_Mission_id = Known,
+                m_Reward_type = type,
+                m_Reward_value = 1200,
+            },
+        ];
+        var row = Client.Windows.Spawn<zelGUI_EventMission_ListItem>("PF_EventMission_ListItem", Managers);
+        string before = row.Node.FindDeep("Reward_Num")!.Get<Label>()!.Text;
+
+        row.SetEventMissionListItem(Known, 1, EventMissionCompleteType.Link);
+
+        Assert.Equal(sprite, row.Node.FindDeep("Itme_Icon")!.Get<Sprite>()!.SpriteName);
+        Assert.Equal(amount ?? before, row.Node.FindDeep("Reward_Num")!.Get<Label>()!.Text);
+        Notes.Clear();
     }
 }

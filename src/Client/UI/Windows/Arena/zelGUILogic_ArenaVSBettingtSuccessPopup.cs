@@ -26,25 +26,24 @@ public sealed class zelGUILogic_ArenaVSBettingtSuccessPopup : WindowLogic
         m_LblRewardAmount = window.Label("MoneyNumber_InfoLabel");
     }
 
-    /// <param name="aPlayed">The duels of the run that were played, whose picks the amount sums.</param>
-    public void DoShow(Vs1BettingResultState aState, int aPlayed)
+    public void DoShow(Vs1BettingResultState aState)
     {
         m_State = aState;
         m_Window.DoShow();
-        Restart(ShowReward(aPlayed));
+        Restart(ShowReward());
     }
 
-    private Routine ShowReward(int aPlayed)
+    private Routine ShowReward()
     {
         m_Closable = false;
-        DoBuild(aPlayed);
+        DoBuild();
         yield return Wait.Seconds(Untouchable);
         m_Closable = true;
         yield return Wait.Seconds(Shown);
         DoHide();
     }
 
-    private void DoBuild(int aPlayed)
+    private void DoBuild()
     {
         (int title, int sub)? texts = m_State switch
         {
@@ -65,8 +64,19 @@ public sealed class zelGUILogic_ArenaVSBettingtSuccessPopup : WindowLogic
         foreach (var node in (Node[])[m_LblMain.Node, m_SprRewardIcon.Node, m_LblRewardAmount.Node])
             node.SetActive(paid);
         m_SprRewardIcon.SpriteName = GetBettingMoneySpriteName(ms_BettingMoneyType);
-        m_LblRewardAmount.Text = $"{GetBettingMoneyByIndex(aPlayed)}";
+        m_LblRewardAmount.Text = $"{GetBettingMoneyByIndex(SettledSteps(m_State))}";
     }
+
+    /// <summary>
+    /// The steps of the run that its amount sums: all to the current one, but where the season or the operators'
+    /// setting stopped the run, whose current duel went unscored (its search was refused, or the season ended before
+    /// its match was scored). The server pays nothing for that duel, so counting it would show winnings that never
+    /// reach the mail.
+    /// </summary>
+    private static int SettledSteps(Vs1BettingResultState aState) =>
+        aState is Vs1BettingResultState.SeasonEnd or Vs1BettingResultState.ToolEnd
+            ? ms_Vs1BettingCount - 1
+            : ms_Vs1BettingCount;
 
     private void OnClick_Col()
     {

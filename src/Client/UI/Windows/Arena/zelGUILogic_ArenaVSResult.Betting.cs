@@ -54,7 +54,6 @@ public sealed partial class zelGUILogic_ArenaVSResult
         if (ms_Vs1BettingCount >= Vs1BettingSteps)
             Flow.StopDuelBetting(
                 IsDuelBetRight(outcome) == true ? Vs1BettingResultState.Success : Vs1BettingResultState.Fail,
-                ms_Vs1BettingCount,
                 SeriesEnded
             );
         else if (IsDuelBetRight(outcome) is { } right)
@@ -62,7 +61,7 @@ public sealed partial class zelGUILogic_ArenaVSResult
             if (right)
                 Restart(RepeatPlay());
             else
-                Flow.StopDuelBetting(Vs1BettingResultState.Fail, ms_Vs1BettingCount, SeriesEnded);
+                Flow.StopDuelBetting(Vs1BettingResultState.Fail, SeriesEnded);
         }
         ShowBettingRecord();
     }
@@ -103,13 +102,15 @@ public sealed partial class zelGUILogic_ArenaVSResult
     private void AskToStop()
     {
         isWaitPopup = true;
-        Flow.ShowBettingAlramPopup(goOn =>
-            {
-                if (goOn)
-                    isWaitPopup = false;
-                else
-                    Flow.StopDuelBetting(Vs1BettingResultState.Success, ms_Vs1BettingCount, SeriesEnded);
-            })
+        Flow.ShowBettingAlramPopup(
+                (_, ref _, goOn) =>
+                {
+                    if (goOn)
+                        isWaitPopup = false;
+                    else
+                        Flow.StopDuelBetting(Vs1BettingResultState.Success, SeriesEnded);
+                }
+            )
             .Run();
     }
 

@@ -97,9 +97,7 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
             m_DifferScoreLabel.Text = "";
             if (ms_IsArenaVsBetting)
             {
-                // The settlement sums the duels before this one: the season ended it unscored, and the server pays
-                // nothing for it, so counting it would show winnings that never reach the mail.
-                Flow.StopDuelBetting(Vs1BettingResultState.SeasonEnd, ms_Vs1BettingCount - 1, SeriesEnded);
+                Flow.StopDuelBetting(Vs1BettingResultState.SeasonEnd, SeriesEnded);
                 // The season has ended the series whatever the stop's answer.
                 EndDuelBetting();
                 ShowBettingRecord();

@@ -128,7 +128,7 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
         if (m_WasBetting)
         {
             // The duel that this search was for was never played.
-            Flow.StopDuelBetting(aState, ms_Vs1BettingCount - 1, aFromSearch: true);
+            Flow.StopDuelBetting(aState, aFromSearch: true);
             EndDuelBetting();
         }
         if (aState == Vs1BettingResultState.ToolEnd)

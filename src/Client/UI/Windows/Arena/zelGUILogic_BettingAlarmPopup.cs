@@ -17,7 +17,14 @@ public sealed class zelGUILogic_BettingAlarmPopup : WindowLogic
 
     private readonly List<Label> m_ListLabelGetMoney = [];
     private readonly List<Sprite> m_ListSpriteGetMoney = [];
-    private Action<bool>? m_OnPopupClick;
+
+    /// <summary>
+    /// Told of the answer: the popup, whether it stays up (false on entry, and it closes unless set), and true to go
+    /// on, false to stop.
+    /// </summary>
+    public delegate void OnPopupClickEvent(zelGUILogic_BettingAlarmPopup aSender, ref bool aVisble, bool aOK);
+
+    private OnPopupClickEvent? m_OnPopupClick;
 
     protected override void Bind(WindowBinder window)
     {
@@ -38,8 +45,7 @@ public sealed class zelGUILogic_BettingAlarmPopup : WindowLogic
         window.Button("Cancel_Btn", () => Answer(false));
     }
 
-    /// <param name="aOnPopupClick">Takes true to go on, false to stop.</param>
-    public void DoShow(Action<bool> aOnPopupClick)
+    public void DoShow(OnPopupClickEvent aOnPopupClick)
     {
         m_OnPopupClick = aOnPopupClick;
         int step = ms_Vs1BettingCount;
@@ -51,9 +57,13 @@ public sealed class zelGUILogic_BettingAlarmPopup : WindowLogic
         m_Window.DoShow();
     }
 
-    private void Answer(bool aGoOn)
+    private void Answer(bool aOK)
     {
-        DoHide();
-        m_OnPopupClick?.Invoke(aGoOn);
+        bool visible = false;
+        m_OnPopupClick?.Invoke(this, ref visible, aOK);
+        if (visible)
+            m_Window.DoShow();
+        else
+            DoHide();
     }
 }

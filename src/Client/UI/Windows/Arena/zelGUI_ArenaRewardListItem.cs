@@ -57,20 +57,19 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
     }
 
     /// <summary>
-    /// The rank, the range, the share or the points; a first, second or third place shows its medal instead. An award
-    /// of another kind, and one of points where the page does not count them, leaves the label's words as they were.
+    /// The rank, the range, the share or the points; a first, second or third place shows its medal instead, its label
+    /// hidden with its words written all the same. An award of another kind, and one of points where the page does not
+    /// count them, leaves the label's words as they were.
     /// </summary>
     /// <param name="aWritesPoints">Whether the page's awards are won by points: the duels', not the drone arena's.</param>
     public void SetPlacement(AwardType aType, int aMin, int aMax, bool aWritesPoints)
     {
         if (aType == AwardType.Ranking)
             m_RankingNum = aMin;
-        if (m_RankingNum != 0 && m_RankDeco.Count >= m_RankingNum)
-        {
+        bool medal = m_RankingNum != 0 && m_RankDeco.Count >= m_RankingNum;
+        if (medal)
             m_RankDeco[m_RankingNum - 1].SetActive(true);
-            return;
-        }
-        m_Ranking.Node.SetActive(true);
+        m_Ranking.Node.SetActive(!medal);
         string? placement = (aType, aMin == aMax) switch
         {
             (AwardType.Ranking, true) => Str(Text.RankFormat, aMin),

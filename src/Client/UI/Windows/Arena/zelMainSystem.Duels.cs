@@ -41,10 +41,10 @@ public sealed partial class zelMainSystem
 
     public Routine ShowArenaVSBetting() => Open<zelGUILogic_ArenaVSBetting>(betting => betting.DoShow());
 
-    public Routine ShowBettingSuccessPopup(Vs1BettingResultState aState, int aPlayed) =>
-        Open<zelGUILogic_ArenaVSBettingtSuccessPopup>(popup => popup.DoShow(aState, aPlayed));
+    public Routine ShowBettingSuccessPopup(Vs1BettingResultState aState) =>
+        Open<zelGUILogic_ArenaVSBettingtSuccessPopup>(popup => popup.DoShow(aState));
 
-    public Routine ShowBettingAlramPopup(Action<bool> aOnPopupClick) =>
+    public Routine ShowBettingAlramPopup(zelGUILogic_BettingAlarmPopup.OnPopupClickEvent aOnPopupClick) =>
         Open<zelGUILogic_BettingAlarmPopup>(popup => popup.DoShow(aOnPopupClick));
 
     /// <summary>
@@ -52,20 +52,14 @@ public sealed partial class zelMainSystem
     /// server that holds no series, or one without bets or duels, ends it all the same: as failed, unless the stop
     /// comes from the search, which tells why the duels closed.
     /// </summary>
-    /// <param name="aPlayed">The duels of the series that were played, whose picks the settlement sums.</param>
-    public void StopDuelBetting(
-        Vs1BettingResultState aState,
-        int aPlayed,
-        Action? aEnded = null,
-        bool aFromSearch = false
-    )
+    public void StopDuelBetting(Vs1BettingResultState aState, Action? aEnded = null, bool aFromSearch = false)
     {
         void Settle(Vs1BettingResultState shown)
         {
             zelGlobalData.EndDuelBetting();
             aEnded?.Invoke();
             if (shown != Vs1BettingResultState.None)
-                ShowBettingSuccessPopup(shown, aPlayed).Run();
+                ShowBettingSuccessPopup(shown).Run();
         }
         // The stop goes out without the input lock; a refusal lifts whatever lock is up with its popup.
         var reply = Reply.Unlocked<HttpResponse.Vs1GambleStop>(_ => Settle(aState)).LiftsLockWhenRefused();

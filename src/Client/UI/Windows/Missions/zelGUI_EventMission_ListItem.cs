@@ -98,6 +98,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
             return;
         }
         (m_UserAssetType, m_RewardID) = (reward.m_Reward_type, reward.m_Reward_id);
+        SetIconSpriteName(m_ItemIcon, reward.m_Reward_type, reward.m_Reward_id, true);
         string counted = Localized.Str(Text.AmountCounted, reward.m_Reward_value);
         var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
         if (kind == MissionRewardKind.Unknown)
@@ -107,7 +108,6 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         }
         m_ItemNum.Text = kind == MissionRewardKind.Amount ? $"{reward.m_Reward_value:n0}" : counted;
         m_MaterialIcon.SetActive(piece);
-        SetIconSpriteName(m_ItemIcon, reward.m_Reward_type, reward.m_Reward_id, true);
     }
 
     /// <summary>Where a linked or daily mission stands, from the event lists and, for some kinds, the player.</summary>
