@@ -288,6 +288,26 @@ public class HudTests
         });
 
     [Fact]
+    public void TheSequentialBannerNamesANormalStageByTheActItsTabShows() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(10));
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Sequential;
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitFor("Attack_Btn");
+            // Normal's first stage lies in the third division; the map, its title and the banner call it act 1.
+            var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
+            Assert.Equal((2, 3), (stage.m_Stage_grade, stage.m_Division));
+            Assert.Equal(
+                ("ACT1-1", "Sequential play"),
+                (game.TextOf("RepeatPopup_Label"), game.TextOf("RepeatPopup_Label/Label"))
+            );
+        });
+
+    [Fact]
     public void TheBossBarShowsTheBossAndFallsWithItsHP() =>
         Journey.Play(game =>
         {

@@ -115,6 +115,11 @@ public class CrateTests
             Assert.True(game.IsShown($"FrmShop/{SupplyCrate}/Free_Btn"), "the first free draw is waiting");
             game.Tap($"FrmShop/{SupplyCrate}/Free_Btn");
             game.WaitFor("FrmRandomBox/1Item_Skip_Btn");
+            // The opening's box is every crate's and draw's alike, so it shows no offer's own picture: the supply
+            // crate opened as the officer's vault.
+            var offers = zelTableShopPaid.Instance.m_ShopPaid.Select(row => $"ShopIcon_{row.m_Main_icon}");
+            Assert.DoesNotContain(game.Find<Picture>("FrmRandomBox/1Item_3D").Texture?.Name, offers);
+            game.Screenshot("Shop/RandomBox-FreeOpening");
             game.Tap("1Item_Skip_Btn");
             game.WaitFor("Ani_1Item/Item_1");
             game.Settle();

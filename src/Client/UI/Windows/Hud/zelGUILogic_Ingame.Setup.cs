@@ -159,8 +159,10 @@ public sealed partial class zelGUILogic_Ingame
         {
             case EpisodePlayRepeatType.Sequential:
                 zelGameSystem.InstanceOrNull?.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+                // The act as the map's tab numbers it, not the division: Normal's first stage read "ACT3-1" above a
+                // stage title that says "ACT 1", naming an act that the map never shows.
                 if (CurrentStage() is { } row)
-                    m_ReplayCount.Text = $"ACT{row.m_Division}-{row.m_Stage_id}";
+                    m_ReplayCount.Text = $"ACT{row.GetShownAct()}-{row.m_Stage_id}";
                 m_ReplayAutoBG.SetActive(true);
                 m_ReplayState.Text = Str(Text.SequentialPlay);
                 break;
