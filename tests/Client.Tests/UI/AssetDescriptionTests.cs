@@ -28,7 +28,10 @@ public sealed class AssetDescriptionTests : StateStage
             { UserAssetType.Single_PvpPoint, 0, "UserAssetType is Not Setting! : Single_PvpPoint" },
         };
 
-    /// <summary>A tooltip warns of the row; a reward's name and description, which leave their labels, count it an error.</summary>
+    /// <summary>
+    /// A tooltip tells the developers of the row; a reward's name and description, which leave their labels, count it
+    /// an error.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Missing))]
     public void EachMissingRowHasItsOwnLine(UserAssetType type, int id, string line) =>
@@ -50,7 +53,11 @@ public sealed class AssetDescriptionTests : StateStage
     private void TooltipAndRewardInfoTell(UserAssetType type, int id, string tooltipLine, string rewardInfoLine)
     {
         Assert.Null(zelGlobalData.DescribeAsset(type, id));
+        Assert.Empty(Notes);
+        zelGlobalData.ms_WriteLog = true;
+        Assert.Null(zelGlobalData.DescribeAsset(type, id));
         Assert.Equal([tooltipLine], Notes);
+        zelGlobalData.ms_WriteLog = false;
 
         var (name, description) = (new Node("Name").Add<Label>(), new Node("Desc").Add<Label>());
         (name.Text, description.Text) = ("kept", "kept");

@@ -51,7 +51,7 @@ public sealed partial class zelGlobalData
             : aRow.m_Skill_type == SkillDesType.Passive ? 1
             : 2;
         if (aRow is null)
-            Log.Error("SkillDesTable is Null! : " + aSkillID);
+            DebugLog.Write("SkillDesTable is Null! : " + aSkillID);
         GetSkillList(aType).Add(new HttpResponse.SkillList.Result { id = aSkillID, level = level });
         return false;
     }

@@ -50,7 +50,7 @@ public sealed partial class zelGlobalData
             if (GetClanPvpAtkDroneByPosition(entry.slot) is { } position)
                 position.drone_id = entry.drone_id;
             else
-                Log.Info("ClanPvpAtkList is Null  >>  slot: " + entry.slot);
+                DebugLog.Write("ClanPvpAtkList is Null  >>  slot: " + entry.slot);
         }
     }
 
@@ -92,7 +92,7 @@ public sealed partial class zelGlobalData
                 .Where(id =>
                     zelTablePvpClanAward
                         .Instance.GetPvpClanAwardInfoByAwardID(id)
-                        .OrInfo($"PvpClanAwardTable is Null   >>  id: {id}")
+                        .OrNote($"PvpClanAwardTable is Null   >>  id: {id}")
                         is not null
                 )
                 .SelectMany(id => zelTablePvpClanReward.Instance.m_PvpClanReward.Where(line => line.m_Award_id == id))

@@ -36,7 +36,7 @@ public sealed partial class zelGlobalData
     /// <summary>Shows an asset's icon on a node, as a sprite or a picture, in the place of the widget it has.</summary>
     public static void SetIconSpriteName(Node aChangeObject, UserAssetType aAssetType, int aID, bool aGroupID)
     {
-        if (aChangeObject.Get<Widget>().OrLog("widget is null !!") is not { } widget)
+        if (aChangeObject.Get<Widget>().OrNote("widget is null !!") is not { } widget)
             return;
 
         switch (aAssetType)

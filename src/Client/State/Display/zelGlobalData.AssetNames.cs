@@ -110,26 +110,19 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>
-    /// The name and description of any asset, for a reward's tooltip; null, with a warning, for a kind that has none or
-    /// a row that is missing. Equipment and drones may be named by item group.
+    /// The name and description of any asset, for a reward's tooltip; null, with a developer line, for a kind that has
+    /// none or a row that is missing. Equipment and drones may be named by item group.
     /// </summary>
-    /// <param name="aQuiet">For a window that words the missing row in its own log line: no warning here.</param>
+    /// <param name="aQuiet">For a window that words the missing row in its own log line: no line here.</param>
     public static (string Name, string Description)? DescribeAsset(UserAssetType aType, int aID, bool aQuiet = false) =>
-        Describe(aType, aID, aQuiet ? null : line => Log.Warning(line), TooltipShopRowMissing);
+        Describe(aType, aID, aQuiet ? null : DebugLog.Write, TooltipShopRowMissing);
 
     /// <summary>
     /// The name and description of a reward in a play's result; null for a row that is missing. The result looks an
     /// equipment item up by its own id, not by item group, and tells of no missing material or equipment row.
     /// </summary>
     public static (string Name, string Description)? DescribeResultReward(UserAssetType aType, int aID) =>
-        Describe(
-            aType,
-            aID,
-            line => Log.Warning(line),
-            TooltipShopRowMissing,
-            aTellsItemRows: false,
-            aEquipmentByGroup: false
-        );
+        Describe(aType, aID, DebugLog.Write, TooltipShopRowMissing, aTellsItemRows: false, aEquipmentByGroup: false);
 
     // The windows that describe a reward themselves name a missing shop row as the shop's; the reward's name and
     // description written into two labels have a word of their own for it.

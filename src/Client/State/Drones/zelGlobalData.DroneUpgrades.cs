@@ -111,13 +111,13 @@ public sealed partial class zelGlobalData
             int level = DroneSkillLevel(aDrone, aSlot);
             if (zelTableSkillLevel.Instance.GetSkillLevelData(skill.m_Level_type, level) is null)
             {
-                Log.Info($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
+                DebugLog.Write($"SkilllevelTable is None! LevelType: {skill.m_Level_type}, skilllevel: {level}");
                 return false;
             }
             aDrone.SetSkillLevel(aSlot, level + aLevels);
         }
         else
-            Log.Info("SkillDesTable is Null! : " + skillId);
+            DebugLog.Write("SkillDesTable is Null! : " + skillId);
         SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
         return true;
     }

@@ -96,7 +96,7 @@ public static partial class ClinetProtocal
                 if (zelTableDroneMission.Instance.GetDroneMissionByID(id) is { } mission)
                     AddIfFlat(mission.m_Sign_type, mission.m_Option_type, mission.m_Value);
                 else
-                    Log.Warning("not find DroneMission id: " + id);
+                    Log.Info("not find DroneMission id: " + id);
             }
         }
     }

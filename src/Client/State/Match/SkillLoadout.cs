@@ -56,7 +56,7 @@ internal sealed record SkillLoadout(
         {
             var row = zelTableSkillBase.GetSkillDataByIDAndLevel(skill.ID, skill.Level);
             if (row is null)
-                Log.Warning($"not find zelTableSkillCharacter id: {skill.ID}\t level : {skill.Level}");
+                Log.Info($"not find zelTableSkillCharacter id: {skill.ID}\t level : {skill.Level}");
             return row?.m_Type is SkillType.Skill_Upgrade or SkillType.Passive_Status;
         });
 

@@ -19,7 +19,7 @@ public static class EpisodePassBooking
         AddClearPoints(aStage.m_Stage_grade, aTimes);
         // Five passes show the drones' bars from where they stood before the first.
         if (aTimes > 1)
-            foreach (var (drone, _) in PilotGrowth.EpisodeDrones(aLogMissing: false))
+            foreach (var (drone, _) in PilotGrowth.EpisodeDrones(aMissing: null))
                 (drone.before_level, drone.before_exp) = (drone.level, drone.exp);
 
         zelGlobalData.ms_EpisodePassDropList.Clear();

@@ -20,7 +20,7 @@ public static class ModeEnd
 
     /// <summary>Grants the drops and lists them; the kinds that a mode does not grant are named in the log.</summary>
     /// <param name="aGroupIds">The kinds whose ids the server sent as item groups.</param>
-    /// <param name="aNotGrantedIsError">Whether a kind not granted is an error of the log, or a plain note.</param>
+    /// <param name="aNotGrantedIsError">Whether a kind not granted is an error of the log, or a developer line.</param>
     public static void ApplyDrops(
         List<GrantedItem>? aDrops,
         Listing aListing,
@@ -39,7 +39,7 @@ public static class ModeEnd
                 if (aNotGrantedIsError)
                     Log.Error(aNotGranted + type);
                 else
-                    Log.Info(aNotGranted + type);
+                    DebugLog.Write(aNotGranted + type);
                 continue;
             }
             switch (type)

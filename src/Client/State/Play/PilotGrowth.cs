@@ -28,8 +28,11 @@ public static class PilotGrowth
         (aPilot.level, aPilot.exp) = (level, exp);
     }
 
-    /// <summary>The drones worn in the episode set with their birth grades; a drone without a row or record is logged.</summary>
-    public static IEnumerable<(DroneList.Result Drone, int Birth)> EpisodeDrones(bool aLogMissing = true)
+    /// <summary>
+    /// The drones worn in the episode set with their birth grades; a drone without a row or record is logged, as an
+    /// error unless the caller names another kind, and not at all when it names none.
+    /// </summary>
+    public static IEnumerable<(DroneList.Result Drone, int Birth)> EpisodeDrones(LogKind? aMissing = LogKind.Error)
     {
         foreach (var slot in zelGlobalData.ms_EquipmentListSlots_Episode)
         {
@@ -41,13 +44,13 @@ public static class PilotGrowth
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } row)
             {
-                if (aLogMissing)
-                    Log.Error("DroneTable is Null! : " + id);
+                if (aMissing is { } kind)
+                    DebugLog.Write(kind, "DroneTable is Null! : " + id);
             }
             else if (zelGlobalData.GetDroneInfo(id) is not { } drone)
             {
-                if (aLogMissing)
-                    Log.Error("DroneList is Null! : " + id);
+                if (aMissing is { } kind)
+                    DebugLog.Write(kind, "DroneList is Null! : " + id);
             }
             else
                 yield return (drone, row.m_Birth);

@@ -46,7 +46,7 @@ public static class SuperNovaEnd
 
     private static void GrowDrones(int aExp, int aPilotLevel)
     {
-        foreach (var (drone, birth) in PilotGrowth.EpisodeDrones())
+        foreach (var (drone, birth) in PilotGrowth.EpisodeDrones(LogKind.Developer))
             PilotGrowth.TrainDrone(drone, birth, aExp, aPilotLevel);
     }
 
@@ -105,7 +105,7 @@ public static class SuperNovaEnd
             if (zelGlobalData.GetNovaByStageIdx(stage.m_Index) is { } nova)
                 nova.ticket = 0;
             else
-                Log.Info("NovaList is None! : " + stage.m_Index);
+                DebugLog.Write("NovaList is None! : " + stage.m_Index);
         }
     }
 }

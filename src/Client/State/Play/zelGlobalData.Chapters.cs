@@ -80,6 +80,6 @@ public sealed partial class zelGlobalData
         if (GetSearchingDroneByDivision(aDivision) is { } search)
             ms_ChapterSearchList.Remove(search);
         else
-            Log.Info("PlayChapterList is Null! : " + aDivision);
+            DebugLog.Write("PlayChapterList is Null! : " + aDivision);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class zelGlobalData
         StoreStartDrops(aReply.result);
         if (zelTableStage.Instance.GetStageByIndex(aStageIndex) is not { } stage)
         {
-            Log.Info("StageTable is Null! : " + aStageIndex);
+            DebugLog.Write("StageTable is Null! : " + aStageIndex);
             return;
         }
         PlayStage(stage.m_Index);

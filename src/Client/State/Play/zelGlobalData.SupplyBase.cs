@@ -117,12 +117,12 @@ public sealed partial class zelGlobalData
         {
             if (zelTableDrone.Instance.GetDroneDataByID(slot.drone_id) is not { } row)
             {
-                Log.Error("DroneTable is Null! : " + slot.drone_id);
+                DebugLog.Write("DroneTable is Null! : " + slot.drone_id);
                 continue;
             }
             if (GetDroneInfo(slot.drone_id) is not { } drone)
             {
-                Log.Error("DroneList is Null! : " + slot.drone_id);
+                DebugLog.Write("DroneList is Null! : " + slot.drone_id);
                 continue;
             }
             PilotGrowth.TrainDrone(drone, row.m_Birth, aExp, pilotLevel);

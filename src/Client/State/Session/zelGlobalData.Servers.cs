@@ -129,8 +129,7 @@ public sealed partial class zelGlobalData
         ms_ServerLastest = new() { id = aServerID };
         if (ms_ServerInfo.serverlist?.Find(server => server.id == aServerID) is { } last)
         {
-            // The platform's answer names the server it chose again whatever the log switch says.
-            Log.Info(ChosenServerLine + last.name);
+            DebugLog.Write(ChosenServerLine + last.name);
             PreselectServer(last);
         }
     }

@@ -167,12 +167,12 @@ public sealed partial class zelGlobalData
             ? null
             : zelTableShip
                 .Instance.GetShipDataByID(ship.ship_id)
-                .OrLog($"TableShipData is null!!!!  ShipID : {ship.ship_id}");
+                .OrNote($"TableShipData is null!!!!  ShipID : {ship.ship_id}");
         var offer = row is null
             ? null
             : zelTableShipOffer
                 .Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)
-                .OrLog($"TableShipOfferData is null!!!!  Grade : {row.m_Grade}");
+                .OrNote($"TableShipOfferData is null!!!!  Grade : {row.m_Grade}");
         if (offer is null)
         {
             SetRewards([]);

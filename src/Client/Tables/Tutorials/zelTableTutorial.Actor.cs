@@ -38,7 +38,7 @@ public sealed partial class zelTableTutorial
                 case TutorialIngame_ActorType.Monster:
                     if (zelTableMonster.Instance.GetMonsterByID(m_ActorID) is not { } monster)
                     {
-                        Log.Error("TutorialIngame>>    not find monster id: " + m_ActorID);
+                        DebugLog.Write("TutorialIngame>>    not find monster id: " + m_ActorID);
                         yield return Wait.Frame;
                         yield break;
                     }
@@ -48,7 +48,7 @@ public sealed partial class zelTableTutorial
                 case TutorialIngame_ActorType.Drone:
                     if (zelTableDrone.Instance.GetDroneDataByID(m_ActorID) is not { } drone)
                     {
-                        Log.Error("TutorialIngame>>    not find drone id: " + m_ActorID);
+                        DebugLog.Write("TutorialIngame>>    not find drone id: " + m_ActorID);
                         yield return Wait.Frame;
                         yield break;
                     }
@@ -77,12 +77,12 @@ public sealed partial class zelTableTutorial
                 is not { } motions
             )
             {
-                Log.Error("TutorialIngame>>    not find MotionContorller " + aKind);
+                DebugLog.Write("TutorialIngame>>    not find MotionContorller " + aKind);
                 return;
             }
             if (motions.m_MotionDB is not { } database)
             {
-                Log.Error("TutorialIngame>>    not find MotionDB name: " + aModel.Name);
+                DebugLog.Write("TutorialIngame>>    not find MotionDB name: " + aModel.Name);
                 return;
             }
             if (database.GetMotion("Talk_1") is not { } talk || ani.Get<AnimationPlayer>() is not { } animation)

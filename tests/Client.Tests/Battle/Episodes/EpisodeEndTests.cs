@@ -146,11 +146,14 @@ public sealed class EpisodeEndTests : StateStage
         );
     }
 
-    /// <summary>A supernova's end spends the key of every episode of its act; a missing record is only noted.</summary>
-    [Fact]
-    public void ASupernovaEndSpendsTheKeysOfItsWholeAct()
+    /// <summary>A supernova's end spends the key of every episode of its act; a missing record is a developer line.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASupernovaEndSpendsTheKeysOfItsWholeAct(bool logOn)
     {
         const int Act = 3;
+        ms_WriteLog = logOn;
         ms_SelectStageIndex = Known;
         ms_SuperNovaAct = Act;
         zelTableStage.Instance.m_Stage =
@@ -174,7 +177,7 @@ public sealed class EpisodeEndTests : StateStage
         SuperNovaEnd.Book(new PlayNovaEnd.Result { clear = new() });
 
         Assert.Equal(0, GetNovaByStageIdx(31)!.ticket);
-        Assert.Contains("NovaList is None! : 32", Notes);
+        Assert.Equal(logOn, Notes.Contains("NovaList is None! : 32"));
         Assert.Empty(Warnings);
     }
 

@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-/// <summary>What a story actor's load reports when its model lacks a piece of its talk motion.</summary>
+/// <summary>What a story actor's load tells the developers when its model lacks a piece of its talk motion.</summary>
 public sealed class StoryActorLoadTests : LoggedWorld
 {
     private const int Raider = 9;
@@ -26,10 +26,20 @@ public sealed class StoryActorLoadTests : LoggedWorld
             m_ActorID = Raider,
         };
 
-        var load = actor.Load();
-        while (load.MoveNext()) { }
+        Load();
+        Assert.Empty(Lines);
+        Assert.Empty(InfoLines);
 
-        Assert.Equal(line == "" ? [] : [line], Lines);
+        zelGlobalData.ms_WriteLog = true;
+        Load();
+        Assert.Empty(Lines);
+        Assert.Equal(line == "" ? [] : [line], InfoLines);
+
+        void Load()
+        {
+            var load = actor.Load();
+            while (load.MoveNext()) { }
+        }
     }
 
     private static Node Model(int aPieces)

@@ -98,12 +98,15 @@ public sealed class SdkAdapterTests : LoggedWorld
                 ">>   AuthID: pilot    >>",
                 "[BrevoltSDKAndroidBinding][getServerList]",
                 "LastConnectedServerId : 2",
-                "내가 선택한 서버! : Kestrel",
                 "PushStatus : true",
             ],
             InfoLines
         );
         Assert.Equal("kestrel", zelGlobalData.ms_server_Brevolt_URL);
+        // The server that the platform chose again is a developer line.
+        zelGlobalData.ms_WriteLog = true;
+        listener.getLastConnectedServerIdResult("2");
+        Assert.Contains("내가 선택한 서버! : Kestrel", InfoLines);
     }
 
     [Fact]

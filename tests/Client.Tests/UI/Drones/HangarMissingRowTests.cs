@@ -94,10 +94,19 @@ public sealed class HangarMissingRowTests() : StateStage("drones", "slots")
     }
 
     [Theory]
-    [InlineData(424242, 0, true, "SkillDesTable is Null! : 424242")]
-    [InlineData(7001, 424242, false, "SkilllevelTable is None! LevelType: 424242, skilllevel: 2")]
-    public void ASkillRaisedWithoutItsRowsIsToldOnAnInformationLine(int skill, int levelType, bool booked, string line)
+    [InlineData(424242, 0, true, "SkillDesTable is Null! : 424242", true)]
+    [InlineData(424242, 0, true, "SkillDesTable is Null! : 424242", false)]
+    [InlineData(7001, 424242, false, "SkilllevelTable is None! LevelType: 424242, skilllevel: 2", true)]
+    [InlineData(7001, 424242, false, "SkilllevelTable is None! LevelType: 424242, skilllevel: 2", false)]
+    public void ASkillRaisedWithoutItsRowsIsToldOnADeveloperLine(
+        int skill,
+        int levelType,
+        bool booked,
+        string line,
+        bool logOn
+    )
     {
+        zelGlobalData.ms_WriteLog = logOn;
         zelTableSkillDes.Instance.m_SkillDes = [new() { m_Skill_id = 7001, m_Level_type = levelType }];
         var row = new zelTableDrone.Drone { m_Index = 7, m_Skill1 = skill };
         var drone = new HttpResponse.DroneList.Result { drone_id = 7, skill1 = 2 };
@@ -105,6 +114,6 @@ public sealed class HangarMissingRowTests() : StateStage("drones", "slots")
         Assert.Equal(booked, zelGlobalData.BookDroneSkillUp(drone, row, 1, 1, 0));
 
         Assert.Equal(2, drone.skill1);
-        Assert.Contains(line, Notes);
+        Assert.Equal(logOn, Notes.Contains(line));
     }
 }

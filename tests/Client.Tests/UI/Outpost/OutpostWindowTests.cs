@@ -143,16 +143,19 @@ public sealed class OutpostWindowTests() : FlowStage("outpost")
         };
 
     /// <summary>A start whose floor the tables lack is noted, keeps its drops and spends nothing here.</summary>
-    [Fact]
-    public void AStartOfAFloorTheTablesLackIsNotedAndSpendsNothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStartOfAFloorTheTablesLackIsNotedAndSpendsNothing(bool logOn)
     {
+        ms_WriteLog = logOn;
         Managers.Add<zelTableStage>();
         ms_PlayStageIndex = 0;
 
         StorePlayOutpostStart(Floor, new() { result = [new() { item_type = (int)UserAssetType.Gold, amount = 5 }] });
 
         Assert.Empty(Errors);
-        Assert.Equal(1, Notes.RemoveAll(line => line == "StageTable is Null! : " + Floor));
+        Assert.Equal(logOn ? 1 : 0, Notes.RemoveAll(line => line == "StageTable is Null! : " + Floor));
         Assert.Equal(0, ms_PlayStageIndex);
         Assert.Single(ms_IngameStartDrop);
     }

@@ -29,7 +29,8 @@ public sealed class ShipManagementBreakDownTests() : StateStage("ships", "slots"
         Run();
 
         Assert.Equal(["other"], ms_ShipListIndex.result);
-        ExpectError("TableShipOfferData is null!!!!  Grade : D");
+        // The missing offer row is a developer line: with the switch off it reaches no log.
+        Assert.DoesNotContain("TableShipOfferData is null!!!!  Grade : D", Notes);
         // The stage has no ship pictures.
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name:"));
     }

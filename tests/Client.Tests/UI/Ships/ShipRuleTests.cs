@@ -231,9 +231,12 @@ public sealed class ShipRuleTests : StateStage
         Assert.Equal(1, ms_MissionListDoing[0].value);
     }
 
-    [Fact]
-    public void ABreakDownPaysTheOffersPiecesAndAShipWithoutRowsPaysNothing()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABreakDownPaysTheOffersPiecesAndAShipWithoutRowsPaysNothing(bool logOn)
     {
+        ms_WriteLog = logOn;
         Ship("sold", WeakE, ShipState.StandBy);
         Ship("unknown", 99, ShipState.StandBy);
         Ship("unoffered", WeakD, ShipState.StandBy);
@@ -241,9 +244,9 @@ public sealed class ShipRuleTests : StateStage
 
         Assert.Equal(5, BookShipDestroyPieces("sold"));
         Assert.Equal(0, BookShipDestroyPieces("unknown"));
-        ExpectError("TableShipData is null!!!!  ShipID : 99");
+        Assert.Equal(logOn ? 1 : 0, Notes.RemoveAll(line => line == "TableShipData is null!!!!  ShipID : 99"));
         Assert.Equal(0, BookShipDestroyPieces("unoffered"));
-        ExpectError("TableShipOfferData is null!!!!  Grade : D");
+        Assert.Equal(logOn ? 1 : 0, Notes.RemoveAll(line => line == "TableShipOfferData is null!!!!  Grade : D"));
         Assert.Empty(ms_RewardDataList);
         BookShipDestroyed("unknown");
         BookShipDestroyed("unoffered");
