@@ -108,8 +108,6 @@ public class ArenaBattleTests
                 $"{zelGlobalData.ms_PvpEnd.rank_league_percent}%",
                 game.TextOf("FrmArenaResult/LeagueRankingPer_Label")
             );
-            // The share says which it is, as on the arena's page.
-            Assert.True(game.IsShown("FrmArenaResult/LeagueShareCaption_Label"), "the league's share is named");
             game.Screenshot("Arena/Result");
 
             game.Tap("OK_Btn");

@@ -129,7 +129,7 @@ public class ArenaMainTests
             );
             Assert.True(game.IsShown("RefreshBG"));
             Assert.False(game.IsShown("Refresh_Btn") || game.IsShown("RefreshCaption"));
-            Assert.False(game.IsShown("LeagueShareCaption_Label"), "no share, no caption for it");
+            Assert.Equal("", game.TextOf("LeagueRankingPer_Label"));
             game.Screenshot("Arena/MainWithoutDefence");
 
             SetDefence(game, Pip);
@@ -151,9 +151,8 @@ public class ArenaMainTests
             Assert.True(game.Reads(clan));
             // Her score here is her battle loadout's, which the lobby's episode score is not: the caption says which.
             Assert.True(game.Reads("Battle gear score"));
-            // Her league's share and the overall one are of different rankings, and say so.
             Assert.True(game.Reads("Rank in league"));
-            Assert.Equal("top", game.TextOf("LeagueShareCaption_Label"));
+            Assert.Equal($"({zelGlobalData.ms_PvpInfo.rank_league_percent}%)", game.TextOf("LeagueRankingPer_Label"));
             Assert.StartsWith("All leagues: top", game.TextOf("TotalRanking"));
             // Her standing in her league and in all of them are told apart, and the points still wanting as such.
             Assert.Equal(

@@ -1,4 +1,5 @@
 using static Ironlark.Client.zelGlobalData;
+using static Ironlark.Protocol.HttpRequest;
 
 namespace Ironlark.Client.Tests;
 
@@ -59,5 +60,54 @@ public sealed class ArenaResultTests() : StateStage("arena")
             (TextOf("FrmArenaResult", "RemainPoint_Label"), TextOf("FrmArenaResult", "LeagueState_Label"))
         );
         Assert.Equal(1, Notes.RemoveAll(line => line == "PvpclassTable is Null! : 5000"));
+    }
+
+    /// <summary>The league's share follows the rank with no word between them, on the arena's page and its result.</summary>
+    [Theory]
+    [InlineData("FrmArenaMain")]
+    [InlineData("FrmArenaResult")]
+    public void TheLeaguesShareFollowsTheRank(string window)
+    {
+        ms_DronePvpSeasonChange = false;
+        if (window == "FrmArenaMain")
+        {
+            ms_TutorialGroupID.Add((int)TutorialGroupState.TU_PVPDrone);
+            foreach (string path in new[] { PvpRewardList.command, PvpPositionInfo.command, PvpInfoEnemy.command })
+                Answer(path, members: "\"result\":[],");
+            foreach (string path in new[] { PvpRankAll.command, PvpRankLeague.command, PvpList.command })
+                Answer(path, members: "\"result\":[],");
+            Answer(PvpHistory.command, members: "\"result\":[],");
+            Answer(
+                PvpInfo.command,
+                members: "\"result\":{\"season\":2,\"score\":1000,\"league\":1,\"rank_league\":3,\"rank_league_percent\":12},"
+            );
+            Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+        }
+        else
+        {
+            Flow.m_GameState = GameState.PVPDrone_IngameResult;
+            (ms_PvpIsWin, ms_PvpEnd) = (
+                InGameWinType.Win,
+                new()
+                {
+                    score = 20,
+                    rank_league = 3,
+                    rank_league_percent = 12,
+                }
+            );
+            ms_PvpInfo = new()
+            {
+                season = 1,
+                league = (int)PvpLeagueType.Bronze,
+                score = 1020,
+            };
+            Flow.Open<zelGUILogic_ArenaResult>(result => result.DoShow()).Run();
+        }
+        Run(0.5f);
+        Errors.RemoveAll(line => line.Contains("load failed assetbundle name: "));
+
+        var share = zelGUIResManager.Instance.GetGUIWindowGUISystem(window)!.Node.FindDeep("LeagueRankingPer_Label")!;
+        var shown = share.Parent!.Children.ToArray().Where(node => node.ActiveSelf).Select(node => node.Name).ToList();
+        Assert.Equal("LeagueRanking_Label", shown[shown.IndexOf("LeagueRankingPer_Label") - 1]);
     }
 }

@@ -57,7 +57,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     private Picture m_MyInfo_LeagueIcon;
     private Label m_MyInfo_LeagueRank;
     private Label m_MyInfo_LeagueRank_Per;
-    private Node m_MyInfo_LeagueShareCaption;
     private Label m_MyInfo_TotalRank_Per;
     private Label m_MyInfo_HonorPoint;
     private Node m_NotInfo;
@@ -110,7 +109,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_LeagueIcon = window.Find<Picture>("League_Icon");
         m_MyInfo_LeagueRank = window.Label("LeagueRanking_Label");
         m_MyInfo_LeagueRank_Per = window.Label("LeagueRankingPer_Label");
-        m_MyInfo_LeagueShareCaption = window.Find("LeagueShareCaption_Label");
         m_MyInfo_TotalRank_Per = window.Label("TotalRanking");
         m_MyInfo_HonorPoint = window.Label("HonorPonit_Label");
         m_NotInfo = window.Find("NotInfo");
@@ -186,17 +184,10 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_RemainPoint.Text = "";
         m_MyInfo_LeagueIcon.Node.SetActive(false);
         m_MyInfo_LeagueRank.Text = aRank;
-        ShowLeagueShare("");
+        m_MyInfo_LeagueRank_Per.Text = "";
         m_MyInfo_TotalRank_Per.Text = "";
         m_MyInfo_HonorPoint.Text = "0";
         m_RemainTime.Text = "";
-    }
-
-    /// <summary>The league's share, whose caption shows only beside a share.</summary>
-    private void ShowLeagueShare(string aShare)
-    {
-        m_MyInfo_LeagueRank_Per.Text = aShare;
-        m_MyInfo_LeagueShareCaption.SetActive(aShare.Length > 0);
     }
 
     /// <summary>The player's level, name and gear score, then her season, league, class, score and ranks.</summary>
@@ -218,7 +209,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_PvpSeason.Text = $"{info.season}";
         m_MyInfo_ArenaPoint.Text = Grouped(info.score);
         m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, info.rank_league);
-        ShowLeagueShare(Str(Text.ArenaLeagueShare, info.rank_league_percent));
+        m_MyInfo_LeagueRank_Per.Text = Str(Text.ArenaLeagueShare, info.rank_league_percent);
         m_MyInfo_TotalRank_Per.Text = Str(Text.ArenaOverallShare, info.rank_all_percent);
         m_MyInfo_HonorPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.pvp_point ?? 0);
         var classes = zelTablePvpClass.Instance;

@@ -10,7 +10,6 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
     private Picture m_LeagueIcon;
     private Label m_LeagueRank;
     private Label m_LeagueRank_Per;
-    private Node m_LeagueShareCaption;
     private Label m_LeagueState;
     private Label m_RemainPoint;
     private Node m_Victory;
@@ -28,7 +27,6 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
         m_LeagueIcon = window.Find<Picture>("League_Icon");
         m_LeagueRank = window.Label("LeagueRanking_Label");
         m_LeagueRank_Per = window.Label("LeagueRankingPer_Label");
-        m_LeagueShareCaption = window.Find("LeagueShareCaption_Label");
         m_LeagueState = window.Label("LeagueState_Label");
         m_RemainPoint = window.Label("RemainPoint_Label");
         m_Victory = window.Find("Victory_Title");
@@ -84,7 +82,6 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
             "-",
             "-"
         );
-        m_LeagueShareCaption.SetActive(false);
         m_WeekScoreLabel.Text = Str(Text.ArenaSeasonOver);
         m_DifferScoreLabel.Text = "";
         m_Connected = true;
@@ -140,7 +137,6 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
             Log.Info("PvpclassTable is Null! : " + before);
         m_LeagueRank.Text = Str(Text.RankFormat, end.rank_league);
         m_LeagueRank_Per.Text = $"{end.rank_league_percent}%";
-        m_LeagueShareCaption.SetActive(true);
         m_TotalPointLabel.Text = $"{end.score}";
         m_HonorPointLabel.Text = $"{end.point}";
         m_WeekScoreLabel.Text = Grouped(before + end.score);
