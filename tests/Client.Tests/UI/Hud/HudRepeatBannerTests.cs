@@ -3,10 +3,10 @@ namespace Ironlark.Client.Tests;
 /// <summary>The banner of a sequential or repeated episode run, set up with the HUD on its real layout.</summary>
 public sealed class HudRepeatBannerTests() : FlowStage("hud")
 {
-    // The banner names the stage by its division as the table holds it: the first act of the second difficulty is
-    // division 3.
+    // The banner names the stage by the act that its difficulty's tab shows, not by the table's division: the first
+    // act of the second difficulty is division 3, which the map never shows.
     [Fact]
-    public void ASequentialRunNamesTheStageByItsDivisionAndNumber()
+    public void ASequentialRunNamesTheStageByTheActItsMapShowsAndItsNumber()
     {
         new Node("Stages").Add<zelTableStage>(table =>
             table.m_Stage = [
@@ -28,7 +28,7 @@ public sealed class HudRepeatBannerTests() : FlowStage("hud")
 
         // No pilot stands in this battle, so her skill buttons are not set.
         Errors.RemoveAll(line => line == "zelActor is Null!");
-        Assert.Equal("ACT3-5", TextOf("FrmIngame", "RepeatPopup_Label"));
+        Assert.Equal("ACT1-5", TextOf("FrmIngame", "RepeatPopup_Label"));
     }
 
     private static zelTableStage.Stage Row(int index, int division, int grade, int stage = 1) =>
