@@ -90,6 +90,9 @@ public class DuelTests
                 )
             );
             Assert.Equal("3", game.TextOf("Result_PvpSuccessiveNum_Label"));
+            // The points won are those that the lobby counts and the duel shop's tab is priced in, under one name: the
+            // result called them honour points, the drone arena's name for its own.
+            Assert.Equal((true, false), (game.Reads("Duel points"), game.Reads("Honour points")));
             // The share as the server gave it, every digit of it.
             Assert.Equal(
                 $"{zelGlobalData.ms_Vs1Result.m_RankPercent}%",
@@ -101,6 +104,7 @@ public class DuelTests
             game.WaitFor("FrmArenaVSMain");
             game.Settle();
             Assert.Equal("3W 0L 3-win streak", game.TextOf("PvpLogNum_Label"));
+            Assert.True(game.Reads("Duel points"));
         });
 
     /// <summary>

@@ -305,6 +305,7 @@ public class HudTests
                 ("ACT1-1", "Sequential play"),
                 (game.TextOf("RepeatPopup_Label"), game.TextOf("RepeatPopup_Label/Label"))
             );
+            game.Screenshot("Episode/HudSequential");
         });
 
     [Fact]
