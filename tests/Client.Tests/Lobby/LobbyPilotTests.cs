@@ -199,6 +199,27 @@ public sealed class LobbyPilotTests : LoggedWorld
         );
     }
 
+    /// <summary>A ready popup whose stage the tables lack builds no boss, and tells only the developers of it.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AReadyBossOfAStageTheTablesLackIsADeveloperLine(bool raid, bool logOn)
+    {
+        zelGlobalData.ms_WriteLog = logOn;
+        new Node("Stages").Add<zelTableStage>();
+        (zelGlobalData.ms_SelectStageIndex, zelGlobalData.ms_RaidDungeonType) = (404, 404);
+        var frame = new Node("Frame").Add<Picture>();
+
+        _lobby.StartRoutine(raid ? zelLobbyMain.ShowRaidReadyBoss(frame) : zelLobbyMain.ShowSingleReadyBoss(frame));
+        Step(12);
+
+        Assert.Empty(Lines);
+        Assert.Equal(logOn, InfoLines.Contains("not find stage id: 404"));
+        Assert.Null(raid ? _lobby.m_RaidReadyMonster : _lobby.m_EpisodeReadyMonster);
+    }
+
     private static Node Template(string aName)
     {
         var model = Node.CreateTemplate(aName);
