@@ -89,7 +89,7 @@ public sealed partial class zelLobbyMain
         if (aRow.GetModel() is not { } template)
         {
             if (aMissing is not null)
-                DebugLog.Error(aMissing);
+                Log.Error(aMissing);
             return null;
         }
 

@@ -9,7 +9,7 @@ public sealed partial class zelLobbyMain
         yield return Wait.Seconds(ReadyBossDelay);
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_RaidDungeonType) is not { } stage)
         {
-            Log.Info("not find stage id: " + zelGlobalData.ms_RaidDungeonType);
+            DebugLog.Write("not find stage id: " + zelGlobalData.ms_RaidDungeonType);
             yield break;
         }
         if (InstanceOrNull is not { } lobby)

@@ -215,7 +215,7 @@ public sealed partial class zelLobbyMain
         yield return Wait.Seconds(ReadyBossDelay);
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
         {
-            Log.Error("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
+            DebugLog.Write("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
             yield break;
         }
         if (InstanceOrNull is not { } lobby)

@@ -199,6 +199,27 @@ public sealed class LobbyPilotTests : LoggedWorld
         );
     }
 
+    /// <summary>A ready popup whose stage the tables lack builds no boss, and tells only the developers of it.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AReadyBossOfAStageTheTablesLackIsADeveloperLine(bool raid, bool logOn)
+    {
+        zelGlobalData.ms_WriteLog = logOn;
+        new Node("Stages").Add<zelTableStage>();
+        (zelGlobalData.ms_SelectStageIndex, zelGlobalData.ms_RaidDungeonType) = (404, 404);
+        var frame = new Node("Frame").Add<Picture>();
+
+        _lobby.StartRoutine(raid ? zelLobbyMain.ShowRaidReadyBoss(frame) : zelLobbyMain.ShowSingleReadyBoss(frame));
+        Step(12);
+
+        Assert.Empty(Lines);
+        Assert.Equal(logOn, InfoLines.Contains("not find stage id: 404"));
+        Assert.Null(raid ? _lobby.m_RaidReadyMonster : _lobby.m_EpisodeReadyMonster);
+    }
+
     private static Node Template(string aName)
     {
         var model = Node.CreateTemplate(aName);
@@ -206,17 +227,22 @@ public sealed class LobbyPilotTests : LoggedWorld
         return model;
     }
 
-    /// <summary>Each screen's builder tells the developers of a pilot without a model in its own words, or not at all.</summary>
+    /// <summary>
+    /// Each screen's builder names a pilot without a model as an error in its own words, whatever the log switch says,
+    /// or not at all.
+    /// </summary>
     [Theory]
-    [InlineData("EquipMain", "not find monster res Character Samurai")]
-    [InlineData("CharacterSelect", "not find monster res id: Samurai")]
-    [InlineData("Costume", null)]
-    [InlineData("TotalRank", null)]
-    [InlineData("ShowRoom", null)]
-    public void APilotWithoutAModelIsLoggedByEachBuilderInItsOwnWords(string aScreen, string? aLine)
+    [InlineData("EquipMain", "not find monster res Character Samurai", true)]
+    [InlineData("EquipMain", "not find monster res Character Samurai", false)]
+    [InlineData("CharacterSelect", "not find monster res id: Samurai", true)]
+    [InlineData("CharacterSelect", "not find monster res id: Samurai", false)]
+    [InlineData("Costume", null, true)]
+    [InlineData("TotalRank", null, true)]
+    [InlineData("ShowRoom", null, true)]
+    public void APilotWithoutAModelIsLoggedByEachBuilderInItsOwnWords(string aScreen, string? aLine, bool aLogOn)
     {
         var writeLog = zelGlobalData.ms_WriteLog;
-        zelGlobalData.ms_WriteLog = true;
+        zelGlobalData.ms_WriteLog = aLogOn;
         var row = zelTableCharacter.Instance.GetDataByCharType(PCType.Samurai, 1)!;
         _lobby.m_TotalRankRoot_Model_Slot = [new Node("ModelPos_0")];
         new Node("Costumes").Add<zelTableCostume>();

@@ -89,12 +89,17 @@ public sealed class WindowTests : FlowStage
             { "reward slot as error", true },
             { "look choice", true },
             { "hair colour", true },
+            { "spawn with the switch off", false },
+            { "grid row with the switch off", false },
         };
 
     [Theory]
     [MemberData(nameof(MissingTemplates))]
     public void AMissingRowTemplateIsLoggedAtTheCallersLevelAndAddsNoRow(string caller, bool asError)
     {
+        // Unless the caller words it as an error, the line is the developers' own.
+        bool switchOff = caller.EndsWith(" with the switch off", StringComparison.Ordinal);
+        zelGlobalData.ms_WriteLog = !switchOff;
         var parent = Managers.AddChild("Rewards");
         var grid = new RowGrid(parent.AddChild("Grid").Add<Grid>());
         var place = parent.AddChild("Place");
@@ -102,8 +107,15 @@ public sealed class WindowTests : FlowStage
         Action<string>? level = asError ? Log.Error : null;
         object? added = caller switch
         {
-            "spawn" or "spawn as error" => Windows.TrySpawn<zelGUI_MaterialItem>("PF_Nothing", place, level),
-            "grid row" or "grid row as error" => grid.TryAdd<zelGUI_MaterialItem>("PF_Nothing", level),
+            "spawn" or "spawn as error" or "spawn with the switch off" => Windows.TrySpawn<zelGUI_MaterialItem>(
+                "PF_Nothing",
+                place,
+                level
+            ),
+            "grid row" or "grid row as error" or "grid row with the switch off" => grid.TryAdd<zelGUI_MaterialItem>(
+                "PF_Nothing",
+                level
+            ),
             "held slot" or "held slot as error" => holder.TryShow<zelGUI_MaterialItem>("PF_Nothing", level),
             "reward slot" or "reward slot as error" => Slots.TryAdd(
                 place,
@@ -118,6 +130,11 @@ public sealed class WindowTests : FlowStage
 
         Assert.Null(added);
         Assert.Equal(0, place.ChildCount + grid.Node.ChildCount);
+        if (switchOff)
+        {
+            Assert.DoesNotContain(Notes.Concat(Errors), line => line.StartsWith("not finde ui res name: "));
+            return;
+        }
         var (logged, other) = asError ? (Errors, Notes) : (Notes, Errors);
         string line = Assert.Single(logged, line => line.StartsWith("not finde ui res name: "));
         Assert.DoesNotContain(other, line => line.StartsWith("not finde ui res name: "));
@@ -127,6 +144,7 @@ public sealed class WindowTests : FlowStage
     [Fact]
     public void AHeldSlotLogsAMissingTemplateInTheWordsOfItsScreen()
     {
+        zelGlobalData.ms_WriteLog = true;
         var holder = new SlotHolder(Managers.AddChild("Place"));
         Assert.Null(holder.TryShow<zelGUI_MaterialItem>("PF_Nothing", said: "not find ui res name: "));
         Assert.Equal(1, Notes.RemoveAll(line => line == "not find ui res name: PF_Nothing"));

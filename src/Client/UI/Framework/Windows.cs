@@ -33,7 +33,7 @@ public static class Windows
     }
 
     /// <summary>
-    /// Like <see cref="Spawn{T}"/>, but a missing template is logged and gives no row: as information, or by
+    /// Like <see cref="Spawn{T}"/>, but a missing template is logged and gives no row: as a developer line, or by
     /// <paramref name="missing"/> for a screen that reports it otherwise, such as <see cref="Log.Error"/>; the line is
     /// <paramref name="said"/> followed by the template's name, for a screen whose line words it otherwise.
     /// </summary>
@@ -47,7 +47,7 @@ public static class Windows
     {
         if (zelGUIResManager.Instance.GetUIRes(template) is not { } found)
         {
-            (missing ?? Log.Info)(said + template);
+            (missing ?? DebugLog.Write)(said + template);
             return null;
         }
         var node = parent.AddChild(found);

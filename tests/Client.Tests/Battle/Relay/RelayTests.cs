@@ -54,6 +54,24 @@ public sealed class RelayTests : LoggedWorld
         );
     }
 
+    /// <summary>A spawn that the host refuses names its code as information, whatever the switch says.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_spawn_names_its_code_as_information(bool logOn)
+    {
+        StartDuel();
+        Step();
+        AddBattle(StageType.PVP_Single_1VS, Point(1, 1, new(1, 0, 2)), Point(1, 11, new(-3, 0, 5)));
+        zelGlobalData.ms_WriteLog = logOn;
+        _relay.Recv(new LSSpwanPlayer { m_ResultCode = 5 });
+        Step();
+
+        Assert.Contains("error code: 5", InfoLines);
+        Assert.Empty(Lines);
+        Assert.Equal([MID.LS_GAMELOADING, MID.LS_SPWAN_PLAYER], _applied);
+    }
+
     [Fact]
     public void One_packet_goes_out_and_one_is_applied_per_frame_in_queue_order()
     {

@@ -32,6 +32,7 @@ public sealed class RaidLoadingWindowTests() : FlowStage("raid")
     [Fact]
     public void AMissingPaletteRowIsLoggedAndTheScreenShows()
     {
+        zelGlobalData.ms_WriteLog = true;
         var table = Managers.Add<zelTableCommon>();
         table.m_RaidEmoticonDataList.Add(new() { m_Index = 1 });
         table.m_RaidFixedTextDataLoadingList.Add(new() { m_Index = 1, m_Text = "Ready" });

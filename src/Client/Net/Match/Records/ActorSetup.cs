@@ -75,7 +75,7 @@ public static partial class ClinetProtocal
                 return;
             if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
             {
-                Log.Error($"not find Drone id: {drone.drone_id}");
+                Log.Info($"not find Drone id: {drone.drone_id}");
                 return;
             }
             if (zelTableSkillBase.GetSkillDataByIDAndLevel(row.m_Passive, Level)?.m_Type != SkillType.Passive_TeamBuff)

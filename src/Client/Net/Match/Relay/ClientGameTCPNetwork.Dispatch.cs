@@ -41,7 +41,7 @@ public sealed partial class ClientGameTCPNetwork
             case LSSpwanPlayer spawn:
                 Note(TCPRecvLog, "LSSpwanPlayer", "");
                 Rng.Seed = spawn.m_Random;
-                if (Failed(spawn))
+                if (Failed(spawn, LogKind.Information))
                     break;
                 m_Phase = Phase.Spawned;
                 foreach (var entry in spawn.m_DataList)
@@ -52,7 +52,7 @@ public sealed partial class ClientGameTCPNetwork
                 break;
             case LSPlayStart start:
                 Note(TCPRecvLog, "LSPlayStart", "");
-                if (Failed(start))
+                if (Failed(start, LogKind.Information))
                     break;
                 m_Phase = Phase.Playing;
                 battle?.SetGameState(zelGameSystem.GameState.PlayStart);
@@ -61,7 +61,7 @@ public sealed partial class ClientGameTCPNetwork
                 break;
             case LSLevel level:
                 Note(TCPRecvLog, "LS_LEVEL", $"\t LevelIndex: {level.m_LevelIndex}");
-                if (!Failed(level) && !host.m_Master)
+                if (!Failed(level, LogKind.Information) && !host.m_Master)
                     battle?.NetworkLevel(level.m_LevelIndex);
                 break;
             case LCGameLoading or LCPlayerSpwan:
@@ -171,11 +171,12 @@ public sealed partial class ClientGameTCPNetwork
         }
     }
 
-    private static bool Failed(SMessage aPacket)
+    /// <summary>Whether the host refused the step; its code is written always, at the level of the packet's own line.</summary>
+    private static bool Failed(SMessage aPacket, LogKind aKind = LogKind.Error)
     {
         if (aPacket.m_ResultCode == 0)
             return false;
-        Log.Error($"error code: {aPacket.m_ResultCode}");
+        DebugLog.Write(aKind, $"error code: {aPacket.m_ResultCode}");
         return true;
     }
 

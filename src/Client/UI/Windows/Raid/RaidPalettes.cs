@@ -47,7 +47,7 @@ public sealed class RaidPalettes
 
     /// <summary>
     /// Fills both palettes afresh, the fixed texts from the screen's own list, and closes them. A row whose template
-    /// is missing is logged and passed over: as information, or by <paramref name="aMissing"/> where the screen logs
+    /// is missing is logged and passed over: as a developer line, or by <paramref name="aMissing"/> where the screen logs
     /// it as an error.
     /// </summary>
     public void Load(IEnumerable<zelTableCommon.RaidFixedTextData> aLines, Action<string>? aMissing = null)
