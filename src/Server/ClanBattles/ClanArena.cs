@@ -531,23 +531,32 @@ internal static class ClanArena
     }
 
     /// <summary>
-    /// A won attack: the target's score for the attacker's side, and one of her flags if she has one left; a win over
-    /// a member who has none takes none.
+    /// A won attack: one flag and the target's score for the attacker's side, her clan's season and her share, also
+    /// over a member who has no flag left; the target loses one of hers if she has one.
     /// </summary>
     public static void Win(ClanSeason season, ClanSide side, ulong attacker, ClanBattleMember target)
     {
         int score = ScoreOf(target.Position);
-        int flag = target.FlagNow > 0 ? 1 : 0;
-        target.FlagNow -= flag;
+        target.FlagNow = Math.Max(0, target.FlagNow - 1);
         target.Beaten = true;
-        side.Flag += flag;
+        side.Flag++;
         side.Score += score;
-        season.Flag += flag;
+        WinForSeason(season, attacker, target.Position);
+    }
+
+    /// <summary>
+    /// A won attack's flag and score for the attacker's clan season and her share alone: that of an attack whose
+    /// match closed before it ended, whose logged result it leaves as it stands.
+    /// </summary>
+    public static void WinForSeason(ClanSeason season, ulong attacker, ClanPositionType position)
+    {
+        int score = ScoreOf(position);
+        season.Flag++;
         season.Score += score;
         var share = season.Shares.TryGetValue(attacker, out var held)
             ? held
             : season.Shares[attacker] = new ClanShare();
-        share.Flag += flag;
+        share.Flag++;
         share.Score += score;
     }
 

@@ -6,6 +6,10 @@ internal sealed class ClanBattlePlay
 {
     public ulong? Target { get; set; }
     public int TargetClan { get; set; }
+
+    /// <summary>The attacked member's position in her clan, which scores the win.</summary>
+    public ClanPositionType TargetPosition { get; set; }
+
     public int Season { get; set; }
     public DateTime Day { get; set; }
     public int Attacks { get; set; }
@@ -24,8 +28,9 @@ internal sealed class ClanBattlePlay
 
 /// <summary>
 /// Clan battles: a battle member's drones against a battle member of a clan that hers is paired with today, during
-/// the attack hours of the server's clock, five attacks a day. A win takes one of the target's flags for her clan's
-/// side and scores by the target's position; every battle adds to the clan's and her contribution.
+/// the attack hours of the server's clock, five attacks a day. A win adds one flag to her clan and scores by the
+/// target's position, and takes one of the target's flags if she has one; every battle adds to the clan's and her
+/// contribution.
 /// </summary>
 [Commands]
 internal static class ClanBattleCommands
@@ -48,7 +53,7 @@ internal static class ClanBattleCommands
 
     public static HttpResponse.ClanBattleReady Ready(Account account, HttpRequest.ClanBattleReady request)
     {
-        var (target, _) = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
+        var (target, _, _) = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
         return new()
         {
             result = new() { flag = 0, drone_list = Defence(target) },
@@ -75,23 +80,29 @@ internal static class ClanBattleCommands
 
     public static HttpResponse.ClanBattleStart Start(Account account, HttpRequest.ClanBattleStart request)
     {
-        var (target, own) = Target(account, request.clan_idx, request.target_user_idx, request.target_clan_idx);
+        var (target, own, position) = Target(
+            account,
+            request.clan_idx,
+            request.target_user_idx,
+            request.target_clan_idx
+        );
         Require(own.Members.Exists(member => member.UserIdx == account.UserIdx), Code.NONE_MYCLANPVP_INFO);
         var play = Play(account);
         Require(play.Attacks < AttacksPerDay, Code.LACK_CLANPVP_COUNT);
         play.Attacks++;
         (play.StartedOn, play.StartedFor) = (account.Now.Date, request.clan_idx);
-        (play.Target, play.TargetClan, play.Season) = (
+        (play.Target, play.TargetClan, play.TargetPosition, play.Season) = (
             target.UserIdx,
             request.target_clan_idx,
+            position,
             ClanArena.SeasonOf(account.Now)
         );
         return new();
     }
 
     /// <summary>
-    /// A win takes a flag of the target's, if the match of the day it began is still open; every end books what a
-    /// battle adds to the clan and to the member, a win more.
+    /// A win adds a flag and the target's score to her clan's season whenever it ends, and to the match of the day it
+    /// began while that is open; every end books what a battle adds to the clan and to the member, a win more.
     /// </summary>
     public static HttpResponse.ClanBattleEnd End(Account account, HttpRequest.ClanBattleEnd request)
     {
@@ -106,19 +117,18 @@ internal static class ClanBattleCommands
         Require(index == play.StartedFor, Code.NOT_START_CLANPVP);
         var work = account.Transaction;
         bool won = request.is_win == 1;
-        // Only the match of the day the battle began, while it is open: an end held back past ten at night, or to a
-        // later day, takes no flag of a match whose result is logged.
-        if (
-            won
-            && ClanArena
-                .Today(work, index)
-                .Find(m => !m.Closed && m.Day == play.StartedOn && m.SideOf(play.TargetClan) != null)
-                is { } match
-        )
+        if (won)
         {
-            var beaten = match.SideOf(play.TargetClan)!.Members.Find(member => member.UserIdx == target);
-            if (beaten is not null)
-                ClanArena.Win(ClanArena.Season(work, index), match.SideOf(index)!, account.UserIdx, beaten);
+            var season = ClanArena.Season(work, index);
+            var match = ClanArena
+                .Today(work, index)
+                .Find(m => !m.Closed && m.Day == play.StartedOn && m.SideOf(play.TargetClan) != null);
+            // An end held back past ten at night, or to a later day, still wins its flag and score for the clan's
+            // season; the match, whose result was logged at its close, is left as it stands.
+            if (match?.SideOf(play.TargetClan)!.Members.Find(member => member.UserIdx == target) is { } beaten)
+                ClanArena.Win(season, match.SideOf(index)!, account.UserIdx, beaten);
+            else
+                ClanArena.WinForSeason(season, account.UserIdx, play.TargetPosition);
         }
         int gain = won ? WinPoints : LossPoints;
         clan.ContributionWeek += gain;
@@ -135,7 +145,12 @@ internal static class ClanBattleCommands
         now.TimeOfDay is { Hours: >= 13 and <= 21 } or { Hours: 12, Minutes: >= 1 };
 
     /// <summary>A member of a clan that the player's is paired with today, in the attack hours; and the player's side.</summary>
-    private static (Account Target, ClanSide Own) Target(Account account, int clan, ulong targetIdx, int targetClan)
+    private static (Account Target, ClanSide Own, ClanPositionType Position) Target(
+        Account account,
+        int clan,
+        ulong targetIdx,
+        int targetClan
+    )
     {
         Require(account.Record.ClanIdx != 0 && account.Record.ClanIdx == clan, Code.NONE_CLAN_INFO);
         Require(IsAttackTime(account.Now), Code.IMPOSSIBLE_ATK_TIME);
@@ -145,6 +160,6 @@ internal static class ClanBattleCommands
         var member = match?.SideOf(targetClan)!.Members.Find(m => m.UserIdx == targetIdx);
         var target = member is null ? null : account.Transaction.Accounts.Find(targetIdx);
         Require(target is { Record.Characters.Count: > 0 }, Code.NONE_ENEMY_INFO);
-        return (target!, match!.SideOf(clan)!);
+        return (target!, match!.SideOf(clan)!, member!.Position);
     }
 }

@@ -141,7 +141,7 @@ public class ClanArenaTests : ClanArenaTest
     }
 
     [Fact]
-    public void AnEndHeldBackToTheNextDayTakesNoFlagOfThatDay()
+    public void AnEndHeldBackToTheNextDayWinsForTheSeasonAndLeavesThatDaysMatch()
     {
         var ada = NewPlayerWithLooks();
         Join(ada, "Nightjar");
@@ -163,8 +163,9 @@ public class ClanArenaTests : ClanArenaTest
         var pairings = ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList()).result;
         Assert.Contains(pairings, pairing => pairing.vs_clan.clan_idx == skylarks);
         ada.Do(new ClanBattleEnd { is_win = 1 });
+        // The win over an Elite is hers and her clan's season's: a flag and five points.
         var info = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
-        Assert.Equal((0, 0, 5), (info.flag, info.score, info.battle_count));
+        Assert.Equal((1, 5, 5), (info.flag, info.score, info.battle_count));
         var target = ada.Ask<HttpResponse.ClanBattleMatchMembers>(
                 new ClanBattleMatchMembers { clan_idx = own, vs_clan_idx = skylarks }
             )
@@ -175,7 +176,7 @@ public class ClanArenaTests : ClanArenaTest
     }
 
     [Fact]
-    public void AWinEndedAfterTheDayClosedTakesNoFlagAndLeavesTheLoggedResult()
+    public void AWinEndedAfterTheDayClosedWinsForTheSeasonAndLeavesTheLoggedResult()
     {
         var ada = NewPlayerWithLooks();
         Join(ada, "Nightjar");
@@ -193,7 +194,8 @@ public class ClanArenaTests : ClanArenaTest
             }
         );
 
-        // At half past ten the day is closed and logged; the win reported then changes none of it.
+        // At half past ten the day is closed and logged; the win reported then goes to her clan's season and to her
+        // share alone, and changes none of the logged day.
         Skip(TimeSpan.FromMinutes(32));
         var closed = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
         var logged = Log(ada, own);
@@ -213,7 +215,7 @@ public class ClanArenaTests : ClanArenaTest
         ada.Do(new ClanBattleEnd { is_win = 1 });
         var after = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
         Assert.Equal(
-            (closed.flag, closed.score, closed.clan_flag, closed.clan_score),
+            (closed.flag + 1, closed.score + 5, closed.clan_flag + 1, closed.clan_score + 5),
             (after.flag, after.score, after.clan_flag, after.clan_score)
         );
         Assert.Equal(logged, Log(ada, own));
@@ -245,7 +247,7 @@ public class ClanArenaTests : ClanArenaTest
     }
 
     [Fact]
-    public void WinsOverAMemberTakeNoMoreFlagsThanSheHeld()
+    public void WinsOverAMemberWithNoFlagLeftStillWinAFlagWithoutTakingOneOfHers()
     {
         var ada = NewPlayerWithLooks();
         Join(ada, "Nightjar");
@@ -266,17 +268,18 @@ public class ClanArenaTests : ClanArenaTest
             ada.Do(new ClanBattleEnd { is_win = 1 });
         }
 
-        // An Elite holds three flags: the two wins after the last of them score, but take none.
+        // An Elite holds three flags: the two wins after the last of them still win a flag and score, and leave her
+        // with none.
         var target = ada.Ask<HttpResponse.ClanBattleMatchMembers>(
                 new ClanBattleMatchMembers { clan_idx = own, vs_clan_idx = skylarks }
             )
             .result.Single(member => member.user_idx == quinn);
         Assert.Equal(((int)ClanPositionType.Elite, 3, 0), (target.position, target.flag_base, target.flag_now));
         var info = ada.Ask<HttpResponse.ClanBattleInfo>(new ClanBattleInfo()).result;
-        Assert.Equal((3, 5 * 5, 3), (info.flag, info.score, info.clan_flag));
+        Assert.Equal((5, 5 * 5, 5), (info.flag, info.score, info.clan_flag));
         var pairing = ada.Ask<HttpResponse.ClanBattleMatchList>(new ClanBattleMatchList())
             .result.Single(entry => entry.vs_clan.clan_idx == skylarks);
-        Assert.Equal(3, pairing.clan_flag);
+        Assert.Equal(5, pairing.clan_flag);
     }
 
     [Fact]

@@ -56,33 +56,12 @@ public sealed partial class zelGlobalData
 
     public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result ?? new();
 
-    /// <summary>The server's day on which the attack under way began; its match closes at ten that night.</summary>
-    private static DateTime ms_ClanPvpStartedOn;
-
-    private const int ClanPvpCloseHour = 22;
-
     /// <summary>An attack begins: one of the day's attacks is spent.</summary>
     public static void BookClanBattleStart()
     {
-        ms_ClanPvpStartedOn = GetServerNowTime().Date;
         ms_MyClanPvpInfo.battle_count = Math.Max(0, ms_MyClanPvpInfo.battle_count - 1);
         ms_PlayStageIndex = zelTableStage.Instance.m_ClanPvpStageID;
         SendTracking_StartStage(ms_PlayStageIndex);
-    }
-
-    /// <summary>
-    /// What a won attack adds to the clan's record, as the server books it: the beaten member's score, and one of her
-    /// flags if she had one left; nothing once the match of the day it began has closed.
-    /// </summary>
-    public static (int Flag, int Score) ClanBattleWinGains()
-    {
-        var now = GetServerNowTime();
-        if (now.Date != ms_ClanPvpStartedOn || now.Hour >= ClanPvpCloseHour)
-            return (0, 0);
-        return (
-            ms_ClanPvpMatchMember.flag_now > 0 ? 1 : 0,
-            GetClanPvpResultScoreByPosition((ClanPositionType)ms_ClanPvpMatchMember.position)
-        );
     }
 
     /// <summary>The awards just claimed, for the reward popup; they wait in the mail.</summary>

@@ -91,17 +91,17 @@ public sealed partial class zelGlobalData
 
     public static void BookClanBattleSeasonChanged(bool aChanged) => ms_ClanPvpSeasonChange = aChanged;
 
-    /// <summary>The flag and score that the last clan battle's end booked, for its result to show.</summary>
-    public static (int Flag, int Score) ms_ClanBattleBookedGains;
-
-    /// <summary>A clan battle's end: a win adds what it gains (its flag and score), and either adds to the clan.</summary>
+    /// <summary>
+    /// A clan battle's end: a win adds one flag and the beaten member's position score to the player's and the clan's
+    /// record, and either adds to the clan.
+    /// </summary>
     public static void BookClanBattleEnd(int aWinGain, int aLossGain)
     {
         int gain = aLossGain;
-        ms_ClanBattleBookedGains = (0, 0);
         if (ms_ClanPvpIsWin == InGameWinType.Win)
         {
-            var (flag, score) = ms_ClanBattleBookedGains = ClanBattleWinGains();
+            const int flag = 1;
+            int score = GetClanPvpResultScoreByPosition((ClanPositionType)ms_ClanPvpMatchMember.position);
             var record = ms_MyClanPvpInfo;
             (record.flag, record.score, record.clan_flag, record.clan_score) = (
                 record.flag + flag,

@@ -22,6 +22,42 @@ public sealed class ClanArenaResultTests() : StateStage("arena")
         Assert.False(IsLocked);
     }
 
+    /// <summary>
+    /// A win shows one flag and the beaten member's position score gained, also over a member who had no flag left;
+    /// a loss shows none.
+    /// </summary>
+    [Theory]
+    [InlineData(InGameWinType.Win, ClanPositionType.Manager, 0, "(▲1)", "1", "(▲8)", "8")]
+    [InlineData(InGameWinType.Win, ClanPositionType.Boss, 2, "(▲1)", "1", "(▲10)", "10")]
+    [InlineData(InGameWinType.TimeOver, ClanPositionType.Boss, 2, "(-)", "0", "(-)", "0")]
+    public void TheResultShowsWhatTheBattleGained(
+        InGameWinType outcome,
+        ClanPositionType position,
+        int flags,
+        string flagChange,
+        string flagGained,
+        string scoreChange,
+        string scoreGained
+    )
+    {
+        ms_MyClanInfo = new() { name = "Nightjar" };
+        ms_ClanPvpIsWin = outcome;
+        ms_ClanPvpMatchMember = new() { position = (int)position, flag_now = flags };
+
+        Flow.Open<zelGUILogic_ArenaClanResult>(result => result.DoShow()).Run();
+        Run(0.3f);
+
+        Assert.Equal(
+            (flagChange, flagGained, scoreChange, scoreGained),
+            (
+                TextOf("FrmArenaClanResult", "Result_AccrueBooty_Label"),
+                TextOf("FrmArenaClanResult", "Result_GetHonorPointNum_Label"),
+                TextOf("FrmArenaClanResult", "Result_AccruePoint_Label"),
+                TextOf("FrmArenaClanResult", "Result_AllGetPointNum_Label")
+            )
+        );
+    }
+
     /// <summary>A clan's frame keeps the colours of its own picture, as the clan pages draw it, and is not darkened.</summary>
     [Fact]
     public void TheClansFrameKeepsItsOwnColours()
@@ -29,6 +65,7 @@ public sealed class ClanArenaResultTests() : StateStage("arena")
         zelTableClanMark.Instance.m_ClanMark = [new() { m_Id = 1, m_Icon = "Clan_Skin_Shield" }];
         ms_MyClanInfo = new() { name = "Nightjar", skin = 1 };
         ms_ClanPvpIsWin = InGameWinType.Win;
+        ms_ClanPvpMatchMember = new() { position = (int)ClanPositionType.Normal };
 
         Flow.Open<zelGUILogic_ArenaClanResult>(result => result.DoShow()).Run();
         Run(0.3f);

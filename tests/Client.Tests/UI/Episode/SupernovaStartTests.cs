@@ -117,4 +117,55 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
         Assert.Null(popup.TryFind(node));
         Errors.Clear();
     }
+
+    /// <summary>
+    /// Without the equipment slot's template, a sure reward of equipment is noted and left out, and a grade's drop of
+    /// equipment is left out without a word; the gold beside them still shows.
+    /// </summary>
+    [Fact]
+    public void EquipmentWithoutItsTemplateIsNotedOnlyAmongTheSureRewards()
+    {
+        const int Sure = 30,
+            Drops = 31;
+        zelTableStage.Instance.m_Stage = [new() { m_Index = Supernova, m_Type = StageType.Super_Nova }];
+        zelTableStageNovaReward.Instance.m_StageNovaReward =
+        [
+            new()
+            {
+                m_Group = zelGlobalData.ms_NovaGroup,
+                m_Stage_index = Supernova,
+                m_Betting_0 = Sure,
+            },
+        ];
+        zelTableStageRewardSupernova.Instance.m_StageRewardSupernova =
+        [
+            new()
+            {
+                m_Stage_id = Supernova,
+                m_Rating = IngameRankGradeType.B,
+                m_Reward_id = Drops,
+            },
+        ];
+        zelTableStageReward.Instance.m_StageReward =
+        [
+            new() { id = Sure, reward_type = UserAssetType.Equipment },
+            new() { id = Drops, reward_type = UserAssetType.Equipment },
+            new()
+            {
+                id = Drops,
+                reward_type = UserAssetType.Gold,
+                amount = 5,
+            },
+        ];
+        zelGUIResManager.Instance.m_UIResDataList.RemoveAll(data => data.m_UIResName == Slots.Equipment);
+        zelGlobalData.ms_SelectStageIndex = Supernova;
+
+        Flow.Open<zelGUILogic_EpisodeSupernovaPopup>(popup => popup.DoShow()).Run();
+        Run();
+
+        Assert.Equal(1, Notes.RemoveAll(line => line == "not finde ui res name: " + Slots.Equipment));
+        Assert.Single(Scenes.FindAll<zelGUI_MaterialItem>(), row => row.Node.ActiveInHierarchy);
+        // The made-up stage has only one grade's drops.
+        Errors.Clear();
+    }
 }

@@ -64,9 +64,6 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         m_Lose.SetActive(!aWon || aTurned);
         m_ClanFlag.Text = Grouped(info.clan_flag);
         m_ClanScore.Text = Grouped(info.clan_score);
-        // A win shows the flag and score that its end booked. That is one flag and the beaten member's score, except
-        // where the server takes none: from a member without flags left, or once the day's match has closed.
-        var (flag, score) = zelGlobalData.ms_ClanBattleBookedGains;
         if (aTurned)
         {
             (m_ClanFlagPer.Text, m_ClanScorePer.Text, m_GetClanFlag.Text, m_GetClanScore.Text) = ("", "", "0", "0");
@@ -74,6 +71,13 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         }
         else
         {
+            // A win gains one flag and the beaten member's position score, as its end booked them.
+            const int flag = 1;
+            int score = aWon
+                ? zelGlobalData.GetClanPvpResultScoreByPosition(
+                    (ClanPositionType)zelGlobalData.ms_ClanPvpMatchMember.position
+                )
+                : 0;
             m_ClanFlagPer.Text = aWon ? $"(▲{Grouped(flag)})" : "(-)";
             m_ClanScorePer.Text = aWon ? $"(▲{Grouped(score)})" : "(-)";
             m_GetClanFlag.Text = Grouped(aWon ? flag : 0);

@@ -87,7 +87,10 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                 nova.m_Betting_4,
                 nova.m_Betting_5,
             ];
-        m_RewardGrid.Show(steps.TakeWhile(id => id != 0), (grid, id) => AddSlot(grid, Offered(id)));
+        m_RewardGrid.Show(
+            steps.TakeWhile(id => id != 0),
+            (grid, id) => AddSlot(grid, Offered(id), aNotesMissing: true)
+        );
     }
 
     private static zelTableStageReward.StageReward? Offered(int aID)
@@ -125,17 +128,22 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             if (rows.Count == 0)
                 Log.Info("StageRewardTabel is Null! : " + rewardId);
         }
-        aGrid.Show(rows, AddSlot);
+        aGrid.Show(rows, (grid, row) => AddSlot(grid, row, aNotesMissing: false));
     }
 
-    private static void AddSlot(RowGrid aGrid, zelTableStageReward.StageReward? aReward)
+    /// <param name="aNotesMissing">
+    /// Whether an equipment reward without its slot's template is noted: the sure rewards note it, the grades' drops
+    /// leave it out without a word.
+    /// </param>
+    private static void AddSlot(RowGrid aGrid, zelTableStageReward.StageReward? aReward, bool aNotesMissing)
     {
         if (aReward is null)
             return;
         var type = aReward.reward_type;
         if (type == UserAssetType.Equipment && zelGUIResManager.Instance.GetUIRes(Slots.Equipment) is null)
         {
-            Log.Info("not finde ui res name: " + Slots.Equipment);
+            if (aNotesMissing)
+                Log.Info("not finde ui res name: " + Slots.Equipment);
             return;
         }
         int id =
