@@ -24,7 +24,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
         }
 
         zelGlobalData.StoreSignInKeys(login.userName!, login.privateKey!);
-        Log.Info($">>   AuthID: {login.userName}    >>");
+        DebugLog.Write($">>   AuthID: {login.userName}    >>");
         adapter?.Brevolt_GetServerList();
     }
 
@@ -41,7 +41,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     public void getLastConnectedServerIdResult(string result)
     {
         Trace();
-        Log.Info("LastConnectedServerId : " + result);
+        DebugLog.Write("LastConnectedServerId : " + result);
         zelGlobalData.StoreLastConnectedServer(result);
 
         zelGlobalData.DoPatchStart();
@@ -78,7 +78,7 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
     {
         Trace();
         zelMainSystem.HideLock();
-        Log.Info("PushStatus : " + result);
+        DebugLog.Write("PushStatus : " + result);
         zelGlobalData.StorePushStatus(result);
     }
 

@@ -100,8 +100,9 @@ public partial class zelActor
         m_ModelRoot = FindPart("Model");
         m_Shadow = Node.FindDeep(ShadowName);
         HideShadow();
+        // A model without its shadow lacks a part of its content: that is worth a warning whatever the switch says.
         if (m_Shadow is null && !IsEscortDrone && !IsShip)
-            DebugLog.Write($"not find Shadow name: {Node.Name}");
+            Log.Warning($"not find Shadow name: {Node.Name}");
         FindPart("Ani");
         m_LobbyLookAt = FindPart("LobbyLookAt") ?? Node.FindDeep("Bip001") ?? Node.FindDeep("body");
         m_HitTargetPoint = FindPart("HitTargetPoint");

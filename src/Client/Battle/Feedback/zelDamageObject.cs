@@ -76,13 +76,13 @@ public sealed class zelDamageObject : Component
     {
         if (MarkName(aDamageStateType) is not { } name)
         {
-            Log.Error($"DamageStateType is Not Setting! : {aDamageStateType}");
+            Log.Info($"DamageStateType is Not Setting! : {aDamageStateType}");
             m_SkillBuf.SetActive(true);
             yield break;
         }
         if (zelTableCommonRes.Instance.GetCommonResDataByString(name) is not { } resource)
         {
-            Log.Error($"CommonRes not find : {name}");
+            Log.Info($"CommonRes not find : {name}");
             yield break;
         }
         yield return Wait.For(resource.Load());

@@ -47,7 +47,7 @@ public abstract class BuffPickUp : MapObject, IContactListener
             return;
         if (m_SkillData is null)
         {
-            Log.Info($"not find SkillData name: {Node.Name}");
+            DebugLog.Write(TouchKind, $"not find SkillData name: {Node.Name}");
             return;
         }
         if (CenterPlayer.Of(other) is not { } player || player.IsDie())
@@ -57,10 +57,8 @@ public abstract class BuffPickUp : MapObject, IContactListener
         m_AutoDestroy = true;
         if (m_SkillData.m_Category == SkillCategory.Buff)
             player.AddBuff(m_SkillData.m_ID, null, Node.Forward, Node.Forward);
-        else if (SlipsAreErrors)
-            Log.Error("지원하지 않는 스킬 타입.");
         else
-            Log.Info("지원하지 않는 스킬 타입.");
+            DebugLog.Write(SlipKind, "지원하지 않는 스킬 타입.");
     }
 
     protected override void OnCreate()
@@ -69,12 +67,15 @@ public abstract class BuffPickUp : MapObject, IContactListener
         Node.Get<RigidBody>()?.IsKinematic = true;
     }
 
-    /// <summary>Whether a missing or unsupported skill is told as an error rather than as a plain line.</summary>
-    protected abstract bool SlipsAreErrors { get; }
+    /// <summary>How a missing skill is logged as the pick-up starts, and an unsupported one as it is taken.</summary>
+    protected abstract LogKind SlipKind { get; }
+
+    /// <summary>How a missing skill is logged when something touches the pick-up.</summary>
+    protected abstract LogKind TouchKind { get; }
 
     protected override void OnStart()
     {
-        zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData, SlipsAreErrors);
+        zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData, SlipKind);
         zelGameSystem.InstanceOrNull?.PlayEffect(Node, m_IdleEffect, Vector3.Zero, Node.Forward, null);
     }
 
@@ -87,14 +88,21 @@ public abstract class BuffPickUp : MapObject, IContactListener
     }
 }
 
-/// <summary>A pick-up that is placed in the stage and switched on by the level script.</summary>
+/// <summary>
+/// A pick-up that is placed in the stage and switched on by the level script. It names a missing or unsupported skill
+/// an error, and notes a touch without a skill, whatever the developer log's switch says.
+/// </summary>
 public sealed class zelMapItemGimmick : BuffPickUp
 {
-    protected override bool SlipsAreErrors => true;
+    protected override LogKind SlipKind => LogKind.Error;
+
+    protected override LogKind TouchKind => LogKind.Information;
 }
 
-/// <summary>A pick-up that a skill scatters around an actor; it tells a missing or unsupported skill in plain lines.</summary>
+/// <summary>A pick-up that a skill scatters around an actor; what it lacks is told to the developers alone.</summary>
 public sealed class zelRandomGimmick : BuffPickUp
 {
-    protected override bool SlipsAreErrors => false;
+    protected override LogKind SlipKind => LogKind.Developer;
+
+    protected override LogKind TouchKind => LogKind.Developer;
 }

@@ -64,7 +64,7 @@ public sealed class Home : SampleScreen
 
     private static void SetLanguage(GameLanguage language)
     {
-        Log.Info($"language = {(int)language}");
+        DebugLog.Write($"language = {(int)language}");
         setSDKLanguage((int)language);
     }
 }

@@ -35,7 +35,7 @@ public abstract class SampleScreen : Component
 
     protected override void OnStart()
     {
-        Log.Info($"{GetType().Name} - Start()");
+        DebugLog.Write($"{GetType().Name} - Start()");
         var screen = new WindowBinder(Node);
         (_buttons, _output) = (screen.Find("Buttons"), screen.Label("Output_Label"));
         zelUILanguage.UpdateAll(Node);

@@ -21,7 +21,7 @@ public sealed class Setting : Component
 
     protected override void OnCreate()
     {
-        Log.Info("Setting Start()");
+        DebugLog.Write("Setting Start()");
         setSceenOrientationForSample();
     }
 }

@@ -73,4 +73,33 @@ public sealed class ActorLogTests : LoggedWorld
         Assert.Equal(["not find HPPoint name: Pylon"], ErrorLines);
         Assert.Contains("not find Model name: Pylon", InfoLines);
     }
+
+    // A model without its shadow lacks a part of its content: a warning, written whatever the switch says, for every
+    // kind that carries a shadow.
+    [Theory]
+    [InlineData(ActorPlayerType.Monster, false, true)]
+    [InlineData(ActorPlayerType.Monster, true, true)]
+    [InlineData(ActorPlayerType.SingleDrone, true, false)]
+    public void A_model_without_its_shadow_is_warned_of_whatever_the_switch(
+        ActorPlayerType aKind,
+        bool aWriteLog,
+        bool aWarned
+    )
+    {
+        new Node("Monsters").Add<zelTableMonster>();
+        var model = new Node("Pylon");
+        model.AddChild("Ani").Add<zelMotionContorller>(motion => motion.Enabled = false);
+        zelGlobalData.ms_WriteLog = aWriteLog;
+        try
+        {
+            model.Add<zelActor>(actor => actor.Enabled = false).DoInit(aKind, GameTeamType.Red, 0, 1, null);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(aWarned, Lines.Contains("not find Shadow name: Pylon"));
+        Assert.DoesNotContain("not find Shadow name: Pylon", ErrorLines);
+    }
 }

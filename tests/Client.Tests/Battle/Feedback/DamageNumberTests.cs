@@ -111,7 +111,9 @@ public sealed class DamageNumberTests : LoggedWorld
         _number.StartRoutine(_number.SetDamageState(zelDamageObject.DamageStateType.Heal));
         Step();
 
-        Assert.Equal(["DamageStateType is Not Setting! : Heal"], Lines);
+        // Written with the developer log off, and not as an error.
+        Assert.Equal(["DamageStateType is Not Setting! : Heal"], InfoLines);
+        Assert.Empty(Lines);
         Assert.Equal((true, 0), (_number.m_SkillBuf.ActiveSelf, _number.m_SkillBuf.Children.Length));
     }
 

@@ -38,17 +38,18 @@ public sealed class MapLightingTests : LoggedWorld
         Assert.Empty(Lines);
     }
 
-    // The operation, the index asked for (the map holds a set and an empty entry); the errors it logs.
+    // The operation, the index asked for (the map holds a set and an empty entry); the error it logs, or the line of
+    // information. Both are written with the developer log off.
     [Theory]
-    [InlineData("set", 1, "not find map setting")]
-    [InlineData("fog", 1, null)]
-    [InlineData("fog colour", 1, null)]
-    [InlineData("reflection", 1, "not find map setting")]
-    [InlineData("set", 2, "not find MapSetting index: 2")]
-    [InlineData("fog", 2, "not find MapSetting index: 2")]
-    [InlineData("fog colour", 2, "not find MapSetting index: 2")]
-    [InlineData("reflection", 2, null)]
-    public void Each_lighting_look_up_tells_its_own_gaps(string aOperation, int aIndex, string? aError)
+    [InlineData("set", 1, null, "not find map setting")]
+    [InlineData("fog", 1, null, null)]
+    [InlineData("fog colour", 1, null, null)]
+    [InlineData("reflection", 1, "not find map setting", null)]
+    [InlineData("set", 2, "not find MapSetting index: 2", null)]
+    [InlineData("fog", 2, "not find MapSetting index: 2", null)]
+    [InlineData("fog colour", 2, "not find MapSetting index: 2", null)]
+    [InlineData("reflection", 2, null, null)]
+    public void Each_lighting_look_up_tells_its_own_gaps(string aOperation, int aIndex, string? aError, string? aNote)
     {
         zelMapRender map = Map(probes: 1, fogs: 5);
         map.m_MapSettingList.Add(null);
@@ -70,6 +71,7 @@ public sealed class MapLightingTests : LoggedWorld
         }
 
         Assert.Equal(aError is null ? [] : [aError], ErrorLines);
+        Assert.Equal(aNote is null ? [] : [aNote], InfoLines);
     }
 
     [Theory]

@@ -2,22 +2,40 @@ namespace Ironlark.Client.Tests;
 
 public sealed class MapGimmickTests : LoggedWorld
 {
-    /// <summary>Whatever touches a hazard or a pick-up that has no skill, the missing skill is reported, switch or none.</summary>
+    /// <summary>
+    /// Whatever touches a hazard or a placed pick-up that has no skill, the missing skill is reported, switch or none;
+    /// a scattered pick-up tells it to the developers alone.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_gimmick_without_a_skill_reports_it_when_touched(bool aPickUp)
+    [InlineData("hazard", false, true)]
+    [InlineData("placed", false, true)]
+    [InlineData("scattered", false, false)]
+    [InlineData("scattered", true, true)]
+    public void A_gimmick_without_a_skill_reports_it_when_touched(string aGimmick, bool aLogging, bool aTold)
     {
         new Node("Battle").Add<zelGameSystem>();
         var passer = new Node("Monster").Add<SphereCollider>();
         var gimmick = new Node("7-1");
-        IContactListener listener = aPickUp ? gimmick.Add<zelMapItemGimmick>() : gimmick.Add<zelMapGimmick>();
+        IContactListener listener = aGimmick switch
+        {
+            "hazard" => gimmick.Add<zelMapGimmick>(),
+            "placed" => gimmick.Add<zelMapItemGimmick>(),
+            _ => gimmick.Add<zelRandomGimmick>(),
+        };
 
-        listener.OnTriggerEnter(passer);
+        zelGlobalData.ms_WriteLog = aLogging;
+        try
+        {
+            listener.OnTriggerEnter(passer);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
 
-        // An information line, written whether or not the developer log is on.
+        // An information line, never an error.
         Assert.Equal(
-            ["not find SkillData name: 7-1"],
+            aTold ? ["not find SkillData name: 7-1"] : [],
             InfoLines.Where(line => line.StartsWith("not find SkillData", StringComparison.Ordinal))
         );
         Assert.DoesNotContain(Lines, line => line.StartsWith("not find SkillData", StringComparison.Ordinal));
@@ -71,13 +89,14 @@ public sealed class MapGimmickTests : LoggedWorld
     private const int PlacedSkill = 190000;
 
     /// <summary>
-    /// A pick-up whose skill is missing says so as it starts: the placed item as an error, the scattered one in a plain
-    /// line.
+    /// A pick-up whose skill is missing says so as it starts: the placed item as an error, written always, the scattered
+    /// one in a plain line while the developer log is on.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_pick_up_without_its_skill_says_so_as_it_starts(bool aScattered)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_pick_up_without_its_skill_says_so_as_it_starts(bool aScattered, bool aLogging)
     {
         new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
         var node = new Node("3-1");
@@ -87,13 +106,21 @@ public sealed class MapGimmickTests : LoggedWorld
         else
             node.Add<zelMapItemGimmick>(pickUp => pickUp.m_SkillID = 88);
 
-        node.SetActive(true);
-        Step();
+        zelGlobalData.ms_WriteLog = aLogging;
+        try
+        {
+            node.SetActive(true);
+            Step();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
 
         string[] line = ["not find SkillID id: 88"];
         Assert.Equal(aScattered ? [] : line, ErrorLines);
         Assert.Equal(
-            aScattered ? line : [],
+            aScattered && aLogging ? line : [],
             InfoLines.Where(text => text.StartsWith("not find SkillID", StringComparison.Ordinal))
         );
     }

@@ -69,9 +69,14 @@ public sealed class SdkAdapterTests : LoggedWorld
         Assert.Equal(["sendTracking", "sendTracking", "loginWithUI"], _plugin.Methods);
     }
 
-    /// <summary>Only the listener's entry lines wait for the log switch; what its answers bring is always written.</summary>
-    [Fact]
-    public void The_listeners_account_server_and_push_lines_are_written_with_the_log_switch_off()
+    /// <summary>
+    /// What the listener says of its answers, and the chosen server's line, wait for the log switch, as its entry lines
+    /// do; the plug-in's call line is written whatever it says.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_listeners_account_server_and_push_lines_wait_for_the_log_switch(bool aLogging)
     {
         zelGlobalData.StoreServerInfo(
             new()
@@ -89,24 +94,31 @@ public sealed class SdkAdapterTests : LoggedWorld
         );
         var listener = new BrevoltSDKSampleListener();
 
-        listener.onLoginSuccess("""{"userName":"pilot","privateKey":"key"}""");
-        listener.getLastConnectedServerIdResult("2");
-        listener.getPushStatusResult("true");
+        zelGlobalData.ms_WriteLog = aLogging;
+        try
+        {
+            listener.onLoginSuccess("""{"userName":"pilot","privateKey":"key"}""");
+            listener.getLastConnectedServerIdResult("2");
+            listener.getPushStatusResult("true");
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
 
-        Assert.Equal(
-            [
-                ">>   AuthID: pilot    >>",
-                "[BrevoltSDKAndroidBinding][getServerList]",
-                "LastConnectedServerId : 2",
-                "PushStatus : true",
-            ],
-            InfoLines
-        );
+        string[] always = ["[BrevoltSDKAndroidBinding][getServerList]"];
+        string[] developers =
+        [
+            ">>   AuthID: pilot    >>",
+            "LastConnectedServerId : 2",
+            "PushStatus : true",
+            "내가 선택한 서버! : Kestrel",
+        ];
+        if (aLogging)
+            Assert.All([.. always, .. developers], line => Assert.Contains(line, InfoLines));
+        else
+            Assert.Equal(always, InfoLines);
         Assert.Equal("kestrel", zelGlobalData.ms_server_Brevolt_URL);
-        // The server that the platform chose again is a developer line.
-        zelGlobalData.ms_WriteLog = true;
-        listener.getLastConnectedServerIdResult("2");
-        Assert.Contains("내가 선택한 서버! : Kestrel", InfoLines);
     }
 
     [Fact]

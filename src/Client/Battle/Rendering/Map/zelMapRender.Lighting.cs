@@ -18,7 +18,7 @@ public sealed partial class zelMapRender
 
     public void SetMapSetting(int aIndex)
     {
-        if (FindSetting(aIndex) is not { } setting)
+        if (FindSetting(aIndex, LogKind.Information) is not { } setting)
             return;
 
         Atmosphere air = Atmosphere.Current;
@@ -89,21 +89,24 @@ public sealed partial class zelMapRender
 
     public void ClearLight() => m_MapSettingList.ForEach(setting => setting?.m_LightRoot.OrNull()?.SetActive(false));
 
-    /// <param name="aEmptyIsTold">Whether an empty entry is logged; the fog's look-ups pass over it silently.</param>
-    private MapSetting? FindSetting(int aIndex, bool aEmptyIsTold = true)
+    /// <param name="anEmptyEntry">
+    /// How an empty entry is logged: applying a whole setting notes it, the reflection's look-up names it an error, and
+    /// the fog's look-ups pass over it silently.
+    /// </param>
+    private MapSetting? FindSetting(int aIndex, LogKind? anEmptyEntry = LogKind.Error)
     {
         if (aIndex < 0 || aIndex >= m_MapSettingList.Count)
         {
             Log.Error("not find MapSetting index: " + aIndex);
             return null;
         }
-        if (m_MapSettingList[aIndex] is null && aEmptyIsTold)
-            Log.Error("not find map setting");
+        if (m_MapSettingList[aIndex] is null && anEmptyEntry is { } kind)
+            DebugLog.Write(kind, "not find map setting");
         return m_MapSettingList[aIndex];
     }
 
     private FogSetting? FindFog(int aIndex) =>
-        FindSetting(aIndex, aEmptyIsTold: false)?.m_FogSetting is { } fogs && SlotIn(fogs) is { } slot
+        FindSetting(aIndex, anEmptyEntry: null)?.m_FogSetting is { } fogs && SlotIn(fogs) is { } slot
             ? fogs[slot]
             : null;
 

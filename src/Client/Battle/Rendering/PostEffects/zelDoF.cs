@@ -58,7 +58,7 @@ public sealed class zelDoF : Component, IImageEffect
         {
             if (helper.m_EffectCamera is null)
             {
-                Log.Info("null == m_DoFHelper.m_EffectCamera");
+                DebugLog.Write("null == m_DoFHelper.m_EffectCamera");
                 return;
             }
             coc = Pool.RequestLike(working);

@@ -79,7 +79,7 @@ public sealed class zelDoFHelper : Component
     public void RenderDOFBlur(RenderTexture aDestination, RenderTexture? aCocTexture)
     {
         if (aCocTexture is null)
-            Log.Info("null == cocTexture");
+            DebugLog.Write("null == cocTexture");
         else
             Passes.DrawBlur(aDestination, aCocTexture, m_DOFBlurSize, m_BokehEnabled);
     }
@@ -137,7 +137,7 @@ public sealed class zelDoFHelper : Component
     private Camera? RequireCamera()
     {
         if (!m_EffectCamera.IsAlive)
-            Log.Info("null == p.camera");
+            DebugLog.Write("null == p.camera");
         return m_EffectCamera.OrNull();
     }
 }

@@ -52,23 +52,18 @@ public sealed class zelSkillDamage : Component, IContactListener
     }
 
     /// <summary>
-    /// Turns every area in a piece of the stage against the pilots. A missing skill is told as an error, or as a plain
-    /// line where <paramref name="aMissingIsError"/> is false.
+    /// Turns every area in a piece of the stage against the pilots. A missing skill is logged as
+    /// <paramref name="aMissing"/> says: an error, unless the piece's own rules log it otherwise.
     /// </summary>
     public static void ArmAsHazard(
         Node aGimmick,
         int aSkillID,
         zelTableSkillBase.Skill? aSkillData,
-        bool aMissingIsError = true
+        LogKind aMissing = LogKind.Error
     )
     {
         if (aSkillData is null)
-        {
-            if (aMissingIsError)
-                Log.Error($"not find SkillID id: {aSkillID}");
-            else
-                Log.Info($"not find SkillID id: {aSkillID}");
-        }
+            DebugLog.Write(aMissing, $"not find SkillID id: {aSkillID}");
         foreach (var area in aGimmick.GetAllInChildren<zelSkillDamage>(includeInactive: true))
             (area.m_Attacker, area.m_AttackerAtt, area.m_SkillData, area.m_PCOnly) = (null, [], aSkillData, true);
     }

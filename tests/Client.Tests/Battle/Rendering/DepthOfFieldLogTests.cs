@@ -1,0 +1,33 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>What the depth of field tells the developers when it lacks a part, and only while their log is on.</summary>
+public sealed class DepthOfFieldLogTests : LoggedWorld
+{
+    [Theory]
+    [InlineData("camera", false, null)]
+    [InlineData("camera", true, "null == p.camera")]
+    [InlineData("focus texture", false, null)]
+    [InlineData("focus texture", true, "null == cocTexture")]
+    public void AMissingPartIsADeveloperLine(string aMissing, bool aLogging, string? aLine)
+    {
+        var helper = new Node("Camera").Add<zelDoFHelper>();
+        if (aMissing != "camera")
+            helper.m_EffectCamera = helper.Node.Add<Camera>();
+
+        zelGlobalData.ms_WriteLog = aLogging;
+        try
+        {
+            if (aMissing == "camera")
+                helper.Init();
+            else
+                helper.RenderDOFBlur(new RenderTexture(16, 16), null);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(aLine is null ? [] : [aLine], InfoLines);
+        Assert.Empty(Lines);
+    }
+}
