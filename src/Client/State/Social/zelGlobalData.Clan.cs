@@ -206,7 +206,7 @@ public sealed partial class zelGlobalData
         ms_ClanDonateCount++;
         if (zelTableClanDonate.Instance.GetClanDonateInfoGyIndex(aDonateId) is not { } row)
         {
-            DebugLog.Error($"ClanDonateInfo is Null  >>  id : {aDonateId}");
+            Log.Error($"ClanDonateInfo is Null  >>  id : {aDonateId}");
             return;
         }
         SpendUserAsset((UserAssetType)row.m_Price_type, 0, row.m_Price, true);

@@ -150,10 +150,10 @@ public class ClanRulesTests : StateStage
     }
 
     /// <summary>
-    /// A donation of a kind that the tables lack changes nothing; only the developer log hears of it.
+    /// A donation of a kind that the tables lack changes nothing, and is an error whatever the log switch says.
     /// </summary>
     [Theory]
-    [InlineData(false, 0)]
+    [InlineData(false, 1)]
     [InlineData(true, 1)]
     public void ADonationOfAnUnknownKindChangesNothing(bool writeLog, int errors)
     {
