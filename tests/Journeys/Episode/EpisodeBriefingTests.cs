@@ -124,7 +124,6 @@ public class EpisodeBriefingTests
             long gold = pilot.gold;
             zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
             game.Network.Answer("/play/episode/repeat/start", """{"result_code":54}""");
-            game.AllowError("PlayEpisodeRepeatStart recv Error: 54");
             popup.GameStart();
             game.WaitFor("FrmPopup");
             Assert.Equal((EpisodePlayRepeatType.None, gold), (zelGlobalData.ms_AutoReplay, (long)pilot.gold));

@@ -322,10 +322,18 @@ public class EpisodeMainTests
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmPopup");
 
-            // A pilot the account has no such kind of is told of, and goes to the log as information only.
+            // A pilot the account has no such kind of is told of, and goes to the developers' log only.
             game.Network.Answer("/mission/list/complete/rewarded", """{"result_code":31}""");
-            map.Send_RefreschNova();
-            game.WaitFor("FrmPopup");
+            zelGlobalData.ms_WriteLog = true;
+            try
+            {
+                map.Send_RefreschNova();
+                game.WaitFor("FrmPopup");
+            }
+            finally
+            {
+                zelGlobalData.ms_WriteLog = false;
+            }
             Assert.Equal(
                 (Localized.Str(Text.Error), Localized.Str(Text.InvalidCharacter)),
                 (game.TextOf("FrmPopup/Title_Label"), game.TextOf("FrmPopup/Main_Label"))

@@ -70,9 +70,17 @@ public sealed class AwakenTests
             game.OpenEquipment();
             game.Settle();
             game.Tap(game.Rows().First(row => row.m_EquipIdx == plain).Node);
-            game.AllowError("EquipAwakenType is 0!");
-            game.Tap("FrmEquipPopup/WakeUp_Btn");
-            game.Settle();
+            // The press is a developer line: the switch is on for it alone.
+            ms_WriteLog = true;
+            try
+            {
+                game.Tap("FrmEquipPopup/WakeUp_Btn");
+                game.Settle();
+            }
+            finally
+            {
+                ms_WriteLog = false;
+            }
             // The press is only logged: no popup, no awakening window, and the details stay open.
             Assert.Contains(game.LogLines, line => line.Contains("EquipAwakenType is 0!"));
             Assert.False(game.IsShown("FrmPopup"), "no popup follows");

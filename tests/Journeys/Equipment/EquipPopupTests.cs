@@ -208,9 +208,17 @@ public sealed class EquipPopupTests
             Assert.NotEqual(0, ms_EquipAwakenType);
             Flow().ShowEquipPopupRight(bag.HighGrade).Run();
             game.WaitUntil(() => ms_EquipAwakenType == 0);
-            game.AllowError("EquipAwakenType is 0!");
-            game.Tap("FrmEquipPopup/WakeUp_Btn");
-            game.Settle();
+            // The press is a developer line: the switch is on for it alone.
+            ms_WriteLog = true;
+            try
+            {
+                game.Tap("FrmEquipPopup/WakeUp_Btn");
+                game.Settle();
+            }
+            finally
+            {
+                ms_WriteLog = false;
+            }
             Assert.Contains(game.LogLines, line => line.Contains("EquipAwakenType is 0!"));
             // The press changes nothing: no popup, and the details stay open.
             Assert.False(game.IsShown("FrmPopup"), "no popup follows");

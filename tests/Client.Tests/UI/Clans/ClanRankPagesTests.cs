@@ -96,4 +96,27 @@ public class ClanRankPagesTests : StateStage
         Assert.Equal((1, 0), (pages.RankCount, zelGlobalData.ms_ClanRankList.Count));
         Assert.False(IsLocked);
     }
+
+    /// <summary>
+    /// A refused record is an error written always on the clan page's ranking popup; the list's rank tab keeps it for
+    /// the developers, at the error level while their log is on.
+    /// </summary>
+    [Theory]
+    [InlineData(LogKind.Error, false, 1)]
+    [InlineData(LogKind.Error, true, 1)]
+    [InlineData(LogKind.DeveloperError, false, 0)]
+    [InlineData(LogKind.DeveloperError, true, 1)]
+    public void ARefusedRecordIsLoggedAsItsRankingSays(LogKind kind, bool developerLog, int lines)
+    {
+        zelGlobalData.ms_WriteLog = developerLog;
+        Answer(ClanRank.command, 0, "\"result\":[{\"rank\":1,\"clan_idx\":7}],");
+        Answer(ClanBasic.command, 2011);
+        var pages = new ClanRankPages { RefusalKind = kind };
+
+        pages.AskNext(_ => { });
+        Run(1);
+
+        Assert.Equal(lines, Errors.RemoveAll(line => line == "ClanBasic recv Error: 2011"));
+        Assert.DoesNotContain(Notes, line => line.Contains("recv Error"));
+    }
 }

@@ -6,24 +6,25 @@ namespace Ironlark.Client.Tests;
 public sealed class ClanRowTests() : StateStage("clans")
 {
     /// <summary>
-    /// A row handed no record says so in the developer log, as an error or a note, and keeps what it showed; with the
-    /// developer log off it writes nothing.
+    /// A row handed no record says so in the log and keeps what it showed: a line its screen names an error is written
+    /// whatever the developer log's switch, a note only while it is on.
     /// </summary>
     [Theory]
-    [InlineData("PF_ClanList_ClanPeople_ListItem", "aClanUser is Null")]
-    [InlineData("PF_ClanList_ListItem", "No ClanInfo.", false)]
-    [InlineData("PF_ClanManageBoss_ApplyUser_ListItem", "aCMRegister is Null")]
-    [InlineData("PF_ClanManagement_Record_ListItem", "aRecordInfo is NUll", false)]
-    [InlineData("PF_ClanManagement_User_ListItem", "aClanMember is Null", false)]
-    [InlineData("PF_Clan_Donate_ListItem", "aDonateHistory is Null", false)]
-    [InlineData("zelGUI_Clan_Drone_ListItem", "DroneID is Null", false)]
-    public void ARowWithoutItsRecordIsLoggedAndLeftAsItWas(string template, string logged, bool asError = true)
+    [InlineData("PF_ClanList_ClanPeople_ListItem", "aClanUser is Null", LogKind.Error)]
+    [InlineData("PF_ClanList_ListItem", "No ClanInfo.", LogKind.Developer)]
+    [InlineData("PF_ClanManageBoss_ApplyUser_ListItem", "aCMRegister is Null", LogKind.Error)]
+    [InlineData("PF_ClanManagement_Record_ListItem", "aRecordInfo is NUll", LogKind.Developer)]
+    [InlineData("PF_ClanManagement_User_ListItem", "aClanMember is Null", LogKind.Developer)]
+    [InlineData("PF_Clan_Donate_ListItem", "aDonateHistory is Null", LogKind.Developer)]
+    [InlineData("zelGUI_Clan_Drone_ListItem", "DroneID is Null", LogKind.Developer)]
+    public void ARowWithoutItsRecordIsLoggedAndLeftAsItWas(string template, string logged, LogKind kind)
     {
         foreach (bool writeLog in (bool[])[false, true])
         {
             zelGlobalData.ms_WriteLog = writeLog;
             ShowWithoutRecord(template);
-            Assert.Equal(writeLog ? 1 : 0, (asError ? Errors : Notes).RemoveAll(line => line == logged));
+            bool written = writeLog || kind == LogKind.Error;
+            Assert.Equal(written ? 1 : 0, (kind == LogKind.Error ? Errors : Notes).RemoveAll(line => line == logged));
         }
     }
 

@@ -98,8 +98,8 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
-    /// A page opened without the clan's level: in the developer log the boss's window writes it as an error, the
-    /// member page as a note; with the developer log off neither writes it.
+    /// A page opened without the clan's level: the boss's window writes it as an error whatever the developer log's
+    /// switch, the member page as a note only while the developer log is on.
     /// </summary>
     [Fact]
     public void AMissingClanLevelIsAnErrorOnlyInTheBossWindow()
@@ -108,6 +108,9 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         HaveClan("Fly together.", 1);
 
         Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(0)).Run();
+        Run();
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ClanLevel is None."));
+        Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(0)).Run();
         Run();
         Assert.DoesNotContain("ClanLevel is None.", Notes.Concat(Errors));
         ms_WriteLog = true;

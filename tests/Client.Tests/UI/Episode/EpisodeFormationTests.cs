@@ -40,9 +40,12 @@ public sealed class EpisodeFormationTests : StateStage
         );
     }
 
-    [Fact]
-    public void TheStagePopupReportsAnUnknownOrNotOwnedDroneAndAnUnknownWayOnAsNotes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStagePopupReportsAnUnknownOrNotOwnedDroneAndAnUnknownWayOnAsNotes(bool developerLog)
     {
+        zelGlobalData.ms_WriteLog = developerLog;
         Flow.Open<zelGUILogic_EpisodePopup>(popup =>
             {
                 popup.SetEquipDroneInfo();
@@ -55,13 +58,15 @@ public sealed class EpisodeFormationTests : StateStage
 
         Assert.Empty(Errors);
         // It looks each drone up in both places, whatever the first one found.
+        string[] notes =
+        [
+            $"DroneList is Null! : {Known}",
+            $"DroneTable is Null! : {Unknown}",
+            $"DroneList is Null! : {Unknown}",
+            "EquipExceptionType is Error! : Pass1",
+        ];
         Assert.Equal(
-            [
-                $"DroneList is Null! : {Known}",
-                $"DroneTable is Null! : {Unknown}",
-                $"DroneList is Null! : {Unknown}",
-                "EquipExceptionType is Error! : Pass1",
-            ],
+            developerLog ? notes : [],
             Notes.Where(note => note.Contains("is Null! : ") || note.StartsWith("EquipExceptionType"))
         );
     }

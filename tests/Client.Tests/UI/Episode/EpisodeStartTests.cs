@@ -5,11 +5,14 @@ public sealed class EpisodeStartTests() : StateStage("episode", "drones", "slots
 {
     /// <summary>
     /// A refused first play of a repeat series ends the series, so that the next press of start asks for a plain
-    /// play, which costs no gold, rather than a repeat again.
+    /// play, which costs no gold, rather than a repeat again. Both refusals are the developers' lines.
     /// </summary>
-    [Fact]
-    public void ARefusedRepeatStartEndsTheSeriesSoThatTheNextStartIsPlain()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedRepeatStartEndsTheSeriesSoThatTheNextStartIsPlain(bool developerLog)
     {
+        zelGlobalData.ms_WriteLog = developerLog;
         zelTableStage.Instance.m_Stage = [new() { m_Index = 1, m_Type = StageType.Dungeon_Episode }];
         zelGlobalData.ms_SelectStageIndex = 1;
         Answer("/play/episode/repeat/start", (int)HttpResponse.ResultCodeType.NONE_CLEAR_THREE_EPISODE);
@@ -30,7 +33,10 @@ public sealed class EpisodeStartTests() : StateStage("episode", "drones", "slots
             Posts.Select(post => post.Path.Replace(Server, ""))
         );
         Assert.Equal(EpisodePlayRepeatType.None, zelGlobalData.ms_AutoReplay);
-        ExpectError("PlayEpisodeRepeatStart recv Error: 54");
-        ExpectError("PlayEpisodeStart recv Error: 52");
+        Assert.DoesNotContain(Errors, line => line.Contains("recv Error"));
+        Assert.Equal(
+            developerLog ? ["PlayEpisodeRepeatStart recv Error: 54", "PlayEpisodeStart recv Error: 52"] : [],
+            Notes.Where(note => note.Contains("recv Error"))
+        );
     }
 }

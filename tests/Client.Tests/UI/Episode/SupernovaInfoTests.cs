@@ -9,7 +9,7 @@ public sealed class SupernovaInfoTests() : StateStage("episode", "slots")
 
     /// <summary>
     /// An act's first supernova reward shows in the act's slot when it is a currency, an item or a piece; a whole drone
-    /// has no slot there and is reported.
+    /// has no slot there and is reported to the developers.
     /// </summary>
     [Theory]
     [InlineData(UserAssetType.Gold, 1)]
@@ -17,6 +17,7 @@ public sealed class SupernovaInfoTests() : StateStage("episode", "slots")
     [InlineData(UserAssetType.Drone, 0)]
     public void AnActsFirstSupernovaRewardShowsUnlessItIsADrone(UserAssetType type, int slots)
     {
+        zelGlobalData.ms_WriteLog = true;
         var language = zelGlobalData.ms_Languagetype;
         zelGlobalData.ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table => table.m_Language = [new() { m_Index = Subtitle, m_English = "1/Rustwind" }]);

@@ -53,7 +53,9 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
         );
         Assert.Contains("FrmPopup", Shown);
         Assert.False(IsLocked);
-        ExpectError("PlayNovaStart recv Error: 90013");
+        // The refusal is the developers' line.
+        Assert.Contains("PlayNovaStart recv Error: 90013", Notes);
+        Assert.DoesNotContain(Errors, line => line.Contains("recv Error"));
     }
 
     /// <summary>

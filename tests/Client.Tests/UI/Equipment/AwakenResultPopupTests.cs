@@ -48,10 +48,13 @@ public sealed class AwakenResultPopupTests() : StateStage("equipment", "slots")
         Assert.False(popup.FindDeep("Part1")!.ActiveSelf || popup.FindDeep("Part2")!.ActiveSelf);
     }
 
-    /// <summary>A piece that failed its first awakening has no record: that is noted for the developer, no error.</summary>
-    [Fact]
-    public void AFirstFailureWithoutARecordIsNotedAsInformation()
+    /// <summary>A piece that failed its first awakening has no record: that is noted for the developers while their log is on, never as an error.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFirstFailureWithoutARecordIsNotedAsInformation(bool developerLog)
     {
+        ms_WriteLog = developerLog;
         zelTableItem.Instance.m_Item =
         [
             new()
@@ -77,7 +80,7 @@ public sealed class AwakenResultPopupTests() : StateStage("equipment", "slots")
         Flow.ShowEquipAwakenResultPopup("1", false).Run();
         Run();
 
-        Assert.Contains("EquipmentListAwaken is Null! : 1", Notes);
+        Assert.Equal(developerLog, Notes.Contains("EquipmentListAwaken is Null! : 1"));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 }

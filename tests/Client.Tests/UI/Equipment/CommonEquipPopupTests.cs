@@ -5,14 +5,16 @@ public sealed class CommonEquipPopupTests() : FlowStage("equipment", "slots")
 {
     /// <summary>
     /// A refusal of the item's details keeps the popup open with its empty sheet and frees the input: a pilot of
-    /// another kind is told in words of its own and noted in the log as information, any other code goes to the
+    /// another kind is told in words of its own and noted in the developers' log only, any other code goes to the
     /// general popup.
     /// </summary>
     [Theory]
-    [InlineData(31, "TargetEquipmentInfo recv Error: 31", false)]
-    [InlineData(1, null, true)]
-    public void ARefusedItemKeepsThePopupOpenAndFreesTheInput(int aCode, string? aNote, bool aGeneral)
+    [InlineData(31, false, true)]
+    [InlineData(31, false, false)]
+    [InlineData(1, true, false)]
+    public void ARefusedItemKeepsThePopupOpenAndFreesTheInput(int aCode, bool aGeneral, bool aDeveloperLog)
     {
+        zelGlobalData.ms_WriteLog = aDeveloperLog;
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Files["/target/equipment/info"] = System.Text.Encoding.UTF8.GetBytes(
             $$"""{"result_code":{{aCode}},"token":1}"""
@@ -23,10 +25,11 @@ public sealed class CommonEquipPopupTests() : FlowStage("equipment", "slots")
 
         Assert.Contains("FrmCommonEquipPopup", Shown);
         Assert.False(IsLocked);
-        if (aNote is not null)
+        const string Note = "TargetEquipmentInfo recv Error: 31";
+        Assert.Equal(aCode == 31 && aDeveloperLog, Notes.Contains(Note));
+        if (aCode == 31)
         {
-            Assert.Contains(aNote, Notes);
-            Assert.DoesNotContain(aNote, Errors);
+            Assert.DoesNotContain(Note, Errors);
             Assert.Equal(zelGlobalData.Str(Text.InvalidCharacter), TextOf("FrmPopup", "Main_Label"));
         }
         Assert.Equal(aGeneral, Errors.RemoveAll(line => line.StartsWith("TargetEquipmentInfo recv Error")) > 0);

@@ -22,6 +22,9 @@ public sealed class ClanRankPages
     /// </summary>
     public bool AsksAgainAfterNothing { get; init; }
 
+    /// <summary>The kind of a refused page's line: the list's rank tab keeps its refusals for the developers.</summary>
+    public LogKind RefusalKind { get; init; } = LogKind.Error;
+
     /// <summary>Every rank fetched so far, in order.</summary>
     public List<ClanRank.Result> Ranks { get; } = [];
 
@@ -59,7 +62,12 @@ public sealed class ClanRankPages
         // While the page is on its way the input lock holds every drag off.
         IsEnd = !AsksAgainAfterNothing;
         var page = new List<ClanRank.Result>();
-        RequestChain.Of(Steps(Begin, end, page)).Explain(ClanRefusals.List).Locked().Start(() => then(page));
+        RequestChain
+            .Of(Steps(Begin, end, page))
+            .Explain(ClanRefusals.List)
+            .LogsAs(RefusalKind)
+            .Locked()
+            .Start(() => then(page));
     }
 
     private IEnumerable<ChainStep> Steps(int aBegin, int aEnd, List<ClanRank.Result> aPage)

@@ -51,7 +51,7 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
         m_Item_BlackBG.SetActive(false);
         OnClick_ItemCol();
         if (aClearNum == 0)
-            DebugLog.Error("aClearNum is Error");
+            Log.Error("aClearNum is Error");
         m_ClearNum = aClearNum;
         m_DonatePoint.Text = Localized.Str(Text.ClanDailyPoints, aDonatePoint);
         m_Grid.Show<zelGUI_StarRewardItem, zelTableClanDonateReward.ClanDonateReward>(

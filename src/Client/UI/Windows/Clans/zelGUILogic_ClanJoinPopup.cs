@@ -83,7 +83,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
             m_ClanJoinType = clan.join_type;
             return true;
         }
-        DebugLog.Error($"not find Clan id: {aClanID}");
+        Log.Error($"not find Clan id: {aClanID}");
         return false;
     }
 

@@ -89,7 +89,7 @@ public sealed partial class zelGUILogic_ClanList
         if (zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aMarkId) is { } row)
             aSprite.SpriteName = row.m_Icon;
         else
-            DebugLog.Error($"{aMissing}{aMarkId}");
+            Log.Error($"{aMissing}{aMarkId}");
         aSprite.Node.SetActive(true);
     }
 
@@ -156,7 +156,7 @@ public sealed partial class zelGUILogic_ClanList
             m_JoinType,
             m_ClanSkinID,
             m_ClanSymbolID,
-            Reply.Locked<ClanCreate>(OnCreated).Explain(ClanRefusals.Create)
+            Reply.Locked<ClanCreate>(OnCreated).Explain(ClanRefusals.Create).LogsAs(LogKind.DeveloperError)
         );
     }
 

@@ -118,7 +118,12 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         );
         OpenTab(ClanListTabType.Join);
         bool mayHaveJoined = ms_ClanRegisterList.Count > 0;
-        RequestChain.Of(Opening(mayHaveJoined)).Explain(ClanRefusals.List).Locked().Start(OnOpened);
+        RequestChain
+            .Of(Opening(mayHaveJoined))
+            .Explain(ClanRefusals.List)
+            .LogsAs(LogKind.DeveloperError)
+            .Locked()
+            .Start(OnOpened);
     }
 
     /// <summary>
@@ -154,7 +159,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
     {
         StoreClanSearchList(aReply);
         if (aReply.result is null)
-            DebugLog.Error("ClanSearchList is Null!");
+            Log.Error("ClanSearchList is Null!");
         else
             m_ClanOffset = aReply.clan_offset;
         m_RefreshReady = Time.Now + RefreshWait;
@@ -289,7 +294,10 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             return;
         }
         m_ClanListType = ClanListType.SearchList;
-        Net.Send_ClanSearchName(name, Reply.Locked<ClanSearchName>(OnSearched).Explain(ClanRefusals.Search));
+        Net.Send_ClanSearchName(
+            name,
+            Reply.Locked<ClanSearchName>(OnSearched).Explain(ClanRefusals.Search).LogsAs(LogKind.DeveloperError)
+        );
     }
 
     private void OnSearched(ClanSearchName aReply)
@@ -300,7 +308,10 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             return;
         }
         ForgetClanSearchList();
-        Net.Send_ClanBasic(aReply.result, Reply.Locked<ClanBasic>(OnSearchFound).Explain(ClanRefusals.List));
+        Net.Send_ClanBasic(
+            aReply.result,
+            Reply.Locked<ClanBasic>(OnSearchFound).Explain(ClanRefusals.List).LogsAs(LogKind.DeveloperError)
+        );
     }
 
     private void OnSearchFound(ClanBasic aReply)
@@ -327,7 +338,12 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             return;
         }
         (m_ClanListType, m_ClanArrayType) = (ClanListType.JoinList, ClanArrayType.Apply);
-        RequestChain.Of(SearchStep()).Explain(ClanRefusals.List).Locked().Start(() => SetClanListItem(m_ClanListType));
+        RequestChain
+            .Of(SearchStep())
+            .Explain(ClanRefusals.List)
+            .LogsAs(LogKind.DeveloperError)
+            .Locked()
+            .Start(() => SetClanListItem(m_ClanListType));
     }
 
     private void OnClick_Close()

@@ -184,7 +184,7 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         if (GetClanMemberByUserIdx(ms_UserIdx) is { } me)
             m_UserWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(me.contribution_week));
         else
-            DebugLog.Error($"ClanMember is Null! : {ms_UserIdx}");
+            Log.Error($"ClanMember is Null! : {ms_UserIdx}");
         m_Notice.Text = clan.notice ?? "";
         bool locked = clan.level < BattleLevel;
         m_ClanBattlelb.Color = GetLabelColorByColorType(locked ? ColorType.Gray : ColorType.Active);

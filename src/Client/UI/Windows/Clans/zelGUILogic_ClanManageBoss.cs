@@ -67,9 +67,9 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
         m_Window.DoShow();
     }
 
-    protected override void NoteMissingLevel(string aLine) => DebugLog.Error(aLine);
+    protected override void NoteMissingLevel(string aLine) => Log.Error(aLine);
 
-    protected override void NoteMissingClan(string aLine) => DebugLog.Error(aLine);
+    protected override void NoteMissingClan(string aLine) => Log.Error(aLine);
 
     protected override int MemberLimit => zelTableClanExp.Instance.GetClanMaxMember(ms_MyClanInfo.level);
 

@@ -35,7 +35,7 @@ public sealed class zelGUILogic_ClanTipPopup : WindowLogic
         (m_ClanID, m_ClanName) = (aClanID, aClanName);
         if (aClanID == 0)
         {
-            DebugLog.Error("No ClanID0");
+            Log.Error("No ClanID0");
             return false;
         }
         // The rows of the clan shown before go now: kept until the reply, a refused list would leave another clan's

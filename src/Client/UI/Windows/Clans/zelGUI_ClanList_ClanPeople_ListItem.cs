@@ -43,7 +43,7 @@ public sealed class zelGUI_ClanList_ClanPeople_ListItem : ListRow
         m_ClanMember = aClanUser;
         if (aClanUser is null)
         {
-            DebugLog.Error("aClanUser is Null");
+            Log.Error("aClanUser is Null");
             return;
         }
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (

@@ -215,6 +215,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
                 .Locked<ClanRegisterCancel>(_ => OnCancelled(clan))
                 .On(ResultCodeType.NONE_CLAN_USER_REGISTER, _ => OnCancelled(clan, gone: true))
                 .Explain(ClanRefusals.Cancel)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

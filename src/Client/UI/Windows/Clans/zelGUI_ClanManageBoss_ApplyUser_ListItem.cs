@@ -45,7 +45,7 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
         m_CMRegisterData = aCMRegister;
         if (aCMRegister is null)
         {
-            DebugLog.Error("aCMRegister is Null");
+            Log.Error("aCMRegister is Null");
             return;
         }
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
@@ -70,7 +70,7 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
         ulong user = m_CMRegisterData?.user_idx ?? 0;
         if (user == 0)
         {
-            DebugLog.Error($"No UserIdx.{user}");
+            Log.Error($"No UserIdx.{user}");
             return;
         }
         HttpNetwork.Instance.Send_ClanMemberRaegisterApply(

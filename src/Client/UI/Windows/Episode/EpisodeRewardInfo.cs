@@ -5,9 +5,10 @@ public static class EpisodeRewardInfo
 {
     /// <summary>
     /// The name and description of a reward for a slot of a list that shows it, or null for a slot that does not, or
-    /// whose description is missing; the box then goes on to the next slot.
+    /// whose description is missing; the box then goes on to the next slot. A missing row is logged as a line of the
+    /// kind that the calling list gives.
     /// </summary>
-    public static (string Name, string Description)? Describe(Node aRow, UserAssetType aType, int aID)
+    public static (string Name, string Description)? Describe(Node aRow, UserAssetType aType, int aID, LogKind aKind)
     {
         bool holds = aRow.Get<zelGUI_MaterialItem>() is { } material && material.m_MaterialID == aID;
         switch (aType)
@@ -30,30 +31,30 @@ public static class EpisodeRewardInfo
                     ? (item.GetName(), item.GetDes())
                     : null;
             case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
-                return holds ? DescribeTicket(aID) : null;
+                return holds ? DescribeTicket(aID, aKind) : null;
             case UserAssetType.Drone or UserAssetType.DronePiece:
-                return holds ? DescribeDrone(aID) : null;
+                return holds ? DescribeDrone(aID, aKind) : null;
             default:
                 return null;
         }
     }
 
-    private static (string, string)? DescribeTicket(int aShopID)
+    private static (string, string)? DescribeTicket(int aShopID, LogKind aKind)
     {
         if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aShopID) is not { } paid)
         {
-            Log.Error("ShopPaidID is None: " + aShopID);
+            DebugLog.Write(aKind, "ShopPaidID is None: " + aShopID);
             return null;
         }
         if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
         {
-            Log.Error("GachaRateID is None: " + paid.m_Item_type_id);
+            DebugLog.Write(aKind, "GachaRateID is None: " + paid.m_Item_type_id);
             return null;
         }
         return (gacha.GetGacha_name(), gacha.GetDes());
     }
 
-    private static (string, string)? DescribeDrone(int aID)
+    private static (string, string)? DescribeDrone(int aID, LogKind aKind)
     {
         int droneId = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID)
             is var found
@@ -62,7 +63,7 @@ public static class EpisodeRewardInfo
             : aID;
         if (zelTableDrone.Instance.GetDroneDataByID(droneId) is { } drone)
             return (drone.GetName(), drone.GetDes());
-        Log.Error($"DroneID is None: {droneId},  {aID}");
+        DebugLog.Write(aKind, $"DroneID is None: {droneId},  {aID}");
         return null;
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             }
             else
             {
-                Log.Info("StageChapterTalbe is Null!      >>  1");
+                DebugLog.Write("StageChapterTalbe is Null!      >>  1");
             }
         }
         if (zelGlobalData.ms_EpisodeStartID == 0 || zelGlobalData.ms_EpisodeEndID == 0)
@@ -89,7 +89,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         progress = Math.Max(zelGlobalData.ms_EpisodeStartID, Math.Min(progress, zelGlobalData.ms_EpisodeEndID));
         if (Stages.GetStageByIndex(progress) is not { } played)
         {
-            Log.Info("StageTable is Null!     >>      " + progress);
+            DebugLog.Write("StageTable is Null!     >>      " + progress);
             return -1;
         }
 
@@ -159,7 +159,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         {
             m_BackBtn.Node.SetActive(false);
             m_ForwardBtn.Node.SetActive(false);
-            Log.Info("EndAct is Error     >>  ");
+            DebugLog.Write("EndAct is Error     >>  ");
             return;
         }
         int position = (m_ActId - 1) % m_EndAct;

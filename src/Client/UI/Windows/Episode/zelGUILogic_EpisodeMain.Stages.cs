@@ -167,7 +167,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             return 1;
         if (Stages.GetStageByIndex(index) is { } row)
             return row.m_Division;
-        Log.Info("StageTable is Null      >>      " + index);
+        DebugLog.Write("StageTable is Null      >>      " + index);
         return 0;
     }
 
@@ -181,12 +181,12 @@ public sealed partial class zelGUILogic_EpisodeMain
         {
             // The ribbon would otherwise go on naming the reward of the stage that the slot showed before.
             aSlot.m_RewardBG.SetActive(false);
-            Log.Info($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aRow.m_Index}");
+            DebugLog.Write($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aRow.m_Index}");
             return;
         }
         if (zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0) is { } reward)
             aSlot.m_RewardText.Text = zelGlobalData.GetBasicAssetNameByAssetType(reward.reward_type);
         else
-            Log.Info("StageReward is Null! : " + nova.m_Betting_0);
+            DebugLog.Write("StageReward is Null! : " + nova.m_Betting_0);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             // An act without reward rows offers nothing to claim.
             foreach (var step in m_StarReward)
                 ShowStarRewardState(step, zelGUILogic_EpisodeStarPopup.StarRewardState.NORMAL);
-            Log.Info("Not found zelTableStageRewardStar actID : " + m_ActId);
+            DebugLog.Write("Not found zelTableStageRewardStar actID : " + m_ActId);
             return;
         }
         int before = 0;

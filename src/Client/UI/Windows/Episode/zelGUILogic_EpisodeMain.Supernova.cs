@@ -48,7 +48,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         m_SuperNovaGauge.ForEach(lamp => lamp.SetActive(false));
         if (Stages.GetSuperNovaStageByDivision(m_ActId) is not { } supernova)
         {
-            Log.Info("SuperNova StageTable is Null! : " + m_ActId);
+            DebugLog.Write("SuperNova StageTable is Null! : " + m_ActId);
             return;
         }
         zelGlobalData.OfferSupernovaOf(m_ActId);
@@ -69,7 +69,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             return;
         if (zelTableStageReward.Instance.GetStageRewardByID(nova.m_Betting_0) is not { } reward)
         {
-            Log.Info("StageRewardTable is Null! : " + nova.m_Betting_0);
+            DebugLog.Write("StageRewardTable is Null! : " + nova.m_Betting_0);
             return;
         }
         if (
@@ -77,7 +77,7 @@ public sealed partial class zelGUILogic_EpisodeMain
             && zelGUIResManager.Instance.GetUIRes(Slots.Equipment) is null
         )
         {
-            Log.Info("not finde ui res name: " + Slots.Equipment);
+            DebugLog.Write("not finde ui res name: " + Slots.Equipment);
         }
         else if (reward.reward_type == UserAssetType.Equipment)
         {
@@ -101,7 +101,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         }
         else
         {
-            Log.Info("UserAssetType is Not Setting! : " + reward.reward_type);
+            DebugLog.Write("UserAssetType is Not Setting! : " + reward.reward_type);
         }
         aRoot.Node.SetActive(true);
     }
@@ -167,7 +167,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (Stages.GetSuperNovaStageByDivision(m_ActId) is { } supernova)
             zelGlobalData.ms_SelectStageIndex = supernova.m_Index;
         else
-            Log.Info("Supernova StageTable is Null!   >>      " + m_ActId);
+            DebugLog.Write("Supernova StageTable is Null!   >>      " + m_ActId);
         ChangeState(GameState.EpisodeSuperNova_Ready);
     }
 
@@ -247,7 +247,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         }
         if (m_HotTime.Count < m_HotTimeCount)
         {
-            Log.Info("HotTime Count Error     >>  ");
+            DebugLog.Write("HotTime Count Error     >>  ");
             return;
         }
         foreach (var (i, kind) in m_EventHotTimeOpenList.Index())

@@ -184,13 +184,15 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
     }
 
     // Every reply lifts the input lock, whoever put it up; the later requests of the day run without it. Only the
-    // mission lists answer a pilot the account has no such kind of, with an information line; the day's stages leave
+    // mission lists answer a pilot the account has no such kind of, with a developer line; the day's stages leave
     // every code to the general popup.
     private void RefreshNovaDay()
     {
         var chain = RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
-            .Explain(Refused.Character.Informing().For(HttpRequest.CommandType.MissionListCompleteRewarded));
+            .Explain(
+                Refused.Character.LoggedAs(LogKind.Developer).For(HttpRequest.CommandType.MissionListCompleteRewarded)
+            );
         chain.LiftsLockAtEveryReply(whoeverPutItUp: true).Start(OnNovaDayRefreshed);
     }
 

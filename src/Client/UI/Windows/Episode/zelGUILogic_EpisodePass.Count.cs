@@ -137,14 +137,14 @@ public sealed partial class zelGUILogic_EpisodePass
         };
         if (times == 0)
         {
-            Log.Info("PassType is Not Setting!    >> " + m_EpisodePassType);
+            DebugLog.Write("PassType is Not Setting!    >> " + m_EpisodePassType);
             return;
         }
         if (!CanPass(times))
             return;
         if (Windows.Bound<zelGUILogic_EpisodePopup>() is not { } popup)
         {
-            Log.Info("zelGUILogic_EpisodePopup is Null!");
+            DebugLog.Write("zelGUILogic_EpisodePopup is Null!");
             return;
         }
         popup.SendPass(times);

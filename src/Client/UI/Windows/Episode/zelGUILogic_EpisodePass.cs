@@ -183,7 +183,7 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
                 drone.SetData(zelGUI_DroneSlot.DroneIconState.IngameResult, aDrop.m_ID, true, aDrop.m_IsBooster);
                 break;
             default:
-                Log.Info("UserAssetType is Not Setting! : " + type);
+                DebugLog.Write("UserAssetType is Not Setting! : " + type);
                 break;
         }
     }

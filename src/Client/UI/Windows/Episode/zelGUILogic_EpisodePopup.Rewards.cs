@@ -131,7 +131,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     {
         foreach (var row in m_RewardGrid.Grid.Node.Children)
         {
-            if (EpisodeRewardInfo.Describe(row, aAssetType, aID) is var (name, description))
+            if (EpisodeRewardInfo.Describe(row, aAssetType, aID, LogKind.Error) is var (name, description))
             {
                 m_RewardInfo.Show(name, description, row.Position);
                 return;

@@ -146,9 +146,9 @@ public sealed partial class zelGUILogic_EpisodePopup
             slot.m_BG.SetActive(true);
             // Unlike the supply base, a drone the table lacks still shows the player's level and rank.
             if (slot.ShowKind(droneId) is null)
-                Log.Info("DroneTable is Null! : " + droneId);
+                DebugLog.Write("DroneTable is Null! : " + droneId);
             if (slot.ShowOwned(droneId) is null)
-                Log.Info("DroneList is Null! : " + droneId);
+                DebugLog.Write("DroneList is Null! : " + droneId);
         }
     }
 
@@ -244,7 +244,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         else if (m_EquipExceptionType == EquipExceptionType.EpisodeStart)
             GameStart();
         else
-            Log.Info("EquipExceptionType is Error! : " + m_EquipExceptionType);
+            DebugLog.Write("EquipExceptionType is Error! : " + m_EquipExceptionType);
     }
 
     public void CallBack_NoneDroneEquip(bool aOK)
@@ -263,6 +263,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             .Locked<HttpResponse.EpisodeStartReply>(OnStarted)
             .ExplainStartRefusals()
             .ExplainFullWallet()
+            .LogsAs(LogKind.Developer)
             // A refused repeat must not turn the next plain start into a paid one.
             .WhenRefused(zelGlobalData.EndAutoReplay);
         var (character, stage) = (zelGlobalData.ms_LastSelect_CharacterID, zelGlobalData.ms_SelectStageIndex);

@@ -83,7 +83,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
                 return;
             var type = reward.reward_type;
             if (type == UserAssetType.Equipment && zelGUIResManager.Instance.GetUIRes(Slots.Equipment) is null)
-                Log.Info("not finde ui res name: " + Slots.Equipment);
+                DebugLog.Write("not finde ui res name: " + Slots.Equipment);
             else if (type == UserAssetType.Equipment)
                 m_RewardRoot.Show(node =>
                     Slots.Add(
@@ -108,7 +108,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
                     )
                 );
             else
-                Log.Info("UserAssetType is Not Setting! : " + type);
+                DebugLog.Write("UserAssetType is Not Setting! : " + type);
         }
 
         public void OnClick_ShortcutBtn() =>

@@ -59,7 +59,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
         {
-            Log.Info("StageID is None: " + zelGlobalData.ms_SelectStageIndex);
+            DebugLog.Write("StageID is None: " + zelGlobalData.ms_SelectStageIndex);
             return;
         }
         m_CurrStage = stage;
@@ -75,7 +75,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
             aStage.m_Index
         );
         if (nova is null)
-            Log.Info($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aStage.m_Index}");
+            DebugLog.Write($"StageNovaRewardTable is Null! : {zelGlobalData.ms_NovaGroup}, {aStage.m_Index}");
         int[] steps = nova is null
             ? []
             :
@@ -97,13 +97,13 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         if (zelTableStageReward.Instance.GetStageRewardByID(aID) is not { } reward)
         {
-            Log.Info("StageRewardTable is Null! : " + aID);
+            DebugLog.Write("StageRewardTable is Null! : " + aID);
             return null;
         }
         // Drones come only with a grade.
         if (reward.reward_type == UserAssetType.Drone || !HasSlot(reward.reward_type))
         {
-            Log.Info("UserAssetType is Not Setting! : " + reward.reward_type);
+            DebugLog.Write("UserAssetType is Not Setting! : " + reward.reward_type);
             return null;
         }
         return reward;
@@ -120,13 +120,13 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         List<zelTableStageReward.StageReward> rows = [];
         if (rewardId == 0)
         {
-            Log.Info($"SupernovaRewardTable is None! : {stageIndex}, Grade : {aGrade}");
+            DebugLog.Write($"SupernovaRewardTable is None! : {stageIndex}, Grade : {aGrade}");
         }
         else
         {
             rows = zelTableStageReward.Instance.GetStageRewardListByID(rewardId);
             if (rows.Count == 0)
-                Log.Info("StageRewardTabel is Null! : " + rewardId);
+                DebugLog.Write("StageRewardTabel is Null! : " + rewardId);
         }
         aGrid.Show(rows, (grid, row) => AddSlot(grid, row, aNotesMissing: false));
     }
@@ -143,7 +143,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         if (type == UserAssetType.Equipment && zelGUIResManager.Instance.GetUIRes(Slots.Equipment) is null)
         {
             if (aNotesMissing)
-                Log.Info("not finde ui res name: " + Slots.Equipment);
+                DebugLog.Write("not finde ui res name: " + Slots.Equipment);
             return;
         }
         int id =
@@ -167,12 +167,12 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     {
         if (aSlot.m_Grid is not { } grid)
         {
-            Log.Info("Grid is Null!");
+            DebugLog.Write("Grid is Null!");
             return;
         }
         foreach (var slot in grid.Node.Children)
         {
-            if (EpisodeRewardInfo.Describe(slot, aAssetType, aID) is var (name, description))
+            if (EpisodeRewardInfo.Describe(slot, aAssetType, aID, LogKind.Developer) is var (name, description))
             {
                 m_RewardInfo.Show(name, description, slot.Position);
                 return;
@@ -230,6 +230,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
                 )
                 .ExplainFullWallet()
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
+                .LogsAs(LogKind.Developer)
         );
 
     private void OnStarted(PlayNovaStart aReply)
@@ -251,6 +252,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
         RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(Refused.Character)
+            .LogsAs(LogKind.Developer)
             .LiftsLockAtEveryReply()
             .Start();
 

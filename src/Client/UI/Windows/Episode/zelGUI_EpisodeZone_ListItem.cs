@@ -67,7 +67,7 @@ public sealed class zelGUI_EpisodeZone_ListItem : ListRow
         else
         {
             m_LockLimitlb.Text = "";
-            Log.Info("StageTable is Null!     >>  " + aChapter.m_Need_stage_id);
+            DebugLog.Write("StageTable is Null!     >>  " + aChapter.m_Need_stage_id);
         }
     }
 

@@ -62,12 +62,12 @@ public abstract class EquipDetailPopup : WindowLogic
     {
         if (zelGlobalData.GetEquipInfoByIdx(ShownIdx) is not { } owned)
         {
-            Log.Info("NOT fount Equip Idx : " + ShownIdx);
+            DebugLog.Write("NOT fount Equip Idx : " + ShownIdx);
             return;
         }
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } item)
         {
-            Log.Info("NOT fount EquipId : " + owned.equip_id);
+            DebugLog.Write("NOT fount EquipId : " + owned.equip_id);
             return;
         }
 
@@ -123,7 +123,7 @@ public abstract class EquipDetailPopup : WindowLogic
         if (zelGlobalData.ms_EquipAwakenType == 0)
         {
             // A piece without an element has nothing to awaken.
-            Log.Info("EquipAwakenType is 0!");
+            DebugLog.Write("EquipAwakenType is 0!");
             return;
         }
         Flow.SetGameState(GameState.EquipAwaken, "", true).Run();

@@ -12,7 +12,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
     {
         if (zelTableItem.Instance.GetEquipItemByID(aEquipID) is not { } item)
         {
-            Log.Info("NOT fount EquipId : " + aEquipID);
+            DebugLog.Write("NOT fount EquipId : " + aEquipID);
             return;
         }
 
@@ -73,7 +73,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
         var info = m_TargetEquipInfo;
         if (zelTableItem.Instance.GetEquipItemByID(info.equip_id) is not { } item)
         {
-            Log.Info("NOT fount EquipId : " + info.equip_id);
+            DebugLog.Write("NOT fount EquipId : " + info.equip_id);
             return;
         }
 
@@ -224,7 +224,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
         m_Sheet.m_AwakenIcon.Node.SetActive(true);
         if (table.GetItemAwakenDataByID(aItem.m_Awaken_id, type, aWorn.awaken_level) is not { } row)
         {
-            Log.Info($"ItemAwakenTable is Null! : {aItem.m_Awaken_id}, {type}, {aWorn.awaken_level}");
+            DebugLog.Write($"ItemAwakenTable is Null! : {aItem.m_Awaken_id}, {type}, {aWorn.awaken_level}");
             return;
         }
         m_Sheet.ShowPopupIcon(row);
@@ -283,7 +283,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
     {
         var option = zelTableItemBaseOption.Instance.GetBaseOptionByIndex(aIndex);
         if (option is null)
-            Log.Info("base option null BaseOptionIndex : " + aIndex);
+            DebugLog.Write("base option null BaseOptionIndex : " + aIndex);
         return option;
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
     {
         m_EquipIdx = aEquipIdx ?? "";
         if (m_EquipIdx == "")
-            Log.Info("Equipidx is None");
+            DebugLog.Write("Equipidx is None");
         m_PopupState = aPopupState;
         switch (aPopupState)
         {
@@ -82,7 +82,8 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
                     m_EquipIdx,
                     Reply
                         .Locked<HttpResponse.TargetEquipmentInfo>(OnResponseEvent_EquipPopup)
-                        .Explain(Refused.Character.Informing())
+                        .Explain(Refused.Character)
+                        .LogsAs(LogKind.Developer)
                 );
                 break;
         }
@@ -97,7 +98,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
     {
         if (aReply.result is not { } result)
         {
-            Log.Info("EquipInfo is Null");
+            DebugLog.Write("EquipInfo is Null");
             return;
         }
         m_TargetEquipInfo = result;
@@ -112,7 +113,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
         {
             if (zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx) is not { } worn)
             {
-                Log.Info("EquipIdx is None." + m_EquipIdx);
+                DebugLog.Write("EquipIdx is None." + m_EquipIdx);
                 return;
             }
             var item = zelTableItem.Instance.GetEquipItemByID(worn.equip_id);
@@ -148,7 +149,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
         {
             if (zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx) is not { } worn)
             {
-                Log.Info("EquipIdx is None." + m_EquipIdx);
+                DebugLog.Write("EquipIdx is None." + m_EquipIdx);
                 return;
             }
             chips = (worn.socket ?? []).Select(socket => socket.chip_id);

@@ -45,6 +45,6 @@ public sealed partial class zelGUILogic_EquipAwaken
     {
         var place = new Vector3(aPos_x - 309, aPos_y - 131, 0);
         if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, place, orEmpty: true))
-            Log.Error("Material is None: " + aID);
+            DebugLog.Write("Material is None: " + aID);
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class zelGUILogic_EquipAwaken
         if (GetEquipInfoByIdx(m_EquipIdx) is not { } owned)
             return;
         if (ItemRow is null)
-            Log.Info("EquipItemTable is Null! : " + owned.equip_id);
+            DebugLog.Write("EquipItemTable is Null! : " + owned.equip_id);
         if (GradeRow(ShownGrade) is not { } row)
             return;
         bool success = aRecv.result == Succeeded;

@@ -102,13 +102,13 @@ public sealed class zelGUILogic_EquipAwakenResultPopup : WindowLogic
             node.SetActive(false);
         var owned = GetEquipInfoByIdx(m_EquipIdx);
         if (owned is null)
-            Log.Info("EquipmentListEquipments is Null! : " + m_EquipIdx);
+            DebugLog.Write("EquipmentListEquipments is Null! : " + m_EquipIdx);
         var record = GetEquipmentAwakenByIdx(m_EquipIdx);
         if (record is null)
-            Log.Info("EquipmentListAwaken is Null! : " + m_EquipIdx);
+            DebugLog.Write("EquipmentListAwaken is Null! : " + m_EquipIdx);
         var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
         if (owned is not null && item is null)
-            Log.Info("EquipItemTable is Null! : " + owned.equip_id);
+            DebugLog.Write("EquipItemTable is Null! : " + owned.equip_id);
         if (item is null)
             return;
 

@@ -25,7 +25,10 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             ms_LastSelect_CharacterID,
             m_MainEquipIdx,
             [.. ms_EquipEnchantMatIdxList],
-            Reply.Locked<HttpResponse.EquipmentLevelup>(_ => OnEnchanted()).Explain(EquipmentRefusals.Enchant)
+            Reply
+                .Locked<HttpResponse.EquipmentLevelup>(_ => OnEnchanted())
+                .Explain(EquipmentRefusals.Enchant)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

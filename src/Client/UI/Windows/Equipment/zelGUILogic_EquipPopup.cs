@@ -47,12 +47,12 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
     {
         if (zelGlobalData.GetEquipInfoByIdx(m_EquipIdx) is not { } owned)
         {
-            Log.Info("EquipList is None! : " + m_EquipIdx);
+            DebugLog.Write("EquipList is None! : " + m_EquipIdx);
             return;
         }
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } item)
         {
-            Log.Info("ItemTable is Null! : " + owned.equip_id);
+            DebugLog.Write("ItemTable is Null! : " + owned.equip_id);
             return;
         }
 

@@ -46,7 +46,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
                 m_MaterialCount = held?.amount ?? 0;
             }
             else
-                Log.Info("ItemMaterial is Null! : " + MaterialType.Equip_RankUp);
+                DebugLog.Write("ItemMaterial is Null! : " + MaterialType.Equip_RankUp);
             var offers = zelTableItemOffer.Instance;
             m_MaterialPrice = offers.GetLockEvolutionMaterialByGradeAndGroup(row.m_Grade, row.m_Group);
             m_TotalPrice = offers.GetLockEvolutionPriceByGradeAndGroup(row.m_Grade, row.m_Group);
@@ -109,7 +109,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
     public void SetItemInfoPopup(int aID)
     {
         if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, InfoPlace, orEmpty: true, quiet: true))
-            Log.Info("Material is None: " + aID);
+            DebugLog.Write("Material is None: " + aID);
     }
 
     private void ShowPrice(int aPrice)

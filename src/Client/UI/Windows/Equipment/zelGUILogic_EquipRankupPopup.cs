@@ -195,7 +195,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
             return null;
         var row = zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
         if (row is null)
-            Log.Info("EquipID is None! : " + owned.equip_id);
+            DebugLog.Write("EquipID is None! : " + owned.equip_id);
         return row;
     }
 

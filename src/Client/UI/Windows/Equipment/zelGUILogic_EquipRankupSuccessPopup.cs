@@ -100,12 +100,12 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
         );
         if (GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
-            Log.Info("NOT fount Equip Idx : " + aEquipIdx);
+            DebugLog.Write("NOT fount Equip Idx : " + aEquipIdx);
             return;
         }
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } row)
         {
-            Log.Info("NOT fount EquipId : " + owned.equip_id);
+            DebugLog.Write("NOT fount EquipId : " + owned.equip_id);
             return;
         }
         m_EquipName.Text = row.GetName();
@@ -119,7 +119,7 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
         {
             if (GrowthOptions.ValueAt(owned, row, index + 1, owned.level) is not { } value)
             {
-                Log.Info("base option null BaseOptionIndex : " + row.BaseOptionIndices[index]);
+                DebugLog.Write("base option null BaseOptionIndex : " + row.BaseOptionIndices[index]);
                 continue;
             }
             line.m_Type.Text = GetStringIdxByOptionType(value.Type);

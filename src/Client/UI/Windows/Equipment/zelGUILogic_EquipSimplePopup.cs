@@ -44,12 +44,12 @@ public sealed class zelGUILogic_EquipSimplePopup : WindowLogic
         m_BigItemSlot.SetEquipItemByEquipIdx(aEquipIdx);
         if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
-            Log.Info("NOT found Equip Idx : " + aEquipIdx);
+            DebugLog.Write("NOT found Equip Idx : " + aEquipIdx);
             return;
         }
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } item)
         {
-            Log.Info("NOT found EquipId : " + owned.equip_id);
+            DebugLog.Write("NOT found EquipId : " + owned.equip_id);
             return;
         }
         m_EquipName.Text = item.GetName();

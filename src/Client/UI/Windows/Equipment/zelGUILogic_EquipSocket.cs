@@ -233,7 +233,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
                 continue;
             if (zelTableLapSkill.Instance.GetLapSkillBySkillID(skill.skill_id, skill.level) is not { } row)
             {
-                Log.Info($"LapSkillTable is Null!      >>  id: {skill.skill_id}, level: {skill.level}");
+                DebugLog.Write($"LapSkillTable is Null!      >>  id: {skill.skill_id}, level: {skill.level}");
                 continue;
             }
             if (row.m_Type == LabSkill && row.m_Value1.Count > 0 && row.m_Value1[0] == aPosition)
@@ -271,7 +271,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     {
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(m_SelectRuneID) is not { } chip)
         {
-            Log.Info("MaterialID is None");
+            DebugLog.Write("MaterialID is None");
             return;
         }
         var slot = m_EquipSocketSlot[m_SelectSocketPos - 1];
@@ -310,7 +310,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
                 continue;
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(entry.id) is not { } row)
             {
-                Log.Info("socketinfo.id is None: " + entry.id);
+                DebugLog.Write("socketinfo.id is None: " + entry.id);
                 continue;
             }
             if (row.m_Type == MaterialType.EquipSocketMat && row.m_Part_type == part)

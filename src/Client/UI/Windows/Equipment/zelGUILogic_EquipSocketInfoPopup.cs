@@ -64,7 +64,7 @@ public sealed class zelGUILogic_EquipSocketInfoPopup : WindowLogic
         m_RuneInfo = aMaterial;
         m_MaterialData = zelTableItemMaterial.Instance.GetItemMaterialByID(aMaterial.id);
         if (m_MaterialData is null)
-            Log.Info("MaterialID is None");
+            DebugLog.Write("MaterialID is None");
         SetIconSpriteName(m_Icon, aMaterial.m_UserAssetType, aMaterial.id, true);
         m_Total.Text = $"{aMaterial.amount}";
         Describe();
@@ -85,7 +85,7 @@ public sealed class zelGUILogic_EquipSocketInfoPopup : WindowLogic
         m_CombineNewIcon.SetActive(false);
         m_MaterialData = zelTableItemMaterial.Instance.GetItemMaterialByID(aMaterialID);
         if (m_MaterialData is null)
-            Log.Info("MaterialID is None");
+            DebugLog.Write("MaterialID is None");
         SetIconSpriteName(m_Icon, UserAssetType.Material, aMaterialID, true);
         m_Total.Text = "";
         Describe();
