@@ -162,8 +162,17 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
         zelGUIResManager.Instance.m_UIResDataList.RemoveAll(data => data.m_UIResName == Slots.Equipment);
         zelGlobalData.ms_SelectStageIndex = Supernova;
 
-        Flow.Open<zelGUILogic_EpisodeSupernovaPopup>(popup => popup.DoShow()).Run();
-        Run();
+        // The note is the developers' line.
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            Flow.Open<zelGUILogic_EpisodeSupernovaPopup>(popup => popup.DoShow()).Run();
+            Run();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
 
         Assert.Equal(1, Notes.RemoveAll(line => line == "not finde ui res name: " + Slots.Equipment));
         Assert.Single(Scenes.FindAll<zelGUI_MaterialItem>(), row => row.Node.ActiveInHierarchy);
