@@ -247,10 +247,16 @@ public sealed class RaidMainWindowTests : FlowStage
         Errors.Clear();
     }
 
-    /// <summary>A briefing of a raid that the tables lack, for a player without raid tickets, only notes both.</summary>
-    [Fact]
-    public void ABriefingOfAnUnknownRaidWithoutTicketsOnlyNotesIt()
+    /// <summary>
+    /// A briefing of a raid that the tables lack, for a player without raid tickets, only notes both, for the
+    /// developers.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABriefingOfAnUnknownRaidWithoutTicketsOnlyNotesIt(bool writeLog)
     {
+        ms_WriteLog = writeLog;
         var briefing = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RaidPopup>("GUILogic_RaidPopup")!;
         Assert.True(briefing.InitWindow());
         ms_RaidDungeonType = 1;
@@ -259,8 +265,8 @@ public sealed class RaidMainWindowTests : FlowStage
         briefing.DoShow();
         Run();
 
-        Assert.Contains("null id raidticket", Notes);
-        Assert.Contains("RaidStage is Null!: 1", Notes);
+        Assert.Equal(writeLog, Notes.Contains("null id raidticket"));
+        Assert.Equal(writeLog, Notes.Contains("RaidStage is Null!: 1"));
         Assert.DoesNotContain(Warnings, line => line.Contains("raidticket") || line.StartsWith("RaidStage"));
     }
 
