@@ -82,7 +82,7 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
             DebugLog.Write("RaidStage is Null!: " + ms_RaidDungeonType);
         HttpNetwork.Instance.Send_RaidDroneInfo(
             ms_LastSelect_CharacterID,
-            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones)
+            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones).LogsAs(LogKind.Developer)
         );
     }
 
