@@ -103,7 +103,8 @@ public sealed class PlayerRecordTests : StateStage
 
         Assert.DoesNotContain(Errors, line => line.Contains("RuneData"));
         ExpectError("LapSkillTable is Null!  >>  id : 9, level : 2");
-        ExpectError("not find ItemAwaken type: None grade: 0");
+        // Written whatever the switch says, as information.
+        Assert.Contains(Notes, line => line.Contains("not find ItemAwaken type: None grade: 0"));
     }
 
     [Theory]
@@ -207,7 +208,7 @@ public sealed class PlayerRecordTests : StateStage
         // The rifle's base attack of 100, and the option that follows the missing one.
         Assert.Equal(120, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack));
         ExpectError("ItemOption Index is None: 99");
-        Assert.Equal(1, Errors.RemoveAll(line => line.Contains("not find ItemAwaken type: Ice grade: 3")));
+        Assert.Equal(1, Notes.Count(line => line.Contains("not find ItemAwaken type: Ice grade: 3")));
         if (missingItem is not null)
             ExpectError(missingItem);
         ExpectError("not find drone id: 777");
@@ -299,7 +300,7 @@ public sealed class PlayerRecordTests : StateStage
 
         // The rifle's base attack of 100 and the rune's 150, unraised.
         Assert.Equal(250, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack));
-        Assert.Equal(2, Errors.RemoveAll(line => line.Contains("not find ItemAwaken type: None grade: 0")));
+        Assert.Equal(2, Notes.Count(line => line.Contains("not find ItemAwaken type: None grade: 0")));
     }
 
     // Each request words only its own code (a number in the log line): a busy drone, a ship that cannot leave.

@@ -32,6 +32,30 @@ public class HudTests
             game.WaitUntil(() => !game.IsShown("Center_Buff_1"), 12);
         });
 
+    /// <summary>
+    /// Outside the raid every skill of the pilot's has its button on the HUD: one that begins without it is an error,
+    /// and the journey that meets it unannounced fails.
+    /// </summary>
+    [Fact]
+    public void ASkillThatBeginsWithoutItsButtonOutsideTheRaidFailsTheJourney() =>
+        Assert.Contains(
+            "The log reports: not find Skill Btn  id: ",
+            Assert
+                .ThrowsAny<Exception>(() =>
+                    Journey.Play(game =>
+                    {
+                        game.ReachEpisodes();
+                        game.Launch("Stage_1");
+                        var slot = zelGameSystem.ms_GUIIngame!.m_SkillBtnList[0];
+                        var skill = zelTableSkillBase.GetSkillDataByIDAndLevel(slot.m_SkillID, slot.m_SkillLevel)!;
+                        slot.Reset();
+                        Assert.True(zelGameSystem.Instance.m_CenterPC!.PressSkillButton(skill));
+                        game.Wait(2);
+                    })
+                )
+                .Message
+        );
+
     [Fact]
     public void TheActionCameraGoesAlongWhileThePilotIsSteered() =>
         Journey.Play(game =>

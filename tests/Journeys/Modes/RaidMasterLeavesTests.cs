@@ -11,6 +11,7 @@ public class RaidMasterLeavesTests
             {
                 RaidTests.MakeRoomAndStart(game, "Ada");
                 RaidTests.SeeBothLoad(game, "Raid/LeaveLoading");
+                game.UsesSkillsUnderTheRaidHud();
                 RaidTests.FindBoss(game);
                 RaidTests.SeeTheHud(game, "Raid/LeaveHud");
                 game.Tap("Menu_Btn");
@@ -24,6 +25,7 @@ public class RaidMasterLeavesTests
             {
                 RaidTests.JoinAndReady(game, "Bea");
                 RaidTests.SeeBothLoad(game, "Raid/LeaveLoadingGuest");
+                game.UsesSkillsUnderTheRaidHud();
                 var boss = RaidTests.FindBoss(game);
                 RaidTests.SeeTheHud(game, "Raid/LeaveHudGuest");
                 game.WaitUntil(() => zelLocalRealGameServer.Instance.m_Master, 60, "the guest has become master");

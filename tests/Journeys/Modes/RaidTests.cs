@@ -28,6 +28,7 @@ public class RaidTests
         MakeRoomAndStart(game, "Ada", Pip, Glint);
         int tickets = zelGlobalData.GetTicketByType(TicketType.Raid)!.amount;
         SeeBothLoad(game, "Raid/Loading");
+        game.UsesSkillsUnderTheRaidHud();
         var boss = FindBoss(game);
         game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");
         SeeTheHud(game, "Raid/Hud");

@@ -15,6 +15,7 @@ public class RaidTimeOutTests
                 RaidTests.MakeRoomAndStart(game, "Ada");
                 int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
                 RaidTests.SeeBothLoad(game, "Raid/TimeOutLoading");
+                game.UsesSkillsUnderTheRaidHud();
                 RaidTests.FindBoss(game);
                 RaidTests.SeeTheHud(game, "Raid/TimeOutHud");
                 game.SkipTime(PastTheLimit);
@@ -25,6 +26,7 @@ public class RaidTimeOutTests
                 RaidTests.JoinAndReady(game, "Bea");
                 int gold = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
                 RaidTests.SeeBothLoad(game, "Raid/TimeOutLoadingGuest");
+                game.UsesSkillsUnderTheRaidHud();
                 RaidTests.FindBoss(game);
                 RaidTests.SeeTheHud(game, "Raid/TimeOutHudGuest");
                 SeeTheFailure(game, gold, "Raid/FailGuest");

@@ -23,6 +23,7 @@ public class RaidAloneTests
             game.WaitFor("FrmRaidUserRoom");
             game.Settle();
             game.Tap("FrmRaidUserRoom/RaidReady_Btn");
+            game.UsesSkillsUnderTheRaidHud();
             var boss = RaidTests.FindBoss(game);
             game.WaitForGone("FrmRaidIngameLoading", 60);
             var pilot = zelGameSystem.Instance.m_CenterPC!;

@@ -49,6 +49,7 @@ public class RaidPuppetClearTests
             );
             Relay(rook, new LCPlayerSpwan { m_UserID = rook.UserIndex });
 
+            game.UsesSkillsUnderTheRaidHud();
             var boss = RaidTests.FindBoss(game);
             RaidTests.SeeTheHud(game, "Raid/PuppetHud");
             game.WaitUntil(() => boss.m_CurHP < boss.GetMaxHP(), 60, "the pilots hurt the boss");

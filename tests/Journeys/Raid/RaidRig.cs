@@ -36,6 +36,13 @@ internal static class RaidRig
 /// <summary>The ways through the raid screens that several journeys take.</summary>
 internal static class RaidWays
 {
+    /// <summary>
+    /// The player's pilot uses her skills in the raid's battle. That battle plays under the raid's own HUD, and the
+    /// pilots' HUD that it loads beside it gets no skill buttons: each action skill that she begins there looks in
+    /// vain for its button, and the HUD reports it as an error.
+    /// </summary>
+    public static void UsesSkillsUnderTheRaidHud(this Game game) => game.AllowError("not find Skill Btn  id: ");
+
     /// <summary>The raid page by the way a player takes from the lobby: the battle zone, then its raid tile.</summary>
     public static void TapToRaidPage(this Game game)
     {

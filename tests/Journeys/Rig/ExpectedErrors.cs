@@ -13,11 +13,5 @@ internal static class ExpectedErrors
         // A drone battle's formation holds all six positions; the attacking side's set-up logs the defence's 4 to 6
         // as out of its range, and leaves them out, in every drone battle.
         "잘못된 포지션 position: ",
-        // A real-time raid plays under its own HUD, and the pilots' HUD that it loads beside it gets no skill
-        // buttons: each action skill that the pilot begins there looks in vain for its button.
-        "not find Skill Btn  id: ",
-        // A duel opponent's or raid member's item that was never awakened has no awakening row to find, and each such
-        // item is named as it is dressed.
-        "not find ItemAwaken type: None grade: 0",
     ];
 }

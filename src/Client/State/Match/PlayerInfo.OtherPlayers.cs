@@ -73,13 +73,13 @@ public static partial class ClinetProtocal
         }
 
         /// <summary>
-        /// An item whose awakening the table lacks, one never awakened too, is named in the log; it still gives the
-        /// rest of its stats.
+        /// An item whose awakening the table lacks, one never awakened too, is named in the log whatever the switch
+        /// says, as information; it still gives the rest of its stats.
         /// </summary>
         private static Gear? Awakened(Gear? gear, int awakenType, int awakenLevel)
         {
             if (gear is { Awakening: null })
-                Log.Error($"not find ItemAwaken type: {(AwakenType)awakenType} grade: {awakenLevel}");
+                Log.Info($"not find ItemAwaken type: {(AwakenType)awakenType} grade: {awakenLevel}");
             return gear;
         }
 

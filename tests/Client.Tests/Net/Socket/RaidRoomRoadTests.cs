@@ -34,8 +34,8 @@ public sealed class RaidRoomRoadTests : SocketStage
         Assert.Equal((Raid, 1101), (ms_RaidDungeonType, ms_PlayStageIndex));
         Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
         Assert.Contains("FrmRaidUserRoom", Shown);
-        // Without a raid ticket record the room still opens; the gap is noted as information.
-        Assert.Contains("null id raidticket", Notes);
+        // Without a raid ticket record the room still opens; the gap is a developer's note, and the switch is off.
+        Assert.DoesNotContain("null id raidticket", Notes);
         Assert.DoesNotContain("null id raidticket", Warnings);
     }
 

@@ -88,12 +88,17 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.Equal("", TextOf("FrmRaidClanList", "RaidClanDungeonScore_LV_Num_Label"));
     }
 
-    /// <summary>The set-up popup and a stage row note a stage without its boss row as information.</summary>
+    /// <summary>
+    /// The set-up popup and a stage row note a stage without its boss row for the developers, as information.
+    /// </summary>
     [Theory]
-    [InlineData("popup")]
-    [InlineData("stage list")]
-    public void AStageWithoutItsBossRowIsNoted(string aWindow)
+    [InlineData("popup", true)]
+    [InlineData("stage list", true)]
+    [InlineData("popup", false)]
+    [InlineData("stage list", false)]
+    public void AStageWithoutItsBossRowIsNoted(string aWindow, bool writeLog)
     {
+        ms_WriteLog = writeLog;
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableStage>().m_Stage =
         [
@@ -128,10 +133,10 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Run();
 
         Assert.DoesNotContain(Errors, line => line.StartsWith("BossID is None"));
-        Assert.Contains("BossID is None: 77", Notes);
+        Assert.Equal(writeLog, Notes.Contains("BossID is None: 77"));
         Assert.DoesNotContain(Warnings, line => line.StartsWith("BossID is None"));
-        // The popup's raid skill without its row is logged with the developer log off as well.
-        Assert.Equal(aWindow == "popup", Notes.Contains("RaidSkillID is None."));
+        // The popup's raid skill without its row is a developer's note too.
+        Assert.Equal(writeLog && aWindow == "popup", Notes.Contains("RaidSkillID is None."));
     }
 
     /// <summary>A tab shows the raid skill whose id is the tab's number, whatever drone job its row names.</summary>

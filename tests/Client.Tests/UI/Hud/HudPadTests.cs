@@ -43,9 +43,8 @@ public sealed class HudPadTests() : FlowStage("hud")
         PressKey(aKey);
 
         Assert.Equal([aLesson], shown.m_WaitUIList);
-        // The first slot holds no skill here, which its press reports.
-        // The first slot holds no skill here, which its press reports.
-        Errors.RemoveAll(line => line == "not find skill table id: 0");
+        // The first slot holds no skill here, which its press notes, whatever the switch says.
+        Notes.RemoveAll(line => line == "not find skill table id: 0");
     }
 
     // A locked attack button takes no new press of A, but the release of a press it took still reaches the pilot:

@@ -16,6 +16,18 @@ public sealed class EventRowTests() : StateStage("missions", "slots")
     [InlineData("exchange", Known, 77, "UserAssetType is None!! Rewardtype: 77")]
     public void WhatTheTablesCannotShowIsNoted(string row, int mission, int rewardType, string noted)
     {
+        // Developer's notes: written while the switch is on, and not otherwise.
+        foreach (bool writeLog in new[] { false, true })
+            ShowRow(row, mission, rewardType, writeLog);
+        Assert.Equal(1, Notes.RemoveAll(line => line == noted));
+        // A mission row sets its reward's icon before it notes the kind, and the icon's own lookup names the kind.
+        if (row == "mission" && rewardType == 77)
+            ExpectError("SetIcon is None!!, UserAssetType: 77");
+    }
+
+    private void ShowRow(string row, int mission, int rewardType, bool writeLog)
+    {
+        zelGlobalData.ms_WriteLog = writeLog;
         zelTableMission.Instance.m_Mission =
         [
             new()
@@ -39,10 +51,6 @@ public sealed class EventRowTests() : StateStage("missions", "slots")
             Client
                 .Windows.Spawn<zelGUI_EventChange_ListItem>("PF_EventChange_ListItem", holder)
                 .SetEventChange(mission, 1);
-
-        Assert.Equal(1, Notes.RemoveAll(line => line == noted));
-        if (row == "mission" && rewardType == 77)
-            ExpectError("SetIcon is None!!, UserAssetType: 77");
     }
 
     /// <summary>

@@ -7,9 +7,12 @@ public sealed class RaidLoadingWindowTests() : FlowStage("raid")
 {
     private const string Window = "FrmRaidIngameLoading";
 
-    [Fact]
-    public void AHoleInTheRoomListIsLoggedAndKeepsItsCardEmpty()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHoleInTheRoomListIsLoggedAndKeepsItsCardEmpty(bool writeLog)
     {
+        ms_WriteLog = writeLog;
         Managers.Add<zelTableCommon>();
         ms_RaidUserInfoList.AddRange([
             new() { user_idx = 21, nickname = "Ann" },
@@ -20,7 +23,8 @@ public sealed class RaidLoadingWindowTests() : FlowStage("raid")
         Flow.Open<zelGUILogic_RaidIngameLoading>(window => window.DoShow()).Run();
         Run();
 
-        Assert.Equal(1, Errors.RemoveAll(line => line == "RaidUserInfo is Null    >>      2"));
+        // A developer's note, at the information level.
+        Assert.Equal(writeLog ? 1 : 0, Notes.Count(line => line == "RaidUserInfo is Null    >>      2"));
         Assert.Equal("Ann", TextOf(Window, "User2_Name"));
         Assert.Equal("Bea", TextOf(Window, "User4_Name"));
         var binder = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem(Window)!.Node);

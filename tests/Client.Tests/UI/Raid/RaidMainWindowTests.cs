@@ -40,9 +40,32 @@ public sealed class RaidMainWindowTests : FlowStage
 
     /// <summary>
     /// A player without a percentage reads the dash, the points with their thousands; the clan's refusal is only
-    /// logged, and the standing follows it. The page opens on the chosen raid, whose dungeon and mission stand in the
+    /// noted for the developers, and the standing follows it. The page opens on the chosen raid, whose dungeon and mission stand in the
     /// middle of the view.
     /// </summary>
+    /// <summary>
+    /// A pilot of another kind is told so when the standing is refused, and the refusal is a developer's note, written
+    /// only while the switch is on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedStandingIsNotedForTheDevelopers(bool writeLog)
+    {
+        Answer("/raid/info", (int)Code.ERROR_CHARACTERTYPE, "{}");
+        ms_Userinfo = new();
+        ms_PlayEpisodeList.Add(new() { episode_idx = 1 });
+
+        ms_WriteLog = writeLog;
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+
+        Assert.Equal(Localized.Str(Text.InvalidCharacter), TextOf("FrmPopup", "Main_Label"));
+        Assert.Equal(writeLog, Notes.Contains("RaidInfo recv Error: 31"));
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void ThePageOpensOnTheChosenRaidWithTheStandingWhateverTheClanAnswers()
     {
@@ -64,7 +87,8 @@ public sealed class RaidMainWindowTests : FlowStage
         );
         Assert.Equal(Localized.Str(Text.RaidNoPercent), TextOf("FrmRaidMain", "Rank_Label"));
         Assert.Equal("1,234,567", TextOf("FrmRaidMain", "RaidPoint_Label"));
-        Assert.Equal(1, Errors.RemoveAll(line => line == $"ClanBasic recv Error: {(int)Code.NONE_CLAN_INFO}"));
+        // A developer's note, written while the switch is on.
+        Assert.Equal(1, Notes.Count(line => line == $"ClanBasic recv Error: {(int)Code.NONE_CLAN_INFO}"));
         Assert.DoesNotContain("FrmPopup", Shown);
         Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
         Assert.Empty(Errors);
@@ -247,10 +271,16 @@ public sealed class RaidMainWindowTests : FlowStage
         Errors.Clear();
     }
 
-    /// <summary>A briefing of a raid that the tables lack, for a player without raid tickets, only notes both.</summary>
-    [Fact]
-    public void ABriefingOfAnUnknownRaidWithoutTicketsOnlyNotesIt()
+    /// <summary>
+    /// A briefing of a raid that the tables lack, for a player without raid tickets, only notes both, for the
+    /// developers.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABriefingOfAnUnknownRaidWithoutTicketsOnlyNotesIt(bool writeLog)
     {
+        ms_WriteLog = writeLog;
         var briefing = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RaidPopup>("GUILogic_RaidPopup")!;
         Assert.True(briefing.InitWindow());
         ms_RaidDungeonType = 1;
@@ -259,8 +289,8 @@ public sealed class RaidMainWindowTests : FlowStage
         briefing.DoShow();
         Run();
 
-        Assert.Contains("null id raidticket", Notes);
-        Assert.Contains("RaidStage is Null!: 1", Notes);
+        Assert.Equal(writeLog, Notes.Contains("null id raidticket"));
+        Assert.Equal(writeLog, Notes.Contains("RaidStage is Null!: 1"));
         Assert.DoesNotContain(Warnings, line => line.Contains("raidticket") || line.StartsWith("RaidStage"));
     }
 

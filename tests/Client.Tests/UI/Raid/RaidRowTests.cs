@@ -129,13 +129,15 @@ public sealed class RaidRowTests : FlowStage
     }
 
     /// <summary>
-    /// The player's own place logs every drone of her raid set-up that the drone table lacks, an empty slot's drone 0
-    /// among them, with the developer log off too, and leaves its background empty.
+    /// The player's own place notes for the developers every drone of her raid set-up that the drone table lacks, an
+    /// empty slot's drone 0 among them, and leaves its background empty.
     /// </summary>
-    [Fact]
-    public void TheOwnPlaceLogsEachDroneThatTheTableLacks()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheOwnPlaceLogsEachDroneThatTheTableLacks(bool writeLog)
     {
-        ms_WriteLog = false;
+        ms_WriteLog = writeLog;
         Managers.Add<zelTableDrone>();
         ms_RaidDroneList.AddRange([new() { slot = 1, drone_id = 0 }, new() { slot = 2, drone_id = 9999 }]);
         var row = Client.Windows.Spawn<zelGUI_Raid_User_ListItem>("PF_Raid_User_ListItem", Managers.AddChild("List"));
@@ -143,7 +145,7 @@ public sealed class RaidRowTests : FlowStage
         row.SetMyRaidSkillNDroneInfo();
 
         Assert.Equal(
-            ["dronedata is null. DroneID : 0", "dronedata is null. DroneID : 9999"],
+            writeLog ? ["dronedata is null. DroneID : 0", "dronedata is null. DroneID : 9999"] : [],
             Notes.Where(line => line.StartsWith("dronedata"))
         );
         Assert.Equal(0, new WindowBinder(row.Node).Find("Drone_BackGround_2").Children.Length);

@@ -98,7 +98,7 @@ public sealed class ResultWindowTests() : StateStage("result")
 
     /// <summary>
     /// A climb from the result starts the floor after the one played, as the table has it at each step: a floor gone
-    /// while the question was open is told and sends nothing; one gone before the start is answered is told, and the
+    /// while the question was open is noted and sends nothing; one gone before the start is answered is noted, and the
     /// play starts on the floor it was on.
     /// </summary>
     [Theory]
@@ -148,7 +148,9 @@ public sealed class ResultWindowTests() : StateStage("result")
 
         Assert.Equal(aPlayed, ms_PlayStageIndex);
         Assert.Equal(aStarts, Posts.Count(post => post.Path.EndsWith("/play/outpost/start", StringComparison.Ordinal)));
-        Assert.Equal(aError is null ? 0 : 1, Errors.RemoveAll(line => line == aError));
+        // Written whatever the switch says, as information.
+        Assert.DoesNotContain(Errors, line => line.StartsWith("StageTable"));
+        Assert.Equal(aError is null ? 0 : 1, Notes.Count(line => line == aError));
         if (aGoneWhen == "asked")
             Assert.True(Button("Retry_Btn").Interactable);
         Errors.Clear();

@@ -8,15 +8,18 @@ public sealed class RandomBoxEquipmentCardTests() : StateStage("shop")
     private const int Weapon = 31;
 
     /// <summary>
-    /// An awakened weapon whose awakening the tables lack is noted, whether or not the developer log is on, and its
-    /// card shows no awakening; a plain weapon's record, without an element, names no row either, and is noted alike.
+    /// An awakened weapon whose awakening the tables lack is noted for the developers, and its card shows no
+    /// awakening; a plain weapon's record, without an element, names no row either, and is noted alike. With the
+    /// developer log off neither is noted.
     /// </summary>
     [Theory]
-    [InlineData(4, 1, 2, "ItemAwakenTable is Null! id: 4, Type: 1, level: 2")]
-    [InlineData(0, 0, 0, "ItemAwakenTable is Null! id: 0, Type: 0, level: 0")]
-    public void AnAwakeningTheTablesLackIsNoted(int awakenID, int element, int level, string? noted)
+    [InlineData(4, 1, 2, true, "ItemAwakenTable is Null! id: 4, Type: 1, level: 2")]
+    [InlineData(0, 0, 0, true, "ItemAwakenTable is Null! id: 0, Type: 0, level: 0")]
+    [InlineData(4, 1, 2, false, null)]
+    [InlineData(0, 0, 0, false, null)]
+    public void AnAwakeningTheTablesLackIsNoted(int awakenID, int element, int level, bool writeLog, string? noted)
     {
-        zelGlobalData.ms_WriteLog = false;
+        zelGlobalData.ms_WriteLog = writeLog;
         zelTableItem.Instance.m_Item =
         [
             new()

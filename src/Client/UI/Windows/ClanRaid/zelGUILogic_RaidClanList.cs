@@ -57,6 +57,7 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
                     zelGlobalData.StoreClanRaidClearList
                 )
             )
+            .LogsAs(LogKind.Developer)
             .Locked()
             .Start(LoadRaidClanStageList);
     }

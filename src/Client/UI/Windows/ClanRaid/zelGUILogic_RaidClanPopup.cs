@@ -111,7 +111,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             m_ClanMonsterHp.Value = boss.m_HP > 0 ? remain / boss.m_HP : 0;
         }
         else
-            Log.Info("BossID is None: " + stage.m_Boss_ID);
+            DebugLog.Write("BossID is None: " + stage.m_Boss_ID);
         LoadGetRewardItem(stage);
         LoadClanRaidDroneInfo();
     }
@@ -157,7 +157,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             || zelTableSkillBase.GetSkillDataByIDAndLevel(row.m_Skill_id, row.m_Raid_skill_level) is not { } skill
         )
         {
-            Log.Info("RaidSkillID is None.");
+            DebugLog.Write("RaidSkillID is None.");
             return;
         }
         m_ClanRaidSkillIcon.SpriteName = row.m_Raid_skill_icon;

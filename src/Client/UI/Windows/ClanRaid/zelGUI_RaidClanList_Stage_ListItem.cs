@@ -44,7 +44,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
         m_ClanRaidIdx = aClanRaidID;
         if (zelTableStage.Instance.GetStageByIndex(aClanRaidID) is not { } stage)
         {
-            Log.Info("StageID is None: " + aClanRaidID);
+            DebugLog.Write("StageID is None: " + aClanRaidID);
             return;
         }
         var level = zelTableClanRaid.Instance.GetClanRaidInfoByStageIDandType((int)stage.m_Type, stage.m_Division);
@@ -55,7 +55,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
         m_StageRewardPoint.Text = $"{m_RewardClearPoint}";
         var boss = ClanRaidLook.BossOf(stage);
         if (boss is null)
-            Log.Info("BossID is None: " + stage.m_Boss_ID);
+            DebugLog.Write("BossID is None: " + stage.m_Boss_ID);
         if (stage.m_Stage_id < zelGlobalData.ms_ClanRaidStageID)
             ShowCleared();
         else if (stage.m_Stage_id == zelGlobalData.ms_ClanRaidStageID)

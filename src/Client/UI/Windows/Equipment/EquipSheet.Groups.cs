@@ -44,8 +44,8 @@ public sealed partial class EquipSheet
     private static zelTableItemAwaken.ItemAwaken? FirstStep(zelTableItem.Item aItem, AwakenType aType)
     {
         var row = zelTableItemAwaken.Instance.GetItemAwakenDataByID(aItem.m_Awaken_id, aType, 1);
-        if (row is null && zelGlobalData.ms_WriteLog)
-            Log.Info("zelTableItemAwaken Data is Null");
+        if (row is null)
+            DebugLog.Write("zelTableItemAwaken Data is Null");
         return row;
     }
 

@@ -191,8 +191,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
 
         if (table.GetItemAwakenDataByID(aItem.m_Awaken_id, type, 1) is not { } preview)
         {
-            if (zelGlobalData.ms_WriteLog)
-                Log.Info("zelTableItemAwaken Data is Null");
+            DebugLog.Write("zelTableItemAwaken Data is Null");
             return;
         }
         m_Sheet.m_AwakenSkillDescBG.SetActive(true);

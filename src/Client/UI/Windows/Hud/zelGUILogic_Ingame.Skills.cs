@@ -284,7 +284,7 @@ public sealed partial class zelGUILogic_Ingame
         }
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is not { } skill)
         {
-            Log.Error("not find skill table id: " + aSkillID);
+            Log.Info("not find skill table id: " + aSkillID);
             return;
         }
         if (Center is not { } center || (aInput && !center.PressSkillButton(skill)))

@@ -85,7 +85,7 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
         {
             var mission = zelTableMission.Instance.GetMissionByID(id);
             if (mission is null)
-                Log.Error("MissionTable is Null! : " + id);
+                DebugLog.Write("MissionTable is Null! : " + id);
             else if (mission.m_View_type == MissionViewType.Attendance)
                 return id;
         }
@@ -163,7 +163,7 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
     private void OnResponseEvent_DailyCheckComplete(HttpResponse.MissionComplete aRecv)
     {
         if (aRecv.result is null)
-            Log.Error("MissionComplete Result is Null!");
+            DebugLog.Write("MissionComplete Result is Null!");
         foreach (var line in aRecv.result ?? [])
             zelGlobalData.AddUserAsset((UserAssetType)line.item_type, line.item_id, line.amount, true);
 

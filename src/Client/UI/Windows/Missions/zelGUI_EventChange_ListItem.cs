@@ -50,7 +50,7 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
         m_MissionList = zelTableMission.Instance.GetMissionByGroupID(first.m_Group);
         if (m_MissionList.Count == 0)
         {
-            Log.Info("Mission is Null! GroupID: " + first.m_Group);
+            DebugLog.Write("Mission is Null! GroupID: " + first.m_Group);
             return;
         }
         m_MissionCount = 1 + m_MissionList.FindLastIndex(step => ms_EventMissionRewarded.Contains(step.m_Id));
@@ -106,7 +106,7 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
                     slot.SetRewardMaterial(reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value);
                     break;
                 default:
-                    Log.Info("UserAssetType is None!! Rewardtype: " + reward.m_Reward_type);
+                    DebugLog.Write("UserAssetType is None!! Rewardtype: " + reward.m_Reward_type);
                     break;
             }
         }

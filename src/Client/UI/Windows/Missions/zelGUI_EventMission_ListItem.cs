@@ -66,7 +66,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         m_Missiondata = zelTableMission.Instance.GetMissionByID(aMissionID);
         if (m_Missiondata is null)
         {
-            Log.Info("Mission is Null!: " + aMissionID);
+            DebugLog.Write("Mission is Null!: " + aMissionID);
             return;
         }
         m_MissionTitle.Text = m_Missiondata.Get_View_des();
@@ -94,7 +94,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
     {
         if (zelTableMissionReward.Instance.GetMissionRewardByID(m_MissionID) is not { } reward)
         {
-            Log.Info("MissionReward is Null! : " + m_MissionID);
+            DebugLog.Write("MissionReward is Null! : " + m_MissionID);
             return;
         }
         (m_UserAssetType, m_RewardID) = (reward.m_Reward_type, reward.m_Reward_id);
@@ -103,7 +103,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
         if (kind == MissionRewardKind.Unknown)
         {
-            Log.Info("UserAssetType is None!! Rewardtype: " + reward.m_Reward_type);
+            DebugLog.Write("UserAssetType is None!! Rewardtype: " + reward.m_Reward_type);
             return;
         }
         m_ItemNum.Text = kind == MissionRewardKind.Amount ? $"{reward.m_Reward_value:n0}" : counted;
@@ -265,7 +265,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
     {
         if (m_Quicklinkdata is not { } link)
         {
-            Log.Info("QuickLinkTable is Null! : " + m_QuickLink);
+            DebugLog.Write("QuickLinkTable is Null! : " + m_QuickLink);
             return;
         }
         if (link.m_Type == QuickLinkType.Episode && m_Missiondata is { } mission)

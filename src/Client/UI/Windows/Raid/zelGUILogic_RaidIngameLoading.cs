@@ -53,7 +53,7 @@ public sealed class zelGUILogic_RaidIngameLoading : WindowLogic, IRaidChatScreen
                 break;
             // A hole in the room's list keeps its card empty, so that the members after it keep their places.
             if (member is null)
-                Log.Error("RaidUserInfo is Null    >>      " + card++);
+                DebugLog.Write("RaidUserInfo is Null    >>      " + card++);
             else
                 m_UserInfoList[card++]
                     .Fill(member.user_idx, member.character_type, member.level, member.nickname ?? "");

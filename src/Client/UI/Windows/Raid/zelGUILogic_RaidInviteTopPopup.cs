@@ -63,7 +63,11 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
     private static void LoadDrones() =>
         HttpNetwork.Instance.Send_RaidDroneInfo(
             ms_LastSelect_CharacterID,
-            Reply.Unlocked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones).LiftsLockWhenRefused()
+            Reply
+                .Unlocked<RaidDroneInfo>(OnDroneInfo)
+                .Explain(RaidRefusals.Drones)
+                .LiftsLockWhenRefused()
+                .LogsAs(LogKind.Developer)
         );
 
     /// <summary>On the chat road the room is on the server that the invitation names, and is joined by its index.</summary>

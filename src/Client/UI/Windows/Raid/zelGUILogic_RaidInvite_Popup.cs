@@ -51,7 +51,7 @@ public sealed class zelGUILogic_RaidInvite_Popup : WindowLogic
     private void RequestList() =>
         HttpNetwork.Instance.Send_RaidInviteList(
             ms_LastSelect_CharacterID,
-            Reply.Locked<RaidInviteList>(OnList).Explain(RaidRefusals.InviteList)
+            Reply.Locked<RaidInviteList>(OnList).Explain(RaidRefusals.InviteList).LogsAs(LogKind.Developer)
         );
 
     /// <summary>Those who are in the room already are left out.</summary>

@@ -155,6 +155,7 @@ public sealed partial class zelGUILogic_RaidMain
         RequestChain
             .Of(RankPage(m_RankRewardTabType))
             .Explain(RaidRefusals.Page)
+            .LogsAs(LogKind.Developer)
             .Locked()
             .Start(() => m_RankList.Refresh(total ? m_RaidRankAllList : m_RaidRankFriendList));
     }
@@ -177,7 +178,10 @@ public sealed partial class zelGUILogic_RaidMain
             ms_LastSelect_CharacterID,
             first.season_idx,
             first.reward_id,
-            Reply.Locked<RaidRewardRecv>(OnSeasonRewardReceived).Explain(RaidRefusals.SeasonReward)
+            Reply
+                .Locked<RaidRewardRecv>(OnSeasonRewardReceived)
+                .Explain(RaidRefusals.SeasonReward)
+                .LogsAs(LogKind.Developer)
         );
     }
 

@@ -92,7 +92,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             );
         m_StartBtn.Interactable = anyOpen;
         m_SpeedStartBtn.Interactable = anyOpen;
-        ShowChain().Explain(RaidRefusals.Page).Locked().Start(SendFirstPages);
+        ShowChain().Explain(RaidRefusals.Page).LogsAs(LogKind.Developer).Locked().Start(SendFirstPages);
     }
 
     private static void DisconnectTCP()
@@ -154,6 +154,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         RequestChain
             .Of(RankPage(RankRewardTabType.TotalRank), RankPage(RankRewardTabType.FriendRank))
             .Explain(RaidRefusals.Page)
+            .LogsAs(LogKind.Developer)
             .LockedTillAnswered()
             .Start(LoadRaidRankRewardList);
 
@@ -166,7 +167,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
                 if (reply.GetResultCode() == ResultCodeType.SUCCESS)
                     StoreClanBasic((ClanBasic)reply);
                 else
-                    RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode());
+                    RefusalLog.Write(HttpRequest.CommandType.ClanBasic, reply.GetResultCode(), kind: LogKind.Developer);
             }
         )
         {
@@ -238,7 +239,10 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         HttpNetwork.Instance.Send_MissionComplete(
             ms_LastSelect_CharacterID,
             aRaidMissionID,
-            Reply.Locked<MissionComplete>(OnMissionRewarded).Explain(RaidRefusals.MissionClaim)
+            Reply
+                .Locked<MissionComplete>(OnMissionRewarded)
+                .Explain(RaidRefusals.MissionClaim)
+                .LogsAs(LogKind.Developer)
         );
     }
 

@@ -63,7 +63,11 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
         zelMainSystem.ShowLock();
         HttpNetwork.Instance.Send_RaidDroneInfo(
             ms_LastSelect_CharacterID,
-            Reply.Unlocked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones).LiftsLockWhenRefused()
+            Reply
+                .Unlocked<RaidDroneInfo>(OnDroneInfo)
+                .Explain(RaidRefusals.Drones)
+                .LiftsLockWhenRefused()
+                .LogsAs(LogKind.Developer)
         );
     }
 

@@ -75,14 +75,14 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         if (GetTicketByType(TicketType.Raid) is { } ticket)
             m_TicketCount.Text = Localized.Str(Text.RaidTickets, ticket.amount, TicketCap);
         else
-            Log.Info("null id raidticket");
+            DebugLog.Write("null id raidticket");
         if (zelTableStage.Instance.GetStageByIndex(ms_RaidDungeonType) is { } stage)
             ShowStage(stage);
         else
-            Log.Info("RaidStage is Null!: " + ms_RaidDungeonType);
+            DebugLog.Write("RaidStage is Null!: " + ms_RaidDungeonType);
         HttpNetwork.Instance.Send_RaidDroneInfo(
             ms_LastSelect_CharacterID,
-            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones)
+            Reply.Locked<RaidDroneInfo>(OnDroneInfo).Explain(RaidRefusals.Drones).LogsAs(LogKind.Developer)
         );
     }
 
@@ -98,7 +98,7 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         if (zelTableMonster.Instance.GetMonsterByID(aStage.m_Boss_ID) is { } boss)
             m_RaidMonsterName.Text = boss.GetNameString();
         else
-            Log.Info("BossID is None.: " + aStage.m_Boss_ID);
+            DebugLog.Write("BossID is None.: " + aStage.m_Boss_ID);
         zelGUI_Raid_Rewarddrop_List_Slot.ShowStageDrops(m_GetRewardGrid, aStage, m_GetRewardListItem);
     }
 
@@ -118,12 +118,12 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
                 continue;
             if (GetDroneInfo(placed.drone_id) is null)
             {
-                Log.Info("DroenID is None! : " + placed.drone_id);
+                DebugLog.Write("DroenID is None! : " + placed.drone_id);
                 continue;
             }
             if (zelTableDrone.Instance.GetDroneDataByID(placed.drone_id) is null)
             {
-                Log.Info("DroenTable is Null! : " + placed.drone_id);
+                DebugLog.Write("DroenTable is Null! : " + placed.drone_id);
                 continue;
             }
             // The plain card: a raid slot shows the drone's look, grade and level, and not its name.

@@ -66,7 +66,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
             m_RaidTicket.Text = Localized.Str(Text.RaidTickets, ticket.amount, TicketCap);
         }
         else
-            Log.Info("null id raidticket");
+            DebugLog.Write("null id raidticket");
         m_ReadyCheck.SetActive(ms_Raid_AutoReady);
         LoadPalettes();
         LoadRaidUser();

@@ -58,7 +58,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
         else
         {
             Node.SetActive(false);
-            Log.Error("RaidUserInfo is null. UserIdx : " + m_UserIdx);
+            DebugLog.Write("RaidUserInfo is null. UserIdx : " + m_UserIdx);
         }
         m_MVP.SetActive(aRank == 1);
         m_Rank.Text = Str(Text.RankFormat, aRank);
@@ -86,7 +86,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
                 }
                 if (!Slots.ShowsReward(type, dronePieces: false))
                 {
-                    Log.Error("UserAssetType is Not Setting! : " + type);
+                    DebugLog.Write("UserAssetType is Not Setting! : " + type);
                     return;
                 }
                 Slots.TryAdd(grid.Node, type, item.item_id, item.amount, zelGUI_MaterialItem.ItemState.None);

@@ -75,7 +75,7 @@ public sealed class zelGUI_Raid_Ranking_ListItem : ListRow
         HttpNetwork.Instance.Send_TargetCustomInfo(
             m_UserIdx,
             m_CharacterType,
-            Reply.Locked<TargetCustomInfo>(OnProfile).Explain(RaidRefusals.Profile)
+            Reply.Locked<TargetCustomInfo>(OnProfile).Explain(RaidRefusals.Profile).LogsAs(LogKind.Developer)
         );
 
     private void OnProfile(TargetCustomInfo aReply)

@@ -80,7 +80,7 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         {
             if (zelTableDrone.Instance.GetDroneDataByID(placed.drone_id) is null)
             {
-                Log.Info($"dronedata is null. DroneID : {placed.drone_id}");
+                DebugLog.Write($"dronedata is null. DroneID : {placed.drone_id}");
                 continue;
             }
             if (placed.slot < 1 || placed.slot > m_RaidEquipDroneList.Count)

@@ -46,7 +46,7 @@ public sealed partial class zelGUILogic_IngameResult
                 );
                 break;
             default:
-                Log.Warning("UserAssetType is Not Setting! : " + type);
+                Log.Info("UserAssetType is Not Setting! : " + type);
                 break;
         }
     }

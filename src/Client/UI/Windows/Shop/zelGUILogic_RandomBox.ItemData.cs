@@ -137,8 +137,8 @@ public sealed partial class zelGUILogic_RandomBox
                 is not { } row
             )
             {
-                // A plain note: an item that never awakened has a record of level 0, which no row names.
-                Log.Info(
+                // A developer's note: an item that never awakened has a record of level 0, which no row names.
+                DebugLog.Write(
                     $"ItemAwakenTable is Null! id: {aEquip.m_Awaken_id}, Type: {awakening.awaken_type}, level: {awakening.awaken_level}"
                 );
                 return;
