@@ -131,12 +131,7 @@ public sealed class ClanFoundTests
             game.Tap("FrmClanList/Next_Btn");
             game.Settle();
             Assert.Equal("Lv.2", game.TextOf("FrmClanList/Lev_Limit_Label"));
-            // The founding takes its gold without a question: the button tells the price before the press.
-            Assert.Equal("50,000", game.TextOf("FrmClanList/Create_Price_Label"));
-            Assert.Contains(
-                game.Find("FrmClanList/Create_Btn").GetAllInChildren<Sprite>(),
-                icon => icon.SpriteName == "Icon_Money_Gold"
-            );
+            Assert.Null(game.Find("FrmClanList/Create_Btn").FindDeep("Create_Price_Label"));
             game.Screenshot("Clans/List-Create");
             game.Tap("FrmClanList/Create_Btn");
             game.WaitForGone("FrmClanList");

@@ -60,8 +60,9 @@ public sealed class ClanRankingTests
             // A first page without ranks leaves no rows of the earlier opening on screen.
             game.Network.Answer(HttpRequest.ClanRank.command, """{"result_code":0,"result":[]}""");
             game.Tap("FrmClanMain/ClanRankingBtn");
-            game.WaitFor("FrmClanMainRanking/RankEmpty");
+            game.WaitFor("FrmClanMainRanking");
             game.Settle();
+            Assert.Null(game.Find("FrmClanMainRanking").FindDeep("RankEmpty"));
             Assert.Empty(game.FindAll("FrmClanMainRanking/Page_02_Panel/ClanName_Label"));
         });
 

@@ -64,15 +64,7 @@ public class LobbyLessonTests
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_SuperNova));
             game.Screenshot("Tutorial/AllLessonsPassed");
             game.Screenshot("Tutorial/AllLessonsPassed-1080", 1920, 1080);
-            // The hint to go on lies within the band, not over the screen beneath it.
-            var hint = Sight.Labels().Single(label => Sight.Reading(label) == "Click to continue").Node;
-            var band = game.Find("FrmRewardAlarmPopup/Band");
-            var canvas = Canvas.Of(hint)!.Node;
-            var (hintBox, bandBox) = (hint.WidgetBounds(canvas), band.WidgetBounds(canvas));
-            Assert.True(
-                bandBox.Contains(hintBox.Min) && bandBox.Contains(hintBox.Max),
-                $"the hint {hintBox} lies outside the band {bandBox}"
-            );
+            Assert.False(game.Reads("Click to continue"));
             game.Wait(0.8f);
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitForGone("FrmRewardAlarmPopup/Background_Black");

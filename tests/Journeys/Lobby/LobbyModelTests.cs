@@ -99,7 +99,7 @@ public class LobbyModelTests
             Assert.Equal((lobby.m_EpisodeReadyMonsterY % 360 + 360) % 360, boss.Node.LocalEulerAngles.Y, 1);
 
             // The way back leaves the boss behind with its set.
-            game.Tap("FrmEpisodePopup/Close_Btn");
+            game.Key(Key.Escape);
             game.WaitForState(GameState.EpisodeMain);
             game.Settle();
             Assert.False(boss.Node.ActiveInHierarchy);

@@ -48,7 +48,6 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
         m_ClanRaidSkillName = window.Label("Skill_Name");
         m_ClanRaidSkillTime = window.Label("Skill_CoolTime");
         m_ClanRaidSkillDef = window.Label("Skill_Info");
-        window.Button("Close_Btn", DoHide);
         // Nothing sets a clan raid's team, nor starts its battle, yet.
         window.Button("TeamOption_Btn", () => NotBuilt.Reach("ClanRaidTeam"));
         window.Button("BattleStart_Btn", () => NotBuilt.Reach("ClanRaidBattle"));

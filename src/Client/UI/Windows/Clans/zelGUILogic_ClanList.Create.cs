@@ -21,7 +21,6 @@ public sealed partial class zelGUILogic_ClanList
     private Label m_LevelLimit;
     private Toggle m_JoinOn;
     private Toggle m_JoinOff;
-    private Label m_CreatePrice;
 
     public int m_LvLimit = 1;
     public int m_JoinType = 1;
@@ -45,7 +44,6 @@ public sealed partial class zelGUILogic_ClanList
         // The two are one group: switching either on switches the other off.
         m_JoinOn.Changed = () => OnClick_JoinType(m_JoinOn.Value ? 1 : 2);
         page.Button("Create_Btn", OnClick_Create);
-        m_CreatePrice = page.Label("Create_Price_Label");
     }
 
     private void ClearCreate()
@@ -68,8 +66,6 @@ public sealed partial class zelGUILogic_ClanList
         (m_JoinOn.Value, m_JoinOff.Value) = (true, false);
         (m_ClanSkinID, m_ClanSymbolID) = (0, 0);
         m_LevelButtons.Release();
-        // The founding takes this gold without a question, so the button says what it costs.
-        m_CreatePrice.Text = $"{zelTableCommon.Instance.m_ClanCreatePrice:n0}";
     }
 
     /// <summary>

@@ -15,7 +15,6 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
 
     private ScrollView m_Panel;
     private ListView<ClanBasic.Result> m_View;
-    private Node m_Empty;
 
     public List<ClanRank.Result> m_ClanRankList => m_Pages.Ranks;
 
@@ -33,7 +32,6 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
             (row, clan) => row.SetClanInfoByBasicList(clan),
             gap: 5
         );
-        m_Empty = window.Find("RankEmpty");
         window.Button("Refresh_Btn", OnClick_Refresh);
         window.Button("Close_Btn", DoHide);
     }
@@ -52,7 +50,6 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
     {
         m_Pages.Restart();
         m_View.Show([]);
-        m_Empty.SetActive(false);
         DoSend_ClanRank();
     }
 
@@ -68,7 +65,6 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
     private void LoadClanRankList()
     {
         m_View.Show(ms_ClanRankList);
-        m_Empty.SetActive(ms_ClanRankList.Count == 0);
     }
 
     private void OnDragFinishedEvent()

@@ -144,7 +144,6 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
         m_DroneSlotFX2 = window.Find("Drone2_EquipFX");
         m_EquipBtn = window.Find<Button>("Equip_Btn");
         m_InvenBtn = window.Find<Button>("Material_Btn");
-        window.Button("Close_Btn", Flow.GoBackState);
         m_Window.OnHide += OnHide;
     }
 
