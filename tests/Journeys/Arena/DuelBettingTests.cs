@@ -224,14 +224,20 @@ public class DuelBettingTests
             Assert.False(game.IsShown("FrmArenaVSSearch"), "the search closes with the run");
         });
 
-    /// <summary>The need for ten tickets is said where the picks begin, with the tickets she holds.</summary>
+    /// <summary>A run with fewer than ten tickets is refused once it is started, and nothing is sent.</summary>
     [Fact]
-    public void TheTicketsARunNeedsAreSaidBeforeThePicks() =>
+    public void ARunWithTooFewTicketsIsRefusedAtItsStart() =>
         Journey.Play(game =>
         {
             DuelTests.ReachDuelMain(game, tickets: 4);
             OpenBetting(game);
-            Assert.Equal(Localized.Str(Text.DuelBetTicketsHeld, 10, 4), game.TextOf("FrmArenaVSBetting/Tickets_Label"));
+            int sure = zelGlobalData.ms_Vs1BettingConfirmWinIdx;
+            Pick(game, sure, "Win");
+            game.Tap("MoneyBtn01/Background");
+            game.Tap("PvpReady_Btn");
+            game.WaitFor("FrmPopup");
+            Assert.Equal(Localized.Str(Text.DuelBetNeedsTickets), game.TextOf("FrmPopup/Main_Label"));
+            Assert.Equal(0, game.Network.CountOf(HttpRequest.Vs1GambleBetting.command));
             game.Screenshot("Arena/DuelBettingTickets");
         });
 

@@ -28,21 +28,19 @@ public class RaidAloneTests
             game.WaitForGone("FrmRaidIngameLoading", 60);
             var pilot = zelGameSystem.Instance.m_CenterPC!;
             zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
-            // The number that pops up says that it is her damage.
+            // The number that pops up is her damage alone.
             game.WaitFor("ScoreNum", 60);
-            Assert.Equal("Your damage", game.TextOf("ScoreNum/ScoreCaption_Label"));
+            Assert.Equal(["ScoreLabel"], game.Find("ScoreNum").Children.ToArray().Select(node => node.Name));
             game.Snapshot("Raid/AloneDamage");
             game.WaitUntil(() => boss.m_CurHP <= 0 || pilot.m_CurHP <= 0, 180);
             Assert.True(pilot.m_CurHP > 0, $"she fell with the boss at {boss.m_CurHP} of {boss.GetMaxHP()}");
             game.WaitFor("FrmRaidClear_Popup", 60);
             game.Settle();
-            // Her points count the time bonus; the bonus beside them is the top damage's, and says so.
+            // Her points count the time bonus; the bonus beside them stands alone, as "+ " and its amount.
             Assert.True(game.Reads("Points with time bonus"));
-            Assert.Equal(
-                game.IsShown("FrmRaidClear_Popup/Bonus_Label"),
-                game.IsShown("FrmRaidClear_Popup/BonusCaption_Label")
-            );
-            Assert.True(game.IsShown("FrmRaidClear_Popup/BonusCaption_Label"), "alone, she did the most damage");
+            Assert.True(game.IsShown("FrmRaidClear_Popup/Bonus_Label"), "alone, she did the most damage");
+            Assert.StartsWith("+ ", game.TextOf("FrmRaidClear_Popup/Bonus_Label"));
+            Assert.False(game.Reads("top damage"));
             game.Screenshot("Raid/AloneClear");
         });
 

@@ -18,11 +18,9 @@ public class ResultTests
             ];
             game.ShowResult();
             game.Snapshot("Result/EpisodeOpening");
-            // The clear time keeps its three pairs of digits, and its caption says they are not hours.
-            Assert.Equal(
-                ["02:05:45", "min : s : 1/100 s", "300"],
-                [game.TextOf("ClearTime_Label"), game.TextOf("ClearTime_Units"), game.TextOf("Gold_Label")]
-            );
+            // The clear time keeps its three pairs of digits, under its caption alone.
+            Assert.Equal(["02:05:45", "300"], [game.TextOf("ClearTime_Label"), game.TextOf("Gold_Label")]);
+            Assert.False(game.Reads("min : s : 1/100 s"));
             Assert.False(game.CanTap("GotoLobby_Btn"));
             game.WaitForFinish();
             game.WaitUntil(() => game.CanTap("GotoLobby_Btn"));

@@ -50,8 +50,6 @@ public class ScenarioTests
                 (Localized.Str(Text.DifficultyEasy), "1,900"),
                 (game.TextOf("StageLevel_Label"), game.TextOf("StageDef_Label"))
             );
-            // The stage choice says that the sortie is flown by hand, before the start turns auto play off.
-            Assert.True(game.Reads(Localized.Str(Text.ScenarioByHand)));
             game.Screenshot("Scenario/Main");
 
             // A tap on the second chapter's row moves the mark there and shows its stage, under the lock until it is

@@ -193,6 +193,31 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         Notes.Clear();
     }
 
+    /// <summary>
+    /// A chapter list that comes back empty has no first chapter to select: the window shows its notice in place of the
+    /// stage, where reading the first chapter would fail.
+    /// </summary>
+    [Fact]
+    public void AnEmptyChapterListShowsTheNoticeInPlaceOfTheStage()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableStageReward>();
+        Managers.Add<zelTableStageSearch>();
+        foreach (string path in new[] { "/play/chapter/open", "/play/chapter/list", "/play/scenario/list" })
+            Files[path] = System.Text.Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        ms_ChapterOpenList.Clear();
+
+        Flow.Open<zelGUILogic_ScenarioMain>(window => window.DoShow()).Run();
+        Run(1);
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioMain")!.Node;
+        Assert.True(window.FindDeep("NoChapter_Label")!.ActiveSelf);
+        Assert.False(window.FindDeep("StageInfo")!.ActiveSelf);
+        Notes.Clear();
+    }
+
     /// <summary>The explore button waits for the answer to a finish at once and to a collection, refused or not.</summary>
     [Fact]
     public void TheExploreButtonWaitsForTheServersAnswer()

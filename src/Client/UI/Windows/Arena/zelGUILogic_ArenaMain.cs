@@ -126,7 +126,6 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_RefreshCaption = window.Find("RefreshCaption");
         m_RemainTime = window.Label("RefreshCount_Label");
         m_RefreshBtn = window.Button("Refresh_Btn", OnClick_RefreshBtn);
-        window.Label("RefreshPrice_Label").Text = Grouped(zelTableCommon.Instance.m_PVPDroneRefreshPrice);
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", OnClick_ItemCol);
     }

@@ -44,7 +44,6 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
     public readonly List<BettingSlot> m_ListBettingSlot = [];
     private readonly List<(Node Slot, Label Label)> m_ListConfirmeWinSlot = [];
     public readonly List<BettingMoneyButton> m_ListBettingMoneyButton = [];
-    private Label m_Tickets;
     private Sprite m_SprExpectationIcon;
     private Label m_LblExpectationNum;
 
@@ -95,7 +94,6 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
             node.Button("Background", () => OnClick_BettingMoney(stake));
             m_ListBettingMoneyButton.Add(stake);
         }
-        m_Tickets = window.Label("Tickets_Label");
         m_SprExpectationIcon = window.Sprite("Expectation_Icon");
         m_LblExpectationNum = window.Label("Expectation_Label");
         m_ExpectationCaption = window.Find("Expectation_Caption");
@@ -120,12 +118,6 @@ public sealed class zelGUILogic_ArenaVSBetting : WindowLogic
 
     private void DoInit()
     {
-        // Said before the picks, so that a player short of tickets does not choose ten duels and a stake to learn it.
-        m_Tickets.Text = Localized.Str(
-            Text.DuelBetTicketsHeld,
-            TicketsNeeded,
-            GetTicketByType(TicketType.PvpVS)?.amount ?? 0
-        );
         (m_LblExpectationNum.Text, m_SprExpectationIcon.SpriteName) = ("", "");
         m_ExpectationCaption.SetActive(false);
         foreach (var (slot, label) in m_ListConfirmeWinSlot)

@@ -14,7 +14,6 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
     private Label m_BonusLabel;
 
     // The bonus is told apart from the points beside it: it goes to the member who did the most damage.
-    private Node m_BonusCaption;
     private Label m_NoticeLabel;
     private RowGrid m_UserGrid;
     private float m_CountTime;
@@ -25,7 +24,6 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
         m_ClearTimeLabel = window.Label("ClearTime_Label");
         m_PointLabel = window.Label("Point_Label");
         m_BonusLabel = window.Label("Bonus_Label");
-        m_BonusCaption = window.Find("BonusCaption_Label");
         m_NoticeLabel = window.Label("Notice_Label");
         m_UserGrid = window.Grid("User_Grid", scroll: "User_Panel");
         window.Button("OK_Btn", OnClick_Okay);
@@ -52,7 +50,6 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
         m_PointLabel.Text = Points(0);
         m_BonusLabel.Text = string.Format("+ {0:n0}", 0);
         m_BonusLabel.Node.SetActive(true);
-        m_BonusCaption.SetActive(true);
     }
 
     private void DoBuild()
@@ -70,7 +67,6 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
                 m_PointLabel.Text = Points(mine.score + mine.time_bonus);
                 m_BonusLabel.Text = string.Format("+ {0:n0}", mine.bonus);
                 m_BonusLabel.Node.SetActive(mine.bonus >= 1);
-                m_BonusCaption.SetActive(mine.bonus >= 1);
             }
         }
         else

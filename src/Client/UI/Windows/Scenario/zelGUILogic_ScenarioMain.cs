@@ -118,7 +118,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     private void OnChaptersLoaded()
     {
         LoadScenarioList();
-        // With no chapter open there is nothing to show but the notice.
+        // With no chapter open there is nothing to show but the notice: a first chapter read from an empty list fails.
         bool any = ms_ChapterOpenList.Count > 0;
         m_NoChapter.Node.SetActive(!any);
         m_StagePanel.SetActive(any);
