@@ -44,7 +44,7 @@ public sealed partial class zelGUILogic_EquipAwaken
     public void SetItemInfoPopup(int aID, float aPos_x, float aPos_y, float aPos_z)
     {
         var place = new Vector3(aPos_x - 309, aPos_y - 131, 0);
-        if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, place, orEmpty: true))
+        if (!m_ItemInfo.ShowInPlace(UserAssetType.Material, aID, place, orEmpty: true, quiet: true))
             DebugLog.Write("Material is None: " + aID);
     }
 }
