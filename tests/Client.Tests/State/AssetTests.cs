@@ -419,4 +419,45 @@ public sealed class SupplyDropTests : StateStage
         Assert.Equal(Drone, Assert.Single(ms_DroneList).drone_id);
         Assert.Equal(Drone, Assert.Single(ms_IngameResultDrop).m_ID);
     }
+
+    /// <summary>What the state passes over for want of a widget or a record is told to the developers alone.</summary>
+    [Theory]
+    [InlineData("icon", true)]
+    [InlineData("icon", false)]
+    [InlineData("exploration", true)]
+    [InlineData("exploration", false)]
+    public void WhatTheStatePassesOverIsADeveloperLine(string aCase, bool aLogOn)
+    {
+        ms_WriteLog = aLogOn;
+        string[] lines;
+        if (aCase == "icon")
+        {
+            SetIconSpriteName(new Node("Bare"), UserAssetType.Gold, 0, false);
+            lines = ["widget is null !!"];
+        }
+        else
+        {
+            ms_ChapterSearchList = [];
+            BookChapterReward(
+                77,
+                new()
+                {
+                    result =
+                    [
+                        new()
+                        {
+                            item_type = (int)UserAssetType.Ship,
+                            item_id = 1,
+                            amount = 1,
+                        },
+                    ],
+                }
+            );
+            lines = ["UserAssetType is Not Link! : Ship", "PlayChapterList is Null! : 77"];
+        }
+        ms_WriteLog = false;
+
+        Assert.Empty(Errors);
+        Assert.Equal(aLogOn ? lines : [], Notes.Where(line => lines.Contains(line)));
+    }
 }

@@ -31,4 +31,27 @@ public sealed class SkillBookingTests : LoggedWorld
         Assert.Equal(3, learned.level);
         Assert.Equal(errors, ErrorLines.Count);
     }
+
+    /// <summary>A skill learned without its row starts at level 0, and only the developers hear of the row.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASkillLearnedWithoutItsRowStartsAtNoLevelAndIsADeveloperLine(bool logging)
+    {
+        zelGlobalData.ms_SkillList_Episode = [];
+        zelGlobalData.ms_WriteLog = logging;
+        try
+        {
+            Assert.False(zelGlobalData.BookSkillLevel(7002, SkillPlayType.Episode, null));
+            Assert.Equal([(7002, 0)], zelGlobalData.ms_SkillList_Episode.Select(skill => (skill.id, skill.level)));
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+            zelGlobalData.ms_SkillList_Episode = [];
+        }
+
+        Assert.Empty(Lines);
+        Assert.Equal(logging, InfoLines.Contains("SkillDesTable is Null! : 7002"));
+    }
 }
