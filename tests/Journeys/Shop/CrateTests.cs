@@ -149,13 +149,13 @@ public class CrateTests
             Assert.Equal(2, zelGlobalData.GetShopFreeDataByShopID(FreeSupplyCrate)!.shop_count);
         });
 
-    /// <summary>A card whose drone or piece the tables lack is reported with the developer log off.</summary>
+    /// <summary>A card whose drone or piece the tables lack is reported to the developers, while their log is on.</summary>
     [Fact]
-    public void ACardThatTheTablesLackIsReportedWithTheDeveloperLogOff() =>
+    public void ACardThatTheTablesLackIsReportedToTheDevelopers() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
-            zelGlobalData.ms_WriteLog = false;
+            zelGlobalData.ms_WriteLog = true;
             var drone = new zelGUILogic_RandomBox.ItemInfo
             {
                 m_UserAssetType = UserAssetType.Drone,
@@ -178,7 +178,7 @@ public class CrateTests
             game.Settle();
             Assert.Contains("Equip is None! : 888888", game.LogLines);
 
-            // A material the tables lack, and a price in a currency that has no sprite, are noted as information.
+            // A material the tables lack, and a price in a currency that has no sprite, are noted for the developers.
             var material = new zelGUILogic_RandomBox.ItemInfo
             {
                 m_UserAssetType = UserAssetType.Material,

@@ -13,6 +13,7 @@ public sealed class ArenaResultTests() : StateStage("arena")
     [Fact]
     public void AScoreThatNoClassHoldsKeepsTheLeagueLines()
     {
+        ms_WriteLog = true;
         zelTablePvpClass.Instance.m_PvpClass =
         [
             new()

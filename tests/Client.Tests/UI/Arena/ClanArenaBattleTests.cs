@@ -25,11 +25,14 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
 
     /// <summary>
     /// An attack drone that the player no longer has, or that the tables lack, is neither counted nor shown, and the
-    /// score and the slots each log it; so is a drone of the target's defence that the tables lack.
+    /// score and the slots each log it for the developers; so is a drone of the target's defence that the tables lack.
     /// </summary>
-    [Fact]
-    public void AnAttackDroneNoLongerHeldIsLoggedByTheScoreAndBySlot()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAttackDroneNoLongerHeldIsLoggedByTheScoreAndBySlot(bool developerLog)
     {
+        ms_WriteLog = developerLog;
         const int Drone = 50003,
             Unknown = 50004;
         zelTableDrone.Instance.m_Drone = [new() { m_Index = Drone, m_Group = Drone }];
@@ -44,16 +47,15 @@ public sealed class ClanArenaBattleTests() : StateStage("arena")
         Flow.Open<zelGUILogic_ArenaClanBattle>(battle => battle.DoShow()).Run();
         Run(0.3f);
 
-        Assert.Equal(1, Notes.RemoveAll(line => line == $"DroneTable is Null! : {Unknown + 1}"));
-        Assert.Equal(
-            [
-                "DroneList is Null! : 50003",
-                "DroneTable is Null! : 50004",
-                "DroneInfo is Null! : 50003",
-                "DroneTable is Null! : 50004",
-            ],
-            Notes.Where(line => line.Contains("is Null! : 5000"))
-        );
+        Assert.Equal(developerLog ? 1 : 0, Notes.RemoveAll(line => line == $"DroneTable is Null! : {Unknown + 1}"));
+        string[] notes =
+        [
+            "DroneList is Null! : 50003",
+            "DroneTable is Null! : 50004",
+            "DroneInfo is Null! : 50003",
+            "DroneTable is Null! : 50004",
+        ];
+        Assert.Equal(developerLog ? notes : [], Notes.Where(line => line.Contains("is Null! : 5000")));
         Assert.Equal("0", TextOf("FrmArenaClanBattle", "User1_GearScorel_Label"));
     }
 

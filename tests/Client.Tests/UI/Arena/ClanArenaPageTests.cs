@@ -109,6 +109,7 @@ public sealed class ClanArenaPageTests : StateStage
     [InlineData(false)]
     public void TheStandingWritesItsCountsBareOrIsLoggedWhenMissing(bool sent)
     {
+        ms_WriteLog = true;
         ms_Userinfo.clan_point = 12000;
         Reply(
             "/clan/battle/info",
@@ -328,6 +329,7 @@ public sealed class ClanArenaPageTests : StateStage
     [Fact]
     public void TheRowsWriteTheirCountsBareAndLogAMissingRecord()
     {
+        ms_WriteLog = true;
         zelTablePvpClanAward.Instance.m_PvpClanAward =
         [
             new()

@@ -5,14 +5,16 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
     private const int UnknownPackage = 4242;
 
     /// <summary>
-    /// A package that the catalogue lacks, opened as an offer in the lobby, is logged whether or not the developer
+    /// A package that the catalogue lacks, opened as an offer in the lobby, is logged for the developers while their
     /// log is on; so is the lobby that the closing offer would hand back to, when it is not there.
     /// </summary>
-    [Fact]
-    public void MissingRowsAndAMissingLobbyAreLoggedWithoutTheDeveloperLog()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MissingRowsAndAMissingLobbyAreLoggedForTheDevelopers(bool developerLog)
     {
         Managers.Add<zelTableShopPaid>();
-        zelGlobalData.ms_WriteLog = false;
+        zelGlobalData.ms_WriteLog = developerLog;
         Flow.m_GameState = GameState.Lobby;
 
         Flow.ShowPackage(UnknownPackage, PackageType.WebView).Run();
@@ -21,31 +23,47 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Tap("Close_Btn");
 
         Assert.DoesNotContain("FrmPackage", Shown);
-        Assert.Equal([$"ShoppaidTable is Null! : {UnknownPackage}", "zelGUILogic_Lobby is Null!"], Notes);
+        Assert.Equal(
+            developerLog ? [$"ShoppaidTable is Null! : {UnknownPackage}", "zelGUILogic_Lobby is Null!"] : [],
+            Notes.Where(note => note.Contains(" is Null!"))
+        );
     }
 
-    /// <summary>The package group window logs what it lacks whether or not the developer log is on.</summary>
+    /// <summary>The package group window logs what it lacks for the developers, while their log is on.</summary>
     [Theory]
     [InlineData(
         PackageGroupType.NotGroup,
         zelGUILogic_PackageSeminal.InType.Normal,
-        "PackageGroupType is Not Setting! : NotGroup"
+        "PackageGroupType is Not Setting! : NotGroup",
+        true
     )]
-    [InlineData(PackageGroupType.None, zelGUILogic_PackageSeminal.InType.Shop, "ShoppackageLink Order is Error! : 0")]
-    public void TheGroupWindowLogsWhatItLacksWithoutTheDeveloperLog(
+    [InlineData(
+        PackageGroupType.None,
+        zelGUILogic_PackageSeminal.InType.Shop,
+        "ShoppackageLink Order is Error! : 0",
+        true
+    )]
+    [InlineData(
+        PackageGroupType.None,
+        zelGUILogic_PackageSeminal.InType.Shop,
+        "ShoppackageLink Order is Error! : 0",
+        false
+    )]
+    public void TheGroupWindowLogsWhatItLacksForTheDevelopers(
         PackageGroupType group,
         zelGUILogic_PackageSeminal.InType opening,
-        string line
+        string line,
+        bool developerLog
     )
     {
         Managers.Add<zelTableShopPaid>();
-        zelGlobalData.ms_WriteLog = false;
+        zelGlobalData.ms_WriteLog = developerLog;
 
         Flow.ShowPackageSeminal(group, opening).Run();
         Run();
 
         Assert.Contains("FrmPackageSeminal", Shown);
-        Assert.Equal([line], Notes);
+        Assert.Equal(developerLog ? [line] : [], Notes.Where(note => note == line));
     }
 
     /// <summary>
@@ -55,6 +73,7 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
     [Fact]
     public void ALinksRowOfAnotherKindIsLoggedByItsKind()
     {
+        zelGlobalData.ms_WriteLog = true;
         Managers.Add<zelTableShopPaid>().m_ShopPaid =
         [
             new() { m_Shop_id = UnknownPackage, m_Item_type = UserAssetType.Gold },
@@ -65,7 +84,7 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Flow.ShowPackageSeminal(PackageGroupType.None, zelGUILogic_PackageSeminal.InType.Shop).Run();
         Run();
 
-        Assert.Equal(["Not Setting! PackageType : Gold"], Notes);
+        Assert.Equal(["Not Setting! PackageType : Gold"], Notes.Where(note => note.StartsWith("Not Setting!")));
     }
 
     /// <summary>

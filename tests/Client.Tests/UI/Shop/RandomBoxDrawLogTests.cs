@@ -9,6 +9,7 @@ public sealed class RandomBoxDrawLogTests() : StateStage("shop")
     [InlineData(new[] { UserAssetType.Gold, UserAssetType.Drone_PvpPoint })]
     public void ADrawnKindThatIsNotGrantedIsANote(UserAssetType[] aDrawn)
     {
+        zelGlobalData.ms_WriteLog = true;
         var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
         Assert.True(box.InitWindow());
         var reply = new HttpResponse.ShopNormalBuy
@@ -28,17 +29,19 @@ public sealed class RandomBoxDrawLogTests() : StateStage("shop")
         );
     }
 
-    /// <summary>A price of a kind the crate does not check is noted whether or not the developer log is on.</summary>
-    [Fact]
-    public void AnUnknownPriceIsNotedWithoutTheDeveloperLog()
+    /// <summary>A price of a kind the crate does not check is noted for the developers, while their log is on.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnknownPriceIsNotedForTheDevelopers(bool developerLog)
     {
-        zelGlobalData.ms_WriteLog = false;
+        zelGlobalData.ms_WriteLog = developerLog;
         var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
         Assert.True(box.InitWindow());
         box.m_ShopPaid = new() { m_Price_type = UserAssetType.Battery, m_Price_kor = 5 };
 
         box.OnClick_ReBuy();
 
-        Assert.Contains("UserAssetType is Not Setting! : Battery", Notes);
+        Assert.Equal(developerLog, Notes.Contains("UserAssetType is Not Setting! : Battery"));
     }
 }

@@ -37,7 +37,7 @@ public sealed class ArenaDroneSlots
             return;
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
         {
-            Log.Info("DroneTable is Null! : " + aDroneID);
+            DebugLog.Write("DroneTable is Null! : " + aDroneID);
             return;
         }
         m_Icon[aSlot].Texture = row.GetIconImage();
@@ -53,7 +53,7 @@ public sealed class ArenaDroneSlots
         Hide();
         if (zelGlobalData.GetDronePvpInfoEnemyByUserIdx(aUserIdx) is not { } defence)
         {
-            Log.Info("DronePvpEnemy Info is Null! : " + aUserIdx);
+            DebugLog.Write("DronePvpEnemy Info is Null! : " + aUserIdx);
             return null;
         }
         aClanName.Text = string.IsNullOrEmpty(defence.clan_name) ? Str(Text.ArenaNoClan) : defence.clan_name;

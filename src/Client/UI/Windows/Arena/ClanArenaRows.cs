@@ -34,7 +34,7 @@ public sealed class zelGUI_ClanPVP_Rank_ListItem : ListRow
         ArenaRankMarks.Hide(m_RankDeco, m_Rank);
         if (aClan is null)
         {
-            Log.Info("ClanRankInfo is Null!");
+            DebugLog.Write("ClanRankInfo is Null!");
             return;
         }
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aClan.rank);
@@ -76,7 +76,7 @@ public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
         ArenaRankMarks.Hide(m_RankDeco, m_Rank);
         if (aMember is null)
         {
-            Log.Info("ClanPvp Contribution is Null!");
+            DebugLog.Write("ClanPvp Contribution is Null!");
             return;
         }
         m_Member = aMember;

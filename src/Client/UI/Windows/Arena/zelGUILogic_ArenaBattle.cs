@@ -105,11 +105,11 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         foreach (var place in m_DronePosInfo)
         {
             if (zelTableDrone.Instance.GetDroneDataByID(place.m_DroneID) is null)
-                Log.Info("DroneTable is Null! : " + place.m_DroneID);
+                DebugLog.Write("DroneTable is Null! : " + place.m_DroneID);
             else if (zelGlobalData.GetDroneInfoInAllDroneByID(place.m_DroneID) is { } drone)
                 score += zelGlobalData.GetDroneGearScore(drone.drone_id, drone.level, drone.rank_level);
             else
-                Log.Info("DroneList is Null! : " + place.m_DroneID);
+                DebugLog.Write("DroneList is Null! : " + place.m_DroneID);
         }
         m_My.m_DroneGearScore.Text = Grouped(score);
     }
@@ -123,7 +123,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             var drone = zelGlobalData.GetDroneInfoInAllDroneByID(place.m_DroneID);
             if (row is null || drone is null)
             {
-                Log.Info((row is null ? "DroneTable is Null! : " : "DroneInfo is Null! : ") + place.m_DroneID);
+                DebugLog.Write((row is null ? "DroneTable is Null! : " : "DroneInfo is Null! : ") + place.m_DroneID);
                 continue;
             }
             m_My.ShowDrone(place.m_Pos - 1, row, drone.level);
@@ -134,7 +134,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
     {
         if (zelGlobalData.GetDronePVPUserInfoByIdx(zelGlobalData.ms_DronePvpEnemyUserIdx) is not { } rival)
         {
-            Log.Info("DronePvpEnemy is Null! : " + zelGlobalData.ms_DronePvpEnemyUserIdx);
+            DebugLog.Write("DronePvpEnemy is Null! : " + zelGlobalData.ms_DronePvpEnemyUserIdx);
             return;
         }
         zelGlobalData.StoreArenaRivalName(rival.m_Nickname);
@@ -155,14 +155,14 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         m_PvpEnemy = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(zelGlobalData.ms_DronePvpEnemyUserIdx);
         if (m_PvpEnemy is null)
         {
-            Log.Info("DronePvpEnemy is Null! : " + zelGlobalData.ms_DronePvpEnemyUserIdx);
+            DebugLog.Write("DronePvpEnemy is Null! : " + zelGlobalData.ms_DronePvpEnemyUserIdx);
             return;
         }
         foreach (var drone in (m_PvpEnemy.drone_list ?? []).Where(drone => drone.drone_id != 0))
         {
             if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
             {
-                Log.Info("DroneTable is Null! : " + drone.drone_id);
+                DebugLog.Write("DroneTable is Null! : " + drone.drone_id);
                 continue;
             }
             m_DroneEnemyIDList.Add(drone.drone_id);

@@ -98,9 +98,9 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         foreach (int id in m_DroneIDList.Where(id => id != 0))
         {
             if (zelTableDrone.Instance.GetDroneDataByID(id) is null)
-                Log.Info("DroneTable is Null! : " + id);
+                DebugLog.Write("DroneTable is Null! : " + id);
             else if (zelGlobalData.GetDroneInfoInAllDroneByID(id) is not { } drone)
-                Log.Info("DroneList is Null! : " + id);
+                DebugLog.Write("DroneList is Null! : " + id);
             else
                 score += zelGlobalData.GetDroneGearScore(id, drone.level, drone.rank_level);
         }
@@ -116,9 +116,9 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
             if (id == 0)
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } row)
-                Log.Info("DroneTable is Null! : " + id);
+                DebugLog.Write("DroneTable is Null! : " + id);
             else if (zelGlobalData.GetDroneInfoInAllDroneByID(id) is not { } drone)
-                Log.Info("DroneInfo is Null! : " + id);
+                DebugLog.Write("DroneInfo is Null! : " + id);
             else
                 m_MySlots.ShowDrone(slot, row, drone.level);
         }
@@ -152,7 +152,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
             {
-                Log.Info("DroneTable is Null! : " + drone.drone_id);
+                DebugLog.Write("DroneTable is Null! : " + drone.drone_id);
                 continue;
             }
             m_DroneEnemyIDList.Add(drone.drone_id);

@@ -253,7 +253,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         if (m_HasPvpInfo)
             LoadClanStanding(zelGlobalData.ms_MyClanPvpInfo, zelGlobalData.ms_MyClanInfo);
         else
-            Log.Info("ClanPvpInfo is Null!");
+            DebugLog.Write("ClanPvpInfo is Null!");
         m_VSRewardBtn.Interactable =
             zelGlobalData.ms_ClanPvpDailyReward > 0 || zelGlobalData.ms_ClanPvpMonthlyReward > 0;
         var matches = zelGlobalData.ms_ClanPvpMatchList;

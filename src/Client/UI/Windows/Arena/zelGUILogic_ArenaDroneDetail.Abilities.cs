@@ -82,7 +82,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail
     {
         if (zelTableDrone.Instance.GetDroneDataByID(aDrone.drone_id) is not { } row)
         {
-            Log.Info("DroneTable is Null! : " + aDrone.drone_id);
+            DebugLog.Write("DroneTable is Null! : " + aDrone.drone_id);
             return;
         }
         foreach (

@@ -172,7 +172,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             ];
         }
         else
-            Log.Info("DronePvpEnemy Info is Null! : " + m_UserInfo.m_User_idx);
+            DebugLog.Write("DronePvpEnemy Info is Null! : " + m_UserInfo.m_User_idx);
     }
 
     private void DoBuild()
@@ -204,7 +204,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
     {
         if (aReply.result is null)
         {
-            Log.Info("DroneInfo is Null");
+            DebugLog.Write("DroneInfo is Null");
             return;
         }
         if (m_UserInfo.m_Drone_list.FirstOrDefault() is { } drone)
@@ -245,7 +245,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(drone.m_Build.drone_id) is null)
             {
-                Log.Info("DroneTable is Null! : " + drone.m_Build.drone_id);
+                DebugLog.Write("DroneTable is Null! : " + drone.m_Build.drone_id);
                 continue;
             }
             m_DroneNotEquip[drone.m_Position].SetActive(false);

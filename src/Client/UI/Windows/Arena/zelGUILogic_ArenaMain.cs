@@ -234,7 +234,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         int next = aInfo.league <= (int)PvpLeagueType.Platinum ? aInfo.league + 1 : aInfo.league;
         if (zelTablePvpClass.Instance.GetPvpClassByLeagueType(next) is null)
         {
-            Log.Info("PvpClass is Null! : " + next);
+            DebugLog.Write("PvpClass is Null! : " + next);
             return "-";
         }
         int missing = zelTablePvpClass.Instance.GetPvpClassMinPointByLeagueType(next) - aInfo.score;

@@ -110,7 +110,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
             m_LeagueIcon.Node.SetActive(true);
         }
         else
-            Log.Info("PvpclassTable is Null! : " + info.league);
+            DebugLog.Write("PvpclassTable is Null! : " + info.league);
         if (!ranked)
         {
             // Without a record of the season there is no league to rise from, and no score to read one from.
@@ -123,7 +123,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
             int missing = classes.GetPvpClassMinPointByLeagueType(next) - (before + end.score);
             bool nextKnown = classes.GetPvpClassByLeagueType(next) is not null;
             if (!nextKnown)
-                Log.Info("PvpClass is Null! : " + next);
+                DebugLog.Write("PvpClass is Null! : " + next);
             string remaining = !nextKnown || missing < 1 ? "-" : Str(Text.ArenaMissingPoints, missing);
             m_RemainPoint.Text = Str(Text.ArenaNextLeague, remaining);
             int rise = (int)reached.m_League_type - info.league;
@@ -134,7 +134,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
                 );
         }
         else
-            Log.Info("PvpclassTable is Null! : " + before);
+            DebugLog.Write("PvpclassTable is Null! : " + before);
         m_LeagueRank.Text = Str(Text.RankFormat, end.rank_league);
         m_LeagueRank_Per.Text = $"{end.rank_league_percent}%";
         m_TotalPointLabel.Text = $"{end.score}";

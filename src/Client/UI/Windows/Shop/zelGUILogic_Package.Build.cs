@@ -144,8 +144,10 @@ public sealed partial class zelGUILogic_Package
     private static DateTime ParseDate(string aText) =>
         DateTime.TryParse(aText, System.Globalization.CultureInfo.InvariantCulture, out var date) ? date : default;
 
-    /// <summary>A record or row that the page needs is missing: the page stays partly filled, and the log says why.</summary>
-    private static void MissingRow(string aLine) => Log.Warning(aLine);
+    /// <summary>
+    /// A record or row that the page needs is missing: the page stays partly filled, and the developers' log says why.
+    /// </summary>
+    private static void MissingRow(string aLine) => DebugLog.Write(aLine);
 
     /// <summary>Downloads the banner from below the content address; anything that would lead elsewhere is refused.</summary>
     public void Call_TextureURL(string aImagePath, string aImageName)

@@ -272,8 +272,10 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
         m_CountLabel.Text = $"{aBought}/{aLimit}";
     }
 
-    /// <summary>A record or row that the page needs is missing: the page stays partly filled, and the log says why.</summary>
-    private static void MissingRow(string aLine) => Log.Warning(aLine);
+    /// <summary>
+    /// A record or row that the page needs is missing: the page stays partly filled, and the developers' log says why.
+    /// </summary>
+    private static void MissingRow(string aLine) => DebugLog.Write(aLine);
 
     private void SetPrice(zelTableShopPaid.ShopPaid aRow) => m_Price.Show(aRow);
 

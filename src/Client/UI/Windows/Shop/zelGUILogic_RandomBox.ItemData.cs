@@ -86,7 +86,7 @@ public sealed partial class zelGUILogic_RandomBox
         {
             if (zelTableItem.Instance.GetEquipItemByID(aItem.m_ID) is not { } equip)
             {
-                Log.Info("Equip is None! : " + aItem.m_ID);
+                DebugLog.Write("Equip is None! : " + aItem.m_ID);
                 return false;
             }
             var grade = equip.m_Grade;
@@ -155,7 +155,7 @@ public sealed partial class zelGUILogic_RandomBox
         {
             if (zelTableDrone.Instance.GetDroneDataByID(aItem.m_ID) is not { } drone)
             {
-                Log.Info("DroneID is None! : " + aItem.m_ID);
+                DebugLog.Write("DroneID is None! : " + aItem.m_ID);
                 return false;
             }
             SetIconSpriteName(m_Icon, UserAssetType.Drone, aItem.m_ID, false);
@@ -187,7 +187,7 @@ public sealed partial class zelGUILogic_RandomBox
             m_EquipGrade = EquipGrade.Basic;
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(aItem.m_ID) is not { } material)
             {
-                Log.Info("MaterialID is None: " + aItem.m_ID);
+                DebugLog.Write("MaterialID is None: " + aItem.m_ID);
                 return;
             }
             Cover(m_SilverCover, m_SilverEff, aEffect, EffectType.Silver);

@@ -257,7 +257,7 @@ public sealed partial class zelGUILogic_RandomBox
         };
         if (zelTableCommonRes.Instance.GetCommonResDataByID(id) is not { } row)
         {
-            Log.Info("CommonRes is Null! : " + id);
+            DebugLog.Write("CommonRes is Null! : " + id);
             yield break;
         }
         yield return Wait.For(row.Load());

@@ -195,7 +195,7 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
             if (zelGUI_ShopListItem.PriceSprite(aShopPaidData.m_Price_type) is { Length: > 0 } sprite)
                 m_ReIcon.SpriteName = sprite;
             else
-                Log.Info("UserAssetType is Not Setting! : " + aShopPaidData.m_Price_type);
+                DebugLog.Write("UserAssetType is Not Setting! : " + aShopPaidData.m_Price_type);
         }
         // The bonus card comes last, and only the cards that the layout has are shown.
         m_ItemInfoList = [.. aIDItemInfo.Where(item => !item.m_Bonus), .. aIDItemInfo.Where(item => item.m_Bonus)];

@@ -97,7 +97,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                 else if (form != Form.None)
                     FillMaterial(grid.Add<zelGUI_MaterialItem>(m_ListMaterialItem), row, form, chosen);
                 else
-                    Log.Error("UserAssetType is Not Setting! : " + row.m_Item_type_id);
+                    DebugLog.Write("UserAssetType is Not Setting! : " + row.m_Item_type_id);
             }
         );
     }
@@ -164,7 +164,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                 }
                 break;
             default:
-                Log.Error("UserAssetType is Not Setting! : " + chosen.m_Item_type);
+                DebugLog.Write("UserAssetType is Not Setting! : " + chosen.m_Item_type);
                 break;
         }
         m_SelectBtn.Interactable = true;

@@ -53,7 +53,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         if (zelTableMission.Instance.GetMissionByID(aMissionID) is { } mission)
             (m_PackTitle.Text, m_PackDes.Text) = (mission.Get_View_name(), mission.Get_View_des());
         else
-            Log.Error("Mission is Null!: " + aMissionID);
+            DebugLog.Write("Mission is Null!: " + aMissionID);
         SetReward();
         SetMissionState();
     }
@@ -62,7 +62,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
     {
         if (zelTableMissionReward.Instance.GetMissionRewardByID(m_MissionID) is not { } reward)
         {
-            Log.Error("MissionReward is Null! : " + m_MissionID);
+            DebugLog.Write("MissionReward is Null! : " + m_MissionID);
             return;
         }
         SetIconSpriteName(m_PackItemIcon, reward.m_Reward_type, reward.m_Reward_id, true);
@@ -74,7 +74,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
         if (kind == MissionRewardKind.Unknown)
         {
-            Log.Error("UserAssetType is None!! : " + reward.m_Reward_type);
+            DebugLog.Write("UserAssetType is None!! : " + reward.m_Reward_type);
             return;
         }
         m_PackItemName.Text =
