@@ -96,6 +96,8 @@ public sealed partial class zelGUILogic_Package : WindowLogic, IPackagePage
                 break;
         }
         ShowOffer();
+        // One terms text for every package would tell the buyer of a costume package, which is given at once, that
+        // its contents come by mail.
         m_TermText.Text = Localized.Str(PackagePurchase.NoteOf(m_ShopPaidPackage));
         m_Window.DoShow();
     }
