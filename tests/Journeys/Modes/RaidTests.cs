@@ -186,11 +186,14 @@ public class RaidTests
         // inside the limit earns a time bonus of almost as much again, and the best damage a tenth of the 100.
         Assert.Equal(mine.rate, mine.score);
         Assert.InRange(mine.time_bonus, Math.Min(mine.score, 1), mine.score);
-        Assert.Equal($"{mine.score + mine.time_bonus} pts", game.TextOf("FrmRaidClear_Popup/Point_Label"));
+        Assert.Equal(
+            $"{mine.score + mine.time_bonus} pts",
+            game.TextOf("FrmRaidClear_Popup/Result_AllGetPointNum_Label")
+        );
         bool best = zelGlobalData.ms_Raid_EndNoti.end_info.All(entry => entry.damage <= mine.damage);
         Assert.Equal(best ? 10 : 0, mine.bonus);
         Assert.Equal(best, game.IsShown("FrmRaidClear_Popup/Bonus_Label"));
-        Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/Reward_Grid/PF_Material_Slot(Clone)").Count);
+        Assert.Equal(2, game.FindAll("FrmRaidClear_Popup/GetReward_Grid/PF_Material_Slot(Clone)").Count);
         game.Screenshot(picture);
         // The countdown takes her back to the room, which opens again with her and the other member.
         game.WaitForState(GameState.RaidReal_UserRoom, 30);

@@ -50,7 +50,11 @@ public sealed partial class zelGlobalData
             ms_ClanBattleMemberList.Add(aClanBattleMember);
     }
 
-    public static int GetClanPvpResultScoreByPosition(ClanPositionType aClanPositionType)
+    /// <summary>
+    /// The score that a win over a member of this clan position brings. Any other position scores 0 with a line of the
+    /// caller's kind: the end's booking keeps it for the developers, the result window writes it always.
+    /// </summary>
+    public static int GetClanPvpResultScoreByPosition(ClanPositionType aClanPositionType, LogKind aLineKind)
     {
         var score = aClanPositionType switch
         {
@@ -61,7 +65,7 @@ public sealed partial class zelGlobalData
             _ => 0,
         };
         if (score == 0)
-            Log.Error("PositionType Error!");
+            DebugLog.Write(aLineKind, "PositionType Error!");
         return score;
     }
 

@@ -101,7 +101,10 @@ public sealed partial class zelGlobalData
         if (ms_ClanPvpIsWin == InGameWinType.Win)
         {
             const int flag = 1;
-            int score = GetClanPvpResultScoreByPosition((ClanPositionType)ms_ClanPvpMatchMember.position);
+            int score = GetClanPvpResultScoreByPosition(
+                (ClanPositionType)ms_ClanPvpMatchMember.position,
+                LogKind.DeveloperError
+            );
             var record = ms_MyClanPvpInfo;
             (record.flag, record.score, record.clan_flag, record.clan_score) = (
                 record.flag + flag,

@@ -58,6 +58,37 @@ public sealed class ClanArenaResultTests() : StateStage("arena")
         );
     }
 
+    /// <summary>
+    /// A win over a member of no known position scores nothing, with a line that the end's booking keeps for the
+    /// developers and the result window writes always.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 1)]
+    [InlineData(true, true, 1)]
+    public void AnUnknownPositionScoresNothingWithTheLineOfItsCaller(bool window, bool logged, int lines)
+    {
+        ms_MyClanInfo = new() { name = "Nightjar" };
+        ms_ClanPvpMatchMember = new() { position = (int)ClanPositionType.None };
+        BookClanBattleOutcome(InGameWinType.Win);
+        ms_WriteLog = logged;
+
+        if (window)
+        {
+            Flow.Open<zelGUILogic_ArenaClanResult>(result => result.DoShow()).Run();
+            Run(0.3f);
+            Assert.Equal("(▲0)", TextOf("FrmArenaClanResult", "Result_AccruePoint_Label"));
+        }
+        else
+        {
+            BookClanBattleEnd(50, 10);
+            Assert.Equal((1, 0), (ms_MyClanPvpInfo.flag, ms_MyClanPvpInfo.score));
+        }
+
+        Assert.Equal(lines, Errors.RemoveAll(line => line == "PositionType Error!"));
+    }
+
     /// <summary>A clan's frame keeps the colours of its own picture, as the clan pages draw it, and is not darkened.</summary>
     [Fact]
     public void TheClansFrameKeepsItsOwnColours()

@@ -40,6 +40,7 @@ public sealed class RaidClearRowTests : FlowStage
             {
                 user_idx = ms_UserIdx,
                 damage = 500,
+                rate = 75,
                 item_list =
                 {
                     new()
@@ -60,7 +61,16 @@ public sealed class RaidClearRowTests : FlowStage
             1
         );
 
-        var slots = new WindowBinder(row.Node).Find("Reward_Grid").Children.ToArray();
+        var binder = new WindowBinder(row.Node);
+        Assert.Equal(
+            ("Ada", "75%", true),
+            (
+                binder.Label("Name_label").Text,
+                binder.Label("RaidClear_Percent_Label").Text,
+                binder.Find("MVP").ActiveSelf
+            )
+        );
+        var slots = binder.Find("GetReward_Grid").Children.ToArray();
         Assert.Collection(
             slots,
             drone => Assert.False(PieceMark(drone)),

@@ -75,7 +75,8 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
             const int flag = 1;
             int score = aWon
                 ? zelGlobalData.GetClanPvpResultScoreByPosition(
-                    (ClanPositionType)zelGlobalData.ms_ClanPvpMatchMember.position
+                    (ClanPositionType)zelGlobalData.ms_ClanPvpMatchMember.position,
+                    LogKind.Error
                 )
                 : 0;
             m_ClanFlagPer.Text = aWon ? $"(▲{Grouped(flag)})" : "(-)";

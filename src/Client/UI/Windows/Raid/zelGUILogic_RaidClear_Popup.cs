@@ -21,12 +21,12 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
 
     protected override void Bind(WindowBinder window)
     {
-        m_ClearTimeLabel = window.Label("ClearTime_Label");
-        m_PointLabel = window.Label("Point_Label");
+        m_ClearTimeLabel = window.Label("Raid_Battel_Time");
+        m_PointLabel = window.Label("Result_AllGetPointNum_Label");
         m_BonusLabel = window.Label("Bonus_Label");
-        m_NoticeLabel = window.Label("Notice_Label");
-        m_UserGrid = window.Grid("User_Grid", scroll: "User_Panel");
-        window.Button("OK_Btn", OnClick_Okay);
+        m_NoticeLabel = window.Label("RaidNotice_Label");
+        m_UserGrid = window.Grid("Grid01", scroll: "Page_01_Panel");
+        window.Button("Okay_Btn", OnClick_Okay);
     }
 
     public void DoShow()

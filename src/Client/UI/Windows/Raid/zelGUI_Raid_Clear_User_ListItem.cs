@@ -24,16 +24,16 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        m_LeaderTag = row.Find("Leader_Tag");
-        m_MemberTag = row.Find("Member_Tag");
-        m_MVP = row.Find("MVP_Icon");
-        m_Nickname = row.Label("Nickname_Label");
-        m_Level = row.Label("Level_Label");
-        m_Rank = row.Label("Rank_Label");
-        m_Rate = row.Label("Rate_Label");
-        m_Damage = row.Label("Damage_Label");
-        m_RewardGrid = row.Grid("Reward_Grid");
-        m_AddFriend = row.Button("AddFriend_Btn", OnClick_AddFriend);
+        m_LeaderTag = row.Find("Leader_Label");
+        m_MemberTag = row.Find("Member_Label");
+        m_MVP = row.Find("MVP");
+        m_Nickname = row.Label("Name_label");
+        m_Level = row.Label("Level_label");
+        m_Rank = row.Label("RaidClear_Rank_Label");
+        m_Rate = row.Label("RaidClear_Percent_Label");
+        m_Damage = row.Label("RaidClear_Point_Label");
+        m_RewardGrid = row.Grid("GetReward_Grid");
+        m_AddFriend = row.Button("FriendAdd_Btn", OnClick_AddFriend);
         Node.SetActive(true);
     }
 
