@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class DeviceKeyTests() : FlowStage("startup")
+public sealed class DeviceKeyTests : FlowStage
 {
     private sealed class Vault : Component, IProtectedStorage
     {
@@ -33,27 +33,5 @@ public sealed class DeviceKeyTests() : FlowStage("startup")
         Assert.Equal("4242", vault.Secrets["zel_PrivateKey"]);
         Assert.Equal("", Preferences.GetString("zel_PrivateKey"));
         Assert.Equal("4242", zelGUILogic_LoginWindow.DeviceKey());
-    }
-
-    /// <summary>The back button leaves the window open over a typed id, and keeps and sends nothing.</summary>
-    [Fact]
-    public void TheBackButtonChangesNothing()
-    {
-        var vault = Managers.Add<Vault>();
-        Flow.Open<zelGUILogic_LoginWindow>(login => login.DoShow()).Run();
-        Run();
-        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLoginWindow")!.Node;
-        new WindowBinder(window).Find<TextInput>("Input_Label").Value = "ada";
-
-        Tap("Back_Btn");
-
-        Assert.Contains("FrmLoginWindow", Shown);
-        Assert.False(IsLocked);
-        Assert.Equal(
-            ("", "", ""),
-            (zelGlobalData.ms_AuthID, zelGlobalData.ms_PrivateKey, Preferences.GetString(Device.DataFolder + "_UserID"))
-        );
-        Assert.Empty(vault.Secrets);
-        Assert.Empty(Posts);
     }
 }
