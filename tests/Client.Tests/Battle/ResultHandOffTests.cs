@@ -2,17 +2,43 @@ namespace Ironlark.Client.Tests;
 
 public sealed class ResultHandOffTests : LoggedWorld
 {
-    [Fact]
-    public void AModeWithoutAResultLogsItsTypeAndOpensNothing()
+    // The game's own start hands the result over and names a mode without one as an error; a developer tool's start
+    // opens the result itself and only notes the mode it has no window for. Both are developer lines.
+    [Theory]
+    [InlineData(zelMainSystem.StartType.CI, false, new string[0], new string[0])]
+    [InlineData(zelMainSystem.StartType.CI, true, new[] { "not find type" }, new string[0])]
+    [InlineData(zelMainSystem.StartType.ToolPlayOnly, false, new string[0], new string[0])]
+    [InlineData(
+        zelMainSystem.StartType.ToolPlayOnly,
+        true,
+        new string[0],
+        new[] { "    게임 종료   not find type - Current Stage Type:Dungeon_Drone" }
+    )]
+    public void AModeWithoutAResultLogsItsTypeAndOpensNothing(
+        zelMainSystem.StartType aStart,
+        bool aWriteLog,
+        string[] aErrors,
+        string[] aNotes
+    )
     {
-        zelGlobalData.ms_WriteLog = true;
-        var battle = new Node("Battle").Add<zelGameSystem>(battle =>
-            battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Drone }
-        );
-        battle.SetGameState(zelGameSystem.GameState.PlayResultWait);
-        Step(30);
-        Assert.Equal(["not find type"], ErrorLines);
-        Assert.Equal(zelGameSystem.GameState.PlayResultWait, battle.m_GameState);
+        var before = zelMainSystem.ms_StartType;
+        zelMainSystem.ms_StartType = aStart;
+        zelGlobalData.ms_WriteLog = aWriteLog;
+        try
+        {
+            var battle = new Node("Battle").Add<zelGameSystem>(battle =>
+                battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Drone }
+            );
+            battle.SetGameState(zelGameSystem.GameState.PlayResultWait);
+            Step(30);
+            Assert.Equal(aErrors, ErrorLines);
+            Assert.Equal(aNotes, InfoLines.Where(line => line.Contains("게임 종료")));
+            Assert.Equal(zelGameSystem.GameState.PlayResultWait, battle.m_GameState);
+        }
+        finally
+        {
+            zelMainSystem.ms_StartType = before;
+        }
     }
 
     // The lesson's own finish, due after five episodes until it is done, opens the result through the game flow's

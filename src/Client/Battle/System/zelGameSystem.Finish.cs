@@ -346,7 +346,7 @@ public partial class zelGameSystem
                 );
                 break;
             default:
-                DebugLog.Error("    게임 종료   not find type - Current Stage Type:" + type);
+                DebugLog.Write("    게임 종료   not find type - Current Stage Type:" + type);
                 break;
         }
     }

@@ -72,6 +72,23 @@ public sealed class RelayTests : LoggedWorld
         Assert.Equal([MID.LS_GAMELOADING, MID.LS_SPWAN_PLAYER], _applied);
     }
 
+    /// <summary>A participant that is neither a pilot nor a drone travels without a record, noted as information.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_participant_of_another_kind_is_noted_as_information(bool logOn)
+    {
+        _host.m_Master = false;
+        zelGlobalData.ms_WriteLog = logOn;
+        var roster = Roster((Me, 10001));
+        roster.m_UserList[0].m_PlayerInfo.m_ActorPlayerType = ActorPlayerType.Monster;
+        _relay.Send(roster);
+        Step();
+
+        Assert.Contains("error", InfoLines);
+        Assert.DoesNotContain("error", ErrorLines);
+    }
+
     [Fact]
     public void One_packet_goes_out_and_one_is_applied_per_frame_in_queue_order()
     {

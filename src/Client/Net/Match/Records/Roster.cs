@@ -20,7 +20,7 @@ public static partial class ClinetProtocal
             if (kind is ActorPlayerType.PC or ActorPlayerType.PVPDrone)
                 stream.Field(m_PlayerInfo);
             else
-                Log.Error("error");
+                Log.Info("error");
             stream.Field(m_DroneList);
         }
 
