@@ -13,6 +13,9 @@ public sealed class PublisherSampleTests
             Scenes.Load("HomeSample");
             game.WaitFor("KivoChat");
             game.WaitFor("gamecenterLinking");
+            // The plug-in is set up before it is asked to sign in: its buttons come in that order.
+            var buttons = game.Find("KivoChat").Parent!.Children.ToArray().Select(button => button.Name).ToList();
+            Assert.Equal(["KivoInfo", "KivoChat", "initialize", "LoginWithUI", "showLinking"], buttons[..5]);
             // The home screen sets the plug-in's landscape size; the desktop window has no orientation to turn.
             Assert.Equal((960, 540), Screen.RenderSizeLimit);
             game.Screenshot("Samples/Home");

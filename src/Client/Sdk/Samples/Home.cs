@@ -19,9 +19,9 @@ public sealed class Home : SampleScreen
         BrevoltSDK.setListener(new BrevoltSDKSampleListener());
         Offer("KivoInfo", () => Open(nameof(KivoInfoSample)));
         Offer("KivoChat", () => Open(nameof(KivoChatSample)));
+        OfferAll(initialize);
         Offer("LoginWithUI", loginWithUI);
         OfferAll(
-            initialize,
             showLinking,
             openIntro,
             openHomePage,
