@@ -116,7 +116,6 @@ public sealed class InventoryTests
             game.Tap("FrmLobby/Material_Btn");
             game.WaitForState(GameState.Inventory);
             game.Settle();
-            game.AllowError("InventoryType is not Setting! : 9");
             zelMainSystem.ShowLock();
             Window.m_InventoryType = (zelGUILogic_Inventory.InventoryType)9;
             Window.LoadInventoryList();
@@ -478,10 +477,10 @@ public sealed class InventoryTests
     public void ATicketThatTheShopDoesNotKnowOpensNoPopup() =>
         Journey.Play(game =>
         {
-            // Its name, its icon and its use each tell of the missing row in their own words.
+            // Its name and its icon each tell of the missing row in their own words; its use notes it only for the
+            // developers.
             game.AllowError("ShopPaidID is None: 999");
             game.AllowError("ShoppaidID is None: 999");
-            game.AllowError("ShopPaidTable is Null! : 999");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 1, 999))
             );
