@@ -30,7 +30,7 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Assert.DoesNotContain("FrmTutorial", Shown);
     }
 
-    /// <summary>An empty hint is told whatever the developer log's switch says; the step goes on.</summary>
+    /// <summary>An empty hint is told to the developers while their switch is on; the step goes on either way.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -56,7 +56,7 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Run(1);
         zelGlobalData.ms_WriteLog = false;
 
-        Assert.Equal(1, Notes.Count(line => line == "string NULL ClickFrmName: Lobby_Episode"));
+        Assert.Equal(developerLog ? 1 : 0, Notes.Count(line => line == "string NULL ClickFrmName: Lobby_Episode"));
         Assert.Contains("FrmTutorial", Shown);
     }
 }

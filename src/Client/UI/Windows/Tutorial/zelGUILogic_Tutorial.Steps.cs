@@ -56,7 +56,7 @@ public sealed partial class zelGUILogic_Tutorial
         {
             hint.Text = WithNickname(aStep.GetClickDesc());
             if (hint.Text.Length == 0)
-                Log.Info("string NULL ClickFrmName: " + frame.Name);
+                DebugLog.Write("string NULL ClickFrmName: " + frame.Name);
         }
 
         m_PageTabList.Clear();
