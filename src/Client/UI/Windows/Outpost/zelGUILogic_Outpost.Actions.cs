@@ -12,7 +12,7 @@ public sealed partial class zelGUILogic_Outpost
     {
         if (zelTableStage.Instance.GetStageByIndex(m_CurStageIndex) is not { } stage)
         {
-            Log.Info("StageTable is Null!     >>      " + m_CurStageIndex);
+            DebugLog.Write("StageTable is Null!     >>      " + m_CurStageIndex);
             return;
         }
         if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < stage.m_Coin)
