@@ -440,8 +440,8 @@ public sealed class InventoryTests
             game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
             game.Settle();
             Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
-            // A full equipment list is a refusal like any other, logged before the way to the equipment screen.
-            game.AllowError("InventoryGacha recv Error: 90103");
+            // A full equipment list is a refusal like any other, noted for the developers before the way to the
+            // equipment screen.
             game.Tap("FrmInventoryItemUsePopup/Use_Btn");
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
@@ -503,7 +503,6 @@ public sealed class InventoryTests
     public void ARefusalOnTheSecondCapsuleEndsTheRunWithOneUsedAndItsPiecesListed() =>
         Journey.Play(game =>
         {
-            game.AllowError("InventoryGacha recv Error: 90004");
             UseCapsules(game, 3);
             // The next capsule goes only once the first one's reply is in, so the stand-in meets the second.
             game.WaitUntil(() => game.Network.CountOf("/inventory/gacha") == 1);

@@ -80,6 +80,7 @@ public sealed class zelGUILogic_InventorySellPopup : WindowLogic
             Reply
                 .Locked<HttpResponse.InventoryMaterialSell>(_ => OnSold(material, count, price, caller))
                 .Explain(InventoryRefusals.MaterialSale)
+                .LogsAs(LogKind.Developer)
         );
     }
 

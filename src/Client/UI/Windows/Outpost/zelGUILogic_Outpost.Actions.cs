@@ -36,6 +36,7 @@ public sealed partial class zelGUILogic_Outpost
                     Flow.GameStart_EpisodeInGame().Run();
                 })
                 .Explain(OutpostRefusals.Start)
+                .LogsAs(LogKind.Developer)
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
                     _ => Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(), yes: Flow.GoEquipMain)
@@ -89,6 +90,7 @@ public sealed partial class zelGUILogic_Outpost
         RequestChain
             .Of(zelGlobalData.RefreshOutpostDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(OutpostRefusals.Refresh)
+            .LogsAs(LogKind.Developer)
             .Locked()
             .Start();
 }

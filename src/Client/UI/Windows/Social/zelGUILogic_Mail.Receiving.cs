@@ -53,7 +53,7 @@ public sealed partial class zelGUILogic_Mail
         HttpNetwork.Instance.Send_MailRecvOne(
             aMailIdx,
             aCharacterType,
-            Reply.Locked<MailRecvOne>(OnRecvOne).Explain(MailRefusals.ReceiveOne)
+            Reply.Locked<MailRecvOne>(OnRecvOne).Explain(MailRefusals.ReceiveOne).LogsAs(LogKind.DeveloperError)
         );
     }
 

@@ -404,6 +404,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         RequestChain
             .Of(zelGlobalData.RefreshTraining(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(TrainingRefusals.Refresh)
+            .LogsAs(LogKind.Developer)
             .Locked()
             .Start(DoShow);
 
