@@ -5,7 +5,7 @@ namespace Ironlark.Client.Tests;
 public sealed class TutorialOverlayTests() : FlowStage("tutorial")
 {
     [Fact]
-    public void AClickStepWhoseFrameIsMissingIsLoggedAsAnErrorAndPutsTheOverlayAway()
+    public void AClickStepWhoseFrameIsMissingIsNotedAndPutsTheOverlayAway()
     {
         zelGlobalData.ms_WriteLog = true;
         zelTableTutorial.TutorialTalkItem step = new()
@@ -26,7 +26,8 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Flow.ShowTutorial(TU_Shop, null, 0).Run();
         Run(1);
 
-        Assert.Equal(1, Errors.RemoveAll(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere"));
+        // A developer's note, at the information level, while the switch is on.
+        Assert.Equal(1, Notes.Count(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere"));
         Assert.DoesNotContain("FrmTutorial", Shown);
     }
 
