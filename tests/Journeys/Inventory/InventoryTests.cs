@@ -116,7 +116,6 @@ public sealed class InventoryTests
             game.Tap("FrmLobby/Material_Btn");
             game.WaitForState(GameState.Inventory);
             game.Settle();
-            game.AllowError("InventoryType is not Setting! : 9");
             zelMainSystem.ShowLock();
             Window.m_InventoryType = (zelGUILogic_Inventory.InventoryType)9;
             Window.LoadInventoryList();
@@ -441,8 +440,8 @@ public sealed class InventoryTests
             game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
             game.Settle();
             Assert.Equal("×2", game.TextOf("FrmInventoryItemUsePopup/ItemNum_Label"));
-            // A full equipment list is a refusal like any other, logged before the way to the equipment screen.
-            game.AllowError("InventoryGacha recv Error: 90103");
+            // A full equipment list is a refusal like any other, noted for the developers before the way to the
+            // equipment screen.
             game.Tap("FrmInventoryItemUsePopup/Use_Btn");
             game.WaitFor("FrmPopupYesNo");
             Assert.Equal(2, game.Network.CountOf("/inventory/gacha"));
@@ -478,10 +477,10 @@ public sealed class InventoryTests
     public void ATicketThatTheShopDoesNotKnowOpensNoPopup() =>
         Journey.Play(game =>
         {
-            // Its name, its icon and its use each tell of the missing row in their own words.
+            // Its name and its icon each tell of the missing row in their own words; its use notes it only for the
+            // developers.
             game.AllowError("ShopPaidID is None: 999");
             game.AllowError("ShoppaidID is None: 999");
-            game.AllowError("ShopPaidTable is Null! : 999");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 1, 999))
             );
@@ -504,7 +503,6 @@ public sealed class InventoryTests
     public void ARefusalOnTheSecondCapsuleEndsTheRunWithOneUsedAndItsPiecesListed() =>
         Journey.Play(game =>
         {
-            game.AllowError("InventoryGacha recv Error: 90004");
             UseCapsules(game, 3);
             // The next capsule goes only once the first one's reply is in, so the stand-in meets the second.
             game.WaitUntil(() => game.Network.CountOf("/inventory/gacha") == 1);

@@ -72,7 +72,6 @@ public sealed class LevelupTests
         Bench.Play(game =>
         {
             game.InstallContent();
-            game.AllowError("chardata is null    PCType :Ghost\tlevel : 51");
             Pilot(level: 51, gearBefore: 0);
             zelMainSystem.Instance.ShowLevelup(51).Run();
             game.WaitFor("FrmLevelup");

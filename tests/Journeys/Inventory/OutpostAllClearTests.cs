@@ -15,7 +15,6 @@ public sealed class OutpostAllClearTests
     public void TheDaysFirstAllClearIsFreeThenEachCostsMoreUntilTheFifthIsRefused() =>
         Journey.Play(game =>
         {
-            game.AllowError("PlayOutpostSweep recv Error: 211");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(
                     api.UserIndex,

@@ -84,13 +84,13 @@ public sealed class zelServerMain : Component
     {
         if (m_StartServer)
         {
-            Log.Info("server Stop");
+            DebugLog.Write("server Stop");
             m_ServerSocket?.StopServer();
             m_StartServer = false;
         }
         else
         {
-            Log.Info("server start");
+            DebugLog.Write("server start");
             if (!IPAddress.TryParse(m_Address, out IPAddress? address))
             {
                 Log.Error("server start: no such address " + m_Address);

@@ -120,8 +120,9 @@ public sealed class DroneShopDetailTests() : StateStage("drones", "slots")
         Assert.False(
             zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDroneShop")!.Node.FindDeep("Info_Message")!.ActiveSelf
         );
-        Assert.Equal(writeLog ? ["Drone is Null!! : 99"] : [], Errors.Select(line => line.Split('\n')[0].Trim()));
-        Errors.Clear();
+        // A developer's note, at the information level.
+        Assert.Empty(Errors);
+        Assert.Equal(writeLog ? ["Drone is Null!! : 99"] : [], Notes.Where(line => line.StartsWith("Drone is Null!!")));
     }
 
     /// <summary>The drone's score stands beside its icon alone: the window words no caption of its own about it.</summary>

@@ -90,7 +90,8 @@ public sealed class HangarMissingRowTests() : StateStage("drones", "slots")
         Assert.Equal(0, hangar.m_SelSkillIdx);
         // The small tables have no team for the drone, and no description of its skills: both fills tell of it.
         Assert.Equal(2, Errors.RemoveAll(line => line == "DroneMission is Null! : 0"));
-        Assert.Equal(2, Errors.RemoveAll(line => line == "SkillDes is Null! : 0"));
+        // A developer's note, and the switch is off.
+        Assert.DoesNotContain("SkillDes is Null! : 0", Notes);
     }
 
     [Theory]

@@ -16,6 +16,7 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
     [Fact]
     public void AGroupWithoutATopGradeRowStillShowsTheOwnedSkillLevels()
     {
+        zelGlobalData.ms_WriteLog = true;
         zelTableDrone.Instance.m_Drone =
         [
             new()
@@ -40,7 +41,8 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
 
         Assert.Equal("Lv.3", TextOf("FrmDrone", "Skill_01_Level_Label"));
         Assert.Equal("Lv.2", TextOf("FrmDrone", "Skill_02_Level_Label"));
-        ExpectError("SkillDes is Null! : 0");
+        // A developer's note.
+        Assert.Contains("SkillDes is Null! : 0", Notes);
     }
 
     [Fact]
@@ -123,6 +125,7 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
     [InlineData(true, true)]
     public void TheGradeEffectStaysWhileItsParticlesStillPlay(bool playing, bool shownAfter)
     {
+        zelGlobalData.ms_WriteLog = true;
         var hangar = Hangar();
         var effect = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDrone")!.Node.FindDeep("Grade_FX")!;
         var particles = effect.AddChild("Sparks").Add<ParticleSystem>();
@@ -133,13 +136,14 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
         Run(1.3f);
 
         Assert.Equal(shownAfter, effect.ActiveSelf);
-        // The comparison popup that follows has no drone to show here; its slots note it.
+        // The comparison popup that follows has no drone to show here; its slots note it for the developers.
         Assert.Contains("DroneTable is Null! : 0", Notes);
     }
 
     [Fact]
     public void ATopGradeDroneNotYetOwnedPreviewsItsFirstRankStep()
     {
+        zelGlobalData.ms_WriteLog = true;
         zelTableDrone.Instance.m_Drone =
         [
             new()
@@ -155,7 +159,8 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
         Hangar().SetGradeBG();
 
         Assert.Equal("2.60[c0ff16] (+0.10)", TextOf("FrmDrone", "Grade_Att_After_Label"));
-        ExpectError("DroneOfferTable is Null! : S");
+        // A developer's note.
+        Assert.Contains("DroneOfferTable is Null! : S", Notes);
     }
 
     [Fact]

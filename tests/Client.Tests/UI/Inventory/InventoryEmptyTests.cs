@@ -31,10 +31,14 @@ public sealed class InventoryEmptyTests() : StateStage("inventory", "slots")
         );
     }
 
-    // Holdings the window cannot describe are only noted for the developers, and the rest is still listed.
-    [Fact]
-    public void StacksWithoutTheirRowsAreNotedAsInformation()
+    // Holdings the window cannot describe are only noted for the developers, while the switch is on, and the rest is
+    // still listed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StacksWithoutTheirRowsAreNotedAsInformation(bool writeLog)
     {
+        zelGlobalData.ms_WriteLog = writeLog;
         zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = 45001, m_Type = MaterialType.DroneMat }];
         zelGlobalData.ms_InventoryList =
         [
@@ -51,9 +55,9 @@ public sealed class InventoryEmptyTests() : StateStage("inventory", "slots")
         Run();
 
         Assert.Equal([998, 45001], inventory.m_InvenListByPanel.Select(entry => entry.id));
-        Assert.Equal(2, Notes.Count(note => note == "MaterialID is None: 45002"));
-        Assert.Equal(2, Notes.Count(note => note == "UserAssetType is not Setting! : Gold"));
-        Assert.Contains("DroneID is None: 998", Notes);
+        Assert.Equal(writeLog ? 2 : 0, Notes.Count(note => note == "MaterialID is None: 45002"));
+        Assert.Equal(writeLog ? 2 : 0, Notes.Count(note => note == "UserAssetType is not Setting! : Gold"));
+        Assert.Equal(writeLog, Notes.Contains("DroneID is None: 998"));
         // The piece's icon reports its missing drone group itself, as an error of its own.
         Assert.Equal(["DroneGroup is None: 998"], Errors.Distinct());
         Errors.Clear();
@@ -64,7 +68,7 @@ public sealed class InventoryEmptyTests() : StateStage("inventory", "slots")
         inventory.m_InventoryType = (zelGUILogic_Inventory.InventoryType)9;
         inventory.LoadInventoryList();
         Run();
-        Assert.Contains("InventoryType is not Setting! : 9", Notes);
+        Assert.Equal(writeLog, Notes.Contains("InventoryType is not Setting! : 9"));
         Assert.False(IsLocked);
 
         static HttpResponse.InventoryList.Result Stack(UserAssetType type, int id) =>

@@ -38,9 +38,8 @@ public sealed class ItemResultRowTests() : StateStage("inventory", "slots")
         var popup = Client.Windows.Bound<zelGUILogic_ItemResultPopup>()!;
         var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmItemResultPopup")!.Node);
         var rows = window.Find("Bonus_Grid").Children.ToArray();
-        // Skill points have no row: the log names them instead.
-        Assert.True(Errors.Contains("UserAssetType is Not Setting! : JobPoint"), string.Join("\n", Errors));
-        Errors.Remove("UserAssetType is Not Setting! : JobPoint");
+        // Skill points have no row: the developers' log names them instead, and the switch is off.
+        Assert.DoesNotContain("UserAssetType is Not Setting! : JobPoint", Notes);
         // The ticket's icon tells of its missing shop row in its own words.
         Assert.True(Errors.Remove("ShoppaidID is None: 999"));
         Assert.Equal(
@@ -67,8 +66,12 @@ public sealed class ItemResultRowTests() : StateStage("inventory", "slots")
         // Social points are listed but not described.
         popup.SetRewardInfo(UserAssetType.SocialPoint, 0, rows[0].Get<ItemSlot>()!);
         Assert.False(box.ActiveSelf);
-        // A ticket that the shop lacks names the missing shop row in its own words.
+        // A ticket that the shop lacks names the missing shop row in its own words, to the developers.
         popup.SetRewardInfo(UserAssetType.GachaTicket, 999, rows[1].Get<ItemSlot>()!);
+        Assert.DoesNotContain("ShopPaidID is None: 999", Notes);
+        zelGlobalData.ms_WriteLog = true;
+        popup.SetRewardInfo(UserAssetType.GachaTicket, 999, rows[1].Get<ItemSlot>()!);
+        zelGlobalData.ms_WriteLog = false;
         Assert.False(box.ActiveSelf);
         Assert.Contains("ShopPaidID is None: 999", Notes);
         // A drone is looked up by its own id.

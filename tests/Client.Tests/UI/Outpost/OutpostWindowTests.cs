@@ -15,6 +15,8 @@ public sealed class OutpostWindowTests() : FlowStage("outpost")
     [Fact]
     public void AFloorsMissingRewardsAreLoggedEachInItsOwnWordsAndLeaveGaps()
     {
+        // What is missing is noted for the developers, while their switch is on.
+        zelGlobalData.ms_WriteLog = true;
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = [
                 new()

@@ -185,7 +185,6 @@ public sealed class RaidMainWindowTests : FlowStage
         Run(1);
         Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
         // The lesson's made-up step points nowhere, which ends it at once.
-        Errors.RemoveAll(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere");
         Assert.Equal((true, false), (Started(), ranked));
     }
 

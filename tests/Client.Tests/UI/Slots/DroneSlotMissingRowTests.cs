@@ -47,6 +47,11 @@ public sealed class DroneSlotMissingRowTests() : StateStage("slots")
                 ),
             _ => () => slot.SetRaidUserDroneSlot(new() { drone_id = Unknown }),
         };
+        // A developer's note, written only while the switch is on.
+        zelGlobalData.ms_WriteLog = false;
+        fill();
+        Assert.DoesNotContain(line, Notes);
+        zelGlobalData.ms_WriteLog = true;
         fill();
 
         // The rank-up's slots keep their marks, whatever they show.

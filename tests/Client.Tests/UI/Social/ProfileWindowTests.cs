@@ -78,16 +78,25 @@ public sealed class ProfileWindowTests() : FlowStage("social")
         Assert.Equal(1, Errors.RemoveAll(line => line.Contains("not find table", StringComparison.Ordinal)));
     }
 
-    /// <summary>A sheet filled without her character row or totals notes both for the developer, as no error.</summary>
-    [Fact]
-    public void ASheetWithoutItsRowOrTotalsIsNotedAsInformation()
+    /// <summary>
+    /// A sheet filled without her character row or totals notes both for the developer, as no error, while the switch
+    /// is on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASheetWithoutItsRowOrTotalsIsNotedAsInformation(bool writeLog)
     {
+        zelGlobalData.ms_WriteLog = writeLog;
         Flow.Open<zelGUILogic_OtherUserMain>(profile => profile.DoShow()).Run();
         Run();
 
         Windows.Get<zelGUILogic_OtherUserMain>()!.UpdateUserInfo(null, null);
 
-        Assert.Equal(["CharData is Null", "OptionTypeList is Null"], Notes.Where(line => line.EndsWith("is Null")));
+        Assert.Equal(
+            writeLog ? ["CharData is Null", "OptionTypeList is Null"] : [],
+            Notes.Where(line => line.EndsWith("is Null"))
+        );
     }
 
     private void Answer(string path, string result) =>

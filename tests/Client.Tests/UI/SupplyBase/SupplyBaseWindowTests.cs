@@ -67,6 +67,8 @@ public sealed class SupplyBaseWindowTests : FlowStage
     [Fact]
     public void TheQuickLinkPastTheLastClearedSectorSlidesNowhere()
     {
+        // What is missing is noted for the developers, while their switch is on.
+        zelGlobalData.ms_WriteLog = true;
         ms_SupplyInfo = new() { stage_idx = Last };
         var window = Open();
         Assert.Equal(1, Notes.RemoveAll(line => line == "SectorIdx is None: " + (Last + 1)));
@@ -81,6 +83,8 @@ public sealed class SupplyBaseWindowTests : FlowStage
     [Fact]
     public void TheHaulsBoxNamesWhatItCanAndStaysShutOtherwise()
     {
+        // What is missing is noted for the developers, while their switch is on.
+        zelGlobalData.ms_WriteLog = true;
         ms_SupplyInfo = new() { stage_idx = 0 };
         var window = Open();
         foreach (

@@ -16,6 +16,8 @@ public sealed class SupplyRewardPopupTests() : StateStage("supplybase", "slots")
     [InlineData(UserAssetType.GachaTicket, false, "ShopPaidID is None: 0")]
     public void ThePrizesBoxOpensOnlyForTheKindsItDescribes(UserAssetType type, bool opens, string? logged)
     {
+        // What is missing is noted for the developers, while their switch is on.
+        zelGlobalData.ms_WriteLog = true;
         Flow.Open<zelGUILogic_SupplyBaseRewardPopup>(popup => popup.DoShow((int)type, 0, 5)).Run();
         Run();
         var slot = Scenes.FindAll<zelGUI_MaterialItem>().Single(row => row.Node.ActiveInHierarchy);
@@ -30,16 +32,22 @@ public sealed class SupplyRewardPopupTests() : StateStage("supplybase", "slots")
         Errors.Clear();
     }
 
-    /// <summary>A prize of a kind that has no slot shows none, and says so as a line of information.</summary>
-    [Fact]
-    public void APrizeOfAKindWithoutASlotShowsNoneAndNotesIt()
+    /// <summary>
+    /// A prize of a kind that has no slot shows none, and says so as a developer's line of information, while their
+    /// switch is on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APrizeOfAKindWithoutASlotShowsNoneAndNotesIt(bool writeLog)
     {
+        zelGlobalData.ms_WriteLog = writeLog;
         Flow.Open<zelGUILogic_SupplyBaseRewardPopup>(popup => popup.DoShow((int)UserAssetType.JobPoint, 0, 5)).Run();
         Run();
 
         Assert.DoesNotContain(Scenes.FindAll<zelGUI_MaterialItem>(), row => row.Node.ActiveInHierarchy);
         Errors.RemoveAll(line => line.StartsWith("StageTable is Null", StringComparison.Ordinal));
         Assert.Empty(Errors);
-        Assert.Equal(1, Notes.RemoveAll(line => line == "UserAssetType is Not Setting! : JobPoint"));
+        Assert.Equal(writeLog ? 1 : 0, Notes.RemoveAll(line => line == "UserAssetType is Not Setting! : JobPoint"));
     }
 }

@@ -33,6 +33,8 @@ public sealed class TrainingRowTests : FlowStage
     [Fact]
     public void AnEventStageShowsTheEventsPictureOfItsPlace()
     {
+        // What is missing is noted for the developers, while their switch is on.
+        zelGlobalData.ms_WriteLog = true;
         using var bitmap = new SKBitmap(6, 3);
         Files["/second.png"] = bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
         var pictures = new Training_EventData(

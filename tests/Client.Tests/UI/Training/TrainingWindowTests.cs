@@ -44,6 +44,8 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
     [InlineData(Other, new[] { "StageIndexList Count error" }, 0)]
     public void ADivisionWithoutStagesSaysSoAndLeavesTheWindowUsable(int reopen, string[] logged, int reopenAfter)
     {
+        // What is missing is noted for the developers, while their switch is on.
+        zelGlobalData.ms_WriteLog = true;
         var training = Show(reopen);
         var tab = Scenes.FindAll<zelGUI_TrainingTab_ListItem>().Single(row => row.m_Division == Empty);
         Errors.Clear();
@@ -70,6 +72,8 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
     [Fact]
     public void AStageToReopenThatTheTableLacksIsToldAndLeavesTheWindowUsable()
     {
+        // What is missing is noted for the developers, while their switch is on.
+        zelGlobalData.ms_WriteLog = true;
         var training = Show(0);
         var tab = Scenes.FindAll<zelGUI_TrainingTab_ListItem>().Single(row => row.m_Division == Other);
         (ms_PlayTrainingDivisionID, ms_PlayStageIndex) = (Other, 60199);

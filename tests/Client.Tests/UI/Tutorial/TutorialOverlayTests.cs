@@ -5,7 +5,7 @@ namespace Ironlark.Client.Tests;
 public sealed class TutorialOverlayTests() : FlowStage("tutorial")
 {
     [Fact]
-    public void AClickStepWhoseFrameIsMissingIsLoggedAsAnErrorAndPutsTheOverlayAway()
+    public void AClickStepWhoseFrameIsMissingIsNotedAndPutsTheOverlayAway()
     {
         zelGlobalData.ms_WriteLog = true;
         zelTableTutorial.TutorialTalkItem step = new()
@@ -26,11 +26,12 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Flow.ShowTutorial(TU_Shop, null, 0).Run();
         Run(1);
 
-        Assert.Equal(1, Errors.RemoveAll(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere"));
+        // A developer's note, at the information level, while the switch is on.
+        Assert.Equal(1, Notes.Count(line => line == "튜토리얼 클릭 창이 없음. FrmName : Nowhere"));
         Assert.DoesNotContain("FrmTutorial", Shown);
     }
 
-    /// <summary>An empty hint is told whatever the developer log's switch says; the step goes on.</summary>
+    /// <summary>An empty hint is told to the developers while their switch is on; the step goes on either way.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -56,7 +57,7 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Run(1);
         zelGlobalData.ms_WriteLog = false;
 
-        Assert.Equal(1, Notes.Count(line => line == "string NULL ClickFrmName: Lobby_Episode"));
+        Assert.Equal(developerLog ? 1 : 0, Notes.Count(line => line == "string NULL ClickFrmName: Lobby_Episode"));
         Assert.Contains("FrmTutorial", Shown);
     }
 }

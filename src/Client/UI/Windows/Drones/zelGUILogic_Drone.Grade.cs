@@ -36,7 +36,7 @@ public sealed partial class zelGUILogic_Drone
             }
             else
             {
-                Log.Error("DroneOfferTable is Null! : " + row.m_Grade);
+                DebugLog.Write("DroneOfferTable is Null! : " + row.m_Grade);
                 m_GradeUp.Node.SetActive(false);
             }
             m_GradeUp_Price_Label.Text = $"{m_GradeUp_Price:n0}";
@@ -54,7 +54,7 @@ public sealed partial class zelGUILogic_Drone
             m_GradeUp_Price_Label.Text = $"{0:n0}";
             m_GradeUp.Node.SetActive(false);
             if (offer is null)
-                Log.Error("DroneOfferTable is Null! : " + row.m_Grade);
+                DebugLog.Write("DroneOfferTable is Null! : " + row.m_Grade);
             needed = offer?.m_Rank_piece1 ?? 0;
             m_Grade_DroneCount.Color = GetLabelColorByColorType(ColorType.Default);
             m_Grade_DroneCount.Text = $"{held} / {needed}";

@@ -75,7 +75,7 @@ public sealed partial class zelGUILogic_Drone
         }
         m_DroneTeamID = 0;
         if (
-            zelTableDrone.Instance.GetDroneDataByID(m_DroneID).OrLog("DroneTable is Null! : " + m_DroneID)
+            zelTableDrone.Instance.GetDroneDataByID(m_DroneID).OrNote("DroneTable is Null! : " + m_DroneID)
             is not { } row
         )
             return;
@@ -90,7 +90,7 @@ public sealed partial class zelGUILogic_Drone
         for (int i = 0; i < members.Count && i < m_TeamDroneList.Count; i++)
         {
             int id = zelTableItemGroup.Instance.GetItemByIndex(ms_LastSelect_CharacterID, members[i]);
-            if (zelTableDrone.Instance.GetDroneDataByID(id).OrLog("TeamDrone is Null! : " + id) is not { } member)
+            if (zelTableDrone.Instance.GetDroneDataByID(id).OrNote("TeamDrone is Null! : " + id) is not { } member)
                 continue;
             var entry = m_TeamDroneList[i];
             entry.m_BG.SetActive(true);
@@ -102,7 +102,7 @@ public sealed partial class zelGUILogic_Drone
                 if (
                     zelTableDrone
                         .Instance.GetDroneDataByID(owned.drone_id)
-                        .OrLog("DroneTable is Null! : " + owned.drone_id)
+                        .OrNote("DroneTable is Null! : " + owned.drone_id)
                     is not { } ownedRow
                 )
                     continue;
@@ -115,7 +115,7 @@ public sealed partial class zelGUILogic_Drone
     /// <summary>The ability sheet and gear score, and the values that the growth popups compare.</summary>
     public void SetDroneAbility(zelTableDrone.Drone? aRow)
     {
-        if (aRow.OrLog("Drone is Null! : " + m_DroneID) is not { } row)
+        if (aRow.OrNote("Drone is Null! : " + m_DroneID) is not { } row)
             return;
 
         m_GearScore.Text = $"{GetDroneGearScore(m_DroneID, m_Level, m_RankLevel):n0}";
@@ -207,7 +207,7 @@ public sealed partial class zelGUILogic_Drone
     public void SetDroneLevelInfo()
     {
         if (
-            zelTableDrone.Instance.GetDroneDataByID(m_DroneID).OrLog("DroneTable is Null! : " + m_DroneID)
+            zelTableDrone.Instance.GetDroneDataByID(m_DroneID).OrNote("DroneTable is Null! : " + m_DroneID)
             is not { } row
         )
             return;

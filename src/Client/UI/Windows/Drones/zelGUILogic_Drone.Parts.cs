@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_Drone
         if (
             zelTableDronePartLevel
                 .Instance.GetDronePartLevelByGradeNlevel(part.m_Grade, level)
-                .OrLog($"DronePartLevelTable is Null! : {part.m_Grade}, {level}")
+                .OrNote($"DronePartLevelTable is Null! : {part.m_Grade}, {level}")
             is not { } cost
         )
             return;

@@ -33,7 +33,7 @@ public sealed partial class zelGUILogic_Drone
                 if (
                     zelTableSkillDes
                         .Instance.GetSkillDesBySkillID(skillId)
-                        .OrLog("SkillDesTable is Null! " + skillId) is
+                        .OrNote("SkillDesTable is Null! " + skillId) is
                     { } skill
                 )
                     entry.m_Icon.Texture = skill.GetIconImage();
@@ -69,7 +69,7 @@ public sealed partial class zelGUILogic_Drone
             m_Skill_Desc.Text = Localized.Str(skill.m_SkillLevel_Des_String);
             description = zelTableSkillDes
                 .Instance.GetSkillDesBySkillID(skill.m_ID)
-                .OrLog("SkillDes is Null! : " + skill.m_ID);
+                .OrNote("SkillDes is Null! : " + skill.m_ID);
             m_SkillTypelb.Text = GetSkillCategoryType(skill.m_Category);
         }
         else
@@ -77,7 +77,7 @@ public sealed partial class zelGUILogic_Drone
             int topSkill = top is null ? 0 : DroneSkillOf(top, slot);
             description = zelTableSkillDes
                 .Instance.GetSkillDesBySkillID(topSkill)
-                .OrLog("SkillDes is Null! : " + topSkill);
+                .OrNote("SkillDes is Null! : " + topSkill);
             if (description is not null)
                 m_Skill_Desc.Text = description.GetSkill_des();
         }

@@ -152,8 +152,8 @@ public sealed partial class zelGUILogic_DroneShop
     /// <summary>A drone that the table lacks is told only to a developer who has the log on.</summary>
     private static zelTableDrone.Drone? DeveloperNote(zelTableDrone.Drone? aRow, string aError)
     {
-        if (aRow is null && zelGlobalData.ms_WriteLog)
-            Log.Error(aError);
+        if (aRow is null)
+            DebugLog.Write(aError);
         return aRow;
     }
 

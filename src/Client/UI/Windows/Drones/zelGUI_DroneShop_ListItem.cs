@@ -143,7 +143,10 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         HttpNetwork.Instance.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             offer.m_Shop_id,
-            Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply)).Explain(DroneRefusals.ShopBuy)
+            Reply
+                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply))
+                .Explain(DroneRefusals.ShopBuy)
+                .LogsAs(LogKind.Developer)
         );
     }
 
@@ -173,6 +176,9 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
     internal static void RefreshDroneMissions() =>
         HttpNetwork.Instance.Send_DroneMissionList(
             ms_LastSelect_CharacterID,
-            Reply.LiftsLock<HttpResponse.DroneMissionList>(StoreDroneMissions).Explain(Refused.Character)
+            Reply
+                .LiftsLock<HttpResponse.DroneMissionList>(StoreDroneMissions)
+                .Explain(Refused.Character)
+                .LogsAs(LogKind.Developer)
         );
 }

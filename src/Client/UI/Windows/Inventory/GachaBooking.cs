@@ -84,5 +84,5 @@ public static class GachaBooking
     }
 
     public static Reply<HttpResponse.InventoryGacha> Explained(Reply<HttpResponse.InventoryGacha> aReply) =>
-        aReply.Explain(InventoryRefusals.Gacha);
+        aReply.Explain(InventoryRefusals.Gacha).LogsAs(LogKind.Developer);
 }

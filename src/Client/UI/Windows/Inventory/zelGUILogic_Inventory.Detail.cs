@@ -28,11 +28,11 @@ public sealed partial class zelGUILogic_Inventory
                 if (
                     zelTableShopPaid
                         .Instance.GetShopPaidDataByShopID(aEntry.id)
-                        .OrInfo($"ShopPaidID is None: {aEntry.id}")
+                        .OrNote($"ShopPaidID is None: {aEntry.id}")
                         is { } offer
                     && zelTableGachaRate
                         .Instance.GetGachaRateDataByID(offer.m_Item_type_id)
-                        .OrInfo($"GachaRateID is None: {offer.m_Item_type_id}")
+                        .OrNote($"GachaRateID is None: {offer.m_Item_type_id}")
                         is { } gacha
                 )
                 {
@@ -47,7 +47,7 @@ public sealed partial class zelGUILogic_Inventory
                 if (
                     zelTableItemMaterial
                         .Instance.GetItemMaterialByID(aEntry.id)
-                        .OrInfo($"MaterialID is None: {aEntry.id}")
+                        .OrNote($"MaterialID is None: {aEntry.id}")
                     is not { } row
                 )
                     return;
@@ -64,7 +64,7 @@ public sealed partial class zelGUILogic_Inventory
                 break;
             case UserAssetType.DronePiece:
                 if (
-                    zelTableDrone.Instance.GetDroneDataByID(aEntry.id).OrInfo($"DroneID is None: {aEntry.id}")
+                    zelTableDrone.Instance.GetDroneDataByID(aEntry.id).OrNote($"DroneID is None: {aEntry.id}")
                     is not { } drone
                 )
                     return;
@@ -76,7 +76,7 @@ public sealed partial class zelGUILogic_Inventory
                 m_SellBtn.SetActive(false);
                 break;
             default:
-                Log.Info($"UserAssetType is Not Setting! : {aEntry.m_UserAssetType}");
+                DebugLog.Write($"UserAssetType is Not Setting! : {aEntry.m_UserAssetType}");
                 break;
         }
     }
@@ -116,13 +116,13 @@ public sealed partial class zelGUILogic_Inventory
                 if (
                     zelTableShopPaid
                         .Instance.GetShopPaidDataByShopID(entry.id)
-                        .OrInfo($"ShopPaidTable is Null! : {entry.id}") is
+                        .OrNote($"ShopPaidTable is Null! : {entry.id}") is
                     { } offer
                 )
                     Flow.ShowSelectGachaPopup(offer.m_Item_type_id, entry.id).Run();
                 break;
             default:
-                Log.Info($"Not Setting! : {entry.m_UserAssetType}");
+                DebugLog.Write($"Not Setting! : {entry.m_UserAssetType}");
                 break;
         }
     }
@@ -158,7 +158,7 @@ public sealed partial class zelGUILogic_Inventory
                 GoTo(GameState.EpisodeMain);
                 break;
             default:
-                Log.Info($"Not Setting! : {row.m_Type}");
+                DebugLog.Write($"Not Setting! : {row.m_Type}");
                 break;
         }
     }
@@ -168,7 +168,7 @@ public sealed partial class zelGUILogic_Inventory
     {
         var offer = zelTableShopPaid
             .Instance.GetShopPaidDataByShopID(aEntry.id)
-            .OrInfo($"ShopPaidTable is Null! : {aEntry.id}");
+            .OrNote($"ShopPaidTable is Null! : {aEntry.id}");
         var needed = aEntry.m_UserAssetType == UserAssetType.GachaTicket_10 ? TenTicketDraws : 1;
         var room = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
         if (offer?.m_Inven_check == UserAssetType.Equipment && ms_EquipmentList.Count + needed > room)

@@ -139,7 +139,7 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
                     if (
                         zelTableItemMaterial
                             .Instance.GetItemMaterialByID(entry.id)
-                            .OrInfo($"MaterialID is None: {entry.id}") is
+                            .OrNote($"MaterialID is None: {entry.id}") is
                         { } row
                     )
                         AddToTab(entry, row);
@@ -151,7 +151,7 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
                     m_DroneList.Add(entry);
                     break;
                 default:
-                    Log.Info($"UserAssetType is not Setting! : {entry.m_UserAssetType}");
+                    DebugLog.Write($"UserAssetType is not Setting! : {entry.m_UserAssetType}");
                     break;
             }
         }
@@ -182,7 +182,7 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
         if (aEntry.m_UserAssetType != UserAssetType.Material)
             return;
         if (
-            zelTableItemMaterial.Instance.GetItemMaterialByID(aEntry.id).OrInfo($"ItemMaterial is Null! : {aEntry.id}")
+            zelTableItemMaterial.Instance.GetItemMaterialByID(aEntry.id).OrNote($"ItemMaterial is Null! : {aEntry.id}")
             is not { } row
         )
             return;
@@ -199,7 +199,7 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
         m_InvenListByPanel.Clear();
         if (!Enum.IsDefined(m_InventoryType))
         {
-            Log.Info($"InventoryType is not Setting! : {m_InventoryType}");
+            DebugLog.Write($"InventoryType is not Setting! : {m_InventoryType}");
             m_List.Empty();
             m_List.m_ItemList?.Get<ScrollView>()?.ResetPosition();
             zelMainSystem.HideLock();
@@ -219,10 +219,10 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
                     m_InvenListByPanel.Add(entry);
                     break;
                 case null when entry.m_UserAssetType == UserAssetType.Material:
-                    Log.Info($"MaterialID is None: {entry.id}");
+                    DebugLog.Write($"MaterialID is None: {entry.id}");
                     break;
                 case null:
-                    Log.Info($"UserAssetType is not Setting! : {entry.m_UserAssetType}");
+                    DebugLog.Write($"UserAssetType is not Setting! : {entry.m_UserAssetType}");
                     break;
             }
         }

@@ -51,13 +51,13 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
         m_EquipMax = most;
         m_ShoppaidInfo = zelTableShopPaid
             .Instance.GetShopPaidDataByShopID(aEntry.id)
-            .OrLog($"ShopPaidID is None: {aEntry.id}");
+            .OrNote($"ShopPaidID is None: {aEntry.id}");
         if (m_ShoppaidInfo is { } offer)
         {
             if (
                 zelTableGachaRate
                     .Instance.GetGachaRateDataByID(offer.m_Item_type_id)
-                    .OrLog($"GachaRateID is None: {offer.m_Item_type_id}") is
+                    .OrNote($"GachaRateID is None: {offer.m_Item_type_id}") is
                 { } gacha
             )
             {

@@ -132,6 +132,7 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
                     OnCombined(reply.result.material_id, consumed, count, need, price, caller)
                 )
                 .Explain(InventoryRefusals.Combine)
+                .LogsAs(LogKind.Developer)
         );
     }
 

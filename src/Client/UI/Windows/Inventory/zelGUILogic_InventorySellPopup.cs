@@ -47,7 +47,7 @@ public sealed class zelGUILogic_InventorySellPopup : WindowLogic
         // Without a row there is nothing to sell: the last popup's material must not be sold in its place.
         (m_MatSellID, m_MatTotal, m_MatPrice) = (0, 0, 0);
         if (
-            zelTableItemMaterial.Instance.GetItemMaterialByID(aEntry.id).OrLog($"MaterialID is None! : {aEntry.id}") is
+            zelTableItemMaterial.Instance.GetItemMaterialByID(aEntry.id).OrNote($"MaterialID is None! : {aEntry.id}") is
             { } row
         )
         {
@@ -80,6 +80,7 @@ public sealed class zelGUILogic_InventorySellPopup : WindowLogic
             Reply
                 .Locked<HttpResponse.InventoryMaterialSell>(_ => OnSold(material, count, price, caller))
                 .Explain(InventoryRefusals.MaterialSale)
+                .LogsAs(LogKind.Developer)
         );
     }
 

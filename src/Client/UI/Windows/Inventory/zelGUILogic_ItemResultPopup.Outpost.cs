@@ -34,6 +34,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
                 .LiftsLock<HttpResponse.PlayOutpostSweep>(OnResponseEvent_OutpostAutoPopup)
                 .WhenRefused(EnableOutpost)
                 .Explain(InventoryRefusals.OutpostSweep)
+                .LogsAs(LogKind.Developer)
                 .On(HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
         );
     }

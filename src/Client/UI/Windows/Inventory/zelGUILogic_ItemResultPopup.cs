@@ -289,7 +289,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
                 row = drone;
                 break;
             default:
-                Log.Error("UserAssetType is Not Setting! : " + type);
+                DebugLog.Write("UserAssetType is Not Setting! : " + type);
                 return;
         }
         row.Node.LocalScale = new Vector3(RowScale);
@@ -352,12 +352,12 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
             or UserAssetType.SelectGachaTicket when IsMaterialRow():
                 if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } paid)
                 {
-                    Log.Warning("ShopPaidID is None: " + aID);
+                    DebugLog.Write("ShopPaidID is None: " + aID);
                     return null;
                 }
                 if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
                 {
-                    Log.Warning("GachaRateID is None: " + paid.m_Item_type_id);
+                    DebugLog.Write("GachaRateID is None: " + paid.m_Item_type_id);
                     return null;
                 }
                 return (gacha.GetGacha_name(), gacha.GetDes());
@@ -371,7 +371,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
                     : aID;
                 if (zelTableDrone.Instance.GetDroneDataByID(droneID) is { } row)
                     return (row.GetName(), row.GetDes());
-                Log.Warning($"DroneID is None: {droneID},  {aID}");
+                DebugLog.Write($"DroneID is None: {droneID},  {aID}");
                 return null;
             default:
                 return null;

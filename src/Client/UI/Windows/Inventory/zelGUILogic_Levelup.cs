@@ -102,7 +102,7 @@ public sealed class zelGUILogic_Levelup : WindowLogic
         zelTableCharacterExp.CharacterExp
     )? Missing(string aWhat, int aLevel)
     {
-        Log.Error($"{aWhat} is null    PCType :{Pilot}\tlevel : {aLevel}");
+        DebugLog.Write($"{aWhat} is null    PCType :{Pilot}\tlevel : {aLevel}");
         return null;
     }
 

@@ -12,7 +12,7 @@ public sealed partial class zelGUILogic_Outpost
     {
         if (zelTableStage.Instance.GetStageByIndex(m_CurStageIndex) is not { } stage)
         {
-            Log.Info("StageTable is Null!     >>      " + m_CurStageIndex);
+            DebugLog.Write("StageTable is Null!     >>      " + m_CurStageIndex);
             return;
         }
         if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < stage.m_Coin)
@@ -36,6 +36,7 @@ public sealed partial class zelGUILogic_Outpost
                     Flow.GameStart_EpisodeInGame().Run();
                 })
                 .Explain(OutpostRefusals.Start)
+                .LogsAs(LogKind.Developer)
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
                     _ => Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(), yes: Flow.GoEquipMain)
@@ -89,6 +90,7 @@ public sealed partial class zelGUILogic_Outpost
         RequestChain
             .Of(zelGlobalData.RefreshOutpostDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(OutpostRefusals.Refresh)
+            .LogsAs(LogKind.Developer)
             .Locked()
             .Start();
 }

@@ -345,7 +345,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
                     : Missing("DroneTable is Null! : ", drone);
                 break;
             default:
-                Log.Info("Not Setting AssetType : " + aType);
+                DebugLog.Write("Not Setting AssetType : " + aType);
                 return;
         }
         if (texts is not var (name, description))
@@ -418,7 +418,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         if (zelTableStage.Instance.GetStageByIndex(m_CurStageIndex) is { } target)
             row = RowOf(target.m_Stage_id);
         else
-            Log.Info("StageTable is Null!     >>      " + m_CurStageIndex);
+            DebugLog.Write("StageTable is Null!     >>      " + m_CurStageIndex);
         m_Panel_BeforeShare = m_Panel_AfterShare;
         m_Panel_AfterShare = ShareOf(row);
         m_fLerpValue_ScrollView = 0;

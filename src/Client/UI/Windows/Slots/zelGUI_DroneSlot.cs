@@ -189,7 +189,7 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
 
     internal static string NoTableRow(int aDroneID) => "DroneTable is Null! : " + aDroneID;
 
-    /// <param name="aMissing">The error line for a drone that the table lacks; by default the id follows the words.</param>
+    /// <param name="aMissing">The developer's line for a drone that the table lacks; by default the id follows the words.</param>
     /// <param name="aReset">Whether the slot is shown with its marks taken away first.</param>
     /// <param name="aKeep">A mark that the reset leaves as it was.</param>
     private zelTableDrone.Drone? Fill(
@@ -209,7 +209,7 @@ public sealed partial class zelGUI_DroneSlot : ItemSlot
         }
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } drone)
         {
-            Log.Info(aMissing ?? $"{NoDroneID} : {aDroneID}");
+            DebugLog.Write(aMissing ?? $"{NoDroneID} : {aDroneID}");
             return null;
         }
 

@@ -107,7 +107,7 @@ public sealed partial class zelGUILogic_Friend
         zelGlobalData.ForgetFriendSearch();
         HttpNetwork.Instance.Send_FriendSearch(
             nickname,
-            Reply.Locked<FriendSearch>(OnFound).Explain(FriendRefusals.Search)
+            Reply.Locked<FriendSearch>(OnFound).Explain(FriendRefusals.Search).LogsAs(LogKind.Developer)
         );
     }
 

@@ -53,7 +53,7 @@ public sealed partial class zelGUILogic_Mail
         HttpNetwork.Instance.Send_MailRecvOne(
             aMailIdx,
             aCharacterType,
-            Reply.Locked<MailRecvOne>(OnRecvOne).Explain(MailRefusals.ReceiveOne)
+            Reply.Locked<MailRecvOne>(OnRecvOne).Explain(MailRefusals.ReceiveOne).LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -70,7 +70,7 @@ public sealed partial class zelGUILogic_Mail
             message = Str(counted ? Text.MailGoodsReceived : Text.MailItemsReceived);
         }
         else
-            Log.Error($"UserAssetType is Not Setting! : {type}");
+            DebugLog.Error($"UserAssetType is Not Setting! : {type}");
         Popups.Rewards(Str(Text.MailRewardTitle), message, isGroupId: false);
         zelMainSystem.ShowMissionComplete();
         zelGlobalData.BookMailReceived(m_DestMailIdx);
@@ -124,7 +124,7 @@ public sealed partial class zelGUILogic_Mail
                 m_AlarmTxt = Str(Text.MailItemsReceived);
             }
             else
-                Log.Error($"UserAssetType is Not Setting! : {type}");
+                DebugLog.Error($"UserAssetType is Not Setting! : {type}");
             if (shown.Find(mail => mail.mail_idx == goods.mail_idx) is { } mail)
             {
                 shown.Remove(mail);

@@ -70,9 +70,9 @@ public sealed partial class zelGUILogic_OtherUserMain
     public void UpdateUserInfo(zelTableCharacter.CharacterData? aCharData, List<OptionType>? aOptionTypeList)
     {
         if (aCharData is null)
-            Log.Info("CharData is Null");
+            DebugLog.Write("CharData is Null");
         if (aOptionTypeList is null)
-            Log.Info("OptionTypeList is Null");
+            DebugLog.Write("OptionTypeList is Null");
         m_CharInfo_Nickname.Text = ms_OtherUserNickName;
         m_CharInfo_Level.Text = $"{ms_OtherUserLevel}";
         m_CharInfo_GearScore.Text = $"{m_OtherGearScore:n0}";

@@ -106,13 +106,13 @@ public sealed class zelGUI_Friend_ListItem : ListRow
         Net.Send_TargetCustomInfo(
             m_UserIdx,
             m_CharType,
-            Reply.Locked<TargetCustomInfo>(OnProfile).Explain(FriendRefusals.Profile)
+            Reply.Locked<TargetCustomInfo>(OnProfile).Explain(FriendRefusals.Profile).LogsAs(LogKind.Developer)
         );
 
     private void OnClick_Honor() =>
         Net.Send_FriendPointSend(
             m_UserIdx,
-            Reply.Locked<FriendPointSend>(_ => OnGifted()).Explain(FriendRefusals.Gift)
+            Reply.Locked<FriendPointSend>(_ => OnGifted()).Explain(FriendRefusals.Gift).LogsAs(LogKind.Developer)
         );
 
     private void OnClick_Delete() =>
@@ -122,14 +122,17 @@ public sealed class zelGUI_Friend_ListItem : ListRow
             yes: () =>
                 Net.Send_FriendDelete(
                     m_UserIdx,
-                    Reply.Locked<FriendDelete>(_ => OnDeleted()).Explain(FriendRefusals.Delete)
+                    Reply
+                        .Locked<FriendDelete>(_ => OnDeleted())
+                        .Explain(FriendRefusals.Delete)
+                        .LogsAs(LogKind.Developer)
                 )
         );
 
     private void OnClick_Request() =>
         Net.Send_FriendRequestApply(
             m_UserIdx,
-            Reply.Locked<FriendRequestApply>(_ => OnApplied()).Explain(FriendRefusals.Apply)
+            Reply.Locked<FriendRequestApply>(_ => OnApplied()).Explain(FriendRefusals.Apply).LogsAs(LogKind.Developer)
         );
 
     private void OnClick_RequestCancel() =>
@@ -142,13 +145,16 @@ public sealed class zelGUI_Friend_ListItem : ListRow
     private void OnClick_Accept() =>
         Net.Send_FriendRequestAccept(
             m_UserIdx,
-            Reply.Locked<FriendRequestAccept>(_ => OnAccepted()).Explain(FriendRefusals.Accept)
+            Reply
+                .Locked<FriendRequestAccept>(_ => OnAccepted())
+                .Explain(FriendRefusals.Accept)
+                .LogsAs(LogKind.Developer)
         );
 
     private void OnClick_Refusal() =>
         Net.Send_FriendRequestRefuse(
             m_UserIdx,
-            Reply.Locked<FriendRequestRefuse>(_ => OnRefused()).Explain(FriendRefusals.Refuse)
+            Reply.Locked<FriendRequestRefuse>(_ => OnRefused()).Explain(FriendRefusals.Refuse).LogsAs(LogKind.Developer)
         );
 
     /// <summary>The row goes to the requests sent.</summary>

@@ -79,12 +79,12 @@ public sealed class zelGUI_MailBoard : ListRow
             case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
                 if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aMail.item_id) is not { } shop)
                 {
-                    Log.Error($"ShopPaidID is None: {aMail.item_id}");
+                    DebugLog.Error($"ShopPaidID is None: {aMail.item_id}");
                     return null;
                 }
                 if (zelTableGachaRate.Instance.GetGachaRateDataByID(shop.m_Item_type_id) is not { } gacha)
                 {
-                    Log.Error($"GachaRateID is None: {shop.m_Item_type_id}");
+                    DebugLog.Error($"GachaRateID is None: {shop.m_Item_type_id}");
                     return null;
                 }
                 return Str(Text.NamedCount, gacha.GetGacha_name(), aMail.amount);

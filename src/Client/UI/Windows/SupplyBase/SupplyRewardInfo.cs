@@ -23,12 +23,12 @@ public static class SupplyRewardInfo
             case UserAssetType.GachaTicket or UserAssetType.GachaTicket_10 or UserAssetType.SelectGachaTicket:
                 if (zelTableShopPaid.Instance.GetShopPaidDataByShopID(aID) is not { } paid)
                 {
-                    Log.Info("ShopPaidID is None: " + aID);
+                    DebugLog.Write("ShopPaidID is None: " + aID);
                     return null;
                 }
                 if (zelTableGachaRate.Instance.GetGachaRateDataByID(paid.m_Item_type_id) is not { } gacha)
                 {
-                    Log.Info("GachaRateID is None: " + paid.m_Item_type_id);
+                    DebugLog.Write("GachaRateID is None: " + paid.m_Item_type_id);
                     return null;
                 }
                 return (gacha.GetGacha_name(), gacha.GetDes());
@@ -38,7 +38,7 @@ public static class SupplyRewardInfo
                     : aID;
                 if (zelTableDrone.Instance.GetDroneDataByID(droneId) is not { } drone)
                 {
-                    Log.Info("DroneID is None: " + droneId + ",  " + aID);
+                    DebugLog.Write("DroneID is None: " + droneId + ",  " + aID);
                     return null;
                 }
                 return (drone.GetName(), drone.GetDes());

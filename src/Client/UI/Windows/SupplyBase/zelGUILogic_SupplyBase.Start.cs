@@ -65,6 +65,7 @@ public sealed partial class zelGUILogic_SupplyBase
             Reply
                 .Locked<PlaySupplyStart>(_ => OnSupplyStarted(sector))
                 .Explain(SupplyBaseRefusals.Start)
+                .LogsAs(LogKind.Developer)
                 .TellsClosedBase()
                 .OnUnlogged(ResultCodeType.INITMONTH_SUPPLY, OnMonthTurned)
                 .On(
@@ -92,7 +93,11 @@ public sealed partial class zelGUILogic_SupplyBase
     {
         if (aReply.reward is not { } reward)
         {
-            RefusalLog.Write(HttpRequest.CommandType.PlaySupplyStart, ResultCodeType.INITMONTH_SUPPLY);
+            RefusalLog.Write(
+                HttpRequest.CommandType.PlaySupplyStart,
+                ResultCodeType.INITMONTH_SUPPLY,
+                kind: LogKind.Developer
+            );
             RefusalCatalogue.Tell(ResultCodeType.INITMONTH_SUPPLY);
             return;
         }

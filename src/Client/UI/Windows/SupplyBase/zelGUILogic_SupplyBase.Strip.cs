@@ -41,7 +41,7 @@ public sealed partial class zelGUILogic_SupplyBase
         int open = GetSupplyCurOpenStageID();
         if (zelTableStage.Instance.GetStageByIndex(open) is not { } openStage)
         {
-            Log.Info("SectorIdx is None: " + open);
+            DebugLog.Write("SectorIdx is None: " + open);
             return;
         }
         m_SupplySectorInfo = openStage;

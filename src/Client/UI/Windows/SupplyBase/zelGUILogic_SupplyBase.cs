@@ -38,11 +38,11 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
             m_BG.SetActive(true);
             if (m_Face.ShowKind(aDroneId) is null)
             {
-                Log.Info("DroneTable is Null! : " + aDroneId);
+                DebugLog.Write("DroneTable is Null! : " + aDroneId);
                 return;
             }
             if (m_Face.ShowOwned(aDroneId) is null)
-                Log.Info("DroneList is Null! : " + aDroneId);
+                DebugLog.Write("DroneList is Null! : " + aDroneId);
         }
     }
 
@@ -240,7 +240,7 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
         int drop = m_SupplySectorInfo.m_Reward_drop_1;
         if (zelTableStageReward.Instance.GetStageRewardByID(drop) is not { } reward)
         {
-            Log.Info("StageRewardTable is Null! : " + drop);
+            DebugLog.Write("StageRewardTable is Null! : " + drop);
             return;
         }
         var type = (UserAssetType)reward.reward_type;
@@ -273,7 +273,7 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
                 }
                 break;
             default:
-                Log.Info("UserAssetType is Not Setting! : " + type);
+                DebugLog.Write("UserAssetType is Not Setting! : " + type);
                 break;
         }
         m_DropItemPos.Node.SetActive(true);

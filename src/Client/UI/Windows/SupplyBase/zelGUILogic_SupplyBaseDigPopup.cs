@@ -184,7 +184,11 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
     /// logged.
     /// </summary>
     internal static Reply<PlaySupplyBuff> BuyReply(Action<PlaySupplyBuff> aBought) =>
-        Reply.Locked(aBought).Explain(SupplyBaseRefusals.Buff).OnAnyOther(_ => { }, logged: false);
+        Reply
+            .Locked(aBought)
+            .Explain(SupplyBaseRefusals.Buff)
+            .LogsAs(LogKind.Developer)
+            .OnAnyOther(_ => { }, logged: false);
 
     /// <summary>Books the step, and tells the gear score that the open sector now counts with its buffs.</summary>
     private void OnBought(PlaySupplyBuff aReply, int aShopID)

@@ -57,7 +57,7 @@ public sealed class zelGUILogic_SupplyBaseRewardPopup : WindowLogic, IRewardInfo
                         )
                 );
             else
-                Log.Info("UserAssetType is Not Setting! : " + type);
+                DebugLog.Write("UserAssetType is Not Setting! : " + type);
         }
         if (zelTableStage.Instance.GetStageByIndex(GetSupplyCurOpenStageID()) is { } stage)
             m_StartStage.Text = Localized.Str(Text.SupplyStartAt, stage.GetSubtitle());

@@ -208,12 +208,12 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     {
         if (aEvent is null)
         {
-            Log.Info("Training_EventData is Null");
+            DebugLog.Write("Training_EventData is Null");
             zelMainSystem.HideLock();
         }
         else if (aEvent.GetTraining_Event_Texture(zelMainSystem.Training_EventData_ImageType.BG) is not { } pictures)
         {
-            Log.Info("Training_Event_ImageRoot is Null");
+            DebugLog.Write("Training_Event_ImageRoot is Null");
             zelMainSystem.HideLock();
         }
         else if (pictures.m_TextureList is [var first, ..])
@@ -236,14 +236,14 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         if (reopen != 0 && reopen != m_DivisionID)
             zelGlobalData.ForgetTrainingDivision();
         else if (reopen == 0 && m_StageIndexList.Count == 0)
-            Log.Info("TrainingStageIndex is Null! : " + m_DivisionID);
+            DebugLog.Write("TrainingStageIndex is Null! : " + m_DivisionID);
         m_FirstOfDivision = m_StageIndexList.FirstOrDefault();
         m_EventPictures = Flow.GetTraining_EventDataByStageDivisionID(m_DivisionID);
         m_LevelList.Show(m_StageIndexList.Select((stage, place) => (stage, place)));
         m_LevelList.SetFocus(Math.Max(m_StageIndexList.IndexOf(m_FirstStage), 0));
         if (m_StageIndexList.Count == 0)
         {
-            Log.Info("StageIndexList Count error");
+            DebugLog.Write("StageIndexList Count error");
             // With no stage to show nothing else would lift an event tab's lock, and the window would stay locked.
             zelMainSystem.HideLock();
             return;
@@ -281,7 +281,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         m_StageIndex = aStageIdx;
         if (zelTableStage.Instance.GetStageByIndex(aStageIdx) is not { } stage)
         {
-            Log.Info("stagedata is Null: " + aStageIdx);
+            DebugLog.Write("stagedata is Null: " + aStageIdx);
             // Lifted here too: nothing else would lift an event tab's lock, and the window would stay locked.
             zelMainSystem.HideLock();
             return;
@@ -404,6 +404,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         RequestChain
             .Of(zelGlobalData.RefreshTraining(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(TrainingRefusals.Refresh)
+            .LogsAs(LogKind.Developer)
             .Locked()
             .Start(DoShow);
 

@@ -50,7 +50,7 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
         (m_StageIndex, m_FirstStageIndex) = (aStageIndex, aFirstStageIndex);
         if (zelTableStage.Instance.GetStageByIndex(aStageIndex) is not { } stage)
         {
-            Log.Info("Stage is Null!! : " + aStageIndex);
+            DebugLog.Write("Stage is Null!! : " + aStageIndex);
             return;
         }
         if (aTrainingType == zelGUILogic_TrainingMain.TrainingType.Event)
@@ -96,18 +96,18 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
     {
         if (aEvent is null)
         {
-            Log.Info("Training_EventData is Null");
+            DebugLog.Write("Training_EventData is Null");
             return;
         }
         if (aEvent.GetTraining_Event_Texture(zelMainSystem.Training_EventData_ImageType.Button) is not { } pictures)
         {
-            Log.Info("Training_Event_ImageRoot is Null");
+            DebugLog.Write("Training_Event_ImageRoot is Null");
             return;
         }
         if (aIndex < pictures.m_TextureList.Count)
             pictures.m_TextureList[aIndex].Load(m_TrainingIcon);
         else
-            Log.Info("TextureList is Over!");
+            DebugLog.Write("TextureList is Over!");
     }
 
     // Shows the mark as asked: the window marks the stage that was clicked with it, which a hide-only mark would lose.

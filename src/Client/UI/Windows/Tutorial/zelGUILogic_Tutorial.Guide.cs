@@ -27,13 +27,13 @@ public sealed partial class zelGUILogic_Tutorial
         int id = zelTableTutorial.Instance.m_TutoOutModelID;
         if (zelTableDrone.Instance.GetDroneDataByID(id) is not { } drone)
         {
-            Log.Error("not find Drone table id: " + id);
+            DebugLog.Write("not find Drone table id: " + id);
             yield break;
         }
         yield return Wait.For(drone.LoadPVPDrone());
         if (drone.GetPVPDroneModel() is not { } template)
         {
-            Log.Error("not find Drone res id: " + id);
+            DebugLog.Write("not find Drone res id: " + id);
             yield break;
         }
 

@@ -43,8 +43,7 @@ public sealed partial class zelGUILogic_Tutorial
         m_Tuto_Parent.SetActive(true);
         if (m_TutorialBGList.Find(frame => frame.Name == aStep.m_ClickFrmName) is not { } frame)
         {
-            if (ms_WriteLog)
-                Log.Error("튜토리얼 클릭 창이 없음. FrmName : " + aStep.m_ClickFrmName);
+            DebugLog.Write("튜토리얼 클릭 창이 없음. FrmName : " + aStep.m_ClickFrmName);
             DoHide();
             return;
         }
@@ -56,7 +55,7 @@ public sealed partial class zelGUILogic_Tutorial
         {
             hint.Text = WithNickname(aStep.GetClickDesc());
             if (hint.Text.Length == 0)
-                Log.Info("string NULL ClickFrmName: " + frame.Name);
+                DebugLog.Write("string NULL ClickFrmName: " + frame.Name);
         }
 
         m_PageTabList.Clear();

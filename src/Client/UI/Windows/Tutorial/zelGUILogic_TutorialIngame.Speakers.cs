@@ -87,29 +87,31 @@ public sealed partial class zelGUILogic_TutorialIngame
                 var type = parts?.m_PCType ?? LocalPilot?.m_PCType ?? (PCType)zelGlobalData.ms_LastSelect_CharacterID;
                 if (zelTableCharacter.Instance.GetDataByCharType(type, 1) is not { } pilot)
                 {
-                    Log.Error("not find character table type: " + type);
+                    DebugLog.Write("not find character table type: " + type);
                     yield break;
                 }
                 yield return Wait.For(pilot.Load());
-                template = pilot.GetModel().OrLog("not find character res type: " + type);
+                template = pilot.GetModel().OrNote("not find character res type: " + type);
                 name = parts is null ? " TutorialDialog centercopy" : " TutorialDialog pc";
                 break;
             case TutorialIngame_ActorType.Monster:
                 if (
-                    zelTableMonster.Instance.GetMonsterByID(id).OrLog("not find Monster table id: " + id) is not { } foe
+                    zelTableMonster.Instance.GetMonsterByID(id).OrNote("not find Monster table id: " + id)
+                    is not { } foe
                 )
                     yield break;
                 yield return Wait.For(foe.LoadMonsterModel());
-                template = foe.GetMonsterModel().OrLog("not find monster res id: " + id);
+                template = foe.GetMonsterModel().OrNote("not find monster res id: " + id);
                 name = " TutorialDialog Monster - " + foe.m_PrefabName;
                 break;
             case TutorialIngame_ActorType.Drone:
                 if (
-                    zelTableDrone.Instance.GetDroneDataByID(id).OrLog("not find Drone table id: " + id) is not { } drone
+                    zelTableDrone.Instance.GetDroneDataByID(id).OrNote("not find Drone table id: " + id)
+                    is not { } drone
                 )
                     yield break;
                 yield return Wait.For(drone.LoadPVPDrone());
-                template = drone.GetPVPDroneModel().OrLog("not find Drone res id: " + id);
+                template = drone.GetPVPDroneModel().OrNote("not find Drone res id: " + id);
                 name = " TutorialDialog Drone - " + drone.m_Pvp_prefab_name;
                 break;
         }

@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
         m_Skip.SetActive(false);
         if (m_TutorialIngameGroup is not { } group)
         {
-            Log.Info("TutorialIngameGroup is null GroupID : " + aGroupID);
+            DebugLog.Write("TutorialIngameGroup is null GroupID : " + aGroupID);
             zelGameSystem.InstanceOrNull?.CallBack_InGame_EndStoryTutorial(null);
             return;
         }
