@@ -20,4 +20,14 @@ internal static class ExpectedErrors
         // item is named as it is dressed.
         "not find ItemAwaken type: None grade: 0",
     ];
+
+    /// <summary>
+    /// The error lines that entering a game state writes by the game's rules, passed over from the frame that the
+    /// state is entered: the top menu lays itself out for each state that prepares it, and names one that its title
+    /// table lacks (the single-play results, the duel's match) as an error.
+    /// </summary>
+    public static IEnumerable<string> OnEntering(GameState aState) =>
+        aState is not (GameState.Lobby or GameState.LaboratoryEquipment) && zelGUILogic_TopMenu.TitleOf(aState) is null
+            ? [$"Not Setting! : {aState}"]
+            : [];
 }
