@@ -19,13 +19,18 @@ public sealed class DuelMainStateTests() : FlowStage("lobby", "arena")
         Errors.Clear();
     }
 
-    /// <summary>The match lays the top menu out for itself before hiding it; the menu has no title for it.</summary>
-    [Fact]
-    public void TheMatchLaysTheMenuOutAndHidesIt()
+    /// <summary>
+    /// The match lays the top menu out for itself before hiding it; the menu has no title for it, an error written
+    /// whatever the developer log's switch.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMatchLaysTheMenuOutAndHidesIt(bool developerLog)
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableStage>();
-        zelGlobalData.ms_WriteLog = true;
+        zelGlobalData.ms_WriteLog = developerLog;
         try
         {
             Flow.SetGameState(GameState.PVPRealVS_Match, "", false).Run();

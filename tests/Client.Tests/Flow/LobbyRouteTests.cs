@@ -205,14 +205,18 @@ public sealed class GameSetupTests() : FlowStage("lobby")
         }
     }
 
-    /// <summary>A push choice that was never read is noted whatever the log switch; the two known ones only with it on.</summary>
+    /// <summary>The options note the push choice, read or never read, for the developers only.</summary>
     [Theory]
-    [InlineData("", "PushAlramData is null")]
-    [InlineData("true", null)]
-    [InlineData("false", null)]
-    public void TheOptionsNoteAPushChoiceThatWasNeverRead(string aChoice, string? aNote)
+    [InlineData("", false, null)]
+    [InlineData("", true, "PushAlramData is null")]
+    [InlineData("true", false, null)]
+    [InlineData("true", true, "PushAlram : True")]
+    [InlineData("false", false, null)]
+    [InlineData("false", true, "PushAlram : False")]
+    public void TheOptionsNoteAPushChoiceThatWasNeverRead(string aChoice, bool aDeveloperLog, string? aNote)
     {
         Managers.Add<zelTableCommon>();
+        zelGlobalData.ms_WriteLog = aDeveloperLog;
         zelGlobalData.ms_EventAlram = aChoice;
         Flow.ShowGameSetupPopup().Run();
         Run();

@@ -252,7 +252,6 @@ public class CostumeTests
     public void ThePurchasePopupChecksTheBalanceBuysWearsAndIsRefusedTwice() =>
         Journey.Play(game =>
         {
-            game.AllowError("CostumeBuy recv Error: 253");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 599)
             );
@@ -299,7 +298,6 @@ public class CostumeTests
         Journey.Play(game =>
         {
             const int NightRecon = DressWhites + 1;
-            game.AllowError("CostumeEquip recv Error: 254");
             game.ReachLobby(prepare: api =>
                 game.ChangePilot(
                     api.UserIndex,

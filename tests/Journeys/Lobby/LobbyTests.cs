@@ -447,7 +447,7 @@ public class LobbyTests
 
     /// <summary>Before the publisher has told the consent, the options show it off, and say so only in the debug log.</summary>
     [Fact]
-    public void AnUntoldPushConsentShowsOffAndIsLoggedWhateverTheDebugLog() =>
+    public void AnUntoldPushConsentShowsOffAndIsLoggedOnlyInTheDebugLog() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -462,7 +462,7 @@ public class LobbyTests
                 game.Tap("Tab_Btn03");
                 Assert.True(game.IsShown("Event_Off_Active") && !game.IsShown("Event_On_Active"));
                 int after = game.LogLines.Count(line => line.Contains("PushAlramData is null"));
-                Assert.Equal(1, after - before);
+                Assert.Equal(debugLog ? 1 : 0, after - before);
                 game.Tap("FrmGameSetup/Close_Btn");
                 game.WaitForGone("FrmGameSetup");
             }

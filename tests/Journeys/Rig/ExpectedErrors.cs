@@ -14,4 +14,14 @@ internal static class ExpectedErrors
         // as out of its range, and leaves them out, in every drone battle.
         "잘못된 포지션 position: ",
     ];
+
+    /// <summary>
+    /// The error lines that entering a game state writes by the game's rules, passed over from the frame that the
+    /// state is entered: the top menu lays itself out for each state that prepares it, and names one that its title
+    /// table lacks (the single-play results, the duel's match) as an error.
+    /// </summary>
+    public static IEnumerable<string> OnEntering(GameState aState) =>
+        aState is not (GameState.Lobby or GameState.LaboratoryEquipment) && zelGUILogic_TopMenu.TitleOf(aState) is null
+            ? [$"Not Setting! : {aState}"]
+            : [];
 }

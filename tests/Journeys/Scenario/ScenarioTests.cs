@@ -181,7 +181,6 @@ public class ScenarioTests
             game.Settle();
             int act = zelGlobalData.ms_ScenarioDivision;
             zelGlobalData.ms_ChapterOpenList.RemoveAll(chapter => chapter.division == act);
-            game.AllowError("ChapterOpen Info is Null! : " + act);
             game.Tap("Select_Btn");
             game.Settle();
             Assert.Equal(GameState.Scenario_Achievements, zelMainSystem.Instance.m_GameState);

@@ -84,7 +84,7 @@ public class SkillTests
     /// By hand: two levels of a second tuning and one of the module cost three points; a reset for 50 Minerals gives
     /// back all four spent, the tunings read untrained, the module its base, and the module stays fitted.
     /// </summary>
-    /// <summary>A skill that the table lacks is reported with the developer log off, and nothing is sent.</summary>
+    /// <summary>A skill that the table lacks is reported to the developers, and nothing is sent.</summary>
     [Fact]
     public void ALevelUpOfASkillThatTheTableLacksIsReportedAndSendsNothing() =>
         Journey.Play(game =>
@@ -95,8 +95,8 @@ public class SkillTests
             game.Tap("Skill_Btn");
             game.WaitForState(GameState.Skill);
             game.WaitFor("FrmSkill/Part2");
-            game.AllowError("SkillDesID is None: 999999");
-            zelGlobalData.ms_WriteLog = false;
+            // The missing row is the developers' line.
+            zelGlobalData.ms_WriteLog = true;
             var window = Ironlark.Client.Windows.Get<zelGUILogic_Skill>()!;
             window.m_CurSkillID = 999999;
             window.SkillLevelUp();
@@ -153,8 +153,10 @@ public class SkillTests
             Assert.Equal("Lv.0", game.TextOf("SubSlot_Skill1_LevelNumber"));
             Assert.True(game.IsShown("Skill1Active_Label"), "the module stays fitted");
 
-            // A refused take-out is logged with its code and leaves the module fitted.
+            // A refused take-out is a developer error line with its code, and leaves the module fitted.
             game.Network.Answer("/skill/tab/release", """{"result_code":93}""");
+            // With the developers' log on, the refusal is a developer error line.
+            zelGlobalData.ms_WriteLog = true;
             game.AllowError("SkillTabRelease recv Error: 93");
             game.Tap("Skill1Equip_Btn");
             game.WaitForText(Localized.Str(Text.SkillTabUnknown));
@@ -164,6 +166,7 @@ public class SkillTests
                 game.LogLines,
                 line => line.Contains("SkillTabRelease recv Error: 93, Tab: ", StringComparison.Ordinal)
             );
+            zelGlobalData.ms_WriteLog = false;
             Assert.True(game.IsShown("Skill1Active_Label"), "the module stays fitted after a refusal");
             game.Tap("MainSkill1");
             game.Settle();
@@ -225,7 +228,9 @@ public class SkillTests
             game.WaitForGone("FrmSkillChange");
             Assert.Equal(3, game.Network.CountOf("/skill/slot/equip"));
 
+            // With the developers' log on, the refusal is a developer error line.
             game.Network.Answer("/skill/slot/equip", """{"result_code":91}""");
+            zelGlobalData.ms_WriteLog = true;
             game.AllowError("SkillSlotEquip recv Error: 91");
             game.Tap("Info_SkillChange_Btn");
             game.WaitFor("FrmSkillChange/Skill4_Btn");
@@ -237,6 +242,7 @@ public class SkillTests
                 game.LogLines,
                 line => line.EndsWith("SkillSlotEquip recv Error: 91", StringComparison.Ordinal)
             );
+            zelGlobalData.ms_WriteLog = false;
             int reloads = game.Network.CountOf("/skill/list");
             game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmSkillChange");

@@ -52,4 +52,36 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
         Assert.Equal(1, popup.FindDeep("Item_Slot_Big_Position")!.ChildCount);
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
+
+    /// <summary>A refused enchant is a developer error: at the error level while the developer log is on, else unwritten.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedEnchantIsADeveloperError(bool developerLog)
+    {
+        ms_WriteLog = developerLog;
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 100,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.E,
+            },
+        ];
+        ms_EquipmentList = [new() { equipment_idx = Piece, equip_id = 100 }];
+        Answer("/equipment/levelup", (int)HttpResponse.ResultCodeType.FULL_EQUIPMENT_LEVEL);
+        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        Run(1);
+        Errors.RemoveAll(line => line.StartsWith("base option null", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+
+        Client.Windows.Get<zelGUILogic_EquipEnchantPopup>()!.EnchantEquipment();
+        Run(1);
+
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal(developerLog ? 1 : 0, Errors.RemoveAll(line => line == "EquipmentLevelup recv Error: 46"));
+        Assert.DoesNotContain(Notes, line => line.Contains("recv Error"));
+    }
 }

@@ -11,6 +11,7 @@ public sealed class ScenarioChapterRowTests() : StateStage("scenario")
     [Fact]
     public void AChaptersRowLocksTheInputUntilItsStageIsShown()
     {
+        ms_WriteLog = true;
         zelTableStage.Instance.m_Stage =
         [
             .. new[] { 1, 2 }.Select(division => new zelTableStage.Stage
@@ -39,7 +40,6 @@ public sealed class ScenarioChapterRowTests() : StateStage("scenario")
         Assert.Equal((2, false), (rows.Count, IsLocked));
         // The made-up stages have no first-clear reward: a developer note, here for the page.
         Assert.Equal(1, Notes.RemoveAll(line => line == "StageRewardTable is Null! : 0"));
-        ms_WriteLog = true;
         Notes.Clear();
 
         PressAt(rows[1].Node.FindDeep("Row_Btn")!.Position.AsVector2());

@@ -11,6 +11,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     [Fact]
     public void ADurationChosenWithoutTheChaptersRowShowsItsTextAndCannotStart()
     {
+        ms_WriteLog = true;
         Managers.Add<zelTableStageSearch>();
         Managers.Add<zelTableDrone>();
         Managers.Add<HttpNetwork>().SetURL("http://server");
@@ -59,6 +60,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     [Fact]
     public void EachDropOfTheResultFillsTheRewardSlotInTurn()
     {
+        ms_WriteLog = true;
         Managers.Add<zelTableStage>();
         Managers.Add<zelTableCharacterExp>();
         Managers.Add<zelTableCommon>();
@@ -218,10 +220,16 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         Notes.Clear();
     }
 
-    /// <summary>The explore button waits for the answer to a finish at once and to a collection, refused or not.</summary>
-    [Fact]
-    public void TheExploreButtonWaitsForTheServersAnswer()
+    /// <summary>
+    /// The explore button waits for the answer to a finish at once and to a collection, refused or not; a refusal is
+    /// the developers' line.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheExploreButtonWaitsForTheServersAnswer(bool developerLog)
     {
+        ms_WriteLog = developerLog;
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableStage>();
@@ -247,7 +255,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
             Assert.False(button.Interactable);
             Run();
             Assert.True(button.Interactable);
-            Assert.Equal(1, Errors.RemoveAll(line => line.EndsWith($" recv Error: {(int)code}")));
+            Assert.Equal(developerLog ? 1 : 0, Notes.RemoveAll(line => line.EndsWith($" recv Error: {(int)code}")));
+            Assert.DoesNotContain(Errors, line => line.Contains(" recv Error: "));
             Tap("Okay_Btn");
         }
     }

@@ -52,7 +52,10 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
         HttpNetwork.Instance.Send_CostumeBuy(
             ms_LastSelect_CharacterID,
             m_CostumeID,
-            Reply.Locked<HttpResponse.CostumeBuy>(_ => OnBought(costume)).Explain(CostumeRefusals.Buy)
+            Reply
+                .Locked<HttpResponse.CostumeBuy>(_ => OnBought(costume))
+                .Explain(CostumeRefusals.Buy)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -64,7 +67,10 @@ public sealed class zelGUILogic_CostumeBuyPopup : WindowLogic
             ms_LastSelect_CharacterID,
             m_CostumeID,
             1,
-            Reply.Locked<HttpResponse.CostumeEquip>(_ => OnWorn()).Explain(CostumeRefusals.WearBought)
+            Reply
+                .Locked<HttpResponse.CostumeEquip>(_ => OnWorn())
+                .Explain(CostumeRefusals.WearBought)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

@@ -119,7 +119,7 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         if (ms_EventAlram is "true" or "false")
             DebugLog.Write("PushAlram : " + (ms_EventAlram == "true" ? "True" : "False"));
         else
-            Log.Info("PushAlramData is null");
+            DebugLog.Write("PushAlramData is null");
         ShowSwitch("Battery", Preferences.GetInt("_BATTERY", 1) != 0);
         ShowSwitch("BattleTicket", Preferences.GetInt("_BATTLETICKET", 1) != 0);
         ShowSwitch("FreeGacha", Preferences.GetInt("_FREEBONUS", 1) != 0);

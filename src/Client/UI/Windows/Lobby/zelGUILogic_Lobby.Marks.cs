@@ -34,7 +34,7 @@ public sealed partial class zelGUILogic_Lobby
         {
             if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
             {
-                Log.Error("DroneTable is Null! : " + drone.drone_id);
+                DebugLog.Write("DroneTable is Null! : " + drone.drone_id);
                 continue;
             }
             if (grows = GetDroneNew(row, drone))

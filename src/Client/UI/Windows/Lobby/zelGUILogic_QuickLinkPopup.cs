@@ -57,7 +57,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
                     .SetData(zelGUI_DroneSlot.DroneIconState.QuickLink, aID);
                 if (zelTableDrone.Instance.GetDroneDataByID(aID) is not { } drone)
                 {
-                    DebugLog.Error("DroneTable is Null! : " + aID);
+                    Log.Error("DroneTable is Null! : " + aID);
                     return;
                 }
                 Describe(drone.GetName(), drone.GetDes(), GetDronePieceInfo(drone.m_Group)?.amount ?? 0);
@@ -69,7 +69,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
                     .SetMateiralItem(aID, zelGUI_MaterialItem.ItemState.QuickLinkMat);
                 if (zelTableItemMaterial.Instance.GetItemMaterialByID(aID) is not { } material)
                 {
-                    DebugLog.Error("MaterialTable is Null! : " + aID);
+                    Log.Error("MaterialTable is Null! : " + aID);
                     return;
                 }
                 Describe(material.GetName(), material.GetDes(), GetInventoryInfo(aUserAssetType, aID)?.amount ?? 0);
@@ -78,7 +78,7 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
             case UserAssetType.Equipment:
                 return;
             default:
-                DebugLog.Error("UserAssetType is Not Setting! : " + aUserAssetType);
+                Log.Error("UserAssetType is Not Setting! : " + aUserAssetType);
                 return;
         }
 

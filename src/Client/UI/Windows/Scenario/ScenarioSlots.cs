@@ -19,7 +19,7 @@ public static class ScenarioSlots
             case UserAssetType.Drone:
                 int drone = ItemOf(aID);
                 if (zelTableDrone.Instance.GetDroneDataByID(drone) is null)
-                    Log.Info($"DroneID is None: {drone}, {aID}");
+                    DebugLog.Write($"DroneID is None: {drone}, {aID}");
                 return Slots.AddRewardDrone(aParent, drone);
             case UserAssetType.Equipment:
                 int item = ItemOf(aID);
@@ -42,6 +42,6 @@ public static class ScenarioSlots
     public static void NoteMissingEquipment(UserAssetType aType, int aID)
     {
         if (aType == UserAssetType.Equipment && zelTableItem.Instance.GetEquipItemByID(aID) is null)
-            Log.Info("Item(Equipment)ID is None: " + aID);
+            DebugLog.Write("Item(Equipment)ID is None: " + aID);
     }
 }

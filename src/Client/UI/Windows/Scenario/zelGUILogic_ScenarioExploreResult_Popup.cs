@@ -36,7 +36,7 @@ public sealed class zelGUILogic_ScenarioExploreResult_Popup : WindowLogic
         {
             if (n >= MaxSlots)
             {
-                Log.Info("ResultDrop Count Over!!(Max: 4)");
+                DebugLog.Write("ResultDrop Count Over!!(Max: 4)");
                 break;
             }
             var line = ms_IngameResultDrop[n];

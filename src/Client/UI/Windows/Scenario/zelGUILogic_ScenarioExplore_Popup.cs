@@ -101,7 +101,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     {
         m_SearchData = zelTableStageSearch.Instance.GetStageSearchByDivision(m_Division);
         if (m_SearchData is not { } search)
-            Log.Info("StageSearchTable is Null! : " + m_Division);
+            DebugLog.Write("StageSearchTable is Null! : " + m_Division);
         else
         {
             int[] times = [search.m_Search_1_time, search.m_Search_2_time, search.m_Search_3_time];
@@ -126,12 +126,12 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
         );
         if (m_DronePieceID == 0)
         {
-            Log.Info("ItemGroup is Null! : " + aSearch.m_Reward_drone_piece);
+            DebugLog.Write("ItemGroup is Null! : " + aSearch.m_Reward_drone_piece);
             return;
         }
         if (zelTableDrone.Instance.GetDroneDataByID(m_DronePieceID) is not { } drone)
         {
-            Log.Info("DroneTable is Null! : " + m_DronePieceID);
+            DebugLog.Write("DroneTable is Null! : " + m_DronePieceID);
             return;
         }
         m_DroneTex.Texture = drone.GetIconImage();
@@ -146,7 +146,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
         {
             if (zelTableDrone.Instance.GetDroneDataByID(owned.drone_id) is not { } row)
             {
-                Log.Info("DroneTable is Null! : " + owned.drone_id);
+                DebugLog.Write("DroneTable is Null! : " + owned.drone_id);
                 continue;
             }
             drones.Add(Describe(owned, row));
@@ -229,7 +229,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
         m_DroneID = aDroneID;
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)
         {
-            Log.Info("DroneTable is Null! : " + aDroneID);
+            DebugLog.Write("DroneTable is Null! : " + aDroneID);
             m_Okay.Interactable = false;
             return;
         }
@@ -239,7 +239,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
             m_DroneSlot.Node.SetActive(true);
         }
         else
-            Log.Info("DroneList is Null! : " + aDroneID);
+            DebugLog.Write("DroneList is Null! : " + aDroneID);
         m_GradeRate = m_SearchData is { } search ? GradeBonus(search, row.m_Grade) : 0;
         m_MatchRate = m_SearchData is { } chapter && row.m_Group == m_DronePieceID ? chapter.m_Match_rate / 100 : 0;
         SetSearchRate();

@@ -87,7 +87,7 @@ public sealed partial class zelGUILogic_ScenarioMain
             m_SearchDroneIcon.Texture = drone.GetIconImage();
         else
         {
-            Log.Info("DroneID is None: " + search.drone_id);
+            DebugLog.Write("DroneID is None: " + search.drone_id);
             m_SearchDroneIcon.Texture = null;
         }
         m_SearchDroneIcon.Node.SetActive(true);
@@ -169,6 +169,7 @@ public sealed partial class zelGUILogic_ScenarioMain
                 ChapterSearches()
             )
             .Explain(ScenarioRefusals.FinishNow)
+            .LogsAs(LogKind.Developer)
             .WhenRefused(() => m_SearchBtn.Interactable = true)
             .Locked()
             .Start(() => SetScenarioSearch(division));
@@ -194,6 +195,7 @@ public sealed partial class zelGUILogic_ScenarioMain
                 .Explain(ScenarioRefusals.Collect)
                 .WhenRefused(() => m_SearchBtn.Interactable = true)
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
+                .LogsAs(LogKind.Developer)
         );
     }
 

@@ -87,7 +87,12 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         m_FirsrClear.SetActive(false);
         m_NoChapter.Node.SetActive(false);
         ResetSearch();
-        RequestChain.Of(OpeningSteps()).Explain(ScenarioRefusals.Lists).Locked().Start(OnChaptersLoaded);
+        RequestChain
+            .Of(OpeningSteps())
+            .Explain(ScenarioRefusals.Lists)
+            .LogsAs(LogKind.Developer)
+            .Locked()
+            .Start(OnChaptersLoaded);
     }
 
     /// <summary>
@@ -171,7 +176,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
             SetFirstReward(stage.m_First_reward);
         }
         else
-            Log.Info("StageTable is Null! : " + m_StageIdx);
+            DebugLog.Write("StageTable is Null! : " + m_StageIdx);
         SetScenarioSearch(m_DivisionID);
         zelMainSystem.HideLock();
     }
@@ -199,7 +204,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         var stages = zelTableStage.Instance.GetScenarioStageByDivision(aChapter.division);
         if (stages.Count == 0)
         {
-            Log.Info("Scenario StageTable is Null! : " + aChapter.division);
+            DebugLog.Write("Scenario StageTable is Null! : " + aChapter.division);
             return;
         }
         m_Progress.Text = Localized.Str(Text.ChapterProgress, ProgressPercent(aChapter.m_Progresscount, stages.Count));
@@ -212,7 +217,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     {
         if (zelTableStageReward.Instance.GetStageRewardByID(aRewardID) is not { } reward)
         {
-            Log.Info("StageRewardTable is Null! : " + aRewardID);
+            DebugLog.Write("StageRewardTable is Null! : " + aRewardID);
             return;
         }
         ScenarioSlots.ShowReward(m_FirstReward, reward.reward_type, reward.reward_id, reward.amount, aIsGroupId: true);
@@ -239,6 +244,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
                 })
                 .Explain(ScenarioRefusals.Start)
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
+                .LogsAs(LogKind.Developer)
         );
     }
 

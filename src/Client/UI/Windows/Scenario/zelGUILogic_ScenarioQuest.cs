@@ -177,7 +177,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (zelTableMission.Instance.GetMissionByID(m_MissionID) is not { } mission)
         {
             (m_MainTitle.Text, m_MainNum.Text, m_MainDes.Text, m_SubDes.Text) = ("", "", "", "");
-            Log.Info("MissionTable is Null! : " + m_MissionID);
+            DebugLog.Write("MissionTable is Null! : " + m_MissionID);
             return;
         }
         m_MainTitle.Text = mission.Get_View_name();
@@ -185,7 +185,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (zelTableStage.Instance.GetStageByIndex(mission.m_Mission_sub_type) is { } stage)
             m_SubDes.Text = stage.GetDes();
         else
-            Log.Info("StageTable is Null! : " + mission.m_Mission_sub_type);
+            DebugLog.Write("StageTable is Null! : " + mission.m_Mission_sub_type);
 
         int value = aSlot.m_MissionState switch
         {
@@ -203,7 +203,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     {
         if (zelTableMissionReward.Instance.GetMissionRewardByID(m_MissionID) is not { } reward)
         {
-            Log.Info("MissionRewardTable is Null! : " + m_MissionID);
+            DebugLog.Write("MissionRewardTable is Null! : " + m_MissionID);
             return;
         }
         ScenarioSlots.ShowReward(
@@ -290,7 +290,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
             if (zelTableMission.Instance.GetMissionByID(m_AchievementList[n]) is { } mission)
                 m_Achievements[n].m_Active.SetActive(mission.m_Mission_sub_type == aStageIdx);
             else
-                Log.Info("MissionTable is Null! : " + m_AchievementList[n]);
+                DebugLog.Write("MissionTable is Null! : " + m_AchievementList[n]);
         }
         SetSelectBtnActive(aStageIdx);
     }
@@ -313,7 +313,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
 
         static bool LoggedLocked(zelGUI_SenarioQuest_ListItem.StageState aState)
         {
-            Log.Info($"StageStage is : {aState}");
+            DebugLog.Write($"StageStage is : {aState}");
             return false;
         }
     }
@@ -350,7 +350,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
     {
         if (m_MissionID == 0)
         {
-            Log.Info("MissionID is : 0");
+            DebugLog.Write("MissionID is : 0");
             return;
         }
         int mission = m_MissionID;
@@ -379,7 +379,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         // opens, draw its stage from a chapter that is not there, and fail.
         if (GetChapterOpenByDivision(ms_ScenarioDivision) is not { } chapter)
         {
-            Log.Info("ChapterOpen Info is Null! : " + ms_ScenarioDivision);
+            DebugLog.Write("ChapterOpen Info is Null! : " + ms_ScenarioDivision);
             return;
         }
         ms_ScenarioBack = true;

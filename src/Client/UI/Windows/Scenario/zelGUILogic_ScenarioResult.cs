@@ -59,7 +59,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         if (zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex) is { } stage)
             m_StageName.Text = stage.GetSubtitle();
         else
-            Log.Info("StageTable is Null! : " + ms_PlayStageIndex);
+            DebugLog.Write("StageTable is Null! : " + ms_PlayStageIndex);
         m_NickName.Text = ms_Nickname;
         SetPilotExp();
         if (ms_StageResult is { } gained)

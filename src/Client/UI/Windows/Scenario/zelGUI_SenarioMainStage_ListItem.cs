@@ -62,7 +62,7 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
         var stages = zelTableStage.Instance.GetScenarioStageByDivision(aChapterOpen.division);
         if (stages.Count == 0)
         {
-            Log.Info("Scenario StageTable is Null! : " + aChapterOpen.division);
+            DebugLog.Write("Scenario StageTable is Null! : " + aChapterOpen.division);
             return;
         }
         int cleared = aChapterOpen.m_Progresscount;
@@ -71,7 +71,7 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
         if (zelTableStage.Instance.GetStageByIndex(m_StageID) is { } stage)
             CheckRequirements(stage);
         else
-            Log.Info("StageTable is Null! : " + m_StageID);
+            DebugLog.Write("StageTable is Null! : " + m_StageID);
 
         bool open = m_IsLevel && m_IsStage;
         m_Open.SetActive(open);
@@ -106,7 +106,7 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
             m_StageLimit.Color = m_IsStage ? Met : NotMet;
         }
         else
-            Log.Info("OpenStageTable is Null! : " + aStage.m_Limit_index);
+            DebugLog.Write("OpenStageTable is Null! : " + aStage.m_Limit_index);
 
         int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         m_IsLevel = level >= aStage.m_Limit_level;

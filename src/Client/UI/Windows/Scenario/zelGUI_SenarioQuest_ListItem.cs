@@ -46,7 +46,7 @@ public sealed class zelGUI_SenarioQuest_ListItem : ListRow
                 m_Clear.SetActive(true);
                 break;
             default:
-                Log.Info($"StageStage is : {aState}");
+                DebugLog.Write($"StageStage is : {aState}");
                 break;
         }
     }

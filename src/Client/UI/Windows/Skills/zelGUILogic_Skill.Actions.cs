@@ -26,7 +26,7 @@ public sealed partial class zelGUILogic_Skill
         }
         if (zelTableSkillDes.Instance.GetSkillDesBySkillID(m_CurSkillID) is not { } row)
         {
-            Log.Error("SkillDesID is None: " + m_CurSkillID);
+            DebugLog.Write("SkillDesID is None: " + m_CurSkillID);
             return;
         }
         if (IsLocked(row))
@@ -180,7 +180,8 @@ public sealed partial class zelGUILogic_Skill
                 aEnable();
                 aOnSuccess(reply);
             })
-            .WhenRefused(aEnable);
+            .WhenRefused(aEnable)
+            .LogsAs(LogKind.DeveloperError);
 
     /// <summary>Books a level that the server took one point for, and shows the level-up and its gear score.</summary>
     private void DoSkillLevelUp()
@@ -227,7 +228,7 @@ public sealed partial class zelGUILogic_Skill
         int tab = m_MainSkillNum + 1;
         var row = zelTableSkillDes.Instance.GetSkillDesBySkillID(m_SendEquipSkillID);
         if (row is null)
-            Log.Error("SkillDesTable is Null! : " + m_SendEquipSkillID);
+            DebugLog.Write("SkillDesTable is Null! : " + m_SendEquipSkillID);
         BookSkillModule(tab, m_SkillPlayType, row);
         LoadSkillListByPlayType();
         SetSkillSlotInfo();

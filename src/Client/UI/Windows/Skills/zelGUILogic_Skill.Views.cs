@@ -190,7 +190,7 @@ public sealed partial class zelGUILogic_Skill
     {
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aLevel) is not { } skill)
         {
-            Log.Error("SkillTable is Null! >> id: " + aSkillID + ", Lev: " + aLevel);
+            DebugLog.Write("SkillTable is Null! >> id: " + aSkillID + ", Lev: " + aLevel);
             return;
         }
         aHeading.Text = aText;

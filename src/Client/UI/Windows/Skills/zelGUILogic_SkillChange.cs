@@ -251,6 +251,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
             Reply
                 .Locked<HttpResponse.SkillSlotEquip>(_ => OnChanged(change))
                 .Explain(SkillRefusals.Change, CallBack_ErrorSkillChange)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
