@@ -15,6 +15,11 @@ public class AccountTests
             game.ReachTitle();
             game.Tap("BoxCollider");
             game.Screenshot("Account/Nickname");
+            // The field carries the game's one input hint, the chat's as well, and no rule of its own.
+            Assert.Equal(
+                Localized.Str(Text.InputHint),
+                game.Find<TextInput>("FrmNicknameCreate/Input_Label").Hint?.Text
+            );
 
             (string Name, string Complaint)[] wrongs =
             [

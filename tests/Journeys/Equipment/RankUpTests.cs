@@ -130,6 +130,8 @@ public sealed class EquipRankUpTests
             Assert.Null(GetEquipInfoByIdx(items[0]));
             Assert.Null(GetEquipInfoByIdx(items[1]));
             game.Screenshot("Equipment/RankUpSuccess");
+            // The rune area shows the sockets and offers nothing to press: the popup opens no box of them.
+            Assert.Null(game.Find("FrmEquipRankupSuccessPopup/Rune_Info").GetInChildren<Button>());
             game.Tap("FrmEquipRankupSuccessPopup/Okay_Btn");
             game.WaitForState(GameState.EquipMain);
 

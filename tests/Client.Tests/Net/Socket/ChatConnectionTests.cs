@@ -98,7 +98,7 @@ public sealed class ChatConnectionTests : SocketStage
 
         Assert.Equal(aLeft, input.Value);
         if (aLeft == "")
-            Assert.Equal(Localized.Str(Text.ChatHint), input.Hint?.Text);
+            Assert.Equal(Localized.Str(Text.InputHint), input.Hint?.Text);
     }
 
     [Fact]
