@@ -289,4 +289,41 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Errors.RemoveAll(line => line.EndsWith("missing.png: HTTP 404", StringComparison.Ordinal));
         Assert.DoesNotContain(Notes, line => line.StartsWith("download Image fail", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A level row names its reward once, in the way of its kind: a currency by its name alone, and a reward of no
+    /// kind not at all, only by the row's own line, leaving the label as it was. Minerals bought with money have
+    /// neither an icon nor a name, and each of the two says so once.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Costume, 0, null)]
+    [InlineData(UserAssetType.Cash, 2, "5 ")]
+    public void ALevelRowNamesItsRewardOnce(UserAssetType aType, int aErrors, string? aLabel)
+    {
+        const int mission = 77;
+        zelGlobalData.ms_WriteLog = true;
+        Managers.Add<zelTableMission>().m_Mission = [new() { m_Id = mission }];
+        Managers.Add<zelTableMissionReward>().m_MissionReward =
+        [
+            new()
+            {
+                m_Mission_id = mission,
+                m_Reward_type = aType,
+                m_Reward_id = 3,
+                m_Reward_value = 5,
+            },
+        ];
+        var row = Windows.Spawn<zelGUI_PackageLevel_ListItem>("PF_PackageLevel_ListItem", Managers.AddChild("Levels"));
+        var name = row.Node.FindDeep("Bonus_Title_Label")!.Get<Label>()!;
+        var before = name.Text;
+
+        row.SetLevelPackListItem(mission);
+
+        Assert.Equal(aLabel ?? before, name.Text);
+        Assert.Equal(aErrors, Errors.RemoveAll(line => line == $"Not Setting! : {aType}"));
+        Assert.Equal(
+            aLabel is null ? [$"UserAssetType is None!! : {aType}"] : [],
+            Notes.Where(note => note.StartsWith("UserAssetType is None!!", StringComparison.Ordinal))
+        );
+    }
 }

@@ -66,21 +66,21 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
             return;
         }
         SetIconSpriteName(m_PackItemIcon, reward.m_Reward_type, reward.m_Reward_id, true);
-        string counted = Localized.Str(
-            Text.NamedCountUngrouped,
-            GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id),
-            reward.m_Reward_value
-        );
         var (kind, piece) = MissionRewardKinds.Of(reward.m_Reward_type, reward.m_Reward_id);
         if (kind == MissionRewardKind.Unknown)
         {
             DebugLog.Write("UserAssetType is None!! : " + reward.m_Reward_type);
             return;
         }
+        // Each kind names its reward once, in its own way: an amount by its currency, a count by the reward's row.
         m_PackItemName.Text =
             kind == MissionRewardKind.Amount
                 ? $"{reward.m_Reward_value} {GetStringAssetName(reward.m_Reward_type, 0)}"
-                : counted;
+                : Localized.Str(
+                    Text.NamedCountUngrouped,
+                    GetStringAssetName(reward.m_Reward_type, reward.m_Reward_id),
+                    reward.m_Reward_value
+                );
         m_MaterialIcon.SetActive(piece);
     }
 
