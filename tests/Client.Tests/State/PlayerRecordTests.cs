@@ -137,18 +137,31 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(logged ? 1 : 0, missing);
     }
 
-    // Option 99, the ice awakening, item 999 and drone 777 are missing from the tables.
+    // Option 99, the ice awakening, item 999, drone 777 and costume 888 are missing from the tables; costume 889 and
+    // the drone mission give a share, which battles do not add.
     [Theory]
     [InlineData("raid member", null)]
     [InlineData("duel opponent", "not find item id: 999")]
     public void AnotherPilotsItemsSkipWhatTheTablesLackAndCountTheRest(string who, string? missingItem)
     {
+        const int ShareCostume = 889;
+        zelTableCostume.Instance.m_CostumeList.Add(
+            new()
+            {
+                m_Id = ShareCostume,
+                m_Option_type1 = OptionType.HP,
+                m_Sign_type1 = 2,
+                m_Value1 = 100,
+            }
+        );
         var pilot = new ClinetProtocal.PlayerInfo();
         (int Position, int Index, int Value)[] options = [(4, 99, 5), (5, 1, 20)];
         if (who == "raid member")
         {
             var member = new pn.RaidUserInfo { character_type = Pilot };
             member.drone_list.Add(new() { drone_id = 777 });
+            member.costume_id_list.AddRange([888, ShareCostume]);
+            member.drone_mission_list.Add(DroneMission);
             foreach (var id in new[] { Rifle, 999 })
             {
                 var item = new pn.RaidEquipmentInfo
@@ -180,6 +193,8 @@ public sealed class PlayerRecordTests : StateStage
                 skill_list = [],
                 research_skill_list = [],
                 every_drone_list = [new() { drone_id = 777 }],
+                every_costume_list = [888, ShareCostume],
+                every_drone_mission_list = [DroneMission],
                 equip_list =
                 [
                     .. new[] { Rifle, 999 }.Select(id => new HttpResponse.Vs1Start.EquipList
@@ -207,11 +222,19 @@ public sealed class PlayerRecordTests : StateStage
 
         // The rifle's base attack of 100, and the option that follows the missing one.
         Assert.Equal(120, pilot.m_EquipAddAttribute.GetValue(OptionType.Attack));
-        ExpectError("ItemOption Index is None: 99");
-        Assert.Equal(1, Notes.Count(line => line.Contains("not find ItemAwaken type: Ice grade: 3")));
-        if (missingItem is not null)
-            ExpectError(missingItem);
-        ExpectError("not find drone id: 777");
+        // Each missing row is noted as information, written whatever the switch says; of the shares that battles do
+        // not add, the costume's alone is an error.
+        string[] noted =
+        [
+            "ItemOption Index is None: 99",
+            "not find ItemAwaken type: Ice grade: 3",
+            .. missingItem is null ? Array.Empty<string>() : [missingItem],
+            "not find drone id: 777",
+            "not find Costume id: 888",
+            "작업안됨.",
+        ];
+        Assert.All(noted, line => Assert.Equal(1, Notes.Count(note => note.Contains(line))));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "작업안됨."));
         Assert.Empty(Errors);
     }
 

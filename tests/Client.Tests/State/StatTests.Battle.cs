@@ -55,18 +55,48 @@ public sealed partial class StatTests
         Assert.Equal(0, pilot.m_Weapon);
     }
 
-    [Fact]
-    public void AnOwnedDroneThatTheTablesLackIsReportedByTheBattleRecordsOfEveryPilot()
+    // The player's own record names an owned drone or costume that the tables lack as an error; another player's
+    // notes it as information. Both are written whatever the switch says.
+    [Theory]
+    [InlineData("own pilot")]
+    [InlineData("raid member")]
+    [InlineData("duel opponent")]
+    public void AnOwnedDroneThatTheTablesLackIsReportedByTheBattleRecordsOfEveryPilot(string who)
     {
-        ms_DroneList.Add(new() { drone_id = 999 });
-        var member = RaidMember();
-        member.drone_mission_list.Clear();
-        member.drone_list.Add(new() { drone_id = 999 });
+        switch (who)
+        {
+            case "own pilot":
+                ms_DroneList.Add(new() { drone_id = 999 });
+                ms_CostumeList.Add(new() { costume_id = 888 });
+                Describe(StageType.Dungeon_Episode);
+                break;
+            case "raid member":
+                var member = RaidMember();
+                member.drone_mission_list.Clear();
+                member.drone_list.Add(new() { drone_id = 999 });
+                member.costume_id_list.Add(888);
+                new ClinetProtocal.PlayerInfo().Setup(member);
+                break;
+            default:
+                new ClinetProtocal.PlayerInfo().Setup(
+                    new HttpResponse.Vs1Start.Result
+                    {
+                        vs1_character = Pilot,
+                        nickname = "Rook",
+                        custom = [],
+                        skill_list = [],
+                        equip_list = [],
+                        every_drone_list = [new() { drone_id = 999 }],
+                        every_costume_list = [888],
+                    }
+                );
+                break;
+        }
 
-        Describe(StageType.Dungeon_Episode);
-        new ClinetProtocal.PlayerInfo().Setup(member);
-
-        Assert.Equal(2, Errors.RemoveAll(line => line == "not find drone id: 999"));
+        string[] missing = ["not find drone id: 999", "not find Costume id: 888"];
+        var (written, other) = who == "own pilot" ? (Errors, Notes) : (Notes, Errors);
+        Assert.All(missing, line => Assert.Equal(1, written.RemoveAll(entry => entry == line)));
+        Assert.All(missing, line => Assert.DoesNotContain(line, other));
     }
 
     [Fact]

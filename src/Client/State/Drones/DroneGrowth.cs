@@ -14,9 +14,6 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
 
     private zelTableDrone.Drone? Row => RowOr($"DroneTable is Null! : {DroneID}");
 
-    // A pilot's battle record words a drone that the tables lack in its own way.
-    private zelTableDrone.Drone? BattleRow => RowOr($"not find drone id: {DroneID}");
-
     // The drone's own abilities and score report a missing row in words of their own.
     private zelTableDrone.Drone? OwnRow => RowOr($"Drone is Null! : {DroneID}");
 
@@ -52,9 +49,16 @@ public sealed record DroneGrowth(int DroneID, int[] PartLevels, int[] SkillLevel
     }
 
     /// <summary>Adds the owner's bonuses for a battle, where only flat ones count.</summary>
-    public void AddOwnerBonuses(zelActorAttribute attribute, int clientID)
+    /// <param name="missingKind">
+    /// The kind of the line that names a drone the tables lack, in the words of a pilot's battle record: the player's
+    /// own record and another player's log it differently.
+    /// </param>
+    public void AddOwnerBonuses(zelActorAttribute attribute, int clientID, LogKind missingKind)
     {
-        foreach (var (index, level) in BattleRow is { } row ? Parts(row) : [])
+        var battleRow = zelTableDrone.Instance.GetDroneDataByID(DroneID);
+        if (battleRow is null)
+            DebugLog.Write(missingKind, $"not find drone id: {DroneID}");
+        foreach (var (index, level) in battleRow is { } row ? Parts(row) : [])
             zelTableDronePart.GetDronePartValue(attribute, index, level, clientID);
     }
 

@@ -22,7 +22,7 @@ public static partial class ClinetProtocal
                 Research.Of(member, reportsMissingRows: true)
             );
             AddCostumes(member.costume_id_list, member.costume_mission_list);
-            AddOwnedDrones(member.drone_list.Select(DroneGrowth.Of));
+            AddOwnedDrones(member.drone_list.Select(DroneGrowth.Of), LogKind.Information);
             AddDroneMissions(member.drone_mission_list);
             zelGlobalData.SetUpRaidOterSkillSkillList(this, member);
         }
@@ -37,7 +37,11 @@ public static partial class ClinetProtocal
             SetLooks(rival.custom.Select(choice => (choice.custom_type, choice.custom_idx)));
             Wear(
                 rival.equip_list.Select(item =>
-                    Awakened(Gear.Of(item, "not find item id: "), item.awaken_type, item.awaken_level)
+                    Awakened(
+                        Gear.Of(item, "not find item id: ", LogKind.Information),
+                        item.awaken_type,
+                        item.awaken_level
+                    )
                 ),
                 Research.Of(
                     rival.research_skill_list?.Select(skill => (skill.skill_id, skill.level)),
@@ -45,7 +49,7 @@ public static partial class ClinetProtocal
                 )
             );
             AddCostumes(rival.every_costume_list, rival.costume_mission_list);
-            AddOwnedDrones(rival.every_drone_list?.Select(DroneGrowth.Of) ?? []);
+            AddOwnedDrones(rival.every_drone_list?.Select(DroneGrowth.Of) ?? [], LogKind.Information);
             AddDroneMissions(rival.every_drone_mission_list);
             AddSkills(rival.skill_list.Select(skill => (skill.skill_id, skill.level)));
             AddSkills(SkillLoadout.Of(rival).AlwaysActive());
@@ -57,7 +61,10 @@ public static partial class ClinetProtocal
             (m_PCType, m_NickName, m_PlayerLevel, m_Costume) = ((PCType)character, nickname, level, costumeID);
         }
 
-        /// <summary>A bare slot shows the character's default item, which gives nothing.</summary>
+        /// <summary>
+        /// A bare slot shows the character's default item, which gives nothing. An added option that the table lacks
+        /// is noted as information, written whatever the switch says.
+        /// </summary>
         private void Wear(IEnumerable<Gear?> slots, Research research)
         {
             for (var kind = EquipKindType.Weapon; kind <= EquipKindType.Gloves; kind++)
@@ -67,7 +74,13 @@ public static partial class ClinetProtocal
             foreach (var gear in worn)
             {
                 Show(gear.Row.m_Kind, gear.Row.m_Id);
-                AddGear(gear, research, stopsAtMissingOption: false, runeResearchByKind: true);
+                AddGear(
+                    gear,
+                    research,
+                    stopsAtMissingOption: false,
+                    runeResearchByKind: true,
+                    missingOptionKind: LogKind.Information
+                );
             }
             m_EquipAddAttribute.AddValues(SetBonuses.Of(worn));
         }
@@ -86,7 +99,11 @@ public static partial class ClinetProtocal
         private void AddCostumes(List<int>? costumeIDs, List<int>? rewardedMissions)
         {
             foreach (var id in costumeIDs ?? [])
-                AddCostume(id, zelGlobalData.RewardedCostumeSteps(id, rewardedMissions).LastOrDefault());
+                AddCostume(
+                    id,
+                    zelGlobalData.RewardedCostumeSteps(id, rewardedMissions).LastOrDefault(),
+                    LogKind.Information
+                );
         }
 
         private void AddDroneMissions(List<int>? missionIDs)
@@ -94,7 +111,7 @@ public static partial class ClinetProtocal
             foreach (int id in missionIDs ?? [])
             {
                 if (zelTableDroneMission.Instance.GetDroneMissionByID(id) is { } mission)
-                    AddIfFlat(mission.m_Sign_type, mission.m_Option_type, mission.m_Value);
+                    AddIfFlat(mission.m_Sign_type, mission.m_Option_type, mission.m_Value, LogKind.Information);
                 else
                     Log.Info("not find DroneMission id: " + id);
             }

@@ -48,12 +48,14 @@ public static partial class ClinetProtocal
         /// <param name="stopsAtMissingOption">Whether an added option that the table lacks ends the item's options.</param>
         /// <param name="runeResearchByKind">Whether the research that raises a rune goes by the item's kind.</param>
         /// <param name="ownIdx">The player's own item: the player state adds its added options from its records.</param>
+        /// <param name="missingOptionKind">The kind of the line that names an added option the table lacks.</param>
         internal void AddGear(
             Gear gear,
             Research research,
             bool stopsAtMissingOption = true,
             bool runeResearchByKind = false,
-            string? ownIdx = null
+            string? ownIdx = null,
+            LogKind missingOptionKind = LogKind.Error
         )
         {
             foreach (var option in gear.BaseOptions(reportsMissing: false))
@@ -61,7 +63,7 @@ public static partial class ClinetProtocal
             if (ownIdx is not null)
                 zelGlobalData.SetupEquipOptionsByIdx(ownIdx, m_EquipAddAttribute, gear.Row);
             else
-                m_EquipAddAttribute.AddValues(gear.BattleOptions(research, stopsAtMissingOption));
+                m_EquipAddAttribute.AddValues(gear.BattleOptions(research, stopsAtMissingOption, missingOptionKind));
             AddAwakening(gear.Awakening);
             // A rune that the tables lack is passed over without a word.
             m_EquipAddAttribute.AddValues(
@@ -80,27 +82,40 @@ public static partial class ClinetProtocal
                 AddSkills([(awakening.m_Action_skill, 1)]);
         }
 
-        internal void AddCostume(int costumeID, int missionsDone)
+        /// <param name="missingKind">
+        /// The kind of the line that names a costume the table lacks: an error in the player's own record, a note in
+        /// another player's.
+        /// </param>
+        internal void AddCostume(int costumeID, int missionsDone, LogKind missingKind)
         {
-            if (
-                zelTableCostume.Instance.GetCostumeByID(costumeID).OrLog($"not find Costume id: {costumeID}") is
-                { } costume
-            )
-                AddIfFlat(costume.m_Sign_type1, costume.m_Option_type1, costume.ValueAfterMissions(missionsDone));
+            if (zelTableCostume.Instance.GetCostumeByID(costumeID) is not { } costume)
+            {
+                DebugLog.Write(missingKind, $"not find Costume id: {costumeID}");
+                return;
+            }
+            // A percent or signed bonus, which battles do not add, is an error for a costume in every pilot's record.
+            AddIfFlat(
+                costume.m_Sign_type1,
+                costume.m_Option_type1,
+                costume.ValueAfterMissions(missionsDone),
+                LogKind.Error
+            );
         }
 
-        internal void AddOwnedDrones(IEnumerable<DroneGrowth> drones)
+        /// <param name="missingKind">The kind of the line that names a drone the tables lack.</param>
+        internal void AddOwnedDrones(IEnumerable<DroneGrowth> drones, LogKind missingKind)
         {
             foreach (var drone in drones)
-                drone.AddOwnerBonuses(m_EquipAddAttribute, m_ClientID);
+                drone.AddOwnerBonuses(m_EquipAddAttribute, m_ClientID, missingKind);
         }
 
-        private void AddIfFlat(int sign, OptionType type, int value)
+        /// <param name="unaddedKind">The kind of the line that names a bonus that battles do not add up.</param>
+        private void AddIfFlat(int sign, OptionType type, int value, LogKind unaddedKind)
         {
             if (sign == SignType.Flat)
                 m_EquipAddAttribute.AddValue(type, value);
             else if (sign is SignType.Percent or SignType.Signed)
-                Log.Error("작업안됨.");
+                DebugLog.Write(unaddedKind, "작업안됨.");
         }
     }
 }

@@ -197,9 +197,10 @@ public sealed partial class zelGlobalData
         foreach (var costume in ms_CostumeList)
             aPilot.AddCostume(
                 costume.costume_id,
-                GetCostumeMissionInfo(costume.costume_id)?.m_RewardedMissionCount ?? 0
+                GetCostumeMissionInfo(costume.costume_id)?.m_RewardedMissionCount ?? 0,
+                LogKind.Error
             );
-        aPilot.AddOwnedDrones(ms_DroneList.Select(DroneGrowth.Of));
+        aPilot.AddOwnedDrones(ms_DroneList.Select(DroneGrowth.Of), LogKind.Error);
         SetupActorAttribute(aPilot.m_EquipAddAttribute);
         if (ms_MyClanInfo is { } clan && zelTableClanMark.Instance.GetClanMarkInfoByMarkID(clan.symbol) is { } mark)
             aPilot.m_EquipAddAttribute.AddValue((OptionType)mark.m_Option_type1, mark.m_Value1);

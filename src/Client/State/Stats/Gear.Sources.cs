@@ -7,10 +7,13 @@ public sealed partial record Gear
     public static zelTableItem.Item? FindRow(int itemID) => FindRow(itemID, "Equipdata is None: ");
 
     /// <param name="missingWords">What a missing row is logged with, before its id; null passes over it quietly.</param>
-    public static zelTableItem.Item? FindRow(int itemID, string? missingWords)
+    /// <param name="missingKind">The kind of that line.</param>
+    public static zelTableItem.Item? FindRow(int itemID, string? missingWords, LogKind missingKind = LogKind.Error)
     {
         var row = zelTableItem.Instance.GetEquipItemByID(itemID);
-        return missingWords is null ? row : row.OrLog(missingWords + itemID);
+        if (row is null && missingWords is not null)
+            DebugLog.Write(missingKind, missingWords + itemID);
+        return row;
     }
 
     /// <summary>An item of the player's. Each of its records comes from the first holder that has one.</summary>
@@ -57,8 +60,10 @@ public sealed partial record Gear
     /// <summary>An item of a duel opponent; none for an empty slot.</summary>
     public static Gear? Of(EquippedItem item) => Of(item, "Equipdata is None: ");
 
-    public static Gear? Of(EquippedItem item, string? missingWords) =>
-        item.equip_id != 0 && FindRow(item.equip_id, missingWords) is { } row
+    /// <param name="missingWords">What an item that the table lacks is logged with; null passes over it quietly.</param>
+    /// <param name="missingKind">The kind of that line.</param>
+    public static Gear? Of(EquippedItem item, string? missingWords, LogKind missingKind = LogKind.Error) =>
+        item.equip_id != 0 && FindRow(item.equip_id, missingWords, missingKind) is { } row
             ? new Gear(row, item.level, item.limit_level)
                 .With(item.option, item.socket)
                 .With(item.beyond)

@@ -127,12 +127,17 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
     /// Whether an option that the table lacks ends the list, as it does for the player's own items; another
     /// player's items pass over it and count the rest.
     /// </param>
-    public IEnumerable<StatBonus> BattleOptions(Research research, bool stopsAtMissing = true)
+    /// <param name="missingKind">The kind of the line that names a missing option.</param>
+    public IEnumerable<StatBonus> BattleOptions(
+        Research research,
+        bool stopsAtMissing = true,
+        LogKind missingKind = LogKind.Error
+    )
     {
         var counted = Options.Where(option => option.Position is >= FirstAddedPosition and <= LastAddedPosition);
         foreach (var (position, index, value) in counted)
         {
-            var row = FindOption(index);
+            var row = FindOption(index, kind: missingKind);
             if (row is null && stopsAtMissing)
                 yield break;
             if (row is null)
@@ -147,6 +152,15 @@ public sealed partial record Gear(zelTableItem.Item Row, int Level, int LimitLev
 
     private const string OptionMissing = "ItemOption Index is None: ";
 
-    private static zelTableItemOption.ItemOption? FindOption(int index, string missingWords = OptionMissing) =>
-        zelTableItemOption.Instance.GetItemOptionByIndex(index).OrLog(missingWords + index);
+    private static zelTableItemOption.ItemOption? FindOption(
+        int index,
+        string missingWords = OptionMissing,
+        LogKind kind = LogKind.Error
+    )
+    {
+        var row = zelTableItemOption.Instance.GetItemOptionByIndex(index);
+        if (row is null)
+            DebugLog.Write(kind, missingWords + index);
+        return row;
+    }
 }
