@@ -192,11 +192,11 @@ public class VersusModeTests
             {
                 var (rival, own, rivalClan) = JoinRivalClans(game);
 
-                // An end for a battle that the server never started is refused, logged and explained.
-                game.AllowError("ClanBattleEnd recv Error: 2151");
+                // An end for a battle that the server never started is refused and explained; its line is the
+                // developers', unwritten while their log is off.
                 zelMainSystem.Instance.ShowInGameResult_ClanPvp(InGameWinType.Win).Run();
                 game.WaitForText("The server has no record of this match.");
-                Assert.Contains(game.LogLines, line => line.Contains("ClanBattleEnd recv Error: 2151"));
+                Assert.DoesNotContain(game.LogLines, line => line.Contains("ClanBattleEnd recv Error: 2151"));
                 game.Tap("FrmPopup/Okay_Btn");
                 game.Settle();
 

@@ -150,6 +150,36 @@ public class MailTests
             game.WaitForGone("FrmMail");
         });
 
+    /// <summary>
+    /// A wallet too full for the goods is told so, and the refusal is a developer's note: no error is written while the
+    /// developer log is off.
+    /// </summary>
+    [Fact]
+    public void CollectingEverythingIntoAFullWalletIsToldAndOnlyNotedForTheDevelopers() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                    work.Accounts.Find(api.UserIndex)!
+                        .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
+                )
+            );
+            game.OpenMailbox();
+            game.WaitFor("FrmMail/TotalReceive_Btn");
+            game.Settle();
+            game.Network.Answer(
+                "/mail/recv/all",
+                $$"""{"result_code":{{(int)HttpResponse.ResultCodeType.MAXIMUM_GOLD}}}"""
+            );
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            Assert.Single(game.FindAll("FrmMail/Receive_Btn"));
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+        });
+
     /// <summary>A tab touched while the played pilot's box is asked for leaves the pair whole: two requests, and the
     /// account's goods are listed as collected.</summary>
     [Fact]

@@ -182,7 +182,6 @@ public class TrainingTests
             game.Screenshot("Training/NextLocked");
 
             // A division that closed since it was listed is refused with 223, and either answer reloads the lists.
-            game.AllowError("PlayTrainingStart recv Error: 223");
             game.Tap(Level(FirstCourse).Node.FindDeep("Level_Btn")!);
             game.Settle();
             int events = game.Network.CountOf("/play/training/event");

@@ -91,6 +91,7 @@ public sealed partial class zelMainSystem
                 })
                 .OncePopupShown(HideLock)
                 .Explain(PlayRefusals.SupplyEnd)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -102,6 +103,7 @@ public sealed partial class zelMainSystem
             aIsWin == InGameWinType.Win ? 1 : 0,
             Reply
                 .Unlocked<PlayOutpostEnd>(OnResponseEvent_PlayOutpostEnd)
+                .LogsAs(LogKind.DeveloperError)
                 .On(ResultCodeType.NOT_START_OUTPOST, _ => OutpostNotStarted())
                 .OncePopupShown(HideLock)
         );

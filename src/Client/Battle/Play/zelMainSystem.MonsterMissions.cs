@@ -41,13 +41,17 @@ public sealed partial class zelMainSystem
         );
     }
 
-    /// <summary>The supply base's reports, then the tickets and the result window.</summary>
+    /// <summary>
+    /// The supply base's reports, then the tickets and the result window. Their refusals, as the outpost's, are the
+    /// developers' errors.
+    /// </summary>
     public void Send_MonsterMissionBySupply(int aCout) =>
         ReportMonsterMission(
             aCout,
             PlayCounts,
             normal => normal,
-            () => RefreshTicketsForResult(OpenResult, aCountsEpisode: false)
+            () => RefreshTicketsForResult(OpenResult, aCountsEpisode: false),
+            aKind: LogKind.DeveloperError
         );
 
     public void Send_MonsterMissionByOutpost(int aCout) => Send_MonsterMissionBySupply(aCout);
@@ -114,7 +118,8 @@ public sealed partial class zelMainSystem
         Func<int, int> aNormalReported,
         Action aClose,
         Action? aRefused = null,
-        bool aPassed = false
+        bool aPassed = false,
+        LogKind aKind = LogKind.Error
     )
     {
         for (int index = aCout; index < m_MonsterMissionList.Count; index = zelGlobalData.NextMonsterMission())
@@ -149,10 +154,11 @@ public sealed partial class zelMainSystem
                     aNormalReported,
                     aClose,
                     aRefused,
-                    aPassed
+                    aPassed,
+                    aKind
                 );
             };
-            var reply = Reply.Unlocked(reported).Explain(PlayRefusals.MonsterMission);
+            var reply = Reply.Unlocked(reported).Explain(PlayRefusals.MonsterMission).LogsAs(aKind);
             // A refused report of a play's end ends the chain where it is. Passed runs go on: the pass is booked
             // already, and ending here would leave the energy it spent unbooked here, since the ticket list that books
             // it is what comes next, and the pass without its result.

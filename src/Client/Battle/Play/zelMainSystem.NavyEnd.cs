@@ -25,7 +25,8 @@ public sealed partial class zelMainSystem
         Reply
             .Unlocked<ShipBattleEndReply>(reply => OnResponseEvent_ShipAttackEnd(reply, aDefence))
             .OncePopupShown(HideLock)
-            .Explain(PlayRefusals.FleetBattleEnd);
+            .Explain(PlayRefusals.FleetBattleEnd)
+            .LogsAs(LogKind.Developer);
 
     // A defence reply without a plunder keeps the drops that the previous play left.
     private void OnResponseEvent_ShipAttackEnd(ShipBattleEndReply aReply, bool aDefence)

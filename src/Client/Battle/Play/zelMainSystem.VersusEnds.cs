@@ -29,6 +29,7 @@ public sealed partial class zelMainSystem
                     HideLock();
             })
             .Explain(refusals)
+            .LogsAs(LogKind.Developer)
             .On(
                 ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP,
                 reply =>
@@ -64,6 +65,7 @@ public sealed partial class zelMainSystem
                 .Unlocked<Vs1End>(OnResponseEvent_IngameEnd_PVPVS1)
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.DuelEnd)
+                .LogsAs(LogKind.Developer)
                 .OnUnlogged(ResultCodeType.CHANGESEASON_PVPVS1, _ => EndDuelSeason())
         );
         yield return Wait.Frame;
@@ -104,7 +106,7 @@ public sealed partial class zelMainSystem
         yield return Wait.For(ShowLoading());
         SendClanBattleEnd(
             aWin,
-            Reply.Unlocked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd()),
+            Reply.Unlocked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd()).LogsAs(LogKind.Developer),
             () => ShowClanPvpResultUI().Run()
         );
     }
@@ -142,6 +144,7 @@ public sealed partial class zelMainSystem
                 .Unlocked<ClanBattleMatchList>(OnResponseEvent_ClanBattleMatchList)
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanMatchList)
+                .LogsAs(LogKind.Developer)
         );
     }
 

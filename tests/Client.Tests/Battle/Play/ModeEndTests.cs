@@ -274,6 +274,92 @@ public sealed class ModeEndTests : StateStage
         Errors.Clear();
     }
 
+    /// <summary>
+    /// A refused end writes its line as its mode says: the supply base's and the outpost's as developer errors, the
+    /// fleet battle's as a developer's note, both only while the switch is on; a refused revive as an error always.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "supply death",
+        "/play/supply/end",
+        HttpResponse.ResultCodeType.NOT_START_SUPPLYSTAGE,
+        LogKind.DeveloperError
+    )]
+    [InlineData(
+        "outpost lost",
+        "/play/outpost/end",
+        HttpResponse.ResultCodeType.NOT_START_OUTPOST,
+        LogKind.DeveloperError
+    )]
+    [InlineData("fleet", "/ship/attack/end", HttpResponse.ResultCodeType.NEVER_STARTED_SHIP_ATTACK, LogKind.Developer)]
+    [InlineData("revive", "/play/episode/continue", HttpResponse.ResultCodeType.LACK_CASH, LogKind.Error)]
+    [InlineData("supply", "/mission/update", HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION, LogKind.DeveloperError)]
+    [InlineData("outpost", "/mission/update", HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION, LogKind.DeveloperError)]
+    [InlineData("scenario", "/mission/update", HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION, LogKind.Error)]
+    public void ARefusedEndWritesItsLineAsItsModeSays(
+        string aEnd,
+        string aPath,
+        HttpResponse.ResultCodeType aCode,
+        LogKind aKind
+    )
+    {
+        Managers.Add<zelSoundSystem>();
+        Managers.Add<zelLanguage>();
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 7, m_Nor_mon_count = 3 }];
+        (ms_PlayStageIndex, ms_SelectStageIndex, ms_ShipPlayReadyType) = (7, 7, ShipPlayReadyType.Attack);
+        // A running kill mission, which a won end reports before its ticket list.
+        zelTableMission.Instance.m_Mission =
+        [
+            new()
+            {
+                m_Id = 1,
+                m_Mission_type = MissionType.Kill_Monsters,
+                m_Mission_sub_type = 1,
+            },
+        ];
+        const string Nothing = "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},";
+        foreach (string path in new[] { "/play/supply/end", "/play/outpost/end", "/play/scenario/end" })
+            Answer(path, members: Nothing);
+        Answer("/ticket/list", members: "\"result\":[],");
+        foreach (bool writeLog in new[] { false, true })
+        {
+            ms_MissionListDoing = [new() { id = 1 }];
+            Answer(aPath, (int)aCode);
+            ms_WriteLog = writeLog;
+            Errors.Clear();
+            Notes.Clear();
+            var end = aEnd switch
+            {
+                "supply death" => Flow.SetIngameDie_Supply(),
+                "outpost lost" => Flow.ShowInGameResult_Outpost(InGameWinType.Lose),
+                "revive" => Flow.ContinueIngame(),
+                "supply" => Flow.ShowInGameResult_Supply(InGameWinType.Win),
+                "outpost" => Flow.ShowInGameResult_Outpost(InGameWinType.Win),
+                "scenario" => Flow.ShowInGameResult_Scenario(),
+                _ => Flow.ShowInGameResult_Navy(InGameWinType.Win),
+            };
+            end.Run();
+            Run(0.5f);
+
+            string line = $"{Command(aPath)} recv Error: {(int)aCode}";
+            bool written = writeLog || aKind == LogKind.Error;
+            Assert.Equal(written && aKind != LogKind.Developer, Errors.Contains(line));
+            Assert.Equal(written && aKind == LogKind.Developer, Notes.Contains(line));
+            zelGUIResManager.Instance.ShownWindows.FirstOrDefault(window => window.Node.Name == "FrmPopup")?.DoHide();
+        }
+        Errors.Clear();
+    }
+
+    private static string Command(string aPath) =>
+        aPath switch
+        {
+            "/play/supply/end" => "PlaySupplyEnd",
+            "/play/outpost/end" => "PlayOutpostEnd",
+            "/ship/attack/end" => "ShipAttackEnd",
+            "/mission/update" => "MissionUpdate",
+            _ => "PlayEpisodeContinue",
+        };
+
     // The training's way in asks each division's stages, under the lock that the way in showed.
     private Routine AskTrainingStages()
     {

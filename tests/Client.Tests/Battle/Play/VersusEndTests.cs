@@ -2,21 +2,34 @@ namespace Ironlark.Client.Tests;
 
 public sealed class VersusEndTests : StateStage
 {
-    /// <summary>A season that turns during a match ends it without a popup, but the refusal is still logged.</summary>
+    /// <summary>
+    /// A season that turns during a match ends it without a popup, but the refusal is still noted for the developers,
+    /// only while the switch is on.
+    /// </summary>
     [Theory]
-    [InlineData(false, "/pvp/end", "PvpEnd recv Error: 145")]
-    [InlineData(true, "/pvp/revenge/end", "PvpRevengeEnd recv Error: 145")]
-    public void AnArenaEndInANewSeasonIsLoggedAndShowsTheResult(bool revenge, string path, string line)
+    [InlineData(false, "/pvp/end", "PvpEnd recv Error: 145", false)]
+    [InlineData(false, "/pvp/end", "PvpEnd recv Error: 145", true)]
+    [InlineData(true, "/pvp/revenge/end", "PvpRevengeEnd recv Error: 145", true)]
+    public void AnArenaEndInANewSeasonIsNotedAndShowsTheResult(bool revenge, string path, string line, bool writeLog)
     {
         zelGlobalData.ms_IsRevenge = revenge;
         zelGlobalData.ms_DronePvpSeasonChange = false;
         Answer(path, (int)HttpResponse.ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP);
 
-        Flow.ShowInGameResult_PvpDrone(InGameWinType.Lose).Run();
-        Run(0.5f);
+        zelGlobalData.ms_WriteLog = writeLog;
+        try
+        {
+            Flow.ShowInGameResult_PvpDrone(InGameWinType.Lose).Run();
+            Run(0.5f);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
 
         Assert.True(zelGlobalData.ms_DronePvpSeasonChange);
-        ExpectError(line);
+        Assert.DoesNotContain(Errors, error => error.Contains(line));
+        Assert.Equal(writeLog, Notes.Contains(line));
         // The result screen that follows needs the lobby, which this stage does not hold.
         Errors.Clear();
     }

@@ -89,6 +89,34 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
     }
 
     /// <summary>
+    /// A stage's clear reward that is refused is told in the row's own words, and its line is the developers', written
+    /// only while the switch is on.
+    /// </summary>
+    [Theory]
+    [InlineData(Code.NONE_CLANRAID_CLEARREWARD, false)]
+    [InlineData(Code.MAXIMUM_CLANPOINT, true)]
+    [InlineData(Code.MAXIMUM_CLANPOINT, false)]
+    public void ARefusedClearRewardIsNotedForTheDevelopers(Code code, bool writeLog)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_Userinfo = new() { clan_idx = 1 };
+        Files["/clan/raid/clear/recv"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)code}}},"token":1}"""
+        );
+        var row = Windows.Spawn<zelGUI_RaidClanList_Stage_ListItem>(
+            zelGUILogic_RaidClanList.m_RaidStageListItem,
+            Managers.AddChild("Rows")
+        );
+
+        ms_WriteLog = writeLog;
+        row.OnClick_ClearReward();
+        Run();
+
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal(writeLog, Notes.Contains($"ClanRaidClearRecv recv Error: {(int)code}"));
+    }
+
+    /// <summary>
     /// The set-up popup and a stage row note a stage without its boss row for the developers, as information.
     /// </summary>
     [Theory]

@@ -1,5 +1,6 @@
 using pn;
 using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 
 namespace Ironlark.Client.Tests;
 
@@ -79,6 +80,35 @@ public sealed class RaidClearRowTests : FlowStage
         );
         Assert.All(slots.Take(2), slot => Assert.Equal(Drone, slot.Get<zelGUI_DroneSlot>()?.m_DroneID));
         Assert.DoesNotContain(Errors, line => line.StartsWith("UserAssetType is Not Setting!"));
+    }
+
+    /// <summary>
+    /// A refused friend request is told in the row's own words, and its line is the developers', written only while
+    /// the switch is on, whether the row answers the code itself or a popup does.
+    /// </summary>
+    [Theory]
+    [InlineData(Code.REQUESTING_FRIEND, false)]
+    [InlineData(Code.REQUESTING_FRIEND, true)]
+    [InlineData(Code.ALREADY_FRIEND, false)]
+    [InlineData(Code.ALREADY_FRIEND, true)]
+    public void ARefusedFriendRequestIsNotedForTheDevelopers(Code code, bool writeLog)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/friend/request/apply"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)code}}},"token":1}"""
+        );
+        var row = Windows.Spawn<zelGUI_Raid_Clear_User_ListItem>(
+            zelGUILogic_RaidClear_Popup.m_PF_ClearUserListItem,
+            Managers.AddChild("Rows")
+        );
+        row.SetClearUserInfo(new RaidPlayEndNoti { user_idx = 8 }, 1);
+
+        ms_WriteLog = writeLog;
+        row.OnClick_AddFriend();
+        Run();
+
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal(writeLog, Notes.Contains($"FriendRequestApply recv Error: {(int)code}"));
     }
 
     private static bool PieceMark(Node slot) => new WindowBinder(slot).Find("Material_Icon").ActiveSelf;

@@ -99,6 +99,34 @@ public sealed class ProfileWindowTests() : FlowStage("social")
         );
     }
 
+    /// <summary>
+    /// A profile refused for a pilot of another kind says so, and its line is a developer error, written only while the
+    /// switch is on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedProfileIsADeveloperError(bool writeLog)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/target/costume/info"] = Encoding.UTF8.GetBytes(
+            $$"""{"result_code":{{(int)HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE}},"token":1}"""
+        );
+
+        zelGlobalData.ms_WriteLog = writeLog;
+        Flow.Open<zelGUILogic_OtherUserMain>(profile =>
+            {
+                profile.m_UserType = zelGUILogic_OtherUserMain.UserType.TargetMember;
+                profile.DoShow();
+            })
+            .Run();
+        Run(0.5f);
+
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal(writeLog ? 1 : 0, Errors.RemoveAll(line => line == "TargetCostumeInfo recv Error: 31"));
+        Assert.DoesNotContain(Notes, line => line.Contains(" recv Error: "));
+    }
+
     private void Answer(string path, string result) =>
         Files[path] = Encoding.UTF8.GetBytes($$"""{"result_code":0,"token":1,"result":{{result}}}""");
 }

@@ -106,7 +106,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
         m_RewardClear.SetActive(true);
     }
 
-    private void OnClick_ClearReward()
+    internal void OnClick_ClearReward()
     {
         int stage = m_ClanRaidIdx;
         int points = m_RewardClearPoint;
@@ -121,6 +121,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
                     ShowReceived();
                 })
                 .Explain(ClanRaidRefusals.ClearRecv)
+                .LogsAs(LogKind.Developer)
         );
     }
 }

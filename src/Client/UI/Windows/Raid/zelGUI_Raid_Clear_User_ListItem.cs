@@ -97,7 +97,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
 
     public void EnableFriendButton(bool aEnable) => m_AddFriend.Interactable = aEnable;
 
-    private void OnClick_AddFriend()
+    internal void OnClick_AddFriend()
     {
         if (zelGlobalData.GetFriendRequestByUserIdx(m_UserIdx) is not null)
         {
@@ -109,6 +109,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
             Reply
                 .Locked<HttpResponse.FriendRequestApply>(_ => OnRequested())
                 .Explain(FriendRefusals.Apply)
+                .LogsAs(LogKind.Developer)
                 .On(HttpResponse.ResultCodeType.ALREADY_FRIEND, _ => OnAlreadyFriends())
         );
     }

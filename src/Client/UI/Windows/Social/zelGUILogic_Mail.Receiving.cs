@@ -101,7 +101,11 @@ public sealed partial class zelGUILogic_Mail
 
     // The press locks the input; the first reply lifts the lock while the pilot's box is asked for.
     private void SendRecvAll(int aBox, Reply<MailRecvAll> aReply) =>
-        HttpNetwork.Instance.Send_MailRecvAll(aBox, (int)m_MailType, aReply.Explain(MailRefusals.Receive));
+        HttpNetwork.Instance.Send_MailRecvAll(
+            aBox,
+            (int)m_MailType,
+            aReply.Explain(MailRefusals.Receive).LogsAs(LogKind.DeveloperError)
+        );
 
     private void OnRecvAll(MailRecvAll aReply)
     {

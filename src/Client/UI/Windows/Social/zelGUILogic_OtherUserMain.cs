@@ -101,7 +101,12 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
             m_Page02.SetActive(true);
         if (m_UserType != UserType.TargetMember)
             return;
-        RequestChain.Of(Requests()).Explain(FriendRefusals.Profile).LogsAs(LogKind.Developer).Locked().Start(Finish);
+        RequestChain
+            .Of(Requests())
+            .Explain(FriendRefusals.Profile)
+            .LogsAs(LogKind.DeveloperError)
+            .Locked()
+            .Start(Finish);
     }
 
     public void InitUI()

@@ -388,6 +388,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
                     Flow.GameStart_EpisodeInGame().Run();
                 })
                 .Explain(TrainingRefusals.Start)
+                .LogsAs(LogKind.Developer)
                 .On(
                     ResultCodeType.NOT_OPEN_TRAINING,
                     _ => Popups.Ask(Localized.Str(Text.Notice), Localized.Str(Text.TrainingNotOpen), Refresh, Refresh)
