@@ -68,6 +68,8 @@ public sealed class RefusalsTests
         ["nickname change"] = AccountRefusals.NicknameChange,
         ["special shop buy"] = ShopRefusals.SpecialBuy,
         ["special shop refresh"] = ShopRefusals.SpecialRefresh,
+        ["skill point buy"] = ShopRefusals.SkillPointBuy,
+        ["lotto ticket buy"] = ShopRefusals.LottoTicketBuy,
     };
 
     /// <summary>
@@ -90,6 +92,10 @@ public sealed class RefusalsTests
     [InlineData("special shop buy", Code.ERROR_CHARACTERTYPE, null)]
     [InlineData("special shop refresh", Code.LACK_CASH, false)]
     [InlineData("special shop refresh", Code.ERROR_CHARACTERTYPE, null)]
+    [InlineData("skill point buy", Code.ERROR_CHARACTERTYPE, false)]
+    [InlineData("skill point buy", Code.MAXIMUM_SKILLPOINT, false)]
+    [InlineData("lotto ticket buy", Code.OVER_BUY_SHOP, false)]
+    [InlineData("lotto ticket buy", Code.ERROR_CHARACTERTYPE, null)]
     public void ARefusalIsLoggedOnlyWhereItsWindowLogsIt(string set, Code code, bool? logged) =>
         Assert.Equal(logged, Sets[set].Find(Command.MissionComplete, code)?.Logged);
 }

@@ -283,7 +283,6 @@ public class EpisodeLoopTests
     public void ARefusedStartSaysWhyAndSpendsNothing() =>
         Journey.Play(game =>
         {
-            game.AllowError("PlayEpisodeStart recv Error");
             game.ReachEpisodes();
             int energy = Energy;
             game.Network.Answer("/play/episode/start", """{"result_code":52}""");

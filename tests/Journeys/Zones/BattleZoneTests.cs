@@ -262,7 +262,6 @@ public class BattleZoneTests
             Assert.Equal(GameState.None, hub.m_GameState);
             hub.m_GameState = GameState.PvpZone;
             game.Network.Answer("/mission/list/complete/rewarded", """{"result_code":31}""");
-            game.AllowError("MissionListCompleteRewarded recv Error");
             zelMainSystem.GoBattleZoneLink(QuickLinkType.OutPost);
             game.WaitForText(Localized.Str(Text.InvalidCharacter));
             game.Tap("FrmPopup/Okay_Btn");

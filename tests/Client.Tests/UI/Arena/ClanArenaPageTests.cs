@@ -323,8 +323,8 @@ public sealed class ClanArenaPageTests : StateStage
     }
 
     /// <summary>
-    /// The rows write a place, a record and an award's ranks as their texts format them; a row handed no record notes it
-    /// in the developer log and shows no place.
+    /// The rows write a place, a record and an award's ranks as their texts format them; a row handed no record, or an
+    /// award that the table lacks, notes it in the developer log and shows no place.
     /// </summary>
     [Fact]
     public void TheRowsWriteTheirCountsBareAndLogAMissingRecord()
@@ -363,6 +363,10 @@ public sealed class ClanArenaPageTests : StateStage
 
         Tap("Tab03_Btn");
         Assert.Equal(["Ranks 1000-5000", "#1000"], Names<zelGUI_ClanPVP_Reward_ListItem>("Rank_Label"));
+        var award = Rows<zelGUI_ClanPVP_Reward_ListItem>("Panel1").First();
+        award.Get<zelGUI_ClanPVP_Reward_ListItem>()!.SetData(99);
+        Assert.Equal(1, Notes.RemoveAll(line => line == "PvpClanAwardID is None: 99"));
+        Assert.False(award.FindDeep("Rank_Label")!.ActiveInHierarchy);
     }
 
     private static string Label(Node row, string name) => row.FindDeep(name)!.Get<Label>()!.Text;

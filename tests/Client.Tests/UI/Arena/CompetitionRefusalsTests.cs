@@ -151,10 +151,7 @@ public sealed class CompetitionRefusalsTests
     [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_ATK_TIME, Error, Text.ClanArenaAttackHours)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.LACK_CLANPVP_COUNT, Notice, Text.ClanArenaNoAttacksLeft)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.NONE_CLAN_INFO, 0, 0)]
-    [InlineData("duel betting check", Command.Vs1GambleCheck, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord)]
-    [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_PVPVS1TICKET, Notice, Text.LackBattlePoints)]
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_BATTERY, 0, 0)]
-    [InlineData("duel start", Command.Vs1Start, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord)]
     [InlineData("duel start", Command.Vs1Start, Code.LACK_PVPVS1TICKET, Error, Text.DuelNoTicketLeft)]
     [InlineData("duel start", Command.Vs1Start, Code.EMPTY_OPPOSITE, Error, Text.DuelNoOpponent)]
     [InlineData("rank pages", Command.HonorFirstClan, Code.NONE_CLAN_INFO, Error, Text.ClanGone)]
@@ -165,6 +162,21 @@ public sealed class CompetitionRefusalsTests
     [InlineData("worship", Command.HonorLikeOther, Code.ERROR_HONORTYPE, 0, 0)]
     public void EachRequestAnswersItsOwnCodes(string set, Command command, Code code, int title, int text) =>
         Assert.Equal(title == 0 ? null : new Refusal(title, text), Sets[set].Find(command, code));
+
+    [Theory]
+    // A duel's betting only tells the player why it is refused; the start of a duel logs its refusals as well.
+    [InlineData("duel betting check", Command.Vs1GambleCheck, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord, false)]
+    [InlineData("duel betting", Command.Vs1GambleBetting, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord, false)]
+    [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_PVPVS1TICKET, Notice, Text.LackBattlePoints, false)]
+    [InlineData("duel start", Command.Vs1Start, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord, true)]
+    public void ADuelsBettingOnlyTellsItsRefusals(
+        string set,
+        Command command,
+        Code code,
+        int title,
+        int text,
+        bool logged
+    ) => Assert.Equal(new Refusal(title, text, logged), Sets[set].Find(command, code));
 
     [Theory]
     // An application decided: one gone meanwhile is told alike either way, and a full clan as the boss's own.

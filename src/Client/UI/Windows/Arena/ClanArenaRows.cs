@@ -142,22 +142,28 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
         );
     }
 
-    public void SetData(zelTablePvpClanAward.PvpClanAward aAward)
+    public void SetData(int aAwardID)
     {
         m_RankDeco.ForEach(deco => deco.SetActive(false));
-        bool medal = aAward.m_Award_type == AwardType.Ranking && aAward.m_Min != 0 && aAward.m_Min <= m_RankDeco.Count;
-        if (medal)
-            m_RankDeco[aAward.m_Min - 1].SetActive(true);
-        m_Ranking.Node.SetActive(!medal);
-        m_Ranking.Text = (aAward.m_Award_type, aAward.m_Min == aAward.m_Max) switch
+        m_Ranking.Node.SetActive(false);
+        if (zelTablePvpClanAward.Instance.GetPvpClanAwardInfoByAwardID(aAwardID) is not { } award)
         {
-            (AwardType.Ranking, true) => Str(Text.RankFormat, aAward.m_Min),
-            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aAward.m_Min, aAward.m_Max),
-            (AwardType.Ratio, true) => $"{aAward.m_Min}%",
-            (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aAward.m_Min, aAward.m_Max),
+            DebugLog.Write("PvpClanAwardID is None: " + aAwardID);
+            return;
+        }
+        bool medal = award.m_Award_type == AwardType.Ranking && award.m_Min != 0 && award.m_Min <= m_RankDeco.Count;
+        if (medal)
+            m_RankDeco[award.m_Min - 1].SetActive(true);
+        m_Ranking.Node.SetActive(!medal);
+        m_Ranking.Text = (award.m_Award_type, award.m_Min == award.m_Max) switch
+        {
+            (AwardType.Ranking, true) => Str(Text.RankFormat, award.m_Min),
+            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, award.m_Min, award.m_Max),
+            (AwardType.Ratio, true) => $"{award.m_Min}%",
+            (AwardType.Ratio, false) => Str(Text.ArenaShareRange, award.m_Min, award.m_Max),
             _ => m_Ranking.Text,
         };
-        m_Rewards.Show(zelTablePvpClanReward.Instance.GetPvpClanRewardInfoByAwardId(aAward.m_Award_id));
+        m_Rewards.Show(zelTablePvpClanReward.Instance.GetPvpClanRewardInfoByAwardId(award.m_Award_id));
     }
 }
 

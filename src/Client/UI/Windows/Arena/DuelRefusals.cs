@@ -8,8 +8,11 @@ internal static class DuelRefusals
     /// <summary>The main page's record, rankings and rewards.</summary>
     public static readonly Refusals Page = Refused.Character;
 
-    /// <summary>The fixed slots of a new betting series, for a player without a duel record.</summary>
-    public static readonly Refusals BettingCheck = Refusals.None.Titled(EMPTY_PVPVSINFO, Text.Error);
+    /// <summary>A player without a duel record.</summary>
+    private static readonly Refusals NoRecord = Refusals.None.Titled(EMPTY_PVPVSINFO, Text.Error);
+
+    /// <summary>The fixed slots of a new betting series, for a player without a duel record; only told.</summary>
+    public static readonly Refusals BettingCheck = NoRecord.Unlogged();
 
     /// <summary>A closed setting, as the search tells it once the series it ends is settled.</summary>
     public static readonly Refusals ToolEnd = Refusals
@@ -22,12 +25,12 @@ internal static class DuelRefusals
     /// </summary>
     public static readonly Refusals Start =
         Refused.Character
-        + BettingCheck
+        + NoRecord
         + Refusals.Of(EMPTY_OPPOSITE).Explain(LACK_PVPVS1TICKET, Text.DuelNoTicketLeft, Text.Error);
 
-    /// <summary>The stake and the picks of a betting series.</summary>
-    public static readonly Refusals Betting =
-        BettingCheck
+    /// <summary>The stake and the picks of a betting series, whose refusals are only told.</summary>
+    public static readonly Refusals Betting = (
+        NoRecord
         + Refusals.Of(
             ERROR_BETTINGMONEYTYPE,
             ERROR_BETTINGVALUE,
@@ -35,7 +38,8 @@ internal static class DuelRefusals
             LACK_CASH,
             LACK_GOLD,
             LACK_PVPVS1TICKET
-        );
+        )
+    ).Unlogged();
 
     /// <summary>A ranked pilot's profile, opened from her row.</summary>
     public static readonly Refusals Profile = Refused.Character;

@@ -106,7 +106,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         m_RankAwardView = window.List<zelGUI_ClanPVP_Reward_ListItem, zelTablePvpClanAward.PvpClanAward>(
             "Panel1",
             m_RankAwardListItem,
-            (row, award) => row.SetData(award),
+            (row, award) => row.SetData(award.m_Award_id),
             RowGap
         );
         m_Page02 = window.Find("Page02");
