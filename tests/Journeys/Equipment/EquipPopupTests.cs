@@ -101,8 +101,7 @@ public sealed class EquipPopupTests
             Assert.False(game.Find<Button>("FrmEquipPopup/Sell_Btn").Interactable);
             Assert.True(game.IsShown("FrmEquipPopup/Active"));
             awakening.awaken_type = element;
-            // An item that has left the bag is logged, and the lock keeps what the item before showed.
-            game.AllowError("NOT fount Equip Idx : gone");
+            // An item that has left the bag is the developers' error, and the lock keeps what the item before showed.
             Flow().ShowEquipPopupRight("gone").Run();
             game.Settle();
             Assert.True(game.IsShown("FrmEquipPopup/Active"));

@@ -66,4 +66,21 @@ public sealed class EquipPopupLockTests() : FlowStage("equipment", "slots")
         Assert.False(sell.Interactable);
         Errors.Clear();
     }
+
+    /// <summary>An item that has left the bag fills no sheet, and only the developers, with their log on, hear of it.</summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AnItemThatHasLeftTheBagIsAnErrorForTheDevelopersAlone(bool writeLog, int errors)
+    {
+        new Node("Items").Add<zelTableItem>();
+        ms_EquipmentList = [];
+        ms_WriteLog = writeLog;
+
+        Flow.ShowEquipPopupRight("gone").Run();
+        Run();
+
+        Assert.Equal(errors, Errors.RemoveAll(line => line == "NOT fount Equip Idx : gone"));
+        Assert.Empty(Errors);
+    }
 }

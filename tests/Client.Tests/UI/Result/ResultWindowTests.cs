@@ -33,12 +33,13 @@ public sealed class ResultWindowTests() : StateStage("result")
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(0, 0)]
-    public void TheResultShakesTheControlsWhenThePlayerAskedForIt(int option, int shakes)
+    [InlineData(1, 1, false)]
+    [InlineData(0, 0, true)]
+    public void TheResultShakesTheControlsWhenThePlayerAskedForIt(int option, int shakes, bool writeLog)
     {
         Managers.AddChild("Sound").Add<zelSoundSystem>();
         ms_Vibrate = option;
+        ms_WriteLog = writeLog;
         try
         {
             Flow.Open<zelGUILogic_IngameResult>(result => result.DoShow()).Run();
@@ -50,8 +51,8 @@ public sealed class ResultWindowTests() : StateStage("result")
         }
         Assert.Contains("FrmIngameResult", Shown);
         Assert.Equal(shakes, ((HeadlessPlatform)Device.Platform).Vibrations);
-        // The tables are empty: no stage to name, which is noted as information, and no level to measure.
-        Assert.Contains(Notes, line => line.StartsWith("not find stage id: ", StringComparison.Ordinal));
+        // The tables are empty: no stage to name, which is a developer's note, and no level to measure.
+        Assert.Equal(writeLog, Notes.Exists(line => line.StartsWith("not find stage id: ", StringComparison.Ordinal)));
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
 
@@ -98,20 +99,24 @@ public sealed class ResultWindowTests() : StateStage("result")
 
     /// <summary>
     /// A climb from the result starts the floor after the one played, as the table has it at each step: a floor gone
-    /// while the question was open is noted and sends nothing; one gone before the start is answered is noted, and the
-    /// play starts on the floor it was on.
+    /// while the question was open is an error and sends nothing; one gone before the start is answered is a
+    /// developer's note, and the play starts on the floor it was on.
     /// </summary>
     [Theory]
-    [InlineData(null, 7002, null, 1)]
-    [InlineData("asked", 7001, "StageTable is Null! : 7002", 0)]
-    [InlineData("answered", 7001, "StageTable is Null! Next : 7002", 0)]
+    [InlineData(null, 7002, null, null, 1, false)]
+    [InlineData("asked", 7001, "StageTable is Null! : 7002", null, 0, false)]
+    [InlineData("answered", 7001, null, "StageTable is Null! Next : 7002", 0, false)]
+    [InlineData("answered", 7001, null, "StageTable is Null! Next : 7002", 0, true)]
     public void AClimbFromTheResultStartsTheFloorAfterThePlayedOne(
         string? aGoneWhen,
         int aPlayed,
         string? aError,
-        int aStarts
+        string? aNote,
+        int aStarts,
+        bool aWriteLog
     )
     {
+        ms_WriteLog = aWriteLog;
         Answer("/play/outpost/start");
         zelTableStage.Instance.m_Stage =
         [
@@ -148,9 +153,9 @@ public sealed class ResultWindowTests() : StateStage("result")
 
         Assert.Equal(aPlayed, ms_PlayStageIndex);
         Assert.Equal(aStarts, Posts.Count(post => post.Path.EndsWith("/play/outpost/start", StringComparison.Ordinal)));
-        // Written whatever the switch says, as information.
-        Assert.DoesNotContain(Errors, line => line.StartsWith("StageTable"));
-        Assert.Equal(aError is null ? 0 : 1, Notes.Count(line => line == aError));
+        Assert.Equal(aError is null ? 0 : 1, Errors.RemoveAll(line => line == aError));
+        Assert.DoesNotContain(Errors, line => line.StartsWith("StageTable", StringComparison.Ordinal));
+        Assert.Equal(aNote is not null && aWriteLog ? 1 : 0, Notes.Count(line => line == aNote));
         if (aGoneWhen == "asked")
             Assert.True(Button("Retry_Btn").Interactable);
         Errors.Clear();

@@ -103,12 +103,12 @@ public sealed partial class EquipSheet : ItemSheet
 
         if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
-            Log.Error("NOT fount Equip Idx : " + aEquipIdx);
+            DebugLog.Error("NOT fount Equip Idx : " + aEquipIdx);
             return;
         }
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } item)
         {
-            Log.Error("NOT fount EquipId : " + owned.equip_id);
+            DebugLog.Error("NOT fount EquipId : " + owned.equip_id);
             return;
         }
 

@@ -97,7 +97,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
         {
             m_LevelUpBtn.Interactable = true;
             m_ResearchLevelUpStart = false;
-            DebugLog.Write("result.success is Error!    >>  " + aResult.success);
+            DebugLog.Error("result.success is Error!    >>  " + aResult.success);
         }
     }
 

@@ -132,7 +132,7 @@ public sealed partial class zelGUILogic_IngameResult
     {
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } current)
         {
-            Log.Info("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
+            Log.Error("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
             SetEnableBtns(true);
             return;
         }
@@ -153,12 +153,12 @@ public sealed partial class zelGUILogic_IngameResult
         var stages = zelTableStage.Instance;
         if (stages.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } current)
         {
-            Log.Info("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
+            Log.Error("StageTable is Null! : " + zelGlobalData.ms_PlayStageIndex);
             return null;
         }
         if (stages.GetStageByIndex(current.m_Next_Index) is not { } next)
         {
-            Log.Info("StageTable is Null! : " + current.m_Next_Index);
+            Log.Error("StageTable is Null! : " + current.m_Next_Index);
             return null;
         }
         return (current, next);
@@ -177,9 +177,9 @@ public sealed partial class zelGUILogic_IngameResult
     {
         var stages = zelTableStage.Instance;
         if (stages.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } current)
-            Log.Info("StageTable is Null! Current : " + zelGlobalData.ms_PlayStageIndex);
+            DebugLog.Write("StageTable is Null! Current : " + zelGlobalData.ms_PlayStageIndex);
         else if (stages.GetStageByIndex(current.m_Next_Index) is not { } next)
-            Log.Info("StageTable is Null! Next : " + current.m_Next_Index);
+            DebugLog.Write("StageTable is Null! Next : " + current.m_Next_Index);
         else
         {
             zelGlobalData.PlayStage(next.m_Index);

@@ -40,14 +40,14 @@ public sealed partial class zelGUILogic_IngameResult
             m_IsEquip = true;
             if (m_Face.ShowKind(aDroneID) is not { } row)
             {
-                Log.Info("DroneTable is Null! : " + aDroneID);
+                DebugLog.Write("DroneTable is Null! : " + aDroneID);
                 return;
             }
             m_Birth = row.m_Birth;
             m_Name.Text = row.GetName();
             if (m_Face.ShowOwned(aDroneID) is not { } drone)
             {
-                Log.Info("DroneList is Null! : " + aDroneID);
+                DebugLog.Write("DroneList is Null! : " + aDroneID);
                 return;
             }
             // A drone never outgrows its pilot, so one at her level has nothing to count up.

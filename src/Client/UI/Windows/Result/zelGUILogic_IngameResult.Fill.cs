@@ -19,7 +19,7 @@ public sealed partial class zelGUILogic_IngameResult
         m_BetGold = 0;
         m_IsExitPopup = false;
         if (stage is null)
-            Log.Info("not find stage id: " + zelGlobalData.ms_PlayStageIndex);
+            DebugLog.Write("not find stage id: " + zelGlobalData.ms_PlayStageIndex);
         else
             FillStage(stage);
 
@@ -167,7 +167,7 @@ public sealed partial class zelGUILogic_IngameResult
             if (zelTableStageBetting.Instance.GetStageBettingByBetting(zelGlobalData.ms_NovaBetting) is { } betting)
                 (m_BetExp, m_BetGold) = BettingShares(aStage.m_Reward_exp, aStage.m_Reward_gold, betting);
             else
-                Log.Info("StageBettingTable is Null! : " + zelGlobalData.ms_NovaBetting);
+                Log.Error("StageBettingTable is Null! : " + zelGlobalData.ms_NovaBetting);
             m_BettingExp.SetActive(true);
             m_BettingGold.SetActive(true);
             m_AddBettingExp.Text = $"+{m_BetExp:n0}";

@@ -46,7 +46,7 @@ public sealed partial class zelGUILogic_IngameResult
                 );
                 break;
             default:
-                Log.Info("UserAssetType is Not Setting! : " + type);
+                DebugLog.Write("UserAssetType is Not Setting! : " + type);
                 break;
         }
     }
