@@ -39,7 +39,7 @@ public sealed class ShipBattleWindowTests() : FlowStage("ships")
         );
     }
 
-    /// <summary>A start that the server refuses with a code of its own says so and notes the code for the developers.</summary>
+    /// <summary>A start that the server refuses with a code of its own says so and logs the code as an error.</summary>
     [Fact]
     public void ARefusedStartIsNotedAndExplained()
     {
@@ -66,7 +66,10 @@ public sealed class ShipBattleWindowTests() : FlowStage("ships")
         Tap("BattleStart");
         Run();
 
-        Assert.Contains($"ShipAttackStart recv Error: {(int)Code.EMPTY_SHIP_INPOSITIONTYPE}", Notes);
+        Assert.Equal(
+            1,
+            Errors.RemoveAll(line => line == $"ShipAttackStart recv Error: {(int)Code.EMPTY_SHIP_INPOSITIONTYPE}")
+        );
         Assert.Contains("FrmPopup", Shown);
         Assert.False(IsLocked);
     }

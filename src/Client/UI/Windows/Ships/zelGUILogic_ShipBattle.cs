@@ -354,13 +354,13 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
             HttpNetwork.Instance.Send_ShipDefenceStart(
                 pilot,
                 (int)position,
-                Reply.Locked<ShipDefenceStart>(_ => started()).Explain(NavyBattleRefusals.Start.Informing())
+                Reply.Locked<ShipDefenceStart>(_ => started()).Explain(NavyBattleRefusals.Start)
             );
         else
             HttpNetwork.Instance.Send_ShipAttackStart(
                 pilot,
                 (int)position,
-                Reply.Locked<ShipAttackStart>(_ => started()).Explain(NavyBattleRefusals.Start.Informing())
+                Reply.Locked<ShipAttackStart>(_ => started()).Explain(NavyBattleRefusals.Start)
             );
     }
 }
