@@ -79,16 +79,13 @@ public sealed class Refusals
 
     /// <summary>
     /// This set, whose answers go to the log as lines of this kind, whatever kind the request's own lines are: for the
-    /// refusals that a screen logs as information where the rest of its request's lines are errors.
+    /// refusals that a screen logs another way than the rest of its request's lines.
     /// </summary>
     public Refusals LoggedAs(LogKind kind) =>
         new(
             _answers.ToImmutableDictionary(answer => answer.Key, answer => answer.Value with { Kind = kind }),
             _ownOnly
         );
-
-    /// <summary>This set, whose answers go to the log as information written always, not as errors.</summary>
-    public Refusals Informing() => LoggedAs(LogKind.Information);
 
     /// <summary>The codes that the set answers, for any command.</summary>
     public IEnumerable<Code> Codes => _answers.Keys.Select(key => key.Code).Distinct();
