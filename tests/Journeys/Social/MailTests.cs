@@ -119,15 +119,7 @@ public class MailTests
     public void CollectingEverythingAgainAfterARefusalAsksForBothBoxes() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api =>
-                game.Server.Realm.Transact(work =>
-                    work.Accounts.Find(api.UserIndex)!
-                        .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
-                )
-            );
-            game.OpenMailbox();
-            game.WaitFor("FrmMail/TotalReceive_Btn");
-            game.Settle();
+            OpenMailboxWithBeasPoints(game);
             int asked = game.Network.CountOf("/mail/recv/all");
             game.Network.Answer("/mail/recv/all", """{"result_code":0,"result":[]}""");
             game.Network.Answer("/mail/recv/all", """{"result_code":99}""");
@@ -158,15 +150,7 @@ public class MailTests
     public void CollectingEverythingIntoAFullWalletIsToldAndOnlyNotedForTheDevelopers() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api =>
-                game.Server.Realm.Transact(work =>
-                    work.Accounts.Find(api.UserIndex)!
-                        .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
-                )
-            );
-            game.OpenMailbox();
-            game.WaitFor("FrmMail/TotalReceive_Btn");
-            game.Settle();
+            OpenMailboxWithBeasPoints(game);
             game.Network.Answer(
                 "/mail/recv/all",
                 $$"""{"result_code":{{(int)HttpResponse.ResultCodeType.MAXIMUM_GOLD}}}"""
@@ -186,15 +170,7 @@ public class MailTests
     public void ATabTouchedWhileCollectingEverythingKeepsTheGoodsAlreadyCollected() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api =>
-                game.Server.Realm.Transact(work =>
-                    work.Accounts.Find(api.UserIndex)!
-                        .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
-                )
-            );
-            game.OpenMailbox();
-            game.WaitFor("FrmMail/TotalReceive_Btn");
-            game.Settle();
+            OpenMailboxWithBeasPoints(game);
             int asked = game.Network.CountOf("/mail/recv/all");
             int points = zelGlobalData.ms_Userinfo.sns_point;
             game.Network.Delay("/mail/recv/all", 1);
@@ -305,6 +281,20 @@ public class MailTests
                 Assert.False(game.IsShown("Mail_NewIcon"), "a new start marks an empty mailbox");
             }
         );
+
+    /// <summary>Reaches the lobby with one letter from Bea, ten social points, and opens the mailbox on it.</summary>
+    private static void OpenMailboxWithBeasPoints(Game game)
+    {
+        game.ReachLobby(prepare: api =>
+            game.Server.Realm.Transact(work =>
+                work.Accounts.Find(api.UserIndex)!
+                    .SendMail(new Reward(UserAssetType.SocialPoint, 0, 10), title: 0, sender: "Bea")
+            )
+        );
+        game.OpenMailbox();
+        game.WaitFor("FrmMail/TotalReceive_Btn");
+        game.Settle();
+    }
 }
 
 public static class MailWay
