@@ -13,6 +13,9 @@ internal static class ArenaListCommands
     private const int FewestOffers = 5;
     private const int MostOffers = 8;
 
+    /// <summary>How many of the others nearest her score a list is drawn from.</summary>
+    private const int DrawnFrom = 3 * MostOffers;
+
     /// <summary>The most players that one request may ask about; the rest are passed over.</summary>
     public const int MostAskedAbout = 100;
 
@@ -168,22 +171,36 @@ internal static class ArenaListCommands
         : attack.Fought || attack.Revenge ? 2
         : 0;
 
-    /// <summary>Five to eight of the arena's others whose scores lie nearest hers.</summary>
+    /// <summary>
+    /// Five to eight of the arena's others, drawn from those whose scores lie nearest hers and listed nearest first.
+    /// Whoever is not on the list she has now is drawn before whoever is, so that a renewal, paid or hourly, brings
+    /// new opponents while the band holds any.
+    /// </summary>
     private static void MakeOffers(Account account, ArenaRecord record)
     {
         int count = account.Dice.Next(FewestOffers, MostOffers + 1);
+        var onOffer = record.Offers.Select(offer => offer.Rival).ToHashSet();
+        var band = Arena
+            .Ranked(account.Transaction)
+            .Where(other => other.UserIdx != account.UserIdx)
+            .OrderBy(other => Gap(other, record))
+            .ThenBy(other => other.UserIdx)
+            .Take(DrawnFrom)
+            .ToArray();
+        account.Dice.Shuffle(band);
         record.Offers =
         [
-            .. Arena
-                .Ranked(account.Transaction)
-                .Where(other => other.UserIdx != account.UserIdx)
-                .OrderBy(other => Math.Abs(other.Get<ArenaRecord>().Score - record.Score))
-                .ThenBy(other => other.UserIdx)
+            .. band.OrderBy(other => onOffer.Contains(other.UserIdx))
                 .Take(count)
+                .OrderBy(other => Gap(other, record))
+                .ThenBy(other => other.UserIdx)
                 .Select(other => new ArenaOffer(other.UserIdx, Beaten: false)),
         ];
         record.OffersMade = account.Now;
     }
+
+    private static int Gap(Account other, ArenaRecord record) =>
+        Math.Abs(other.Get<ArenaRecord>().Score - record.Score);
 
     internal static T Describe<T>(Account other)
         where T : ArenaPlayer, new()

@@ -48,6 +48,31 @@ public class EpisodeRewardTests
             game.WaitForGone("FrmEpisodeStarPopup");
             Assert.Equal(mails, zelGlobalData.ms_MailList.Count);
         });
+
+    /// <summary>
+    /// The mail mark lights as a star step's reward is sent to the mail, and the lobby, which asks the mailboxes as it
+    /// opens, keeps it lit until the letters are taken.
+    /// </summary>
+    [Fact]
+    public void AStarRewardSentToTheMailMarksTheMailInTheLobbyToo() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            Assert.False(game.IsShown("FrmTopMenu/Mail_NewIcon"), "the mailbox is empty");
+            game.Tap("Bonus_01");
+            game.WaitFor("FrmEpisodeStarPopup");
+            game.Tap("Accept_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"), "the reward was sent to the mail");
+            game.Tap("Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+            Assert.True(game.IsShown("FrmTopMenu/Mail_NewIcon"), "the reward waits in the mail");
+        });
 }
 
 public class RewardPopupTests

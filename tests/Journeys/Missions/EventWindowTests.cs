@@ -8,6 +8,7 @@ public sealed class EventWindowTests
     private const int SalvageTokens = 46001;
     private const int SalvageExchange = 13001;
     private const int FlightSchoolGate = 11001;
+    private const int FiveSorties = 12001;
 
     private static void OpenTab(Game game, string name)
     {
@@ -256,6 +257,55 @@ public sealed class EventWindowTests
         game.Settle();
         game.PassOverFoundEquipment();
     }
+
+    /// <summary>
+    /// A daily order done today waits with its button; collecting it shows what it paid, the reward and its amount,
+    /// and books it.
+    /// </summary>
+    [Fact]
+    public void ADailyOrderCollectedShowsWhatItPaid() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(4));
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            game.Settle();
+            // The orders run once she has looked at the events; then five sorties are flown.
+            game.Tap("Banner01_Btn");
+            game.WaitFor("FrmEvent/Page01");
+            game.Settle();
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Stage_Clear, 5, 1));
+            game.Tap("Banner01_Btn");
+            game.WaitFor("FrmEvent/Page01");
+            game.Settle();
+            OpenTab(game, "Daily Orders");
+            var order = Rows(game, "Page03").Single(row => row.m_MissionID == FiveSorties);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, order.m_EventMissionState);
+            // A daily order shows no count of its own, only whether it is done.
+            Assert.False(order.Node.FindDeep("Mission_Info_Label")!.ActiveInHierarchy);
+            var reward = zelTableMissionReward.Instance.GetMissionRewardByID(FiveSorties)!;
+            int held = GetInventoryInfo(UserAssetType.Material, reward.m_Reward_id)?.amount ?? 0;
+            game.Tap(order.Node.FindDeep("Receive_Btn")!);
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Settle();
+            game.Screenshot("Missions/Event-DailyCollected");
+            Assert.Equal(Localized.Str(Text.Missions), game.TextOf("FrmRewardAlarmPopup/Title_Label"));
+            Assert.Equal(Localized.Str(Text.MissionRewardReceived), game.TextOf("FrmRewardAlarmPopup/Main_Label"));
+            Assert.Equal(
+                [((int)reward.m_Reward_type, reward.m_Reward_id, reward.m_Reward_value)],
+                ms_RewardDataList.Select(line => (line.item_type, line.item_id, line.amount))
+            );
+            Assert.Single(game.FindAll("FrmRewardAlarmPopup/PF_Material_Slot"));
+            CloseRewards(game);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.Rewarded, order.m_EventMissionState);
+            Assert.Equal(
+                held + reward.m_Reward_value,
+                GetInventoryInfo(UserAssetType.Material, reward.m_Reward_id)?.amount ?? 0
+            );
+        });
 
     /// <summary>The boss order's words and where it stands, from the events' daily orders.</summary>
     private static (string, zelGUI_EventMission_ListItem.EventMissionState) BossOrder(Game game)

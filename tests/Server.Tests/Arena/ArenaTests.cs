@@ -215,6 +215,28 @@ public class ArenaTests : ServerTest
         Assert.Equal("2026-06-10 10:30:00", info.refresh_time);
     }
 
+    /// <summary>With more others in the arena than two lists hold, each paid renewal offers none of the list before.</summary>
+    [Fact]
+    public void APaidRenewalDrawsOpponentsOffTheListItReplaces()
+    {
+        foreach (var name in new[] { "Bea", "Cleo", "Dora", "Edda", "Fay", "Gwen", "Hale", "Ines", "Juno", "Kit" })
+            Defender(name).Do(new PvpList());
+        var ada = Defender();
+        int price = Server.Realm.Tables.Common.PVPDroneRefreshPrice;
+        Arrange(ada, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 2 * price);
+        var before = ada.Ask<HttpResponse.PvpList>(new PvpList()).result.ConvertAll(offer => offer.user_idx);
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            var renewed = ada.Ask<HttpResponse.PvpListRefresh>(new PvpListRefresh()).result;
+            Assert.InRange(renewed.Count, 5, 8);
+            var offered = renewed.ConvertAll(offer => offer.user_idx);
+            Assert.Empty(offered.Intersect(before));
+            Assert.Equal(offered, ada.Ask<HttpResponse.PvpList>(new PvpList()).result.Select(offer => offer.user_idx));
+            before = offered;
+        }
+        Assert.Equal(0, ada.Minerals);
+    }
+
     [Fact]
     public void EnemyInformationHasOneEntryPerKnownIndexInTheOrderAsked()
     {
