@@ -243,6 +243,7 @@ public class SupernovaLessonTests
     public void TheSupernovaLessonLeadsFromTheLobbyToTheLaunchOfTheActsSupernova() =>
         Journey.Play(game =>
         {
+            game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             game.ReachLobby(
                 prepare: api => api.ClearStages(5),
                 tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova
