@@ -154,6 +154,10 @@ public class UtilityTests
         saved.LoadFromCSVFile(path);
         File.Delete(path);
         Assert.Equal((1, 2.5f), (saved.GetInt("a", 0), saved.GetFloat("b", 0)));
+
+        // The table is emptied before the read, so a file that cannot be read leaves nothing of the last one.
+        Assert.Throws<FileNotFoundException>(() => saved.LoadFromCSVFile(path));
+        Assert.Equal((0, false, ""), (saved.Count, saved.Loaded, saved.GetFieldString()));
     }
 
     [Fact]

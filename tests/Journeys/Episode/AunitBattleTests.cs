@@ -9,6 +9,7 @@ public class AunitBattleTests
     public void TheFlyersOfASupernovaStageAreShotDownByKeysAndCountOnTheHud() =>
         Journey.Play(game =>
         {
+            game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");

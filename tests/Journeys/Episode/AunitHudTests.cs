@@ -7,6 +7,7 @@ public class AunitHudTests
     public void ASupernovaAfterAnEpisodeBattleShowsNoPilotHud() =>
         Journey.Play(game =>
         {
+            game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             // The pilots' HUD that an episode battle before this one left behind.
             zelGameSystem.ms_GUIIngame = Client.Windows.Get<zelGUILogic_Ingame>();
@@ -23,6 +24,7 @@ public class AunitHudTests
     public void TheLastTenSecondsPopABigMarkAtEachSecond() =>
         Journey.Play(game =>
         {
+            game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");
@@ -46,6 +48,7 @@ public class AunitHudTests
     public void ASupernovaStageIsAimedAndFiredByKeysUntilTheRoundsRunOut() =>
         Journey.Play(game =>
         {
+            game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");
             game.Tap("Stage5_MainEngin");

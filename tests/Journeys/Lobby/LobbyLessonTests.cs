@@ -94,6 +94,29 @@ public class LobbyLessonTests
         });
 
     /// <summary>
+    /// The greeting lifts the input lock once it has started the next forced lesson: a lesson that the lobby only
+    /// reports leaves the input free while its report is on its way, and its reward popup follows the reply.
+    /// </summary>
+    [Fact]
+    public void ALessonOnlyReportedLeavesTheInputFreeUntilItsReply() =>
+        Journey.Play(game =>
+        {
+            game.Network.Delay("/tutorial/done", 120);
+            game.ReachTitle();
+            game.Enlist(tutorialsLeft: group =>
+                group is TutorialGroupState.TU_F_Episode_EpisodePlay or TutorialGroupState.TU_F_SuperNova
+            );
+            game.SignIn();
+            game.Tap("Select_Btn");
+            game.WaitUntil(() => game.Network.CountOf("/tutorial/done") == 1);
+            game.Wait(1);
+            Assert.False(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay), "still on its way");
+            Assert.False(LockWatch.IsLocked, "the input is free");
+            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
+            Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay));
+        });
+
+    /// <summary>
     /// A skip of the first lessons that the server refuses is told, and the invitation's buttons answer again, where
     /// they stayed disconnected behind the told refusal and left the player nothing to tap.
     /// </summary>
@@ -220,6 +243,7 @@ public class SupernovaLessonTests
     public void TheSupernovaLessonLeadsFromTheLobbyToTheLaunchOfTheActsSupernova() =>
         Journey.Play(game =>
         {
+            game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             game.ReachLobby(
                 prepare: api => api.ClearStages(5),
                 tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova

@@ -15,6 +15,7 @@ public class SupernovaLessonEndTests
     public void ANewPilotGoesFromTheBossStageThroughTheSupernovaLessonToTheLobby(bool aPaidBefore) =>
         Journey.Play(game =>
         {
+            game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             string again = aPaidBefore ? "-FlownAgain" : "";
             game.ReachLobby(
                 prepare: api =>

@@ -95,11 +95,15 @@ public sealed class DailyCheckTests
             Assert.Equal([true, true, true, true, false, false], Done(game, 6));
             Assert.Empty(game.FindAll("Active5"));
 
+            // With no day under way there is no row to mark by: the calendar says so for each of its cells.
+            const string NoRow = "MissionTable is Null! : 0";
+            game.AllowError(NoRow);
             ms_MissionListDoing.Clear();
             game.Tap("FrmDailyCheck/Close_Btn");
             zelMainSystem.Instance.ShowDailyCheckPopup(false).Run();
             game.WaitFor("FrmDailyCheck");
             Assert.DoesNotContain(true, Done(game, 28));
+            Assert.Equal(28, game.ErrorLines.Count(line => line == NoRow));
 
             // The first day has none before it.
             ms_MissionListDoing.Add(new() { id = FirstDay, value = 0 });

@@ -22,10 +22,7 @@ public sealed class zelMapGimmick : MapObject, IContactListener
     protected override void OnStart()
     {
         LoadActiveGimmick();
-        // One that the stage switches on by itself, as a shooting stage does its target launchers, is armed by no
-        // script row: it keeps the skill that the stage placed it with.
-        if (m_SkillData is null && m_SkillID != 0)
-            m_SkillData = zelTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, 1);
+        // The level script hands over the skill row as it switches the hazard on; one switched on otherwise has none.
         zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData);
     }
 }

@@ -37,11 +37,21 @@ public sealed class zelCSVFile
 
     public void LoadFromStrings(string[] szLines) => Parse(szLines, Divider[0]);
 
-    public bool LoadFromCSVFile(string szFileName, Encoding? encoding = null) =>
-        Load(File.ReadAllText(szFileName, encoding ?? Encoding.UTF8), Divider[0]);
+    /// <summary>The table is emptied first, so a file that cannot be read leaves it empty.</summary>
+    public bool LoadFromCSVFile(string szFileName, Encoding? encoding = null)
+    {
+        Clear();
+        return Load(File.ReadAllText(szFileName, encoding ?? Encoding.UTF8), Divider[0]);
+    }
 
-    /// <summary>Reads cells copied from a spreadsheet; false when the clipboard holds no text.</summary>
-    public bool LoadFromClipBoard() => Device.Clipboard is { Length: > 0 } text && Load(text, '\t');
+    /// <summary>Reads cells copied from a spreadsheet; false, and the table untouched, when it holds no text.</summary>
+    public bool LoadFromClipBoard()
+    {
+        if (Device.Clipboard is not { Length: > 0 } text)
+            return false;
+        Clear();
+        return Load(text, '\t');
+    }
 
     public bool SaveToCSVFile(string szFileName, Encoding? encoding = null)
     {
@@ -67,7 +77,6 @@ public sealed class zelCSVFile
 
     private bool Load(string text, char divider)
     {
-        Clear();
         Parse(text.Split('\n'), divider);
         return Loaded = true;
     }

@@ -129,6 +129,34 @@ public sealed class RenderingTests : IDisposable
         Assert.Equal((aSide, aSide), (bloom.Width, bloom.Height));
     }
 
+    // The post effects are not for the iPhone: there a camera's own switch goes off as it is made, at any quality.
+    [Theory]
+    [InlineData(RuntimePlatform.Windows, true)]
+    [InlineData(RuntimePlatform.Android, true)]
+    [InlineData(RuntimePlatform.IPhone, false)]
+    public void ACamerasPostEffectsSwitchThemselvesOffOnTheIPhone(RuntimePlatform aPlatform, bool aOn)
+    {
+        var effects = zelGlobalData.ms_Quality_Special_Effects;
+        (zelGlobalData.ms_Quality_Special_Effects, ((HeadlessPlatform)Device.Platform).RunsOn) = (
+            Quality_Special_Effects.Best,
+            aPlatform
+        );
+        try
+        {
+            var camera = new Node("Play").Add<Camera>();
+            var post = camera.Node.Add<zelPostFx>(post =>
+                (post.m_EffectCamera, post.m_DOFTarget) = (camera, new Node("Focus"))
+            );
+
+            Assert.Equal((aOn, aOn ? post : null), (post.Enabled, zelPostFx.ms_CurrentPostFx));
+        }
+        finally
+        {
+            zelGlobalData.ms_Quality_Special_Effects = effects;
+            zelPostFx.ms_CurrentPostFx = null;
+        }
+    }
+
     // Switching the chain or the glow off lets their materials go at once; switching them on again makes new ones.
     [Fact]
     public void SwitchingTheEffectsOffLetsTheirMaterialsGo()

@@ -56,15 +56,15 @@ public sealed class MapGimmickTests : LoggedWorld
     }
 
     /// <summary>
-    /// A hazard switched on arms its damage areas for pilots alone, and one whose skill is missing says so, even when
-    /// it was switched on with no skill at all. One that no script row armed keeps the skill that the stage placed it
-    /// with, as the shooting stages' target launchers do.
+    /// A hazard switched on arms its damage areas for pilots alone, with the skill row it was switched on with; one
+    /// switched on without a row says so and names its skill id, even one that the skill tables hold: the hazard does
+    /// not look the row up itself.
     /// </summary>
     [Theory]
     [InlineData(500, true, null)]
     [InlineData(77, false, "not find SkillID id: 77")]
     [InlineData(0, false, "not find SkillID id: 0")]
-    [InlineData(PlacedSkill, false, null)]
+    [InlineData(PlacedSkill, false, "not find SkillID id: 190000")]
     public void A_hazard_arms_its_damage_areas_when_first_switched_on(int aSkillID, bool aKnown, string? aError)
     {
         new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);

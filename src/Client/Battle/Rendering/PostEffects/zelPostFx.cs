@@ -61,6 +61,13 @@ public sealed class zelPostFx : Component, IImageEffect
 
     public void Apply(RenderTexture source, RenderTexture destination) => m_OnRenderImage?.Invoke(source, destination);
 
+    // The post effects are not run on the iPhone.
+    protected override void OnCreate()
+    {
+        if (Device.RunsOn is RuntimePlatform.IPhone)
+            Enabled = false;
+    }
+
     protected override void OnStart()
     {
         if (m_StartForceInitDOF)

@@ -135,17 +135,19 @@ public sealed partial class zelGUILogic_Lobby
     {
         if (ms_CharacterList.Count == 1)
         {
+            // The lock goes down once the next step has started, even a lesson that is only reported: its reply
+            // comes while the player has the lobby in hand.
             if (ms_TutorialComplete != TutorialGroupState.None)
             {
-                zelMainSystem.HideLock();
                 Popups.LessonRewards(ShowForceTutorial);
                 // The popup names the finished lesson, and forgets it, once it has been shown.
+                zelMainSystem.HideLock();
                 return;
             }
             if (!IsDoneTutorial(LastForcedTutorial))
             {
-                zelMainSystem.HideLock();
                 ShowForceTutorial();
+                zelMainSystem.HideLock();
                 return;
             }
         }

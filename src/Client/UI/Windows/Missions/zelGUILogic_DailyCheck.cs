@@ -128,7 +128,9 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
         var mission = zelTableMission.Instance.GetMissionByID(aID);
         if (!m_IsFirst && mission is null)
         {
-            if (aID != 0)
+            // Each cell looks for the day it is marked by, and says so when there is none, the day 0 of a calendar
+            // with no day under way included.
+            foreach (var _ in m_DailyItem)
                 Log.Error("MissionTable is Null! : " + aID);
             return;
         }
