@@ -144,19 +144,17 @@ public class LobbyLessonTests
         });
 
     [Fact]
-    public void ALessonWithoutStepsIsReportedToTheDevelopersAndClosesTheOverlay() =>
+    public void ALessonWithoutStepsIsReportedEvenWithTheDebugLogOffAndClosesTheOverlay() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
             game.Settle();
-            // The missing lesson is a developer's note: it is the line this journey is about.
-            zelGlobalData.ms_WriteLog = true;
+            game.AllowError("메인 튜토리얼 데이터가 없음");
+            zelGlobalData.ms_WriteLog = false;
             zelMainSystem.Instance.ShowTutorial((TutorialGroupState)9999, null, 0).Run();
             game.Settle();
             Assert.Contains(game.LogLines, line => line.StartsWith("메인 튜토리얼 데이터가 없음 MainIndex : 9999"));
-            Assert.DoesNotContain(game.ErrorLines, line => line.StartsWith("메인 튜토리얼 데이터가 없음"));
             Assert.False(game.IsShown("FrmTutorial"));
-            zelGlobalData.ms_WriteLog = false;
         });
 
     /// <summary>

@@ -178,7 +178,9 @@ public class CrateTests
             game.Settle();
             Assert.Contains("Equip is None! : 888888", game.LogLines);
 
-            // A material the tables lack, and a price in a currency that has no sprite, are noted for the developers.
+            // A material the tables lack is noted for the developers; a price in a currency that has no sprite is a
+            // kind the crate does not know, an error written always.
+            game.AllowError("UserAssetType is Not Setting! : " + UserAssetType.Battery);
             var material = new zelGUILogic_RandomBox.ItemInfo
             {
                 m_UserAssetType = UserAssetType.Material,
@@ -191,7 +193,7 @@ public class CrateTests
                 .DoShowRetry(zelGUILogic_RandomBox.ShowType.Material_1, [material], offer);
             game.Settle();
             Assert.Contains("MaterialID is None: 777777", game.LogLines);
-            Assert.Contains("UserAssetType is Not Setting! : " + UserAssetType.Battery, game.LogLines);
+            Assert.Contains("UserAssetType is Not Setting! : " + UserAssetType.Battery, game.ErrorLines);
         });
 
     /// <summary>

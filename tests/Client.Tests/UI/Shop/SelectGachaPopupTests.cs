@@ -109,6 +109,41 @@ public sealed class SelectGachaPopupTests() : StateStage("shop", "slots")
         Assert.Equal("Take Chip? ", TextOf("FrmPopupYesNo", "Main_Label"));
     }
 
+    /// <summary>
+    /// A row of a kind the popup cannot show is an error written whatever the developers' switch says: by its item id
+    /// as the list is made, and by its kind when it is chosen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARowOfAKindItCannotShowIsAnErrorWrittenAlways(bool developerLog)
+    {
+        const int Drone = 50001;
+        zelTableGachaRate.Instance.m_GachaRate =
+        [
+            new()
+            {
+                m_Gacha_id = Offer,
+                m_Item_type = (int)UserAssetType.Drone,
+                m_Item_type_id = Drone,
+                m_Amount = 1,
+            },
+        ];
+        zelGlobalData.ms_WriteLog = developerLog;
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_SelectGachaPopup>("GUILogic_SelectGachaPopup")!;
+        Assert.True(popup.InitWindow());
+        popup.DoShow(Offer, 1);
+        Run();
+        popup.ListItemSelect(Drone, aIsEquip: false);
+        zelGlobalData.ms_WriteLog = false;
+
+        Assert.Equal(
+            [$"UserAssetType is Not Setting! : {Drone}", $"UserAssetType is Not Setting! : {(int)UserAssetType.Drone}"],
+            Errors
+        );
+        Errors.Clear();
+    }
+
     /// <summary>A refusal for a wrong pilot is no refusal of the ticket's own: it gets the general popup.</summary>
     [Fact]
     public void AWrongPilotGetsTheGeneralPopup()

@@ -31,6 +31,37 @@ public sealed class TutorialOverlayTests() : FlowStage("tutorial")
         Assert.DoesNotContain("FrmTutorial", Shown);
     }
 
+    /// <summary>
+    /// An item or a step that the table lacks is an error written whatever the developers' switch says: the overlay
+    /// goes, and the lesson's callback does not run.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0, "메인 튜토리얼 데이터가 없음 MainIndex : TU_Shop\t MainIdx2")]
+    [InlineData(1, 1, "튜토리얼 데이터가 없음 MainIndex : TU_Shop\t SubIndex : 1")]
+    public void AMissingItemOrStepIsAnErrorWrittenAlwaysAndPutsTheOverlayAway(int item, int step, string error)
+    {
+        Managers.Add<zelTableTutorial>(table =>
+            table.m_TutorialOutList.Add(
+                new()
+                {
+                    m_GroupIndex = TU_Shop,
+                    m_TutorialItemList = [new() { m_MainIndex = 1, m_TutorialTalkList = [new()] }],
+                }
+            )
+        );
+        zelGlobalData.ms_TutorialMainIdx = item;
+        zelGlobalData.ms_TutorialSubIdx = step;
+        bool completed = false;
+
+        Flow.ShowTutorial(TU_Shop, _ => completed = true, 0).Run();
+        Run(1);
+
+        Assert.Equal([error], Errors);
+        Errors.Clear();
+        Assert.DoesNotContain("FrmTutorial", Shown);
+        Assert.False(completed);
+    }
+
     /// <summary>An empty hint is told to the developers while their switch is on; the step goes on either way.</summary>
     [Theory]
     [InlineData(false)]

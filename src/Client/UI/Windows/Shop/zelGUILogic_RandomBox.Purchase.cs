@@ -54,7 +54,7 @@ public sealed partial class zelGUILogic_RandomBox
             CallBack_OnPopupClickEvent_GoShop_Gold,
             Text.LackSocialPoints,
             "UserAssetType is Not Setting! : ",
-            DebugLog.Write
+            Log.Error
         );
 
     private void CallBack_OnPopupClickEvent_PurchaseCheck(bool aOK)
@@ -145,7 +145,7 @@ public sealed partial class zelGUILogic_RandomBox
                 DoShowRetry(ShowType.Equip_1, [CardOf(aItem, withIndex: true)], aOffer);
                 break;
             default:
-                DebugLog.Write("UserAssetType is Not Setting! : " + type);
+                Log.Error("UserAssetType is Not Setting! : " + type);
                 break;
         }
     }
@@ -173,7 +173,7 @@ public sealed partial class zelGUILogic_RandomBox
                     cards.Add(CardOf(item, withIndex: true));
                     break;
                 default:
-                    DebugLog.Write("UserAssetType is Not Setting! : " + type);
+                    Log.Error("UserAssetType is Not Setting! : " + type);
                     cards.Add(new ItemInfo { m_Bonus = item.m_Bonus });
                     break;
             }

@@ -192,10 +192,12 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
         HideNormalWindows();
         if (aShopPaidData is not null)
         {
+            // A value the crate does not know is an error written always, as in the lotto windows; what the tables
+            // lack is only the developers' note.
             if (zelGUI_ShopListItem.PriceSprite(aShopPaidData.m_Price_type) is { Length: > 0 } sprite)
                 m_ReIcon.SpriteName = sprite;
             else
-                DebugLog.Write("UserAssetType is Not Setting! : " + aShopPaidData.m_Price_type);
+                Log.Error("UserAssetType is Not Setting! : " + aShopPaidData.m_Price_type);
         }
         // The bonus card comes last, and only the cards that the layout has are shown.
         m_ItemInfoList = [.. aIDItemInfo.Where(item => !item.m_Bonus), .. aIDItemInfo.Where(item => item.m_Bonus)];

@@ -92,12 +92,13 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
             (grid, row) =>
             {
                 bool chosen = m_SelectedGacha?.m_Item_type_id == row.m_Item_type_id;
+                // A kind the popup does not know is an error written always; a missing row, the developers' note.
                 if (form == Form.Equipment)
                     FillEquipment(grid.Add<zelGUI_EquipItem>(m_ListEquipItem), row, chosen);
                 else if (form != Form.None)
                     FillMaterial(grid.Add<zelGUI_MaterialItem>(m_ListMaterialItem), row, form, chosen);
                 else
-                    DebugLog.Write("UserAssetType is Not Setting! : " + row.m_Item_type_id);
+                    Log.Error("UserAssetType is Not Setting! : " + row.m_Item_type_id);
             }
         );
     }
@@ -164,7 +165,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                 }
                 break;
             default:
-                DebugLog.Write("UserAssetType is Not Setting! : " + chosen.m_Item_type);
+                Log.Error("UserAssetType is Not Setting! : " + chosen.m_Item_type);
                 break;
         }
         m_SelectBtn.Interactable = true;

@@ -146,12 +146,12 @@ public sealed partial class zelGUILogic_Tutorial : WindowLogic
     {
         if (CurrentItem() is not { } item)
         {
-            DebugLog.Write($"메인 튜토리얼 데이터가 없음 MainIndex : {m_MainGroup}\t MainIdx{ms_TutorialMainIdx}");
+            Log.Error($"메인 튜토리얼 데이터가 없음 MainIndex : {m_MainGroup}\t MainIdx{ms_TutorialMainIdx}");
             return null;
         }
         var step = item.m_TutorialTalkList.ElementAtOrDefault(ms_TutorialSubIdx);
         if (step is null)
-            DebugLog.Write($"튜토리얼 데이터가 없음 MainIndex : {m_MainGroup}\t SubIndex : {ms_TutorialSubIdx}");
+            Log.Error($"튜토리얼 데이터가 없음 MainIndex : {m_MainGroup}\t SubIndex : {ms_TutorialSubIdx}");
         return step;
     }
 
