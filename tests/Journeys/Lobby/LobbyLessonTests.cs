@@ -144,6 +144,8 @@ public class LobbyLessonTests
     public void TheHangarIsVisitedPageByPageAndTheMissionLessonFollows() =>
         Journey.Play(game =>
         {
+            // The hangar's lesson takes her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
@@ -220,6 +222,8 @@ public class SupernovaLessonTests
     public void TheSupernovaLessonLeadsFromTheLobbyToTheLaunchOfTheActsSupernova() =>
         Journey.Play(game =>
         {
+            // The supernova lesson takes her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(
                 prepare: api => api.ClearStages(5),
                 tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova

@@ -15,6 +15,8 @@ public class SupernovaLessonEndTests
     public void ANewPilotGoesFromTheBossStageThroughTheSupernovaLessonToTheLobby(bool aPaidBefore) =>
         Journey.Play(game =>
         {
+            // The lessons take her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             string again = aPaidBefore ? "-FlownAgain" : "";
             game.ReachLobby(
                 prepare: api =>
