@@ -5,23 +5,6 @@ namespace Ironlark.Journeys;
 
 public sealed class RigTests
 {
-    /// <summary>
-    /// Entering a state passes over the top menu's missing title only where its title table lacks that state: a title
-    /// that goes missing for a screen that has one is still a fault.
-    /// </summary>
-    [Fact]
-    public void OnlyAStateThatTheTopMenuHasNoTitleForExcusesItsLine() =>
-        Bench.Play(_ =>
-        {
-            Assert.Equal(
-                ["Not Setting! : Single_IngameResult"],
-                ExpectedErrors.OnEntering(GameState.Single_IngameResult)
-            );
-            Assert.Equal(["Not Setting! : PVPRealVS_Match"], ExpectedErrors.OnEntering(GameState.PVPRealVS_Match));
-            Assert.Empty(ExpectedErrors.OnEntering(GameState.EquipMain));
-            Assert.Empty(ExpectedErrors.OnEntering(GameState.Lobby));
-        });
-
     [Fact]
     public void EachLaunchHasFreshStaticsButTheSameFilesAndClock()
     {

@@ -243,17 +243,63 @@ public sealed class GameSetupTests() : FlowStage("lobby")
     }
 }
 
-public sealed class LobbyMenuTests() : FlowStage("lobby")
+public sealed class LobbyMenuTests() : FlowStage("lobby", "arena")
 {
+    /// <summary>
+    /// The Hall of Fame refused for a pilot of another kind is told in an OK popup, and written to the log only while
+    /// the developers' switch is on.
+    /// </summary>
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(true, "HonorRankCharacter recv Error: 31")]
+    public void ARefusedHallOfFameIsToldAndLeftToTheDevelopersLog(bool aDeveloperLog, string? aLine)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/honor/refresh/character"] = """{"result_code":0,"token":1}"""u8.ToArray();
+        Files["/honor/rank/character"] = """{"result_code":31,"token":1}"""u8.ToArray();
+        Flow.m_GameState = GameState.Lobby;
+        Flow.ShowLobbyMenuPopup().Run();
+        Run();
+
+        zelGlobalData.ms_WriteLog = aDeveloperLog;
+        try
+        {
+            Tap("TotalRank_Btn");
+            Run(0.5f);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(aLine, Errors.SingleOrDefault());
+        Errors.Clear();
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal(GameState.Lobby, Flow.m_GameState);
+        Assert.False(IsLocked);
+    }
+
     /// <summary>
     /// A refused step of the other pilots' download, on the way to the character select, is told in an OK popup: the
     /// lobby's own refusals for the steps that name them, the general error popup for the rest; the player stays.
     /// </summary>
+    /// <remarks>
+    /// The lobby's own refusals are lines for the developers, written only while their log is on; the general error
+    /// popup's line is written always.
+    /// </remarks>
     [Theory]
-    [InlineData("/equipment/list/slots", 31, "EquipmentListSlots recv Error: 31")]
-    [InlineData("/character/custom/info", 341, "CharacterCustomInfo recv Error: 341")]
-    [InlineData("/skill/list", 31, "SkillList recv Error: ERROR_CHARACTERTYPE")]
-    public void ARefusedDownloadOfTheOtherPilotsLeavesThePlayerInTheLobby(string aPath, int aCode, string aLine)
+    [InlineData("/equipment/list/slots", 31, false, null)]
+    [InlineData("/equipment/list/slots", 31, true, "EquipmentListSlots recv Error: 31")]
+    [InlineData("/character/custom/info", 341, false, null)]
+    [InlineData("/character/custom/info", 341, true, "CharacterCustomInfo recv Error: 341")]
+    [InlineData("/skill/list", 31, false, "SkillList recv Error: ERROR_CHARACTERTYPE")]
+    [InlineData("/skill/list", 31, true, "SkillList recv Error: ERROR_CHARACTERTYPE")]
+    public void ARefusedDownloadOfTheOtherPilotsLeavesThePlayerInTheLobby(
+        string aPath,
+        int aCode,
+        bool aDeveloperLog,
+        string? aLine
+    )
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         foreach (
@@ -280,10 +326,19 @@ public sealed class LobbyMenuTests() : FlowStage("lobby")
         Flow.ShowLobbyMenuPopup().Run();
         Run();
 
-        Tap("Character_Btn");
-        Run(0.5f);
+        zelGlobalData.ms_WriteLog = aDeveloperLog;
+        try
+        {
+            Tap("Character_Btn");
+            Run(0.5f);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
 
-        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith(aLine)));
+        Assert.Equal(aLine, Errors.SingleOrDefault());
+        Errors.Clear();
         Assert.Contains("FrmPopup", Shown);
         Assert.DoesNotContain("FrmPopupOKCancel", Shown);
         Assert.Equal(GameState.Lobby, Flow.m_GameState);
@@ -335,5 +390,34 @@ public sealed class TopMenuAlarmTests() : FlowStage("lobby", "missions")
         Client.Windows.Get<zelGUILogic_TopMenu>()!.QuickLink_Alarm(AlarmQuickLinkType.None, tab, 0);
 
         Assert.Equal(tab, missions.m_TabType);
+    }
+
+    /// <summary>An alarm that leads nowhere the bar knows leaves the player there, and tells the developers.</summary>
+    [Theory]
+    [InlineData(AlarmQuickLinkType.RaidMain, MissionViewType.Daily, false, null)]
+    [InlineData(AlarmQuickLinkType.RaidMain, MissionViewType.Daily, true, "Not Setting! RaidMain")]
+    [InlineData(AlarmQuickLinkType.None, MissionViewType.Attendance, false, null)]
+    [InlineData(AlarmQuickLinkType.None, MissionViewType.Attendance, true, "Not Setting! : None, Attendance")]
+    public void AnAlarmWithoutAWayOnIsADeveloperError(
+        AlarmQuickLinkType aLink,
+        MissionViewType aView,
+        bool aDeveloperLog,
+        string? aLine
+    )
+    {
+        Flow.m_GameState = GameState.Lobby;
+        zelGlobalData.ms_WriteLog = aDeveloperLog;
+        try
+        {
+            Client.Windows.Get<zelGUILogic_TopMenu>()!.QuickLink_Alarm(aLink, aView, 0);
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        Assert.Equal(aLine, Errors.SingleOrDefault());
+        Errors.Clear();
+        Assert.Equal(GameState.Lobby, Flow.m_GameState);
     }
 }

@@ -45,6 +45,8 @@ public class ArenaBattleTests
     public void AnOpponentIsReadiedFoughtAndBeatenAndHerButtonIsSpentAfterwards() =>
         Journey.Play(game =>
         {
+            // The battle's set-up leaves the defence's last three positions out.
+            game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
             ArenaMainTests.ReachArena(game);
             ArenaMainTests.SetDefence(game, Glint);
             var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
@@ -123,6 +125,8 @@ public class ArenaBattleTests
     public void HerFormationIsCountedAndStartsWhenTheOpponentsBuildsAreRefused() =>
         Journey.Play(game =>
         {
+            // The battle's set-up leaves the defence's last three positions out.
+            game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
             ArenaMainTests.ReachArena(game, attacker: Pip);
             ArenaMainTests.SetDefence(game, Glint);
             int tickets = zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount;
@@ -161,6 +165,8 @@ public class ArenaBattleTests
     public void ALostDefenceIsAvengedForATicketAndARevengeGivenUpCountsAsLostAndSpent() =>
         Journey.Play(game =>
         {
+            // The battle's set-up leaves the defence's last three positions out.
+            game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
             ArenaMainTests.ReachArena(game);
             ArenaMainTests.SetDefence(game, Glint);
             game.Tap("Tab04_Btn");
@@ -254,6 +260,8 @@ public class ArenaBattleTests
     public void TheBattleShowsItsPanelsAndBothTeamsInView() =>
         Journey.Play(game =>
         {
+            // The battle's set-up leaves the defence's last three positions out.
+            game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
             ArenaMainTests.ReachArena(game, attacker: Pip);
             ArenaMainTests.SetDefence(game, Glint);
             var rival = zelGlobalData.ms_DronePVPUserInfoList[0];

@@ -119,6 +119,8 @@ public sealed class DroneShopTests
     public void TheFirstVisitsLessonsBuyTheFirstDroneAndLeadBackToTheLobby() =>
         Journey.Play(game =>
         {
+            // The drone shop's lesson takes her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(
                 prepare: api =>
                 {

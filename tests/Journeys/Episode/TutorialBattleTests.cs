@@ -148,6 +148,8 @@ public class TutorialBattleTests
     public void ANewPilotIsLedFromTheTrainingSortieThroughTheFirstStageAndBack() =>
         Journey.Play(game =>
         {
+            // The lessons take her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachFirstPilot("Skylark");
             game.Tap("Select_Btn");
             game.FlyTrainingSortie();
@@ -205,7 +207,12 @@ public class TutorialBattleTests
 
     [Fact]
     public void TheThirdSortieTakesADroneAlongThroughTheFormationAndCanBeLaunched() =>
-        Journey.Play(game => LaunchTheThirdSortie(game, TutorialGroupState.TU_F_SuperNova));
+        Journey.Play(game =>
+        {
+            // The lessons take her from the lobby to the third sortie before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
+            LaunchTheThirdSortie(game, TutorialGroupState.TU_F_SuperNova);
+        });
 
     /// <summary>
     /// The first clear of 1-3, her first sortie with a drone, shows her beside its result while the drone's lesson
@@ -216,6 +223,8 @@ public class TutorialBattleTests
     public void TheFirstSortieWithADroneShowsThePilotAndARepeatAnnouncesNothing() =>
         Journey.Play(game =>
         {
+            // The drone's lesson takes her from the lobby to the third sortie before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             LaunchTheThirdSortie(game, TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);
             WinTheStage(game);
             for (int round = 0; round < 60 && !game.Reads("We make a good team!"); round++)

@@ -56,6 +56,8 @@ public sealed class SpoiledReplyTests
             // A garbled version file ends the start-up with its popup, and the next launch tries again.
             game.AllowError("A file from the content server is malformed");
             game.AllowError("패치파일을 받을수 없음");
+            // A late reply may bring the lobby's lotto answers after the player has left the lobby.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
 
             int before = game.Network.Paths.Count;
             var player = new RandomPlayer(game, seed * 100 + launches);

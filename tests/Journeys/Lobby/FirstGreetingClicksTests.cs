@@ -10,6 +10,8 @@ public class FirstGreetingClicksTests
     public void TheFirstClickAfterTheGreetingsPopupsActsOnce() =>
         Journey.Play(game =>
         {
+            // The lessons take her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             ReturnFromTheFourthStage(game);
             CloseTheGreetingByClicks(game);
 

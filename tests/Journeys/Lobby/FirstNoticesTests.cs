@@ -22,6 +22,8 @@ public class FirstNoticesTests
     public void TrainingAndTheDronesOnSaleAreToldOfWhenTheyOpen() =>
         Journey.Play(game =>
         {
+            // The lessons take her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachFirstPilot("Skylark");
             game.Tap("Select_Btn");
             game.FlyTrainingSortie();

@@ -25,6 +25,8 @@ public class LobbyIdleLessonTests
     ) =>
         Journey.Play(game =>
         {
+            // A lesson whose button leads to a screen takes her there before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(
                 prepare: api => api.ClearStages(cleared),
                 tutorialsLeft: group => group >= lesson && group <= TutorialGroupState.TU_F_SuperNova

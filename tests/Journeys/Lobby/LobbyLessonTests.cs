@@ -165,6 +165,8 @@ public class LobbyLessonTests
     public void TheHangarIsVisitedPageByPageAndTheMissionLessonFollows() =>
         Journey.Play(game =>
         {
+            // The hangar's lesson takes her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(
                 prepare: api => api.ClearStages(2),
                 tutorialsLeft: group =>
@@ -242,6 +244,8 @@ public class SupernovaLessonTests
         Journey.Play(game =>
         {
             game.AllowError(SupernovaWay.LaunchersWithoutASkill);
+            // The supernova lesson takes her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(
                 prepare: api => api.ClearStages(5),
                 tutorialsLeft: group => group == TutorialGroupState.TU_F_SuperNova

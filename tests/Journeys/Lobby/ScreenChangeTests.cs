@@ -68,6 +68,8 @@ public class ScreenChangeTests
     public void AChangeThatEndsClearsTheLockAndTheLobbyAsksForItsNewsHalfASecondAfterItShows() =>
         Journey.Play(game =>
         {
+            // The change to the inventory comes before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby();
             game.WaitUntil(() => !Flow.m_GameStateLock);
             game.Settle();

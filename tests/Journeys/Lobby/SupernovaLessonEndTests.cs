@@ -16,6 +16,8 @@ public class SupernovaLessonEndTests
         Journey.Play(game =>
         {
             game.AllowError(SupernovaWay.LaunchersWithoutASkill);
+            // The lessons take her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             string again = aPaidBefore ? "-FlownAgain" : "";
             game.ReachLobby(
                 prepare: api =>

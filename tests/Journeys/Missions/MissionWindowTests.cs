@@ -322,6 +322,8 @@ public sealed class MissionWindowTests
     public void TheFirstVisitRunsTheMissionLessonAndReturnsToTheLobby() =>
         Journey.Play(game =>
         {
+            // The mission lesson takes her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(tutorialsLeft: group => group >= TutorialGroupState.TU_F_Mission_Lobby);
             game.WaitFor("Lobby_Mission/ClickObj");
             game.WaitUntil(() => Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);

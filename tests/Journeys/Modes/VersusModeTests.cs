@@ -76,6 +76,8 @@ public class VersusModeTests
     public void ADroneArenaMatchIsFoughtByBothLineUpsToItsEnd() =>
         Journey.Play(game =>
         {
+            // The battle's set-up leaves the defence's last three positions out.
+            game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
             var lent = StartArena(game);
             var battle = zelGameSystem.Instance;
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
@@ -99,6 +101,8 @@ public class VersusModeTests
     public void ADroneArenaMatchChatsPausesAtItsOwnSpeedAndIsGivenUpThroughTheMenu() =>
         Journey.Play(game =>
         {
+            // The battle's set-up leaves the defence's last three positions out.
+            game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
             var lent = StartArena(game);
             game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
             game.Tap("PVP_Drone_Speed_Btn");

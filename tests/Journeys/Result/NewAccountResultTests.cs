@@ -23,6 +23,8 @@ public class NewAccountResultTests
     ) =>
         Journey.Play(game =>
         {
+            // The lessons take her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             string shots = replyFrames == 0 ? "NewAccount/" : "NewAccount/Late-";
             game.ReachFirstPilot("Skylark");
             game.Tap("Select_Btn");

@@ -14,10 +14,9 @@ public sealed partial class Game
 
     private readonly Launch _launch;
     private readonly ManualClock _clock;
-    private readonly LogWatch _log = LogWatch.Passing([.. ContentGaps.Known, .. ExpectedErrors.Known]);
+    private readonly LogWatch _log = LogWatch.Passing(ContentGaps.Known);
     private readonly LockWatch _lock = new();
     private readonly LevelPages _pages = new();
-    private GameState? _entered;
 
     /// <summary>The skill points that the client still owes itself, followed frame by frame.</summary>
     internal LevelPages Pages => _pages;
@@ -106,7 +105,7 @@ public sealed partial class Game
         _pages.Follow();
         _tour.FollowFrame();
 
-        Check(TakeLogFaults());
+        Check(_log.TakeFaults());
         if (Time.FrameCount % FramesBetweenLooks == 0)
             Check([.. WidgetWatch.Faults(), .. _lock.Faults(FramesBetweenLooks * StepTime)]);
     }
@@ -200,16 +199,7 @@ public sealed partial class Game
             }
         );
 
-    private void LookClosely() => Check([.. TakeLogFaults(), .. WidgetWatch.Faults(), .. ButtonWatch.Faults()]);
-
-    /// <summary>The log's faults, once the lines that entering the present game state writes are passed over.</summary>
-    private List<string> TakeLogFaults()
-    {
-        if (State != _entered && (_entered = State) is { } state)
-            foreach (string words in ExpectedErrors.OnEntering(state))
-                _log.Allow(words);
-        return _log.TakeFaults();
-    }
+    private void LookClosely() => Check([.. _log.TakeFaults(), .. WidgetWatch.Faults(), .. ButtonWatch.Faults()]);
 
     private void Finish()
     {

@@ -50,6 +50,8 @@ public class SkillTests
     public void TheFirstVisitsLessonsRaiseATuningFitAModuleAndReturn() =>
         Journey.Play(game =>
         {
+            // The skill lesson takes her out of the lobby before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(
                 prepare: api => api.ClearStages(1),
                 tutorialsLeft: group =>

@@ -31,7 +31,7 @@ public sealed partial class zelMainSystem
             return;
         RequestChain
             .Of(zelLobbyAlramSchedule.GearScores().Concat(ranking.FirstPilots()))
-            .Explain(Refused.Character)
+            .Explain(LobbyRefusals.HallOfFame)
             .Locked()
             .Start(() => SetGameState(GameState.TotalRank, aShowLoading: true));
     }

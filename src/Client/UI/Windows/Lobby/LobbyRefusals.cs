@@ -8,9 +8,10 @@ internal static class LobbyRefusals
 {
     /// <summary>
     /// The refusals that the change of pilot explains, each for the steps of the download that name it; every other
-    /// code, and any code of the skill list, gets the general error popup.
+    /// code, and any code of the skill list, gets the general error popup. The lobby's windows keep their lines for
+    /// the developers, errors and information alike, so these are written only while the developer log is on.
     /// </summary>
-    public static readonly Refusals OtherPilotsDownload =
+    public static readonly Refusals OtherPilotsDownload = (
         Refused.Character.OnlyFor(
             EquipmentListSlots,
             EquipmentListEquipments,
@@ -23,5 +24,9 @@ internal static class LobbyRefusals
         )
         + Refusals
             .Of(NONE_COSTOMIZINGINFO, ERROR_COSTOMIZINGTYPE, DUPLICATE_COSTOMIZINGINDEX, LACK_CASH)
-            .OnlyFor(CharacterCustomInfo);
+            .OnlyFor(CharacterCustomInfo)
+    ).LoggedAs(LogKind.DeveloperError);
+
+    /// <summary>The lobby menu's way into the Hall of Fame: a pilot of another kind, a developer's line too.</summary>
+    public static readonly Refusals HallOfFame = Refused.Character.LoggedAs(LogKind.DeveloperError);
 }

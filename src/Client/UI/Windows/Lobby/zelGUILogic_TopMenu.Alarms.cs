@@ -68,7 +68,7 @@ public sealed partial class zelGUILogic_TopMenu
                 OpenEquipment(EquipmentPlayType.Battle, always: false);
                 return;
             case AlarmQuickLinkType.RaidMain:
-                Log.Error("Not Setting! RaidMain");
+                DebugLog.Error("Not Setting! RaidMain");
                 return;
         }
 
@@ -90,7 +90,7 @@ public sealed partial class zelGUILogic_TopMenu
                 zelMainSystem.SetGameState(GameState.Costume, aShowLoading: true);
                 break;
             default:
-                Log.Error($"Not Setting! : {aAlarmQuickLinkType}, {aMissionViewType}");
+                DebugLog.Error($"Not Setting! : {aAlarmQuickLinkType}, {aMissionViewType}");
                 break;
         }
     }

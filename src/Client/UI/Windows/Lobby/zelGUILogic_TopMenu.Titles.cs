@@ -5,7 +5,7 @@ namespace Ironlark.Client;
 // The title that the bar shows over each screen, and whether that screen has a help tutorial.
 public sealed partial class zelGUILogic_TopMenu
 {
-    internal static string? TitleOf(GameState aGameState) =>
+    private static string? TitleOf(GameState aGameState) =>
         aGameState switch
         {
             Costume => Str(Text.Costumes),
