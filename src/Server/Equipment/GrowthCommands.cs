@@ -61,10 +61,6 @@ internal static class GrowthCommands
         armoury.Items.Remove(material);
     }
 
-    /// <summary>A piece of the main one's group feeds it, and so does an experience kit made for every group.</summary>
-    private static bool Feeds(ItemRow material, ItemRow main) =>
-        material.Group == main.Group || material is { Kind: EquipKindType.Exp, Group: EquipGroupType.All };
-
     /// <summary>
     /// The pieces named to feed the main one: one to fifteen, none twice, all of this pilot, not the main itself,
     /// worn nowhere, unlocked and of the main's group.
@@ -87,7 +83,7 @@ internal static class GrowthCommands
         Require(items.Count == indexes.Count, Code.ERROR_MATEQUIPMENT_LIST);
         Require(!items.Any(item => armoury.IsWorn(item.Index)), Code.EQUIP_MATEQUIPMENT);
         Require(!items.Any(item => item.Locked), Code.LOCK_MATEQUIPMENT);
-        Require(items.All(item => Feeds(tables.Item(item.Id), row)), Code.DIFFERENT_EQUIPMENT_GROUP);
+        Require(items.All(item => tables.Item(item.Id).Group == row.Group), Code.DIFFERENT_EQUIPMENT_GROUP);
         return items;
     }
 }

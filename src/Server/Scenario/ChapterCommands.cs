@@ -143,7 +143,8 @@ internal static class ChapterCommands
         Reward[] rewards = found
             ? [new(UserAssetType.DronePiece, row.RewardDronePiece, row.Search(search.Type).Pieces)]
             : [];
-        return new() { result = pilot.Grant(rewards) };
+        // The client books an exploration's drones and pieces by their item group.
+        return new() { result = pilot.Grant(rewards, UserAssetType.Drone, UserAssetType.DronePiece) };
     }
 
     private static ChapterSearches.Search? RunningIn(Pilot pilot, int division) =>

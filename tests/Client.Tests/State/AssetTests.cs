@@ -420,6 +420,56 @@ public sealed class SupplyDropTests : StateStage
         Assert.Equal(Drone, Assert.Single(ms_IngameResultDrop).m_ID);
     }
 
+    /// <summary>
+    /// An exploration's drones and pieces come named by their item group, which the pilot's own drone stands for; the
+    /// result lists them as the server named them.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Drone)]
+    [InlineData(UserAssetType.DronePiece)]
+    public void AnExplorationsDronesAndPiecesAreBookedByTheirItemGroup(UserAssetType aKind)
+    {
+        const int Group = 60001;
+        zelTableItemGroup.Instance.m_ItemGroup = [new() { m_Index = Group, m_Ghost_item = Drone }];
+        ms_ChapterSearchList = [new() { division = 1 }];
+
+        BookChapterReward(1, ExplorationReward(aKind, Group, 3));
+
+        if (aKind == UserAssetType.Drone)
+            Assert.Equal(Drone, Assert.Single(ms_DroneList).drone_id);
+        else
+            Assert.Equal(3, GetDronePieceInfo(Drone)?.amount);
+        var line = Assert.Single(ms_IngameResultDrop);
+        Assert.Equal((aKind, Group), (line.m_UserAssetType, line.m_ID));
+        Assert.Empty(ms_ChapterSearchList);
+    }
+
+    /// <summary>A reward of a kind that an exploration does not book is an error, whatever the developer log says.</summary>
+    [Fact]
+    public void AnExplorationRewardOfAKindThatItCannotBookIsAnErrorWrittenAlways()
+    {
+        ms_ChapterSearchList = [new() { division = 1 }];
+
+        BookChapterReward(1, ExplorationReward(UserAssetType.Ship, 1, 1));
+
+        ExpectError("UserAssetType is Not Link! : Ship");
+        Assert.Empty(ms_IngameResultDrop);
+    }
+
+    private static HttpResponse.PlayChapterReward ExplorationReward(UserAssetType aKind, int aID, int aAmount) =>
+        new()
+        {
+            result =
+            [
+                new()
+                {
+                    item_type = (int)aKind,
+                    item_id = aID,
+                    amount = aAmount,
+                },
+            ],
+        };
+
     /// <summary>What the state passes over for want of a widget or a record is told to the developers alone.</summary>
     [Theory]
     [InlineData("icon", true)]
@@ -438,22 +488,8 @@ public sealed class SupplyDropTests : StateStage
         else
         {
             ms_ChapterSearchList = [];
-            BookChapterReward(
-                77,
-                new()
-                {
-                    result =
-                    [
-                        new()
-                        {
-                            item_type = (int)UserAssetType.Ship,
-                            item_id = 1,
-                            amount = 1,
-                        },
-                    ],
-                }
-            );
-            lines = ["UserAssetType is Not Link! : Ship", "PlayChapterList is Null! : 77"];
+            BookChapterReward(77, new() { result = [] });
+            lines = ["PlayChapterList is Null! : 77"];
         }
         ms_WriteLog = false;
 

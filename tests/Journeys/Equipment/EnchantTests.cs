@@ -186,25 +186,42 @@ public sealed class EnchantTests
             Assert.Equal(1f, game.Find<ProgressBar>("FrmEquipEnchantPopup/Progress Bar").Value);
         });
 
-    /// <summary>An upgrade kit serves every group: an armour piece's enchant lists it, and feeding it is booked.</summary>
+    /// <summary>
+    /// An upgrade kit feeds the pieces of its own group: an armour piece's enchant lists the armour kit and no other,
+    /// and feeding it is booked.
+    /// </summary>
     [Fact]
-    public void AnUpgradeKitIsListedAndFedToAPieceOfAnyGroup() =>
+    public void AnArmourPiecesEnchantListsTheKitOfItsGroupAloneAndFeedsIt() =>
         Journey.Play(game =>
         {
-            List<string> items = [];
+            string helmet = "";
+            List<(string Index, EquipGroupType Group)> kits = [];
             game.ReachLobby(prepare: api =>
             {
-                items = game.Give(
+                helmet = game.Give(api.UserIndex, (EquipKindType.Helmet, EquipGrade.E))[0];
+                game.ChangePilot(
                     api.UserIndex,
-                    (EquipKindType.Helmet, EquipGrade.E),
-                    (EquipKindType.Exp, EquipGrade.E)
+                    pilot =>
+                    {
+                        kits =
+                        [
+                            .. pilot
+                                .Tables.Where<ItemRow>(row => row is { Kind: EquipKindType.Exp, Grade: EquipGrade.E })
+                                .Select(row => (pilot.AddEquipment(row.Id).Index, row.Group)),
+                        ];
+                        pilot.Record.Gold = Purse;
+                    }
                 );
-                game.ChangePilot(api.UserIndex, pilot => pilot.Record.Gold = Purse);
             });
             m_ObtainBestEquipList.Clear();
-            OpenEnchant(game, items[0]);
-            Assert.Contains(items[1], game.Rows().Select(row => row.m_EquipIdx));
-            Pick(game, items[1]);
+            OpenEnchant(game, helmet);
+            var listed = game.Rows().Select(row => row.m_EquipIdx).ToHashSet();
+            Assert.Equal(
+                [EquipGroupType.Armor],
+                kits.Where(kit => listed.Contains(kit.Index)).Select(kit => kit.Group)
+            );
+            string armourKit = kits.Single(kit => kit.Group == EquipGroupType.Armor).Index;
+            Pick(game, armourKit);
             Assert.Equal("1/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
             string level = TextOf(game, "FrmEquipEnchantPopup/Level_label");
             Assert.NotEqual("1", level);
@@ -213,7 +230,7 @@ public sealed class EnchantTests
             game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
             game.WaitFor("FrmEquipEnchantSuccessPopup/Level_After_Label", 10);
             Assert.Equal($"Lv.{level}", TextOf(game, "FrmEquipEnchantSuccessPopup/Level_After_Label"));
-            Assert.Null(GetEquipInfoByIdx(items[1]));
-            Assert.Equal(level, GetEquipInfoByIdx(items[0])!.level.ToString(CultureInfo.InvariantCulture));
+            Assert.Null(GetEquipInfoByIdx(armourKit));
+            Assert.Equal(level, GetEquipInfoByIdx(helmet)!.level.ToString(CultureInfo.InvariantCulture));
         });
 }

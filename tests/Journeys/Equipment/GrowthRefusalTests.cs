@@ -49,8 +49,15 @@ public sealed class GrowthRefusalTests
                             Add(EquipKindType.Weapon, EquipGrade.SS, 55, 5),
                             Add(EquipKindType.Weapon, EquipGrade.SS, 55, 5),
                             Add(EquipKindType.Weapon, EquipGrade.SR, 45),
+                            // A kit of armour, which no weapon takes.
                             pilot
-                                .AddEquipment(pilot.Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Exp)[0].Id)
+                                .AddEquipment(
+                                    pilot
+                                        .Tables.Where<ItemRow>(row =>
+                                            row is { Kind: EquipKindType.Exp, Group: not EquipGroupType.Weapon }
+                                        )[0]
+                                        .Id
+                                )
                                 .Index
                         );
                         var armoury = pilot.Get<Armoury>();
@@ -73,6 +80,7 @@ public sealed class GrowthRefusalTests
                         (Code.EQUIP_MATEQUIPMENT, Feed(p.Worn)),
                         (Code.LOCK_MATEQUIPMENT, Feed(p.Locked)),
                         (Code.DIFFERENT_EQUIPMENT_GROUP, Feed(p.Armour)),
+                        (Code.DIFFERENT_EQUIPMENT_GROUP, Feed(p.Kit)),
                         (Code.NOT_EQUIP_EXPEQUIPMENT, new EquipmentLevelup { equip_idx = p.Kit, sub_list = [p.Loose] }),
                         (Code.FULL_EQUIPMENT_LEVEL, new EquipmentLevelup { equip_idx = p.Twin, sub_list = [p.Loose] }),
                         (Code.ALREADY_EQUIPMAXLIMIT, new EquipmentLimit { main_idx = p.Twin, sub_idx = p.Topped }),

@@ -22,6 +22,8 @@ public class FriendTests
         game.WaitUntil(() => steps.ContainsKey("bea"), 60, "Bea has come");
         OpenFriends(game);
         game.Tap("FrmFriend/Tab02_Btn");
+        // The search field is bare: the window words no hint of its own.
+        Assert.Null(game.Find<TextInput>("FrmFriend/Search_Input").Hint);
         game.Type("FrmFriend/Search_Input", "Bea");
         game.Tap("FrmFriend/Search_Btn");
         game.WaitFor("FrmFriend/Request_Btn");

@@ -110,9 +110,10 @@ public class ChapterTests : ServerTest
             .ItemOf((PCType)Player.Pilot);
         if (reward.Count > 0)
         {
+            // The reply names the pieces by their item group, which the client turns into its pilot's own.
             var pieces = Assert.Single(reward);
             Assert.Equal(
-                ((int)UserAssetType.DronePiece, designated, row.Search1Reward),
+                ((int)UserAssetType.DronePiece, row.RewardDronePiece, row.Search1Reward),
                 (pieces.item_type, pieces.item_id, pieces.amount)
             );
             Assert.Equal(row.Search1Reward, player.Held(designated, UserAssetType.DronePiece));

@@ -20,14 +20,12 @@ public static class ModeEnd
 
     /// <summary>Grants the drops and lists them; the kinds that a mode does not grant are named in the log.</summary>
     /// <param name="aGroupIds">The kinds whose ids the server sent as item groups.</param>
-    /// <param name="aNotGrantedIsError">Whether a kind not granted is an error of the log, or a developer line.</param>
     public static void ApplyDrops(
         List<GrantedItem>? aDrops,
         Listing aListing,
         IReadOnlyCollection<UserAssetType> aGranted,
         IReadOnlyCollection<UserAssetType> aGroupIds,
-        string aNotGranted,
-        bool aNotGrantedIsError = true
+        string aNotGranted
     )
     {
         zelGlobalData.ms_IngameResultDrop = [];
@@ -36,10 +34,7 @@ public static class ModeEnd
             var type = (UserAssetType)line.item_type;
             if (!aGranted.Contains(type))
             {
-                if (aNotGrantedIsError)
-                    Log.Error(aNotGranted + type);
-                else
-                    DebugLog.Write(aNotGranted + type);
+                Log.Error(aNotGranted + type);
                 continue;
             }
             switch (type)

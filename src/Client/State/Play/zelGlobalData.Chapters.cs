@@ -3,7 +3,7 @@ namespace Ironlark.Client;
 // The scenario chapters as the server last listed them, and the drone explorations of finished ones.
 public sealed partial class zelGlobalData
 {
-    /// <summary>The kinds that an exploration may bring back; anything else is logged and left out.</summary>
+    /// <summary>The kinds that an exploration may bring back; anything else is an error of the log, and left out.</summary>
     private static readonly UserAssetType[] ExplorationKinds =
     [
         UserAssetType.Mineral,
@@ -14,6 +14,9 @@ public sealed partial class zelGlobalData
         UserAssetType.Drone,
         UserAssetType.DronePiece,
     ];
+
+    /// <summary>The kinds that an exploration's reward names by their item group.</summary>
+    private static readonly UserAssetType[] ExplorationGroups = [UserAssetType.Drone, UserAssetType.DronePiece];
 
     /// <summary>The open chapters, lowest division first, each with the stages cleared of it.</summary>
     public static void StoreChapterOpen(HttpResponse.PlayChapterOpen aReply)
@@ -64,8 +67,8 @@ public sealed partial class zelGlobalData
     public static void BookChapterSearchCleared(int aPrice) => SpendUserAsset(UserAssetType.Mineral, 0, aPrice, true);
 
     /// <summary>
-    /// What a finished exploration brought back: booked, and listed for the result popup. The chapter's exploration is
-    /// over and gone.
+    /// What a finished exploration brought back: booked, and listed for the result popup, with its drones and pieces
+    /// named by their item group. The chapter's exploration is over and gone.
     /// </summary>
     public static void BookChapterReward(int aDivision, HttpResponse.PlayChapterReward aReply)
     {
@@ -73,9 +76,8 @@ public sealed partial class zelGlobalData
             aReply.result,
             ModeEnd.Listing.Merged,
             ExplorationKinds,
-            [],
-            "UserAssetType is Not Link! : ",
-            aNotGrantedIsError: false
+            ExplorationGroups,
+            "UserAssetType is Not Link! : "
         );
         if (GetSearchingDroneByDivision(aDivision) is { } search)
             ms_ChapterSearchList.Remove(search);

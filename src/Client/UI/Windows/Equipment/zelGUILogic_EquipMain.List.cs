@@ -107,7 +107,7 @@ public sealed partial class zelGUILogic_EquipMain
                 var group = m_LabState == LabState.Common ? m_EquipType : grownRow?.m_Group;
                 foreach (var owned in ms_EquipmentList)
                 {
-                    if (RowOf(owned) is { } row && InGroup(row, group) && Feeds(owned, row, grown, grownRow))
+                    if (RowOf(owned) is { } row && row.m_Group == group && Feeds(owned, row, grown, grownRow))
                         AddRow(owned, row, isNew: false);
                 }
                 break;
@@ -116,14 +116,6 @@ public sealed partial class zelGUILogic_EquipMain
         }
         return true;
     }
-
-    /// <summary>
-    /// An item of the group, and in the growth states also an experience kit made for every group: its card promises
-    /// any equipment a share of its experience, and no group tab would ever list it as material otherwise.
-    /// </summary>
-    private bool InGroup(zelTableItem.Item aRow, EquipGroupType? aGroup) =>
-        aRow.m_Group == aGroup
-        || m_LabState != LabState.Common && aRow is { m_Kind: EquipKindType.Exp, m_Group: EquipGroupType.All };
 
     private void LightTab(EquipGroupType aGroup)
     {

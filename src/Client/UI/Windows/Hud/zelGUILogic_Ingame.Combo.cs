@@ -196,7 +196,10 @@ public sealed partial class zelGUILogic_Ingame
         ShowKillCombo(0, aComboLevel);
     }
 
-    /// <summary>Ends the chain; a tutorial may hold the chain's number while the special skill locks again.</summary>
+    /// <summary>
+    /// Ends the chain; the gauge, its level and its picture stand until the next hit draws them again. A tutorial may
+    /// hold the chain's number while the special skill locks again.
+    /// </summary>
     public void ResetKillCombo()
     {
         m_IsKillNumOn = false;
@@ -206,10 +209,6 @@ public sealed partial class zelGUILogic_Ingame
             foreach (var node in (Node[])[m_KillNumBG, m_KillTween, m_KillHitIcon.Node])
                 node.SetActive(false);
             m_KillComboCount = 0;
-            // The gauge empties with the chain: left full, it would offer the special skill that has just locked.
-            m_KillComboBar.Value = 0;
-            m_KillComboLevel.Text = "";
-            m_KillComboBar_Foreground.SpriteName = GaugeSpriteOf(1);
         }
         if (m_ActionKeyEnable && m_SkillBtnList.Count > SpecialSlot)
             m_SkillBtnList[SpecialSlot].m_FinalLock = true;
