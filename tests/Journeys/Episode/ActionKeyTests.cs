@@ -84,6 +84,53 @@ public class ActionKeyTests
             Assert.True(Vector3.Distance(from, pilot.Position) > 0.5f, "she walks after the cut-in");
         });
 
+    /// <summary>
+    /// E pressed as the pilot falls beside the marked Ravager plays no move and spends nothing: the machine stays
+    /// stunned under its mark, and after her revive it takes her blows again.
+    /// </summary>
+    [Fact]
+    public void TheKeyPressedAsThePilotFallsWaitsForHerRevive() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(2));
+            game.Launch("Stage_3");
+            var battle = zelGameSystem.Instance;
+            var pilot = battle.m_CenterPC!;
+            pilot.m_LockDamage = true;
+            var leader = FightUpToTheLeader(game, battle);
+            WearDownBesideIt(game, battle, pilot, leader);
+
+            pilot.m_LockDamage = false;
+            pilot.m_CurHP = 0;
+            pilot.CheckDie(false, null, "");
+            var from = pilot.Position;
+            game.Key(Key.E);
+            Assert.Equal(
+                (zelActor.ActorState.Dead, zelActor.ActorState.ActionKeyReady, leader),
+                (pilot.m_ActorState, leader.m_ActorState, battle.m_ActionKeyTarget)
+            );
+            Assert.Equal(from, pilot.Position);
+            game.WaitFor("Revival_Btn");
+            game.Settle();
+            game.Tap("Revival_Btn");
+            game.WaitForGone("FrmIngameDie");
+            game.WaitUntil(() => pilot.m_ActorState == zelActor.ActorState.Idle);
+
+            // Her blows tell on the machine again.
+            float before = leader.m_CurHP;
+            for (int blow = 0; blow < 8 && leader.IsAlive && !leader.IsDie() && leader.m_CurHP >= before; blow++)
+            {
+                if (pilot.DistanceTo(leader.Position) > OfferRange - 1.5f)
+                    StepToward(game, pilot, leader.Position);
+                game.Key(Key.J);
+                game.Wait(0.6f);
+            }
+            Assert.True(
+                !leader.IsAlive || leader.IsDie() || leader.m_CurHP < before,
+                $"the Ravager stays at {leader.m_CurHP} of {before} HP, {leader.m_ActorState}"
+            );
+        });
+
     /// <summary>Clears the waves before the leader, as in play but at once, until the Ravager stands on the field.</summary>
     private static zelActor FightUpToTheLeader(Game game, zelGameSystem battle)
     {
