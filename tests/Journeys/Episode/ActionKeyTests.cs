@@ -131,6 +131,39 @@ public class ActionKeyTests
             );
         });
 
+    /// <summary>
+    /// A plain hit that takes the Ravager's last HP marks it, as any hit below its share does, while its bar reads 0;
+    /// it falls once its own bar has caught up, and a press then plays no move.
+    /// </summary>
+    [Fact]
+    public void TheLeaderMarkedAtNoHPFallsByItsBar() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(2));
+            game.Launch("Stage_3");
+            var battle = zelGameSystem.Instance;
+            var pilot = battle.m_CenterPC!;
+            pilot.m_LockDamage = true;
+            var leader = FightUpToTheLeader(game, battle);
+            for (int press = 0; press < 3 && zelGameSystem.ms_AutoPlayMode != AutoPlayMode.Off; press++)
+                game.Key(Key.O);
+            leader.m_CurHP = 1;
+            for (int round = 0; round < 200 && leader.m_CurHP > 0; round++)
+            {
+                if (pilot.DistanceTo(leader.Position) > OfferRange - 1.5f)
+                    StepToward(game, pilot, leader.Position);
+                else
+                    game.Key(Key.J);
+            }
+            Assert.Equal(
+                (zelActor.ActorState.ActionKeyReady, "0"),
+                (leader.m_ActorState, game.TextOf("EliteBossHPNum_Label"))
+            );
+            game.WaitUntil(() => leader.IsDie(), 1);
+            game.Key(Key.E);
+            Assert.NotEqual(zelActor.ActorState.ActionKey, pilot.m_ActorState);
+        });
+
     /// <summary>Clears the waves before the leader, as in play but at once, until the Ravager stands on the field.</summary>
     private static zelActor FightUpToTheLeader(Game game, zelGameSystem battle)
     {
