@@ -64,10 +64,36 @@ internal sealed class MissionBoard(Pilot pilot)
             mission.MissionType == MissionType.Episode_Achievement_Combo && amount < mission.MissionValue;
         if (wrongCostume || comboTooShort || StateOf(mission) != MissionState.MissionDoing)
             return;
+        Count(mission, amount);
+        // The steps that follow it in its chain and count the same keep the count until they open, so that a step
+        // opens with all that was done since the chain began, as a chain of levels opens at the level reached: counted
+        // from its opening, "Destroy 150 enemies" read 0/150 for a pilot who had destroyed 60. A chain whose steps
+        // count one thing and then another (a costume's) starts each step anew, as its window does.
+        foreach (var later in LaterSteps(mission).TakeWhile(step => CountsAlike(step, mission)))
+            Count(later, amount);
+    }
+
+    private void Count(MissionRow mission, int amount)
+    {
         var progress = ProgressOf(mission);
         var value = (int)Math.Min((long)progress.Value + amount, mission.MissionValue);
         LogOf(mission)[mission.Id] = progress with { Value = value };
     }
+
+    private IEnumerable<MissionRow> LaterSteps(MissionRow mission)
+    {
+        var seen = new HashSet<int> { mission.Id };
+        for (var step = Next(mission); step is not null && seen.Add(step.Id); step = Next(step))
+            yield return step;
+    }
+
+    private MissionRow? Next(MissionRow mission) => All.FirstOrDefault(next => next.PrevMission == mission.Id);
+
+    private static bool CountsAlike(MissionRow step, MissionRow mission) =>
+        step.MissionType == mission.MissionType
+        && step.MissionSubType == mission.MissionSubType
+        && step.CostumeId == mission.CostumeId
+        && step.IsPerPilot == mission.IsPerPilot;
 
     public void MarkRewarded(MissionRow mission)
     {

@@ -84,6 +84,89 @@ public class ActionKeyTests
             Assert.True(Vector3.Distance(from, pilot.Position) > 0.5f, "she walks after the cut-in");
         });
 
+    /// <summary>
+    /// E pressed as the pilot falls beside the marked Ravager plays no move and spends nothing: the machine stays
+    /// stunned under its mark, and after her revive it takes her blows again.
+    /// </summary>
+    [Fact]
+    public void TheKeyPressedAsThePilotFallsWaitsForHerRevive() =>
+        Journey.Play(game =>
+        {
+            var (battle, pilot, leader) = MeetTheLeader(game);
+            WearDownBesideIt(game, battle, pilot, leader);
+
+            pilot.m_LockDamage = false;
+            pilot.m_CurHP = 0;
+            pilot.CheckDie(false, null, "");
+            var from = pilot.Position;
+            game.Key(Key.E);
+            Assert.Equal(
+                (zelActor.ActorState.Dead, zelActor.ActorState.ActionKeyReady, leader),
+                (pilot.m_ActorState, leader.m_ActorState, battle.m_ActionKeyTarget)
+            );
+            Assert.Equal(from, pilot.Position);
+            game.WaitFor("Revival_Btn");
+            game.Settle();
+            game.Tap("Revival_Btn");
+            game.WaitForGone("FrmIngameDie");
+            game.WaitUntil(() => pilot.m_ActorState == zelActor.ActorState.Idle);
+
+            // Her blows tell on the machine again.
+            float before = leader.m_CurHP;
+            for (int round = 0; round < 16 && leader.IsAlive && !leader.IsDie() && leader.m_CurHP >= before; round++)
+                CloseInOrStrike(game, pilot, leader, 0.6f);
+            Assert.True(
+                !leader.IsAlive || leader.IsDie() || leader.m_CurHP < before,
+                $"the Ravager stays at {leader.m_CurHP} of {before} HP, {leader.m_ActorState}"
+            );
+        });
+
+    /// <summary>
+    /// A plain hit that takes the Ravager's last HP marks it, as any hit below its share does, while its bar reads 0;
+    /// it falls once its own bar has caught up, and a press then plays no move.
+    /// </summary>
+    [Fact]
+    public void TheLeaderMarkedAtNoHPFallsByItsBar() =>
+        Journey.Play(game =>
+        {
+            var (battle, pilot, leader) = MeetTheLeader(game);
+            for (int press = 0; press < 3 && zelGameSystem.ms_AutoPlayMode != AutoPlayMode.Off; press++)
+                game.Key(Key.O);
+            leader.m_CurHP = 1;
+            for (int round = 0; round < 200 && leader.m_CurHP > 0; round++)
+                CloseInOrStrike(game, pilot, leader, 0);
+            Assert.Equal(
+                (zelActor.ActorState.ActionKeyReady, "0"),
+                (leader.m_ActorState, game.TextOf("EliteBossHPNum_Label"))
+            );
+            game.WaitUntil(() => leader.IsDie(), 1);
+            game.Key(Key.E);
+            Assert.NotEqual(zelActor.ActorState.ActionKey, pilot.m_ActorState);
+        });
+
+    /// <summary>1-3 flown up to its leader; nothing hurts the pilot on the way.</summary>
+    private static (zelGameSystem Battle, zelActor Pilot, zelActor Leader) MeetTheLeader(Game game)
+    {
+        game.ReachEpisodes(prepare: api => api.ClearStages(2));
+        game.Launch("Stage_3");
+        var battle = zelGameSystem.Instance;
+        var pilot = battle.m_CenterPC!;
+        pilot.m_LockDamage = true;
+        return (battle, pilot, FightUpToTheLeader(game, battle));
+    }
+
+    /// <summary>A step towards the Ravager, or from close by an attack on it and a pause.</summary>
+    private static void CloseInOrStrike(Game game, zelActor pilot, zelActor leader, float pause)
+    {
+        if (pilot.DistanceTo(leader.Position) > OfferRange - 1.5f)
+        {
+            StepToward(game, pilot, leader.Position);
+            return;
+        }
+        game.Key(Key.J);
+        game.Wait(pause);
+    }
+
     /// <summary>Clears the waves before the leader, as in play but at once, until the Ravager stands on the field.</summary>
     private static zelActor FightUpToTheLeader(Game game, zelGameSystem battle)
     {
@@ -118,13 +201,7 @@ public class ActionKeyTests
             if (game.IsShown("SkillSpecial_Icon") && battle.m_ActionKeyActive)
                 return;
             Assert.True(leader.IsAlive && !leader.IsDie(), "the Ravager fell before it offered its key");
-            if (pilot.DistanceTo(leader.Position) > OfferRange - 1.5f)
-                StepToward(game, pilot, leader.Position);
-            else
-            {
-                game.Key(Key.J);
-                game.Wait(0.4f);
-            }
+            CloseInOrStrike(game, pilot, leader, 0.4f);
         }
         throw new JourneyFailure(
             $"no key was offered: Ravager {leader.m_ActorState} {leader.m_CurHP}/{leader.GetMaxHP()}, "

@@ -25,14 +25,20 @@ public partial class zelGameSystem
             yield break;
         }
         // The mark of a monster that is gone may leave the flag behind; the pairing would reach for a destroyed actor,
-        // and the key would stay on the HUD with nothing to answer it, so the offer is taken back.
-        if (!m_ActionKeyTarget.IsAlive || m_CenterPC is not { } center)
+        // or turn the pilot to a fallen one, and the key would stay on the HUD with nothing to answer it, so the offer
+        // is taken back.
+        if (!m_ActionKeyTarget.IsAlive || m_ActionKeyTarget.IsDie() || m_CenterPC is not { } center)
         {
             DebugLog.Error("액션키 거리가 안됨.");
             (m_ActionKeyActive, m_ActionKeyTarget) = (false, null);
             ms_GUIIngame?.SetActive_ActionKey(false);
             yield break;
         }
+        // A press as the pilot falls would spend the key on a move that she cannot play: her body was turned and set
+        // down at the monster, the move played over her fall and the monster was pulled out of its stun. It is passed
+        // over, as any press of a pilot who is down, and the offer stands for her revive while its mark lasts.
+        if (center.IsDie() || center.m_CurHP <= 0)
+            yield break;
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write("Press ActionKey");
         var target = m_ActionKeyTarget;

@@ -100,6 +100,47 @@ public sealed class ActionKeyTests : LoggedWorld
         Assert.Equal(["액션키 거리가 안됨."], ErrorLines);
     }
 
+    public enum PressWhileDown
+    {
+        PilotFallen,
+        PilotAtNoHP,
+        MonsterFallen,
+    }
+
+    // A pilot who is down plays no move: nothing is turned, moved or spent, and the monster stays stunned with its mark
+    // for her revive. A monster that has fallen takes the offer with it.
+    [Theory]
+    [InlineData(PressWhileDown.PilotFallen)]
+    [InlineData(PressWhileDown.PilotAtNoHP)]
+    [InlineData(PressWhileDown.MonsterFallen)]
+    public void A_press_while_either_is_down_plays_no_move(PressWhileDown aDown)
+    {
+        _battle.m_PCList.Add(_player);
+        _battle.m_MonsterList.Add(_monster);
+        _battle.m_ActionKeyTarget = _monster;
+        var mark = _monster.m_ActionKeyMark = new Node("Mark").Add<zelActionKeyMark>();
+        _monster.m_ActorState = zelActor.ActorState.ActionKeyReady;
+        var (player, monster) = aDown switch
+        {
+            PressWhileDown.PilotFallen => (zelActor.ActorState.Dead, zelActor.ActorState.ActionKeyReady),
+            PressWhileDown.MonsterFallen => (zelActor.ActorState.Idle, zelActor.ActorState.Dead),
+            _ => (zelActor.ActorState.Idle, zelActor.ActorState.ActionKeyReady),
+        };
+        (_player.m_ActorState, _monster.m_ActorState) = (player, monster);
+        if (aDown == PressWhileDown.PilotAtNoHP)
+            _player.m_CurHP = 0;
+        _battle.StartRoutine(_battle.DoPressControlActionKey());
+        Step(2);
+
+        Assert.Equal((player, monster), (_player.m_ActorState, _monster.m_ActorState));
+        Assert.Equal((Vector3.Zero, 0, 0), (_player.Position, _player.m_ActionKeyID, _monster.m_ActionKeyID));
+        Assert.False(_monster.m_LockDamage, "the monster is left to be hurt");
+        // A fallen monster's own death takes its mark away.
+        bool stands = aDown != PressWhileDown.MonsterFallen;
+        Assert.Equal((stands ? _monster : null, stands), (_battle.m_ActionKeyTarget, _battle.m_ActionKeyActive));
+        Assert.True(!stands || mark.IsAlive, "the mark stays for her revive");
+    }
+
     public enum CutInEnd
     {
         PlayedThrough,
