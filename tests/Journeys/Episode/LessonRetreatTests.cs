@@ -11,6 +11,8 @@ public class LessonRetreatTests
     public void ARetreatFromTheDronesFirstSortieLeavesTheBriefingAnswering() =>
         Journey.Play(game =>
         {
+            // The drone's lesson takes her from the lobby to the third sortie before the lotto answers.
+            game.AllowError(ExpectedErrors.LottoAnsweredAway);
             TutorialBattleTests.LaunchTheThirdSortie(
                 game,
                 TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay,
