@@ -177,6 +177,53 @@ public class HudTests
             game.WaitForGone("Chat", 7);
         });
 
+    /// <summary>
+    /// The auto button comes up with the start banner, lit, but the banner hands it its click only 1.2 seconds on:
+    /// a tap or the O key before then leaves the mode as it was, and once connected, with the banner still up, it
+    /// moves on.
+    /// </summary>
+    [Fact]
+    public void TheAutoButtonTakesTapsOnlyOnceTheStartBannerHasConnectedIt() =>
+        Journey.Play(game =>
+        {
+            const float Connected = 1.2f;
+            game.ReachEpisodes();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            int saved = Preferences.GetInt("_InGame_AutoPlay", -1);
+            game.WaitUntil(() => game.CanTap("AutoSkill_Btn"));
+            float shown = Time.Elapsed;
+            Assert.True(game.IsShown("GameStart"), "the auto button comes up with the start banner");
+
+            void AssertUnmoved(string aWhen)
+            {
+                Assert.True(game.IsShown("AutoSkill_Btn") && game.Find<Button>("AutoSkill_Btn").Interactable, aWhen);
+                Assert.Equal(
+                    (AutoPlayMode.NormalAndSkill, saved),
+                    (zelGameSystem.ms_AutoPlayMode, Preferences.GetInt("_InGame_AutoPlay", -1))
+                );
+            }
+            game.Tap("AutoSkill_Btn");
+            game.Key(Key.O);
+            AssertUnmoved("a tap as the play begins");
+            game.Wait(1 - (Time.Elapsed - shown));
+            game.Key(Key.O);
+            AssertUnmoved("a key a second into the banner");
+
+            game.Wait(Connected - (Time.Elapsed - shown) + Game.FrameTime);
+            Assert.True(game.IsShown("GameStart"));
+            game.Key(Key.O);
+            Assert.Equal(
+                (true, AutoPlayMode.Off, (int)AutoPlayMode.Off),
+                (game.IsShown("AutoOFF_Btn"), zelGameSystem.ms_AutoPlayMode, Preferences.GetInt("_InGame_AutoPlay", -1))
+            );
+            game.Tap("AutoOFF_Btn");
+            Assert.Equal((true, AutoPlayMode.NormalOnly), (game.IsShown("Auto_Btn"), zelGameSystem.ms_AutoPlayMode));
+            Assert.True(game.IsShown("GameStart"), "the controls take taps while the banner is still up");
+        });
+
     [Fact]
     public void AutoPlayCallsAReadyDroneOutButNotWhileACutSceneRuns() =>
         Journey.Play(game =>
