@@ -1,9 +1,9 @@
 namespace Ironlark.Journeys;
 
 /// <summary>
-/// A player with a mouse alone leaves every popup that the back key leaves. The popups whose way out is not a close
-/// button of their own are the screens of a state that keeps the top menu beside them: their way out is the menu's
-/// back button, which does what the back key does there. Each is opened as the game opens it.
+/// A player with a mouse alone leaves the popups that the back key leaves, each opened as the game opens it, by its
+/// way out: a close control of its own or, for the screen of a state that keeps the top menu beside it, the menu's
+/// back button, which does what the back key does there.
 /// </summary>
 public sealed class WayOutTests
 {
@@ -14,12 +14,20 @@ public sealed class WayOutTests
     [InlineData(nameof(Way.RaidBriefing))]
     [InlineData(nameof(Way.RaidBriefingClosed))]
     [InlineData(nameof(Way.Enchant))]
+    [InlineData(nameof(Way.SupernovaInfo))]
+    [InlineData(nameof(Way.LobbyMenu))]
+    [InlineData(nameof(Way.Friends))]
+    [InlineData(nameof(Way.Options))]
+    [InlineData(nameof(Way.Chat))]
+    [InlineData(nameof(Way.Mail))]
+    [InlineData(nameof(Way.OptionsOverAScreen))]
     public void AMouseLeavesThePopup(string way) =>
         Journey.Play(game =>
         {
             var (window, wayOut, after, backFromThere) = Open(game, Enum.Parse<Way>(way));
             game.Settle();
-            game.Screenshot($"Common/WayOut-{way}");
+            if (wayOut == MenuBack)
+                game.Screenshot($"Common/WayOut-{way}");
             Assert.True(game.CanTap(wayOut), $"{wayOut} takes a tap over {window}");
             game.Tap(wayOut);
             game.WaitForGone(window);
@@ -59,6 +67,13 @@ public sealed class WayOutTests
         RaidBriefing,
         RaidBriefingClosed,
         Enchant,
+        SupernovaInfo,
+        LobbyMenu,
+        Friends,
+        Options,
+        Chat,
+        Mail,
+        OptionsOverAScreen,
     }
 
     private const string MenuBack = "FrmTopMenu/Back_Btn";
@@ -105,6 +120,41 @@ public sealed class WayOutTests
                 var items = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E);
                 EnchantTests.OpenEnchant(game, items[0]);
                 return ("FrmEquipEnchantPopup", MenuBack, GameState.EquipMain, null);
+            case Way.SupernovaInfo:
+                game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
+                game.Tap("Reset_Btn");
+                game.WaitFor("FrmEpisodeSupernovaInfoPopup");
+                return (
+                    "FrmEpisodeSupernovaInfoPopup",
+                    "FrmEpisodeSupernovaInfoPopup/Close_Btn",
+                    GameState.EpisodeMain,
+                    null
+                );
+            case Way.LobbyMenu or Way.Friends:
+                game.ReachLobby();
+                game.Tap("FrmLobby/Menu_Btn");
+                game.WaitFor("FrmLobbyMenuPopup");
+                if (way == Way.LobbyMenu)
+                    return ("FrmLobbyMenuPopup", "FrmLobbyMenuPopup/Close_Btn", GameState.Lobby, null);
+                game.Tap("Friends_Btn");
+                game.WaitFor("FrmFriend");
+                return ("FrmFriend", "FrmFriend/Close_Btn", GameState.Lobby, null);
+            case Way.Options or Way.Chat or Way.Mail:
+                game.ReachLobby();
+                game.Settle();
+                string button = way.ToString().Replace("Options", "Option");
+                string window = way == Way.Options ? "FrmGameSetup" : $"Frm{way}";
+                game.Tap("FrmTopMenu/" + button);
+                game.WaitFor(window);
+                return (window, window + "/Close_Btn", GameState.Lobby, null);
+            case Way.OptionsOverAScreen:
+                game.ReachLobby();
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("Skill_Btn");
+                game.WaitForState(GameState.Skill);
+                game.Tap("FrmTopMenu/Option");
+                game.WaitFor("FrmGameSetup");
+                return ("FrmGameSetup", "FrmGameSetup/Close_Btn", GameState.Skill, null);
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
