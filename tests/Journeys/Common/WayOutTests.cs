@@ -35,11 +35,25 @@ public sealed class WayOutTests
             game.Settle();
             if (backFromThere is { } before)
             {
-                // The popup alone was hidden, and its state stays with the menu over an empty screen: the menu's back
-                // leads on from there.
+                // The popup's own close hides it alone, and its state stays with the menu over an empty screen: the
+                // menu's back leads on from there.
+                game.Screenshot($"Common/WayOut-{way}-Left");
                 game.Tap(MenuBack);
                 game.WaitForState(before);
             }
+        });
+
+    /// <summary>The back key leads from the clan raid's stage popup back to its stages, as the menu's back does.</summary>
+    [Fact]
+    public void EscapeFromTheClanRaidsStagePopupLeadsBackToItsStages() =>
+        Journey.Play(game =>
+        {
+            var (window, _, after, _) = Open(game, Way.ClanRaidStage);
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitForState(after);
+            game.WaitFor("FrmRaidClanList");
+            Assert.False(game.IsShown(window));
         });
 
     /// <summary>A question over the briefing waits for its answer: it keeps the menu's back from the mouse.</summary>
@@ -106,8 +120,7 @@ public sealed class WayOutTests
                 game.Settle();
                 game.Tap("Ready_Btn");
                 game.WaitFor("FrmRaidClanPopup/Monster_Label");
-                // Its back rule hides it alone.
-                return ("FrmRaidClanPopup", MenuBack, GameState.ClanRaid_InfoPopup, GameState.ClanRaid_List);
+                return ("FrmRaidClanPopup", MenuBack, GameState.ClanRaid_List, null);
             case Way.RaidBriefing or Way.RaidBriefingClosed:
                 game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
                 game.ReachRaidPage();
