@@ -72,6 +72,40 @@ public sealed class WatchTests
     }
 
     /// <summary>
+    /// The client's energy may lag by the tickets that the server charged after the client's own wait began, as it
+    /// does after a battle, and by no more: one short with its wait begun as the server's, it fails.
+    /// </summary>
+    [Fact]
+    public void EnergyLagsOnlyByWhatTheServerChargedSinceTheClientsWaitBegan()
+    {
+        Journey.Play(game =>
+        {
+            ReachLobbyWithEnergyToCharge(game);
+            zelGlobalData.ms_BatteryNextChargeTime += TimeSpan.FromMinutes(1);
+            game.SkipTime(zelGlobalData.ms_BatteryNextChargeTime - Time.Now - TimeSpan.FromSeconds(30));
+            Assert.Equal(LowEnergy, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+        });
+        var failure = Assert.ThrowsAny<Exception>(() =>
+            Journey.Play(game =>
+            {
+                ReachLobbyWithEnergyToCharge(game);
+                zelGlobalData.GetTicketByType(TicketType.Battery)!.amount--;
+            })
+        );
+        Assert.Contains("for Battery tickets, but the server has", failure.Message);
+    }
+
+    private const int LowEnergy = 10;
+
+    private static void ReachLobbyWithEnergyToCharge(Game game) =>
+        game.ReachLobby(prepare: api =>
+            game.ChangePilot(
+                api.UserIndex,
+                pilot => Ironlark.Server.Tickets.Ticket(pilot, TicketType.Battery).Amount = LowEnergy
+            )
+        );
+
+    /// <summary>
     /// Two levels climbed on the client owe their skill points until their pages of the level-up window fill; any
     /// other difference of points fails.
     /// </summary>

@@ -93,6 +93,30 @@ public sealed class StateChange(GameState state)
 
     public void Keep(string windowName) => _keptWindows.Add(windowName);
 
+    /// <summary>
+    /// A popup that is the state's own screen, beside the top menu, lies under the menu, as the other screens do: the
+    /// menu's way back is its way out, and the popup's shade would take every tap on it. A popup that waits for its
+    /// answer, which the back key leaves up, keeps the menu covered.
+    /// </summary>
+    public void LayPopupsUnderMenu()
+    {
+        if (Menu is not { m_Init: true, m_Window: var bar } || !bar.IsShown || Panel.Of(bar.Node) is not { } barPanel)
+            return;
+        foreach (string name in _keptWindows)
+        {
+            if (
+                zelGUIResManager.Instance.GetGUIWindowGUISystem(name)
+                    is {
+                        IsShown: true,
+                        m_WindowType: zelGUIWindow.WindowType.Popup,
+                        m_PopupBackStateType: not zelGUIWindow.PopupBackStateType.DisablePopupHide,
+                    } popup
+                && popup != bar
+            )
+                popup.LieUnder(barPanel.Depth);
+        }
+    }
+
     public void HideTheRest() => zelGUIResManager.Instance.HideAll(_keptWindows);
 
     /// <summary>Takes away the loading screen that covered the way back from a battle.</summary>

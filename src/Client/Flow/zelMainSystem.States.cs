@@ -46,6 +46,7 @@ public sealed partial class zelMainSystem
         {
             change.PrepareMenu();
             change.MenuShown();
+            change.LayPopupsUnderMenu();
         }
         m_GameStateLock = false;
         yield return Wait.Frame;

@@ -176,8 +176,25 @@ public class ClanRaidTests
             );
         });
 
+    /// <summary>A plain member of a clan whose desert raid runs, on its second stage.</summary>
+    internal static void InClanWithARunningRaid(Game game, ulong userIdx)
+    {
+        InClan(game, userIdx, ClanPositionType.Normal, points: 0);
+        game.Server.Realm.Transact(work =>
+            work.Documents.Get<ClanRaidBook>(OwnClan)
+                .Running.Add(
+                    new ClanRaidRun
+                    {
+                        Kind = StageType.ClanRaid_Desert,
+                        StageIdx = DesertFirst + 1,
+                        RemainHp = 1000,
+                    }
+                )
+        );
+    }
+
     /// <summary>Puts the player into a generated clan with its position and points, and a team for the desert raid.</summary>
-    private static void InClan(Game game, ulong userIdx, ClanPositionType position, int points)
+    internal static void InClan(Game game, ulong userIdx, ClanPositionType position, int points)
     {
         game.JoinClan(userIdx, OwnClan);
         game.Server.Realm.Transact(work =>
@@ -200,7 +217,7 @@ public class ClanRaidTests
     /// The clan raid's page by way of the clan's page, which reads the members and so the player's position there: the
     /// sign-in keeps the members alone.
     /// </summary>
-    private static void OpenMain(Game game)
+    internal static void OpenMain(Game game)
     {
         zelMainSystem.SetGameState(GameState.ClanMain, aShowLoading: true);
         game.WaitForState(GameState.ClanMain);

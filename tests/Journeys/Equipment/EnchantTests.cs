@@ -10,7 +10,7 @@ public sealed class EnchantTests
     private const int Purse = 100_000;
 
     /// <summary>A main weapon of one grade and loose weapons of others, all at level 1; the pilot has gold.</summary>
-    private static List<string> Start(Game game, EquipGrade main, params EquipGrade[] loose) =>
+    internal static List<string> Start(Game game, EquipGrade main, params EquipGrade[] loose) =>
         Start(game, 1, main, loose);
 
     private static List<string> Start(Game game, int mainLevel, EquipGrade main, params EquipGrade[] loose)
@@ -36,7 +36,7 @@ public sealed class EnchantTests
     }
 
     /// <summary>From the equipment screen through the main piece's details to the enchant popup.</summary>
-    private static void OpenEnchant(Game game, string main)
+    internal static void OpenEnchant(Game game, string main)
     {
         game.OpenEquipment();
         game.Tap(game.Rows().First(row => row.m_EquipIdx == main).Node);

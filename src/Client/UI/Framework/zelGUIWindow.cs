@@ -64,6 +64,23 @@ public sealed class zelGUIWindow : Component
     }
 
     /// <summary>
+    /// Moves the window's panels down together, in the order they have, until the highest lies under the depth given,
+    /// and the back key reads the new depth. A window that lies there already stays as it is.
+    /// </summary>
+    public void LieUnder(int aDepth)
+    {
+        var panels = Node.GetAllInChildren<Panel>(includeInactive: true);
+        if (panels.Count == 0)
+            return;
+        int drop = panels.Max(panel => panel.Depth) - aDepth + 1;
+        if (drop <= 0)
+            return;
+        foreach (var panel in panels)
+            panel.Depth -= drop;
+        m_Depth = Node.Get<Panel>()?.Depth ?? 0;
+    }
+
+    /// <summary>
     /// Hides the window at the end of a closing animation, and nothing more: its listeners are not told, and the
     /// popup root stays as it is until the next show or hide.
     /// </summary>

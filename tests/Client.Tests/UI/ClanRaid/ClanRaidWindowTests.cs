@@ -253,19 +253,4 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.False(IsLocked);
         Assert.Equal(1, Errors.RemoveAll(line => line == "No first stage of ClanRaid_Desert level 1"));
     }
-
-    /// <summary>The stage popup of a clan raid is left by the back key: it has no close button of its own.</summary>
-    [Fact]
-    public void TheStagePopupHasNoCloseButtonOfItsOwn()
-    {
-        Managers.Add<HttpNetwork>().SetURL("http://server");
-        ms_ClanRaidType = StageType.ClanRaid_Desert;
-
-        Flow.Open<zelGUILogic_RaidClanPopup>(window => window.DoShow()).Run();
-        Run();
-
-        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidClanPopup")!.Node);
-        Assert.Null(popup.TryFind("Close_Btn"));
-        Errors.Clear();
-    }
 }

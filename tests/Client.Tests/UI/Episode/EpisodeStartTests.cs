@@ -39,18 +39,4 @@ public sealed class EpisodeStartTests() : StateStage("episode", "drones", "slots
             Notes.Where(note => note.Contains("recv Error"))
         );
     }
-
-    /// <summary>The briefing is left by the back key: it has no close button of its own.</summary>
-    [Fact]
-    public void TheBriefingHasNoCloseButtonOfItsOwn()
-    {
-        zelTableStage.Instance.m_Stage = [new() { m_Index = 1, m_Type = StageType.Dungeon_Episode }];
-        zelGlobalData.ms_SelectStageIndex = 1;
-        Flow.Open<zelGUILogic_EpisodePopup>(popup => popup.DoShow()).Run();
-        Run();
-
-        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEpisodePopup")!.Node);
-        Assert.Null(popup.TryFind("Close_Btn"));
-        Errors.Clear();
-    }
 }

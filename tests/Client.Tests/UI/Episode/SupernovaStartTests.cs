@@ -102,13 +102,10 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
     }
 
     /// <summary>
-    /// The popup offers the launch, the boss to turn and the rewards to touch: no count of keys beside the launch and
-    /// no close button of its own, the back key alone leading back to the map.
+    /// The popup offers the launch, the boss to turn and the rewards to touch: no count of keys beside the launch.
     /// </summary>
-    [Theory]
-    [InlineData("Keys_Label")]
-    [InlineData("Close_Btn")]
-    public void ThePopupHasNoNodeOfItsOwnBesideTheLaunch(string node)
+    [Fact]
+    public void ThePopupShowsNoCountOfKeysBesideTheLaunch()
     {
         zelTableStage.Instance.m_Stage = [new() { m_Index = Supernova, m_Type = StageType.Super_Nova }];
         zelGlobalData.ms_SelectStageIndex = Supernova;
@@ -116,7 +113,7 @@ public sealed class SupernovaStartTests() : StateStage("episode", "slots")
         Run();
 
         var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEpisodeSupernovaPopup")!.Node);
-        Assert.Null(popup.TryFind(node));
+        Assert.Null(popup.TryFind("Keys_Label"));
         Errors.Clear();
     }
 

@@ -13,7 +13,7 @@ internal static class AccountWatch
         api.SignIn(zelGlobalData.ms_AuthID, zelGlobalData.ms_PrivateKey);
         return Differences(
             Holdings.Booked(pages).Lines(),
-            Holdings.Kept(api, zelGlobalData.ms_LastSelect_CharacterID).Lines()
+            Holdings.Kept(api, zelGlobalData.ms_LastSelect_CharacterID).LessRechargesSinceTheClientsWait().Lines()
         );
     }
 

@@ -467,14 +467,53 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     /// <summary>The client learns of a recharge only on screens that show it, so it may rightly lag behind.</summary>
     private static bool MayHaveRecharged(TicketType type)
     {
-        var (next, most) = type switch
-        {
-            TicketType.Battery => (ms_BatteryNextChargeTime, m_MaxBattery),
-            TicketType.Pvp => (ms_PvpDroneNextChargeTime, zelGameDefines.PVP_TICKET_MAX_COUNT),
-            _ => (ms_PvpRealVSNextChargeTime, zelGameDefines.PVP_TICKET_MAX_COUNT),
-        };
+        var (next, most, _) = ClientRecharge(type);
         return next <= Time.Now && GetTicketByType(type)?.amount < most;
     }
+
+    /// <summary>
+    /// The tickets of the server's that the client rightly has not yet. The client counts its recharge itself: it
+    /// starts each wait from the frame in which the last ticket came, and waits not at all during a battle, so its
+    /// wait may begin later than the server's when no ticket list has come since to set it right (one lost, say). A
+    /// ticket that the server charged after the client's wait began is then still to come on the client.
+    /// </summary>
+    public Holdings LessRechargesSinceTheClientsWait()
+    {
+        foreach (var ticket in Tickets)
+        {
+            var (next, most, period) = ClientRecharge((TicketType)ticket.type);
+            int? booked = GetTicketByType((TicketType)ticket.type)?.amount;
+            if (booked is not { } amount || amount >= most || amount >= ticket.amount || ticket.charge_time <= 0)
+                continue;
+            // The server's wait comes in whole seconds, rounded up.
+            var serversLast = Time.Now + TimeSpan.FromSeconds(ticket.charge_time - 1) - period;
+            var clientsWaitBegan = next - period;
+            int sinceThen = serversLast > clientsWaitBegan ? 1 + (int)((serversLast - clientsWaitBegan) / period) : 0;
+            if (ticket.amount - amount <= sinceThen)
+                ticket.amount = amount;
+        }
+        return this;
+    }
+
+    private static (DateTime Next, int Most, TimeSpan Period) ClientRecharge(TicketType type) =>
+        type switch
+        {
+            TicketType.Battery => (
+                ms_BatteryNextChargeTime,
+                m_MaxBattery,
+                TimeSpan.FromMinutes(zelGameDefines.BATTERY_PER_CHARGETIME)
+            ),
+            TicketType.Pvp => (
+                ms_PvpDroneNextChargeTime,
+                zelGameDefines.PVP_TICKET_MAX_COUNT,
+                TimeSpan.FromMinutes(zelGameDefines.PVPDroneTICKET_PER_CHARGETIME)
+            ),
+            _ => (
+                ms_PvpRealVSNextChargeTime,
+                zelGameDefines.PVP_TICKET_MAX_COUNT,
+                TimeSpan.FromMinutes(zelGameDefines.PVPREALVSTICKET_PER_CHARGETIME)
+            ),
+        };
 
     private static List<InventoryList.Result> StacksOf(Api api, UserAssetType type)
     {
