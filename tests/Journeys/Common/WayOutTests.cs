@@ -5,7 +5,7 @@ namespace Ironlark.Journeys;
 /// way out: a close control of its own or, for the screen of a state that keeps the top menu beside it, the menu's
 /// back button, which does what the back key does there.
 /// </summary>
-public sealed class WayOutTests
+public sealed partial class WayOutTests
 {
     [Theory]
     [InlineData(nameof(Way.Briefing))]
@@ -22,26 +22,36 @@ public sealed class WayOutTests
     [InlineData(nameof(Way.Mail))]
     [InlineData(nameof(Way.OptionsOverAScreen))]
     public void AMouseLeavesThePopup(string way) =>
-        Journey.Play(game =>
+        Journey.Play(game => Leave(game, way, Open(game, Enum.Parse<Way>(way))));
+
+    /// <summary>
+    /// Takes the popup's way out with the mouse, once it has settled, and sees the popup go and the player stand in
+    /// the state that the way out leads to.
+    /// </summary>
+    private static void Leave(
+        Game game,
+        string way,
+        (string Window, string WayOut, GameState After, GameState? BackFromThere) popup
+    )
+    {
+        var (window, wayOut, after, backFromThere) = popup;
+        game.Settle();
+        if (wayOut == MenuBack)
+            game.Screenshot($"Common/WayOut-{way}");
+        Assert.True(game.CanTap(wayOut), $"{wayOut} takes a tap over {window}");
+        game.Tap(wayOut);
+        game.WaitForGone(window);
+        game.WaitForState(after);
+        game.Settle();
+        if (backFromThere is { } before)
         {
-            var (window, wayOut, after, backFromThere) = Open(game, Enum.Parse<Way>(way));
-            game.Settle();
-            if (wayOut == MenuBack)
-                game.Screenshot($"Common/WayOut-{way}");
-            Assert.True(game.CanTap(wayOut), $"{wayOut} takes a tap over {window}");
-            game.Tap(wayOut);
-            game.WaitForGone(window);
-            game.WaitForState(after);
-            game.Settle();
-            if (backFromThere is { } before)
-            {
-                // The popup's own close hides it alone, and its state stays with the menu over an empty screen: the
-                // menu's back leads on from there.
-                game.Screenshot($"Common/WayOut-{way}-Left");
-                game.Tap(MenuBack);
-                game.WaitForState(before);
-            }
-        });
+            // The popup's own close hides it alone, and its state stays with the menu over an empty screen: the
+            // menu's back leads on from there.
+            game.Screenshot($"Common/WayOut-{way}-Left");
+            game.Tap(MenuBack);
+            game.WaitForState(before);
+        }
+    }
 
     /// <summary>The back key leads from the clan raid's stage popup back to its stages, as the menu's back does.</summary>
     [Fact]
