@@ -85,7 +85,12 @@ public sealed partial class zelGlobalData : SceneSingleton<zelGlobalData>
         ClearTutorial();
     }
 
-    protected override void OnCreate() => Node.KeepAcrossScenes();
+    protected override void OnCreate()
+    {
+        // The socket layer keeps a switch of its own, which follows this one from now on.
+        TCPProtobuf.ms_WriteLog = ms_WriteLog;
+        Node.KeepAcrossScenes();
+    }
 
     protected override void OnFocus(bool hasFocus)
     {

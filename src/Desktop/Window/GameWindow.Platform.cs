@@ -52,7 +52,8 @@ public sealed unsafe partial class GameWindow : IPlatform
         return false;
     }
 
-    // Core OpenGL does not say how much memory a card has.
+    // Core OpenGL does not say how much memory a card has. Every core context draws into framebuffers, which is all
+    // that image effects need.
     private static GraphicsInfo Describe(GL gl)
     {
         string renderer = gl.GetStringS(StringName.Renderer);
@@ -62,7 +63,8 @@ public sealed unsafe partial class GameWindow : IPlatform
             gl.GetStringS(StringName.Version),
             MemoryMegabytes: 0,
             gl.GetInteger(GetPName.MaxTextureSize),
-            DrawsOnProcessor(renderer)
+            DrawsOnProcessor(renderer),
+            SupportsImageEffects: true
         );
     }
 

@@ -34,7 +34,8 @@ public interface IPlatform
 
 /// <summary>
 /// The graphics hardware, as its driver describes it, and whether it is a renderer that draws on the processor, where
-/// every pixel's work is the processor's.
+/// every pixel's work is the processor's. <paramref name="SupportsImageEffects"/> tells whether a camera's picture
+/// can be drawn into a texture and worked over by full-screen passes before it is shown.
 /// </summary>
 public sealed record GraphicsInfo(
     string Name,
@@ -42,5 +43,6 @@ public sealed record GraphicsInfo(
     string Version,
     int MemoryMegabytes,
     int MaxTextureSize,
-    bool DrawsOnProcessor = false
+    bool DrawsOnProcessor = false,
+    bool SupportsImageEffects = true
 );

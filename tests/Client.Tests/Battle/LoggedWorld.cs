@@ -11,8 +11,10 @@ public abstract class LoggedWorld : IDisposable, ILogger
     protected LoggedWorld(LogLevel least = LogLevel.Warning)
     {
         _least = least;
-        // The developer log switch is the game's own static: a test before this one may have left it on.
+        // The developer log switches are the game's own statics: a test before this one may have left them on. The
+        // socket layer's is off, as the player state sets it when it is made.
         zelGlobalData.ms_WriteLog = false;
+        TCPProtobuf.ms_WriteLog = false;
         World = new World(new() { Logger = this });
     }
 

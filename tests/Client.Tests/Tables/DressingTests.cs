@@ -1,18 +1,24 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class DressingTests : IDisposable
+public sealed class DressingTests : LoggedWorld
 {
     private const int Rifle = 1;
     private const int Suit = 2;
     private const int Hair = 3;
     private const int Uniform = 4;
 
-    private readonly World _world = new();
-    private readonly Node _pilot = new("Pilot");
-    private readonly Node _tables = new("Tables");
+    private const int Bare = 5;
+    private const int Shapeless = 6;
+    private const int Lamp = 7;
+
+    private readonly Node _pilot;
+    private readonly Node _tables;
 
     public DressingTests()
     {
+        // Made once the world is: a field's initialiser would run before it.
+        _pilot = new("Pilot");
+        _tables = new("Tables");
         (zelGlobalData.ms_QualityLevel, zelGlobalData.ms_QualityOption, zelGlobalData.ms_QaulityModel) = (
             QualityLevel.Best,
             QualityOption.HD,
@@ -50,6 +56,34 @@ public sealed class DressingTests : IDisposable
                 m_Skin_Type = Item_Resources_SkinType.Skin,
             }
         );
+        items.m_Item.Add(
+            new()
+            {
+                m_Id = Bare,
+                m_Kind = EquipKindType.Suit,
+                m_Item_resources = "Nothing",
+                m_Skin_Type = Item_Resources_SkinType.Skin,
+            }
+        );
+        items.m_Item.Add(
+            new()
+            {
+                m_Id = Shapeless,
+                m_Kind = EquipKindType.Suit,
+                m_Item_resources = "Cloth",
+                m_Skin_Type = Item_Resources_SkinType.None,
+            }
+        );
+        items.m_Item.Add(
+            new()
+            {
+                m_Id = Lamp,
+                m_Kind = EquipKindType.Weapon,
+                m_Item_resources = "Rifle",
+                m_Skin_Type = Item_Resources_SkinType.Link,
+                m_ItemEffectList = [new() { m_BoneName = "Head", m_EffectFileName = "Missing" }],
+            }
+        );
 
         var looks = _tables.Add<zelTableCharacterCustomizing>();
         looks.m_CharacterCustomizing.Add(
@@ -67,8 +101,6 @@ public sealed class DressingTests : IDisposable
         costumes.m_AssetbundleResourceName = "parts";
         costumes.m_CostumeList.Add(new() { m_Id = Uniform, m_Resources = "Cloth" });
     }
-
-    public void Dispose() => _world.Dispose();
 
     [Theory]
     [InlineData(QualityLevel.Best, "Cloth_HD 2(Clone)")]
@@ -204,6 +236,60 @@ public sealed class DressingTests : IDisposable
         Assert.Empty(_pilot.GetAllInChildren<Renderer>());
     }
 
+    /// <summary>
+    /// What a build that meets something missing writes: an error written always where the build calls it an error,
+    /// and a developer note where it only logs (the switch is on here, so that the notes are seen at all).
+    /// </summary>
+    [Theory]
+    [InlineData("at once", Bare, "not find ModelRes id: 5 name: ", "")]
+    [InlineData("step by step", Bare, "", "not find ModelRes id: 5 name: ")]
+    [InlineData("outfit", Bare, "", "not find ModelRes id: 5 name: ")]
+    [InlineData(
+        "at once, bundle gone",
+        Bare,
+        "load failed assetbundle name: parts_1.1.1|not find ModelRes id: 5 name: ",
+        ""
+    )]
+    [InlineData("effect, bundle gone", Rifle, "", "load failed assetbundle name: parts_1.1.1|error res")]
+    [InlineData("step by step", Lamp, "error res", "")]
+    [InlineData("at once", Shapeless, "Skin 타입이 설정되지 않았음. id: 6", "")]
+    [InlineData("at once", Suit, "Not Find Bone name: Tail,   smr.gameObject.name: Mesh", "")]
+    public void WhatIsMissingIsLoggedAsTheBuildSays(string build, int id, string errors, string notes)
+    {
+        zelGlobalData.ms_WriteLog = true;
+        var request = new zelTableItem.ItemInfo { Bone = _pilot, EquipID = id };
+        var loader = zelAssetbundleLoader.Instance!;
+        switch (build)
+        {
+            case "at once":
+                zelTableItem.Instance.SetEquipModel(request);
+                break;
+            case "step by step":
+                Run(zelTableItem.Instance.SetEquipModelCT(request));
+                break;
+            case "outfit":
+                var outfit = new zelActor.EquipParam();
+                outfit.SetEquip(EquipKindType.Suit, id);
+                outfit.SetBone(_pilot);
+                Run(zelTableItem.Instance.LoadEquipModel(outfit));
+                break;
+            case "at once, bundle gone":
+                loader.m_DataList.Clear();
+                zelTableItem.Instance.SetEquipModel(request);
+                break;
+            case "effect, bundle gone":
+                // The model is cached already, so that only its effects ask for the bundle.
+                zelTableItem.Instance.GetEquipItemByID(id)!.Load();
+                loader.m_DataList.Clear();
+                Run(zelTableItem.Instance.SetEquipModelCT(request));
+                break;
+        }
+        zelGlobalData.ms_WriteLog = false;
+
+        Assert.Equal(errors, string.Join("|", ErrorLines));
+        Assert.Equal(notes, string.Join("|", InfoLines.Where(line => notes.Split('|').Contains(line))));
+    }
+
     private static Node Skin(string name)
     {
         var template = Node.CreateTemplate(name);
@@ -217,6 +303,6 @@ public sealed class DressingTests : IDisposable
     {
         zelTableItem.Instance.StartRoutine(routine);
         for (int frame = 0; frame < 4; frame++)
-            _world.Step(0.02f);
+            World.Step(0.02f);
     }
 }

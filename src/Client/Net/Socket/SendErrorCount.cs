@@ -17,8 +17,7 @@ internal sealed class SendErrorCount
             Interlocked.Exchange(ref m_RequestErrorCount, 0);
             return false;
         }
-        if (zelGlobalData.ms_WriteLog)
-            Log.Warning($"{count} 번째 Send 시도");
+        SocketLog.Warning($"{count} 번째 Send 시도");
         return true;
     }
 

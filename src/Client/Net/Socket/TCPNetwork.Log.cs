@@ -8,7 +8,7 @@ public sealed partial class TCPNetwork
 {
     private void LogSent(SocketMessage message, string logged)
     {
-        if (!zelGlobalData.ms_WriteLog || message is Heartbeat or RPlayHeartBeat)
+        if (!TCPProtobuf.ms_WriteLog || message is Heartbeat or RPlayHeartBeat)
             return;
         string name = message switch
         {
@@ -29,7 +29,7 @@ public sealed partial class TCPNetwork
     /// <summary>Names a received message by the id that it carries itself, which need not be its envelope's.</summary>
     private void LogReceived(SocketMessage message)
     {
-        if (!zelGlobalData.ms_WriteLog || message is Heartbeat or RPlayHeartBeat or CChatNormalMsg)
+        if (!TCPProtobuf.ms_WriteLog || message is Heartbeat or RPlayHeartBeat or CChatNormalMsg)
             return;
         string name = message is AuthRes or AuthResFailed ? $"{message.msgID} {Node.Name}" : $"{message.msgID}";
         Log.Info(string.Format(TCPRecvLog, name, Received(message)));

@@ -49,7 +49,7 @@ public sealed partial class TCPNetwork
         if (aMsg.data == null)
             throw new WireException($"{aMsg.msgID} came without data.");
         if (!DispatchSession(aMsg) && !DispatchChat(aMsg) && !DispatchRaid(aMsg))
-            DebugLog.Write(string.Format(TCPRecvLog, "NONE", $"알수 없는 패킷 : {aMsg.msgID}"));
+            SocketLog.Write(string.Format(TCPRecvLog, "NONE", $"알수 없는 패킷 : {aMsg.msgID}"));
     }
 
     private bool DispatchSession(TMessage envelope) =>

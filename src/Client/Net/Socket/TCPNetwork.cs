@@ -24,7 +24,7 @@ public sealed partial class TCPNetwork : Component
         m_Tcp = Node.Require<TCPProtobuf>();
         m_Tcp.OnResponse = MessageProcess;
         m_Tcp.OnNetworkState = OnNetworkStateEvent;
-        m_Tcp.OnRequestError = (_, _) => DebugLog.Write("Send 실패.");
+        m_Tcp.OnRequestError = (_, _) => SocketLog.Write("Send 실패.");
     }
 
     public bool ConnectCheck(bool bReConnect)
@@ -59,10 +59,10 @@ public sealed partial class TCPNetwork : Component
 
     private void OnNetworkStateEvent(TCPProtobuf aSender, NetState aPrevState, NetState aCurState)
     {
-        DebugLog.Write($"{Node.Name} {aCurState}");
+        SocketLog.Write($"{Node.Name} {aCurState}");
         if (aCurState == NetState.Connected)
         {
-            DebugLog.Write($"{Node.Name} 접속 성공.");
+            SocketLog.Write($"{Node.Name} 접속 성공.");
             m_ReConnectCount = ReconnectBudget;
         }
         else if (aCurState is NetState.ConnectingError or NetState.ReceiveError)

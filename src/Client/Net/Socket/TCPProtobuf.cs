@@ -26,6 +26,12 @@ public sealed class TCPProtobuf : Component
 
     internal const int SendAttempts = 4;
 
+    /// <summary>
+    /// Switches the socket layer's information and warning lines on. On until the player state is made, which sets
+    /// it from its own switch.
+    /// </summary>
+    public static bool ms_WriteLog = true;
+
     private readonly ConcurrentQueue<TMessage> m_RecvList = new();
     private readonly Queue<RequestData> m_RequestList = new();
     private readonly Queue<NetState> m_NextNetStateList = new();
@@ -62,12 +68,12 @@ public sealed class TCPProtobuf : Component
         bool sameServer = address == m_Address && port == m_Port;
         if (sameServer && m_NetState == NetState.Connected)
         {
-            DebugLog.Write($"=== DoConnect>> 이미 동일한 서버와 접속되어있음. ip: {address} {port}");
+            SocketLog.Write($"=== DoConnect>> 이미 동일한 서버와 접속되어있음. ip: {address} {port}");
             return;
         }
         if (m_NetState == NetState.ConnectWait)
-            DebugLog.Write($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
-        DebugLog.Write($"=== DoConnect>> ip: {address} {port}");
+            SocketLog.Write($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
+        SocketLog.Write($"=== DoConnect>> ip: {address} {port}");
         if (!(sameServer && m_NetState == NetState.ConnectWait))
             DoReConnect(address, port);
     }
@@ -75,7 +81,7 @@ public sealed class TCPProtobuf : Component
     /// <summary>Connects afresh, whatever the state.</summary>
     public void DoReConnect(string address, int port)
     {
-        DebugLog.Write($"BeginConnect>> Start addr: {address} port: {port}");
+        SocketLog.Write($"BeginConnect>> Start addr: {address} port: {port}");
         Disconnect();
         (m_Address, m_Port) = (address, port);
         m_NextNetStateList.Enqueue(NetState.ConnectWait);
@@ -89,8 +95,8 @@ public sealed class TCPProtobuf : Component
     /// </summary>
     public void Disconnect()
     {
-        if (_link is { IsConnected: false } && zelGlobalData.ms_WriteLog)
-            Log.Warning("Disconnect>>    이미 끊어져 있음.");
+        if (_link is { IsConnected: false })
+            SocketLog.Warning("Disconnect>>    이미 끊어져 있음.");
         CloseLink();
         m_NetState = NetState.None;
         m_NextNetStateList.Clear();
@@ -138,9 +144,9 @@ public sealed class TCPProtobuf : Component
     {
         lastException_ = report.Cause ?? lastException_;
         if (report.State == NetState.Connected)
-            DebugLog.Write($"BeginConnect>> Complete addr: {m_Address} port: {m_Port}");
+            SocketLog.Write($"BeginConnect>> Complete addr: {m_Address} port: {m_Port}");
         else if (report.Unstarted)
-            DebugLog.Write($"BeginConnect>> error {report.Cause} addr: {m_Address} port: {m_Port}");
+            SocketLog.Write($"BeginConnect>> error {report.Cause} addr: {m_Address} port: {m_Port}");
         else if (report.State == NetState.ConnectingError)
             Log.Error($"CallBackBeginConnect>> error {report.Cause?.Message}");
         else if (report.Cause is WireException)

@@ -6,11 +6,12 @@ internal static class RowAssets
     /// <summary>The base name of the window system's bundles.</summary>
     public static string InterfaceBundles => zelGUIResManager.Instance.m_AssetbundleResourceName;
 
-    public static Bundle? Open(string aBaseName, string aVersion)
+    /// <param name="aKind">The kind of the line that tells of a bundle not loaded: most callers write an error.</param>
+    public static Bundle? Open(string aBaseName, string aVersion, LogKind aKind = LogKind.Error)
     {
         var bundle = zelAssetbundleLoader.Loaded(aBaseName, aVersion);
         if (bundle is null)
-            Log.Error($"load failed assetbundle name: {aBaseName}_{aVersion}");
+            DebugLog.Write(aKind, $"load failed assetbundle name: {aBaseName}_{aVersion}");
         return bundle;
     }
 

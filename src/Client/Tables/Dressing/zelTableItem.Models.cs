@@ -11,7 +11,7 @@ public sealed partial class zelTableItem
         item.Load();
         if (item.GetModel() is not { } template)
         {
-            ReportMissing(item);
+            ReportMissing(item, LogKind.Error);
             return;
         }
 
@@ -91,9 +91,9 @@ public sealed partial class zelTableItem
 
         if (aItem.GetModel() is not { } template)
         {
-            // Many helmets leave the head bare.
+            // Many helmets leave the head bare. Built step by step, a missing model is a note for the developers.
             if (aTellsMissing)
-                ReportMissing(aItem);
+                ReportMissing(aItem, LogKind.Developer);
             yield break;
         }
 
@@ -116,8 +116,8 @@ public sealed partial class zelTableItem
         }
     }
 
-    private static void ReportMissing(Item aItem) =>
-        Log.Error($"not find ModelRes id: {aItem.m_Id} name: {aItem.GetName()}");
+    private static void ReportMissing(Item aItem, LogKind aKind) =>
+        DebugLog.Write(aKind, $"not find ModelRes id: {aItem.m_Id} name: {aItem.GetName()}");
 
     /// <summary>The request to build one item, and what was made. The caller owns the parts.</summary>
     public sealed class ItemInfo

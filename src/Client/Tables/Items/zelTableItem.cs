@@ -120,10 +120,10 @@ public sealed partial class zelTableItem : zelTableObject<zelTableItem>
         {
             foreach (var effect in m_ItemEffectList)
             {
-                var template = RowAssets
-                    .Open(Instance.m_AssetbundleResourceName, m_Version)
-                    ?.Load<Node>(effect.m_EffectFileName);
-                if (template is null)
+                // A bundle not loaded is a note for the developers; an effect missing from a loaded one is an error.
+                if (RowAssets.Open(Instance.m_AssetbundleResourceName, m_Version, LogKind.Developer) is not { } bundle)
+                    DebugLog.Write("error res");
+                else if (bundle.Load<Node>(effect.m_EffectFileName) is not { } template)
                     Log.Error("error res");
                 else if (aBone.FindDeep(effect.m_BoneName) is { } bone)
                     aEffectList.Add(Attach(template, bone));

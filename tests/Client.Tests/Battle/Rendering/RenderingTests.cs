@@ -1,15 +1,17 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class RenderingTests : IDisposable
+public sealed class RenderingTests : LoggedWorld
 {
-    private readonly World _world = new();
     private readonly QualityLevel _quality = zelGlobalData.ms_QualityLevel;
     private readonly SingleInGameCameraType _view = zelGameSystem.ms_SingleInGameCameraType;
-    private readonly Material _stone = new(Shaders.Scenery);
+    private readonly Material _stone;
 
-    public void Dispose()
+    // Made once the world is: a field's initialiser would run before it.
+    public RenderingTests() => _stone = new(Shaders.Scenery);
+
+    public override void Dispose()
     {
-        _world.Dispose();
+        base.Dispose();
         (zelGlobalData.ms_QualityLevel, zelGameSystem.ms_SingleInGameCameraType) = (_quality, _view);
     }
 
@@ -42,14 +44,14 @@ public sealed class RenderingTests : IDisposable
         Assert.Single(map.m_MaterialList);
 
         map.DoReflectionSystemShaderOn(0);
-        _world.Step(0.3125f / 2);
+        World.Step(0.3125f / 2);
         Assert.Equal(new Color(1, 0.5f, 0.5f), _stone.GetColor("_EndColor"));
         map.DoReflectionSystemShaderOff(0);
-        _world.Step(0.32f);
+        World.Step(0.32f);
         Assert.Equal(Color.White, _stone.GetColor("_EndColor"));
 
         map.DoReflectionSystemShaderOn(0);
-        _world.Step(0.32f);
+        World.Step(0.32f);
         map.Node.DestroyNow();
         Assert.Equal(Color.White, _stone.GetColor("_EndColor"));
     }
@@ -68,7 +70,7 @@ public sealed class RenderingTests : IDisposable
         Assert.False(tower.ActiveSelf);
 
         culling.m_Target = distance is { } x ? new Node("Player") { Position = new Vector3(x, 0, 0) } : null;
-        _world.Step(0.1f);
+        World.Step(0.1f);
 
         Assert.Equal(shown, tower.ActiveSelf);
     }
@@ -155,6 +157,25 @@ public sealed class RenderingTests : IDisposable
             zelGlobalData.ms_Quality_Special_Effects = effects;
             zelPostFx.ms_CurrentPostFx = null;
         }
+    }
+
+    // A device that cannot draw image effects is told of as the chain starts and each time it is bound to a camera,
+    // and the chain goes off without touching the camera.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    public void AChainOnADeviceWithoutImageEffectsSaysSoAndGoesOff(bool aSupported, int aLines)
+    {
+        var platform = (HeadlessPlatform)Device.Platform;
+        platform.Graphics = platform.Graphics with { SupportsImageEffects = aSupported };
+        var chain = new Node("Chain").Add<zelPostFxSystem>();
+        Step();
+        var camera = new Node("Play").Add<Camera>();
+
+        chain.Init(camera, new Node("Focus"));
+
+        Assert.Equal((aSupported, aSupported), (chain.Enabled, camera.KeepsDepth));
+        Assert.Equal(Enumerable.Repeat("Image effects are not supported on this platform.", aLines), ErrorLines);
     }
 
     // Switching the chain or the glow off lets their materials go at once; switching them on again makes new ones.
@@ -260,7 +281,7 @@ public sealed class RenderingTests : IDisposable
 
         float Later()
         {
-            _world.Step(0.1f);
+            World.Step(0.1f);
             return renderer.SharedMaterial!.GetColor("_TintColor").A;
         }
     }
@@ -282,7 +303,7 @@ public sealed class RenderingTests : IDisposable
         void Run(int frames)
         {
             for (int i = 0; i < frames; i++)
-                _world.Step(0.125f);
+                World.Step(0.125f);
         }
     }
 
@@ -297,7 +318,7 @@ public sealed class RenderingTests : IDisposable
         var sparks = effect.AddChild("Sparks").Add<zelQualityModeEffect>(flags => flags.m_High = true);
 
         effect.Add<zelQualityModeEffectControll>();
-        _world.Step(0.1f);
+        World.Step(0.1f);
 
         Assert.Equal(exists, sparks.IsAlive);
     }
@@ -328,7 +349,7 @@ public sealed class RenderingTests : IDisposable
 
             glow.Add(shot);
             shot.Node.DestroyNow();
-            _world.Step(0.1f);
+            World.Step(0.1f);
             Assert.False(Running());
 
             // Taking away an object the manager does not hold still brings the cameras in line with its list.

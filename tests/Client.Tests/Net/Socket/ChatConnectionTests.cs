@@ -104,7 +104,7 @@ public sealed class ChatConnectionTests : SocketStage
     [Fact]
     public void The_connection_shows_the_session_token_and_the_developer_log_does_not()
     {
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         int earlier = HttpNetwork.ms_Token;
         HttpNetwork.ms_Token = 987_654_321;
         try
@@ -121,14 +121,14 @@ public sealed class ChatConnectionTests : SocketStage
         finally
         {
             HttpNetwork.ms_Token = earlier;
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
     }
 
     [Fact]
     public void The_developer_log_names_a_received_message_by_its_own_id_with_the_fields_of_its_kind()
     {
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         try
         {
             Sockets.ConnectToAnyChatServer();
@@ -212,14 +212,14 @@ public sealed class ChatConnectionTests : SocketStage
         }
         finally
         {
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
     }
 
     [Fact]
     public void The_developer_log_follows_a_connection_from_its_request_to_its_close()
     {
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         try
         {
             Sockets.ConnectToAnyChatServer();
@@ -249,14 +249,14 @@ public sealed class ChatConnectionTests : SocketStage
         }
         finally
         {
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
     }
 
     [Fact]
     public void A_missing_envelope_is_ignored_and_a_raid_heartbeat_leaves_its_fail_line_behind()
     {
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         try
         {
             Sockets.ConnectToAnyChatServer();
@@ -277,7 +277,7 @@ public sealed class ChatConnectionTests : SocketStage
         }
         finally
         {
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
     }
 
@@ -287,7 +287,7 @@ public sealed class ChatConnectionTests : SocketStage
     public void Only_the_LAN_test_client_takes_the_relay_packets(zelMainSystem.StartType start, bool taken)
     {
         zelMainSystem.ms_StartType = start;
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         try
         {
             bool called = false;
@@ -306,7 +306,7 @@ public sealed class ChatConnectionTests : SocketStage
         finally
         {
             zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
     }
 
@@ -314,7 +314,7 @@ public sealed class ChatConnectionTests : SocketStage
     [Fact]
     public void The_duel_servers_ready_and_chat_notices_are_dropped_as_unknown()
     {
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         try
         {
             List<string> heard = [];
@@ -337,14 +337,14 @@ public sealed class ChatConnectionTests : SocketStage
         }
         finally
         {
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
     }
 
     [Fact]
     public void A_message_that_cannot_be_written_is_tried_four_times_then_given_up()
     {
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         try
         {
             Sockets.ConnectToAnyChatServer();
@@ -367,7 +367,7 @@ public sealed class ChatConnectionTests : SocketStage
         }
         finally
         {
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
     }
 

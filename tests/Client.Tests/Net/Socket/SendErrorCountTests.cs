@@ -10,7 +10,7 @@ public sealed class SendErrorCountTests : LoggedWorld
     public void Consecutive_failures_are_retried_three_times_and_told_and_a_finished_send_starts_afresh()
     {
         var errors = new SendErrorCount();
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         try
         {
             Assert.Equal([true, true], new[] { errors.Retry(), errors.Retry() });
@@ -19,7 +19,7 @@ public sealed class SendErrorCountTests : LoggedWorld
         }
         finally
         {
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
         Assert.Equal(
             [

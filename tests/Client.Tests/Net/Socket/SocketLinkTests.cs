@@ -37,7 +37,7 @@ public sealed class SocketLinkTests : LoggedWorld
         var transport = new Node("Connection").Add<TCPProtobuf>();
         var states = new List<NetState>();
         transport.OnNetworkState = (_, _, state) => states.Add(state);
-        zelGlobalData.ms_WriteLog = true;
+        TCPProtobuf.ms_WriteLog = true;
         try
         {
             transport.DoConnect("127.0.0.1", 70000);
@@ -45,7 +45,7 @@ public sealed class SocketLinkTests : LoggedWorld
         }
         finally
         {
-            zelGlobalData.ms_WriteLog = false;
+            TCPProtobuf.ms_WriteLog = false;
         }
 
         Assert.Equal([NetState.Disconnected, NetState.ConnectWait, NetState.ConnectingError], states);
@@ -55,6 +55,62 @@ public sealed class SocketLinkTests : LoggedWorld
     }
 
     /// <summary>A stream whose first writes fail.</summary>
+    /// <summary>
+    /// The socket layer's information and warning lines follow its own switch: on until the player state is made,
+    /// which then sets it from the state's switch.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_socket_lines_follow_their_own_switch_which_the_player_state_sets_as_it_is_made(bool stateSwitch)
+    {
+        const int Before = 70001;
+        const int After = 70002;
+        (TCPProtobuf.ms_WriteLog, zelGlobalData.ms_WriteLog) = (true, stateSwitch);
+        try
+        {
+            Tell(Before);
+            new Node("Global").Add<zelGlobalData>();
+            Assert.Equal(stateSwitch, TCPProtobuf.ms_WriteLog);
+            Tell(After);
+        }
+        finally
+        {
+            (TCPProtobuf.ms_WriteLog, zelGlobalData.ms_WriteLog) = (false, false);
+        }
+
+        int[] told = [Before, .. stateSwitch ? new[] { After } : []];
+        Assert.Equal(told.Select(port => $"=== DoConnect>> ip: 127.0.0.1 {port}"), InfoLines.Where(IsConnectLine));
+        Assert.Equal(told.Select(_ => "1 번째 Send 시도"), Lines.Where(line => line.EndsWith("Send 시도")));
+
+        static bool IsConnectLine(string line) => line.StartsWith("=== DoConnect>> ip: ");
+
+        // No port is that high, so that nothing is ever reached: the lines are written as the connect is asked for.
+        static void Tell(int port)
+        {
+            new Node("Connection").Add<TCPProtobuf>().DoConnect("127.0.0.1", port);
+            new SendErrorCount().Retry();
+        }
+    }
+
+    /// <summary>The socket layer's switch is on as the game starts, before anything has set it.</summary>
+    [Fact]
+    public void The_socket_switch_is_on_when_the_transport_is_first_used()
+    {
+        var fresh = new System.Runtime.Loader.AssemblyLoadContext("Fresh", isCollectible: true);
+        try
+        {
+            var transport = fresh
+                .LoadFromAssemblyPath(typeof(TCPProtobuf).Assembly.Location)
+                .GetType(typeof(TCPProtobuf).FullName!)!;
+            Assert.Equal(true, transport.GetField(nameof(TCPProtobuf.ms_WriteLog))!.GetValue(null));
+        }
+        finally
+        {
+            fresh.Unload();
+        }
+    }
+
     private sealed class FlakyStream(int failures) : MemoryStream
     {
         private int _failures = failures;

@@ -18,7 +18,7 @@ public sealed partial class zelPostFxSystem
     public void Init(Camera? aCamera, Node? aTarget)
     {
         (m_EffectCamera, m_DOFTarget) = (aCamera, aTarget);
-        if (!aCamera.IsAlive || !aTarget.IsAlive)
+        if (!aCamera.IsAlive || !aTarget.IsAlive || !CheckSupport())
             return;
 
         KeywordPairs.ChooseRangeOf(aCamera);

@@ -46,6 +46,18 @@ public sealed partial class zelPostFxSystem : SceneSingleton<zelPostFxSystem>
 
     protected override void OnEnable() => Init(m_EffectCamera, m_DOFTarget);
 
+    protected override void OnStart() => CheckSupport();
+
+    /// <summary>Whether the device can run the chain; a device that cannot is told of, and the chain goes off.</summary>
+    private bool CheckSupport()
+    {
+        if (Device.Graphics.SupportsImageEffects)
+            return true;
+        Log.Error("Image effects are not supported on this platform.");
+        Enabled = false;
+        return false;
+    }
+
     protected override void OnDisable()
     {
         _composite?.Destroy();
