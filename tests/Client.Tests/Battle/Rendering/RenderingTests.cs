@@ -178,6 +178,22 @@ public sealed class RenderingTests : LoggedWorld
         Assert.Equal(Enumerable.Repeat("Image effects are not supported on this platform.", aLines), ErrorLines);
     }
 
+    // A glow on a device that cannot draw image effects says so, goes off and lets the camera's picture through.
+    [Fact]
+    public void AGlowOnADeviceWithoutImageEffectsGoesOffAndPassesThePictureThrough()
+    {
+        var platform = (HeadlessPlatform)Device.Platform;
+        platform.Graphics = platform.Graphics with { SupportsImageEffects = false };
+        var glow = new Node("Glow").Add<zelGlowSkillEffect>(effect =>
+            effect.m_GlowRenderTexture = new RenderTexture(16, 16)
+        );
+
+        glow.Apply(new RenderTexture(64, 64), new RenderTexture(64, 64));
+
+        Assert.Equal((false, null), (glow.Enabled, glow.BloomMaterial));
+        Assert.Equal(["The glow of Glow is switched off: this device cannot draw image effects."], Lines);
+    }
+
     // Switching the chain or the glow off lets their materials go at once; switching them on again makes new ones.
     [Fact]
     public void SwitchingTheEffectsOffLetsTheirMaterialsGo()

@@ -32,10 +32,20 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
     internal Material? BloomMaterial => _passes?.Material;
 
     /// <summary>
-    /// Whether there is something to bloom. Every device here draws image effects; a scene that gave no glow image
-    /// would have the bloom draw from nothing and fail, so that picture passes through as it is.
+    /// Whether the glow can bloom: on a device that cannot draw image effects it says so and switches itself off. A
+    /// scene that gave no glow image would have the bloom draw from nothing and fail, so that picture passes through as
+    /// it is.
     /// </summary>
-    public bool CheckResources() => m_GlowRenderTexture.IsAlive;
+    public bool CheckResources()
+    {
+        if (!Device.Graphics.SupportsImageEffects)
+        {
+            Log.Warning($"The glow of {Node.Name} is switched off: this device cannot draw image effects.");
+            Enabled = false;
+            return false;
+        }
+        return m_GlowRenderTexture.IsAlive;
+    }
 
     public void Apply(RenderTexture source, RenderTexture destination)
     {
