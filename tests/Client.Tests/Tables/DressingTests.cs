@@ -11,6 +11,10 @@ public sealed class DressingTests : LoggedWorld
     private const int Shapeless = 6;
     private const int Lamp = 7;
 
+    // A costume and a hair style whose models the bundle lacks.
+    private const int Unsewn = 8;
+    private const int Unstyled = 9;
+
     private readonly Node _pilot;
     private readonly Node _tables;
 
@@ -95,11 +99,21 @@ public sealed class DressingTests : LoggedWorld
                 m_Version = "1.1.1",
             }
         );
+        looks.m_CharacterCustomizing.Add(
+            new()
+            {
+                m_Index = Unstyled,
+                m_Customizing_type = CustomizingType.Hair,
+                m_Prefab_name = "Nothing",
+                m_Version = "1.1.1",
+            }
+        );
         looks.m_DyeColorList.Add(new() { m_Color = Color.Red });
 
         var costumes = _tables.Add<zelTableCostume>();
         costumes.m_AssetbundleResourceName = "parts";
         costumes.m_CostumeList.Add(new() { m_Id = Uniform, m_Resources = "Cloth" });
+        costumes.m_CostumeList.Add(new() { m_Id = Unsewn, m_Resources = "Nothing" });
     }
 
     [Theory]
@@ -254,6 +268,10 @@ public sealed class DressingTests : LoggedWorld
     [InlineData("step by step", Lamp, "error res", "")]
     [InlineData("at once", Shapeless, "Skin 타입이 설정되지 않았음. id: 6", "")]
     [InlineData("at once", Suit, "Not Find Bone name: Tail,   smr.gameObject.name: Mesh", "")]
+    [InlineData("costume outfit", Unsewn, "not find ModelRes id: 8", "")]
+    [InlineData("costume request", Unsewn, "", "not find ModelRes id: 8")]
+    [InlineData("looks outfit", Unstyled, "not find ModelRes id: 9", "")]
+    [InlineData("looks request", Unstyled, "", "not find ModelRes id: 9")]
     public void WhatIsMissingIsLoggedAsTheBuildSays(string build, int id, string errors, string notes)
     {
         zelGlobalData.ms_WriteLog = true;
@@ -276,6 +294,23 @@ public sealed class DressingTests : LoggedWorld
             case "at once, bundle gone":
                 loader.m_DataList.Clear();
                 zelTableItem.Instance.SetEquipModel(request);
+                break;
+            case "costume outfit" or "looks outfit":
+                var worn = new zelActor.EquipParam();
+                worn.SetEquip(EquipKindType.Costume, id);
+                worn.SetFaceAndHair(CustomizingType.Hair, id);
+                worn.SetBone(_pilot);
+                Run(
+                    build == "costume outfit"
+                        ? zelTableCostume.Instance.LoadCostumeModel(worn)
+                        : zelTableCharacterCustomizing.Instance.LoadCustomizingModel(worn)
+                );
+                break;
+            case "costume request":
+                Run(zelTableCostume.Instance.SetCostumeModel(new() { Bone = _pilot, CostumeID = id }));
+                break;
+            case "looks request":
+                Run(zelTableCharacterCustomizing.Instance.SetEquipModel(new() { Bone = _pilot, EquipID = id }));
                 break;
             case "effect, bundle gone":
                 // The model is cached already, so that only its effects ask for the bundle.

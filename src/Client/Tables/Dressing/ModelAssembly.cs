@@ -108,7 +108,9 @@ internal static class ModelAssembly
             aParts.ForEach(part => part.SetActive(false));
     }
 
-    public static void ReportMissing(int aID) => Log.Error($"not find ModelRes id: {aID}");
+    /// <summary>Names a model that its bundle lacks: an error while building an outfit, a developer line for a
+    /// single request.</summary>
+    public static void ReportMissing(int aID, LogKind aKind) => DebugLog.Write(aKind, $"not find ModelRes id: {aID}");
 
     private static void Adopt(Node aPart, string aName)
     {

@@ -14,7 +14,7 @@ public sealed partial class zelTableCharacterCustomizing
                 yield break;
 
             yield return Wait.For(row.Load());
-            if (!TryBuild(row, slot.Bone, slot.ModelList, aHidden: true))
+            if (!TryBuild(row, slot.Bone, slot.ModelList, aHidden: true, LogKind.Error))
                 yield break;
 
             if (DyeOf(row) is { } dye)
@@ -38,7 +38,7 @@ public sealed partial class zelTableCharacterCustomizing
             yield break;
 
         yield return Wait.For(row.Load());
-        if (!TryBuild(row, aItemInfo.Bone, aItemInfo.OutEquipModelList, aHidden: false))
+        if (!TryBuild(row, aItemInfo.Bone, aItemInfo.OutEquipModelList, aHidden: false, LogKind.Developer))
             yield break;
 
         aItemInfo.m_OutKind = row.m_Customizing_type;
@@ -78,11 +78,17 @@ public sealed partial class zelTableCharacterCustomizing
         return aBone.IsAlive;
     }
 
-    private static bool TryBuild(CharacterCustomizing aRow, Node aWearer, List<Node> aParts, bool aHidden)
+    private static bool TryBuild(
+        CharacterCustomizing aRow,
+        Node aWearer,
+        List<Node> aParts,
+        bool aHidden,
+        LogKind aMissing
+    )
     {
         var template = aRow.GetModel();
         if (template is null)
-            ModelAssembly.ReportMissing(aRow.m_Index);
+            ModelAssembly.ReportMissing(aRow.m_Index, aMissing);
         // A wearer destroyed while her part loaded has no bones left: the part would hang on nothing and stay.
         if (template is null || !aWearer.IsAlive)
             return false;

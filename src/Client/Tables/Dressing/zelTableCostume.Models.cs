@@ -21,7 +21,7 @@ public sealed partial class zelTableCostume
 
         yield return Wait.For(costume.LoadModel());
         if (costume.GetModel() is not { } template)
-            ModelAssembly.ReportMissing(aCostumeID);
+            ModelAssembly.ReportMissing(aCostumeID, aForRequest ? LogKind.Developer : LogKind.Error);
         // A wearer destroyed while her costume loaded has no bones left: the parts would hang on nothing and stay.
         else if (aWearer.IsAlive)
             ModelAssembly.Deliver(ModelAssembly.BindCostume(template, aWearer, aForRequest), aParts, !aForRequest);
