@@ -1,0 +1,171 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>
+/// The lobby's own popups and those of the places it opens (duels, chat, clans, drones, lotto, shop, skills), each
+/// opened through the buttons a player taps and left by its way out with the mouse.
+/// </summary>
+public sealed partial class WayOutTests
+{
+    [Theory]
+    [InlineData(nameof(LobbyWay.DuelBetting))]
+    [InlineData(nameof(LobbyWay.DuelSearch))]
+    [InlineData(nameof(LobbyWay.ChatChannel))]
+    [InlineData(nameof(LobbyWay.ClanList))]
+    [InlineData(nameof(LobbyWay.ClanDonate))]
+    [InlineData(nameof(LobbyWay.ClanManagement))]
+    [InlineData(nameof(LobbyWay.ClanMarkManage))]
+    [InlineData(nameof(LobbyWay.DroneMission))]
+    [InlineData(nameof(LobbyWay.Lotto))]
+    [InlineData(nameof(LobbyWay.Package))]
+    [InlineData(nameof(LobbyWay.PackageSeminal))]
+    [InlineData(nameof(LobbyWay.SkillPointBuy))]
+    [InlineData(nameof(LobbyWay.SkillChange))]
+    [InlineData(nameof(LobbyWay.Language))]
+    public void AMouseLeavesTheLobbyPopup(string way) =>
+        Journey.Play(game => Leave(game, way, OpenLobby(game, Enum.Parse<LobbyWay>(way))));
+
+    public enum LobbyWay
+    {
+        DuelBetting,
+        DuelSearch,
+        ChatChannel,
+        ClanList,
+        ClanDonate,
+        ClanManagement,
+        ClanMarkManage,
+        DroneMission,
+        Lotto,
+        Package,
+        PackageSeminal,
+        SkillPointBuy,
+        SkillChange,
+        Language,
+    }
+
+    private const int CareerPackage = 16001;
+
+    /// <summary>Opens the popup as a player does; gives what <see cref="Leave" /> takes.</summary>
+    private static (string Window, string WayOut, GameState After, GameState? BackFromThere) OpenLobby(
+        Game game,
+        LobbyWay way
+    )
+    {
+        switch (way)
+        {
+            case LobbyWay.DuelBetting:
+                DuelTests.ReachDuelMain(game, tickets: 3);
+                game.Tap("Expectation_Btn");
+                game.WaitFor("FrmArenaVSBetting");
+                return ("FrmArenaVSBetting", "FrmArenaVSBetting/Close_Btn", GameState.PVPRealVS_Main, null);
+            case LobbyWay.DuelSearch:
+                DuelTests.ReachDuelMain(game);
+                game.Tap("PvpReady_Btn");
+                game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+                game.TapText(Localized.Str(Text.DuelGearGoOn));
+                game.WaitFor("FrmArenaVSSearch");
+                return ("FrmArenaVSSearch", "FrmArenaVSSearch/MatchCancel_Btn", GameState.PVPRealVS_Main, null);
+            case LobbyWay.ChatChannel:
+                game.ReachLobby();
+                game.Tap("Chat");
+                game.WaitFor("FrmChat/Send_Btn");
+                game.Settle();
+                game.Tap("FrmChat/MoveChannel_Btn");
+                game.WaitFor("FrmChatChannelPopup/Okay_Btn");
+                return ("FrmChatChannelPopup", "FrmChatChannelPopup/Close_Btn", GameState.Lobby, null);
+            case LobbyWay.ClanList:
+                game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("Clan_Btn");
+                game.WaitFor("FrmClanList");
+                return ("FrmClanList", "FrmClanList/Close_Btn", GameState.Lobby, null);
+            case LobbyWay.ClanDonate or LobbyWay.ClanManagement or LobbyWay.ClanMarkManage:
+                game.ReachLobby(prepare: api =>
+                {
+                    api.ClearStages(ClanWay.ClanStage);
+                    if (way == LobbyWay.ClanMarkManage)
+                        api.FoundClan("Wrens", joinType: 1);
+                    else
+                        game.JoinClan(api.UserIndex, game.GeneratedClan("Skylarks").ClanIdx);
+                });
+                game.OpenClanPage();
+                var (button, window) = way switch
+                {
+                    LobbyWay.ClanDonate => ("ClanDonationBtn", "FrmClanDonate"),
+                    LobbyWay.ClanManagement => ("ClanDataBtn", "FrmClanManagement"),
+                    _ => ("MarkMgr_Btn", "FrmClanMarkManage"),
+                };
+                game.Tap("FrmClanMain/" + button);
+                game.WaitFor(window);
+                return (window, window + "/Close_Btn", GameState.ClanMain, null);
+            case LobbyWay.DroneMission:
+                game.ReachLobby();
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("FrmLobby/Drone_Btn");
+                game.WaitForState(GameState.Drone);
+                game.WaitFor("FrmDrone");
+                game.Settle();
+                game.Tap("FrmDrone/DroneAchievement_Btn");
+                game.WaitFor("FrmDroneMission");
+                return ("FrmDroneMission", "FrmDroneMission/Close_Btn", GameState.Drone, null);
+            case LobbyWay.Lotto:
+                game.ReachLobby();
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("Lotto_Btn");
+                game.WaitFor("FrmLotto/Close_Btn");
+                return ("FrmLotto", "FrmLotto/Close_Btn", GameState.Lobby, null);
+            case LobbyWay.Package:
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 1000
+                    )
+                );
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("Package02_Btn");
+                game.WaitFor("FrmPackage/Close_Btn");
+                return ("FrmPackage", "FrmPackage/Close_Btn", GameState.Lobby, null);
+            case LobbyWay.PackageSeminal:
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            pilot.Record.Level = 20;
+                            pilot
+                                .Account.Get<Purchases>()
+                                .Packages.Add(new() { package_id = CareerPackage, count = 1 });
+                        }
+                    )
+                );
+                game.Tap("PackageLevelUp_Btn");
+                game.WaitFor("FrmPackageSeminal/Close_Btn");
+                return ("FrmPackageSeminal", "FrmPackageSeminal/Close_Btn", GameState.Lobby, null);
+            case LobbyWay.SkillPointBuy or LobbyWay.SkillChange:
+                game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 8));
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("Skill_Btn");
+                game.WaitForState(GameState.Skill);
+                game.WaitFor("FrmSkill/SkillPointBuy_Btn");
+                game.Settle();
+                string name = way == LobbyWay.SkillPointBuy ? "SkillPointBuy" : "SkillChange";
+                game.Tap(way == LobbyWay.SkillPointBuy ? "SkillPointBuy_Btn" : "Info_SkillChange_Btn");
+                game.WaitFor($"Frm{name}/Close_Btn");
+                return ($"Frm{name}", $"Frm{name}/Close_Btn", GameState.Skill, null);
+            case LobbyWay.Language:
+                game.ReachLobby();
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("FrmTopMenu/Option");
+                game.WaitFor("FrmGameSetup");
+                game.Settle();
+                game.Tap("FrmGameSetup/Tab_Btn06");
+                game.Settle();
+                game.Tap("FrmGameSetup/Language_Btn");
+                game.WaitFor("FrmLanguage");
+                return ("FrmLanguage", "FrmLanguage/Close_Btn", GameState.Lobby, null);
+            default:
+                throw new ArgumentOutOfRangeException(nameof(way));
+        }
+    }
+}
