@@ -22,7 +22,12 @@ public sealed partial class WayOutTests
     [InlineData(nameof(LobbyWay.PackageSeminal))]
     [InlineData(nameof(LobbyWay.SkillPointBuy))]
     [InlineData(nameof(LobbyWay.SkillChange))]
-    [InlineData(nameof(LobbyWay.Language))]
+    [InlineData(nameof(LobbyWay.Event))]
+    [InlineData(nameof(LobbyWay.ClanTip))]
+    [InlineData(nameof(LobbyWay.ArenaFormation))]
+    [InlineData(nameof(LobbyWay.DroneShopDetail))]
+    [InlineData(nameof(LobbyWay.DroneLevelUp))]
+    [InlineData(nameof(LobbyWay.SupplyFormation))]
     public void AMouseLeavesTheLobbyPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenLobby(game, Enum.Parse<LobbyWay>(way))));
 
@@ -41,10 +46,18 @@ public sealed partial class WayOutTests
         PackageSeminal,
         SkillPointBuy,
         SkillChange,
-        Language,
+        Event,
+        ClanTip,
+        ArenaFormation,
+        DroneShopDetail,
+        DroneLevelUp,
+        SupplyFormation,
     }
 
-    private const int CareerPackage = 16001;
+    private const int CareerPackage = 16001,
+        Pip = 50003,
+        Glint = 50102,
+        StandardCore = 45002;
 
     /// <summary>Opens the popup as a player does; gives what <see cref="Leave" /> takes.</summary>
     private static (string Window, string WayOut, GameState After, GameState? BackFromThere) OpenLobby(
@@ -153,17 +166,96 @@ public sealed partial class WayOutTests
                 game.Tap(way == LobbyWay.SkillPointBuy ? "SkillPointBuy_Btn" : "Info_SkillChange_Btn");
                 game.WaitFor($"Frm{name}/Close_Btn");
                 return ($"Frm{name}", $"Frm{name}/Close_Btn", GameState.Skill, null);
-            case LobbyWay.Language:
+            case LobbyWay.Event:
                 game.ReachLobby();
                 game.WaitForGone("FrmItemGetAlarm");
-                game.Tap("FrmTopMenu/Option");
-                game.WaitFor("FrmGameSetup");
+                // The buttons slide away when the lobby stands idle; a touch brings them back.
+                game.Tap("CharacterDragArea");
                 game.Settle();
-                game.Tap("FrmGameSetup/Tab_Btn06");
+                game.Tap("Banner01_Btn");
+                game.WaitFor("FrmEvent/Close_Btn");
+                return ("FrmEvent", "FrmEvent/Close_Btn", GameState.Lobby, null);
+            case LobbyWay.ClanTip:
+                game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+                game.Tap("Clan_Btn");
+                game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
                 game.Settle();
-                game.Tap("FrmGameSetup/Language_Btn");
-                game.WaitFor("FrmLanguage");
-                return ("FrmLanguage", "FrmLanguage/Close_Btn", GameState.Lobby, null);
+                int kestrels = zelGlobalData.ms_ClanJoinList.FindIndex(clan => clan.name == "Kestrels");
+                game.Tap($"FrmClanList/Page_01_Panel/{kestrels}/Join_Btn");
+                game.WaitFor("FrmClanJoinPopup");
+                game.Tap("FrmClanJoinPopup/Tip_Btn");
+                game.WaitFor("FrmClanTipPopup/Panel/Name_label");
+                return ("FrmClanTipPopup", "FrmClanTipPopup/Close_Btn", GameState.Lobby, null);
+            case LobbyWay.ArenaFormation:
+                ArenaMainTests.ReachArena(game);
+                game.Tap("Formation_Btn");
+                game.WaitFor("FrmFormationDronePopup");
+                return ("FrmFormationDronePopup", "FrmFormationDronePopup/Cancel_Btn", GameState.PVPDrone_Main, null);
+            case LobbyWay.DroneShopDetail:
+                game.ReachLobby(prepare: api => api.ClearStages(1));
+                game.Tap("FrmLobby/DroneShop_Btn");
+                game.WaitForState(GameState.DroneShop);
+                game.WaitFor("FrmDroneShop/Buy_Btn");
+                game.Settle();
+                game.Tap("FrmDroneShop/Detail_Btn");
+                game.WaitFor("FrmCommonDronePopup/Item_Slot_Big_Position");
+                return ("FrmCommonDronePopup", "FrmCommonDronePopup/Close_Btn", GameState.DroneShop, null);
+            case LobbyWay.DroneLevelUp:
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            pilot.Record.Level = 6;
+                            pilot.Record.Gold = 1_000;
+                            pilot.AddDrone(Pip);
+                            pilot.Add(UserAssetType.Material, 1, StandardCore);
+                        }
+                    )
+                );
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("FrmLobby/Drone_Btn");
+                game.WaitForState(GameState.Drone);
+                game.WaitFor("FrmDrone");
+                game.Settle();
+                game.Tap("FrmDrone/Tab02_Btn");
+                game.Settle();
+                game.Tap("FrmDrone/Item02_Plus_Btn");
+                game.Settle();
+                game.Tap("FrmDrone/MedicLevelUp_Btn");
+                game.WaitFor("FrmDroneRankupPopup/DroneLevelUP_Title");
+                return ("FrmDroneRankupPopup", "FrmDroneRankupPopup/BGSprite", GameState.Drone, null);
+            case LobbyWay.SupplyFormation:
+                game.ReachLobby(prepare: api =>
+                {
+                    api.ClearStages(8);
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            pilot.Add(UserAssetType.Battery, 40);
+                            pilot.AddDrone(Pip);
+                            pilot.AddDrone(Glint);
+                        }
+                    );
+                });
+                game.WaitForGone("FrmItemGetAlarm");
+                var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+                game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
+                game.Tap("CharacterDragArea");
+                game.Settle();
+                game.Tap("Banner02_Btn");
+                game.WaitForState(GameState.Supply_Ready);
+                game.WaitFor("Change_Btn");
+                game.Settle();
+                game.Tap("Change_Btn");
+                game.WaitFor("FrmSupplyBaseFormationDronePopup");
+                return (
+                    "FrmSupplyBaseFormationDronePopup",
+                    "FrmSupplyBaseFormationDronePopup/Cancel_Btn",
+                    GameState.Supply_Ready,
+                    null
+                );
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
