@@ -28,6 +28,9 @@ public sealed partial class WayOutTests
     [InlineData(nameof(LobbyWay.DroneShopDetail))]
     [InlineData(nameof(LobbyWay.DroneLevelUp))]
     [InlineData(nameof(LobbyWay.SupplyFormation))]
+    [InlineData(nameof(LobbyWay.QuickLink))]
+    [InlineData(nameof(LobbyWay.EquipSell))]
+    [InlineData(nameof(LobbyWay.ChatItem))]
     public void AMouseLeavesTheLobbyPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenLobby(game, Enum.Parse<LobbyWay>(way))));
 
@@ -52,6 +55,9 @@ public sealed partial class WayOutTests
         DroneShopDetail,
         DroneLevelUp,
         SupplyFormation,
+        QuickLink,
+        EquipSell,
+        ChatItem,
     }
 
     private const int CareerPackage = 16001,
@@ -256,6 +262,52 @@ public sealed partial class WayOutTests
                     GameState.Supply_Ready,
                     null
                 );
+            case LobbyWay.QuickLink:
+                game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(Pip)));
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("FrmLobby/Drone_Btn");
+                game.WaitForState(GameState.Drone);
+                game.WaitFor("FrmDrone");
+                game.Settle();
+                game.Tap("FrmDrone/Tab02_Btn");
+                game.Settle();
+                game.Tap("FrmDrone/Item02_BG");
+                game.WaitFor("FrmQuickLink_Popup");
+                return ("FrmQuickLink_Popup", "FrmQuickLink_Popup/Close_Btn", GameState.Drone, null);
+            case LobbyWay.EquipSell:
+                var items = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E);
+                game.WaitForGone("FrmItemGetAlarm");
+                game.OpenEquipment();
+                game.Tap(game.Rows().First(row => row.m_EquipIdx == items[1]).Node);
+                game.Tap("FrmEquipPopup/Sell_Btn");
+                game.WaitFor("FrmPopupAsset/Okay_Btn");
+                return ("FrmPopupAsset", "FrmPopupAsset/Close_Btn", GameState.EquipMain, null);
+            case LobbyWay.ChatItem:
+                game.ReachLobby();
+                game.WaitUntil(TCPObject.IsAliveChatting);
+                ulong rival = game.GeneratedPlayer("Quinn").UserIdx;
+                int weapon = 0;
+                game.Server.Realm.Transact(work =>
+                {
+                    var pilot = work.Accounts.Find(rival)!.SelectedPilot;
+                    weapon = pilot
+                        .Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S)[0]
+                        .Id;
+                    // Gaining it in a stage is what the chat is told of.
+                    work.AcquiredBy = ItemAcquirePathType.Episode;
+                    pilot.AddEquipment(weapon);
+                });
+                game.WaitUntil(() => zelGlobalData.ms_Chat_AllTextList.Exists(line => line.m_ItemID == weapon));
+                game.WaitUntil(() => !game.IsShown("FrmItemGetAlarm"), 20, "the notice has gone by");
+                game.Tap("Chat");
+                game.WaitFor("FrmChat/Send_Btn");
+                game.Settle();
+                var label = game.FindAll("FrmChat/ChatText_Label")
+                    .Select(node => node.Get<Label>()!)
+                    .Single(text => text.Text.Contains("[url="));
+                game.TapAt(SharedItemTests.LinkOf(label));
+                game.WaitFor("FrmChatEquipInfo/Close_Btn");
+                return ("FrmChatEquipInfo", "FrmChatEquipInfo/Close_Btn", GameState.Lobby, null);
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
