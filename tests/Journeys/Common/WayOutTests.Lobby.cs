@@ -31,6 +31,9 @@ public sealed partial class WayOutTests
     [InlineData(nameof(LobbyWay.QuickLink))]
     [InlineData(nameof(LobbyWay.EquipSell))]
     [InlineData(nameof(LobbyWay.ChatItem))]
+    [InlineData(nameof(LobbyWay.SelectGacha))]
+    [InlineData(nameof(LobbyWay.ClanJoin))]
+    [InlineData(nameof(LobbyWay.ClanRanking))]
     public void AMouseLeavesTheLobbyPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenLobby(game, Enum.Parse<LobbyWay>(way))));
 
@@ -58,12 +61,16 @@ public sealed partial class WayOutTests
         QuickLink,
         EquipSell,
         ChatItem,
+        SelectGacha,
+        ClanJoin,
+        ClanRanking,
     }
 
     private const int CareerPackage = 16001,
         Pip = 50003,
         Glint = 50102,
-        StandardCore = 45002;
+        StandardCore = 45002,
+        RequisitionForm = 401;
 
     /// <summary>Opens the popup as a player does; gives what <see cref="Leave" /> takes.</summary>
     private static (string Window, string WayOut, GameState After, GameState? BackFromThere) OpenLobby(
@@ -99,7 +106,7 @@ public sealed partial class WayOutTests
                 game.Tap("Clan_Btn");
                 game.WaitFor("FrmClanList");
                 return ("FrmClanList", "FrmClanList/Close_Btn", GameState.Lobby, null);
-            case LobbyWay.ClanDonate or LobbyWay.ClanManagement or LobbyWay.ClanMarkManage:
+            case LobbyWay.ClanDonate or LobbyWay.ClanManagement or LobbyWay.ClanMarkManage or LobbyWay.ClanRanking:
                 game.ReachLobby(prepare: api =>
                 {
                     api.ClearStages(ClanWay.ClanStage);
@@ -113,6 +120,7 @@ public sealed partial class WayOutTests
                 {
                     LobbyWay.ClanDonate => ("ClanDonationBtn", "FrmClanDonate"),
                     LobbyWay.ClanManagement => ("ClanDataBtn", "FrmClanManagement"),
+                    LobbyWay.ClanRanking => ("ClanRankingBtn", "FrmClanMainRanking"),
                     _ => ("MarkMgr_Btn", "FrmClanMarkManage"),
                 };
                 game.Tap("FrmClanMain/" + button);
@@ -181,7 +189,7 @@ public sealed partial class WayOutTests
                 game.Tap("Banner01_Btn");
                 game.WaitFor("FrmEvent/Close_Btn");
                 return ("FrmEvent", "FrmEvent/Close_Btn", GameState.Lobby, null);
-            case LobbyWay.ClanTip:
+            case LobbyWay.ClanTip or LobbyWay.ClanJoin:
                 game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
                 game.Tap("Clan_Btn");
                 game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
@@ -189,6 +197,9 @@ public sealed partial class WayOutTests
                 int kestrels = zelGlobalData.ms_ClanJoinList.FindIndex(clan => clan.name == "Kestrels");
                 game.Tap($"FrmClanList/Page_01_Panel/{kestrels}/Join_Btn");
                 game.WaitFor("FrmClanJoinPopup");
+                if (way == LobbyWay.ClanJoin)
+                    return ("FrmClanJoinPopup", "FrmClanJoinPopup/Close_Btn", GameState.Lobby, null);
+                game.Settle();
                 game.Tap("FrmClanJoinPopup/Tip_Btn");
                 game.WaitFor("FrmClanTipPopup/Panel/Name_label");
                 return ("FrmClanTipPopup", "FrmClanTipPopup/Close_Btn", GameState.Lobby, null);
@@ -308,6 +319,21 @@ public sealed partial class WayOutTests
                 game.TapAt(SharedItemTests.LinkOf(label));
                 game.WaitFor("FrmChatEquipInfo/Close_Btn");
                 return ("FrmChatEquipInfo", "FrmChatEquipInfo/Close_Btn", GameState.Lobby, null);
+            case LobbyWay.SelectGacha:
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot => pilot.Get<Inventory>().Set(UserAssetType.SelectGachaTicket, RequisitionForm, 1)
+                    )
+                );
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("FrmLobby/Material_Btn");
+                game.WaitForState(GameState.Inventory);
+                game.WaitFor("FrmInventory/Item_InfoPop");
+                game.Settle();
+                game.Tap("FrmInventory/Equip_Btn");
+                game.WaitFor("FrmSelectGachaPopup/Select_Btn");
+                return ("FrmSelectGachaPopup", "FrmSelectGachaPopup/Close_Btn", GameState.Inventory, null);
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
