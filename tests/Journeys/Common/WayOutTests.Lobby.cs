@@ -34,6 +34,8 @@ public sealed partial class WayOutTests
     [InlineData(nameof(LobbyWay.SelectGacha))]
     [InlineData(nameof(LobbyWay.ClanJoin))]
     [InlineData(nameof(LobbyWay.ClanRanking))]
+    [InlineData(nameof(LobbyWay.ClanDonateReward))]
+    [InlineData(nameof(LobbyWay.ClanMarkSkin))]
     public void AMouseLeavesTheLobbyPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenLobby(game, Enum.Parse<LobbyWay>(way))));
 
@@ -64,6 +66,8 @@ public sealed partial class WayOutTests
         SelectGacha,
         ClanJoin,
         ClanRanking,
+        ClanDonateReward,
+        ClanMarkSkin,
     }
 
     private const int CareerPackage = 16001,
@@ -106,11 +110,16 @@ public sealed partial class WayOutTests
                 game.Tap("Clan_Btn");
                 game.WaitFor("FrmClanList");
                 return ("FrmClanList", "FrmClanList/Close_Btn", GameState.Lobby, null);
-            case LobbyWay.ClanDonate or LobbyWay.ClanManagement or LobbyWay.ClanMarkManage or LobbyWay.ClanRanking:
+            case LobbyWay.ClanDonate
+            or LobbyWay.ClanManagement
+            or LobbyWay.ClanMarkManage
+            or LobbyWay.ClanRanking
+            or LobbyWay.ClanDonateReward
+            or LobbyWay.ClanMarkSkin:
                 game.ReachLobby(prepare: api =>
                 {
                     api.ClearStages(ClanWay.ClanStage);
-                    if (way == LobbyWay.ClanMarkManage)
+                    if (way is LobbyWay.ClanMarkManage or LobbyWay.ClanMarkSkin)
                         api.FoundClan("Wrens", joinType: 1);
                     else
                         game.JoinClan(api.UserIndex, game.GeneratedClan("Skylarks").ClanIdx);
@@ -118,13 +127,31 @@ public sealed partial class WayOutTests
                 game.OpenClanPage();
                 var (button, window) = way switch
                 {
-                    LobbyWay.ClanDonate => ("ClanDonationBtn", "FrmClanDonate"),
+                    LobbyWay.ClanDonate or LobbyWay.ClanDonateReward => ("ClanDonationBtn", "FrmClanDonate"),
                     LobbyWay.ClanManagement => ("ClanDataBtn", "FrmClanManagement"),
                     LobbyWay.ClanRanking => ("ClanRankingBtn", "FrmClanMainRanking"),
                     _ => ("MarkMgr_Btn", "FrmClanMarkManage"),
                 };
                 game.Tap("FrmClanMain/" + button);
                 game.WaitFor(window);
+                if (way == LobbyWay.ClanDonateReward)
+                {
+                    game.Settle();
+                    game.Tap("FrmClanDonate/Bonus_01");
+                    game.WaitFor("FrmClanDonateRewardPopup");
+                    return ("FrmClanDonateRewardPopup", "FrmClanDonateRewardPopup/Close_Btn", GameState.ClanMain, null);
+                }
+                if (way == LobbyWay.ClanMarkSkin)
+                {
+                    game.WaitFor("FrmClanMarkManage/Panel_02/Symbol_Icon");
+                    game.Settle();
+                    int banner = zelTableClanMark
+                        .Instance.GetClanMarkSkinByType(ClanMarkType.Skin)
+                        .FindIndex(mark => mark.m_Id == 4);
+                    game.Tap($"FrmClanMarkManage/Panel_01/{banner}/Select_Btn");
+                    game.WaitFor("FrmClanMarkSkinPopup");
+                    return ("FrmClanMarkSkinPopup", "FrmClanMarkSkinPopup/Close_Btn", GameState.ClanMain, null);
+                }
                 return (window, window + "/Close_Btn", GameState.ClanMain, null);
             case LobbyWay.DroneMission:
                 game.ReachLobby();
