@@ -36,6 +36,7 @@ public sealed partial class WayOutTests
     [InlineData(nameof(LobbyWay.ClanRanking))]
     [InlineData(nameof(LobbyWay.ClanDonateReward))]
     [InlineData(nameof(LobbyWay.ClanMarkSkin))]
+    [InlineData(nameof(LobbyWay.DroneNewGrade))]
     public void AMouseLeavesTheLobbyPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenLobby(game, Enum.Parse<LobbyWay>(way))));
 
@@ -68,6 +69,7 @@ public sealed partial class WayOutTests
         ClanRanking,
         ClanDonateReward,
         ClanMarkSkin,
+        DroneNewGrade,
     }
 
     private const int CareerPackage = 16001,
@@ -361,6 +363,30 @@ public sealed partial class WayOutTests
                 game.Tap("FrmInventory/Equip_Btn");
                 game.WaitFor("FrmSelectGachaPopup/Select_Btn");
                 return ("FrmSelectGachaPopup", "FrmSelectGachaPopup/Close_Btn", GameState.Inventory, null);
+            case LobbyWay.DroneNewGrade:
+                // Four rank steps are behind Pip: the fifth makes it a drone of the next grade.
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            pilot.AddDrone(Pip);
+                            pilot.FindDrone(Pip)!.rank_level = 4;
+                            pilot.Add(UserAssetType.DronePiece, 24, Pip);
+                            pilot.Record.Gold = 36_000;
+                        }
+                    )
+                );
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("FrmLobby/Drone_Btn");
+                game.WaitForState(GameState.Drone);
+                game.WaitFor("FrmDrone");
+                game.Settle();
+                game.Tap("FrmDrone/Tab04_Btn");
+                game.Settle();
+                game.Tap("FrmDrone/GradeUp_Btn");
+                game.WaitFor("FrmDroneRankupSuccessPopup");
+                return ("FrmDroneRankupSuccessPopup", "FrmDroneRankupSuccessPopup/BGSprite", GameState.Drone, null);
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
