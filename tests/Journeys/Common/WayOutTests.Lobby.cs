@@ -72,11 +72,15 @@ public sealed partial class WayOutTests
         DroneNewGrade,
     }
 
-    private const int CareerPackage = 16001,
-        Pip = 50003,
-        Glint = 50102,
-        StandardCore = 45002,
-        RequisitionForm = 401;
+    /// <summary>The drones, packages and items that the rows below give the pilot.</summary>
+    private static class LobbyStock
+    {
+        public const int CareerPackage = 16001,
+            Pip = 50003,
+            Glint = 50102,
+            StandardCore = 45002,
+            RequisitionForm = 401;
+    }
 
     /// <summary>Opens the popup as a player does; gives what <see cref="Leave" /> takes.</summary>
     private static (string Window, string WayOut, GameState After, GameState? BackFromThere) OpenLobby(
@@ -191,7 +195,7 @@ public sealed partial class WayOutTests
                             pilot.Record.Level = 20;
                             pilot
                                 .Account.Get<Purchases>()
-                                .Packages.Add(new() { package_id = CareerPackage, count = 1 });
+                                .Packages.Add(new() { package_id = LobbyStock.CareerPackage, count = 1 });
                         }
                     )
                 );
@@ -254,8 +258,8 @@ public sealed partial class WayOutTests
                         {
                             pilot.Record.Level = 6;
                             pilot.Record.Gold = 1_000;
-                            pilot.AddDrone(Pip);
-                            pilot.Add(UserAssetType.Material, 1, StandardCore);
+                            pilot.AddDrone(LobbyStock.Pip);
+                            pilot.Add(UserAssetType.Material, 1, LobbyStock.StandardCore);
                         }
                     )
                 );
@@ -280,8 +284,8 @@ public sealed partial class WayOutTests
                         pilot =>
                         {
                             pilot.Add(UserAssetType.Battery, 40);
-                            pilot.AddDrone(Pip);
-                            pilot.AddDrone(Glint);
+                            pilot.AddDrone(LobbyStock.Pip);
+                            pilot.AddDrone(LobbyStock.Glint);
                         }
                     );
                 });
@@ -303,7 +307,9 @@ public sealed partial class WayOutTests
                     null
                 );
             case LobbyWay.QuickLink:
-                game.ReachLobby(prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(Pip)));
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(LobbyStock.Pip))
+                );
                 game.WaitForGone("FrmItemGetAlarm");
                 game.Tap("FrmLobby/Drone_Btn");
                 game.WaitForState(GameState.Drone);
@@ -352,7 +358,8 @@ public sealed partial class WayOutTests
                 game.ReachLobby(prepare: api =>
                     game.ChangePilot(
                         api.UserIndex,
-                        pilot => pilot.Get<Inventory>().Set(UserAssetType.SelectGachaTicket, RequisitionForm, 1)
+                        pilot =>
+                            pilot.Get<Inventory>().Set(UserAssetType.SelectGachaTicket, LobbyStock.RequisitionForm, 1)
                     )
                 );
                 game.WaitForGone("FrmItemGetAlarm");
@@ -370,9 +377,9 @@ public sealed partial class WayOutTests
                         api.UserIndex,
                         pilot =>
                         {
-                            pilot.AddDrone(Pip);
-                            pilot.FindDrone(Pip)!.rank_level = 4;
-                            pilot.Add(UserAssetType.DronePiece, 24, Pip);
+                            pilot.AddDrone(LobbyStock.Pip);
+                            pilot.FindDrone(LobbyStock.Pip)!.rank_level = 4;
+                            pilot.Add(UserAssetType.DronePiece, 24, LobbyStock.Pip);
                             pilot.Record.Gold = 36_000;
                         }
                     )
