@@ -70,7 +70,7 @@ public class SharedItemTests
         });
 
     /// <summary>A point of the line that lies on its link.</summary>
-    private static Vector2 LinkOf(Label aLabel)
+    internal static Vector2 LinkOf(Label aLabel)
     {
         var centre = aLabel.Node.Position;
         for (float x = -600; x <= 600; x += 8)
