@@ -1,0 +1,218 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>The ways out of the popups of play: the episodes, the equipment, the battle's pause, the inventory, the
+/// clan raid, the scenario, the fleet and the supply base.</summary>
+public sealed partial class WayOutTests
+{
+    [Theory]
+    [InlineData(nameof(PlayWay.EpisodeStar))]
+    [InlineData(nameof(PlayWay.EpisodeActBonus))]
+    [InlineData(nameof(PlayWay.EpisodeFormationDrone))]
+    [InlineData(nameof(PlayWay.EpisodeRepeat))]
+    [InlineData(nameof(PlayWay.EquipPiece))]
+    [InlineData(nameof(PlayWay.EquipRankup))]
+    [InlineData(nameof(PlayWay.EquipAuto))]
+    [InlineData(nameof(PlayWay.EquipTotalSell))]
+    [InlineData(nameof(PlayWay.Pause))]
+    [InlineData(nameof(PlayWay.InventoryItemUse))]
+    [InlineData(nameof(PlayWay.ClanRaidCreate))]
+    [InlineData(nameof(PlayWay.ScenarioExplore))]
+    [InlineData(nameof(PlayWay.ShipDetail))]
+    [InlineData(nameof(PlayWay.ShipSetup))]
+    public void AMouseLeavesThePlayPopup(string way) =>
+        Journey.Play(game => Leave(game, way, OpenPlay(game, Enum.Parse<PlayWay>(way))));
+
+    public enum PlayWay
+    {
+        EpisodeStar,
+        EpisodeActBonus,
+        EpisodeFormationDrone,
+        EpisodeRepeat,
+        EquipPiece,
+        EquipRankup,
+        EquipAuto,
+        EquipTotalSell,
+        Pause,
+        InventoryItemUse,
+        ClanRaidCreate,
+        ScenarioExplore,
+        ShipDetail,
+        ShipSetup,
+    }
+
+    /// <summary>Opens the popup by the buttons the game opens it with, and gives the way out as <c>Open</c> does.</summary>
+    private static (string Window, string WayOut, GameState After, GameState? BackFromThere) OpenPlay(
+        Game game,
+        PlayWay way
+    )
+    {
+        switch (way)
+        {
+            case PlayWay.EpisodeStar:
+                game.ReachEpisodes(prepare: api => api.ClearStages(4));
+                game.Tap("Bonus_03");
+                game.WaitFor("FrmEpisodeStarPopup");
+                return ("FrmEpisodeStarPopup", "FrmEpisodeStarPopup/Close_Btn", GameState.EpisodeMain, null);
+            case PlayWay.EpisodeActBonus or PlayWay.EpisodeFormationDrone or PlayWay.EpisodeRepeat:
+                game.ReachEpisodes(prepare: api => api.ClearStages(4));
+                game.Tap("Stage_2");
+                game.WaitFor("FrmEpisodePopup");
+                game.Settle();
+                var (button, popup) = way switch
+                {
+                    PlayWay.EpisodeActBonus => ("PlayBouns_Btn", "FrmEpisodeActBonusPopup"),
+                    PlayWay.EpisodeFormationDrone => ("Change_Btn", "FrmEpisodeFormationDronePopup"),
+                    _ => ("AutoPlay_Btn", "FrmEpisodeRepeatPopup"),
+                };
+                game.Tap(button);
+                game.WaitFor(popup);
+                // The briefing's own popups close over the briefing, which stays.
+                string close = way == PlayWay.EpisodeFormationDrone ? "/Cancel_Btn" : "/Close_Btn";
+                return (popup, popup + close, GameState.Single_Ready, null);
+            case PlayWay.EquipPiece or PlayWay.EquipAuto or PlayWay.EquipTotalSell:
+                List<string> pieces = [];
+                game.ReachLobby(prepare: api =>
+                    pieces = game.Give(
+                        api.UserIndex,
+                        (EquipKindType.Weapon, EquipGrade.E),
+                        (EquipKindType.Helmet, EquipGrade.E)
+                    )
+                );
+                game.OpenEquipment();
+                if (way == PlayWay.EquipPiece)
+                {
+                    game.Tap(game.Rows().First(row => row.m_EquipIdx == pieces[0]).Node);
+                    game.WaitFor("FrmEquipPopup");
+                    return ("FrmEquipPopup", "FrmEquipPopup/Close_Btn", GameState.EquipMain, null);
+                }
+                if (way == PlayWay.EquipAuto)
+                {
+                    game.Tap("AutoEquip_Btn");
+                    game.WaitFor("FrmEquipAutoPopup");
+                    return ("FrmEquipAutoPopup", "FrmEquipAutoPopup/Close_Btn", GameState.EquipMain, null);
+                }
+                game.Tap("Tab02_Btn");
+                game.Settle();
+                game.Tap("Sell_Btn");
+                game.WaitFor("FrmEquipTotalSell");
+                return ("FrmEquipTotalSell", "FrmEquipTotalSell/Close_Btn", GameState.EquipMain, null);
+            case PlayWay.EquipRankup:
+                string weapon = "";
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.C));
+                            (item.Level, item.LimitLevel) = (20, 0);
+                            weapon = item.Index;
+                        }
+                    )
+                );
+                game.OpenEquipment();
+                game.Tap(game.Rows().First(row => row.m_EquipIdx == weapon).Node);
+                game.Tap("FrmEquipPopup/Enchant_Btn");
+                game.WaitForState(GameState.EquipRankUp);
+                game.WaitFor("FrmEquipRankupPopup");
+                return ("FrmEquipRankupPopup", MenuBack, GameState.EquipMain, null);
+            case PlayWay.Pause:
+                game.ReachEpisodes();
+                game.Tap("Stage_1");
+                game.WaitFor("FrmEpisodePopup");
+                game.Tap("Ready_Btn");
+                game.WaitForState(GameState.Single_Ingame);
+                game.WaitFor("Attack_Btn");
+                game.WaitForGone("FrmItemGetAlarm");
+                game.WaitForGone("StageInfoBG");
+                game.Settle();
+                game.Tap("FrmIngame/Menu_Btn");
+                game.WaitFor("FrmIngamePauseMenu");
+                return ("FrmIngamePauseMenu", "FrmIngamePauseMenu/Continue_Btn", GameState.Single_Ingame, null);
+            case PlayWay.InventoryItemUse:
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 3, DroneCapsule))
+                );
+                game.Tap("FrmLobby/Material_Btn");
+                game.WaitForState(GameState.Inventory);
+                game.Tap("FrmInventory/Tab06_Btn");
+                game.Settle();
+                game.Tap("FrmInventory/Equip_Btn");
+                game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
+                return ("FrmInventoryItemUsePopup", "FrmInventoryItemUsePopup/Close_Btn", GameState.Inventory, null);
+            case PlayWay.ClanRaidCreate:
+                game.ReachLobby(prepare: api =>
+                    ClanRaidTests.InClan(game, api.UserIndex, ClanPositionType.Boss, points: 300)
+                );
+                ClanRaidTests.OpenMain(game);
+                game.Tap("Dungeon01_StageCreat");
+                game.WaitFor("FrmRaidClanCreat");
+                return ("FrmRaidClanCreat", "FrmRaidClanCreat/Close_Btn", GameState.ClanRaid_Main, null);
+            case PlayWay.ScenarioExplore:
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                            pilot
+                                .Get<ScenarioProgress>()
+                                .Cleared.AddRange(
+                                    pilot
+                                        .Tables.Where<StageRow>(row =>
+                                            row.Type == StageType.Scenario && row.Division == 1
+                                        )
+                                        .Select(row => row.Index)
+                                )
+                    )
+                );
+                zelMainSystem.SetGameState(GameState.Scenario_Main, aShowLoading: true);
+                game.WaitFor("FrmScenarioMain");
+                game.Settle();
+                game.Tap("Explore_Btn");
+                game.WaitFor("FrmScenarioExplore_Popup");
+                return (
+                    "FrmScenarioExplore_Popup",
+                    "FrmScenarioExplore_Popup/Cancel_Btn",
+                    GameState.Scenario_Main,
+                    null
+                );
+            case PlayWay.ShipDetail or PlayWay.ShipSetup:
+                FleetWay.Arrive(
+                    game,
+                    pilot =>
+                    {
+                        var (index, _) = pilot.AddShip(FleetWay.Harrier);
+                        // A ship shows its details from the position it stands on.
+                        if (way == PlayWay.ShipDetail)
+                        {
+                            var fleet = pilot.Get<Fleet>();
+                            fleet.Places.Add(
+                                new()
+                                {
+                                    position_type = (int)ShipPositionType.Gather,
+                                    position_slot = 1,
+                                    ship_idx = index,
+                                }
+                            );
+                            fleet.Loads[index] = [];
+                        }
+                    }
+                );
+                FleetWay.OpenFleet(game);
+                if (way == PlayWay.ShipSetup)
+                {
+                    game.Tap("Ship01");
+                    game.WaitFor("FrmShipSetupPopup");
+                    return ("FrmShipSetupPopup", "FrmShipSetupPopup/Cancel_Btn", GameState.Navy_Main, null);
+                }
+                game.Tap("Ship01_DetailBtn");
+                game.WaitFor("FrmShipDetailPopup");
+                return ("FrmShipDetailPopup", "FrmShipDetailPopup/Close_Btn", GameState.Navy_Main, null);
+            default:
+                throw new ArgumentOutOfRangeException(nameof(way));
+        }
+    }
+
+    /// <summary>A Drone Capsule, a ticket that the inventory uses.</summary>
+    private const int DroneCapsule = 301;
+}
