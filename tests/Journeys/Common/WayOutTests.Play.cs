@@ -21,6 +21,14 @@ public sealed partial class WayOutTests
     [InlineData(nameof(PlayWay.ScenarioExplore))]
     [InlineData(nameof(PlayWay.ShipDetail))]
     [InlineData(nameof(PlayWay.ShipSetup))]
+    [InlineData(nameof(PlayWay.EquipOptionChange))]
+    [InlineData(nameof(PlayWay.EquipSocketInfo))]
+    [InlineData(nameof(PlayWay.EquipSocketChange))]
+    [InlineData(nameof(PlayWay.EquipAutoEnchant))]
+    [InlineData(nameof(PlayWay.InventoryCombine))]
+    [InlineData(nameof(PlayWay.ShipRandomRankUp))]
+    [InlineData(nameof(PlayWay.SupplyBaseDig))]
+    [InlineData(nameof(PlayWay.SupplyBaseMap))]
     public void AMouseLeavesThePlayPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenPlay(game, Enum.Parse<PlayWay>(way))));
 
@@ -40,6 +48,14 @@ public sealed partial class WayOutTests
         ScenarioExplore,
         ShipDetail,
         ShipSetup,
+        EquipOptionChange,
+        EquipSocketInfo,
+        EquipSocketChange,
+        EquipAutoEnchant,
+        InventoryCombine,
+        ShipRandomRankUp,
+        SupplyBaseDig,
+        SupplyBaseMap,
     }
 
     /// <summary>Opens the popup by the buttons the game opens it with, and gives the way out as <c>Open</c> does.</summary>
@@ -208,6 +224,103 @@ public sealed partial class WayOutTests
                 game.Tap("Ship01_DetailBtn");
                 game.WaitFor("FrmShipDetailPopup");
                 return ("FrmShipDetailPopup", "FrmShipDetailPopup/Close_Btn", GameState.Navy_Main, null);
+            case PlayWay.EquipOptionChange or PlayWay.EquipSocketInfo or PlayWay.EquipSocketChange:
+                string rifle = "";
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
+                            item.Sockets = [new() { socket_idx = 1, socket_type = 1 }];
+                            rifle = item.Index;
+                            pilot.Add(UserAssetType.Material, 2, PowerChip);
+                        }
+                    )
+                );
+                game.OpenEquipment();
+                game.Tap(game.Rows().First(row => row.m_EquipIdx == rifle).Node);
+                if (way == PlayWay.EquipOptionChange)
+                {
+                    game.Tap("FrmEquipPopup/ChangeOption_Btn");
+                    game.WaitFor("FrmEquipOptionChange/OptionChange_Btn");
+                    return ("FrmEquipOptionChange", "FrmEquipOptionChange/Close_Btn", GameState.EquipMain, null);
+                }
+                game.Tap("FrmEquipPopup/Socket_Btn");
+                game.WaitForState(GameState.EquipSocket);
+                game.WaitFor("FrmEquipSocket/Rune_Grid");
+                game.Settle();
+                if (way == PlayWay.EquipSocketChange)
+                {
+                    game.Tap("EquipChange_Btn");
+                    game.WaitFor("FrmEquipSocketChange/SocketChange_Btn");
+                    return ("FrmEquipSocketChange", "FrmEquipSocketChange/Close_Btn", GameState.EquipSocket, null);
+                }
+                game.Tap(
+                    game.Find("FrmEquipSocket/Rune_Grid")
+                        .GetAllInChildren<zelGUI_MaterialItem>()
+                        .First(row => row.Node.ActiveInHierarchy)
+                        .Node
+                );
+                game.WaitFor("FrmEquipSocketInfoPopup/Equip_Btn");
+                return ("FrmEquipSocketInfoPopup", "FrmEquipSocketInfoPopup/Close_Btn", GameState.EquipSocket, null);
+            case PlayWay.EquipAutoEnchant:
+                var enchanted = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E);
+                EnchantTests.OpenEnchant(game, enchanted[0]);
+                game.Tap("FrmEquipMain/AutoEnchant_Btn");
+                game.WaitFor("FrmEquipAutoEnchantPopup/Grade_E_Btn");
+                return ("FrmEquipAutoEnchantPopup", "FrmEquipAutoEnchantPopup/Close_Btn", GameState.EquipLevelUp, null);
+            case PlayWay.InventoryCombine:
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.Material, 7, PowerChip))
+                );
+                game.Tap("FrmLobby/Material_Btn");
+                game.WaitForState(GameState.Inventory);
+                game.Tap("FrmInventory/Tab02_Btn");
+                game.Settle();
+                game.Tap("FrmInventory/Btn_ItemSlot_Combine");
+                game.WaitFor("FrmInventoryPopup/Combine_Btn");
+                return ("FrmInventoryPopup", "FrmInventoryPopup/Close_Btn", GameState.Inventory, null);
+            case PlayWay.ShipRandomRankUp:
+                FleetWay.Arrive(
+                    game,
+                    pilot =>
+                    {
+                        pilot.AddShip(FleetWay.Harrier).Ship.level = 10;
+                        pilot.AddShip(FleetWay.Harrier).Ship.level = 10;
+                    }
+                );
+                FleetWay.OpenFleet(game);
+                game.Tap("Tab02");
+                game.WaitForState(GameState.Navy_Management);
+                game.WaitFor("FrmShipManagement");
+                FleetWay.PassLesson(game, TutorialGroupState.TU_EquipmentShip);
+                game.Settle();
+                game.Tap("Tab02_Btn");
+                game.Tap("Material_Btn");
+                game.WaitFor("FrmShipRandomRankUpPopup");
+                return (
+                    "FrmShipRandomRankUpPopup",
+                    "FrmShipRandomRankUpPopup/Cancel_Btn",
+                    GameState.Navy_Management,
+                    null
+                );
+            case PlayWay.SupplyBaseDig or PlayWay.SupplyBaseMap:
+                game.ReachLobby(prepare: api => api.ClearStages(8));
+                game.WaitForGone("FrmItemGetAlarm");
+                var lobby = Client.Windows.Bound<zelGUILogic_Lobby>()!;
+                game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
+                game.Tap("CharacterDragArea");
+                game.Settle();
+                game.Tap("Banner02_Btn");
+                game.WaitForState(GameState.Supply_Ready);
+                game.WaitFor("FrmSupplyBase");
+                game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
+                game.Settle();
+                string supply = way == PlayWay.SupplyBaseDig ? "FrmSupplyBaseDigPopup" : "FrmSupplyBaseMapPopup";
+                game.Tap(way == PlayWay.SupplyBaseDig ? "Dig_Btn" : "Detail_Btn");
+                game.WaitFor(supply);
+                return (supply, supply + "/Close_Btn", GameState.Supply_Ready, null);
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
@@ -215,4 +328,7 @@ public sealed partial class WayOutTests
 
     /// <summary>A Drone Capsule, a ticket that the inventory uses.</summary>
     private const int DroneCapsule = 301;
+
+    /// <summary>A power chip of the first grade: a socket's chip, and a material that three of combine.</summary>
+    private const int PowerChip = 21101;
 }
