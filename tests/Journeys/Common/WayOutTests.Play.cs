@@ -29,6 +29,11 @@ public sealed partial class WayOutTests
     [InlineData(nameof(PlayWay.ShipRandomRankUp))]
     [InlineData(nameof(PlayWay.SupplyBaseDig))]
     [InlineData(nameof(PlayWay.SupplyBaseMap))]
+    [InlineData(nameof(PlayWay.SupplyBaseReward))]
+    [InlineData(nameof(PlayWay.ShipReturn))]
+    [InlineData(nameof(PlayWay.RaidInvite))]
+    [InlineData(nameof(PlayWay.RaidRoomOut))]
+    [InlineData(nameof(PlayWay.RaidInviteTop))]
     public void AMouseLeavesThePlayPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenPlay(game, Enum.Parse<PlayWay>(way))));
 
@@ -56,6 +61,11 @@ public sealed partial class WayOutTests
         ShipRandomRankUp,
         SupplyBaseDig,
         SupplyBaseMap,
+        SupplyBaseReward,
+        ShipReturn,
+        RaidInvite,
+        RaidRoomOut,
+        RaidInviteTop,
     }
 
     /// <summary>Opens the popup by the buttons the game opens it with, and gives the way out as <c>Open</c> does.</summary>
@@ -305,8 +315,12 @@ public sealed partial class WayOutTests
                     GameState.Navy_Management,
                     null
                 );
-            case PlayWay.SupplyBaseDig or PlayWay.SupplyBaseMap:
-                game.ReachLobby(prepare: api => api.ClearStages(8));
+            case PlayWay.SupplyBaseDig or PlayWay.SupplyBaseMap or PlayWay.SupplyBaseReward:
+                game.ReachLobby(prepare: api =>
+                {
+                    api.ClearStages(8);
+                    game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.Battery, 40));
+                });
                 game.WaitForGone("FrmItemGetAlarm");
                 var lobby = Client.Windows.Bound<zelGUILogic_Lobby>()!;
                 game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
@@ -317,10 +331,96 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmSupplyBase");
                 game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
                 game.Settle();
+                if (way == PlayWay.SupplyBaseReward)
+                {
+                    // A first run this month, and one in the next, which is answered with the month's prize.
+                    game.Tap("Ready_Btn");
+                    game.WaitFor("FrmIngameResult/Next_Btn", 90);
+                    game.Settle();
+                    game.Tap("FrmIngameResult/Next_Btn");
+                    game.WaitForState(GameState.Supply_Ready);
+                    game.WaitFor("FrmSupplyBase");
+                    game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
+                    game.Settle();
+                    var now = Time.Now;
+                    game.SkipTime(new DateTime(now.Year, now.Month, 1).AddMonths(1).AddHours(10) - now);
+                    game.Tap("Ready_Btn");
+                    game.WaitFor("FrmSupplyBaseRewardPopup");
+                    return (
+                        "FrmSupplyBaseRewardPopup",
+                        "FrmSupplyBaseRewardPopup/Close_Btn",
+                        GameState.Supply_Ready,
+                        null
+                    );
+                }
                 string supply = way == PlayWay.SupplyBaseDig ? "FrmSupplyBaseDigPopup" : "FrmSupplyBaseMapPopup";
                 game.Tap(way == PlayWay.SupplyBaseDig ? "Dig_Btn" : "Detail_Btn");
                 game.WaitFor(supply);
                 return (supply, supply + "/Close_Btn", GameState.Supply_Ready, null);
+            case PlayWay.ShipReturn:
+                FleetWay.Arrive(
+                    game,
+                    pilot =>
+                    {
+                        // A ship out for hours, its hold full.
+                        var (index, ship) = pilot.AddShip(FleetWay.Harrier);
+                        (ship.ship_state, ship.action_time) = (
+                            (int)ShipState.Gathering,
+                            pilot.Now.AddHours(-5).ToWire()
+                        );
+                        var fleet = pilot.Get<Fleet>();
+                        fleet.Places.Add(
+                            new()
+                            {
+                                position_type = (int)ShipPositionType.Gather,
+                                position_slot = 1,
+                                ship_idx = index,
+                            }
+                        );
+                        fleet.Loads[index] = [];
+                    }
+                );
+                FleetWay.OpenFleet(game);
+                game.Tap("Ship01");
+                game.WaitFor("FrmShipReturnPopup/Part1");
+                return ("FrmShipReturnPopup", "FrmShipReturnPopup/Part1/Close_Btn", GameState.Navy_Main, null);
+            case PlayWay.RaidInvite or PlayWay.RaidRoomOut:
+                game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
+                game.ReachRaidPage();
+                game.Tap("FrmRaidMain/Enter_Btn");
+                game.WaitFor("FrmRaidPopup");
+                // A closed room, whose empty places offer an invitation.
+                game.Tap("FrmRaidPopup/NonCheck_Btn");
+                game.Tap("FrmRaidPopup/Creat_Btn");
+                game.GoOnPastRaidChecks();
+                game.WaitForState(GameState.RaidReal_UserRoom);
+                game.WaitFor("FrmRaidUserRoom");
+                game.Settle();
+                if (way == PlayWay.RaidInvite)
+                {
+                    game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
+                    game.WaitFor("FrmRaidInvite_Popup");
+                    return ("FrmRaidInvite_Popup", "FrmRaidInvite_Popup/Close_Btn", GameState.RaidReal_UserRoom, null);
+                }
+                // A room warns the player who has done nothing for fifty seconds.
+                game.Wait(50.1f);
+                game.WaitFor("FrmRaidRoomOut_Popup");
+                return ("FrmRaidRoomOut_Popup", "FrmRaidRoomOut_Popup/Okay_Btn", GameState.RaidReal_UserRoom, null);
+            case PlayWay.RaidInviteTop:
+                game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
+                game.Settle();
+                // An invitation as the chat server brings one: kept, then shown as its banner.
+                zelGlobalData.StoreRaidInviteNoti(
+                    new()
+                    {
+                        m_InviteType = zelGlobalData.InviteNoti.InviteType.Chat,
+                        m_StageID = zelTableStage.Instance.GetStageListByType(StageType.Raid_Real)[0].m_Index,
+                        m_Nickname = "Vex",
+                    }
+                );
+                zelMainSystem.Instance.ShowRaidInviteTopPopup().Run();
+                game.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn");
+                return ("FrmRaidInviteTopPopup", "FrmRaidInviteTopPopup/Close_Btn", GameState.Lobby, null);
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
