@@ -34,6 +34,10 @@ public sealed partial class WayOutTests
     [InlineData(nameof(PlayWay.RaidInvite))]
     [InlineData(nameof(PlayWay.RaidRoomOut))]
     [InlineData(nameof(PlayWay.RaidInviteTop))]
+    [InlineData(nameof(PlayWay.EquipEnchantSuccess))]
+    [InlineData(nameof(PlayWay.EquipRankupSuccess))]
+    [InlineData(nameof(PlayWay.EquipLimitpassSuccess))]
+    [InlineData(nameof(PlayWay.EquipAwakenResult))]
     public void AMouseLeavesThePlayPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenPlay(game, Enum.Parse<PlayWay>(way))));
 
@@ -66,6 +70,10 @@ public sealed partial class WayOutTests
         RaidInvite,
         RaidRoomOut,
         RaidInviteTop,
+        EquipEnchantSuccess,
+        EquipRankupSuccess,
+        EquipLimitpassSuccess,
+        EquipAwakenResult,
     }
 
     /// <summary>Opens the popup by the buttons the game opens it with, and gives the way out as <c>Open</c> does.</summary>
@@ -421,6 +429,87 @@ public sealed partial class WayOutTests
                 zelMainSystem.Instance.ShowRaidInviteTopPopup().Run();
                 game.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn");
                 return ("FrmRaidInviteTopPopup", "FrmRaidInviteTopPopup/Close_Btn", GameState.Lobby, null);
+            case PlayWay.EquipEnchantSuccess:
+                var fed = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E, EquipGrade.E);
+                EnchantTests.OpenEnchant(game, fed[0]);
+                foreach (string feeder in fed.Skip(1))
+                    game.Tap(game.Rows().First(row => row.m_EquipIdx == feeder).Node);
+                game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
+                game.WaitFor("FrmEquipEnchantSuccessPopup/BGSprite", 5);
+                // The result takes its tap once it has been seen.
+                game.Wait(3);
+                return (
+                    "FrmEquipEnchantSuccessPopup",
+                    "FrmEquipEnchantSuccessPopup/BGSprite",
+                    GameState.EquipLevelUp,
+                    null
+                );
+            case PlayWay.EquipRankupSuccess or PlayWay.EquipLimitpassSuccess:
+                List<string> ranked = [];
+                bool limit = way == PlayWay.EquipLimitpassSuccess;
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            // A C weapon at its top level and the alloy of a lock rank-up, or an SS one at its top
+                            // level after one break and a twin to break it again.
+                            int id = pilot.ItemOf(EquipKindType.Weapon, limit ? EquipGrade.SS : EquipGrade.C);
+                            (int Level, int Pass)[] levels = limit ? [(47, 1), (1, 0)] : [(20, 0)];
+                            foreach (var (level, pass) in levels)
+                            {
+                                var item = pilot.AddEquipment(id);
+                                (item.Level, item.LimitLevel) = (level, pass);
+                                ranked.Add(item.Index);
+                            }
+                            pilot.Record.Gold = 1_000_000;
+                            pilot.Get<Inventory>().Set(UserAssetType.Material, WeaponAlloy, 6);
+                        }
+                    )
+                );
+                game.OpenEquipment();
+                game.Tap(game.Rows().First(row => row.m_EquipIdx == ranked[0]).Node);
+                game.Tap("FrmEquipPopup/Enchant_Btn");
+                game.WaitForState(GameState.EquipRankUp);
+                game.Settle();
+                if (limit)
+                    game.Tap(game.Rows().First(row => row.m_EquipIdx == ranked[1]).Node);
+                else
+                    game.Tap("FrmEquipRankupPopup/Tab_Btn2");
+                game.Tap("FrmEquipRankupPopup/Rankup_Btn");
+                string success = limit ? "FrmEquipLimitpassSuccessPopup" : "FrmEquipRankupSuccessPopup";
+                string leave = success + (limit ? "/BGSprite" : "/Okay_Btn");
+                game.WaitFor(leave, 5);
+                return (success, leave, GameState.EquipMain, null);
+            case PlayWay.EquipAwakenResult:
+                string fire = "";
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
+                            item.AwakenType = AwakenType.Fire;
+                            fire = item.Index;
+                            pilot.Record.Gold = 10_000;
+                            pilot.Add(UserAssetType.Material, 1, 40001);
+                            pilot.Add(UserAssetType.Material, 5, 41001);
+                            foreach (int chip in (int[])[21101, 21201, 21301])
+                                pilot.Add(UserAssetType.Material, 1, chip);
+                        }
+                    )
+                );
+                game.OpenEquipment();
+                game.Tap(game.Rows().First(row => row.m_EquipIdx == fire).Node);
+                game.Tap("FrmEquipPopup/WakeUp_Btn");
+                game.WaitForState(GameState.EquipAwaken);
+                game.WaitFor("FrmEquipAwaken/EquipAwaken_Btn");
+                game.Settle();
+                game.Tap("FrmEquipAwaken/EquipAwaken_Btn");
+                game.WaitFor("FrmPopupYesNo/Okay_Btn");
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitFor("FrmEquipAwakenResultPopup/BGSprite", 5);
+                return ("FrmEquipAwakenResultPopup", "FrmEquipAwakenResultPopup/BGSprite", GameState.EquipAwaken, null);
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
@@ -428,6 +517,9 @@ public sealed partial class WayOutTests
 
     /// <summary>A Drone Capsule, a ticket that the inventory uses.</summary>
     private const int DroneCapsule = 301;
+
+    /// <summary>The alloy of a weapon's lock rank-up.</summary>
+    private const int WeaponAlloy = 42001;
 
     /// <summary>A power chip of the first grade: a socket's chip, and a material that three of combine.</summary>
     private const int PowerChip = 21101;
