@@ -38,6 +38,8 @@ public sealed partial class WayOutTests
     [InlineData(nameof(PlayWay.EquipRankupSuccess))]
     [InlineData(nameof(PlayWay.EquipLimitpassSuccess))]
     [InlineData(nameof(PlayWay.EquipAwakenResult))]
+    [InlineData(nameof(PlayWay.EquipTranscend))]
+    [InlineData(nameof(PlayWay.EquipTranscendSuccess))]
     public void AMouseLeavesThePlayPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenPlay(game, Enum.Parse<PlayWay>(way))));
 
@@ -74,6 +76,8 @@ public sealed partial class WayOutTests
         EquipRankupSuccess,
         EquipLimitpassSuccess,
         EquipAwakenResult,
+        EquipTranscend,
+        EquipTranscendSuccess,
     }
 
     /// <summary>Opens the popup by the buttons the game opens it with, and gives the way out as <c>Open</c> does.</summary>
@@ -510,6 +514,48 @@ public sealed partial class WayOutTests
                 game.Tap("FrmPopupYesNo/Okay_Btn");
                 game.WaitFor("FrmEquipAwakenResultPopup/BGSprite", 5);
                 return ("FrmEquipAwakenResultPopup", "FrmEquipAwakenResultPopup/BGSprite", GameState.EquipAwaken, null);
+            case PlayWay.EquipTranscend or PlayWay.EquipTranscendSuccess:
+                string grown = "";
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            // An SS weapon fully grown, and what its first transcend slot opens with.
+                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.SS));
+                            (item.Level, item.LimitLevel) = (55, 5);
+                            grown = item.Index;
+                            var inventory = pilot.Get<Inventory>();
+                            inventory.Set(UserAssetType.Material, WeaponAlloy, 21);
+                            inventory.Set(UserAssetType.Material, 43001, 21);
+                            inventory.Set(UserAssetType.Material, 44001, 1);
+                            pilot.Record.Gold = 2_000_000;
+                        }
+                    )
+                );
+                game.OpenEquipment();
+                game.Tap(game.Rows().First(row => row.m_EquipIdx == grown).Node);
+                game.Tap("FrmEquipPopup/Enchant_Btn");
+                game.WaitFor("FrmEquipTranscend_FX/Okey_Btn", 5);
+                game.Tap("FrmEquipTranscend_FX/Okey_Btn");
+                game.WaitForState(GameState.EquipTranscend);
+                game.WaitFor("FrmEquipTranscendPopup");
+                if (way == PlayWay.EquipTranscend)
+                    return ("FrmEquipTranscendPopup", MenuBack, GameState.EquipMain, null);
+                game.Settle();
+                game.Tap("FrmEquipTranscendPopup/Option01_Select");
+                game.WaitFor("FrmEquipTranscendPopup/OpenMaterial_Btn");
+                game.Tap("FrmEquipTranscendPopup/OpenMaterial_Btn");
+                game.WaitFor("FrmEquipTranscend_FX/Okey_Btn", 8);
+                game.Tap("FrmEquipTranscend_FX/Okey_Btn");
+                game.WaitFor("FrmEquipTranscendSuccessPopup/BGSprite", 6);
+                game.Wait(3);
+                return (
+                    "FrmEquipTranscendSuccessPopup",
+                    "FrmEquipTranscendSuccessPopup/BGSprite",
+                    GameState.EquipTranscend,
+                    null
+                );
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
