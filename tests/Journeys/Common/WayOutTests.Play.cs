@@ -189,6 +189,8 @@ public sealed partial class WayOutTests
                 return ("FrmRaidClanCreat", "FrmRaidClanCreat/Close_Btn", GameState.ClanRaid_Main, null);
             case PlayWay.ScenarioExplore:
                 game.ReachLobby(prepare: api =>
+                {
+                    api.ClearStages(15);
                     game.ChangePilot(
                         api.UserIndex,
                         pilot =>
@@ -201,9 +203,15 @@ public sealed partial class WayOutTests
                                         )
                                         .Select(row => row.Index)
                                 )
-                    )
-                );
-                zelMainSystem.SetGameState(GameState.Scenario_Main, aShowLoading: true);
+                    );
+                });
+                game.Settle();
+                game.Tap("BattleZone_Btn");
+                game.WaitForState(GameState.BattleZone);
+                game.WaitFor("FrmBattleZone");
+                game.Settle();
+                game.Tap("BattleZone_05");
+                game.WaitForState(GameState.Scenario_Main);
                 game.WaitFor("FrmScenarioMain");
                 game.Settle();
                 game.Tap("Explore_Btn");
