@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ironlark.Server;
 
 namespace Ironlark.Journeys;
@@ -33,7 +34,6 @@ public sealed partial class WayOutTests
     [InlineData(nameof(PlayWay.ShipReturn))]
     [InlineData(nameof(PlayWay.RaidInvite))]
     [InlineData(nameof(PlayWay.RaidRoomOut))]
-    [InlineData(nameof(PlayWay.RaidInviteTop))]
     [InlineData(nameof(PlayWay.EquipEnchantSuccess))]
     [InlineData(nameof(PlayWay.EquipRankupSuccess))]
     [InlineData(nameof(PlayWay.EquipLimitpassSuccess))]
@@ -42,6 +42,69 @@ public sealed partial class WayOutTests
     [InlineData(nameof(PlayWay.EquipTranscendSuccess))]
     public void AMouseLeavesThePlayPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenPlay(game, Enum.Parse<PlayWay>(way))));
+
+    /// <summary>
+    /// A friend's invitation into her raid room comes to the lobby as a banner, which its close takes away.
+    /// </summary>
+    [Fact]
+    public void AMouseLeavesTheRaidInvitationsBanner()
+    {
+        var shared = new ConcurrentDictionary<string, ulong>();
+        Journey.Together(
+            new JourneyOptions(),
+            game =>
+            {
+                game.ReachLobby(
+                    nickname: "Ada",
+                    prepare: api =>
+                    {
+                        shared["host"] = api.UserIndex;
+                        game.OpenRaids(api.UserIndex);
+                    }
+                );
+                game.WaitUntil(() => shared.ContainsKey("guest"), 60, "the guest has an account");
+                game.MakeFriends(shared["host"], shared["guest"]);
+                shared["befriended"] = 1;
+                game.SeeFriends();
+                game.ReachRaidPage();
+                game.Tap("FrmRaidMain/Enter_Btn");
+                game.WaitFor("FrmRaidPopup");
+                game.Tap("FrmRaidPopup/NonCheck_Btn");
+                game.Tap("FrmRaidPopup/Creat_Btn");
+                game.GoOnPastRaidChecks();
+                game.WaitFor("FrmRaidUserRoom");
+                game.Settle();
+                game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
+                game.WaitFor("FrmRaidInvite_Popup/Name_label");
+                game.Settle();
+                game.Tap("FrmRaidInvite_Popup/Invite_Btn");
+                game.WaitUntil(() => game.TextOf("FrmRaidInvite_Popup/Honor_Label") == "5", 5, "the invite waits");
+                shared["invited"] = 1;
+                game.WaitUntil(() => shared.ContainsKey("left"), 120, "the guest has left the banner");
+            },
+            game =>
+            {
+                game.ReachLobby(
+                    nickname: "Bea",
+                    prepare: api =>
+                    {
+                        shared["guest"] = api.UserIndex;
+                        game.OpenRaids(api.UserIndex);
+                    }
+                );
+                game.WaitUntil(() => shared.ContainsKey("befriended"), 60, "the two are friends");
+                game.SeeFriends();
+                game.WaitUntil(() => shared.ContainsKey("invited"), 120, "the host has invited her");
+                game.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn", 30);
+                Leave(
+                    game,
+                    "RaidInviteTop",
+                    ("FrmRaidInviteTopPopup", "FrmRaidInviteTopPopup/Close_Btn", GameState.Lobby, null)
+                );
+                shared["left"] = 1;
+            }
+        );
+    }
 
     public enum PlayWay
     {
@@ -71,7 +134,6 @@ public sealed partial class WayOutTests
         ShipReturn,
         RaidInvite,
         RaidRoomOut,
-        RaidInviteTop,
         EquipEnchantSuccess,
         EquipRankupSuccess,
         EquipLimitpassSuccess,
@@ -426,21 +488,6 @@ public sealed partial class WayOutTests
                 game.Wait(50.1f);
                 game.WaitFor("FrmRaidRoomOut_Popup");
                 return ("FrmRaidRoomOut_Popup", "FrmRaidRoomOut_Popup/Okay_Btn", GameState.RaidReal_UserRoom, null);
-            case PlayWay.RaidInviteTop:
-                game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
-                game.Settle();
-                // An invitation as the chat server brings one: kept, then shown as its banner.
-                zelGlobalData.StoreRaidInviteNoti(
-                    new()
-                    {
-                        m_InviteType = zelGlobalData.InviteNoti.InviteType.Chat,
-                        m_StageID = zelTableStage.Instance.GetStageListByType(StageType.Raid_Real)[0].m_Index,
-                        m_Nickname = "Vex",
-                    }
-                );
-                zelMainSystem.Instance.ShowRaidInviteTopPopup().Run();
-                game.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn");
-                return ("FrmRaidInviteTopPopup", "FrmRaidInviteTopPopup/Close_Btn", GameState.Lobby, null);
             case PlayWay.EquipEnchantSuccess:
                 var fed = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E, EquipGrade.E);
                 EnchantTests.OpenEnchant(game, fed[0]);
