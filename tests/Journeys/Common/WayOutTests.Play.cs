@@ -54,26 +54,12 @@ public sealed partial class WayOutTests
             new JourneyOptions(),
             game =>
             {
-                game.ReachLobby(
-                    nickname: "Ada",
-                    prepare: api =>
-                    {
-                        shared["host"] = api.UserIndex;
-                        game.OpenRaids(api.UserIndex);
-                    }
-                );
+                ReachRaids(game, "Ada", shared, "host");
                 game.WaitUntil(() => shared.ContainsKey("guest"), 60, "the guest has an account");
                 game.MakeFriends(shared["host"], shared["guest"]);
                 shared["befriended"] = 1;
                 game.SeeFriends();
-                game.ReachRaidPage();
-                game.Tap("FrmRaidMain/Enter_Btn");
-                game.WaitFor("FrmRaidPopup");
-                game.Tap("FrmRaidPopup/NonCheck_Btn");
-                game.Tap("FrmRaidPopup/Creat_Btn");
-                game.GoOnPastRaidChecks();
-                game.WaitFor("FrmRaidUserRoom");
-                game.Settle();
+                MakeClosedRoom(game);
                 game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
                 game.WaitFor("FrmRaidInvite_Popup/Name_label");
                 game.Settle();
@@ -84,14 +70,7 @@ public sealed partial class WayOutTests
             },
             game =>
             {
-                game.ReachLobby(
-                    nickname: "Bea",
-                    prepare: api =>
-                    {
-                        shared["guest"] = api.UserIndex;
-                        game.OpenRaids(api.UserIndex);
-                    }
-                );
+                ReachRaids(game, "Bea", shared, "guest");
                 game.WaitUntil(() => shared.ContainsKey("befriended"), 60, "the two are friends");
                 game.SeeFriends();
                 game.WaitUntil(() => shared.ContainsKey("invited"), 120, "the host has invited her");
@@ -104,6 +83,36 @@ public sealed partial class WayOutTests
                 shared["left"] = 1;
             }
         );
+    }
+
+    /// <summary>Signs in with the raids open, and shares the account's index under <paramref name="key"/>.</summary>
+    private static void ReachRaids(
+        Game game,
+        string nickname,
+        ConcurrentDictionary<string, ulong> shared,
+        string key
+    ) =>
+        game.ReachLobby(
+            nickname: nickname,
+            prepare: api =>
+            {
+                shared[key] = api.UserIndex;
+                game.OpenRaids(api.UserIndex);
+            }
+        );
+
+    /// <summary>Makes a closed raid room from the raid page, whose empty places offer an invitation.</summary>
+    private static void MakeClosedRoom(Game game)
+    {
+        game.ReachRaidPage();
+        game.Tap("FrmRaidMain/Enter_Btn");
+        game.WaitFor("FrmRaidPopup");
+        game.Tap("FrmRaidPopup/NonCheck_Btn");
+        game.Tap("FrmRaidPopup/Creat_Btn");
+        game.GoOnPastRaidChecks();
+        game.WaitForState(GameState.RaidReal_UserRoom);
+        game.WaitFor("FrmRaidUserRoom");
+        game.Settle();
     }
 
     public enum PlayWay
@@ -183,7 +192,7 @@ public sealed partial class WayOutTests
                 game.OpenEquipment();
                 if (way == PlayWay.EquipPiece)
                 {
-                    game.Tap(game.Rows().First(row => row.m_EquipIdx == pieces[0]).Node);
+                    PickPiece(game, pieces[0]);
                     game.WaitFor("FrmEquipPopup");
                     return ("FrmEquipPopup", "FrmEquipPopup/Close_Btn", GameState.EquipMain, null);
                 }
@@ -212,7 +221,7 @@ public sealed partial class WayOutTests
                     )
                 );
                 game.OpenEquipment();
-                game.Tap(game.Rows().First(row => row.m_EquipIdx == weapon).Node);
+                PickPiece(game, weapon);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitForState(GameState.EquipRankUp);
                 game.WaitFor("FrmEquipRankupPopup");
@@ -230,17 +239,6 @@ public sealed partial class WayOutTests
                 game.Tap("FrmIngame/Menu_Btn");
                 game.WaitFor("FrmIngamePauseMenu");
                 return ("FrmIngamePauseMenu", "FrmIngamePauseMenu/Continue_Btn", GameState.Single_Ingame, null);
-            case PlayWay.InventoryItemUse:
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.GachaTicket, 3, DroneCapsule))
-                );
-                game.Tap("FrmLobby/Material_Btn");
-                game.WaitForState(GameState.Inventory);
-                game.Tap("FrmInventory/Tab06_Btn");
-                game.Settle();
-                game.Tap("FrmInventory/Equip_Btn");
-                game.WaitFor("FrmInventoryItemUsePopup/Use_Btn");
-                return ("FrmInventoryItemUsePopup", "FrmInventoryItemUsePopup/Close_Btn", GameState.Inventory, null);
             case PlayWay.ClanRaidCreate:
                 game.ReachLobby(prepare: api =>
                     ClanRaidTests.InClan(game, api.UserIndex, ClanPositionType.Boss, points: 300)
@@ -293,16 +291,7 @@ public sealed partial class WayOutTests
                         // A ship shows its details from the position it stands on.
                         if (way == PlayWay.ShipDetail)
                         {
-                            var fleet = pilot.Get<Fleet>();
-                            fleet.Places.Add(
-                                new()
-                                {
-                                    position_type = (int)ShipPositionType.Gather,
-                                    position_slot = 1,
-                                    ship_idx = index,
-                                }
-                            );
-                            fleet.Loads[index] = [];
+                            PlaceFirst(pilot, index);
                         }
                     }
                 );
@@ -331,7 +320,7 @@ public sealed partial class WayOutTests
                     )
                 );
                 game.OpenEquipment();
-                game.Tap(game.Rows().First(row => row.m_EquipIdx == rifle).Node);
+                PickPiece(game, rifle);
                 if (way == PlayWay.EquipOptionChange)
                 {
                     game.Tap("FrmEquipPopup/ChangeOption_Btn");
@@ -362,17 +351,29 @@ public sealed partial class WayOutTests
                 game.Tap("FrmEquipMain/AutoEnchant_Btn");
                 game.WaitFor("FrmEquipAutoEnchantPopup/Grade_E_Btn");
                 return ("FrmEquipAutoEnchantPopup", "FrmEquipAutoEnchantPopup/Close_Btn", GameState.EquipLevelUp, null);
-            case PlayWay.InventoryCombine:
+            case PlayWay.InventoryItemUse or PlayWay.InventoryCombine:
+                // Capsules that the inventory uses, or chips that it combines three to one.
+                bool use = way == PlayWay.InventoryItemUse;
                 game.ReachLobby(prepare: api =>
-                    game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.Material, 7, PowerChip))
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            if (use)
+                                pilot.Add(UserAssetType.GachaTicket, 3, DroneCapsule);
+                            else
+                                pilot.Add(UserAssetType.Material, 7, PowerChip);
+                        }
+                    )
                 );
                 game.Tap("FrmLobby/Material_Btn");
                 game.WaitForState(GameState.Inventory);
-                game.Tap("FrmInventory/Tab02_Btn");
+                game.Tap(use ? "FrmInventory/Tab06_Btn" : "FrmInventory/Tab02_Btn");
                 game.Settle();
-                game.Tap("FrmInventory/Btn_ItemSlot_Combine");
-                game.WaitFor("FrmInventoryPopup/Combine_Btn");
-                return ("FrmInventoryPopup", "FrmInventoryPopup/Close_Btn", GameState.Inventory, null);
+                game.Tap(use ? "FrmInventory/Equip_Btn" : "FrmInventory/Btn_ItemSlot_Combine");
+                string item = use ? "FrmInventoryItemUsePopup" : "FrmInventoryPopup";
+                game.WaitFor(item + (use ? "/Use_Btn" : "/Combine_Btn"));
+                return (item, item + "/Close_Btn", GameState.Inventory, null);
             case PlayWay.ShipRandomRankUp:
                 FleetWay.Arrive(
                     game,
@@ -450,16 +451,7 @@ public sealed partial class WayOutTests
                             (int)ShipState.Gathering,
                             pilot.Now.AddHours(-5).ToWire()
                         );
-                        var fleet = pilot.Get<Fleet>();
-                        fleet.Places.Add(
-                            new()
-                            {
-                                position_type = (int)ShipPositionType.Gather,
-                                position_slot = 1,
-                                ship_idx = index,
-                            }
-                        );
-                        fleet.Loads[index] = [];
+                        PlaceFirst(pilot, index);
                     }
                 );
                 FleetWay.OpenFleet(game);
@@ -468,16 +460,7 @@ public sealed partial class WayOutTests
                 return ("FrmShipReturnPopup", "FrmShipReturnPopup/Part1/Close_Btn", GameState.Navy_Main, null);
             case PlayWay.RaidInvite or PlayWay.RaidRoomOut:
                 game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
-                game.ReachRaidPage();
-                game.Tap("FrmRaidMain/Enter_Btn");
-                game.WaitFor("FrmRaidPopup");
-                // A closed room, whose empty places offer an invitation.
-                game.Tap("FrmRaidPopup/NonCheck_Btn");
-                game.Tap("FrmRaidPopup/Creat_Btn");
-                game.GoOnPastRaidChecks();
-                game.WaitForState(GameState.RaidReal_UserRoom);
-                game.WaitFor("FrmRaidUserRoom");
-                game.Settle();
+                MakeClosedRoom(game);
                 if (way == PlayWay.RaidInvite)
                 {
                     game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
@@ -492,7 +475,7 @@ public sealed partial class WayOutTests
                 var fed = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E, EquipGrade.E);
                 EnchantTests.OpenEnchant(game, fed[0]);
                 foreach (string feeder in fed.Skip(1))
-                    game.Tap(game.Rows().First(row => row.m_EquipIdx == feeder).Node);
+                    PickPiece(game, feeder);
                 game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
                 game.WaitFor("FrmEquipEnchantSuccessPopup/BGSprite", 5);
                 // The result takes its tap once it has been seen.
@@ -527,12 +510,12 @@ public sealed partial class WayOutTests
                     )
                 );
                 game.OpenEquipment();
-                game.Tap(game.Rows().First(row => row.m_EquipIdx == ranked[0]).Node);
+                PickPiece(game, ranked[0]);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitForState(GameState.EquipRankUp);
                 game.Settle();
                 if (limit)
-                    game.Tap(game.Rows().First(row => row.m_EquipIdx == ranked[1]).Node);
+                    PickPiece(game, ranked[1]);
                 else
                     game.Tap("FrmEquipRankupPopup/Tab_Btn2");
                 game.Tap("FrmEquipRankupPopup/Rankup_Btn");
@@ -559,7 +542,7 @@ public sealed partial class WayOutTests
                     )
                 );
                 game.OpenEquipment();
-                game.Tap(game.Rows().First(row => row.m_EquipIdx == fire).Node);
+                PickPiece(game, fire);
                 game.Tap("FrmEquipPopup/WakeUp_Btn");
                 game.WaitForState(GameState.EquipAwaken);
                 game.WaitFor("FrmEquipAwaken/EquipAwaken_Btn");
@@ -589,7 +572,7 @@ public sealed partial class WayOutTests
                     )
                 );
                 game.OpenEquipment();
-                game.Tap(game.Rows().First(row => row.m_EquipIdx == grown).Node);
+                PickPiece(game, grown);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitFor("FrmEquipTranscend_FX/Okey_Btn", 5);
                 game.Tap("FrmEquipTranscend_FX/Okey_Btn");
@@ -614,6 +597,25 @@ public sealed partial class WayOutTests
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
+    }
+
+    /// <summary>Taps a piece's row in the equipment screen's list.</summary>
+    private static void PickPiece(Game game, string piece) =>
+        game.Tap(game.Rows().First(row => row.m_EquipIdx == piece).Node);
+
+    /// <summary>Places a ship on the fleet's first gathering position, its hold empty.</summary>
+    private static void PlaceFirst(Pilot pilot, string ship)
+    {
+        var fleet = pilot.Get<Fleet>();
+        fleet.Places.Add(
+            new()
+            {
+                position_type = (int)ShipPositionType.Gather,
+                position_slot = 1,
+                ship_idx = ship,
+            }
+        );
+        fleet.Loads[ship] = [];
     }
 
     /// <summary>A Drone Capsule, a ticket that the inventory uses.</summary>
