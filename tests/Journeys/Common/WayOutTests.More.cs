@@ -1,0 +1,156 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>
+/// More of the popups that the lobby's places open (the lotto's, the clan's), each opened through the buttons a player
+/// taps and left by its way out with the mouse.
+/// </summary>
+public sealed partial class WayOutTests
+{
+    [Theory]
+    [InlineData(nameof(MoreWay.LottoNumberSelect))]
+    [InlineData(nameof(MoreWay.LottoReward))]
+    [InlineData(nameof(MoreWay.LottoHonor))]
+    [InlineData(nameof(MoreWay.ClanManageBoss))]
+    [InlineData(nameof(MoreWay.ClanPosition))]
+    [InlineData(nameof(MoreWay.ClanMarkSymbol))]
+    [InlineData(nameof(MoreWay.EquipSimple))]
+    [InlineData(nameof(MoreWay.EquipWorn))]
+    [InlineData(nameof(MoreWay.InventorySell))]
+    [InlineData(nameof(MoreWay.ShipRankUpSuccess))]
+    public void AMouseLeavesTheOtherPopup(string way) =>
+        Journey.Play(game => Leave(game, way, OpenMore(game, Enum.Parse<MoreWay>(way))));
+
+    public enum MoreWay
+    {
+        LottoNumberSelect,
+        LottoReward,
+        LottoHonor,
+        ClanManageBoss,
+        ClanPosition,
+        ClanMarkSymbol,
+        EquipSimple,
+        EquipWorn,
+        InventorySell,
+        ShipRankUpSuccess,
+    }
+
+    /// <summary>The clan symbols that the rows below pick.</summary>
+    private static class MoreStock
+    {
+        public const int Symbol = 104;
+    }
+
+    /// <summary>Opens the popup as a player does; gives what <see cref="Leave" /> takes.</summary>
+    private static (string Window, string WayOut, GameState After, GameState? BackFromThere) OpenMore(
+        Game game,
+        MoreWay way
+    )
+    {
+        switch (way)
+        {
+            case MoreWay.LottoNumberSelect or MoreWay.LottoReward or MoreWay.LottoHonor:
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.LottoTicket, 1))
+                );
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("Lotto_Btn");
+                game.WaitFor("FrmLotto/Close_Btn");
+                game.Settle();
+                var (button, window, wayOut) = way switch
+                {
+                    MoreWay.LottoNumberSelect => ("NumberSelect_Btn", "FrmLottoNumberSelectPopup", "Close_Btn"),
+                    MoreWay.LottoReward => ("Reward_Btn", "FrmLottoRewardPopup", "Okay_Btn"),
+                    _ => ("Honor_Btn", "FrmLottoHonorPopup", "Okay_Btn"),
+                };
+                game.Tap("FrmLotto/" + button);
+                game.WaitFor(window);
+                return (window, $"{window}/{wayOut}", GameState.Lobby, null);
+            case MoreWay.ClanManageBoss or MoreWay.ClanPosition:
+                int clan = 0;
+                game.ReachLobby(prepare: api =>
+                {
+                    api.ClearStages(ClanWay.ClanStage);
+                    clan = api.FoundClan("Wrens", joinType: 1);
+                });
+                ulong bea = game.EnlistRival("Bea");
+                game.JoinClan(bea, clan);
+                game.OpenClanPage();
+                game.Tap("FrmClanMain/ClanDataBtn");
+                game.WaitFor("FrmClanManageBoss/Page_01_Panel/Name_label");
+                if (way == MoreWay.ClanManageBoss)
+                    return ("FrmClanManageBoss", "FrmClanManageBoss/Close_Btn", GameState.ClanMain, null);
+                game.Settle();
+                game.Tap("FrmClanManageBoss/ClanManagment_Btn");
+                game.Settle();
+                int row = zelGlobalData.ms_ClanMemberList.FindIndex(member => member.nickname == "Bea");
+                game.Tap($"FrmClanManageBoss/Page_01_Panel/{row}/Appoint_Btn");
+                game.WaitFor("FrmClanPositionPopup");
+                return ("FrmClanPositionPopup", "FrmClanPositionPopup/Close_Btn", GameState.ClanMain, null);
+            case MoreWay.ClanMarkSymbol:
+                game.ReachLobby(prepare: api =>
+                {
+                    api.ClearStages(ClanWay.ClanStage);
+                    api.FoundClan("Wrens", joinType: 1);
+                });
+                game.OpenClanPage();
+                game.Tap("FrmClanMain/MarkMgr_Btn");
+                game.WaitFor("FrmClanMarkManage/Panel_02/Symbol_Icon");
+                game.Settle();
+                int symbol = zelTableClanMark
+                    .Instance.GetClanMarkSymbolByType(ClanMarkType.Symbol)
+                    .FindIndex(mark => mark.m_Id == MoreStock.Symbol);
+                game.Tap($"FrmClanMarkManage/Panel_02/{symbol}/Select_Btn");
+                game.WaitFor("FrmClanMarkSymbolPopup");
+                return ("FrmClanMarkSymbolPopup", "FrmClanMarkSymbolPopup/Close_Btn", GameState.ClanMain, null);
+            case MoreWay.EquipSimple or MoreWay.EquipWorn:
+                EquipPopupTests.Bag? bag = null;
+                game.ReachLobby(prepare: api => bag = EquipPopupTests.Arm(game, api));
+                game.WaitForGone("FrmItemGetAlarm");
+                game.OpenEquipment();
+                string item = way == MoreWay.EquipSimple ? bag!.Kit : bag!.Worn;
+                game.Tap(game.Rows().First(row => row.m_EquipIdx == item).Node);
+                string popup = way == MoreWay.EquipSimple ? "FrmEquipSimplePopup" : "FrmEquipPopupSub";
+                game.WaitFor(popup);
+                return (popup, popup + "/Close_Btn", GameState.EquipMain, null);
+            case MoreWay.InventorySell:
+                game.ReachLobby(prepare: api => InventoryTests.Stock(game, api.UserIndex));
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("FrmLobby/Material_Btn");
+                game.WaitForState(GameState.Inventory);
+                game.WaitFor("FrmInventory/Item_InfoPop");
+                game.Settle();
+                game.Tap("FrmInventory/Tab02_Btn");
+                game.Settle();
+                game.Tap("FrmInventory/Sell_Btn");
+                game.WaitFor("FrmInventorySellPopup/Sell_Btn");
+                return ("FrmInventorySellPopup", "FrmInventorySellPopup/Close_Btn", GameState.Inventory, null);
+            case MoreWay.ShipRankUpSuccess:
+                FleetWay.Arrive(
+                    game,
+                    pilot =>
+                    {
+                        pilot.AddShip(FleetWay.Harrier).Ship.level = 10;
+                        pilot.Get<Fleet>().Pieces = ShipyardTests.EvolutionPrice;
+                    }
+                );
+                ShipyardTests.OpenShipyard(game);
+                game.Tap("Tab02_Btn");
+                game.Tap("PageTab02_Background");
+                game.Settle();
+                game.Tap("Rank/RankUp_Btn");
+                game.WaitFor("FrmShipRankupSuccessPopup");
+                // Its background closes it only after a moment, so that a tap meant for the effect does not.
+                game.Wait(1.3f);
+                return (
+                    "FrmShipRankupSuccessPopup",
+                    "FrmShipRankupSuccessPopup/BGSprite",
+                    GameState.Navy_Management,
+                    null
+                );
+            default:
+                throw new ArgumentOutOfRangeException(nameof(way));
+        }
+    }
+}
