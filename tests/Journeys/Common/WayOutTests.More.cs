@@ -19,6 +19,8 @@ public sealed partial class WayOutTests
     [InlineData(nameof(MoreWay.EquipWorn))]
     [InlineData(nameof(MoreWay.InventorySell))]
     [InlineData(nameof(MoreWay.ShipRankUpSuccess))]
+    [InlineData(nameof(MoreWay.BetterEquipment))]
+    [InlineData(nameof(MoreWay.OthersEquipment))]
     public void AMouseLeavesTheOtherPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenMore(game, Enum.Parse<MoreWay>(way))));
 
@@ -34,6 +36,8 @@ public sealed partial class WayOutTests
         EquipWorn,
         InventorySell,
         ShipRankUpSuccess,
+        BetterEquipment,
+        OthersEquipment,
     }
 
     /// <summary>The clan symbols that the rows below pick.</summary>
@@ -149,6 +153,81 @@ public sealed partial class WayOutTests
                     GameState.Navy_Management,
                     null
                 );
+            case MoreWay.BetterEquipment:
+                string found = "";
+                game.ReachLobby(prepare: api =>
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                            found = pilot
+                                .AddEquipment(
+                                    pilot
+                                        .Tables.Where<ItemRow>(row =>
+                                            row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S
+                                        )[0]
+                                        .Id
+                                )
+                                .Index
+                    )
+                );
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Settle();
+                // The weapon is noted as the news that the lobby offers on its next turn of its popups, as it is
+                // when a stage drops it.
+                var weapon = zelGlobalData.GetEquipInfoByIdx(found)!;
+                zelGlobalData.m_ObtainBestEquipList =
+                [
+                    new()
+                    {
+                        m_EquipIdx = found,
+                        m_EquipID = weapon.equip_id,
+                        m_EquipSlot = (int)EquipKindType.Weapon,
+                        m_GearScore = (int)weapon.m_GearScoreAll,
+                    },
+                ];
+                Ironlark
+                    .Client.Windows.Bound<zelGUILogic_Lobby>()!
+                    .SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.None);
+                game.WaitFor("FrmSimpleEquipPopup/Close_Btn");
+                return ("FrmSimpleEquipPopup", "FrmSimpleEquipPopup/Close_Btn", GameState.Lobby, null);
+            case MoreWay.OthersEquipment:
+                game.ReachLobby(prepare: api =>
+                {
+                    ulong friend = game.EnlistRival("Bea");
+                    game.ChangePilot(
+                        friend,
+                        pilot =>
+                        {
+                            var worn = pilot.AddEquipment(
+                                pilot
+                                    .Tables.Where<ItemRow>(row =>
+                                        row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S
+                                    )[0]
+                                    .Id
+                            );
+                            pilot.Get<Armoury>().Sets[EquipmentPlayType.Episode][EquipKindType.Weapon] = worn.Index;
+                        }
+                    );
+                    game.MakeFriends(api.UserIndex, friend);
+                });
+                game.WaitForGone("FrmItemGetAlarm");
+                game.Tap("Menu_Btn");
+                game.Tap("Friends_Btn");
+                game.WaitFor("FrmFriend/Detail_Btn");
+                game.Tap("FrmFriend/Detail_Btn");
+                game.WaitForState(GameState.OtherUserMain);
+                game.Settle();
+                game.Tap(
+                    Scenes
+                        .FindAll<zelGUI_EquipItem>()
+                        .First(slot =>
+                            slot.Node.ActiveInHierarchy
+                            && slot.m_EquipItemState == zelGUI_EquipItem.EquipItemState.TargetUserEquipSlot
+                        )
+                        .Node
+                );
+                game.WaitFor("FrmCommonEquipPopup/Close_Btn");
+                return ("FrmCommonEquipPopup", "FrmCommonEquipPopup/Close_Btn", GameState.OtherUserMain, null);
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
