@@ -21,6 +21,9 @@ public sealed partial class WayOutTests
     [InlineData(nameof(MoreWay.ShipRankUpSuccess))]
     [InlineData(nameof(MoreWay.BetterEquipment))]
     [InlineData(nameof(MoreWay.OthersEquipment))]
+    [InlineData(nameof(MoreWay.RaidQuickStart))]
+    [InlineData(nameof(MoreWay.RaidInviteByName))]
+    [InlineData(nameof(MoreWay.ExploreResult))]
     public void AMouseLeavesTheOtherPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenMore(game, Enum.Parse<MoreWay>(way))));
 
@@ -38,6 +41,9 @@ public sealed partial class WayOutTests
         ShipRankUpSuccess,
         BetterEquipment,
         OthersEquipment,
+        RaidQuickStart,
+        RaidInviteByName,
+        ExploreResult,
     }
 
     /// <summary>The clan symbols that the rows below pick.</summary>
@@ -228,6 +234,81 @@ public sealed partial class WayOutTests
                 );
                 game.WaitFor("FrmCommonEquipPopup/Close_Btn");
                 return ("FrmCommonEquipPopup", "FrmCommonEquipPopup/Close_Btn", GameState.OtherUserMain, null);
+            case MoreWay.RaidQuickStart:
+                game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
+                game.ReachRaidPage();
+                game.Tap("FrmRaidMain/SpeedPlay_Btn");
+                game.GoOnPastRaidChecks(next: "FrmRaidMainPopup");
+                game.WaitFor("FrmRaidMainPopup/Raid_Btn");
+                return ("FrmRaidMainPopup", "FrmRaidMainPopup/Cancel_Btn", GameState.RaidReal_Main, null);
+            case MoreWay.RaidInviteByName:
+                game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
+                game.ReachRaidPage();
+                game.Tap("FrmRaidMain/Enter_Btn");
+                game.WaitFor("FrmRaidPopup");
+                game.Settle();
+                // A closed room is the one whose free places invite.
+                game.Tap("FrmRaidPopup/NonCheck_Btn");
+                game.Tap("FrmRaidPopup/Creat_Btn");
+                game.GoOnPastRaidChecks();
+                game.WaitForState(GameState.RaidReal_UserRoom);
+                game.WaitFor("FrmRaidUserRoom");
+                game.Settle();
+                game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
+                game.WaitFor("FrmRaidInvite_Popup/Search_Btn");
+                game.Settle();
+                game.Tap("FrmRaidInvite_Popup/Search_Btn");
+                game.WaitFor("FrmRaidFreindInvite_Popup");
+                return (
+                    "FrmRaidFreindInvite_Popup",
+                    "FrmRaidFreindInvite_Popup/Cancel_Btn",
+                    GameState.RaidReal_UserRoom,
+                    null
+                );
+            case MoreWay.ExploreResult:
+                game.ReachLobby(prepare: api =>
+                {
+                    game.GiveAdmission(api.UserIndex, ScenarioTests.FirstSortie);
+                    game.ChangePilot(
+                        api.UserIndex,
+                        pilot =>
+                        {
+                            var stages = pilot.Tables.Where<StageRow>(row =>
+                                row.Type == StageType.Scenario && row.Division == ScenarioTests.FirstChapter
+                            );
+                            pilot.Get<ScenarioProgress>().Cleared.AddRange(stages.Select(row => row.Index));
+                            pilot.Add(UserAssetType.Mineral, 500);
+                            var search = pilot.Tables.Find<StageSearchRow>(row =>
+                                row.StageDivision == ScenarioTests.FirstChapter
+                            )!;
+                            pilot.AddDrone(pilot.ItemOfGroup(search.RewardDronePiece));
+                        }
+                    );
+                });
+                ScenarioTests.EnterScenario(game);
+                game.Tap("Explore_Btn");
+                game.WaitFor("FrmScenarioExplore_Popup/Grid/PF_Drone_List_Slot");
+                game.Settle();
+                game.Tap(game.FindAll("FrmScenarioExplore_Popup/Grid/PF_Drone_List_Slot").First());
+                game.Tap("SearchTime_Option_Close");
+                game.Settle();
+                game.Tap("Time_Label1");
+                game.Tap("FrmScenarioExplore_Popup/Okay_Btn");
+                game.WaitForGone("FrmScenarioExplore_Popup");
+                game.Settle();
+                // Finished at once for minerals, then collected.
+                game.Tap("Explore_Btn");
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitFor("Explore_Get");
+                game.Settle();
+                game.Tap("Explore_Btn");
+                game.WaitFor("FrmScenarioExploreResult_Popup");
+                return (
+                    "FrmScenarioExploreResult_Popup",
+                    "FrmScenarioExploreResult_Popup/Background_Collider",
+                    GameState.Scenario_Main,
+                    null
+                );
             default:
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
