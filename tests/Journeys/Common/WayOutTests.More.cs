@@ -24,6 +24,7 @@ public sealed partial class WayOutTests
     [InlineData(nameof(MoreWay.RaidQuickStart))]
     [InlineData(nameof(MoreWay.RaidInviteByName))]
     [InlineData(nameof(MoreWay.ExploreResult))]
+    [InlineData(nameof(MoreWay.BettingAlarm))]
     public void AMouseLeavesTheOtherPopup(string way) =>
         Journey.Play(game => Leave(game, way, OpenMore(game, Enum.Parse<MoreWay>(way))));
 
@@ -44,6 +45,7 @@ public sealed partial class WayOutTests
         RaidQuickStart,
         RaidInviteByName,
         ExploreResult,
+        BettingAlarm,
     }
 
     /// <summary>The clan symbols that the rows below pick.</summary>
@@ -307,6 +309,27 @@ public sealed partial class WayOutTests
                     "FrmScenarioExploreResult_Popup",
                     "FrmScenarioExploreResult_Popup/Background_Collider",
                     GameState.Scenario_Main,
+                    null
+                );
+            case MoreWay.BettingAlarm:
+                DuelTests.ReachDuelMain(game, tickets: 16);
+                DuelBettingTests.OpenBetting(game);
+                DuelBettingTests.Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");
+                game.Tap("MoneyBtn01/Background");
+                game.Tap("PvpReady_Btn");
+                // Her duel set is empty while she holds gear: she goes as she is.
+                game.Tap("FrmPopupOKCancel/Cancel_Btn");
+                game.Tap("FrmPopupYesNo/Okay_Btn");
+                game.WaitFor("FrmArenaVSSearch");
+                DuelTests.WinTheMatch(game, won: true);
+                // The result's OK during the count to the next duel asks whether the run goes on.
+                game.WaitForText(Localized.Str(Text.DuelNextIn, 9));
+                game.Tap("OK_Btn");
+                game.WaitFor("FrmBettingAlarmPopup");
+                return (
+                    "FrmBettingAlarmPopup",
+                    "FrmBettingAlarmPopup/Close_Btn",
+                    GameState.PVPRealVS_IngameResult,
                     null
                 );
             default:
