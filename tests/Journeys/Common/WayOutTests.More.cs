@@ -12,6 +12,7 @@ public sealed partial class WayOutTests
     [InlineData(nameof(MoreWay.LottoNumberSelect))]
     [InlineData(nameof(MoreWay.LottoReward))]
     [InlineData(nameof(MoreWay.LottoHonor))]
+    [InlineData(nameof(MoreWay.LottoResult))]
     [InlineData(nameof(MoreWay.ClanManageBoss))]
     [InlineData(nameof(MoreWay.ClanPosition))]
     [InlineData(nameof(MoreWay.ClanMarkSymbol))]
@@ -33,6 +34,7 @@ public sealed partial class WayOutTests
         LottoNumberSelect,
         LottoReward,
         LottoHonor,
+        LottoResult,
         ClanManageBoss,
         ClanPosition,
         ClanMarkSymbol,
@@ -62,7 +64,7 @@ public sealed partial class WayOutTests
     {
         switch (way)
         {
-            case MoreWay.LottoNumberSelect or MoreWay.LottoReward or MoreWay.LottoHonor:
+            case MoreWay.LottoNumberSelect or MoreWay.LottoReward or MoreWay.LottoHonor or MoreWay.LottoResult:
                 game.ReachLobby(prepare: api =>
                     game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.LottoTicket, 1))
                 );
@@ -74,6 +76,7 @@ public sealed partial class WayOutTests
                 {
                     MoreWay.LottoNumberSelect => ("NumberSelect_Btn", "FrmLottoNumberSelectPopup", "Close_Btn"),
                     MoreWay.LottoReward => ("Reward_Btn", "FrmLottoRewardPopup", "Okay_Btn"),
+                    MoreWay.LottoResult => ("Before_Btn", "FrmLottoResultPopup", "Okay_Btn"),
                     _ => ("Honor_Btn", "FrmLottoHonorPopup", "Okay_Btn"),
                 };
                 game.Tap("FrmLotto/" + button);
