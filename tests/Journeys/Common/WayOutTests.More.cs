@@ -3,8 +3,9 @@ using Ironlark.Server;
 namespace Ironlark.Journeys;
 
 /// <summary>
-/// More of the popups that the lobby's places open (the lotto's, the clan's), each opened through the buttons a player
-/// taps and left by its way out with the mouse.
+/// More popups of the lobby's places (the lotto's, the clan management's, the equipment's, the inventory's, the
+/// shipyard's, the raid's, the scenario's and the duel's betting run), each opened through the buttons a player taps
+/// and left by its way out with the mouse.
 /// </summary>
 public sealed partial class WayOutTests
 {
