@@ -241,14 +241,14 @@ public class DuelBettingTests
             game.Screenshot("Arena/DuelBettingTickets");
         });
 
-    private static void OpenBetting(Game game)
+    internal static void OpenBetting(Game game)
     {
         game.Tap("Expectation_Btn");
         game.WaitFor("FrmArenaVSBetting");
         game.Settle();
     }
 
-    private static void Pick(Game game, int sure, string side)
+    internal static void Pick(Game game, int sure, string side)
     {
         for (int step = 1; step <= 10; step++)
             if (step != sure)

@@ -6,10 +6,10 @@ namespace Ironlark.Journeys;
 /// <summary>The details of single items: in the bag, worn, an experience item, and the newly obtained best.</summary>
 public sealed class EquipPopupTests
 {
-    private sealed record Bag(string Spare, string HighGrade, string Worn, string EveryWhere, string Kit);
+    internal sealed record Bag(string Spare, string HighGrade, string Worn, string EveryWhere, string Kit);
 
     /// <summary>A spare A weapon, an S weapon, the worn weapon, a helmet worn in all three sets, and an upgrade kit.</summary>
-    private static Bag Arm(Game game, Api api)
+    internal static Bag Arm(Game game, Api api)
     {
         Bag? bag = null;
         game.ChangePilot(

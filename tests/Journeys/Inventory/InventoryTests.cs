@@ -5,11 +5,11 @@ namespace Ironlark.Journeys;
 /// <summary>The inventory: its tabs and filters over chips, cores, pieces and tickets, and its lesson.</summary>
 public sealed class InventoryTests
 {
-    private const int PowerChip1 = 21101;
+    internal const int PowerChip1 = 21101;
     private const int DroneCapsule = 301;
     private const int Pip = 50003;
 
-    private static void Stock(Game game, ulong account) =>
+    internal static void Stock(Game game, ulong account) =>
         game.ChangePilot(
             account,
             pilot =>

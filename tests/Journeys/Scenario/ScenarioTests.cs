@@ -5,8 +5,8 @@ namespace Ironlark.Journeys;
 /// <summary>The scenario chapters: a stage played for a sortie order, a finished chapter explored, and its quests.</summary>
 public class ScenarioTests
 {
-    private const int FirstSortie = 80011;
-    private const int FirstChapter = 1;
+    internal const int FirstSortie = 80011;
+    internal const int FirstChapter = 1;
     private const int SecondChapterLevel = 16;
 
     [Fact]
@@ -287,7 +287,7 @@ public class ScenarioTests
             game.Tap("Cancel_Btn");
         });
 
-    private static void EnterScenario(Game game)
+    internal static void EnterScenario(Game game)
     {
         zelMainSystem.SetGameState(GameState.Scenario_Main, aShowLoading: true);
         game.WaitForState(GameState.Scenario_Main);

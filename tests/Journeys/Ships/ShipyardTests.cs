@@ -8,7 +8,7 @@ public class ShipyardTests
     // Grade E Harriers, and the grade D that the line ranks up to: a grade E offer sells for 5 pieces and ranks up
     // for 20.
     private const int HarrierD = FleetWay.Harrier + 1;
-    private const int SellPrice = 5,
+    internal const int SellPrice = 5,
         EvolutionPrice = 20;
 
     [Fact]
@@ -254,7 +254,7 @@ public class ShipyardTests
             Assert.Equal(1, made.level);
         });
 
-    private static void OpenShipyard(Game game)
+    internal static void OpenShipyard(Game game)
     {
         FleetWay.OpenFleet(game);
         game.Tap("Tab02");
