@@ -59,7 +59,7 @@ public sealed partial class WayOutTests
                 game.MakeFriends(shared["host"], shared["guest"]);
                 shared["befriended"] = 1;
                 game.SeeFriends();
-                MakeClosedRoom(game);
+                game.MakeClosedRoom();
                 game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
                 game.WaitFor("FrmRaidInvite_Popup/Name_label");
                 game.Settle();
@@ -100,20 +100,6 @@ public sealed partial class WayOutTests
                 game.OpenRaids(api.UserIndex);
             }
         );
-
-    /// <summary>Makes a closed raid room from the raid page, whose empty places offer an invitation.</summary>
-    private static void MakeClosedRoom(Game game)
-    {
-        game.ReachRaidPage();
-        game.Tap("FrmRaidMain/Enter_Btn");
-        game.WaitFor("FrmRaidPopup");
-        game.Tap("FrmRaidPopup/NonCheck_Btn");
-        game.Tap("FrmRaidPopup/Creat_Btn");
-        game.GoOnPastRaidChecks();
-        game.WaitForState(GameState.RaidReal_UserRoom);
-        game.WaitFor("FrmRaidUserRoom");
-        game.Settle();
-    }
 
     public enum PlayWay
     {
@@ -228,11 +214,7 @@ public sealed partial class WayOutTests
                 return ("FrmEquipRankupPopup", MenuBack, GameState.EquipMain, null);
             case PlayWay.Pause:
                 game.ReachEpisodes();
-                game.Tap("Stage_1");
-                game.WaitFor("FrmEpisodePopup");
-                game.Tap("Ready_Btn");
-                game.WaitForState(GameState.Single_Ingame);
-                game.WaitFor("Attack_Btn");
+                game.Launch("Stage_1");
                 game.WaitForGone("FrmItemGetAlarm");
                 game.WaitForGone("StageInfoBG");
                 game.Settle();
@@ -265,15 +247,7 @@ public sealed partial class WayOutTests
                                 )
                     );
                 });
-                game.Settle();
-                game.Tap("BattleZone_Btn");
-                game.WaitForState(GameState.BattleZone);
-                game.WaitFor("FrmBattleZone");
-                game.Settle();
-                game.Tap("BattleZone_05");
-                game.WaitForState(GameState.Scenario_Main);
-                game.WaitFor("FrmScenarioMain");
-                game.Settle();
+                ScenarioTests.OpenScenarios(game);
                 game.Tap("Explore_Btn");
                 game.WaitFor("FrmScenarioExplore_Popup");
                 return (
@@ -291,7 +265,7 @@ public sealed partial class WayOutTests
                         // A ship shows its details from the position it stands on.
                         if (way == PlayWay.ShipDetail)
                         {
-                            PlaceFirst(pilot, index);
+                            FleetWay.PlaceFirst(pilot, index);
                         }
                     }
                 );
@@ -404,16 +378,8 @@ public sealed partial class WayOutTests
                     api.ClearStages(8);
                     game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.Battery, 40));
                 });
-                game.WaitForGone("FrmItemGetAlarm");
-                var lobby = Client.Windows.Bound<zelGUILogic_Lobby>()!;
-                game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
-                game.Tap("CharacterDragArea");
-                game.Settle();
-                game.Tap("Banner02_Btn");
-                game.WaitForState(GameState.Supply_Ready);
-                game.WaitFor("FrmSupplyBase");
-                game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
-                game.Settle();
+                SupplyBaseTests.OpenFromLobby(game);
+                WaitForTheBase(game);
                 if (way == PlayWay.SupplyBaseReward)
                 {
                     // A first run this month, and one in the next, which is answered with the month's prize.
@@ -422,9 +388,7 @@ public sealed partial class WayOutTests
                     game.Settle();
                     game.Tap("FrmIngameResult/Next_Btn");
                     game.WaitForState(GameState.Supply_Ready);
-                    game.WaitFor("FrmSupplyBase");
-                    game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
-                    game.Settle();
+                    WaitForTheBase(game);
                     var now = Time.Now;
                     game.SkipTime(new DateTime(now.Year, now.Month, 1).AddMonths(1).AddHours(10) - now);
                     game.Tap("Ready_Btn");
@@ -451,7 +415,7 @@ public sealed partial class WayOutTests
                             (int)ShipState.Gathering,
                             pilot.Now.AddHours(-5).ToWire()
                         );
-                        PlaceFirst(pilot, index);
+                        FleetWay.PlaceFirst(pilot, index);
                     }
                 );
                 FleetWay.OpenFleet(game);
@@ -460,7 +424,7 @@ public sealed partial class WayOutTests
                 return ("FrmShipReturnPopup", "FrmShipReturnPopup/Part1/Close_Btn", GameState.Navy_Main, null);
             case PlayWay.RaidInvite or PlayWay.RaidRoomOut:
                 game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
-                MakeClosedRoom(game);
+                game.MakeClosedRoom();
                 if (way == PlayWay.RaidInvite)
                 {
                     game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
@@ -603,19 +567,12 @@ public sealed partial class WayOutTests
     private static void PickPiece(Game game, string piece) =>
         game.Tap(game.Rows().First(row => row.m_EquipIdx == piece).Node);
 
-    /// <summary>Places a ship on the fleet's first gathering position, its hold empty.</summary>
-    private static void PlaceFirst(Pilot pilot, string ship)
+    /// <summary>Waits for the supply base to stand with its strip of sectors still.</summary>
+    private static void WaitForTheBase(Game game)
     {
-        var fleet = pilot.Get<Fleet>();
-        fleet.Places.Add(
-            new()
-            {
-                position_type = (int)ShipPositionType.Gather,
-                position_slot = 1,
-                ship_idx = ship,
-            }
-        );
-        fleet.Loads[ship] = [];
+        game.WaitFor("FrmSupplyBase");
+        game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
+        game.Settle();
     }
 
     /// <summary>A Drone Capsule, a ticket that the inventory uses.</summary>

@@ -26,7 +26,7 @@ public class HangarTests
         return account;
     }
 
-    private static void OpenHangar(Game game)
+    internal static void OpenHangar(Game game)
     {
         game.Tap("FrmLobby/Drone_Btn");
         game.WaitForState(GameState.Drone);

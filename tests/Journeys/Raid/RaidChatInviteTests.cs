@@ -37,15 +37,7 @@ public class RaidChatInviteTests
         shared[Befriended] = 1;
         game.SeeFriends();
 
-        game.ReachRaidPage();
-        game.Tap("FrmRaidMain/Enter_Btn");
-        game.WaitFor("FrmRaidPopup");
-        game.Tap("FrmRaidPopup/NonCheck_Btn");
-        game.Tap("FrmRaidPopup/Creat_Btn");
-        game.GoOnPastRaidChecks();
-        game.WaitForState(GameState.RaidReal_UserRoom);
-        game.WaitFor("FrmRaidUserRoom");
-        game.Settle();
+        game.MakeClosedRoom();
 
         game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
         game.WaitFor("FrmRaidInvite_Popup/Name_label");

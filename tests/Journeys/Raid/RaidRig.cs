@@ -66,6 +66,20 @@ internal static class RaidWays
         game.Settle();
     }
 
+    /// <summary>Makes a closed raid room from the raid page, whose empty places offer an invitation.</summary>
+    public static void MakeClosedRoom(this Game game)
+    {
+        game.ReachRaidPage();
+        game.Tap("FrmRaidMain/Enter_Btn");
+        game.WaitFor("FrmRaidPopup");
+        game.Tap("FrmRaidPopup/NonCheck_Btn");
+        game.Tap("FrmRaidPopup/Creat_Btn");
+        game.GoOnPastRaidChecks();
+        game.WaitForState(GameState.RaidReal_UserRoom);
+        game.WaitFor("FrmRaidUserRoom");
+        game.Settle();
+    }
+
     /// <summary>Opens the friend window and closes it, so that the client knows friends made elsewhere.</summary>
     public static void SeeFriends(this Game game)
     {
