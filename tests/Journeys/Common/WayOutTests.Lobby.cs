@@ -309,7 +309,7 @@ public sealed partial class WayOutTests
                 var items = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E);
                 game.WaitForGone("FrmItemGetAlarm");
                 game.OpenEquipment();
-                game.Tap(game.Rows().First(row => row.m_EquipIdx == items[1]).Node);
+                game.PickPiece(items[1]);
                 game.Tap("FrmEquipPopup/Sell_Btn");
                 game.WaitFor("FrmPopupAsset/Okay_Btn");
                 return ("FrmPopupAsset", "FrmPopupAsset/Close_Btn", GameState.EquipMain, null);

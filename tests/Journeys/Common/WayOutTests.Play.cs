@@ -178,7 +178,7 @@ public sealed partial class WayOutTests
                 game.OpenEquipment();
                 if (way == PlayWay.EquipPiece)
                 {
-                    PickPiece(game, pieces[0]);
+                    game.PickPiece(pieces[0]);
                     game.WaitFor("FrmEquipPopup");
                     return ("FrmEquipPopup", "FrmEquipPopup/Close_Btn", GameState.EquipMain, null);
                 }
@@ -194,20 +194,13 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmEquipTotalSell");
                 return ("FrmEquipTotalSell", "FrmEquipTotalSell/Close_Btn", GameState.EquipMain, null);
             case PlayWay.EquipRankup:
-                string weapon = "";
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.C));
-                            (item.Level, item.LimitLevel) = (20, 0);
-                            weapon = item.Index;
-                        }
-                    )
+                string weapon = game.ReachLobbyWithPiece(
+                    EquipKindType.Weapon,
+                    EquipGrade.C,
+                    (_, item) => (item.Level, item.LimitLevel) = (20, 0)
                 );
                 game.OpenEquipment();
-                PickPiece(game, weapon);
+                game.PickPiece(weapon);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitForState(GameState.EquipRankUp);
                 game.WaitFor("FrmEquipRankupPopup");
@@ -280,21 +273,17 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmShipDetailPopup");
                 return ("FrmShipDetailPopup", "FrmShipDetailPopup/Close_Btn", GameState.Navy_Main, null);
             case PlayWay.EquipOptionChange or PlayWay.EquipSocketInfo or PlayWay.EquipSocketChange:
-                string rifle = "";
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
-                            item.Sockets = [new() { socket_idx = 1, socket_type = 1 }];
-                            rifle = item.Index;
-                            pilot.Add(UserAssetType.Material, 2, PowerChip);
-                        }
-                    )
+                string rifle = game.ReachLobbyWithPiece(
+                    EquipKindType.Weapon,
+                    EquipGrade.B,
+                    (pilot, item) =>
+                    {
+                        item.Sockets = [new() { socket_idx = 1, socket_type = 1 }];
+                        pilot.Add(UserAssetType.Material, 2, PowerChip);
+                    }
                 );
                 game.OpenEquipment();
-                PickPiece(game, rifle);
+                game.PickPiece(rifle);
                 if (way == PlayWay.EquipOptionChange)
                 {
                     game.Tap("FrmEquipPopup/ChangeOption_Btn");
@@ -439,7 +428,7 @@ public sealed partial class WayOutTests
                 var fed = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E, EquipGrade.E);
                 EnchantTests.OpenEnchant(game, fed[0]);
                 foreach (string feeder in fed.Skip(1))
-                    PickPiece(game, feeder);
+                    game.PickPiece(feeder);
                 game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
                 game.WaitFor("FrmEquipEnchantSuccessPopup/BGSprite", 5);
                 // The result takes its tap once it has been seen.
@@ -474,12 +463,12 @@ public sealed partial class WayOutTests
                     )
                 );
                 game.OpenEquipment();
-                PickPiece(game, ranked[0]);
+                game.PickPiece(ranked[0]);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitForState(GameState.EquipRankUp);
                 game.Settle();
                 if (limit)
-                    PickPiece(game, ranked[1]);
+                    game.PickPiece(ranked[1]);
                 else
                     game.Tap("FrmEquipRankupPopup/Tab_Btn2");
                 game.Tap("FrmEquipRankupPopup/Rankup_Btn");
@@ -488,25 +477,21 @@ public sealed partial class WayOutTests
                 game.WaitFor(leave, 5);
                 return (success, leave, GameState.EquipMain, null);
             case PlayWay.EquipAwakenResult:
-                string fire = "";
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
-                            item.AwakenType = AwakenType.Fire;
-                            fire = item.Index;
-                            pilot.Record.Gold = 10_000;
-                            pilot.Add(UserAssetType.Material, 1, 40001);
-                            pilot.Add(UserAssetType.Material, 5, 41001);
-                            foreach (int chip in (int[])[21101, 21201, 21301])
-                                pilot.Add(UserAssetType.Material, 1, chip);
-                        }
-                    )
+                string fire = game.ReachLobbyWithPiece(
+                    EquipKindType.Weapon,
+                    EquipGrade.B,
+                    (pilot, item) =>
+                    {
+                        item.AwakenType = AwakenType.Fire;
+                        pilot.Record.Gold = 10_000;
+                        pilot.Add(UserAssetType.Material, 1, 40001);
+                        pilot.Add(UserAssetType.Material, 5, 41001);
+                        foreach (int chip in (int[])[21101, 21201, 21301])
+                            pilot.Add(UserAssetType.Material, 1, chip);
+                    }
                 );
                 game.OpenEquipment();
-                PickPiece(game, fire);
+                game.PickPiece(fire);
                 game.Tap("FrmEquipPopup/WakeUp_Btn");
                 game.WaitForState(GameState.EquipAwaken);
                 game.WaitFor("FrmEquipAwaken/EquipAwaken_Btn");
@@ -517,26 +502,22 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmEquipAwakenResultPopup/BGSprite", 5);
                 return ("FrmEquipAwakenResultPopup", "FrmEquipAwakenResultPopup/BGSprite", GameState.EquipAwaken, null);
             case PlayWay.EquipTranscend or PlayWay.EquipTranscendSuccess:
-                string grown = "";
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            // An SS weapon fully grown, and what its first transcend slot opens with.
-                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.SS));
-                            (item.Level, item.LimitLevel) = (55, 5);
-                            grown = item.Index;
-                            var inventory = pilot.Get<Inventory>();
-                            inventory.Set(UserAssetType.Material, WeaponAlloy, 21);
-                            inventory.Set(UserAssetType.Material, 43001, 21);
-                            inventory.Set(UserAssetType.Material, 44001, 1);
-                            pilot.Record.Gold = 2_000_000;
-                        }
-                    )
+                string grown = game.ReachLobbyWithPiece(
+                    EquipKindType.Weapon,
+                    EquipGrade.SS,
+                    (pilot, item) =>
+                    {
+                        // An SS weapon fully grown, and what its first transcend slot opens with.
+                        (item.Level, item.LimitLevel) = (55, 5);
+                        var inventory = pilot.Get<Inventory>();
+                        inventory.Set(UserAssetType.Material, WeaponAlloy, 21);
+                        inventory.Set(UserAssetType.Material, 43001, 21);
+                        inventory.Set(UserAssetType.Material, 44001, 1);
+                        pilot.Record.Gold = 2_000_000;
+                    }
                 );
                 game.OpenEquipment();
-                PickPiece(game, grown);
+                game.PickPiece(grown);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitFor("FrmEquipTranscend_FX/Okey_Btn", 5);
                 game.Tap("FrmEquipTranscend_FX/Okey_Btn");
@@ -562,10 +543,6 @@ public sealed partial class WayOutTests
                 throw new ArgumentOutOfRangeException(nameof(way));
         }
     }
-
-    /// <summary>Taps a piece's row in the equipment screen's list.</summary>
-    private static void PickPiece(Game game, string piece) =>
-        game.Tap(game.Rows().First(row => row.m_EquipIdx == piece).Node);
 
     /// <summary>Waits for the supply base to stand with its strip of sectors still.</summary>
     private static void WaitForTheBase(Game game)
