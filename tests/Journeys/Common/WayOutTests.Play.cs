@@ -54,27 +54,12 @@ public sealed partial class WayOutTests
             new JourneyOptions(),
             game =>
             {
-                ReachRaids(game, "Ada", shared, "host");
-                game.WaitUntil(() => shared.ContainsKey("guest"), 60, "the guest has an account");
-                game.MakeFriends(shared["host"], shared["guest"]);
-                shared["befriended"] = 1;
-                game.SeeFriends();
-                game.MakeClosedRoom();
-                game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
-                game.WaitFor("FrmRaidInvite_Popup/Name_label");
-                game.Settle();
-                game.Tap("FrmRaidInvite_Popup/Invite_Btn");
-                game.WaitUntil(() => game.TextOf("FrmRaidInvite_Popup/Honor_Label") == "5", 5, "the invite waits");
-                shared["invited"] = 1;
+                RaidChatInviteTests.InviteTheGuest(game, shared);
                 game.WaitUntil(() => shared.ContainsKey("left"), 120, "the guest has left the banner");
             },
             game =>
             {
-                ReachRaids(game, "Bea", shared, "guest");
-                game.WaitUntil(() => shared.ContainsKey("befriended"), 60, "the two are friends");
-                game.SeeFriends();
-                game.WaitUntil(() => shared.ContainsKey("invited"), 120, "the host has invited her");
-                game.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn", 30);
+                RaidChatInviteTests.AwaitTheInvitation(game, shared);
                 Leave(
                     game,
                     "RaidInviteTop",
@@ -84,22 +69,6 @@ public sealed partial class WayOutTests
             }
         );
     }
-
-    /// <summary>Signs in with the raids open, and shares the account's index under <paramref name="key"/>.</summary>
-    private static void ReachRaids(
-        Game game,
-        string nickname,
-        ConcurrentDictionary<string, ulong> shared,
-        string key
-    ) =>
-        game.ReachLobby(
-            nickname: nickname,
-            prepare: api =>
-            {
-                shared[key] = api.UserIndex;
-                game.OpenRaids(api.UserIndex);
-            }
-        );
 
     public enum PlayWay
     {
@@ -346,12 +315,7 @@ public sealed partial class WayOutTests
                         pilot.AddShip(FleetWay.Harrier).Ship.level = 10;
                     }
                 );
-                FleetWay.OpenFleet(game);
-                game.Tap("Tab02");
-                game.WaitForState(GameState.Navy_Management);
-                game.WaitFor("FrmShipManagement");
-                FleetWay.PassLesson(game, TutorialGroupState.TU_EquipmentShip);
-                game.Settle();
+                ShipyardTests.OpenShipyard(game);
                 game.Tap("Tab02_Btn");
                 game.Tap("Material_Btn");
                 game.WaitFor("FrmShipRandomRankUpPopup");

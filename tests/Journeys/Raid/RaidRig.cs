@@ -44,18 +44,8 @@ internal static class RaidWays
     public static void UsesSkillsUnderTheRaidHud(this Game game) => game.AllowError("not find Skill Btn  id: ");
 
     /// <summary>The raid page by the way a player takes from the lobby: the battle zone, then its raid tile.</summary>
-    public static void TapToRaidPage(this Game game)
-    {
-        game.Settle();
-        game.Tap("BattleZone_Btn");
-        game.WaitForState(GameState.BattleZone);
-        game.WaitFor("FrmBattleZone");
-        game.Settle();
-        game.Tap("BattleZone_04");
-        game.WaitForState(GameState.RaidReal_Main);
-        game.WaitFor("FrmRaidMain/Main");
-        game.Settle();
-    }
+    public static void TapToRaidPage(this Game game) =>
+        game.TapToTile("BattleZone_04", GameState.RaidReal_Main, "FrmRaidMain/Main");
 
     /// <summary>The raid page, with its lists loaded.</summary>
     public static void ReachRaidPage(this Game game)

@@ -10,18 +10,8 @@ public class ScenarioTests
     private const int SecondChapterLevel = 16;
 
     /// <summary>Opens the scenario chapters from the lobby by the battle zone's tile.</summary>
-    internal static void OpenScenarios(Game game)
-    {
-        game.Settle();
-        game.Tap("BattleZone_Btn");
-        game.WaitForState(GameState.BattleZone);
-        game.WaitFor("FrmBattleZone");
-        game.Settle();
-        game.Tap("BattleZone_05");
-        game.WaitForState(GameState.Scenario_Main);
-        game.WaitFor("FrmScenarioMain");
-        game.Settle();
-    }
+    internal static void OpenScenarios(Game game) =>
+        game.TapToTile("BattleZone_05", GameState.Scenario_Main, "FrmScenarioMain");
 
     [Fact]
     public void AStageIsPlayedForOneOrderAndRaisesTheChaptersProgressAndItsQuestPays() =>

@@ -245,7 +245,8 @@ public class ShipyardTests
             Assert.Equal(1, made.level);
         });
 
-    private static void OpenShipyard(Game game)
+    /// <summary>From the lobby to the fleet's shipyard tab, past its lesson.</summary>
+    internal static void OpenShipyard(Game game)
     {
         FleetWay.OpenFleet(game);
         game.Tap("Tab02");
