@@ -248,17 +248,15 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmCommonDronePopup/Item_Slot_Big_Position");
                 return ("FrmCommonDronePopup", "FrmCommonDronePopup/Close_Btn", GameState.DroneShop, null);
             case LobbyWay.DroneLevelUp:
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            pilot.Record.Level = 6;
-                            pilot.Record.Gold = 1_000;
-                            pilot.AddDrone(LobbyStock.Pip);
-                            pilot.Add(UserAssetType.Material, 1, LobbyStock.StandardCore);
-                        }
-                    )
+                HangarTests.Arrive(
+                    game,
+                    pilot =>
+                    {
+                        pilot.Record.Level = 6;
+                        pilot.Record.Gold = 1_000;
+                        pilot.AddDrone(LobbyStock.Pip);
+                        pilot.Add(UserAssetType.Material, 1, LobbyStock.StandardCore);
+                    }
                 );
                 game.WaitForGone("FrmItemGetAlarm");
                 HangarTests.OpenHangar(game);
@@ -295,9 +293,7 @@ public sealed partial class WayOutTests
                     null
                 );
             case LobbyWay.QuickLink:
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(LobbyStock.Pip))
-                );
+                HangarTests.Arrive(game, pilot => pilot.AddDrone(LobbyStock.Pip));
                 game.WaitForGone("FrmItemGetAlarm");
                 HangarTests.OpenHangar(game);
                 game.Tap("FrmDrone/Tab02_Btn");
@@ -337,17 +333,15 @@ public sealed partial class WayOutTests
                 return ("FrmSelectGachaPopup", "FrmSelectGachaPopup/Close_Btn", GameState.Inventory, null);
             case LobbyWay.DroneNewGrade:
                 // Four rank steps are behind Pip: the fifth makes it a drone of the next grade.
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            pilot.AddDrone(LobbyStock.Pip);
-                            pilot.FindDrone(LobbyStock.Pip)!.rank_level = 4;
-                            pilot.Add(UserAssetType.DronePiece, 24, LobbyStock.Pip);
-                            pilot.Record.Gold = 36_000;
-                        }
-                    )
+                HangarTests.Arrive(
+                    game,
+                    pilot =>
+                    {
+                        pilot.AddDrone(LobbyStock.Pip);
+                        pilot.FindDrone(LobbyStock.Pip)!.rank_level = 4;
+                        pilot.Add(UserAssetType.DronePiece, 24, LobbyStock.Pip);
+                        pilot.Record.Gold = 36_000;
+                    }
                 );
                 game.WaitForGone("FrmItemGetAlarm");
                 HangarTests.OpenHangar(game);
