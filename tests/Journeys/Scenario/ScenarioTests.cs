@@ -9,10 +9,6 @@ public class ScenarioTests
     private const int FirstChapter = 1;
     private const int SecondChapterLevel = 16;
 
-    /// <summary>Opens the scenario chapters from the lobby by the battle zone's tile.</summary>
-    internal static void OpenScenarios(Game game) =>
-        game.TapToTile("BattleZone_05", GameState.Scenario_Main, "FrmScenarioMain");
-
     [Fact]
     public void AStageIsPlayedForOneOrderAndRaisesTheChaptersProgressAndItsQuestPays() =>
         Journey.Play(game =>
@@ -307,4 +303,8 @@ public class ScenarioTests
         zelTableMissionReward.Instance.GetMissionRewardByID(aMission)!.m_Reward_value;
 
     private static zelTableStage.Stage Sortie(int aIndex) => zelTableStage.Instance.GetStageByIndex(aIndex)!;
+
+    /// <summary>Opens the scenario chapters from the lobby by the battle zone's tile.</summary>
+    internal static void OpenScenarios(Game game) =>
+        game.TapToTile("BattleZone_05", GameState.Scenario_Main, "FrmScenarioMain");
 }

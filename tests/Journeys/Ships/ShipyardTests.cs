@@ -245,7 +245,6 @@ public class ShipyardTests
             Assert.Equal(1, made.level);
         });
 
-    /// <summary>From the lobby to the fleet's shipyard tab, past its lesson.</summary>
     internal static void OpenShipyard(Game game)
     {
         FleetWay.OpenFleet(game);
