@@ -162,10 +162,7 @@ public sealed partial class WayOutTests
             case LobbyWay.DroneMission:
                 game.ReachLobby();
                 game.WaitForGone("FrmItemGetAlarm");
-                game.Tap("FrmLobby/Drone_Btn");
-                game.WaitForState(GameState.Drone);
-                game.WaitFor("FrmDrone");
-                game.Settle();
+                HangarTests.OpenHangar(game);
                 game.Tap("FrmDrone/DroneAchievement_Btn");
                 game.WaitFor("FrmDroneMission");
                 return ("FrmDroneMission", "FrmDroneMission/Close_Btn", GameState.Drone, null);
@@ -251,23 +248,18 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmCommonDronePopup/Item_Slot_Big_Position");
                 return ("FrmCommonDronePopup", "FrmCommonDronePopup/Close_Btn", GameState.DroneShop, null);
             case LobbyWay.DroneLevelUp:
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            pilot.Record.Level = 6;
-                            pilot.Record.Gold = 1_000;
-                            pilot.AddDrone(LobbyStock.Pip);
-                            pilot.Add(UserAssetType.Material, 1, LobbyStock.StandardCore);
-                        }
-                    )
+                HangarTests.Arrive(
+                    game,
+                    pilot =>
+                    {
+                        pilot.Record.Level = 6;
+                        pilot.Record.Gold = 1_000;
+                        pilot.AddDrone(LobbyStock.Pip);
+                        pilot.Add(UserAssetType.Material, 1, LobbyStock.StandardCore);
+                    }
                 );
                 game.WaitForGone("FrmItemGetAlarm");
-                game.Tap("FrmLobby/Drone_Btn");
-                game.WaitForState(GameState.Drone);
-                game.WaitFor("FrmDrone");
-                game.Settle();
+                HangarTests.OpenHangar(game);
                 game.Tap("FrmDrone/Tab02_Btn");
                 game.Settle();
                 game.Tap("FrmDrone/Item02_Plus_Btn");
@@ -289,13 +281,7 @@ public sealed partial class WayOutTests
                         }
                     );
                 });
-                game.WaitForGone("FrmItemGetAlarm");
-                var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
-                game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
-                game.Tap("CharacterDragArea");
-                game.Settle();
-                game.Tap("Banner02_Btn");
-                game.WaitForState(GameState.Supply_Ready);
+                SupplyBaseTests.OpenFromLobby(game);
                 game.WaitFor("Change_Btn");
                 game.Settle();
                 game.Tap("Change_Btn");
@@ -307,14 +293,9 @@ public sealed partial class WayOutTests
                     null
                 );
             case LobbyWay.QuickLink:
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(api.UserIndex, pilot => pilot.AddDrone(LobbyStock.Pip))
-                );
+                HangarTests.Arrive(game, pilot => pilot.AddDrone(LobbyStock.Pip));
                 game.WaitForGone("FrmItemGetAlarm");
-                game.Tap("FrmLobby/Drone_Btn");
-                game.WaitForState(GameState.Drone);
-                game.WaitFor("FrmDrone");
-                game.Settle();
+                HangarTests.OpenHangar(game);
                 game.Tap("FrmDrone/Tab02_Btn");
                 game.Settle();
                 game.Tap("FrmDrone/Item02_BG");
@@ -324,34 +305,14 @@ public sealed partial class WayOutTests
                 var items = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E);
                 game.WaitForGone("FrmItemGetAlarm");
                 game.OpenEquipment();
-                game.Tap(game.Rows().First(row => row.m_EquipIdx == items[1]).Node);
+                game.PickPiece(items[1]);
                 game.Tap("FrmEquipPopup/Sell_Btn");
                 game.WaitFor("FrmPopupAsset/Okay_Btn");
                 return ("FrmPopupAsset", "FrmPopupAsset/Close_Btn", GameState.EquipMain, null);
             case LobbyWay.ChatItem:
                 game.ReachLobby();
-                game.WaitUntil(TCPObject.IsAliveChatting);
-                ulong rival = game.GeneratedPlayer("Quinn").UserIdx;
-                int weapon = 0;
-                game.Server.Realm.Transact(work =>
-                {
-                    var pilot = work.Accounts.Find(rival)!.SelectedPilot;
-                    weapon = pilot
-                        .Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S)[0]
-                        .Id;
-                    // Gaining it in a stage is what the chat is told of.
-                    work.AcquiredBy = ItemAcquirePathType.Episode;
-                    pilot.AddEquipment(weapon);
-                });
-                game.WaitUntil(() => zelGlobalData.ms_Chat_AllTextList.Exists(line => line.m_ItemID == weapon));
-                game.WaitUntil(() => !game.IsShown("FrmItemGetAlarm"), 20, "the notice has gone by");
-                game.Tap("Chat");
-                game.WaitFor("FrmChat/Send_Btn");
-                game.Settle();
-                var label = game.FindAll("FrmChat/ChatText_Label")
-                    .Select(node => node.Get<Label>()!)
-                    .Single(text => text.Text.Contains("[url="));
-                game.TapAt(SharedItemTests.LinkOf(label));
+                SharedItemTests.ARivalGainsAnSWeapon(game);
+                game.TapAt(SharedItemTests.LinkOf(SharedItemTests.OpenTheChatsLink(game)));
                 game.WaitFor("FrmChatEquipInfo/Close_Btn");
                 return ("FrmChatEquipInfo", "FrmChatEquipInfo/Close_Btn", GameState.Lobby, null);
             case LobbyWay.SelectGacha:
@@ -372,23 +333,18 @@ public sealed partial class WayOutTests
                 return ("FrmSelectGachaPopup", "FrmSelectGachaPopup/Close_Btn", GameState.Inventory, null);
             case LobbyWay.DroneNewGrade:
                 // Four rank steps are behind Pip: the fifth makes it a drone of the next grade.
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            pilot.AddDrone(LobbyStock.Pip);
-                            pilot.FindDrone(LobbyStock.Pip)!.rank_level = 4;
-                            pilot.Add(UserAssetType.DronePiece, 24, LobbyStock.Pip);
-                            pilot.Record.Gold = 36_000;
-                        }
-                    )
+                HangarTests.Arrive(
+                    game,
+                    pilot =>
+                    {
+                        pilot.AddDrone(LobbyStock.Pip);
+                        pilot.FindDrone(LobbyStock.Pip)!.rank_level = 4;
+                        pilot.Add(UserAssetType.DronePiece, 24, LobbyStock.Pip);
+                        pilot.Record.Gold = 36_000;
+                    }
                 );
                 game.WaitForGone("FrmItemGetAlarm");
-                game.Tap("FrmLobby/Drone_Btn");
-                game.WaitForState(GameState.Drone);
-                game.WaitFor("FrmDrone");
-                game.Settle();
+                HangarTests.OpenHangar(game);
                 game.Tap("FrmDrone/Tab04_Btn");
                 game.Settle();
                 game.Tap("FrmDrone/GradeUp_Btn");

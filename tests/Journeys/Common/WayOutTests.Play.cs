@@ -54,27 +54,12 @@ public sealed partial class WayOutTests
             new JourneyOptions(),
             game =>
             {
-                ReachRaids(game, "Ada", shared, "host");
-                game.WaitUntil(() => shared.ContainsKey("guest"), 60, "the guest has an account");
-                game.MakeFriends(shared["host"], shared["guest"]);
-                shared["befriended"] = 1;
-                game.SeeFriends();
-                MakeClosedRoom(game);
-                game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
-                game.WaitFor("FrmRaidInvite_Popup/Name_label");
-                game.Settle();
-                game.Tap("FrmRaidInvite_Popup/Invite_Btn");
-                game.WaitUntil(() => game.TextOf("FrmRaidInvite_Popup/Honor_Label") == "5", 5, "the invite waits");
-                shared["invited"] = 1;
+                RaidChatInviteTests.InviteTheGuest(game, shared);
                 game.WaitUntil(() => shared.ContainsKey("left"), 120, "the guest has left the banner");
             },
             game =>
             {
-                ReachRaids(game, "Bea", shared, "guest");
-                game.WaitUntil(() => shared.ContainsKey("befriended"), 60, "the two are friends");
-                game.SeeFriends();
-                game.WaitUntil(() => shared.ContainsKey("invited"), 120, "the host has invited her");
-                game.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn", 30);
+                RaidChatInviteTests.AwaitTheInvitation(game, shared);
                 Leave(
                     game,
                     "RaidInviteTop",
@@ -83,36 +68,6 @@ public sealed partial class WayOutTests
                 shared["left"] = 1;
             }
         );
-    }
-
-    /// <summary>Signs in with the raids open, and shares the account's index under <paramref name="key"/>.</summary>
-    private static void ReachRaids(
-        Game game,
-        string nickname,
-        ConcurrentDictionary<string, ulong> shared,
-        string key
-    ) =>
-        game.ReachLobby(
-            nickname: nickname,
-            prepare: api =>
-            {
-                shared[key] = api.UserIndex;
-                game.OpenRaids(api.UserIndex);
-            }
-        );
-
-    /// <summary>Makes a closed raid room from the raid page, whose empty places offer an invitation.</summary>
-    private static void MakeClosedRoom(Game game)
-    {
-        game.ReachRaidPage();
-        game.Tap("FrmRaidMain/Enter_Btn");
-        game.WaitFor("FrmRaidPopup");
-        game.Tap("FrmRaidPopup/NonCheck_Btn");
-        game.Tap("FrmRaidPopup/Creat_Btn");
-        game.GoOnPastRaidChecks();
-        game.WaitForState(GameState.RaidReal_UserRoom);
-        game.WaitFor("FrmRaidUserRoom");
-        game.Settle();
     }
 
     public enum PlayWay
@@ -192,7 +147,7 @@ public sealed partial class WayOutTests
                 game.OpenEquipment();
                 if (way == PlayWay.EquipPiece)
                 {
-                    PickPiece(game, pieces[0]);
+                    game.PickPiece(pieces[0]);
                     game.WaitFor("FrmEquipPopup");
                     return ("FrmEquipPopup", "FrmEquipPopup/Close_Btn", GameState.EquipMain, null);
                 }
@@ -208,31 +163,20 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmEquipTotalSell");
                 return ("FrmEquipTotalSell", "FrmEquipTotalSell/Close_Btn", GameState.EquipMain, null);
             case PlayWay.EquipRankup:
-                string weapon = "";
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.C));
-                            (item.Level, item.LimitLevel) = (20, 0);
-                            weapon = item.Index;
-                        }
-                    )
+                string weapon = game.ReachLobbyWithPiece(
+                    EquipKindType.Weapon,
+                    EquipGrade.C,
+                    (_, item) => (item.Level, item.LimitLevel) = (20, 0)
                 );
                 game.OpenEquipment();
-                PickPiece(game, weapon);
+                game.PickPiece(weapon);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitForState(GameState.EquipRankUp);
                 game.WaitFor("FrmEquipRankupPopup");
                 return ("FrmEquipRankupPopup", MenuBack, GameState.EquipMain, null);
             case PlayWay.Pause:
                 game.ReachEpisodes();
-                game.Tap("Stage_1");
-                game.WaitFor("FrmEpisodePopup");
-                game.Tap("Ready_Btn");
-                game.WaitForState(GameState.Single_Ingame);
-                game.WaitFor("Attack_Btn");
+                game.Launch("Stage_1");
                 game.WaitForGone("FrmItemGetAlarm");
                 game.WaitForGone("StageInfoBG");
                 game.Settle();
@@ -265,15 +209,7 @@ public sealed partial class WayOutTests
                                 )
                     );
                 });
-                game.Settle();
-                game.Tap("BattleZone_Btn");
-                game.WaitForState(GameState.BattleZone);
-                game.WaitFor("FrmBattleZone");
-                game.Settle();
-                game.Tap("BattleZone_05");
-                game.WaitForState(GameState.Scenario_Main);
-                game.WaitFor("FrmScenarioMain");
-                game.Settle();
+                ScenarioTests.OpenScenarios(game);
                 game.Tap("Explore_Btn");
                 game.WaitFor("FrmScenarioExplore_Popup");
                 return (
@@ -291,7 +227,7 @@ public sealed partial class WayOutTests
                         // A ship shows its details from the position it stands on.
                         if (way == PlayWay.ShipDetail)
                         {
-                            PlaceFirst(pilot, index);
+                            FleetWay.PlaceFirst(pilot, index);
                         }
                     }
                 );
@@ -306,21 +242,17 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmShipDetailPopup");
                 return ("FrmShipDetailPopup", "FrmShipDetailPopup/Close_Btn", GameState.Navy_Main, null);
             case PlayWay.EquipOptionChange or PlayWay.EquipSocketInfo or PlayWay.EquipSocketChange:
-                string rifle = "";
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
-                            item.Sockets = [new() { socket_idx = 1, socket_type = 1 }];
-                            rifle = item.Index;
-                            pilot.Add(UserAssetType.Material, 2, PowerChip);
-                        }
-                    )
+                string rifle = game.ReachLobbyWithPiece(
+                    EquipKindType.Weapon,
+                    EquipGrade.B,
+                    (pilot, item) =>
+                    {
+                        item.Sockets = [new() { socket_idx = 1, socket_type = 1 }];
+                        pilot.Add(UserAssetType.Material, 2, PowerChip);
+                    }
                 );
                 game.OpenEquipment();
-                PickPiece(game, rifle);
+                game.PickPiece(rifle);
                 if (way == PlayWay.EquipOptionChange)
                 {
                     game.Tap("FrmEquipPopup/ChangeOption_Btn");
@@ -383,12 +315,7 @@ public sealed partial class WayOutTests
                         pilot.AddShip(FleetWay.Harrier).Ship.level = 10;
                     }
                 );
-                FleetWay.OpenFleet(game);
-                game.Tap("Tab02");
-                game.WaitForState(GameState.Navy_Management);
-                game.WaitFor("FrmShipManagement");
-                FleetWay.PassLesson(game, TutorialGroupState.TU_EquipmentShip);
-                game.Settle();
+                ShipyardTests.OpenShipyard(game);
                 game.Tap("Tab02_Btn");
                 game.Tap("Material_Btn");
                 game.WaitFor("FrmShipRandomRankUpPopup");
@@ -404,16 +331,8 @@ public sealed partial class WayOutTests
                     api.ClearStages(8);
                     game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.Battery, 40));
                 });
-                game.WaitForGone("FrmItemGetAlarm");
-                var lobby = Client.Windows.Bound<zelGUILogic_Lobby>()!;
-                game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
-                game.Tap("CharacterDragArea");
-                game.Settle();
-                game.Tap("Banner02_Btn");
-                game.WaitForState(GameState.Supply_Ready);
-                game.WaitFor("FrmSupplyBase");
-                game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
-                game.Settle();
+                SupplyBaseTests.OpenFromLobby(game);
+                WaitForTheBase(game);
                 if (way == PlayWay.SupplyBaseReward)
                 {
                     // A first run this month, and one in the next, which is answered with the month's prize.
@@ -422,9 +341,7 @@ public sealed partial class WayOutTests
                     game.Settle();
                     game.Tap("FrmIngameResult/Next_Btn");
                     game.WaitForState(GameState.Supply_Ready);
-                    game.WaitFor("FrmSupplyBase");
-                    game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
-                    game.Settle();
+                    WaitForTheBase(game);
                     var now = Time.Now;
                     game.SkipTime(new DateTime(now.Year, now.Month, 1).AddMonths(1).AddHours(10) - now);
                     game.Tap("Ready_Btn");
@@ -451,7 +368,7 @@ public sealed partial class WayOutTests
                             (int)ShipState.Gathering,
                             pilot.Now.AddHours(-5).ToWire()
                         );
-                        PlaceFirst(pilot, index);
+                        FleetWay.PlaceFirst(pilot, index);
                     }
                 );
                 FleetWay.OpenFleet(game);
@@ -460,7 +377,7 @@ public sealed partial class WayOutTests
                 return ("FrmShipReturnPopup", "FrmShipReturnPopup/Part1/Close_Btn", GameState.Navy_Main, null);
             case PlayWay.RaidInvite or PlayWay.RaidRoomOut:
                 game.ReachLobby(prepare: api => game.OpenRaids(api.UserIndex));
-                MakeClosedRoom(game);
+                game.MakeClosedRoom();
                 if (way == PlayWay.RaidInvite)
                 {
                     game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
@@ -475,7 +392,7 @@ public sealed partial class WayOutTests
                 var fed = EnchantTests.Start(game, EquipGrade.E, EquipGrade.E, EquipGrade.E);
                 EnchantTests.OpenEnchant(game, fed[0]);
                 foreach (string feeder in fed.Skip(1))
-                    PickPiece(game, feeder);
+                    game.PickPiece(feeder);
                 game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
                 game.WaitFor("FrmEquipEnchantSuccessPopup/BGSprite", 5);
                 // The result takes its tap once it has been seen.
@@ -510,12 +427,12 @@ public sealed partial class WayOutTests
                     )
                 );
                 game.OpenEquipment();
-                PickPiece(game, ranked[0]);
+                game.PickPiece(ranked[0]);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitForState(GameState.EquipRankUp);
                 game.Settle();
                 if (limit)
-                    PickPiece(game, ranked[1]);
+                    game.PickPiece(ranked[1]);
                 else
                     game.Tap("FrmEquipRankupPopup/Tab_Btn2");
                 game.Tap("FrmEquipRankupPopup/Rankup_Btn");
@@ -524,25 +441,21 @@ public sealed partial class WayOutTests
                 game.WaitFor(leave, 5);
                 return (success, leave, GameState.EquipMain, null);
             case PlayWay.EquipAwakenResult:
-                string fire = "";
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
-                            item.AwakenType = AwakenType.Fire;
-                            fire = item.Index;
-                            pilot.Record.Gold = 10_000;
-                            pilot.Add(UserAssetType.Material, 1, 40001);
-                            pilot.Add(UserAssetType.Material, 5, 41001);
-                            foreach (int chip in (int[])[21101, 21201, 21301])
-                                pilot.Add(UserAssetType.Material, 1, chip);
-                        }
-                    )
+                string fire = game.ReachLobbyWithPiece(
+                    EquipKindType.Weapon,
+                    EquipGrade.B,
+                    (pilot, item) =>
+                    {
+                        item.AwakenType = AwakenType.Fire;
+                        pilot.Record.Gold = 10_000;
+                        pilot.Add(UserAssetType.Material, 1, 40001);
+                        pilot.Add(UserAssetType.Material, 5, 41001);
+                        foreach (int chip in (int[])[21101, 21201, 21301])
+                            pilot.Add(UserAssetType.Material, 1, chip);
+                    }
                 );
                 game.OpenEquipment();
-                PickPiece(game, fire);
+                game.PickPiece(fire);
                 game.Tap("FrmEquipPopup/WakeUp_Btn");
                 game.WaitForState(GameState.EquipAwaken);
                 game.WaitFor("FrmEquipAwaken/EquipAwaken_Btn");
@@ -553,26 +466,22 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmEquipAwakenResultPopup/BGSprite", 5);
                 return ("FrmEquipAwakenResultPopup", "FrmEquipAwakenResultPopup/BGSprite", GameState.EquipAwaken, null);
             case PlayWay.EquipTranscend or PlayWay.EquipTranscendSuccess:
-                string grown = "";
-                game.ReachLobby(prepare: api =>
-                    game.ChangePilot(
-                        api.UserIndex,
-                        pilot =>
-                        {
-                            // An SS weapon fully grown, and what its first transcend slot opens with.
-                            var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.SS));
-                            (item.Level, item.LimitLevel) = (55, 5);
-                            grown = item.Index;
-                            var inventory = pilot.Get<Inventory>();
-                            inventory.Set(UserAssetType.Material, WeaponAlloy, 21);
-                            inventory.Set(UserAssetType.Material, 43001, 21);
-                            inventory.Set(UserAssetType.Material, 44001, 1);
-                            pilot.Record.Gold = 2_000_000;
-                        }
-                    )
+                string grown = game.ReachLobbyWithPiece(
+                    EquipKindType.Weapon,
+                    EquipGrade.SS,
+                    (pilot, item) =>
+                    {
+                        // An SS weapon fully grown, and what its first transcend slot opens with.
+                        (item.Level, item.LimitLevel) = (55, 5);
+                        var inventory = pilot.Get<Inventory>();
+                        inventory.Set(UserAssetType.Material, WeaponAlloy, 21);
+                        inventory.Set(UserAssetType.Material, 43001, 21);
+                        inventory.Set(UserAssetType.Material, 44001, 1);
+                        pilot.Record.Gold = 2_000_000;
+                    }
                 );
                 game.OpenEquipment();
-                PickPiece(game, grown);
+                game.PickPiece(grown);
                 game.Tap("FrmEquipPopup/Enchant_Btn");
                 game.WaitFor("FrmEquipTranscend_FX/Okey_Btn", 5);
                 game.Tap("FrmEquipTranscend_FX/Okey_Btn");
@@ -599,23 +508,12 @@ public sealed partial class WayOutTests
         }
     }
 
-    /// <summary>Taps a piece's row in the equipment screen's list.</summary>
-    private static void PickPiece(Game game, string piece) =>
-        game.Tap(game.Rows().First(row => row.m_EquipIdx == piece).Node);
-
-    /// <summary>Places a ship on the fleet's first gathering position, its hold empty.</summary>
-    private static void PlaceFirst(Pilot pilot, string ship)
+    /// <summary>Waits for the supply base to stand with its strip of sectors still.</summary>
+    private static void WaitForTheBase(Game game)
     {
-        var fleet = pilot.Get<Fleet>();
-        fleet.Places.Add(
-            new()
-            {
-                position_type = (int)ShipPositionType.Gather,
-                position_slot = 1,
-                ship_idx = ship,
-            }
-        );
-        fleet.Loads[ship] = [];
+        game.WaitFor("FrmSupplyBase");
+        game.WaitUntil(() => !Client.Windows.Bound<zelGUILogic_SupplyBase>()!.IsSliding);
+        game.Settle();
     }
 
     /// <summary>A Drone Capsule, a ticket that the inventory uses.</summary>

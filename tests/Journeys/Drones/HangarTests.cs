@@ -15,7 +15,8 @@ public class HangarTests
     // The parts of a drone born at grade C are of grade 3; their first level asks one of each of these.
     private static readonly int[] PartSalvage = [30011, 30021, 30031];
 
-    private static ulong Arrive(Game game, Action<Pilot> give)
+    /// <summary>Signs in with what <paramref name="give"/> adds to the pilot, and returns her account.</summary>
+    internal static ulong Arrive(Game game, Action<Pilot> give)
     {
         ulong account = 0;
         game.ReachLobby(prepare: api =>
@@ -26,7 +27,7 @@ public class HangarTests
         return account;
     }
 
-    private static void OpenHangar(Game game)
+    internal static void OpenHangar(Game game)
     {
         game.Tap("FrmLobby/Drone_Btn");
         game.WaitForState(GameState.Drone);

@@ -11,14 +11,7 @@ public class LessonRetreatTests
     public void ARetreatFromTheDronesFirstSortieLeavesTheBriefingAnswering() =>
         Journey.Play(game =>
         {
-            // The drone's lesson takes her from the lobby to the third sortie before the lotto answers.
-            game.AllowError(ExpectedErrors.LottoAnsweredAway);
-            TutorialBattleTests.LaunchTheThirdSortie(
-                game,
-                TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay,
-                aPictured: false
-            );
-            game.WaitFor("Attack_Btn");
+            TutorialBattleTests.LaunchTheDronesFirstSortie(game);
             // She flies by hand, and falls.
             zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
             var pilot = zelGameSystem.Instance.m_CenterPC!;

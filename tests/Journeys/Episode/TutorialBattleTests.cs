@@ -323,6 +323,15 @@ public class TutorialBattleTests
         Assert.All(joints, joint => Assert.True(joint is { Z: > 0, X: > 0 and < 0.5f, Y: > 0 and < 1 }, $"{joint}"));
     }
 
+    /// <summary>Taken by the drone's lesson into 1-3, her first sortie with the drone, until the fight begins.</summary>
+    internal static void LaunchTheDronesFirstSortie(Game game)
+    {
+        // The drone's lesson takes her from the lobby to the third sortie before the lotto answers.
+        game.AllowError(ExpectedErrors.LottoAnsweredAway);
+        LaunchTheThirdSortie(game, TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay, aPictured: false);
+        game.WaitFor("Attack_Btn");
+    }
+
     /// <summary>Stages 1-2 cleared and the drone bought: the lessons take her to 1-3 with it.</summary>
     internal static void LaunchTheThirdSortie(Game game, TutorialGroupState aLastLesson, bool aPictured = true)
     {

@@ -55,17 +55,10 @@ public sealed class AwakenTests
     public void APieceWithoutAnElementStaysInItsDetailsWhenAwakeningIsPressed() =>
         Journey.Play(game =>
         {
-            string plain = "";
-            game.ReachLobby(prepare: api =>
-                game.ChangePilot(
-                    api.UserIndex,
-                    pilot =>
-                    {
-                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
-                        item.AwakenType = AwakenType.None;
-                        plain = item.Index;
-                    }
-                )
+            string plain = game.ReachLobbyWithPiece(
+                EquipKindType.Weapon,
+                EquipGrade.B,
+                (_, item) => item.AwakenType = AwakenType.None
             );
             game.OpenEquipment();
             game.Settle();

@@ -48,8 +48,6 @@ public sealed class EnchantTests
         Assert.False(zelLobbyMain.Instance.m_EquipMainActor!.Node.ActiveSelf);
     }
 
-    private static void Pick(Game game, string idx) => game.Tap(game.Rows().First(row => row.m_EquipIdx == idx).Node);
-
     private static string TextOf(Game game, string path) => game.Find<Label>(path).Text;
 
     [Fact]
@@ -58,8 +56,8 @@ public sealed class EnchantTests
         {
             var items = Start(game, EquipGrade.E, EquipGrade.E, EquipGrade.E);
             OpenEnchant(game, items[0]);
-            Pick(game, items[1]);
-            Pick(game, items[2]);
+            game.PickPiece(items[1]);
+            game.PickPiece(items[2]);
             Assert.Equal("4", TextOf(game, "FrmEquipEnchantPopup/Level_label"));
             Assert.Equal("200", TextOf(game, "FrmEquipEnchantPopup/EnchantPrice_Label"));
             Assert.Equal("2/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
@@ -112,12 +110,12 @@ public sealed class EnchantTests
             );
 
             // A sixteenth is refused; the bottom of a column goes back, and a B piece takes its place.
-            Pick(game, items[16]);
+            game.PickPiece(items[16]);
             game.WaitForText(Str(Text.EnchantPlacesFull));
             Assert.Equal(15, ms_EquipEnchantMatIdxList.Count);
             game.Tap("FrmEquipEnchantPopup/TouchItem1");
             Assert.DoesNotContain(items[11], ms_EquipEnchantMatIdxList);
-            Pick(game, items[^1]);
+            game.PickPiece(items[^1]);
             game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
             game.WaitForText(Str(Text.EnchantSpendsGrade, "B"));
             game.Screenshot("Equipment/EnchantWarning");
@@ -135,7 +133,7 @@ public sealed class EnchantTests
         {
             var items = Start(game, EquipGrade.E, EquipGrade.E);
             OpenEnchant(game, items[0]);
-            Pick(game, items[1]);
+            game.PickPiece(items[1]);
             game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
             game.WaitFor("FrmEquipEnchantPopup_FX/Slot1_FX");
             game.Screenshot("Equipment/EnchantEffectWithTheWayBack");
@@ -154,7 +152,7 @@ public sealed class EnchantTests
             // Level 10 of an E piece takes 130 experience; one E piece gives 100.
             var items = Start(game, 9, EquipGrade.E, EquipGrade.E);
             OpenEnchant(game, items[0]);
-            Pick(game, items[1]);
+            game.PickPiece(items[1]);
             Assert.Equal("9", TextOf(game, "FrmEquipEnchantPopup/Level_label"));
             game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
             game.WaitFor("FrmEquipEnchantPopup_FX/Slot1_FX");
@@ -178,8 +176,8 @@ public sealed class EnchantTests
             // Two E pieces take an E piece from level 9 past its top level, 10.
             var items = Start(game, 9, EquipGrade.E, EquipGrade.E, EquipGrade.E);
             OpenEnchant(game, items[0]);
-            Pick(game, items[1]);
-            Pick(game, items[2]);
+            game.PickPiece(items[1]);
+            game.PickPiece(items[2]);
             game.Wait(1);
             Assert.Equal("10", TextOf(game, "FrmEquipEnchantPopup/Level_label"));
             Assert.Equal("100%", TextOf(game, "FrmEquipEnchantPopup/EnchantEXP_Num_Label"));
@@ -221,7 +219,7 @@ public sealed class EnchantTests
                 kits.Where(kit => listed.Contains(kit.Index)).Select(kit => kit.Group)
             );
             string armourKit = kits.Single(kit => kit.Group == EquipGroupType.Armor).Index;
-            Pick(game, armourKit);
+            game.PickPiece(armourKit);
             Assert.Equal("1/15", TextOf(game, "FrmEquipEnchantPopup/MaterialNum_Label"));
             string level = TextOf(game, "FrmEquipEnchantPopup/Level_label");
             Assert.NotEqual("1", level);

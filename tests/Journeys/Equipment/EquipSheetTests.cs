@@ -15,37 +15,33 @@ public sealed class EquipSheetTests
     public void SocketFramesTakeTheirTypesColourAndTheChipButtonSumsEachStat() =>
         Journey.Play(game =>
         {
-            string rifle = "";
-            game.ReachLobby(prepare: api =>
-                game.ChangePilot(
-                    api.UserIndex,
-                    pilot =>
-                    {
-                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
-                        item.Sockets =
-                        [
-                            new()
-                            {
-                                socket_idx = 1,
-                                socket_type = 3,
-                                chip_id = AttackMk2,
-                            },
-                            new()
-                            {
-                                socket_idx = 2,
-                                socket_type = 1,
-                                chip_id = AttackMk1,
-                            },
-                            new()
-                            {
-                                socket_idx = 3,
-                                socket_type = 2,
-                                chip_id = CriticalMk3,
-                            },
-                        ];
-                        rifle = item.Index;
-                    }
-                )
+            string rifle = game.ReachLobbyWithPiece(
+                EquipKindType.Weapon,
+                EquipGrade.B,
+                (pilot, item) =>
+                {
+                    item.Sockets =
+                    [
+                        new()
+                        {
+                            socket_idx = 1,
+                            socket_type = 3,
+                            chip_id = AttackMk2,
+                        },
+                        new()
+                        {
+                            socket_idx = 2,
+                            socket_type = 1,
+                            chip_id = AttackMk1,
+                        },
+                        new()
+                        {
+                            socket_idx = 3,
+                            socket_type = 2,
+                            chip_id = CriticalMk3,
+                        },
+                    ];
+                }
             );
             game.OpenEquipment();
             game.Tap(game.Rows().First(row => row.m_EquipIdx == rifle).Node);
@@ -119,17 +115,10 @@ public sealed class EquipSheetTests
     public void AnAwakenedWeaponShowsItsFirstSkillAndTheFifthOnlyFromLevelFive(int level) =>
         Journey.Play(game =>
         {
-            string rifle = "";
-            game.ReachLobby(prepare: api =>
-                game.ChangePilot(
-                    api.UserIndex,
-                    pilot =>
-                    {
-                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
-                        (item.AwakenType, item.AwakenLevel) = (AwakenType.Ice, level);
-                        rifle = item.Index;
-                    }
-                )
+            string rifle = game.ReachLobbyWithPiece(
+                EquipKindType.Weapon,
+                EquipGrade.B,
+                (_, item) => (item.AwakenType, item.AwakenLevel) = (AwakenType.Ice, level)
             );
             game.OpenEquipment();
             game.Tap(game.Rows().First(row => row.m_EquipIdx == rifle).Node);
@@ -205,17 +194,10 @@ public sealed class EquipSheetTests
     public void AnArmourPieceNotYetAwakenedPreviewsTheSetItWouldJoin() =>
         Journey.Play(game =>
         {
-            string visor = "";
-            game.ReachLobby(prepare: api =>
-                game.ChangePilot(
-                    api.UserIndex,
-                    pilot =>
-                    {
-                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Helmet, EquipGrade.B));
-                        (item.AwakenType, item.AwakenLevel) = (AwakenType.Lightning, 0);
-                        visor = item.Index;
-                    }
-                )
+            string visor = game.ReachLobbyWithPiece(
+                EquipKindType.Helmet,
+                EquipGrade.B,
+                (_, item) => (item.AwakenType, item.AwakenLevel) = (AwakenType.Lightning, 0)
             );
             game.OpenEquipment();
             game.Tap(game.Rows().First(row => row.m_EquipIdx == visor).Node);

@@ -28,6 +28,32 @@ internal static class EquipWay
         return indexes;
     }
 
+    /// <summary>
+    /// Signs in with one piece of a kind and grade added to the pilot, as <paramref name="dress"/> leaves it and her,
+    /// and returns the piece's index.
+    /// </summary>
+    public static string ReachLobbyWithPiece(
+        this Game game,
+        EquipKindType kind,
+        EquipGrade grade,
+        Action<Pilot, OwnedItem> dress
+    )
+    {
+        string index = "";
+        game.ReachLobby(prepare: api =>
+            game.ChangePilot(
+                api.UserIndex,
+                pilot =>
+                {
+                    var item = pilot.AddEquipment(pilot.ItemOf(kind, grade));
+                    dress(pilot, item);
+                    index = item.Index;
+                }
+            )
+        );
+        return index;
+    }
+
     /// <summary>From the lobby by its Equipment button.</summary>
     public static void OpenEquipment(this Game game)
     {
@@ -36,6 +62,10 @@ internal static class EquipWay
         game.WaitFor("FrmEquipMain");
         game.Settle();
     }
+
+    /// <summary>Taps a piece's row in the equipment screen's list.</summary>
+    public static void PickPiece(this Game game, string piece) =>
+        game.Tap(game.Rows().First(row => row.m_EquipIdx == piece).Node);
 
     /// <summary>The rows of the list that show, in the order of the list.</summary>
     public static List<zelGUI_EquipItem> Rows(this Game game)

@@ -53,8 +53,6 @@ public sealed class EquipRankUpTests
         game.Settle();
     }
 
-    private static void Pick(Game game, string idx) => game.Tap(game.Rows().First(row => row.m_EquipIdx == idx).Node);
-
     /// <summary>The piece shown as the material on a page of the popup, or null with none shown.</summary>
     private static string? MaterialShown(Game game, int page)
     {
@@ -73,13 +71,13 @@ public sealed class EquipRankUpTests
         bool Ticked(string idx) =>
             game.Rows().First(row => row.m_EquipIdx == idx).Node.FindDeep("Check_Icon")!.ActiveInHierarchy;
 
-        Pick(game, piece);
+        game.PickPiece(piece);
         Assert.Equal((piece, true), (MaterialShown(game, 3), Ticked(piece)));
         game.Screenshot("Equipment/LimitBreakMaterial");
-        Pick(game, another);
+        game.PickPiece(another);
         game.WaitForText(Str(Text.OneMaterialOnly));
         Assert.Equal((piece, false), (MaterialShown(game, 3), Ticked(another)));
-        Pick(game, piece);
+        game.PickPiece(piece);
         Assert.Equal((null, false), (MaterialShown(game, 3), Ticked(piece)));
     }
 
@@ -111,9 +109,9 @@ public sealed class EquipRankUpTests
             game.Screenshot("Equipment/RankUpRandom");
             game.Tap("FrmEquipRankupPopup/Rankup_Btn");
             game.WaitForText(Str(Text.ChooseMaterialPiece));
-            Pick(game, items[1]);
+            game.PickPiece(items[1]);
             Assert.Equal(items[1], MaterialShown(game, 1));
-            Pick(game, items[3]);
+            game.PickPiece(items[3]);
             game.WaitForText(Str(Text.OneMaterialOnly));
             Assert.Equal(items[1], MaterialShown(game, 1));
             game.Tap("FrmEquipRankupPopup/Rankup_Btn");
@@ -189,7 +187,7 @@ public sealed class EquipRankUpTests
                 Assert.True(game.IsShown("FrmEquipRankupPopup/Part3"));
                 if (round == 0)
                     ChooseAndLetGo(game, items[1], items[2]);
-                Pick(game, items[1 + round]);
+                game.PickPiece(items[1 + round]);
                 Rank(game, round == 0 ? "LimitBreak" : null);
                 game.WaitFor("FrmEquipLimitpassSuccessPopup/BGSprite", 5);
                 Assert.Equal(2 + round, GetEquipInfoByIdx(main)!.limit_level);
@@ -201,7 +199,7 @@ public sealed class EquipRankUpTests
                 // Three pieces take it to its new top level.
                 Grow(game, main, GameState.EquipLevelUp);
                 foreach (var feeder in items.Skip(5 + 3 * round).Take(3))
-                    Pick(game, feeder);
+                    game.PickPiece(feeder);
                 game.Tap("FrmEquipEnchantPopup/Enchant_Btn");
                 game.WaitForText(Str(Text.EnchantSpendsGrade, "B"));
                 game.Tap("FrmPopupYesNo/Okay_Btn");
@@ -220,7 +218,7 @@ public sealed class EquipRankUpTests
             zelMainSystem.Instance.SetGameState(GameState.EquipRankUp, "", true).Run();
             game.WaitForState(GameState.EquipRankUp);
             game.Settle();
-            Pick(game, items[^1]);
+            game.PickPiece(items[^1]);
             game.Tap("FrmEquipRankupPopup/Rankup_Btn");
             game.WaitForText(Str(Text.LimitBreakComplete));
             Assert.Equal(0, game.Network.CountOf("/equipment/beyond/ready"));

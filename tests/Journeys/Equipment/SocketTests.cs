@@ -146,28 +146,24 @@ public sealed class SocketTests
     public void TheMineralsChangeAndTheReleaseAskAboutTheSetThatTheEquipmentScreenShows() =>
         Journey.Play(game =>
         {
-            string rifle = "";
-            game.ReachLobby(prepare: api =>
-                game.ChangePilot(
-                    api.UserIndex,
-                    pilot =>
-                    {
-                        // Worn in the battle set only, with a chip in its first socket, and no total-change ticket.
-                        var item = pilot.AddEquipment(pilot.ItemOf(EquipKindType.Weapon, EquipGrade.B));
-                        item.Sockets =
-                        [
-                            new()
-                            {
-                                socket_idx = 1,
-                                socket_type = 1,
-                                chip_id = PowerChip,
-                            },
-                            new() { socket_idx = 2, socket_type = 2 },
-                        ];
-                        rifle = item.Index;
-                        pilot.Get<Armoury>().Sets[EquipmentPlayType.Battle][EquipKindType.Weapon] = rifle;
-                    }
-                )
+            string rifle = game.ReachLobbyWithPiece(
+                EquipKindType.Weapon,
+                EquipGrade.B,
+                (pilot, item) =>
+                {
+                    // Worn in the battle set only, with a chip in its first socket, and no total-change ticket.
+                    item.Sockets =
+                    [
+                        new()
+                        {
+                            socket_idx = 1,
+                            socket_type = 1,
+                            chip_id = PowerChip,
+                        },
+                        new() { socket_idx = 2, socket_type = 2 },
+                    ];
+                    pilot.Get<Armoury>().Sets[EquipmentPlayType.Battle][EquipKindType.Weapon] = item.Index;
+                }
             );
             game.OpenEquipment();
             Client.Windows.Get<zelGUILogic_EquipMain>()!.m_EquipmentPlayType = EquipmentPlayType.Battle;

@@ -22,7 +22,10 @@ public class RaidChatInviteTests
         Journey.Together(new JourneyOptions(), game => Host(game, shared), game => Guest(game, shared));
     }
 
-    private static void Host(Game game, ConcurrentDictionary<string, ulong> shared)
+    /// <summary>
+    /// As Ada, the host: befriends the guest, makes a closed room and invites her into it, and shares that she has.
+    /// </summary>
+    internal static void InviteTheGuest(Game game, ConcurrentDictionary<string, ulong> shared)
     {
         game.ReachLobby(
             nickname: "Ada",
@@ -37,15 +40,7 @@ public class RaidChatInviteTests
         shared[Befriended] = 1;
         game.SeeFriends();
 
-        game.ReachRaidPage();
-        game.Tap("FrmRaidMain/Enter_Btn");
-        game.WaitFor("FrmRaidPopup");
-        game.Tap("FrmRaidPopup/NonCheck_Btn");
-        game.Tap("FrmRaidPopup/Creat_Btn");
-        game.GoOnPastRaidChecks();
-        game.WaitForState(GameState.RaidReal_UserRoom);
-        game.WaitFor("FrmRaidUserRoom");
-        game.Settle();
+        game.MakeClosedRoom();
 
         game.Tap("Raid_User_ListItem2/TeamInvite_Btn");
         game.WaitFor("FrmRaidInvite_Popup/Name_label");
@@ -53,6 +48,11 @@ public class RaidChatInviteTests
         game.Tap("FrmRaidInvite_Popup/Invite_Btn");
         game.WaitUntil(() => game.TextOf("FrmRaidInvite_Popup/Honor_Label") == "5", 5, "the invite waits");
         shared[Invited] = 1;
+    }
+
+    private static void Host(Game game, ConcurrentDictionary<string, ulong> shared)
+    {
+        InviteTheGuest(game, shared);
         game.Tap("FrmRaidInvite_Popup/Close_Btn");
         game.WaitForGone("FrmRaidInvite_Popup");
 
@@ -63,7 +63,8 @@ public class RaidChatInviteTests
         shared[HostLeft] = 1;
     }
 
-    private static void Guest(Game game, ConcurrentDictionary<string, ulong> shared)
+    /// <summary>As Bea, the guest: befriended by the host, waits in the lobby for the banner of her invitation.</summary>
+    internal static void AwaitTheInvitation(Game game, ConcurrentDictionary<string, ulong> shared)
     {
         game.ReachLobby(
             nickname: "Bea",
@@ -77,6 +78,11 @@ public class RaidChatInviteTests
         game.SeeFriends();
         game.WaitUntil(() => shared.ContainsKey(Invited), 120, "the host has invited her");
         game.WaitFor("FrmRaidInviteTopPopup/RaidJoin_Btn", 30);
+    }
+
+    private static void Guest(Game game, ConcurrentDictionary<string, ulong> shared)
+    {
+        AwaitTheInvitation(game, shared);
         game.Settle();
         // Away from the raid server, she was reached through the chat server, with the room's own server and index.
         var invitation = zelGlobalData.ms_RaidInviteNoti!;

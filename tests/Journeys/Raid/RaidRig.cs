@@ -44,18 +44,8 @@ internal static class RaidWays
     public static void UsesSkillsUnderTheRaidHud(this Game game) => game.AllowError("not find Skill Btn  id: ");
 
     /// <summary>The raid page by the way a player takes from the lobby: the battle zone, then its raid tile.</summary>
-    public static void TapToRaidPage(this Game game)
-    {
-        game.Settle();
-        game.Tap("BattleZone_Btn");
-        game.WaitForState(GameState.BattleZone);
-        game.WaitFor("FrmBattleZone");
-        game.Settle();
-        game.Tap("BattleZone_04");
-        game.WaitForState(GameState.RaidReal_Main);
-        game.WaitFor("FrmRaidMain/Main");
-        game.Settle();
-    }
+    public static void TapToRaidPage(this Game game) =>
+        game.TapToTile("BattleZone_04", GameState.RaidReal_Main, "FrmRaidMain/Main");
 
     /// <summary>The raid page, with its lists loaded.</summary>
     public static void ReachRaidPage(this Game game)
@@ -63,6 +53,20 @@ internal static class RaidWays
         zelMainSystem.SetGameState(GameState.RaidReal_Main, aShowLoading: true);
         game.WaitForState(GameState.RaidReal_Main);
         game.WaitFor("FrmRaidMain/Main");
+        game.Settle();
+    }
+
+    /// <summary>Makes a closed raid room from the raid page, whose empty places offer an invitation.</summary>
+    public static void MakeClosedRoom(this Game game)
+    {
+        game.ReachRaidPage();
+        game.Tap("FrmRaidMain/Enter_Btn");
+        game.WaitFor("FrmRaidPopup");
+        game.Tap("FrmRaidPopup/NonCheck_Btn");
+        game.Tap("FrmRaidPopup/Creat_Btn");
+        game.GoOnPastRaidChecks();
+        game.WaitForState(GameState.RaidReal_UserRoom);
+        game.WaitFor("FrmRaidUserRoom");
         game.Settle();
     }
 

@@ -43,14 +43,7 @@ public class DroneSortieOrderTests
     public void ThePilotStandsBesideTheResult(Order aOrder) =>
         Journey.Play(game =>
         {
-            // The drone's lesson takes her from the lobby to the third sortie before the lotto answers.
-            game.AllowError(ExpectedErrors.LottoAnsweredAway);
-            TutorialBattleTests.LaunchTheThirdSortie(
-                game,
-                TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay,
-                aPictured: false
-            );
-            game.WaitFor("Attack_Btn");
+            TutorialBattleTests.LaunchTheDronesFirstSortie(game);
             var battle = zelGameSystem.Instance;
             var dice = new Random(1);
             bool callsTheDrone =

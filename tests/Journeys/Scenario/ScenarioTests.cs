@@ -32,15 +32,7 @@ public class ScenarioTests
                 game.GiveAdmission(api.UserIndex, FirstSortie);
             });
             // The battle zone's tile asks for the chapters open now, and opens on them.
-            game.Settle();
-            game.Tap("BattleZone_Btn");
-            game.WaitForState(GameState.BattleZone);
-            game.WaitFor("FrmBattleZone");
-            game.Settle();
-            game.Tap("BattleZone_05");
-            game.WaitForState(GameState.Scenario_Main);
-            game.WaitFor("FrmScenarioMain");
-            game.Settle();
+            OpenScenarios(game);
             Assert.Equal([1, 2, 3], zelGlobalData.ms_ChapterOpenList.Select(chapter => chapter.division));
             Assert.Equal("0%", game.TextOf("FrmScenarioMain/Progress_Data"));
             Assert.Equal(Sortie(FirstSortie).GetDes(), game.TextOf("StgaeTitle_Label"));
@@ -311,4 +303,8 @@ public class ScenarioTests
         zelTableMissionReward.Instance.GetMissionRewardByID(aMission)!.m_Reward_value;
 
     private static zelTableStage.Stage Sortie(int aIndex) => zelTableStage.Instance.GetStageByIndex(aIndex)!;
+
+    /// <summary>Opens the scenario chapters from the lobby by the battle zone's tile.</summary>
+    internal static void OpenScenarios(Game game) =>
+        game.TapToTile("BattleZone_05", GameState.Scenario_Main, "FrmScenarioMain");
 }

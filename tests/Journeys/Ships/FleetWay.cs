@@ -11,6 +11,21 @@ internal static class FleetWay
     /// <summary>The episode stage whose clear opens the fleet to the lobby's banner.</summary>
     public const int OpensTheFleet = 11;
 
+    /// <summary>Places a ship on the fleet's first gathering position, its hold empty.</summary>
+    public static void PlaceFirst(Pilot pilot, string ship)
+    {
+        var fleet = pilot.Get<Fleet>();
+        fleet.Places.Add(
+            new()
+            {
+                position_type = (int)ShipPositionType.Gather,
+                position_slot = 1,
+                ship_idx = ship,
+            }
+        );
+        fleet.Loads[ship] = [];
+    }
+
     /// <summary>
     /// Signs in with an empty fleet and what <paramref name="give"/> adds to the pilot, after clearing the stages that
     /// open the fleet, and returns her account.

@@ -144,17 +144,8 @@ public class ShipyardTests
                         (int)ShipState.Gathering,
                         pilot.Now.AddMinutes(-5).ToWire()
                     );
-                    var fleet = pilot.Get<Fleet>();
-                    fleet.Places.Clear();
-                    fleet.Places.Add(
-                        new()
-                        {
-                            position_type = (int)ShipPositionType.Gather,
-                            position_slot = 1,
-                            ship_idx = placed,
-                        }
-                    );
-                    fleet.Loads[placed] = [];
+                    pilot.Get<Fleet>().Places.Clear();
+                    FleetWay.PlaceFirst(pilot, placed);
                 }
             );
             OpenShipyard(game);

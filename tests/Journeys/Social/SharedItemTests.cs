@@ -6,6 +6,42 @@ namespace Ironlark.Journeys;
 public class SharedItemTests
 {
     /// <summary>
+    /// Quinn, another player, gains a grade S weapon in a stage; waits for the chat to tell of it and for the notice to
+    /// go by, and gives the weapon's id and the piece she gained.
+    /// </summary>
+    internal static (int Weapon, OwnedItem Gained) ARivalGainsAnSWeapon(Game game)
+    {
+        game.WaitUntil(TCPObject.IsAliveChatting);
+        ulong rival = game.GeneratedPlayer("Quinn").UserIdx;
+        int weapon = 0;
+        OwnedItem? gained = null;
+        game.Server.Realm.Transact(work =>
+        {
+            var pilot = work.Accounts.Find(rival)!.SelectedPilot;
+            weapon = pilot
+                .Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S)[0]
+                .Id;
+            // Gaining it in a stage is what the chat is told of.
+            work.AcquiredBy = ItemAcquirePathType.Episode;
+            gained = pilot.AddEquipment(weapon);
+        });
+        game.WaitUntil(() => ms_Chat_AllTextList.Exists(line => line.m_ItemID == weapon));
+        game.WaitUntil(() => !game.IsShown("FrmItemGetAlarm"), 20, "the notice has gone by");
+        return (weapon, gained!);
+    }
+
+    /// <summary>Opens the chat and gives the line that carries an item's link.</summary>
+    internal static Label OpenTheChatsLink(Game game)
+    {
+        game.Tap("Chat");
+        game.WaitFor("FrmChat/Send_Btn");
+        game.Settle();
+        return game.FindAll("FrmChat/ChatText_Label")
+            .Select(node => node.Get<Label>()!)
+            .Single(text => text.Text.Contains("[url="));
+    }
+
+    /// <summary>
     /// Another player's rare weapon from a stage is told in the chat; a tap on its name shows the piece with its base options and
     /// gear score as its item rows give them.
     /// </summary>
@@ -14,30 +50,11 @@ public class SharedItemTests
         Journey.Play(game =>
         {
             game.ReachLobby();
-            game.WaitUntil(TCPObject.IsAliveChatting);
-            ulong rival = game.GeneratedPlayer("Quinn").UserIdx;
-            int weapon = 0;
-            List<ItemOption> added = [];
-            game.Server.Realm.Transact(work =>
-            {
-                var pilot = work.Accounts.Find(rival)!.SelectedPilot;
-                weapon = pilot
-                    .Tables.Where<ItemRow>(row => row.Kind == EquipKindType.Weapon && row.Grade == EquipGrade.S)[0]
-                    .Id;
-                work.AcquiredBy = ItemAcquirePathType.Episode;
-                // Gaining it in a stage is what the chat is told of.
-                added = [.. pilot.AddEquipment(weapon).Options.Where(option => option.position >= 4)];
-            });
+            var (weapon, gained) = ARivalGainsAnSWeapon(game);
+            List<ItemOption> added = [.. gained.Options.Where(option => option.position >= 4)];
             var item = zelTableItem.Instance.GetEquipItemByID(weapon)!;
-            game.WaitUntil(() => ms_Chat_AllTextList.Exists(line => line.m_ItemID == weapon));
-            game.WaitUntil(() => !game.IsShown("FrmItemGetAlarm"), 20, "the notice has gone by");
 
-            game.Tap("Chat");
-            game.WaitFor("FrmChat/Send_Btn");
-            game.Settle();
-            var label = game.FindAll("FrmChat/ChatText_Label")
-                .Select(node => node.Get<Label>()!)
-                .Single(text => text.Text.Contains("[url="));
+            var label = OpenTheChatsLink(game);
             Assert.Contains(item.GetName(), label.Text);
             game.Screenshot("Social/Chat-Acquired");
             game.TapAt(LinkOf(label));

@@ -14,6 +14,18 @@ public class SupplyBaseTests
 
     private static zelGUILogic_SupplyBase Base => Client.Windows.Bound<zelGUILogic_SupplyBase>()!;
 
+    /// <summary>Opens the supply base by the lobby's banner, once the banner has come round to it.</summary>
+    internal static void OpenFromLobby(Game game)
+    {
+        game.WaitForGone("FrmItemGetAlarm");
+        var lobby = Client.Windows.Bound<zelGUILogic_Lobby>()!;
+        game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
+        game.Tap("CharacterDragArea");
+        game.Settle();
+        game.Tap("Banner02_Btn");
+        game.WaitForState(GameState.Supply_Ready);
+    }
+
     private static void WaitForTheStrip(Game game)
     {
         game.WaitUntil(() => !Base.IsSliding);
@@ -79,13 +91,7 @@ public class SupplyBaseTests
                 },
                 tutorialsLeft: group => group == TutorialGroupState.TU_Remains
             );
-            game.WaitForGone("FrmItemGetAlarm");
-            var lobby = Client.Windows.Bound<zelGUILogic_Lobby>()!;
-            game.WaitUntil(() => lobby.m_BannerList[1].m_MoveType == (int)LobbyBannerMoveType.Supply, 15);
-            game.Tap("CharacterDragArea");
-            game.Settle();
-            game.Tap("Banner02_Btn");
-            game.WaitForState(GameState.Supply_Ready);
+            OpenFromLobby(game);
             Read(game);
             WaitForTheStrip(game);
             Assert.Equal(

@@ -8,11 +8,7 @@ public class CutSceneTests
         Journey.Play(game =>
         {
             game.ReachEpisodes();
-            game.Tap("Stage_1");
-            game.WaitFor("FrmEpisodePopup");
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
+            game.Launch("Stage_1");
 
             foreach (var (id, name) in new[] { (1, "Drop"), (21, "Foreman"), (22, "Conductor") })
             {

@@ -12,11 +12,7 @@ public sealed class PostEffectTests
         Journey.Play(game =>
         {
             game.ReachEpisodes();
-            game.Tap("Stage_1");
-            game.WaitFor("FrmEpisodePopup");
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.Single_Ingame);
-            game.WaitFor("Attack_Btn");
+            game.Launch("Stage_1");
             game.Wait(2);
             Assert.Equal(Quality_Special_Effects.Best, zelGlobalData.ms_Quality_Special_Effects);
 

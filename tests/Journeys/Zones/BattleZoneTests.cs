@@ -176,15 +176,7 @@ public class BattleZoneTests
                 api.ClearStages(9);
                 game.JoinClan(api.UserIndex, game.ClanNamed("Nightjar"));
             });
-            game.Settle();
-            game.Tap("BattleZone_Btn");
-            game.WaitForState(GameState.BattleZone);
-            game.WaitFor("FrmBattleZone");
-            game.Settle();
-            game.Tap("BattleZone_03");
-            game.WaitForState(GameState.PvpZone);
-            game.WaitFor("FrmPvpZone");
-            game.Settle();
+            game.TapToTile("BattleZone_03", GameState.PvpZone, "FrmPvpZone");
             Assert.Equal("Defences until noon, attacks after", game.TextOf("PvpZone_03_TIP_Label"));
             game.Screenshot("Zones/PvpZoneClanMember");
         });
