@@ -8,25 +8,28 @@ public class LobbyIdleLessonTests
     /// that comes with the hand's first move leads to the button's screen.
     /// </summary>
     [Theory]
-    [InlineData(TutorialGroupState.TU_F_Episode, 0, "Lobby_Episode", "FrmEpisodeMain")]
-    [InlineData(TutorialGroupState.TU_F_Skill, 1, "Lobby_Skill", "FrmSkill")]
-    [InlineData(TutorialGroupState.TU_F_Skill_Lobby, 1, "Lobby_Episode", "FrmEpisodeMain")]
-    [InlineData(TutorialGroupState.TU_F_EquipmentDrone, 2, "Lobby_DroneShop", "FrmDroneShop")]
-    [InlineData(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst, 2, "Lobby_Drone", "FrmDrone")]
-    [InlineData(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond, 2, "Lobby_Episode", "FrmEpisodeMain")]
-    [InlineData(TutorialGroupState.TU_F_Mission_Lobby, 3, "Lobby_Mission", "FrmMission")]
-    [InlineData(TutorialGroupState.TU_F_Event_Mission, 3, "Lobby_Event", "FrmEvent")]
-    [InlineData(TutorialGroupState.TU_F_SuperNova, 5, "Lobby_Episode", "FrmEpisodeMain")]
+    [InlineData(TutorialGroupState.TU_F_Episode, 0, "Lobby_Episode", "FrmEpisodeMain", false)]
+    [InlineData(TutorialGroupState.TU_F_Skill, 1, "Lobby_Skill", "FrmSkill", true)]
+    [InlineData(TutorialGroupState.TU_F_Skill_Lobby, 1, "Lobby_Episode", "FrmEpisodeMain", true)]
+    [InlineData(TutorialGroupState.TU_F_EquipmentDrone, 2, "Lobby_DroneShop", "FrmDroneShop", true)]
+    [InlineData(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst, 2, "Lobby_Drone", "FrmDrone", true)]
+    [InlineData(TutorialGroupState.TU_F_EquipmentDrone_LobbySecond, 2, "Lobby_Episode", "FrmEpisodeMain", true)]
+    [InlineData(TutorialGroupState.TU_F_Mission_Lobby, 3, "Lobby_Mission", "FrmMission", true)]
+    [InlineData(TutorialGroupState.TU_F_Event_Mission, 3, "Lobby_Event", "FrmEvent", false)]
+    [InlineData(TutorialGroupState.TU_F_SuperNova, 5, "Lobby_Episode", "FrmEpisodeMain", true)]
     public void ALessonOutlastsTheIdleSpellAndItsFrameLeadsToItsScreen(
         TutorialGroupState lesson,
         int cleared,
         string frame,
-        string screen
+        string screen,
+        bool aLottoAnsweredAway
     ) =>
         Journey.Play(game =>
         {
-            // A lesson whose button leads to a screen takes her there before the lotto answers.
-            game.AllowError(ExpectedErrors.LottoAnsweredAway);
+            // Most lessons take her out of the lobby before the lotto answers; the event lesson's window opens over
+            // the lobby, and the first lesson's row meets no late answer.
+            if (aLottoAnsweredAway)
+                game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachLobby(
                 prepare: api => api.ClearStages(cleared),
                 tutorialsLeft: group => group >= lesson && group <= TutorialGroupState.TU_F_SuperNova
