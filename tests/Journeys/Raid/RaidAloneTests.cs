@@ -36,6 +36,12 @@ public class RaidAloneTests
             Assert.True(pilot.m_CurHP > 0, $"she fell with the boss at {boss.m_CurHP} of {boss.GetMaxHP()}");
             game.WaitFor("FrmRaidClear_Popup", 60);
             game.Settle();
+            // The time is told with its own caption in one label, and nothing else on the popup words it again.
+            Assert.Matches(@"^Clear time: \d+ min \d+ s$", game.TextOf("FrmRaidClear_Popup/Raid_Battel_Time"));
+            Assert.Single(
+                Sight.Labels(),
+                label => Sight.Reading(label).Contains("Clear time", StringComparison.Ordinal)
+            );
             // Her points count the time bonus; the bonus beside them stands alone, as "+ " and its amount.
             Assert.True(game.Reads("Points with time bonus"));
             Assert.True(game.IsShown("FrmRaidClear_Popup/Bonus_Label"), "alone, she did the most damage");

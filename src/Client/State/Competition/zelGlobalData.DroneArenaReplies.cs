@@ -141,12 +141,13 @@ public sealed partial class zelGlobalData
     /// <summary>Whether the season turned while the match was played.</summary>
     public static void BookArenaSeasonChanged(bool aChanged) => ms_DronePvpSeasonChange = aChanged;
 
-    /// <summary>The score change, the honour points and the new rank of an ended match, for the result.</summary>
+    /// <summary>
+    /// The score change, the honour points and the new rank of an ended match, for the result. The season record stays
+    /// as it was fetched before the match: the result adds the change to it, and the arena's page fetches it anew.
+    /// </summary>
     public static void StorePvpEnd(PvpEndReply aReply)
     {
         var result = aReply.result ?? new PvpEndReply.Result();
-        if (HasPvpInfo)
-            ms_PvpInfo.score += result.score;
         ms_PvpEnd = new PVPEndInfo
         {
             score = result.score,

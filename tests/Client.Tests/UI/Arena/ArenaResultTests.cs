@@ -14,31 +14,17 @@ public sealed class ArenaResultTests() : StateStage("arena")
     public void AScoreThatNoClassHoldsKeepsTheLeagueLines()
     {
         ms_WriteLog = true;
-        zelTablePvpClass.Instance.m_PvpClass =
-        [
-            new()
-            {
-                m_League_type = PvpLeagueType.Bronze,
-                m_Min = 0,
-                m_Max = 999,
-            },
-            new()
-            {
-                m_League_type = PvpLeagueType.Silver,
-                m_Min = 1000,
-                m_Max = 1999,
-            },
-        ];
+        BronzeAndSilver();
         Flow.m_GameState = GameState.PVPDrone_IngameResult;
         // A season that turned during an earlier test's match is not this one's.
         ms_DronePvpSeasonChange = false;
         (ms_PvpIsWin, ms_PvpEnd) = (InGameWinType.Win, new() { score = 20 });
-        // The record holds the match's points already: 500 before it.
+        // The record is the one fetched before the match: 500 before it.
         ms_PvpInfo = new()
         {
             season = 1,
             league = (int)PvpLeagueType.Bronze,
-            score = 520,
+            score = 500,
         };
         Flow.Open<zelGUILogic_ArenaResult>(result => result.DoShow()).Run();
         Run();
@@ -48,7 +34,7 @@ public sealed class ArenaResultTests() : StateStage("arena")
         {
             season = 1,
             league = (int)PvpLeagueType.Bronze,
-            score = 5020,
+            score = 5000,
         };
         Flow.Open<zelGUILogic_ArenaResult>(result => result.DoShow()).Run();
         Run();
@@ -62,6 +48,61 @@ public sealed class ArenaResultTests() : StateStage("arena")
         );
         Assert.Equal(1, Notes.RemoveAll(line => line == "PvpclassTable is Null! : 5000"));
     }
+
+    /// <summary>
+    /// The end of a match keeps its points apart from the season record fetched before it; the result adds them to
+    /// that record's score for the week's, and reads the league's change from the score before the match.
+    /// </summary>
+    [Fact]
+    public void AnEndedMatchLeavesTheRecordAsFetchedAndTheResultAddsItsPoints()
+    {
+        BronzeAndSilver();
+        ms_PvpInfo = new()
+        {
+            season = 1,
+            league = (int)PvpLeagueType.Bronze,
+            score = 980,
+        };
+        BookArenaOutcome(InGameWinType.Win);
+        BookPvpEnd(
+            new HttpResponse.PvpEnd
+            {
+                result = new() { score = 30, point = 5 },
+            }
+        );
+        Assert.Equal((980, 30, 5), (ms_PvpInfo.score, ms_PvpEnd.score, ms_PvpEnd.point));
+
+        Flow.m_GameState = GameState.PVPDrone_IngameResult;
+        Flow.Open<zelGUILogic_ArenaResult>(result => result.DoShow()).Run();
+        Run();
+        Errors.RemoveAll(line => line.Contains("load failed assetbundle name: "));
+
+        Assert.Equal(
+            ("1,010", "30", Str(Text.ArenaNextLeague, "-"), ""),
+            (
+                TextOf("FrmArenaResult", "Result_WeekPointNum_Label"),
+                TextOf("FrmArenaResult", "Result_AllGetPointNum_Label"),
+                TextOf("FrmArenaResult", "RemainPoint_Label"),
+                TextOf("FrmArenaResult", "LeagueState_Label")
+            )
+        );
+    }
+
+    private static void BronzeAndSilver() =>
+        zelTablePvpClass.Instance.m_PvpClass = [
+            new()
+            {
+                m_League_type = PvpLeagueType.Bronze,
+                m_Min = 0,
+                m_Max = 999,
+            },
+            new()
+            {
+                m_League_type = PvpLeagueType.Silver,
+                m_Min = 1000,
+                m_Max = 1999,
+            },
+        ];
 
     /// <summary>The league's share follows the rank with no word between them, on the arena's page and its result.</summary>
     [Theory]
@@ -100,7 +141,7 @@ public sealed class ArenaResultTests() : StateStage("arena")
             {
                 season = 1,
                 league = (int)PvpLeagueType.Bronze,
-                score = 1020,
+                score = 1000,
             };
             Flow.Open<zelGUILogic_ArenaResult>(result => result.DoShow()).Run();
         }

@@ -125,6 +125,41 @@ public sealed class DroneShopDetailTests() : StateStage("drones", "slots")
         Assert.Equal(writeLog ? ["Drone is Null!! : 99"] : [], Notes.Where(line => line.StartsWith("Drone is Null!!")));
     }
 
+    /// <summary>
+    /// A support skill without its description leaves the tooltip as it was and opens the catcher; the missing row is
+    /// an error, written whatever the developers' switch says.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASkillTipWithoutItsDescriptionIsAnErrorWrittenAlways(bool writeLog)
+    {
+        const int Support = 424242;
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Grade = DroneGrade.C,
+                m_Birth = 3,
+                m_Ball_Skill = Support,
+            },
+        ];
+        Flow.ShowCommonDronePopup(Drone, zelGUILogic_CommonDronePopup.PopupState.DroneShop).Run();
+        Run();
+        // The small table has no parts for the drone, and the fill tells of each.
+        Assert.Equal(3, Errors.RemoveAll(line => line == "DronePart is Null! : 0"));
+        var sheet = zelGUISystem.Instance.GetGUILogic<zelGUILogic_CommonDronePopup>("GUILogic_CommonDronePopup")!.Sheet;
+        sheet.m_SkillName.Text = "Earlier";
+        zelGlobalData.ms_WriteLog = writeLog;
+
+        sheet.LoadDroneSkillInfoPop(Support);
+
+        Assert.Equal(("Earlier", true), (sheet.m_SkillName.Text, sheet.m_Collider.ActiveSelf));
+        ExpectError($"SkillDesTable is Null! : {Support}");
+    }
+
     /// <summary>The drone's score stands beside its icon alone: the window words no caption of its own about it.</summary>
     [Fact]
     public void TheGearScoreCarriesNoCaptionOfTheWindowsOwn()

@@ -111,5 +111,35 @@ public sealed class RaidClearRowTests : FlowStage
         Assert.Equal(writeLog, Notes.Contains($"FriendRequestApply recv Error: {(int)code}"));
     }
 
+    /// <summary>
+    /// A member already asked and a request that the server finds waiting for an answer are told in one message, that
+    /// of the refusal; the first asks nothing of the server.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMemberAlreadyAskedAndARequestWaitingAreToldAlike(bool askedBefore)
+    {
+        var waiting = RefusalCatalogue.Of(Code.RESPONSEWAITING_FRIEND);
+        NameTexts(waiting.Title, waiting.Text);
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/friend/request/apply"] = System.Text.Encoding.UTF8.GetBytes(
+            $$$"""{"result_code":{{{(int)Code.RESPONSEWAITING_FRIEND}}},"token":1}"""
+        );
+        if (askedBefore)
+            ms_FriendRequestList = [new() { user_idx = 8 }];
+        var row = Windows.Spawn<zelGUI_Raid_Clear_User_ListItem>(
+            zelGUILogic_RaidClear_Popup.m_PF_ClearUserListItem,
+            Managers.AddChild("Rows")
+        );
+        row.SetClearUserInfo(new RaidPlayEndNoti { user_idx = 8 }, 1);
+
+        row.OnClick_AddFriend();
+        Run();
+
+        Assert.Equal($"#{waiting.Text}", TextOf("FrmPopup", "Main_Label"));
+        Assert.Equal(askedBefore ? 0 : 1, Posts.Count(post => post.Path == "/friend/request/apply"));
+    }
+
     private static bool PieceMark(Node slot) => new WindowBinder(slot).Find("Material_Icon").ActiveSelf;
 }

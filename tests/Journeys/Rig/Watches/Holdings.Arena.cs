@@ -4,13 +4,19 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Journeys;
 
 // The drone arena's standing and the season rewards that wait, once the client has read them: a player who never
-// opened the arena holds no record of it.
+// opened the arena holds no record of it. An ended match's points stand beside the record fetched before it, and the
+// result adds them to it, until the arena's page fetches the record anew.
 internal sealed partial record Holdings
 {
     public (int Score, int Season, int RewardsWaiting)? Arena { get; init; }
 
     private static (int, int, int)? BookedArena() =>
-        HasPvpInfo ? (ms_PvpInfo.score, ms_PvpInfo.season, ms_PvpRewardList.Count) : null;
+        HasPvpInfo ? (ms_PvpInfo.score + ResultShown(), ms_PvpInfo.season, ms_PvpRewardList.Count) : null;
+
+    private static int ResultShown() =>
+        zelMainSystem.Instance.m_GameState == GameState.PVPDrone_IngameResult && !ms_DronePvpSeasonChange
+            ? ms_PvpEnd.score
+            : 0;
 
     private static (int, int, int)? KeptArena(Api api)
     {

@@ -100,8 +100,8 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
         var end = zelGlobalData.ms_PvpEnd;
         var info = zelGlobalData.ms_PvpInfo;
         bool ranked = zelGlobalData.HasPvpInfo;
-        // The record already holds the match's change: the score before it is the record's less the change.
-        int before = ranked ? info.score - end.score : 0;
+        // The record is the one fetched before the match.
+        int before = ranked ? info.score : 0;
         var classes = zelTablePvpClass.Instance;
         if (classes.GetPvpClassByLeagueType(info.league) is { } league)
         {

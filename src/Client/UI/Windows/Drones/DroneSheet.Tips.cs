@@ -48,7 +48,7 @@ public sealed partial class DroneSheet
     public void LoadDroneSkillInfoPop(int aSkillID)
     {
         if (
-            zelTableSkillDes.Instance.GetSkillDesBySkillID(aSkillID).OrNote($"SkillDesTable is Null! : {aSkillID}") is
+            zelTableSkillDes.Instance.GetSkillDesBySkillID(aSkillID).OrLog($"SkillDesTable is Null! : {aSkillID}") is
             { } skill
         )
         {

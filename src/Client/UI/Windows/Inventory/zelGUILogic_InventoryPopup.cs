@@ -67,12 +67,12 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
         (m_LabStateType, m_InventoryInfo, m_Before_MatID) = (aLabState, aEntry, aEntry.id);
         var before = zelTableItemMaterial
             .Instance.GetItemMaterialByID(aEntry.id)
-            .OrLog($"ItemMaterialTable is Null! : {aEntry.id}");
+            .OrNote($"ItemMaterialTable is Null! : {aEntry.id}");
         var after = before is null
             ? null
             : zelTableItemMaterial
                 .Instance.GetItemMaterialByID(before.m_Mix_result)
-                .OrLog($"ItemMaterialTable is Null! : {before.m_Mix_result}");
+                .OrNote($"ItemMaterialTable is Null! : {before.m_Mix_result}");
         if (before is null || after is null || before.m_Mix_amount < 1)
             return;
 

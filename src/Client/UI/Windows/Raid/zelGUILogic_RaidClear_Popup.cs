@@ -57,7 +57,7 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
         float playedSeconds =
             (zelGameSystem.InstanceOrNull?.m_CurrentStage?.m_Limit_Time ?? 0) - zelGlobalData.ms_StagePlayTimeSec;
         int minutes = (int)(playedSeconds / 60);
-        m_ClearTimeLabel.Text = Str(Text.RaidClearTimeValue, minutes, (int)(playedSeconds - minutes * 60));
+        m_ClearTimeLabel.Text = Str(Text.RaidClearTime, minutes, (int)(playedSeconds - minutes * 60));
         var ranked = zelGlobalData.RaidEndByDamage();
         if (ranked is [_, ..])
         {

@@ -99,9 +99,10 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
 
     internal void OnClick_AddFriend()
     {
+        // A request already sent is told in the words of the server's refusal of a request still waiting.
         if (zelGlobalData.GetFriendRequestByUserIdx(m_UserIdx) is not null)
         {
-            Popups.Ok(Str(Text.Notice), Str(Text.RaidFriendRequestWaiting));
+            Popups.Ok(Str(Text.Notice), Str(Text.FriendRequestWaiting));
             return;
         }
         HttpNetwork.Instance.Send_FriendRequestApply(
