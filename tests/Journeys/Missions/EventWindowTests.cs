@@ -74,8 +74,6 @@ public sealed class EventWindowTests
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
-            // Now that she has joined the events, the gate of Flight School is passed.
-            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, 1, 4));
 
             // The banner opens on its own event: the whole chain of Flight School on one page.
             game.Tap("Banner01_Btn");
@@ -196,6 +194,69 @@ public sealed class EventWindowTests
             game.Tap(Rows(game, "Page01")[1].Node.FindDeep("ShortCut_Btn")!);
             game.WaitForState(GameState.EquipMain);
         });
+
+    /// <summary>
+    /// A step of Flight School that is not open yet reads nothing done, and once open counts what she did before it:
+    /// the Foreman of stage 1-5, beaten before the step came, needs no second fight.
+    /// </summary>
+    [Fact]
+    public void FlightSchoolsStepsCountWhatWasDoneBeforeTheyOpened() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(5);
+                game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 14);
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            game.Settle();
+
+            var chain = OpenFlightSchool(game);
+            // Stage 1-4 was cleared before she joined the event.
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[0].m_EventMissionState);
+            // A step that is not open yet shows nothing done, and its cover.
+            Assert.Equal(
+                [("0 / 1", true), ("0 / 10", true)],
+                new[] { chain[2], chain[5] }.Select(row =>
+                    (
+                        Sight.Reading(row.Node.FindDeep("Mission_Info_Label")!.Get<Label>()!),
+                        row.Node.FindDeep("Disable_Mission")!.ActiveInHierarchy
+                    )
+                )
+            );
+            game.Screenshot("Missions/Event-FlightSchoolLocked");
+            game.Tap(chain[0].Node.FindDeep("Receive_Btn")!);
+            CloseRewards(game);
+
+            // She upgrades a piece and comes back for its reward; the Foreman's step opens with it.
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Equipment_Enhance));
+            chain = OpenFlightSchool(game);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[1].m_EventMissionState);
+            game.Tap(chain[1].Node.FindDeep("Receive_Btn")!);
+            CloseRewards(game);
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+
+            chain = OpenFlightSchool(game);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[2].m_EventMissionState);
+            Assert.Equal("1 / 1", Sight.Reading(chain[2].Node.FindDeep("Mission_Info_Label")!.Get<Label>()!));
+            game.Screenshot("Missions/Event-FlightSchoolForeman");
+            game.Tap(chain[2].Node.FindDeep("Receive_Btn")!);
+            CloseRewards(game);
+            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.Rewarded, chain[2].m_EventMissionState);
+        });
+
+    private static List<zelGUI_EventMission_ListItem> OpenFlightSchool(Game game)
+    {
+        game.Tap("Banner01_Btn");
+        game.WaitFor("FrmEvent/Page01");
+        game.Settle();
+        return Rows(game, "Page01");
+    }
 
     /// <summary>
     /// The daily boss order counts the bosses that end the acts, and says so: the elite who leads stage 1-3 shows a
@@ -328,7 +389,6 @@ public sealed class EventWindowTests
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
-            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, 1, 4));
             // The mission window's lists bring the news home.
             game.Tap("Mission_Progress");
             game.WaitForState(GameState.Mission);
