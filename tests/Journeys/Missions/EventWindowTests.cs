@@ -197,7 +197,7 @@ public sealed class EventWindowTests
 
     /// <summary>
     /// A step of Flight School that is not open yet reads nothing done, and once open counts what she did before it:
-    /// the Foreman of stage 1-5, beaten before the step came, needs no second fight.
+    /// the Foreman of stage 1-5, beaten before his step came, needs no second fight, and level 10 is reached at 14.
     /// </summary>
     [Fact]
     public void FlightSchoolsStepsCountWhatWasDoneBeforeTheyOpened() =>
@@ -214,40 +214,52 @@ public sealed class EventWindowTests
             game.Settle();
 
             var chain = OpenFlightSchool(game);
-            // Stage 1-4 was cleared before she joined the event.
-            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[0].m_EventMissionState);
             // A step that is not open yet shows nothing done, and its cover.
             Assert.Equal(
                 [("0 / 1", true), ("0 / 10", true)],
-                new[] { chain[2], chain[5] }.Select(row =>
-                    (
-                        Sight.Reading(row.Node.FindDeep("Mission_Info_Label")!.Get<Label>()!),
-                        row.Node.FindDeep("Disable_Mission")!.ActiveInHierarchy
-                    )
-                )
+                new[] { chain[2], chain[5] }.Select(row => (Progress(row), Covered(row)))
             );
             game.Screenshot("Missions/Event-FlightSchoolLocked");
-            game.Tap(chain[0].Node.FindDeep("Receive_Btn")!);
-            CloseRewards(game);
 
-            // She upgrades a piece and comes back for its reward; the Foreman's step opens with it.
-            game.Tap("FrmEvent/Close_Btn");
-            game.WaitForGone("FrmEvent");
-            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Equipment_Enhance));
-            chain = OpenFlightSchool(game);
-            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[1].m_EventMissionState);
-            game.Tap(chain[1].Node.FindDeep("Receive_Btn")!);
-            CloseRewards(game);
-            game.Tap("FrmEvent/Close_Btn");
-            game.WaitForGone("FrmEvent");
-
-            chain = OpenFlightSchool(game);
-            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, chain[2].m_EventMissionState);
-            Assert.Equal("1 / 1", Sight.Reading(chain[2].Node.FindDeep("Mission_Info_Label")!.Get<Label>()!));
-            game.Screenshot("Missions/Event-FlightSchoolForeman");
-            game.Tap(chain[2].Node.FindDeep("Receive_Btn")!);
-            CloseRewards(game);
-            Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.Rewarded, chain[2].m_EventMissionState);
+            // Stage 1-4 was cleared before she joined the event; the other steps are done as each opens.
+            (int Step, MissionType? Done)[] steps =
+            [
+                (0, null),
+                (1, MissionType.Equipment_Enhance),
+                (2, null),
+                (3, MissionType.Drone_PartsEnhance),
+                (4, MissionType.Batting_Stage_Clear),
+            ];
+            foreach (var (step, done) in steps)
+            {
+                if (step == 2)
+                {
+                    // The window counts only a level, an outpost, a clan, a costume or a supply stage itself: the
+                    // Foreman's step is under way until the server's lists come with the window's next opening.
+                    Assert.Equal(
+                        (zelGUI_EventMission_ListItem.EventMissionState.Doing, "0 / 1"),
+                        (chain[step].m_EventMissionState, Progress(chain[step]))
+                    );
+                }
+                if (done is { } type)
+                    game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(type));
+                if (step > 0)
+                {
+                    game.Tap("FrmEvent/Close_Btn");
+                    game.WaitForGone("FrmEvent");
+                    chain = OpenFlightSchool(game);
+                }
+                Assert.Equal((step, "1 / 1", false), (step, Progress(chain[step]), Covered(chain[step])));
+                if (step == 2)
+                    game.Screenshot("Missions/Event-FlightSchoolForeman");
+                Collect(game, chain[step]);
+            }
+            // The level step is done the moment it opens.
+            Assert.Equal(
+                (zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, "10 / 10"),
+                (chain[5].m_EventMissionState, Progress(chain[5]))
+            );
+            Collect(game, chain[5]);
         });
 
     private static List<zelGUI_EventMission_ListItem> OpenFlightSchool(Game game)
@@ -256,6 +268,19 @@ public sealed class EventWindowTests
         game.WaitFor("FrmEvent/Page01");
         game.Settle();
         return Rows(game, "Page01");
+    }
+
+    private static string Progress(zelGUI_EventMission_ListItem aRow) =>
+        Sight.Reading(aRow.Node.FindDeep("Mission_Info_Label")!.Get<Label>()!);
+
+    private static bool Covered(zelGUI_EventMission_ListItem aRow) =>
+        aRow.Node.FindDeep("Disable_Mission")!.ActiveInHierarchy;
+
+    private static void Collect(Game game, zelGUI_EventMission_ListItem aRow)
+    {
+        game.Tap(aRow.Node.FindDeep("Receive_Btn")!);
+        CloseRewards(game);
+        Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.Rewarded, aRow.m_EventMissionState);
     }
 
     /// <summary>
