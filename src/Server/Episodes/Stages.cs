@@ -14,6 +14,15 @@ internal static class Stages
 
     extension(Pilot pilot)
     {
+        /// <summary>Whether the pilot's records hold a clear of the stage: its stars, or its scenario's.</summary>
+        public bool HasCleared(int stageIndex) =>
+            pilot.Tables.Stage(stageIndex) switch
+            {
+                { IsEpisode: true } => pilot.Get<EpisodeProgress>().Stars.ContainsKey(stageIndex),
+                { Type: StageType.Scenario } => pilot.Get<ScenarioProgress>().Cleared.Contains(stageIndex),
+                _ => false,
+            };
+
         /// <summary>Draws one line from each of the stage's drop lists.</summary>
         public List<Reward> RollDrops(StageRow stage)
         {

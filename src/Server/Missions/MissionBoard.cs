@@ -46,6 +46,14 @@ internal sealed class MissionBoard(Pilot pilot)
             MissionType.Drone_TotalCount => Best(mission, p => p.Get<Hangar>().Drones.Count),
             MissionType.Costume_Possess => Best(mission, p => p.Get<Wardrobe>().Owned.Count),
             MissionType.Mission_AllClear => All.Count(IsFinishedDaily),
+            // A step of a chain that asks for one stage, opened after the stage was cleared, is done as a step of a
+            // level already reached is: counted only from its opening, "Defeat the Foreman in stage 1-5" read 0/1 for
+            // a pilot who had beaten him. The records keep that a stage was cleared, not how often, so a clear made
+            // before counts once. An order of a day or a week counts only the clears of its own period.
+            MissionType.Stage_Particular_Clear when mission.PeriodOf(pilot.Now) == DateTime.MinValue => Math.Max(
+                ProgressOf(mission).Value,
+                Best(mission, p => p.HasCleared(mission.MissionSubType) ? 1 : 0)
+            ),
             _ => ProgressOf(mission).Value,
         };
 

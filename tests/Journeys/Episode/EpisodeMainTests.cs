@@ -182,6 +182,68 @@ public class EpisodeMainTests
             }
         });
 
+    /// <summary>
+    /// Back on the map from Easy's last stage, the map shows that stage's act. Normal's button keeps the act's place,
+    /// so it shows Normal's second act, every stage still locked, with the arrow and the way back to its first stage.
+    /// </summary>
+    [Fact]
+    public void NormalOpenedFromEasysLastActShowsItsSecondActAndTheWayToItsFirstStage() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(9));
+            game.Launch("Stage_5");
+            for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+            {
+                if (zelGameSystem.Instance.m_BossList.Count > 0)
+                    ActOneTests.Fight(game);
+                for (int revive = 0; revive < 3 && game.IsShown("FrmIngameDie"); revive++)
+                {
+                    game.Tap("Revival_Btn");
+                    game.WaitForGone("FrmIngameDie");
+                    ActOneTests.Fight(game);
+                }
+                game.DefeatTheEnemies();
+                if (!game.FollowTheRoute())
+                    game.Wait(1);
+            }
+            game.WaitFor("FrmIngameResult");
+            // The level-up, the raid that the act's end opens and the supernova key found can wait.
+            game.WaitUntil(() =>
+            {
+                if (game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                else if (game.CanTap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn"))
+                    game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
+                else if (game.CanTap("FrmEventMissionClearAlarmPopup/Part1/Close_Btn"))
+                    game.Tap("FrmEventMissionClearAlarmPopup/Part1/Close_Btn");
+                else if (game.CanTap("FrmPopup/Okay_Btn"))
+                    game.Tap("FrmPopup/Okay_Btn");
+                else if (game.CanTap("FrmSuperNovaTicketPopup/ColliderBG"))
+                    game.Tap("FrmSuperNovaTicketPopup/ColliderBG");
+                return Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState
+                        == zelGUILogic_IngameResult.PopupCheckState.Finish
+                    && !zelMainSystem.Instance.IsShowPopup();
+            });
+            game.LeaveForLobby("GotoEpisode_Btn", GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            game.PassOverFoundEquipment();
+            Assert.Equal(("ACT 2", "ACT1-1"), (game.TextOf("ActNum_Label"), game.TextOf("Return_Btn_Label")));
+            Assert.True(game.Find<Button>("Normal_Btn").Interactable);
+
+            game.Tap("Normal_Btn");
+            game.Settle();
+            Assert.Equal("ACT 2", game.TextOf("ActNum_Label"));
+            Assert.All(Enumerable.Range(1, 5), n => Assert.False(game.IsShown($"Stage_{n}/Present")));
+            Assert.True(game.IsShown("Backward_Act_Btn"));
+            game.Screenshot("Episode/MainNormalSecondAct");
+
+            game.Tap("Return_Btn");
+            game.Settle();
+            Assert.Equal(("ACT 1", 2), (game.TextOf("ActNum_Label"), ms_ShowEpisodeGrade));
+            Assert.True(game.IsShown("Stage_1/Present"));
+        });
+
     [Fact]
     public void TheMapOffersTheBestItemFoundBeforeItsButtonsTakeClicks() =>
         Journey.Play(game =>

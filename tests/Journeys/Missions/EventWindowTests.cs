@@ -74,8 +74,6 @@ public sealed class EventWindowTests
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
-            // Now that she has joined the events, the gate of Flight School is passed.
-            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, 1, 4));
 
             // The banner opens on its own event: the whole chain of Flight School on one page.
             game.Tap("Banner01_Btn");
@@ -196,6 +194,94 @@ public sealed class EventWindowTests
             game.Tap(Rows(game, "Page01")[1].Node.FindDeep("ShortCut_Btn")!);
             game.WaitForState(GameState.EquipMain);
         });
+
+    /// <summary>
+    /// A step of Flight School that is not open yet reads nothing done, and once open counts what she did before it:
+    /// the Foreman of stage 1-5, beaten before his step came, needs no second fight, and level 10 is reached at 14.
+    /// </summary>
+    [Fact]
+    public void FlightSchoolsStepsCountWhatWasDoneBeforeTheyOpened() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(5);
+                game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 14);
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            game.Settle();
+
+            var chain = OpenFlightSchool(game);
+            // A step that is not open yet shows nothing done, and its cover.
+            Assert.Equal(
+                [("0 / 1", true), ("0 / 10", true)],
+                new[] { chain[2], chain[5] }.Select(row => (Progress(row), Covered(row)))
+            );
+            game.Screenshot("Missions/Event-FlightSchoolLocked");
+
+            // Stage 1-4 was cleared before she joined the event; the other steps are done as each opens.
+            (int Step, MissionType? Done)[] steps =
+            [
+                (0, null),
+                (1, MissionType.Equipment_Enhance),
+                (2, null),
+                (3, MissionType.Drone_PartsEnhance),
+                (4, MissionType.Batting_Stage_Clear),
+            ];
+            foreach (var (step, done) in steps)
+            {
+                if (step == 2)
+                {
+                    // The window counts only a level, an outpost, a clan, a costume or a supply stage itself: the
+                    // Foreman's step is under way until the server's lists come with the window's next opening.
+                    Assert.Equal(
+                        (zelGUI_EventMission_ListItem.EventMissionState.Doing, "0 / 1"),
+                        (chain[step].m_EventMissionState, Progress(chain[step]))
+                    );
+                }
+                if (done is { } type)
+                    game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(type));
+                if (step > 0)
+                {
+                    game.Tap("FrmEvent/Close_Btn");
+                    game.WaitForGone("FrmEvent");
+                    chain = OpenFlightSchool(game);
+                }
+                Assert.Equal((step, "1 / 1", false), (step, Progress(chain[step]), Covered(chain[step])));
+                if (step == 2)
+                    game.Screenshot("Missions/Event-FlightSchoolForeman");
+                Collect(game, chain[step]);
+            }
+            // The level step is done the moment it opens.
+            Assert.Equal(
+                (zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, "10 / 10"),
+                (chain[5].m_EventMissionState, Progress(chain[5]))
+            );
+            Collect(game, chain[5]);
+        });
+
+    private static List<zelGUI_EventMission_ListItem> OpenFlightSchool(Game game)
+    {
+        game.Tap("Banner01_Btn");
+        game.WaitFor("FrmEvent/Page01");
+        game.Settle();
+        return Rows(game, "Page01");
+    }
+
+    private static string Progress(zelGUI_EventMission_ListItem aRow) =>
+        Sight.Reading(aRow.Node.FindDeep("Mission_Info_Label")!.Get<Label>()!);
+
+    private static bool Covered(zelGUI_EventMission_ListItem aRow) =>
+        aRow.Node.FindDeep("Disable_Mission")!.ActiveInHierarchy;
+
+    private static void Collect(Game game, zelGUI_EventMission_ListItem aRow)
+    {
+        game.Tap(aRow.Node.FindDeep("Receive_Btn")!);
+        CloseRewards(game);
+        Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.Rewarded, aRow.m_EventMissionState);
+    }
 
     /// <summary>
     /// The daily boss order counts the bosses that end the acts, and says so: the elite who leads stage 1-3 shows a
@@ -328,7 +414,6 @@ public sealed class EventWindowTests
             game.WaitForGone("FrmItemGetAlarm");
             var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
-            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Stage_Particular_Clear, 1, 4));
             // The mission window's lists bring the news home.
             game.Tap("Mission_Progress");
             game.WaitForState(GameState.Mission);

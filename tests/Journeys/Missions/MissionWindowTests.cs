@@ -160,6 +160,34 @@ public sealed class MissionWindowTests
         });
 
     /// <summary>
+    /// A career step that asks for a stage names it as the episode map does, by its difficulty and the act that its tab
+    /// shows, and counts the clear made before it opened.
+    /// </summary>
+    [Fact]
+    public void ACareerStepNamesItsStageAsTheMapDoesAndCountsAnEarlierClear() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(15);
+                foreach (int step in new[] { 4101, 4102 })
+                    api.Ask<HttpResponse.Response>(
+                        new HttpRequest.MissionComplete { character_type = api.Pilot, mission_id = step }
+                    );
+            });
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Mission_Progress");
+            game.WaitForState(GameState.Mission);
+            WaitForRows(game);
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            var campaign = Row(game, "Campaign 3");
+            Assert.Equal("Clear stage Normal 1-5.", Read(campaign, "Info_Label"));
+            Assert.True(campaign.FindDeep("Receive_Btn")!.ActiveInHierarchy);
+            game.Screenshot("Missions/Mission-CareerStage");
+        });
+
+    /// <summary>
     /// Claims that the server refuses, each for its reason: a mission it does not know, one not finished there, one
     /// claimed there already, and a pilot type that does not exist. Each is told, and neither side changes.
     /// </summary>
