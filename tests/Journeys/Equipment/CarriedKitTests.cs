@@ -13,7 +13,8 @@ public sealed class CarriedKitTests
     /// An account that holds four upgrade kits of group All, which our content no longer has, one of them still marked
     /// new, and a letter with another: once the server has started again, each kit is a kit of its grade, dealt out
     /// among the groups in turn, listed in its group's tab and counted; one feeds the weapon, one is sold, the new
-    /// mark goes with a visit to its tab, and the letter holds a kit that exists.
+    /// mark goes with a visit to its tab, and the letter holds a kit that exists. Her drone, costume and chips come
+    /// through as they were.
     /// </summary>
     [Fact]
     public void TheOldKitsOfEveryGroupAreKitsOfTheirGradeThatSheCanSeeFeedAndSell()
@@ -42,6 +43,12 @@ public sealed class CarriedKitTests
                             kits.Add(kit.Index);
                         }
                         pilot.SendMail(new Reward(UserAssetType.Equipment, OldKitGroup, 1), 0, "Ironlark");
+                        // And what else a pilot holds, which the holdings watch finds again.
+                        pilot.AddDrone(pilot.Tables.Rows<DroneRow>()[0].Index);
+                        pilot
+                            .Get<Wardrobe>()
+                            .Add(pilot.Tables.Rows<CostumeRow>().First(row => row.LimitJob == pilot.Type).Id);
+                        pilot.Add(UserAssetType.Material, 3, pilot.Tables.Rows<ChipRow>()[0].Id);
                     }
                 );
                 game.Server.Realm.Transact(work => work.Documents.Get<CarriedLines>().Done.Clear());
