@@ -46,24 +46,38 @@ internal static class Carryover
         if (lines.Count == 0)
             return;
 
-        var pieces = Lines(lines, CarriedKind.Equipment);
-        var rewards = new RewardLines(Lines(lines, CarriedKind.ItemGroup), Lines(lines, CarriedKind.Material));
+        CarryPieces(work, Lines(lines, CarriedKind.Equipment));
+        var stacks = Lines(lines, CarriedKind.Material);
+        foreach (var (_, _, inventory) in work.Documents.All<Inventory>())
+            CarryStacks(inventory, stacks);
+        CarryRewards(work, new RewardLines(Lines(lines, CarriedKind.ItemGroup), stacks));
+        carried.Done.UnionWith(lines.Select(line => line.Name));
+    }
+
+    private static Dictionary<int, int[]> Lines(List<CarryoverRow> lines, CarriedKind kind) =>
+        lines.Where(line => line.Kind == kind).ToDictionary(line => line.Id, line => line.Ids);
+
+    private static void CarryPieces(Transaction work, Dictionary<int, int[]> pieces)
+    {
         foreach (var (_, _, armoury) in work.Documents.All<Armoury>())
         {
             var turns = new Turns(pieces);
             foreach (var item in armoury.Items)
                 item.Id = turns.Next(item.Id) ?? item.Id;
         }
-        foreach (var (_, _, inventory) in work.Documents.All<Inventory>())
-            CarryStacks(inventory, rewards.Stacks);
+    }
+
+    /// <summary>What is still to be paid: letters, the drops of a play under way, and ships' loads, kept or taken.</summary>
+    private static void CarryRewards(Transaction work, RewardLines lines)
+    {
         foreach (var (_, _, mailbox) in work.Documents.All<Mailbox>())
         {
-            var turns = rewards.Turns();
+            var turns = lines.Turns();
             mailbox.Letters = mailbox.Letters.ConvertAll(letter => letter with { Goods = turns.Carry(letter.Goods) });
         }
         foreach (var (_, _, plays) in work.Documents.All<OpenPlays>())
         {
-            var turns = rewards.Turns();
+            var turns = lines.Turns();
             foreach (var play in new[] { plays.Episode, plays.Supernova }.OfType<OpenPlay>())
             {
                 play.Drops = play.Drops.ConvertAll(turns.Carry);
@@ -72,14 +86,10 @@ internal static class Carryover
             }
         }
         foreach (var (_, _, fleet) in work.Documents.All<Fleet>())
-            fleet.Loads.Values.SelectMany(loads => loads).ToList().ForEach(rewards.Turns().Carry);
+            fleet.Loads.Values.SelectMany(loads => loads).ToList().ForEach(lines.Turns().Carry);
         foreach (var (_, _, raids) in work.Documents.All<NavyRaids>())
-            raids.Suffered.Select(raid => raid.Load).OfType<FleetLoad>().ToList().ForEach(rewards.Turns().Carry);
-        carried.Done.UnionWith(lines.Select(line => line.Name));
+            raids.Suffered.Select(raid => raid.Load).OfType<FleetLoad>().ToList().ForEach(lines.Turns().Carry);
     }
-
-    private static Dictionary<int, int[]> Lines(List<CarryoverRow> lines, CarriedKind kind) =>
-        lines.Where(line => line.Kind == kind).ToDictionary(line => line.Id, line => line.Ids);
 
     /// <summary>A stack joins the stack that it becomes; several ids to become share it out as evenly as they can.</summary>
     private static void CarryStacks(Inventory inventory, Dictionary<int, int[]> stacks)
