@@ -43,6 +43,8 @@ internal sealed class Workshop : IDisposable
 
     public static string SourcePath(string folder) => Path.Combine(Repository, "src", folder);
 
+    public static string TestsPath(string file) => Path.Combine(Repository, "tests", file);
+
     public void CopyShipped(string folder)
     {
         foreach (string file in Directory.GetFiles(ShippedPath(folder), "*", SearchOption.AllDirectories))

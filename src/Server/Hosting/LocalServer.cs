@@ -57,6 +57,7 @@ public sealed class LocalServer : IAsyncDisposable
         var realm = new Realm(database, new GameTables(content.Tables), options);
         try
         {
+            Carryover.Run(realm);
             Rivals.MakeOnce(realm);
             RivalClans.MakeOnce(realm);
             RivalArena.MakeOnce(realm);

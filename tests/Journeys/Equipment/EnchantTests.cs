@@ -39,6 +39,12 @@ public sealed class EnchantTests
     internal static void OpenEnchant(Game game, string main)
     {
         game.OpenEquipment();
+        EnchantFromList(game, main);
+    }
+
+    /// <summary>From the equipment screen's list through the main piece's details to the enchant popup.</summary>
+    internal static void EnchantFromList(Game game, string main)
+    {
         game.Tap(game.Rows().First(row => row.m_EquipIdx == main).Node);
         game.Tap("FrmEquipPopup/Enchant_Btn");
         game.WaitForState(GameState.EquipLevelUp);

@@ -41,6 +41,13 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(Errors);
     }
 
+    /// <summary>Stops the server and starts it again on the same database, as a player's next session would.</summary>
+    protected async Task Restart()
+    {
+        await Server.DisposeAsync();
+        Server = await LocalServer.StartAsync(Options);
+    }
+
     protected void Skip(TimeSpan time) => _clock.Now += time;
 
     /// <summary>Moves the clock on by steps until the answer comes; a real minute's patience.</summary>
