@@ -1,0 +1,80 @@
+using Ironlark.Server;
+
+namespace Ironlark.Journeys;
+
+/// <summary>A newcomer's first duels, fought to their end as the duel plays itself.</summary>
+public class DuelFightTests
+{
+    /// <summary>
+    /// A pilot whom the first ten stages have brought to level 10, with what they dropped, meets one of the three
+    /// lowest pilots in her first duel. Worn or not, and with the attack held or not (the duel has no attack button:
+    /// it plays itself), she outlasts a rival of her level or below.
+    /// </summary>
+    [Theory]
+    [InlineData("Yara", true, false)]
+    [InlineData("Yara", false, true)]
+    [InlineData("Ursa", false, false)]
+    [InlineData("Vanya", true, true)]
+    public void ANewcomerOutlastsALowerRivalInHerFirstDuel(string nickname, bool wearsGear, bool holdsAttack) =>
+        Journey.Play(game =>
+        {
+            game.AllowError("Vs1Info recv Error: 271");
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(10);
+                // The draw picks among the nearest three; here it can find her alone.
+                foreach (var other in game.GeneratedPlayers().Where(other => other.Nickname != nickname))
+                    game.ChangePilot(other.UserIdx, pilot => pilot.Account.Get<DuelRecord>().Season = 0);
+            });
+            Assert.Equal(10, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level);
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.Tap("BattleZone_03");
+            game.WaitForState(GameState.PvpZone);
+            game.Tap("PvpZone_01");
+            game.WaitFor("FrmArenaVSMain");
+            game.Settle();
+
+            game.Tap("PvpReady_Btn");
+            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.Settle();
+            if (wearsGear)
+            {
+                game.TapText(Localized.Str(Text.DuelGearEquip));
+                game.WaitFor("FrmEquipAutoPopup");
+                game.Settle();
+                game.Tap("FrmEquipAutoPopup/Okay_Btn");
+                game.WaitForGone("FrmEquipAutoPopup");
+                game.Settle();
+                game.Tap("PvpReady_Btn");
+            }
+            else
+                game.TapText(Localized.Str(Text.DuelGearGoOn));
+            game.WaitForState(GameState.PVPRealVS_Ingame, 60);
+            var battle = zelGameSystem.Instance;
+            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
+            var rival = battle.m_PCList.Single(pilot => pilot.m_GameTeamType == GameTeamType.Blue);
+            var her = battle.m_CenterPC!;
+            Assert.Equal(
+                (nickname, game.GeneratedPlayer(nickname).Level),
+                (rival.m_NickName, zelGlobalData.ms_PVPVS1OtherInfo!.level)
+            );
+            Assert.False(game.IsShown("Attack_Active"), "the duel plays itself");
+
+            if (holdsAttack)
+                game.Send(input => input.PressKey(Key.J));
+            float start = Time.Elapsed;
+            game.WaitUntil(() => her.m_CurHP <= 0 || rival.m_CurHP <= 0, 120);
+            float lasted = Time.Elapsed - start;
+            if (holdsAttack)
+                game.Send(input => input.ReleaseKey(Key.J));
+            string end =
+                $"after {lasted:F1} s, she at {her.m_CurHP} of {her.GetMaxHP()}, "
+                + $"{nickname} at {rival.m_CurHP} of {rival.GetMaxHP()}";
+            Assert.True(rival.m_CurHP <= 0, $"she lost {end}");
+
+            game.WaitFor("FrmArenaVSResult", 60);
+            game.Settle();
+            Assert.True(game.IsShown("Victory_Title"));
+        });
+}
