@@ -5,10 +5,13 @@ namespace Ironlark.Journeys;
 /// <summary>A newcomer's first duels, fought to their end as the duel plays itself.</summary>
 public class DuelFightTests
 {
+    /// <summary>The least time for which both sides of a newcomer's first duel stand, of its 120 seconds.</summary>
+    private const float Lasts = 10;
+
     /// <summary>
     /// A pilot whom the first ten stages have brought to level 10, with what they dropped, meets one of the three
     /// lowest pilots in her first duel. Worn or not, and with the attack held or not (the duel has no attack button:
-    /// it plays itself), she outlasts a rival of her level or below.
+    /// it plays itself), she outlasts a rival of her level or below, and neither of them falls within ten seconds.
     /// </summary>
     [Theory]
     [InlineData("Yara", true, false)]
@@ -64,6 +67,11 @@ public class DuelFightTests
             if (holdsAttack)
                 game.Send(input => input.PressKey(Key.J));
             float start = Time.Elapsed;
+            if (nickname == "Yara" && wearsGear)
+            {
+                game.Wait(6);
+                game.Snapshot("Arena/DuelFirstFight");
+            }
             game.WaitUntil(() => her.m_CurHP <= 0 || rival.m_CurHP <= 0, 120);
             float lasted = Time.Elapsed - start;
             if (holdsAttack)
@@ -72,6 +80,7 @@ public class DuelFightTests
                 $"after {lasted:F1} s, she at {her.m_CurHP} of {her.GetMaxHP()}, "
                 + $"{nickname} at {rival.m_CurHP} of {rival.GetMaxHP()}";
             Assert.True(rival.m_CurHP <= 0, $"she lost {end}");
+            Assert.True(lasted >= Lasts, $"the duel was over {end}");
 
             game.WaitFor("FrmArenaVSResult", 60);
             game.Settle();
