@@ -22,33 +22,25 @@ public class DuelFightTests
         Journey.Play(game =>
         {
             game.AllowError("Vs1Info recv Error: 271");
-            game.ReachLobby(prepare: api =>
-            {
-                api.ClearStages(10);
+            DuelTests.ReachDuelMain(
+                game,
+                begun: false,
+                stages: 10,
                 // The draw picks among the nearest three; here it can find her alone.
-                foreach (var other in game.GeneratedPlayers().Where(other => other.Nickname != nickname))
-                    game.ChangePilot(other.UserIdx, pilot => pilot.Account.Get<DuelRecord>().Season = 0);
-            });
+                prepare: api =>
+                {
+                    foreach (var other in game.GeneratedPlayers().Where(other => other.Nickname != nickname))
+                        game.ChangePilot(other.UserIdx, pilot => pilot.Account.Get<DuelRecord>().Season = 0);
+                }
+            );
             Assert.Equal(10, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level);
-            game.Tap("BattleZone_Btn");
-            game.WaitForState(GameState.BattleZone);
-            game.Tap("BattleZone_03");
-            game.WaitForState(GameState.PvpZone);
-            game.Tap("PvpZone_01");
-            game.WaitFor("FrmArenaVSMain");
-            game.Settle();
 
             game.Tap("PvpReady_Btn");
             game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
             game.Settle();
             if (wearsGear)
             {
-                game.TapText(Localized.Str(Text.DuelGearEquip));
-                game.WaitFor("FrmEquipAutoPopup");
-                game.Settle();
-                game.Tap("FrmEquipAutoPopup/Okay_Btn");
-                game.WaitForGone("FrmEquipAutoPopup");
-                game.Settle();
+                DuelTests.WearTheBestForDuels(game);
                 game.Tap("PvpReady_Btn");
             }
             else
