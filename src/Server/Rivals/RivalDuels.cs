@@ -10,22 +10,39 @@ internal sealed record RivalDuelRow(
     int Streak,
     int Honour,
     int DroneHonour
-);
+)
+{
+    /// <summary>
+    /// The slots of what she wears into a duel, parted by '|'; empty when she wears all that she has. The rivals
+    /// sheet dresses every slot, which no pilot of the lowest levels has found yet.
+    /// </summary>
+    public string DuelSlots { get; init; } = "";
+}
 
-/// <summary>Whether the generated players' duel records have been made in this database.</summary>
+/// <summary>Whether the generated players' duel records, and then their duel sets, are made in this database.</summary>
 [Stored("rival-duels")]
 internal sealed class RivalDuelRoster
 {
     public bool IsMade { get; set; }
+    public bool SetsMade { get; set; }
 }
 
 /// <summary>
-/// The generated players as duel pilots: their records in the running season and in each season after, and the
-/// honour scores of their pilots and best drones. Nothing here is rolled, so the players' own rolls stay put.
+/// The generated players as duel pilots: their records in the running season and in each season after, the honour
+/// scores of their pilots and best drones, and what they wear into a duel. Nothing here is rolled, so the players' own
+/// rolls stay put.
 /// </summary>
 internal static class RivalDuels
 {
-    public static void MakeOnce(Realm realm) => realm.Transact(Make, new Random(0));
+    public static void MakeOnce(Realm realm) =>
+        realm.Transact(
+            work =>
+            {
+                Make(work);
+                DressForDuels(work);
+            },
+            new Random(0)
+        );
 
     private static void Make(Transaction work)
     {
@@ -49,6 +66,33 @@ internal static class RivalDuels
                 { } best
             )
                 (scores.BestDroneId, scores.BestDrone) = (best.drone_id, row.DroneHonour);
+        }
+    }
+
+    /// <summary>
+    /// Takes off her duel set what the sheet leaves out of it, once, in a new database and in one made before duel
+    /// sets: she keeps every piece, and wears them all everywhere else.
+    /// </summary>
+    private static void DressForDuels(Transaction work)
+    {
+        var roster = work.Documents.Get<RivalDuelRoster>();
+        if (roster.SetsMade || !roster.IsMade)
+            return;
+        roster.SetsMade = true;
+        foreach (var (account, row) in Rivals(work))
+        {
+            if (row.DuelSlots.Length == 0)
+                continue;
+            HashSet<EquipKindType> kept =
+            [
+                .. row.DuelSlots.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(Enum.Parse<EquipKindType>),
+                .. Armoury.DroneSlots,
+            ];
+            var sets = DuelCommands.DuelPilot(account).Get<Armoury>().Sets;
+            if (sets.GetValueOrDefault(EquipmentPlayType.Battle) is not { } set)
+                continue;
+            foreach (var slot in set.Keys.Where(slot => !kept.Contains(slot)).ToList())
+                set.Remove(slot);
         }
     }
 

@@ -267,12 +267,7 @@ public class DuelTests
             game.Tap("PvpReady_Btn");
             game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
             game.Settle();
-            game.TapText(Localized.Str(Text.DuelGearEquip));
-            game.WaitFor("FrmEquipAutoPopup");
-            game.Settle();
-            game.Tap("FrmEquipAutoPopup/Okay_Btn");
-            game.WaitForGone("FrmEquipAutoPopup");
-            game.Settle();
+            WearTheBestForDuels(game);
             Assert.NotEmpty(zelGlobalData.GetEquipmentSlots(EquipmentPlayType.Battle));
 
             game.Tap("PvpReady_Btn");
@@ -392,21 +387,27 @@ public class DuelTests
             Assert.Equal(0, game.Network.CountOf("/target/custom/info"));
         });
 
-    /// <summary>From the lobby through the battle zone and the PvP zone to the duel page, as a player taps.</summary>
+    /// <summary>
+    /// From the lobby through the battle zone and the PvP zone to the duel page, as a player taps, after the stages
+    /// that open it or as many as are given.
+    /// </summary>
     internal static void ReachDuelMain(
         Game game,
         (int Score, int Win, int Streak, int Point)? record = null,
         int tickets = 0,
         Func<TutorialGroupState, bool>? tutorialsLeft = null,
         bool begun = true,
-        Action<DuelRecord>? past = null
+        Action<DuelRecord>? past = null,
+        int stages = 9,
+        Action<Api>? prepare = null
     )
     {
         game.ReachLobby(
             tutorialsLeft: tutorialsLeft,
             prepare: api =>
             {
-                api.ClearStages(9);
+                api.ClearStages(stages);
+                prepare?.Invoke(api);
                 game.ChangePilot(
                     api.UserIndex,
                     pilot =>
@@ -431,6 +432,17 @@ public class DuelTests
         game.Tap("PvpZone_01");
         game.WaitForState(GameState.PVPRealVS_Main);
         game.WaitFor("FrmArenaVSMain");
+        game.Settle();
+    }
+
+    /// <summary>At the gear question, the amber Equip and then the automatic choice's Equip all.</summary>
+    internal static void WearTheBestForDuels(Game game)
+    {
+        game.TapText(Localized.Str(Text.DuelGearEquip));
+        game.WaitFor("FrmEquipAutoPopup");
+        game.Settle();
+        game.Tap("FrmEquipAutoPopup/Okay_Btn");
+        game.WaitForGone("FrmEquipAutoPopup");
         game.Settle();
     }
 
