@@ -45,6 +45,47 @@ public class StoryTests
             game.WaitUntil(() => zelGameSystem.Instance.m_MonsterList.Count > 0);
         });
 
+    /// <summary>
+    /// A stage's first story offers its Skip a second after it opens. A player who goes for the Skip as the story
+    /// closes by itself clicks where it stood once the fight has its buttons back: the Skip lies over none of them,
+    /// so her click opens nothing over the fight, neither the chat nor the pause menu.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(StoryStages))]
+    public void AClickForTheSkipAsTheStoryEndsOpensNothingOverTheFight(int aStage) =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(api => api.ClearStages(aStage - 1));
+            zelGlobalData.ms_SelectStageIndex = aStage;
+            zelMainSystem.SetGameState(GameState.Single_Ready);
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitFor("StoryTalk");
+            game.Wait(1.1f);
+            Assert.True(game.IsShown("FrmTutorialIngame/Skip_Btn"), "the story offers its Skip after a second");
+            var skip = AreaOf(game.Find("FrmTutorialIngame/Skip_Btn"));
+            // The story turns its pages by itself, five seconds each; its board takes a second to close.
+            game.WaitForGone("FrmTutorialIngame", 15);
+            game.Wait(1.6f);
+            Assert.False(AreaOf(game.Find("FrmIngame/Chat_Btn")).Overlaps(skip), "the Skip lies over the chat button");
+            Assert.False(AreaOf(game.Find("FrmIngame/Menu_Btn")).Overlaps(skip), "the Skip lies over the pause button");
+            game.TapAt(skip.Center);
+            game.Wait(1);
+            Assert.False(game.IsShown("FrmChat"), "the chat opened over the fight");
+            Assert.False(game.IsShown("FrmIngamePauseMenu"), "the pause menu opened over the fight");
+            if (aStage == 1)
+                game.Screenshot("Stages/StoryEnded");
+            // The fight's buttons do answer by now.
+            game.Tap("FrmIngame/Menu_Btn");
+            game.WaitFor("FrmIngamePauseMenu");
+            game.Tap("Continue_Btn");
+            game.WaitForGone("FrmIngamePauseMenu");
+        });
+
+    public static TheoryData<int> StoryStages => [1, 3, 6, 8];
+
+    private static Box AreaOf(Node aControl) => HitMap.Survey().AreaOf(aControl.Get<HitBox>()!)!.Value.Whole;
+
     public static TheoryData<int> FirstStages => [1, 2, 3];
 
     /// <summary>

@@ -10,6 +10,7 @@ public sealed partial class zelGUILogic_TopMenu
     private Node m_AlarmList;
     private Node m_AlarmCol;
     private RowGrid m_AlarmGrid;
+    private Node m_AlarmEmpty;
 
     [Unsaved]
     public bool m_IsAlarmOpen;
@@ -19,6 +20,7 @@ public sealed partial class zelGUILogic_TopMenu
         m_AlarmList = window.Find("Alarm_List");
         m_AlarmCol = window.OnClick("AlarmCol", () => SetAlarmActive(false));
         m_AlarmGrid = window.Grid("Alarm_Grid", scroll: "Alarm_Panel");
+        m_AlarmEmpty = window.Find("AlarmEmpty_Label");
         window.Button("Alarm", OnClick_Alarm);
     }
 
@@ -41,6 +43,8 @@ public sealed partial class zelGUILogic_TopMenu
         SetAlarmActive(false);
         CheckAlarmList();
         m_AlarmGrid.Show<zelGUI_AlarmList_ListItem, Alarm>(AlarmRow, ms_AlarmList, (row, alarm) => row.SetData(alarm));
+        // An empty list says so, rather than leaving the player to wonder what the bell was for.
+        m_AlarmEmpty.SetActive(ms_AlarmList.Count == 0);
     }
 
     public void CheckAlarmList()
