@@ -62,6 +62,29 @@ public class FinishingMoveTests
             game.Send(input => input.ReleaseKey(Key.J));
         });
 
+    /// <summary>
+    /// Easy 2-4 fought through by auto play, its elite finished by the key: the machines still on their way when the
+    /// stage ends never come, and no enemy's HP bar stands over the result screen.
+    /// </summary>
+    [Fact]
+    public void NoEnemyComesOntoTheResultOfAStageFinishedByTheKey() =>
+        Journey.Play(game =>
+        {
+            var (battle, _, leader) = MeetTheLeader(game, 9, PCType.Ghost, replays: 0, aFightsTheWaves: true);
+            HoldFireUntilTheKeyShows(game, battle, leader);
+            HoldFireFor(game, leader, ReactionTime);
+            game.Send(input => input.ReleaseKey(Key.J));
+            game.Key(Key.E);
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
+            game.Wait(10);
+
+            var bars = Scenes.FindAll<zelActorHPBar>().Where(bar => bar.m_HP.Node.ActiveInHierarchy);
+            Assert.Empty(bars.Select(bar => bar.m_SelfActor.OrNull()?.Node.Name));
+            Assert.DoesNotContain(battle.m_MonsterList, monster => monster.IsAlive);
+            game.Screenshot("Episode/FinishedByTheKey");
+        });
+
     public static TheoryData<int, PCType, int> Leaders()
     {
         var cases = new TheoryData<int, PCType, int>();
@@ -76,14 +99,15 @@ public class FinishingMoveTests
 
     /// <summary>
     /// A newcomer who has won the stages before this one (and replayed the last of them so many times), put on the
-    /// better equipment that the map offers her and launched it; its waves fall at once, nothing hurts her, and it
-    /// ends where its leader stands on the field.
+    /// better equipment that the map offers her and launched it; its waves fall at once, or to her auto play, nothing
+    /// hurts her, and it ends where its leader stands on the field.
     /// </summary>
     private static (zelGameSystem Battle, zelActor Pilot, zelActor Leader) MeetTheLeader(
         Game game,
         int aStage,
         PCType aPilot,
-        int replays
+        int replays,
+        bool aFightsTheWaves = false
     )
     {
         game.ReachLobby(
@@ -117,12 +141,12 @@ public class FinishingMoveTests
                     game.Key(Key.O);
                 return (battle, pilot, leader);
             }
-            foreach (var enemy in battle.m_MonsterList.Where(IsWave).ToList())
+            foreach (var enemy in battle.m_MonsterList.Where(enemy => !aFightsTheWaves && IsWave(enemy)).ToList())
             {
                 enemy.m_CurHP = 0;
                 enemy.CheckDie(false, null, "");
             }
-            if (!game.FollowTheRoute())
+            if (aFightsTheWaves || !game.FollowTheRoute())
                 game.Wait(1);
         }
         throw new JourneyFailure($"no leader came, step {battle.m_CurrentLevelData?.m_Type}");
