@@ -14,6 +14,8 @@ public class FinishingMoveTests
 
     private const float NoKeyAfter = 60;
 
+    private static readonly string[] Difficulties = ["Easy", "Normal", "Hard", "Hell"];
+
     /// <summary>
     /// On 1-3 and on act 2's first elite, a newcomer who has played the stages before it, and put on what they gave,
     /// holds her attack until the key shows and takes it 0.7 s later, by E or by a click: the pilot steps up to the
@@ -46,9 +48,9 @@ public class FinishingMoveTests
         });
 
     /// <summary>
-    /// Every elite that offers the key, met by each pilot at the level that the stages before it bring, and a few
-    /// levels above with what they gave: under her held attack it still stands a second and a half after its key
-    /// shows, wherever she fights it from.
+    /// Every elite of Easy and Normal that offers the key, met by each pilot at the level that the stages before it
+    /// bring, and a few levels above with what they gave: under her held attack it still stands a second and a half
+    /// after its key shows, wherever she fights it from.
     /// </summary>
     [Theory]
     [MemberData(nameof(Leaders))]
@@ -88,7 +90,8 @@ public class FinishingMoveTests
     public static TheoryData<int, PCType, int> Leaders()
     {
         var cases = new TheoryData<int, PCType, int>();
-        foreach (int stage in (int[])[3, 4, 6, 7, 8, 9])
+        // The elites lead stages 3, 4 and 6 to 9 of every difficulty; Easy and Normal are those a newcomer meets.
+        foreach (int stage in (int[])[3, 4, 6, 7, 8, 9, 13, 14, 16, 17, 18, 19])
         {
             foreach (var pilot in (PCType[])[PCType.Ghost, PCType.Rory, PCType.Samurai])
                 cases.Add(stage, pilot, 0);
@@ -128,6 +131,7 @@ public class FinishingMoveTests
             game.Tap("FrmSimpleEquipPopup/Okay_Btn");
             game.Settle();
         }
+        TurnTo(game, aStage);
         game.Launch($"Stage_{(aStage - 1) % 5 + 1}");
         Assert.Equal(aStage, zelGlobalData.ms_SelectStageIndex);
         var battle = zelGameSystem.Instance;
@@ -150,6 +154,22 @@ public class FinishingMoveTests
                 game.Wait(1);
         }
         throw new JourneyFailure($"no leader came, step {battle.m_CurrentLevelData?.m_Type}");
+    }
+
+    /// <summary>Turns the map to the stage's difficulty and act, by its tab and its act arrows.</summary>
+    private static void TurnTo(Game game, int aStage)
+    {
+        var (difficulty, act) = ((aStage - 1) / 10, (aStage - 1) % 10 / 5 + 1);
+        if (difficulty > 0)
+        {
+            game.Tap($"{Difficulties[difficulty]}_Btn");
+            game.Settle();
+        }
+        for (int step = 0; step < 2 && game.TextOf("ActNum_Label") != $"ACT {act}"; step++)
+        {
+            game.Tap(game.TextOf("ActNum_Label") == "ACT 1" ? "Forward_Act_Btn" : "Backward_Act_Btn");
+            game.Settle();
+        }
     }
 
     /// <summary>Puts the attack down and keeps it there until the key shows.</summary>
