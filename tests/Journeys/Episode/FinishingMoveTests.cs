@@ -17,19 +17,19 @@ public class FinishingMoveTests
     private static readonly string[] Difficulties = ["Easy", "Normal", "Hard", "Hell"];
 
     /// <summary>
-    /// On 1-3 and on act 2's first elite, a newcomer who has played the stages before it, and put on what they gave,
-    /// holds her attack until the key shows and takes it 0.7 s later, by E or by a click: the pilot steps up to the
-    /// machine for her move, which it is still standing to take.
+    /// On 1-3 and on act 2's first elite, a newcomer who has played the stages before it (or replayed the last a few
+    /// times), and put on what they gave, holds her attack until the key shows and takes it 0.7 s later, by E or by a
+    /// click: the pilot steps up to the machine for her move, which it is still standing to take.
     /// </summary>
     [Theory]
-    [InlineData(3, PCType.Ghost, true)]
-    [InlineData(3, PCType.Samurai, false)]
-    [InlineData(6, PCType.Ghost, false)]
-    [InlineData(6, PCType.Samurai, true)]
-    public void HeldFireLeavesTheLeaderStandingForTheKey(int aStage, PCType aPilot, bool aByKey) =>
+    [InlineData(3, PCType.Rory, 0, true)]
+    [InlineData(3, PCType.Samurai, 5, false)]
+    [InlineData(6, PCType.Ghost, 5, false)]
+    [InlineData(6, PCType.Rory, 0, true)]
+    public void HeldFireLeavesTheLeaderStandingForTheKey(int aStage, PCType aPilot, int aReplays, bool aByKey) =>
         Journey.Play(game =>
         {
-            var (battle, pilot, leader) = MeetTheLeader(game, aStage, aPilot, replays: 0);
+            var (battle, pilot, leader) = MeetTheLeader(game, aStage, aPilot, aReplays);
             HoldFireUntilTheKeyShows(game, battle, leader);
             HoldFireFor(game, leader, ReactionTime);
             game.Send(input => input.ReleaseKey(Key.J));
