@@ -128,17 +128,21 @@ public static class StartUp
     public static void ClearStages(this Api api, int count)
     {
         for (int stage = 1; stage <= count; stage++)
-        {
-            api.Ask<HttpResponse.Response>(
-                new HttpRequest.PlayEpisodeStart
-                {
-                    character_type = api.Pilot,
-                    episode_idx = stage,
-                    booster_list = [],
-                }
-            );
-            api.Ask<HttpResponse.Response>(new HttpRequest.PlayEpisodeEnd { star = 3, is_win = 1 });
-        }
+            api.WinStage(stage);
+    }
+
+    /// <summary>Wins one stage, for the first time or once more.</summary>
+    public static void WinStage(this Api api, int stage)
+    {
+        api.Ask<HttpResponse.Response>(
+            new HttpRequest.PlayEpisodeStart
+            {
+                character_type = api.Pilot,
+                episode_idx = stage,
+                booster_list = [],
+            }
+        );
+        api.Ask<HttpResponse.Response>(new HttpRequest.PlayEpisodeEnd { star = 3, is_win = 1 });
     }
 
     /// <summary>Has the publisher's plug-in answer the next call of a method with this message.</summary>

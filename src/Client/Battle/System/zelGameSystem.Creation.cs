@@ -221,6 +221,15 @@ public partial class zelGameSystem
             yield break;
         }
         yield return Wait.For(row.LoadMonsterModel());
+        // Play's end takes the monsters from the field with their root, but a spawn still waiting then would bring
+        // its monster onto the finished field under a new root, and its spawn would end by showing its HP bar over
+        // the result screen. It comes no more.
+        if (m_GameState >= GameState.PlayFinish)
+        {
+            if (!aGimmick)
+                ReleasePendingSpawn();
+            yield break;
+        }
         if (row.GetMonsterModel() is not { } template)
         {
             if (!aGimmick)

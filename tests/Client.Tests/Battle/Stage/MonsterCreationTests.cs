@@ -73,6 +73,29 @@ public sealed class MonsterCreationTests : LoggedWorld
         Assert.False(camera.Get<Camera>()!.Enabled);
     }
 
+    // A spawn whose wait runs on past the end of play brings no monster onto the finished field, which its spawn would
+    // end by showing its bar over the result; it still lets go of its place in the count. In play it comes.
+    [Theory]
+    [InlineData(zelGameSystem.GameState.PlayIng, true)]
+    [InlineData(zelGameSystem.GameState.PlayFinish, false)]
+    [InlineData(zelGameSystem.GameState.PlayResult, false)]
+    public void A_spawn_due_once_the_play_has_ended_brings_no_monster(zelGameSystem.GameState aState, bool aComes)
+    {
+        var info = SpawnOrders.At(Vector3.Zero, Raider);
+        info.aCreateDelayTime = 0.5f;
+        _battle.m_CreateMonsterSwpanCount = 1;
+        zelActor? created = null;
+
+        new Node("Runner")
+            .Add<zelMapPoint>()
+            .StartRoutine(_battle.DoCreateMonster(info, (monster, _) => created = monster));
+        _battle.m_GameState = aState;
+        Step(30);
+
+        Assert.Equal((aComes, aComes ? 1 : 0), (created is not null, _battle.m_MonsterList.Count));
+        Assert.Equal(0, _battle.m_CreateMonsterSwpanCount);
+    }
+
     private static Node RaiderModel()
     {
         var model = Node.CreateTemplate("Raider");
