@@ -177,17 +177,18 @@ public sealed class RaidConnectionTests : SocketStage
     }
 
     [Fact]
-    public void A_room_notice_in_the_room_locks_the_input_and_enters_the_room_again()
+    public void A_room_notice_in_the_room_leaves_the_input_free()
     {
         EnterRoom();
         Flow.m_GameState = GameState.RaidReal_UserRoom;
         Run();
         Assert.False(IsLocked);
 
+        // As after a making, whose reply opened the room a frame before the room's notice came.
         Deliver(new RRoomInfoNoti { user_idx = Me });
-        Assert.True(IsLocked);
+        Run();
+        Assert.False(IsLocked);
         Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
-        Errors.Clear();
     }
 
     [Fact]
