@@ -48,6 +48,9 @@ public sealed class LocalServer : IAsyncDisposable
 
     internal Realm Realm { get; }
 
+    /// <summary>The raid server, for a test that waits for its own tick.</summary>
+    internal RaidServer Raid => _raid;
+
     /// <exception cref="ServerStartException">The content, the database or the port cannot be used.</exception>
     public static async Task<LocalServer> StartAsync(ServerOptions options)
     {

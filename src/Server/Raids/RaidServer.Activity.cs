@@ -18,6 +18,10 @@ public sealed partial class RaidServer
     private const int NormalLine = 2;
 
     private RealTimeTick? _idleCheck;
+    private int _idleChecks;
+
+    /// <summary>How many times the idle members were looked for, each time by the clock read then.</summary>
+    internal int IdleChecks => Volatile.Read(ref _idleChecks);
 
     protected override void OnStarted() => _idleCheck = new RealTimeTick(IdleCheck, LetIdleGo);
 
@@ -93,6 +97,7 @@ public sealed partial class RaidServer
                 Leave(member.Peer);
             }
             KeepTime();
+            Interlocked.Increment(ref _idleChecks);
         }
     }
 }

@@ -32,6 +32,8 @@ public class RaidIdleTests
             // Less than the server's minute since the answer, and far more since the room was made.
             game.Wait(15);
             game.SkipTime(TimeSpan.FromSeconds(35));
+            // Her staying says something only once the server has looked, which its own tick does in real time.
+            game.AwaitRaidIdleCheck();
             game.Wait(5);
             Assert.Equal(GameState.RaidReal_UserRoom, zelMainSystem.Instance.m_GameState);
             Assert.True(TCPObject.IsAliveRaid());

@@ -31,6 +31,17 @@ internal static class RaidRig
 
     public static void GiveRaidPoints(this Game game, ulong userIdx, int points) =>
         game.ChangePilot(userIdx, pilot => RaidSeasons.Score(pilot, points));
+
+    /// <summary>
+    /// Holds the clock until the raid server's own tick has looked for idle members by the calendar as it stands now:
+    /// a check that began before this call may have read the clock before, so it waits for the one after it too.
+    /// </summary>
+    public static void AwaitRaidIdleCheck(this Game game)
+    {
+        int seen = game.Server.Raid.IdleChecks;
+        if (!SpinWait.SpinUntil(() => game.Server.Raid.IdleChecks >= seen + 2, TimeSpan.FromMinutes(1)))
+            throw new JourneyFailure("The raid server has not looked for idle members for a real minute.");
+    }
 }
 
 /// <summary>The ways through the raid screens that several journeys take.</summary>
