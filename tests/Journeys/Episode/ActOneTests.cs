@@ -21,6 +21,28 @@ public class ActOneTests
         }
     }
 
+    /// <summary>
+    /// Follows the route and clears the waves until the stage ends; a boss is fought by keys, and a pilot who falls
+    /// is revived.
+    /// </summary>
+    internal static void WinOnTheWay(Game game)
+    {
+        for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
+        {
+            if (zelGameSystem.Instance.m_BossList.Count > 0)
+                Fight(game);
+            for (int revive = 0; revive < 3 && game.IsShown("FrmIngameDie"); revive++)
+            {
+                game.Tap("Revival_Btn");
+                game.WaitForGone("FrmIngameDie");
+                Fight(game);
+            }
+            game.DefeatTheEnemies();
+            if (!game.FollowTheRoute())
+                game.Wait(1);
+        }
+    }
+
     [Fact]
     public void ANewPilotClearsTheFirstActWithHerStartingGearByKeysAndOneReviveAtMost() =>
         Journey.Play(game =>

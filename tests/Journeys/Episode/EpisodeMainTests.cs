@@ -192,20 +192,7 @@ public class EpisodeMainTests
         {
             game.ReachEpisodes(prepare: api => api.ClearStages(9));
             game.Launch("Stage_5");
-            for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
-            {
-                if (zelGameSystem.Instance.m_BossList.Count > 0)
-                    ActOneTests.Fight(game);
-                for (int revive = 0; revive < 3 && game.IsShown("FrmIngameDie"); revive++)
-                {
-                    game.Tap("Revival_Btn");
-                    game.WaitForGone("FrmIngameDie");
-                    ActOneTests.Fight(game);
-                }
-                game.DefeatTheEnemies();
-                if (!game.FollowTheRoute())
-                    game.Wait(1);
-            }
+            ActOneTests.WinOnTheWay(game);
             game.WaitFor("FrmIngameResult");
             // The level-up, the raid that the act's end opens and the supernova key found can wait.
             game.WaitUntil(() =>

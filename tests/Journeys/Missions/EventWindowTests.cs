@@ -315,20 +315,7 @@ public sealed class EventWindowTests
     private static void Fly(Game game, string aCard)
     {
         game.Launch(aCard);
-        for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
-        {
-            if (zelGameSystem.Instance.m_BossList.Count > 0)
-                ActOneTests.Fight(game);
-            for (int revive = 0; revive < 3 && game.IsShown("FrmIngameDie"); revive++)
-            {
-                game.Tap("Revival_Btn");
-                game.WaitForGone("FrmIngameDie");
-                ActOneTests.Fight(game);
-            }
-            game.DefeatTheEnemies();
-            if (!game.FollowTheRoute())
-                game.Wait(1);
-        }
+        ActOneTests.WinOnTheWay(game);
         game.WaitFor("FrmIngameResult");
         game.WaitUntil(() =>
         {
