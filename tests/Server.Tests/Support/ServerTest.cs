@@ -41,7 +41,7 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(Errors);
     }
 
-    /// <summary>Stops the server and starts it again on the same database, as a player's next session would.</summary>
+    /// <summary>Stops the server and starts it again on the same database, as the game's next start would.</summary>
     protected async Task Restart()
     {
         await Server.DisposeAsync();
