@@ -48,8 +48,8 @@ public class FinishingMoveTests
         });
 
     /// <summary>
-    /// Every elite of Easy and Normal that offers the key, met by each pilot at the level that the stages before it
-    /// bring, and a few levels above with what they gave: under her held attack it still stands a second and a half
+    /// Every elite that offers the key, met by each pilot at the level that the stages before it bring, and on Easy and
+    /// Normal a few levels above with what they gave: under her held attack it still stands a second and a half
     /// after its key shows, wherever she fights it from.
     /// </summary>
     [Theory]
@@ -90,12 +90,17 @@ public class FinishingMoveTests
     public static TheoryData<int, PCType, int> Leaders()
     {
         var cases = new TheoryData<int, PCType, int>();
-        // The elites lead stages 3, 4 and 6 to 9 of every difficulty; Easy and Normal are those a newcomer meets.
-        foreach (int stage in (int[])[3, 4, 6, 7, 8, 9, 13, 14, 16, 17, 18, 19])
+        // The elites lead stages 3, 4 and 6 to 9 of every difficulty. Easy and Normal, where a newcomer meets them,
+        // are met a few levels above as well.
+        foreach (int difficulty in Enumerable.Range(0, Difficulties.Length))
         {
-            foreach (var pilot in (PCType[])[PCType.Ghost, PCType.Rory, PCType.Samurai])
-                cases.Add(stage, pilot, 0);
-            cases.Add(stage, PCType.Ghost, 5);
+            foreach (int stage in ((int[])[3, 4, 6, 7, 8, 9]).Select(stage => difficulty * 10 + stage))
+            {
+                foreach (var pilot in (PCType[])[PCType.Ghost, PCType.Rory, PCType.Samurai])
+                    cases.Add(stage, pilot, 0);
+                if (difficulty < 2)
+                    cases.Add(stage, PCType.Ghost, 5);
+            }
         }
         return cases;
     }
