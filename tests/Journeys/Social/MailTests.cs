@@ -283,6 +283,51 @@ public class MailTests
         );
 
     /// <summary>Reaches the lobby with one letter from Bea, ten social points, and opens the mailbox on it.</summary>
+    /// <summary>
+    /// The top bar counts energy in by itself, and may be a little behind the server, which has already charged the
+    /// next point. Energy by mail that lifts the count past its cap ends that count, so the point the server charged
+    /// meanwhile must still reach the bar.
+    /// </summary>
+    [Fact]
+    public void EnergyByMailPastTheCapKeepsThePointTheServerChargedMeanwhile() =>
+        Journey.Play(game =>
+        {
+            int cap = 0;
+            Pilot Selected(Transaction work, ulong user) => work.Accounts.Find(user)!.SelectedPilot;
+            game.ReachLobby(prepare: api =>
+                game.Server.Realm.Transact(work =>
+                {
+                    var pilot = Selected(work, api.UserIndex);
+                    cap = pilot.Tables.PilotLevel(pilot.Level)!.MaxBattery;
+                    var energy = pilot.Ticket(TicketType.Battery);
+                    (energy.Amount, energy.ChargingSince) = (cap - 5, pilot.Now);
+                })
+            );
+            ulong user = zelGlobalData.ms_UserIdx;
+            game.Server.Realm.Transact(work =>
+            {
+                // The server's wait began a whole interval before the bar's: it holds one point more than the bar.
+                var pilot = Selected(work, user);
+                pilot.Ticket(TicketType.Battery).ChargingSince = pilot.Now - TimeSpan.FromMinutes(10);
+                pilot.Account.SendMail(new Reward(UserAssetType.Battery, 0, 100), title: 0, sender: "Depot");
+            });
+            Assert.Equal(cap - 5, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+
+            game.OpenMailbox();
+            game.WaitFor("FrmMail/TotalReceive_Btn");
+            game.Tap("FrmMail/Tab02_Btn");
+            game.Settle();
+            game.Tap("FrmMail/TotalReceive_Btn");
+            game.WaitFor("FrmRewardAlarmPopup");
+            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            game.WaitForGone("FrmRewardAlarmPopup");
+            game.Settle();
+            int held = game.Server.Realm.Transact(work => Selected(work, user).Ticket(TicketType.Battery).Amount);
+            Assert.Equal(cap - 4 + 100, held);
+            Assert.Equal(held, zelGlobalData.GetTicketByType(TicketType.Battery)!.amount);
+            Assert.Equal(held, Client.Windows.Get<zelGUILogic_TopMenu>()!.m_BatteryTicketCount);
+        });
+
     private static void OpenMailboxWithBeasPoints(Game game)
     {
         game.ReachLobby(prepare: api =>

@@ -60,7 +60,11 @@ public sealed partial class zelGlobalData
                 ChangeTickets(TicketType.Pvp, aAmount);
                 break;
             case UserAssetType.Single_PvpTicket:
-                GetTicketByType(TicketType.PvpVS)?.amount += aAmount;
+                if (GetTicketByType(TicketType.PvpVS) is { } duelTickets)
+                {
+                    duelTickets.amount += aAmount;
+                    CatchUpRefillsPastCap(TicketType.PvpVS, duelTickets.amount - aAmount, duelTickets.amount);
+                }
                 break;
             case UserAssetType.JobPoint:
                 ms_SkillPoint_Episode += aAmount;
@@ -172,6 +176,23 @@ public sealed partial class zelGlobalData
             return;
         tickets.amount += aChange;
         TicketsChanged.Raise();
+        CatchUpRefillsPastCap(aType, tickets.amount - aChange, tickets.amount);
+    }
+
+    /// <summary>
+    /// The top bar counts refills in by itself, one per interval from the frame the last one came and not at all
+    /// during a battle, so it may be a ticket or more behind the server, which charges by the clock. Below the cap it
+    /// catches up later; but a gain that lifts the count to the cap or past it ends the countdown, and the tickets
+    /// the server charged meanwhile would never be shown. Taking the server's list then books what it holds.
+    /// </summary>
+    private static void CatchUpRefillsPastCap(TicketType aType, int aBefore, int aAfter)
+    {
+        int cap = aType == TicketType.Battery ? m_MaxBattery : zelGameDefines.PVP_TICKET_MAX_COUNT;
+        if (aBefore < cap && aAfter >= cap && ms_LastSelect_CharacterID != 0)
+            HttpNetwork.Instance.Send_TicketList(
+                ms_LastSelect_CharacterID,
+                Reply.Unlocked<HttpResponse.TicketList>(OnResponseEvent_TicketList)
+            );
     }
 
     /// <summary>
