@@ -131,6 +131,17 @@ public class ArenaMainTests
             Assert.False(game.IsShown("Refresh_Btn") || game.IsShown("RefreshCaption"));
             Assert.Equal("", game.TextOf("LeagueRankingPer_Label"));
             game.Screenshot("Arena/MainWithoutDefence");
+            // In no league, her league's list is empty and says nothing of its own: the standing beside it reads
+            // "Unranked" and "No rank yet", and the call to set up a defence belongs to the opponents' tab alone.
+            game.Tap("Tab02_Btn");
+            game.Settle();
+            Assert.Equal(
+                (true, 0, false),
+                (game.IsShown("Ranking_Tab"), game.FindAll("PF_Arena_Ranking_ListItem").Count, game.IsShown("NotInfo"))
+            );
+            game.Screenshot("Arena/LeagueRankingWithoutDefence");
+            game.Tap("Tab01_Btn");
+            game.Settle();
 
             SetDefence(game, Pip);
             Assert.False(game.IsShown("NotInfo"));

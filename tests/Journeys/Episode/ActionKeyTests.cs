@@ -9,8 +9,9 @@ public class ActionKeyTests
 
     /// <summary>
     /// Pressed while its icon shows, by a click or by E, the key plays the pilot's finishing move on the stunned
-    /// Ravager: the rest of the field is hidden while it plays, the blow lands as any hit does, and both come out of it,
-    /// the machine finished or hurt, the pilot free to move again. E is pressed with auto play on, the click without.
+    /// Ravager: the others on the field are hidden while it plays, all but their HP bars, the blow lands as any hit does,
+    /// and both come out of it, the machine finished or hurt, the pilot free to move again. E is pressed with auto play
+    /// on, the click without.
     /// </summary>
     [Theory]
     [InlineData(false)]

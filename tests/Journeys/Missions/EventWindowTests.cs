@@ -232,24 +232,25 @@ public sealed class EventWindowTests
             ];
             foreach (var (step, done) in steps)
             {
-                if (step == 2)
-                {
-                    // The window counts only a level, an outpost, a clan, a costume or a supply stage itself: the
-                    // Foreman's step is under way until the server's lists come with the window's next opening.
-                    Assert.Equal(
-                        (zelGUI_EventMission_ListItem.EventMissionState.Doing, "0 / 1"),
-                        (chain[step].m_EventMissionState, Progress(chain[step]))
-                    );
-                }
                 if (done is { } type)
-                    game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(type));
-                if (step > 0)
                 {
+                    game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(type));
                     game.Tap("FrmEvent/Close_Btn");
                     game.WaitForGone("FrmEvent");
                     chain = OpenFlightSchool(game);
                 }
-                Assert.Equal((step, "1 / 1", false), (step, Progress(chain[step]), Covered(chain[step])));
+                // The Foreman's step, which the window cannot count itself, reads the server's count as soon as the
+                // step before it is collected, with its button and no way back to the fight.
+                Assert.Equal(
+                    (step, zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, "1 / 1", false, false),
+                    (
+                        step,
+                        chain[step].m_EventMissionState,
+                        Progress(chain[step]),
+                        Covered(chain[step]),
+                        chain[step].Node.FindDeep("ShortCut_Btn")!.ActiveInHierarchy
+                    )
+                );
                 if (step == 2)
                     game.Screenshot("Missions/Event-FlightSchoolForeman");
                 Collect(game, chain[step]);

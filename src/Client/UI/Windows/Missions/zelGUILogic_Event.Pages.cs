@@ -61,6 +61,32 @@ public sealed partial class zelGUILogic_Event
             row.SetEventMissionState();
     }
 
+    /// <summary>
+    /// A linked step entered as under way takes the server's count: the lists of missions waiting and under way come
+    /// again, as at the opening, and the page looks again at where its missions stand. Counted from nothing, a step
+    /// done before it opened read 0 / 1 with its shortcut ("Defeat the Foreman in stage 1-5" for a pilot who had
+    /// beaten him) until the window's next opening, and the shortcut led her to pay for the fight again.
+    /// </summary>
+    public void ReloadLinkMissionStates(int aGroupID) =>
+        RequestChain
+            .Of(
+                ChainStep.Ask<MissionListCompleteUnrewared>(
+                    then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, then),
+                    StoreEventMissionsUnrewarded
+                ),
+                ChainStep.Ask<MissionListDoing>(
+                    then => HttpNetwork.Instance.Send_MissionListDoing(0, then),
+                    StoreEventMissionsInProgress
+                )
+            )
+            .Explain(MissionRefusals.Lists)
+            .Locked()
+            .Start(() =>
+            {
+                CheckEventMissionNewIcon(aGroupID);
+                SetLinkMissionListByNextMission();
+            });
+
     /// <summary>The days in a row; the first whose reward waits stands first, with the last days still in view.</summary>
     private void SetDailyMissionList()
     {

@@ -244,21 +244,28 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
                 break;
             case EventMissionCompleteType.Link:
                 BookEventMissionClaimed(m_MissionID);
-                AddNextMission();
+                bool nextUnderWay = AddNextMission();
                 EventWindow?.CheckEventMissionNewIcon(m_GroupID);
                 EventWindow?.SetLinkMissionListByNextMission();
+                if (nextUnderWay)
+                    EventWindow?.ReloadLinkMissionStates(m_GroupID);
                 break;
         }
     }
 
-    /// <summary>The next mission of the chain is under way, or already done when the player meets it.</summary>
-    private void AddNextMission()
+    /// <summary>
+    /// The next mission of the chain is under way, or already done when the player meets it. Tells whether it was
+    /// entered as under way, from nothing done: only the server knows how far such a mission has come.
+    /// </summary>
+    private bool AddNextMission()
     {
         if (m_Missiondata is not { m_Next_mission: not 0 } mission)
-            return;
+            return false;
         if (zelTableMission.Instance.GetMissionByID(mission.m_Next_mission) is not { } next)
-            return;
-        StartEventMission(next.m_Id, IsMet(next.m_Mission_type, next.m_Mission_value, next.m_Mission_sub_type));
+            return false;
+        bool met = IsMet(next.m_Mission_type, next.m_Mission_value, next.m_Mission_sub_type);
+        StartEventMission(next.m_Id, met);
+        return !met;
     }
 
     private void OnClick_ShortCut()
