@@ -139,8 +139,8 @@ public sealed partial class RaidServer(
         var room = new Room(++_lastRoom, request.stage_id, request.open);
         room.Members.Add(new Member(peer, info!) { ActiveAt = Clock.GetUtcNow() });
         _rooms.Add(room);
+        // The reply opens her room by itself: the room's information is for those who join it later.
         peer.Send(new RRoomMakeRes { result = RRoomMakeRes.R_ROOM_MAKE_RES_RESULT.R_ROOM_MAKE_SUCCESS });
-        peer.Send(room.Info(peer));
     }
 
     private void Join(SocketPeer peer, int stageId)

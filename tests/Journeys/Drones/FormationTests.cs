@@ -10,7 +10,6 @@ public class FormationTests
 {
     private const int Pip = 50003;
     private const int Glint = 50102;
-    private const int RaidStage = 60001;
 
     private static void GiveDrones(Game game, ulong userIdx) =>
         game.ChangePilot(
@@ -187,9 +186,7 @@ public class FormationTests
                 game.OpenRaids(api.UserIndex);
                 account = api.UserIndex;
             });
-            RaidTests.ConnectRaid(game);
-            TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
-            game.WaitUntil(() => zelGlobalData.ms_Raid_LeaderIdx != 0, 30, "the room is made");
+            game.MakeOpenRoom();
             zelGlobalData.ms_RaidDroneList.Clear();
             for (int slot = 1; slot <= 3; slot++)
                 zelGlobalData.ms_RaidDroneList.Add(new() { slot = slot });

@@ -212,9 +212,7 @@ public class RaidTests
                 GiveRaidDrones(game, api.UserIndex, drones);
             }
         );
-        LoadRaidDrones(game);
-        ConnectRaid(game);
-        TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(RaidStage, true, null);
+        game.MakeOpenRoom();
         game.WaitUntil(() => zelGlobalData.ms_RaidUserInfoList is [{ ready: true }], 60, "the guest is ready");
         TCPObject.Instance.m_TCPGame.Send_R_ROOM_START_REQ(null);
     }
@@ -232,21 +230,6 @@ public class RaidTests
                 }
             }
         );
-
-    // The raid page reads the placing when it opens; until it is built, the journey asks for it.
-    private static void LoadRaidDrones(Game game)
-    {
-        bool loaded = false;
-        HttpNetwork.Instance.Send_RaidDroneInfo(
-            zelGlobalData.ms_LastSelect_CharacterID,
-            Reply.Unlocked<HttpResponse.RaidDroneInfo>(reply =>
-            {
-                zelGlobalData.StoreRaidDrones(reply.result.Select(entry => (entry.slot, entry.drone_id)));
-                loaded = true;
-            })
-        );
-        game.WaitUntil(() => loaded, 30, "the raid drones are known");
-    }
 
     /// <summary>Signs in, joins the open room once it is there, and gets ready.</summary>
     internal static void JoinAndReady(Game game, string nickname)

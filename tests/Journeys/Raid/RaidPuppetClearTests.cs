@@ -17,9 +17,8 @@ public class RaidPuppetClearTests
         Journey.Play(game =>
         {
             game.ReachLobby(nickname: "Ada", prepare: api => game.OpenRaids(api.UserIndex));
-            RaidTests.ConnectRaid(game);
-            TCPObject.Instance.m_TCPGame.Send_R_ROOM_MAKE_REQ(Raid, true, null);
-            game.WaitUntil(() => zelGlobalData.ms_Raid_LeaderIdx == zelGlobalData.ms_UserIdx, 30, "the room is made");
+            game.MakeOpenRoom();
+            Assert.Equal(Raid, zelGlobalData.ms_RaidDungeonType);
 
             using var rook = RaidPuppet.Enlist(game, "Rook");
             game.WaitUntil(() => rook.Heard(MID.R_LOGIN_RES), 10, "the puppet is logged in");

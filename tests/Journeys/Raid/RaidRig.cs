@@ -67,6 +67,18 @@ internal static class RaidWays
         game.Settle();
     }
 
+    /// <summary>Makes an open raid room of the page's first raid, by the briefing's make button.</summary>
+    public static void MakeOpenRoom(this Game game)
+    {
+        game.ReachRaidPage();
+        game.Tap("FrmRaidMain/Enter_Btn");
+        game.WaitFor("FrmRaidPopup");
+        game.Tap("FrmRaidPopup/Creat_Btn");
+        game.GoOnPastRaidChecks();
+        game.WaitForState(GameState.RaidReal_UserRoom);
+        game.WaitFor("FrmRaidUserRoom");
+    }
+
     /// <summary>Makes a closed raid room from the raid page, whose empty places offer an invitation.</summary>
     public static void MakeClosedRoom(this Game game)
     {

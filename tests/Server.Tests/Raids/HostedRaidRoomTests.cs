@@ -22,7 +22,6 @@ public sealed class HostedRaidRoomTests : ServerTest
         Assert.Equal(R_ROOM_MAKE_FAILED_STAGE, (await raid.Ask<RRoomMakeRes>(locked)).result);
         ada.Clear(1);
         Assert.Equal(R_ROOM_MAKE_SUCCESS, (await raid.Ask<RRoomMakeRes>(locked)).result);
-        await raid.Expect<RRoomInfoNoti>();
 
         foreach (var nickname in new[] { "bea", "BEA", "Bea ", "Ada" })
             Assert.Equal(

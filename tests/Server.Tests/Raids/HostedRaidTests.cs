@@ -44,7 +44,6 @@ public sealed class HostedRaidTests : ServerTest
             }
         );
         Assert.Equal(R_ROOM_MAKE_SUCCESS, (await raid.Ask<RRoomMakeRes>(Make())).result);
-        await raid.Expect<RRoomInfoNoti>();
 
         for (int fight = 1; fight <= Tickets; fight++)
         {
@@ -76,7 +75,6 @@ public sealed class HostedRaidTests : ServerTest
         using var master = await Enter(ada, R_LOGIN_SUCCESS);
         using var member = await Enter(bea, R_LOGIN_SUCCESS);
         Assert.Equal(R_ROOM_MAKE_SUCCESS, (await master.Ask<RRoomMakeRes>(Make())).result);
-        await master.Expect<RRoomInfoNoti>();
         await member.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
         await master.Expect<RRoomJoinNoti>();
         await member.Ask<RRoomReadyRes>(new RRoomReadyReq());

@@ -166,7 +166,6 @@ public sealed class RaidPlayTests : IAsyncLifetime
         using var cleo = await Enter(Cleo);
         cleo.Send(new RRoomChatReq { message = Line(Cleo, "nobody hears this") });
         await ada.Ask<RRoomMakeRes>(OpenRaid());
-        await ada.Expect<RRoomInfoNoti>();
         await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
         await ada.Expect<RRoomJoinNoti>();
         await Say(bea, Bea, ada, "room");
@@ -210,7 +209,6 @@ public sealed class RaidPlayTests : IAsyncLifetime
     private static async Task Start(SocketClient ada, SocketClient bea)
     {
         await ada.Ask<RRoomMakeRes>(OpenRaid());
-        await ada.Expect<RRoomInfoNoti>();
         await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
         await ada.Expect<RRoomJoinNoti>();
         await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());

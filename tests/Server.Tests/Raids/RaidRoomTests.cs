@@ -47,7 +47,6 @@ public sealed class RaidRoomTests : IAsyncLifetime
             (await cleo.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true })).result
         );
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
-        await ada.Expect<RRoomInfoNoti>();
         Assert.Equal(
             RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_RANK,
             (await cleo.Ask<RJoinRes>(new RJoinReq { stage_id = Raid })).result
@@ -127,7 +126,6 @@ public sealed class RaidRoomTests : IAsyncLifetime
         using var ada = await Enter(Ada);
         using var bea = await Enter(Bea);
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = false });
-        await ada.Expect<RRoomInfoNoti>();
         Assert.Equal(R_JOIN_QUICK_RES_RESULT_FAILED_NONE, (await bea.Ask<RJoinQuickRes>(Quick(Raid))).result);
 
         ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
@@ -157,7 +155,6 @@ public sealed class RaidRoomTests : IAsyncLifetime
         using var ada = await Enter(Ada);
         using var bea = await Enter(Bea);
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
-        await ada.Expect<RRoomInfoNoti>();
         ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
         await bea.Expect<RRoomInviteNoti>();
         await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
@@ -178,13 +175,11 @@ public sealed class RaidRoomTests : IAsyncLifetime
         using var ada = await Enter(Ada);
         using var bea = await Enter(Bea);
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = false });
-        await ada.Expect<RRoomInfoNoti>();
         ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
         await bea.Expect<RRoomInviteNoti>();
         await ada.Ask<RRoomLeaveRes>(new RRoomLeaveReq());
 
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid + 1, open = false });
-        await ada.Expect<RRoomInfoNoti>();
         ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
         Assert.Equal(Raid + 1, (await bea.Expect<RRoomInviteNoti>()).stage_id);
 
@@ -198,7 +193,6 @@ public sealed class RaidRoomTests : IAsyncLifetime
     {
         using var ada = await Enter(Ada);
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = false });
-        await ada.Expect<RRoomInfoNoti>();
         ada.Send(new RRoomInviteReq { nickname = Nickname(Bea) });
         ada.Send(new RRoomInviteReq { nickname = Nickname(Cleo) });
         await ada.Ask<RRoomReadyCancelRes>(new RRoomReadyCancelReq());
@@ -229,7 +223,6 @@ public sealed class RaidRoomTests : IAsyncLifetime
         using var ada = await Enter(Ada);
         using var bea = await Enter(Bea);
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
-        await ada.Expect<RRoomInfoNoti>();
         await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
         await ada.Expect<RRoomJoinNoti>();
 
@@ -262,7 +255,6 @@ public sealed class RaidRoomTests : IAsyncLifetime
         using var ada = await Enter(Ada);
         using var bea = await Enter(Bea);
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
-        await ada.Expect<RRoomInfoNoti>();
         await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
         await ada.Expect<RRoomJoinNoti>();
         await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());

@@ -36,8 +36,6 @@ public sealed class RaidServerTests : IAsyncLifetime
             R_ROOM_MAKE_SUCCESS,
             (await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true })).result
         );
-        var room = await ada.Expect<RRoomInfoNoti>();
-        Assert.Equal((Raid, Ada, 0), (room.stage_id, room.user_idx, room.user_info_list.Count));
 
         bea.Send(new RJoinReq { stage_id = Raid });
         var joined = await bea.Expect<RRoomInfoNoti>();
@@ -98,6 +96,36 @@ public sealed class RaidServerTests : IAsyncLifetime
         Assert.Equal([Ada, Bea], _accounts.Rewarded);
     }
 
+    /// <summary>
+    /// The making's reply opens the maker's room by itself. The whole room goes to each who joins it later; those
+    /// already in it hear only of the newcomer.
+    /// </summary>
+    [Fact]
+    public async Task OnlyThoseWhoJoinARoomAreToldTheWholeOfIt()
+    {
+        using var ada = await Enter(Ada);
+        using var bea = await Enter(Bea);
+        using var cleo = await Enter(Cleo);
+        await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = false });
+        // What she hears next answers what she asks next, not a room that she has already.
+        await ada.Ask<RRoomOpenNoti>(new RRoomOpenReq());
+
+        bea.Send(new RJoinReq { stage_id = Raid });
+        var room = await bea.Expect<RRoomInfoNoti>();
+        Assert.Equal((Raid, true, Ada), (room.stage_id, room.open, room.user_idx));
+        Assert.Equal([Ada], room.user_info_list.Select(member => member.user_idx));
+        Assert.Equal(Bea, (await ada.Expect<RRoomJoinNoti>()).user_info!.user_idx);
+
+        cleo.Send(new RJoinReq { stage_id = Raid });
+        room = await cleo.Expect<RRoomInfoNoti>();
+        Assert.Equal([Ada, Bea], room.user_info_list.Select(member => member.user_idx));
+        foreach (var member in new[] { ada, bea })
+        {
+            Assert.Equal(Cleo, (await member.Expect<RRoomJoinNoti>()).user_info!.user_idx);
+            await member.Ask<RRoomReadyCancelRes>(new RRoomReadyCancelReq());
+        }
+    }
+
     [Fact]
     public async Task AMasterWhoLeavesAPlayHandsItToTheNextMember()
     {
@@ -105,7 +133,6 @@ public sealed class RaidServerTests : IAsyncLifetime
         using var bea = await Enter(Bea);
         using var cleo = await Enter(Cleo);
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
-        await ada.Expect<RRoomInfoNoti>();
         Assert.Equal(
             RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_NONE,
             (await cleo.Ask<RJoinRes>(new RJoinReq { stage_id = Raid + 1 })).result
@@ -140,7 +167,6 @@ public sealed class RaidServerTests : IAsyncLifetime
         using var bea = await Enter(Bea);
         using var cleo = await Enter(Cleo);
         await ada.Ask<RRoomMakeRes>(OpenRaid());
-        await ada.Expect<RRoomInfoNoti>();
         bea.Send(new RJoinReq { stage_id = Raid });
         await bea.Expect<RRoomInfoNoti>();
         await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());
@@ -161,7 +187,6 @@ public sealed class RaidServerTests : IAsyncLifetime
         using var ada = await Enter(Ada);
         var bea = await Enter(Bea);
         await ada.Ask<RRoomMakeRes>(OpenRaid());
-        await ada.Expect<RRoomInfoNoti>();
         await bea.Ask<RRoomInfoNoti>(new RJoinReq { stage_id = Raid });
         await ada.Expect<RRoomJoinNoti>();
         await bea.Ask<RRoomReadyRes>(new RRoomReadyReq());
@@ -189,7 +214,6 @@ public sealed class RaidServerTests : IAsyncLifetime
         _accounts.Tickets[Cleo] = 0;
         Assert.Equal(R_ROOM_MAKE_FAILED_TICKET, (await cleo.Ask<RRoomMakeRes>(OpenRaid())).result);
         await ada.Ask<RRoomMakeRes>(OpenRaid());
-        await ada.Expect<RRoomInfoNoti>();
         Assert.Equal(
             RJoinRes.R_JOIN_RES_RESULT.R_JOIN_RES_RESULT_FAILED_TICKET,
             (await cleo.Ask<RJoinRes>(new RJoinReq { stage_id = Raid })).result
@@ -225,7 +249,6 @@ public sealed class RaidServerTests : IAsyncLifetime
         using var ada = await Enter(Ada);
         using var bea = await Enter(Bea);
         await ada.Ask<RRoomMakeRes>(new RRoomMakeReq { stage_id = Raid, open = true });
-        await ada.Expect<RRoomInfoNoti>();
         bea.Send(new RJoinReq { stage_id = Raid });
         await bea.Expect<RRoomInfoNoti>();
         await ada.Expect<RRoomJoinNoti>();

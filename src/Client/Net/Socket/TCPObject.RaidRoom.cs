@@ -105,11 +105,6 @@ public sealed partial class TCPObject
 
         if (IsOtherBattle(zelMainSystem.Instance.m_GameState) || !IsAliveRaid())
             return;
-        // In the room already, as when the making's reply opened it a frame before this notice, the change to the same
-        // screen ends at once: a lock put up here would block the room until the cover gives up by itself, while her
-        // idle time and the raid server's minute run on.
-        if (zelMainSystem.Instance.m_GameState == GameState.RaidReal_UserRoom)
-            return;
         zelMainSystem.ShowLock();
         zelMainSystem.SetGameState(GameState.RaidReal_UserRoom, aShowLoading: true);
     }

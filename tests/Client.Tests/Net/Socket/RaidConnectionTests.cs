@@ -177,18 +177,17 @@ public sealed class RaidConnectionTests : SocketStage
     }
 
     [Fact]
-    public void A_room_notice_in_the_room_leaves_the_input_free()
+    public void A_room_notice_in_the_room_locks_the_input_and_enters_the_room_again()
     {
         EnterRoom();
         Flow.m_GameState = GameState.RaidReal_UserRoom;
         Run();
         Assert.False(IsLocked);
 
-        // As after a making, whose reply opened the room a frame before the room's notice came.
         Deliver(new RRoomInfoNoti { user_idx = Me });
-        Run();
-        Assert.False(IsLocked);
+        Assert.True(IsLocked);
         Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
+        Errors.Clear();
     }
 
     [Fact]
