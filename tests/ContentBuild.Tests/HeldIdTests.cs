@@ -46,6 +46,8 @@ public sealed class HeldIdTests
         ["ResearchGroup"] = ("Table_Lap_Point", "m_LapPoint", "m_Group"),
         ["Search"] = ("Table_Stage_Search", "m_StageSearch", "m_Stage_division"),
         ["StageDivision"] = ("Table_Stage", "m_Stage", "m_Division"),
+        ["EventPointStep"] = ("Table_Event_Mission_Feat", "m_EventMissionFeat", "m_Point_count"),
+        ["ShopAction"] = ("Table_Shop_Paid", "m_ShopPaidActionList", "m_ID"),
     };
 
     private static readonly string Tables = Path.Combine(BuiltContent.Root, BuiltContent.TablesFolder);
