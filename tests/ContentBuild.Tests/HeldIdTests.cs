@@ -34,6 +34,20 @@ public sealed class HeldIdTests
         ["Package"] = ("Table_Shop_Package", "m_ShopPackage", "m_Package_id"),
         ["ShopGoods"] = ("Table_Shop_Paid", "m_ShopPaid", "m_Shop_id"),
         ["ClanMark"] = ("Table_Clan_Mark", "m_ClanMark", "m_Id"),
+        ["ClanDonation"] = ("Table_Clan_Donate", "m_ClanDonate", "m_Index"),
+        ["ClanDonationStep"] = ("Table_Clan_Donate_Reward", "m_ClanDonateReward", "m_Division"),
+        ["SupplyBuff"] = ("Table_Remains_Shop", "m_RemainsShop", "m_Index"),
+        ["SpecialShopGroup"] = ("Table_Shop_Visit", "m_ShopVisit", "m_Group_id"),
+        ["SpecialShopSlot"] = ("Table_Shop_Visit", "m_ShopVisit", "m_Slot_id"),
+        ["ArenaAward"] = ("Table_Pvp_Award", "m_PvpAward", "m_Award_id"),
+        ["League"] = ("Table_Pvp_Class", "m_PvpClass", "m_League_type"),
+        ["DuelAward"] = ("Table_Pvp_Vs1_Award", "m_PvpVs1Award", "m_Award_id"),
+        ["RaidAward"] = ("Table_Raid_Award", "m_RaidAward", "m_Award_id"),
+        ["ResearchGroup"] = ("Table_Lap_Point", "m_LapPoint", "m_Group"),
+        ["Search"] = ("Table_Stage_Search", "m_StageSearch", "m_Stage_division"),
+        ["StageDivision"] = ("Table_Stage", "m_Stage", "m_Division"),
+        ["EventPointStep"] = ("Table_Event_Mission_Feat", "m_EventMissionFeat", "m_Point_count"),
+        ["ShopAction"] = ("Table_Shop_Paid", "m_ShopPaidActionList", "m_ID"),
     };
 
     private static readonly string Tables = Path.Combine(BuiltContent.Root, BuiltContent.TablesFolder);

@@ -76,6 +76,28 @@ public sealed class TableTests : IDisposable
         );
     }
 
+    /// <summary>What an old id becomes must have its row: the server would otherwise hand a player nothing.</summary>
+    [Theory]
+    [InlineData("Equipment,7,8002", "there is no item 8002")]
+    [InlineData("g=1..1,Equipment,{7+g},{909910+g}|{999990+g}", "there is no item 999991")]
+    [InlineData("ItemGroup,7,99999", "there is no item group 99999")]
+    [InlineData("Material,7,77", "there is no material 77")]
+    [InlineData("Material,7,", "names nothing to become")]
+    [InlineData("Drone,7,50001", "unknown kind 'Drone'")]
+    public void ACarryOverLineWhoseTargetHasNoRowIsReported(string line, string reason)
+    {
+        string file = "tables/server/Carryover.csv";
+        var shipped = File.ReadAllLines(_workshop.PathOf(file));
+        int at = shipped.Length + 1;
+        _workshop.Write(file, string.Join('\n', shipped.Append(line.Contains('=') ? line : "," + line)));
+
+        var errors = _workshop.Build(new TableStep()).Errors;
+
+        var error = Assert.Single(errors);
+        Assert.Contains(reason, error.Reason);
+        Assert.Equal(new Place(_workshop.PathOf(file), at), error.Place);
+    }
+
     [Theory]
     [InlineData("Clans/ClanExp", "{30*(L-1)^2}", "{L=1?0:500}", "must cost more each")]
     [InlineData("Stages/Stage.1Episodes", "{m_Stage_id=5?1:0}", "0", "a boss to kill")]

@@ -13,8 +13,9 @@ internal sealed class TableStep : IContentStep
     private static void Build(Job job)
     {
         var tables = TableSet.Load(job);
+        var sheets = new Sheets(job);
         if (job.Errors.Count == 0)
-            job.Errors.AddRange(TableCheck.Run(tables));
+            job.Errors.AddRange(TableCheck.Run(tables, sheets));
 
         foreach (var table in tables.ByName.Values)
         {
@@ -22,7 +23,7 @@ internal sealed class TableStep : IContentStep
             job.Publish("tables", table.Node.Name, table.m_Version);
             job.WriteServerTable(table.Node.Name, JsonSerializer.SerializeToUtf8Bytes(Plain(table)));
         }
-        ServerSheets.Write(job, new Sheets(job));
+        ServerSheets.Write(job, sheets);
     }
 
     /// <summary>The saved fields alone, as maps and lists.</summary>

@@ -4,10 +4,11 @@ namespace Ironlark.Server;
 internal sealed record Reward(UserAssetType Type, int Id, int Amount)
 {
     /// <summary>The id that this line has for one pilot.</summary>
-    public int IdFor(Pilot pilot) =>
-        Type is UserAssetType.Equipment or UserAssetType.Drone or UserAssetType.DronePiece or UserAssetType.Costume
-            ? pilot.ItemOfGroup(Id)
-            : Id;
+    public int IdFor(Pilot pilot) => IsGroup(Type) ? pilot.ItemOfGroup(Id) : Id;
+
+    /// <summary>Whether a reward of this kind names an item group, of which the pilot gets one item.</summary>
+    public static bool IsGroup(UserAssetType type) =>
+        type is UserAssetType.Equipment or UserAssetType.Drone or UserAssetType.DronePiece or UserAssetType.Costume;
 
     public AssetAmount Describe(Pilot pilot) =>
         new()

@@ -16,10 +16,10 @@ internal enum CarriedKind
     /// <summary>A piece of equipment's id.</summary>
     Equipment,
 
-    /// <summary>The item group that a letter or a ship's load holds for equipment.</summary>
+    /// <summary>The item group that a reward holds for equipment, a drone, a drone's pieces or a costume.</summary>
     ItemGroup,
 
-    /// <summary>The id of a stack: a material, a ticket or a drone's pieces.</summary>
+    /// <summary>A material's id, in the inventory's materials and in a reward of materials.</summary>
     Material,
 }
 
@@ -76,37 +76,42 @@ internal static class Carryover
             mailbox.Letters = mailbox.Letters.ConvertAll(letter => letter with { Goods = turns.Carry(letter.Goods) });
         }
         foreach (var (_, _, plays) in work.Documents.All<OpenPlays>())
-        {
-            var turns = lines.Turns();
-            foreach (var play in new[] { plays.Episode, plays.Supernova }.OfType<OpenPlay>())
-            {
-                play.Drops = play.Drops.ConvertAll(turns.Carry);
-                play.Nova = play.Nova?.ConvertAll(turns.Carry);
-                play.Consolation = play.Consolation?.ConvertAll(turns.Carry);
-            }
-        }
+            CarryPlays(lines.Turns(), plays.Episode, plays.Supernova);
+        foreach (var (_, _, plays) in work.Documents.All<ModePlays>())
+            CarryPlays(lines.Turns(), plays.Supply, plays.Outpost, plays.Scenario, plays.Training);
         foreach (var (_, _, fleet) in work.Documents.All<Fleet>())
             fleet.Loads.Values.SelectMany(loads => loads).ToList().ForEach(lines.Turns().Carry);
         foreach (var (_, _, raids) in work.Documents.All<NavyRaids>())
             raids.Suffered.Select(raid => raid.Load).OfType<FleetLoad>().ToList().ForEach(lines.Turns().Carry);
     }
 
-    /// <summary>A stack joins the stack that it becomes; several ids to become share it out as evenly as they can.</summary>
+    private static void CarryPlays(RewardTurns turns, params OpenPlay?[] plays)
+    {
+        foreach (var play in plays.OfType<OpenPlay>())
+        {
+            play.Drops = play.Drops.ConvertAll(turns.Carry);
+            play.Nova = play.Nova?.ConvertAll(turns.Carry);
+            play.Consolation = play.Consolation?.ConvertAll(turns.Carry);
+        }
+    }
+
+    /// <summary>
+    /// A material's stack joins the stack that it becomes; several ids to become share it out as evenly as they can.
+    /// The other tabs keep ids of other tables (tickets, drones' pieces), which a material's line does not name.
+    /// </summary>
     private static void CarryStacks(Inventory inventory, Dictionary<int, int[]> stacks)
     {
-        foreach (var (type, tab) in inventory.Tabs)
+        var tab = inventory.Tab(UserAssetType.Material);
+        foreach (var (id, into) in stacks.Where(line => tab.ContainsKey(line.Key)).ToList())
         {
-            foreach (var (id, into) in stacks.Where(line => tab.ContainsKey(line.Key)).ToList())
+            int amount = tab[id];
+            inventory.Set(UserAssetType.Material, id, 0);
+            for (int turn = 0; turn < into.Length; turn++)
             {
-                int amount = tab[id];
-                tab.Remove(id);
-                for (int turn = 0; turn < into.Length; turn++)
-                {
-                    int share = amount / into.Length + (turn < amount % into.Length ? 1 : 0);
-                    long sum = (long)tab.GetValueOrDefault(into[turn]) + share;
-                    if (share > 0)
-                        inventory.Set(type, into[turn], (int)Math.Min(sum, int.MaxValue));
-                }
+                int share = amount / into.Length + (turn < amount % into.Length ? 1 : 0);
+                long sum = (long)tab.GetValueOrDefault(into[turn]) + share;
+                if (share > 0)
+                    inventory.Set(UserAssetType.Material, into[turn], (int)Math.Min(sum, int.MaxValue));
             }
         }
     }
@@ -129,7 +134,7 @@ internal static class Carryover
         }
     }
 
-    /// <summary>Rewards hold an item group for equipment, and the id itself for a stack.</summary>
+    /// <summary>Rewards hold an item group for what a pilot gets by its group, and the id itself for a material.</summary>
     private sealed record RewardLines(Dictionary<int, int[]> Groups, Dictionary<int, int[]> Stacks)
     {
         public RewardTurns Turns() => new(new(Groups), new(Stacks));
@@ -143,8 +148,8 @@ internal static class Carryover
             load.item_id = Next((UserAssetType)load.item_type, load.item_id) ?? load.item_id;
 
         private int? Next(UserAssetType type, int id) =>
-            type == UserAssetType.Equipment ? Groups.Next(id)
-            : Inventory.Holds(type) ? Stacks.Next(id)
+            Reward.IsGroup(type) ? Groups.Next(id)
+            : type == UserAssetType.Material ? Stacks.Next(id)
             : null;
     }
 }

@@ -4,7 +4,7 @@ namespace Ironlark.Server.Tests;
 
 /// <summary>
 /// What accounts hold of ids that the content gave up is carried over to the ids that took their place, wherever it is
-/// kept: pieces, stacks, letters, the drops of a play under way, ships' loads and the loads that raiders took.
+/// kept: pieces, stacks, letters, the drops of every play under way, ships' loads and the loads that raiders took.
 /// </summary>
 public sealed class CarryoverTests : ServerTest
 {
@@ -109,6 +109,92 @@ public sealed class CarryoverTests : ServerTest
                     play.Drops.Concat(play.Consolation!).Select(reward => reward.Id)
                 );
                 Assert.Equal(NewStack, pilot.Get<NavyRaids>().Suffered.Single().Load!.item_id);
+            }
+        );
+    }
+
+    /// <summary>The plays of the supply base, outposts, scenario and training hold their drops until they end.</summary>
+    [Fact]
+    public async Task TheDropsOfEveryModesPlayUnderWayAreCarried()
+    {
+        var player = NewPlayer();
+        Arrange(
+            player,
+            pilot =>
+            {
+                OpenPlay Play() => new() { Clear = new(), Drops = [new(UserAssetType.Equipment, OldGroup, 1)] };
+                var plays = pilot.Account.Get<ModePlays>();
+                (plays.Supply, plays.Outpost, plays.Scenario, plays.Training) = (Play(), Play(), Play(), Play());
+            }
+        );
+        Server.Realm.Transact(work => work.Documents.Get<CarriedLines>().Done.Clear());
+
+        await Restart();
+
+        Arrange(
+            player,
+            pilot =>
+            {
+                var plays = pilot.Account.Get<ModePlays>();
+                Assert.Equal(
+                    [RifleGroup, RareRifleGroup, RifleGroup, RareRifleGroup],
+                    new[] { plays.Supply, plays.Outpost, plays.Scenario, plays.Training }.Select(play =>
+                        play!.Drops.Single().Id
+                    )
+                );
+            }
+        );
+    }
+
+    /// <summary>
+    /// A material's line carries materials alone, and an item group's line every reward that names an item group:
+    /// a ticket or a drone's pieces that share a number with an old material are other things.
+    /// </summary>
+    [Fact]
+    public async Task ALineCarriesTheIdsOfItsOwnKindOnly()
+    {
+        var player = NewPlayer();
+        Arrange(
+            player,
+            pilot =>
+            {
+                var inventory = pilot.Get<Inventory>();
+                inventory.Set(UserAssetType.Material, OldStack, 2);
+                inventory.Set(UserAssetType.GachaTicket, OldStack, 3);
+                inventory.Set(UserAssetType.DronePiece, OldStack, 4);
+                pilot.SendMail(new Reward(UserAssetType.GachaTicket, OldStack, 1), 0);
+                pilot.SendMail(new Reward(UserAssetType.DronePiece, OldStack, 1), 0);
+                pilot.SendMail(new Reward(UserAssetType.Drone, OldGroup, 1), 0);
+                pilot.SendMail(new Reward(UserAssetType.Material, OldGroup, 1), 0);
+            }
+        );
+        Server.Realm.Transact(work => work.Documents.Get<CarriedLines>().Done.Clear());
+
+        await Restart();
+
+        Arrange(
+            player,
+            pilot =>
+            {
+                var inventory = pilot.Get<Inventory>();
+                Assert.Equal(
+                    [(NewStack, 1), (OtherNewStack, 1)],
+                    inventory
+                        .Tab(UserAssetType.Material)
+                        .Where(stack => stack.Key is OldStack or NewStack or OtherNewStack)
+                        .Select(stack => (stack.Key, stack.Value))
+                );
+                Assert.Equal(3, inventory.Tab(UserAssetType.GachaTicket).GetValueOrDefault(OldStack));
+                Assert.Equal(4, inventory.Tab(UserAssetType.DronePiece).GetValueOrDefault(OldStack));
+                Assert.Equal(
+                    [
+                        (UserAssetType.GachaTicket, OldStack),
+                        (UserAssetType.DronePiece, OldStack),
+                        (UserAssetType.Drone, RifleGroup),
+                        (UserAssetType.Material, OldGroup),
+                    ],
+                    pilot.Letters().Select(letter => (letter.Goods.Type, letter.Goods.Id))
+                );
             }
         );
     }

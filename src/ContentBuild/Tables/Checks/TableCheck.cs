@@ -10,7 +10,7 @@ internal sealed partial class TableCheck(TableSet tables)
     private readonly List<ContentException> _errors = [];
     private Place _place;
 
-    public static List<ContentException> Run(TableSet tables)
+    public static List<ContentException> Run(TableSet tables, Sheets sheets)
     {
         var check = new TableCheck(tables);
         check.CheckNothingIsEmpty();
@@ -25,6 +25,7 @@ internal sealed partial class TableCheck(TableSet tables)
         check.CheckShops();
         check.CheckContests();
         check.CheckTutorials();
+        check.CheckCarryover(sheets);
         return [.. check._errors.DistinctBy(error => error.Message)];
     }
 
