@@ -28,6 +28,7 @@ public sealed class EventLessonNoticeTests
             // The lesson leaves her in the events, which she closes as she would at any other time.
             game.WaitFor("FrmEvent/Close_Btn");
             game.Settle();
+            game.Screenshot("Missions/Event-AfterLesson");
             game.Tap("FrmEvent/Close_Btn");
             game.WaitForGone("FrmEvent");
             Assert.Equal(zelGlobalData.NewCheckState.None, m_NewCheckState_Event);
