@@ -225,6 +225,11 @@ public class LobbyLessonTests
             game.WaitForState(GameState.Lobby);
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission));
             Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone_LobbyFirst));
+            // The events stay up after their lesson, and she closes them.
+            game.WaitFor("FrmEvent/Close_Btn");
+            game.Settle();
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
             game.Settle();
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);

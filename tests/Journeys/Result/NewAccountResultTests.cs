@@ -172,6 +172,9 @@ public class NewAccountResultTests
             game.Tap("FrmSimpleEquipPopup/Close_Btn");
         else if (game.IsShown("FrmPopup/Okay_Btn"))
             game.Tap("FrmPopup/Okay_Btn");
+        // The events stay up after their lesson.
+        else if (lesson is null && game.CanTap("FrmEvent/Close_Btn"))
+            game.Tap("FrmEvent/Close_Btn");
         else
             game.Wait(1);
     }

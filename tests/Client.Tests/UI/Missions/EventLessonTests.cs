@@ -15,9 +15,10 @@ public sealed class EventLessonTests() : FlowStage("missions")
         ForgetTheLobby();
     }
 
-    // The window stands over the lobby, where a change to the lobby does nothing: only its own hide takes it away.
+    // The window stands over the lobby, where a change to the lobby does nothing: it stays until its close, which ends
+    // the check of the events that the lobby's event tile and the notices' way to the events wait for.
     [Fact]
-    public void TheLessonsRewardOverTheLobbyTakesTheWindowAway()
+    public void TheLessonsRewardOverTheLobbyLeavesTheWindowToItsClose()
     {
         Flow.m_GameState = GameState.Lobby;
         // The window follows the chat server's refresh of connection time.
@@ -32,10 +33,16 @@ public sealed class EventLessonTests() : FlowStage("missions")
         Run();
         Assert.True(shown!.IsShown);
 
+        // As the window's lists, loaded, leave it.
+        zelGlobalData.m_NewCheckState_Event = zelGlobalData.NewCheckState.NewCheck_Click_Finish;
+
         shown.CallBack_TutorialClear();
         Run();
 
-        Assert.Equal((false, GameState.Lobby), (shown.IsShown, Flow.m_GameState));
+        Assert.Equal((true, GameState.Lobby, false), (shown.IsShown, Flow.m_GameState, Flow.m_GameStateLock));
+        shown.OnClick_Close();
+        Run();
+        Assert.Equal((false, zelGlobalData.NewCheckState.None), (shown.IsShown, zelGlobalData.m_NewCheckState_Event));
     }
 
     private TCPNetwork Connection()

@@ -252,8 +252,9 @@ public sealed partial class zelGUILogic_Lobby
     }
 
     /// <summary>
-    /// The events open on the first banner's event. The event window's own lesson ends by giving the lobby back without
-    /// resuming the greeting, so the lobby's buttons answer from here on.
+    /// The events open on the first banner's event. The event window's own lesson ends with the window still up, and
+    /// its close moves the greeting on; the lobby's buttons answer from here on all the same, for a window that a
+    /// refused list keeps from showing.
     /// </summary>
     private void OnTutoCompleteEvent_TU_F_EventMission()
     {

@@ -349,12 +349,10 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     }
 
     /// <summary>
-    /// The lesson ends in the lobby. The window is opened over the lobby, and a change to the state the game is in
-    /// does nothing, so the change alone would leave the window up after its lesson: it closes itself first.
+    /// The lesson ends in the lobby. Opened over the lobby, the window stays after it, since a change to the state the
+    /// game is in does nothing: the player leaves it by its close, which ends the check of the events and moves the
+    /// lobby's greeting on. Hidden here, it would leave that check under way, and with it the lobby's event tile and
+    /// the notices' way to the events, which wait for its end.
     /// </summary>
-    public void CallBack_TutorialClear()
-    {
-        DoHide();
-        zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
-    }
+    public void CallBack_TutorialClear() => zelMainSystem.SetGameState(GameState.Lobby, aShowLoading: true);
 }
