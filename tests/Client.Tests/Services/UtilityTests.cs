@@ -184,6 +184,21 @@ public class UtilityTests
         zelXMLUtils.WriteRectOffset("pad", element, new(Left: 1, Right: 2, Top: 3, Bottom: 4));
         zelXMLUtils.ReadRectOffset("pad", element, ref read);
         Assert.Equal(("3", new zelXMLUtils.RectOffset(1, 2, 3, 4)), (element.GetAttribute("pad_RectOffset_top"), read));
+
+        // Read into a value: no element at all leaves it as it was; an element without the attribute clears it.
+        (int number, float fraction, bool on, Vector2 point) = (5, 2.5f, true, new Vector2(1, 2));
+        zelXMLUtils.ReadInt("none", null, ref number);
+        zelXMLUtils.ReadFloat("none", null, ref fraction);
+        zelXMLUtils.ReadBool("none", null, ref on);
+        zelXMLUtils.ReadVector2("none", null, ref point);
+        Assert.Equal((5, 2.5f, true, new Vector2(1, 2)), (number, fraction, on, point));
+
+        element.SetAttribute("spot_x", "3.5");
+        zelXMLUtils.ReadInt("none", element, ref number);
+        zelXMLUtils.ReadFloat("none", element, ref fraction);
+        zelXMLUtils.ReadBool("none", element, ref on);
+        zelXMLUtils.ReadVector2("spot", element, ref point);
+        Assert.Equal((0, 0f, false, new Vector2(3.5f, 0)), (number, fraction, on, point));
     }
 
     // The fighters' sweeps take their masks from here. A name that is no layer shifts by -1, which is bit 31.

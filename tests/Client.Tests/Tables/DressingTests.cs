@@ -250,6 +250,33 @@ public sealed class DressingTests : LoggedWorld
         Assert.Empty(_pilot.GetAllInChildren<Renderer>());
     }
 
+    /// <summary>A slot of item 0 is an empty slot, even where the table happens to hold a row of that id.</summary>
+    [Fact]
+    public void AnOutfitPassesOverAnEmptySlot()
+    {
+        var items = zelTableItem.Instance;
+        var suit = items.GetEquipItemByID(Suit)!;
+        items.m_Item.Add(
+            new()
+            {
+                m_Id = 0,
+                m_Kind = suit.m_Kind,
+                m_Item_resources = suit.m_Item_resources,
+                m_Skin_Type = suit.m_Skin_Type,
+            }
+        );
+        var outfit = new zelActor.EquipParam();
+        outfit.SetEquip(EquipKindType.Suit, 0);
+        outfit.SetBone(_pilot);
+        var kept = new Node("Kept");
+        outfit.m_Equip[EquipKindType.Suit].ModelList.Add(kept);
+
+        Run(items.LoadEquipModel(outfit));
+
+        Assert.Equal([kept], outfit.m_Equip[EquipKindType.Suit].ModelList);
+        Assert.Empty(_pilot.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true));
+    }
+
     /// <summary>
     /// What a build that meets something missing writes: an error written always where the build calls it an error,
     /// and a developer note where it only logs (the switch is on here, so that the notes are seen at all).

@@ -27,6 +27,22 @@ public static class zelXMLUtils
     public static Vector2 ReadVector2(string aName, XmlElement? aElement) =>
         new(ReadFloat(aName + "_x", aElement), ReadFloat(aName + "_y", aElement));
 
+    // Read into a value: a missing element leaves it as it was, while a missing attribute reads as zero or false.
+    public static void ReadInt(string aName, XmlElement? aElement, ref int aValue) =>
+        ReadInto(aName, aElement, ref aValue);
+
+    public static void ReadFloat(string aName, XmlElement? aElement, ref float aValue) =>
+        ReadInto(aName, aElement, ref aValue);
+
+    public static void ReadBool(string aName, XmlElement? aElement, ref bool aValue) =>
+        ReadInto(aName, aElement, ref aValue);
+
+    public static void ReadVector2(string aName, XmlElement? aElement, ref Vector2 aValue)
+    {
+        if (aElement != null)
+            aValue = ReadVector2(aName, aElement);
+    }
+
     public static Rect ReadRectToXMLNode(XmlElement? aElement) =>
         ReadParts<float>("", RectParts, aElement) is [var x, var y, var w, var h] ? new(x, y, w, h) : default;
 
@@ -92,6 +108,13 @@ public static class zelXMLUtils
     private static T Read<T>(string name, XmlElement? element)
         where T : struct, IParsable<T> =>
         element?.GetAttributeNode(name) is { } attribute ? Parse<T>(attribute.Value) : default;
+
+    private static void ReadInto<T>(string name, XmlElement? element, ref T value)
+        where T : struct, IParsable<T>
+    {
+        if (element != null)
+            value = Read<T>(name, element);
+    }
 
     private static T[] ReadParts<T>(string prefix, string[] parts, XmlElement? element)
         where T : IParsable<T> =>

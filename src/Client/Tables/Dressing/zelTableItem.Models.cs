@@ -60,7 +60,7 @@ public sealed partial class zelTableItem
 
         foreach (var (kind, slot) in aEquipParam.m_Equip)
         {
-            if (!slot.IsExist && HasModel(kind) && Wearable(slot.EquipID) is { } item)
+            if (slot.EquipID != 0 && !slot.IsExist && HasModel(kind) && Wearable(slot.EquipID) is { } item)
             {
                 // The helmet slot is the one that may stay bare, whatever the item in it.
                 bool tells = kind != EquipKindType.Helmet;
