@@ -63,11 +63,14 @@ public sealed partial class zelMainSystem
     public Routine Training_Event_LoadXML(Action? aCallBack)
     {
         string address = GetTraining_Event_URL_Root() + "/Training_Event_Info.xml";
-        using var request = WebRequest.Get(address);
-        yield return request;
-        if (request.Error is not null || !TryReadTrainingEvents(request.Text))
-            Log.Error("Training_EventLoadXML>> download fail url: " + address);
+        using (var request = WebRequest.Get(address))
+        {
+            yield return request;
+            if (request.Error is not null || !TryReadTrainingEvents(request.Text))
+                Log.Error("Training_EventLoadXML>> download fail url: " + address);
+        }
         aCallBack?.Invoke();
+        yield return Wait.Frame;
     }
 
     private bool TryReadTrainingEvents(string aText)

@@ -90,8 +90,13 @@ public sealed class TrainingEventTests : FlowStage
     {
         bool called = false;
         Files[Folder + "/Training_Event_Info.xml"] = Encoding.UTF8.GetBytes(list);
-        Flow.Training_Event_LoadXML(() => called = true).Run();
-        Run();
+        var download = Flow.Training_Event_LoadXML(() => called = true).Run();
+        for (int frame = 0; frame < 50 && !called; frame++)
+            Run(0.02f);
+        // The download ends a frame after its callback, whatever came of the list.
+        Assert.False(download.IsDone);
+        Run(0.02f);
+        Assert.True(download.IsDone);
         return called;
     }
 }

@@ -240,6 +240,37 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.True(IsLocked);
     }
 
+    /// <summary>
+    /// A change of state closes a live raid connection, except on the raid's own screens;
+    /// the LAN test client keeps it through its match, since it is that client's line to the relay.
+    /// </summary>
+    [Theory]
+    [InlineData(zelMainSystem.StartType.CI, GameState.Single_Ingame, false)]
+    [InlineData(zelMainSystem.StartType.CI, GameState.RaidReal_Ingame, true)]
+    [InlineData(zelMainSystem.StartType.ToolReal, GameState.Single_Ingame, true)]
+    public void A_change_of_state_leaves_the_raid_connection_open_only_where_the_raid_goes_on(
+        zelMainSystem.StartType start,
+        GameState next,
+        bool open
+    )
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Connect();
+        AnswerLogin(R_LOGIN_SUCCESS);
+        StepUntil(() => _results.Count > 0);
+        zelMainSystem.ms_StartType = start;
+        try
+        {
+            Flow.SetGameState(next, "", false).Run();
+            Run(0.5f);
+            Assert.Equal((next, open), (Flow.m_GameState, IsAliveRaid()));
+        }
+        finally
+        {
+            zelMainSystem.ms_StartType = zelMainSystem.StartType.CI;
+        }
+    }
+
     private void Connect() => Sockets.DoConnectRaidServer(Host, Server.Port);
 
     private void AnswerLogin(RLoginRes.R_LOGIN_RES_RESULT result)
