@@ -8,6 +8,12 @@ public sealed partial class zelMainSystem
     /// </summary>
     public static int LocksShown { get; private set; }
 
+    /// <summary>
+    /// Counts the times <see cref="HideLock()"/> was called, so that a reply whose handler lifted the lock itself does
+    /// not lift it a second time: with no count, that second lift would take away a lock that someone else needs.
+    /// </summary>
+    public static int LocksLifted { get; private set; }
+
     /// <summary>Covers the screen against input. There is no count: one <see cref="HideLock()"/> lifts it.</summary>
     public static void ShowLock()
     {
@@ -19,6 +25,7 @@ public sealed partial class zelMainSystem
     public static void HideLock()
     {
         DebugLog.Write("HideLock.");
+        LocksLifted++;
         InstanceOrNull?.HideLoading().Run();
     }
 

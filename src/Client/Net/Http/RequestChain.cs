@@ -119,10 +119,10 @@ public sealed class RequestChain
     private void Finish()
     {
         _finished = true;
-        int locksBefore = zelMainSystem.LocksShown;
+        var mark = LockMark.Now;
         _onFinished();
         // A chain that lifts the lock at every reply lifts it once the last reply has been handled.
-        if (_holdsLock && !(_liftsAtEveryReply && _answering) && zelMainSystem.LocksShown == locksBefore)
+        if (_holdsLock && !(_liftsAtEveryReply && _answering) && mark.LeftToLift())
             zelMainSystem.HideLock();
     }
 
@@ -137,11 +137,11 @@ public sealed class RequestChain
         // that waits for another command. It is not this step's answer, and reading it as one would throw.
         if (!_steps.Current.Expects.IsInstanceOfType(reply))
             return;
-        int locksBefore = zelMainSystem.LocksShown;
+        var mark = LockMark.Now;
         _answering = true;
         Handle(command, reply);
         _answering = false;
-        if (_liftsAtEveryReply && (_liftsWhoeverPutItUp || zelMainSystem.LocksShown == locksBefore))
+        if (_liftsAtEveryReply && mark.LeftToLift(_liftsWhoeverPutItUp))
             zelMainSystem.HideLock();
     }
 
@@ -163,9 +163,9 @@ public sealed class RequestChain
 
     private void Refuse(HttpRequest.CommandType command, ResultCodeType code)
     {
-        int locksBefore = zelMainSystem.LocksShown;
+        var mark = LockMark.Now;
         _whenRefused?.Invoke();
-        if (_holdsLock && !_liftsAtEveryReply && zelMainSystem.LocksShown == locksBefore)
+        if (_holdsLock && !_liftsAtEveryReply && mark.LeftToLift())
             zelMainSystem.HideLock();
         if (_silent)
             return;

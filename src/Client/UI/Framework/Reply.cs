@@ -184,7 +184,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
 
     private void Receive(HttpNetwork sender, HttpRequest.CommandType command, Response response)
     {
-        int locksBefore = zelMainSystem.LocksShown;
+        var mark = LockMark.Now;
         var code = (ResultCodeType)response.result_code;
         bool liftsOnArrival = _liftsLockWhen?.Invoke(code) == true;
         try
@@ -209,7 +209,11 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
             }
             else
             {
+                // The general error popup lifts the lock of its own accord, beside the lift that answers the
+                // request, so its lift leaves the reply's own still to come.
+                int liftedBefore = zelMainSystem.LocksLifted;
                 _refusals.Answer(command, code, _followUps.GetValueOrDefault(code) + _afterRefusal, detail, _logKind);
+                mark = mark.Besides(zelMainSystem.LocksLifted - liftedBefore);
                 _oncePopupShown?.Invoke();
             }
         }
@@ -219,7 +223,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 holdsLock
                 || liftsOnArrival
                 || (_liftsLockWhenRefused && code != ResultCodeType.SUCCESS && !_keepLock.Contains(code));
-            if (lifts && (_liftsWhoeverPutItUp || zelMainSystem.LocksShown == locksBefore))
+            if (lifts && mark.LeftToLift(_liftsWhoeverPutItUp))
                 zelMainSystem.HideLock();
         }
     }

@@ -33,4 +33,55 @@ public sealed class EquipmentIndexTests : StateStage
         // Its gear score is worked out too, which the empty item table cannot give.
         ExpectError("Equipdata is None: 0");
     }
+
+    /// <summary>
+    /// Pieces named whose records come back empty: the selected pilot's details go from the options on, the other
+    /// pilots' download asks each kind of detail once, all three with no piece named.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1, 1, 0)]
+    [InlineData(true, 1, 1, 1)]
+    public void PiecesThatComeBackEmptyStillHaveTheirDetailsAskedAsEachDownloadDoes(
+        bool aOtherPilot,
+        int aOptions,
+        int aSockets,
+        int aAwakenings
+    )
+    {
+        Answer("/equipment/list/equipindex", members: $"\"cont\":{Paging.Last},\"result\":[\"9001\"],");
+        Answer("/equipment/list/slots", members: "\"result\":[{\"slot_id\":1,\"equip_idx\":\"9001\"}],");
+        foreach (
+            var path in new[]
+            {
+                "/equipment/list/equipments",
+                "/equipment/list/options",
+                "/equipment/list/sockets",
+                "/equipment/list/awaken",
+                "/skill/list",
+                "/costume/list",
+                "/character/custom/info",
+            }
+        )
+            Answer(path, members: "\"result\":[],");
+        bool finished = false;
+
+        if (aOtherPilot)
+            HttpObject.LoadOtherPilotsFromLobby(Refusals.None, () => finished = true);
+        else
+            RequestChain.Of(HttpObject.LoadEquipment()).Start(() => finished = true);
+        Run(2);
+
+        Assert.True(finished);
+        int Asked(string path) => Posts.Count(post => post.Path == path);
+        Assert.Equal(
+            (aOptions, aSockets, aAwakenings),
+            (Asked("/equipment/list/options"), Asked("/equipment/list/sockets"), Asked("/equipment/list/awaken"))
+        );
+        Assert.All(
+            Posts.Where(post =>
+                post.Path is "/equipment/list/options" or "/equipment/list/sockets" or "/equipment/list/awaken"
+            ),
+            post => Assert.Contains("\"equip_idx_list\":[]", post.Body)
+        );
+    }
 }

@@ -55,6 +55,42 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.Equal(2, Errors.RemoveAll(line => line == "ClanRaidClearList recv Error: LACK_GOLD"));
     }
 
+    /// <summary>
+    /// The lists' replies lift the lock, which the window has already lifted as it showed: a refused member list only
+    /// by the error popup's own lift, a refused clear list by one more, both lists stored by one.
+    /// </summary>
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("/clan/raid/members", 1)]
+    [InlineData("/clan/raid/clear/list", 2)]
+    public void EachListReplyLiftsTheLockAsOftenAsItsAnswer(string aRefused, int aLifts)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>();
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_Userinfo = new() { clan_idx = 1 };
+        foreach (string path in new[] { "/clan/raid/members", "/clan/raid/clear/list" })
+            Files[path] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Flow.Open<zelGUILogic_RaidClanList>(window => window.DoShow()).Run();
+        Run();
+        if (aRefused != "")
+            Files[aRefused] = System.Text.Encoding.UTF8.GetBytes(
+                $$$"""{"result_code":{{{(int)Code.LACK_GOLD}}},"token":1}"""
+            );
+
+        // One frame: the members are asked for, and their reply is not in yet.
+        Windows.Bound<zelGUILogic_RaidClanList>()!.DoShow();
+        Run(0.02f);
+        ms_WriteLog = true;
+        int from = Lines.Count;
+        Run();
+        ms_WriteLog = false;
+
+        Assert.Equal(aLifts, Lines.Skip(from).Count(line => line == "HideLock."));
+        Assert.False(IsLocked);
+        Errors.RemoveAll(line => line.EndsWith("recv Error: LACK_GOLD", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AMemberOfAnotherClanListShowsNoNameOfTheRowsLastShowing()
     {

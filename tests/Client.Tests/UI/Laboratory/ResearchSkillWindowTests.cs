@@ -63,4 +63,79 @@ public sealed class ResearchSkillWindowTests() : StateStage("laboratory")
             Posts.Count(post => post.Path.EndsWith("/research/skill/inc", StringComparison.Ordinal))
         );
     }
+
+    /// <summary>
+    /// The list page's current level, after an attempt or with none: a level on record shows its own row, level 0
+    /// too, as a first attempt that failed leaves it; only a skill with no record reads as untrained. The attempt's
+    /// reply lifts the input lock once, failed or not.
+    /// </summary>
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData(zelGUILogic_LaboratoryEquipment.Failed, 0)]
+    [InlineData(zelGUILogic_LaboratoryEquipment.Succeeded, 1)]
+    public void AStoredLevelShowsItsOwnRowLevelZeroToo(int? aAttempt, int? aLevel)
+    {
+        const int Points = 5;
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab_Equip);
+        zelGlobalData.ms_MoveLabGroupType = LabGroupType.Accessory;
+        zelGlobalData.StoreResearchGroups(
+            new() { result = [new() { group_id = (int)LabGroupType.Accessory, point = Points }] }
+        );
+        zelTableLapDes.Instance.m_LapDes =
+        [
+            new()
+            {
+                m_Group = LabGroupType.Accessory,
+                m_Sub_group = (int)zelGUILogic_LaboratoryEquipment.TabType.BaseAttribute,
+                m_Skill_id = Skill,
+                m_Max_level = 5,
+            },
+        ];
+        // Two texts of the game stand in for the effects of levels 0 and 1.
+        int[] effects = [Text.ResearchNotOpen, Text.SkillAlreadyHighest, Text.ResearchSkillComplete];
+        zelTableLapSkill.Instance.m_LapSkill =
+        [
+            .. effects.Select(
+                (effect, level) =>
+                    new zelTableLapSkill.LapSkill
+                    {
+                        m_Skill_id = Skill,
+                        m_Skill_level = level,
+                        m_Skill_des_string = effect,
+                        m_Need_point = 1,
+                    }
+            ),
+        ];
+        Answer("/research/skill/inc", members: $"\"result\":{{\"success\":{aAttempt},\"level\":{aLevel}}},");
+        Flow.Open<zelGUILogic_LaboratoryEquipment>(window => window.DoShow()).Run();
+        Run();
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLaboratoryEquipment")!.Node;
+        string TextOf(string name) => window.FindDeep(name)!.Get<Label>()!.Text;
+
+        List<string> lifts = [];
+        if (aAttempt is not null)
+        {
+            zelGlobalData.ms_WriteLog = true;
+            int from = Lines.Count;
+            Tap("LevelUp_Btn");
+            // The attempt's effect and its outcome's, two seconds each.
+            Run(4.5f);
+            zelGlobalData.ms_WriteLog = false;
+            lifts = [.. Lines.Skip(from).Where(line => line == "HideLock.")];
+        }
+
+        Assert.Equal(aAttempt is null ? 0 : 1, lifts.Count);
+        Assert.Equal(
+            aLevel is { } level
+                ? (Localized.Str(Text.ResearchCurrentLevelOf, level), Localized.Str(effects[level]))
+                : (Localized.Str(Text.ResearchCurrentLevelNone), Localized.Str(Text.SkillNotTrained)),
+            (TextOf("Before"), TextOf("Before_Label"))
+        );
+        Assert.Equal(
+            (Localized.Str(Text.ResearchNextLevelOf, (aLevel ?? 0) + 1), Localized.Str(effects[(aLevel ?? 0) + 1])),
+            (TextOf("After"), TextOf("After_Label"))
+        );
+        // The rows name no pictures of their own.
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name", StringComparison.Ordinal));
+    }
 }

@@ -95,11 +95,14 @@ public sealed partial class HttpObject
                 ]
         );
 
-    private static IEnumerable<ChainStep> Awakenings(SubCharList gear) =>
+    /// <param name="aEvenForNone">Asked with no pieces named when the pieces came back empty, as the other pilots'
+    /// download asks it; the selected pilot's goes on to the options without it.</param>
+    private static IEnumerable<ChainStep> Awakenings(SubCharList gear, bool aEvenForNone = false) =>
         InBatches<EquipmentListAwaken>(
             gear,
             Net.Send_EquipmentListAwaken,
-            reply => gear.m_EquipmentListAwaken.AddRange(reply.result)
+            reply => gear.m_EquipmentListAwaken.AddRange(reply.result),
+            evenForNone: aEvenForNone
         );
 
     /// <summary>Asked, with no pieces named, even when the pieces of the index came back empty.</summary>

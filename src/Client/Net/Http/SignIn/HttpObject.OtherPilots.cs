@@ -39,12 +39,16 @@ public sealed partial class HttpObject
             reply => pilot.m_EquipmentListSlots = reply.result
         );
         var worn = pilot.m_EquipmentListSlots.ConvertAll(slot => slot.equip_idx).FindAll(index => index != EmptySlot);
-        // A pilot who wears nothing has no pieces whose details could be asked for.
+        // A pilot who wears nothing has no pieces whose details could be asked for. One who wears some has each kind
+        // of detail asked at least once, also where her pieces came back empty.
         if (worn.Count > 0)
         {
             yield return Items(pilot, worn);
             foreach (
-                var step in Options(pilot).Concat(Sockets(pilot)).Concat(Awakenings(pilot)).Concat(BeyondSlots(pilot))
+                var step in Options(pilot)
+                    .Concat(Sockets(pilot))
+                    .Concat(Awakenings(pilot, aEvenForNone: true))
+                    .Concat(BeyondSlots(pilot))
             )
                 yield return step;
         }

@@ -42,6 +42,10 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
         m_ClanRaidMembers.Clear();
         int clan = zelGlobalData.ms_Userinfo.clan_idx;
         int kind = (int)zelGlobalData.ms_ClanRaidType;
+        bool membersIn = false;
+        // Each reply lifts the lock as often as its own answer does: a refused member list only by the error popup,
+        // which lifts it itself; the clear list, stored or refused, by a lift of its own besides.
+        zelMainSystem.ShowLock();
         RequestChain
             .Of(
                 ChainStep.Ask<HttpResponse.ClanRaidMembers>(
@@ -50,6 +54,7 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
                     {
                         m_ClanRaidMembers.AddRange(reply.result ?? []);
                         zelGlobalData.ForgetClanRaidClearList();
+                        membersIn = true;
                     }
                 ),
                 ChainStep.Ask<HttpResponse.ClanRaidClearList>(
@@ -58,8 +63,16 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
                 )
             )
             .LogsAs(LogKind.Developer)
-            .Locked()
-            .Start(LoadRaidClanStageList);
+            .WhenRefused(() =>
+            {
+                if (membersIn)
+                    zelMainSystem.HideLock();
+            })
+            .Start(() =>
+            {
+                LoadRaidClanStageList();
+                zelMainSystem.HideLock();
+            });
     }
 
     // The table's stages come last first, so the first stage stands at the list's end, where the list opens.

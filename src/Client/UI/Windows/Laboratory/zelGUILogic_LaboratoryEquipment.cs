@@ -267,7 +267,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         m_SelSkillName.Text = des.GetSkillName();
         m_LevelUpBtn.Interactable = true;
         m_LevelUpLabel.Text = Localized.Str(Text.ResearchLevelUp);
-        if (ShowLevels(des, slot.m_Level) is not { } next)
+        if (ShowLevels(des, slot.m_Level, aStored: slot.m_Level > 0) is not { } next)
             return;
         m_LevelUpBtn.Interactable =
             Points >= next.m_Need_point
@@ -276,10 +276,12 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
     }
 
     /// <summary>The current and next level's effects and the next level's price; null at the top or without rows.</summary>
-    private zelTableLapSkill.LapSkill? ShowLevels(zelTableLapDes.LapDes aDes, int aLevel)
+    /// <param name="aStored">Whether the level is one on record, which shows its own row, level 0 too; a skill with
+    /// no record shows the level before the first.</param>
+    private zelTableLapSkill.LapSkill? ShowLevels(zelTableLapDes.LapDes aDes, int aLevel, bool aStored)
     {
         ShowLevelEffects(m_SelLvEffList, aDes.m_Skill_id, aLevel);
-        if (aLevel > 0)
+        if (aStored)
         {
             if (zelTableLapSkill.Instance.GetLapSkillBySkillID(aDes.m_Skill_id, aLevel) is not { } current)
                 return null;
@@ -335,7 +337,8 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         m_LevelUpBtn.Interactable = true;
         m_LevelUpBtn.Node.Get<Widget>()?.Greyscale = true;
         m_LevelUpLabel.Text = Localized.Str(Text.ResearchLevelUp);
-        if (ShowLevels(aLapDes, LevelOf(aLapDes.m_Skill_id)) is not { } next)
+        var record = GetResearchSkillData(m_LabGroupType, aLapDes.m_Skill_id);
+        if (ShowLevels(aLapDes, record?.level ?? 0, aStored: record is not null) is not { } next)
             return;
         if (Points < next.m_Need_point)
             m_LevelUpBtn.Interactable = false;
