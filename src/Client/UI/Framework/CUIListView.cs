@@ -56,6 +56,8 @@ public partial class CUIListView
         int count = Count;
         if (m_bHorizontal)
             return Lines(count, m_rowCount) * m_TotalItemSize.X;
+        // An empty list is no length at all: less its padding, it would be shorter than nothing, and its bar would
+        // read a negative share.
         return Math.Max(0, Lines(count, m_columnCount) * m_TotalItemSize.Y - m_ItemPadding.Y);
     }
 
@@ -199,6 +201,7 @@ public partial class CUIListView
     {
         var node = aItem.m_GameObject;
         node.Name = aItem.m_Index.ToString();
+        // A row is filled once it is active: a fill may start the row's routines, which an inactive row cannot run.
         node.SetActive(aItem.m_Index < aCount);
         if (node.ActiveSelf)
             OnUpdateItem?.Invoke(aItem.m_Index, node);
