@@ -99,6 +99,14 @@ public sealed class ListViewTests : FlowStage
         Assert.False(_scroll.Enabled);
     }
 
+    /// <summary>A row's glow that reaches past its own size leaves its cell as the row's size sets it.</summary>
+    [Fact]
+    public void ARowsCellIsItsOwnSizeWhateverReachesPastIt()
+    {
+        var list = MakeList(Movement.Vertical, 10, glow: true);
+        Assert.Equal(110, list.GetItem(1)!.LocalPosition.X - list.GetItem(0)!.LocalPosition.X);
+    }
+
     /// <summary>A bar that the scroll view has and the list was not given stays the scroll view's to drive.</summary>
     [Fact]
     public void ABarTheListWasNotGivenStaysTheScrollViews()
@@ -118,7 +126,8 @@ public sealed class ListViewTests : FlowStage
         int items,
         ScrollBar? bar = null,
         float softness = 0,
-        ScrollBar? viewBar = null
+        ScrollBar? viewBar = null,
+        bool glow = false
     )
     {
         _panel = Managers
@@ -129,6 +138,8 @@ public sealed class ListViewTests : FlowStage
         _scroll = _panel.Node.Add<ScrollView>(view => (view.Movement, view.Bar) = (movement, viewBar));
         var cell = Node.CreateTemplate("Cell");
         cell.Add<Widget>(widget => widget.Size = new Vector2(100));
+        if (glow)
+            cell.AddChild("Glow").Add<Widget>(widget => widget.Size = new Vector2(160));
         var list = new ListView<int>(_panel.Node, cell, (_, _) => { }, gap: 10) { m_Scrollbar = bar };
         list.Show(Enumerable.Range(0, items));
         return list;

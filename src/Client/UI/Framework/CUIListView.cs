@@ -159,6 +159,8 @@ public partial class CUIListView
 
     private static int Lines(int aCount, int aPerLine) => (aCount + aPerLine - 1) / Math.Max(1, aPerLine);
 
+    // Our row templates give their root the size of their cell, and let glows, badges and marks reach past it; the
+    // bounds of all their widgets would space the rows apart by what only decorates them.
     private static Vector2 MeasureItem(Node aItem) =>
         aItem.Get<Widget>()?.Size ?? aItem.WidgetBounds(includeInactive: true).Size;
 
