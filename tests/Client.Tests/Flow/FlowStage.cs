@@ -104,7 +104,10 @@ public abstract class FlowStage : IDisposable
     /// A language table that reads each of these text ids as "#" and the id, and knows no other; the language in use
     /// before comes back when the test ends.
     /// </summary>
-    protected void NameTexts(params int[] ids)
+    protected void NameTexts(params int[] ids) => WordTexts([.. ids.Select(id => (id, $"#{id}"))]);
+
+    /// <summary>A language table that knows only these texts, in these words.</summary>
+    protected void WordTexts(params (int Id, string English)[] texts)
     {
         _language ??= zelGlobalData.ms_Languagetype;
         zelGlobalData.ms_Languagetype = LanguageType.English;
@@ -112,7 +115,7 @@ public abstract class FlowStage : IDisposable
             .AddChild("Texts")
             .Add<zelLanguage>(table =>
                 table.m_Language = [
-                    .. ids.Select(id => new zelLanguage.Language { m_Index = id, m_English = $"#{id}" }),
+                    .. texts.Select(text => new zelLanguage.Language { m_Index = text.Id, m_English = text.English }),
                 ]
             );
     }

@@ -97,25 +97,29 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
         Run(0.5f);
 
         Assert.Equal(
-            zelGlobalData.Str(Text.TutorialUnnamedCompleteMessage),
+            Markup.Strip(zelGlobalData.Str(Text.TutorialCompleteMessage, "")),
             Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
         );
     }
 
-    /// <summary>A lesson without a name in the name table, as the events lesson is, ends as an unnamed briefing.</summary>
-    [Fact]
-    public void TheEventsLessonEndsAsAnUnnamedBriefing()
+    /// <summary>
+    /// A lesson's rewards name it in green before the line; one without a name in the table, as the events lesson, or
+    /// no lesson at all, leaves the name blank.
+    /// </summary>
+    [Theory]
+    [InlineData(TutorialGroupState.TU_Raid, "[00FF0C]Raid[-] briefing finished.")]
+    [InlineData(TutorialGroupState.TU_F_Event_Mission, "[00FF0C][-] briefing finished.")]
+    [InlineData(TutorialGroupState.None, "[00FF0C][-] briefing finished.")]
+    public void ALessonsRewardsNameItOrLeaveTheNameBlank(TutorialGroupState group, string expected)
     {
-        NameTexts(Text.TutorialCompleteMessage, Text.TutorialUnnamedCompleteMessage);
-        zelGlobalData.ms_TutorialGroupID = [(int)TutorialGroupState.TU_F_Event_Mission];
-        zelGlobalData.ms_TutorialComplete = TutorialGroupState.TU_F_Event_Mission;
+        WordTexts((Text.TutorialCompleteMessage, "{0} briefing finished."), (Text.Raid, "Raid"));
+        zelGlobalData.ms_TutorialGroupID = [(int)group];
+        zelGlobalData.ms_TutorialComplete = group;
 
         Popups.LessonRewards();
         Run(0.5f);
-        Assert.Equal(
-            $"#{Text.TutorialUnnamedCompleteMessage}",
-            Markup.Strip(TextOf("FrmRewardAlarmPopup", "Main_Label"))
-        );
+        Assert.Equal(expected, TextOf("FrmRewardAlarmPopup", "Main_Label"));
+        Assert.Equal(TutorialGroupState.None, zelGlobalData.ms_TutorialComplete);
     }
 
     /// <summary>

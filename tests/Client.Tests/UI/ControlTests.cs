@@ -146,6 +146,22 @@ public sealed class ControlTests : FlowStage
         Assert.Equal("[FF0000]A[-]. B", label.Text);
     }
 
+    /// <summary>A piece fades in from the frame that reveals it, which already adds its own time.</summary>
+    [Fact]
+    public void ARevealedPieceFadesInFromTheFrameThatRevealsIt()
+    {
+        var label = Managers.AddChild("Line").Add<Label>(label => label.Size = new Vector2(900, 60));
+        label.Text = "AB";
+        var writer = label.Node.Add<zelUITypeWriterEffect>();
+        (writer.charsPerSecond, writer.fadeInTime) = (10, 0.1f);
+        writer.DoStart();
+
+        Run(0.02f);
+        Assert.Equal("[33]A", label.Text);
+        Run(0.02f);
+        Assert.Equal("[66]A", label.Text);
+    }
+
     [Fact]
     public void ATypewriterOnALabelWithoutMarkupShowsOnlyWhatItHasRevealed()
     {

@@ -99,20 +99,48 @@ public sealed class ListViewTests : FlowStage
         Assert.False(_scroll.Enabled);
     }
 
+    /// <summary>A row's glow that reaches past its own size leaves its cell as the row's size sets it.</summary>
+    [Fact]
+    public void ARowsCellIsItsOwnSizeWhateverReachesPastIt()
+    {
+        var list = MakeList(Movement.Vertical, 10, glow: true);
+        Assert.Equal(110, list.GetItem(1)!.LocalPosition.X - list.GetItem(0)!.LocalPosition.X);
+    }
+
+    /// <summary>A bar that the scroll view has and the list was not given stays the scroll view's to drive.</summary>
+    [Fact]
+    public void ABarTheListWasNotGivenStaysTheScrollViews()
+    {
+        var bar = MakeBar();
+        MakeList(Movement.Vertical, 100, viewBar: bar);
+        Assert.Same(bar, _scroll.Bar);
+    }
+
     private ScrollBar MakeBar() =>
         Managers.AddChild("Bar").Add<ScrollBar>(bar => bar.Direction = BarDirection.TopToBottom);
 
-    private ListView<int> MakeList(Movement movement, int items, ScrollBar? bar = null, float softness = 0)
+    /// <param name="bar">The bar that the list drives.</param>
+    /// <param name="viewBar">The scroll view's own bar.</param>
+    private ListView<int> MakeList(
+        Movement movement,
+        int items,
+        ScrollBar? bar = null,
+        float softness = 0,
+        ScrollBar? viewBar = null,
+        bool glow = false
+    )
     {
         _panel = Managers
             .AddChild("List")
             .Add<Panel>(panel =>
                 (panel.Clips, panel.ClipSize, panel.ClipSoftness) = (true, new Vector2(300, 400), new(0, softness))
             );
-        _scroll = _panel.Node.Add<ScrollView>(view => (view.Movement, view.Bar) = (movement, bar));
+        _scroll = _panel.Node.Add<ScrollView>(view => (view.Movement, view.Bar) = (movement, viewBar));
         var cell = Node.CreateTemplate("Cell");
         cell.Add<Widget>(widget => widget.Size = new Vector2(100));
-        var list = new ListView<int>(_panel.Node, cell, (_, _) => { }, gap: 10);
+        if (glow)
+            cell.AddChild("Glow").Add<Widget>(widget => widget.Size = new Vector2(160));
+        var list = new ListView<int>(_panel.Node, cell, (_, _) => { }, gap: 10) { m_Scrollbar = bar };
         list.Show(Enumerable.Range(0, items));
         return list;
     }

@@ -219,6 +219,24 @@ public sealed class WindowTests : FlowStage
         Assert.Empty(Shown);
     }
 
+    /// <summary>An alarm shown again plays its opening on from where it stands, not from its start.</summary>
+    [Fact]
+    public void AnAlarmShownAgainPlaysItsOpeningOnFromWhereItStands()
+    {
+        Popups.Alarm("First", 2);
+        Run(0.06f);
+        var opening = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmItemGetAlarm")!
+            .Node.GetAllInChildren<Tween>(includeInactive: true)
+            .Single();
+        float reached = opening.Progress;
+        Assert.InRange(reached, 0.01f, 0.99f);
+
+        Popups.Alarm("Second", 2);
+        Run(0.02f);
+        Assert.True(opening.Progress > reached);
+    }
+
     [Fact]
     public void RewardsThatAnEndCallbackPreparesAreNotWiped()
     {

@@ -10,11 +10,11 @@ public class LobbyLessonTests
     }
 
     /// <summary>
-    /// A lesson that has no name of its own is one briefing finished, not every one: only a popup with no lesson
-    /// behind it speaks of them all.
+    /// A lesson that has no name of its own, and a popup with no lesson behind it, leave the name before the line
+    /// blank, as a named one fills it.
     /// </summary>
     [Fact]
-    public void AnUnnamedLessonIsOneBriefingFinished() =>
+    public void AnUnnamedLessonLeavesTheNameBlank() =>
         Journey.Play(game =>
         {
             game.ReachLobby();
@@ -22,9 +22,9 @@ public class LobbyLessonTests
             foreach (
                 var (group, says) in new[]
                 {
-                    (TutorialGroupState.TU_F_Skill_Lobby, "Briefing finished."),
-                    (TutorialGroupState.TU_F_Event_Mission, "Briefing finished."),
-                    (TutorialGroupState.None, "Every briefing is finished."),
+                    (TutorialGroupState.TU_F_Skill_Lobby, " briefing finished."),
+                    (TutorialGroupState.TU_F_Event_Mission, " briefing finished."),
+                    (TutorialGroupState.None, " briefing finished."),
                 }
             )
             {

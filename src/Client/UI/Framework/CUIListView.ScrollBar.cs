@@ -61,10 +61,12 @@ public partial class CUIListView
 
     private static float Clamp01(float aValue) => float.IsNaN(aValue) ? 0 : Math.Clamp(aValue, 0, 1);
 
-    /// <summary>The list drives its bar itself; dragging the bar does not scroll the list.</summary>
+    /// <summary>
+    /// The list drives the bar it was given itself, and dragging that bar does not scroll the list; a bar of the scroll
+    /// view's own that the list was not given stays the scroll view's.
+    /// </summary>
     private void TakeScrollBar()
     {
-        m_Scrollbar ??= m_ScrollView.Bar;
         if (m_Scrollbar is not null && m_ScrollView.Bar == m_Scrollbar)
             m_ScrollView.Bar = null;
     }

@@ -56,6 +56,8 @@ public partial class CUIListView
         int count = Count;
         if (m_bHorizontal)
             return Lines(count, m_rowCount) * m_TotalItemSize.X;
+        // An empty list is no length at all: less its padding, it would be shorter than nothing, and its bar would
+        // read a negative share.
         return Math.Max(0, Lines(count, m_columnCount) * m_TotalItemSize.Y - m_ItemPadding.Y);
     }
 
@@ -157,6 +159,8 @@ public partial class CUIListView
 
     private static int Lines(int aCount, int aPerLine) => (aCount + aPerLine - 1) / Math.Max(1, aPerLine);
 
+    // Our row templates give their root the size of their cell, and let glows, badges and marks reach past it; the
+    // bounds of all their widgets would space the rows apart by what only decorates them.
     private static Vector2 MeasureItem(Node aItem) =>
         aItem.Get<Widget>()?.Size ?? aItem.WidgetBounds(includeInactive: true).Size;
 
@@ -199,6 +203,7 @@ public partial class CUIListView
     {
         var node = aItem.m_GameObject;
         node.Name = aItem.m_Index.ToString();
+        // A row is filled once it is active: a fill may start the row's routines, which an inactive row cannot run.
         node.SetActive(aItem.m_Index < aCount);
         if (node.ActiveSelf)
             OnUpdateItem?.Invoke(aItem.m_Index, node);

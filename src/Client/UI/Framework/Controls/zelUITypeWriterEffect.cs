@@ -8,7 +8,8 @@ public sealed class zelUITypeWriterEffect : Component
     private const string Invisible = "[00]";
 
     /// <summary>A revealed character, with the markup before it, that is still fading in.</summary>
-    private readonly record struct FadeEntry(int Index, string Piece, float RevealedAt);
+    /// <param name="FadesFrom">When its fade began: the end of the frame before the one that revealed it.</param>
+    private readonly record struct FadeEntry(int Index, string Piece, float FadesFrom);
 
     public int charsPerSecond = 20;
     public float fadeInTime;
@@ -103,8 +104,9 @@ public sealed class zelUITypeWriterEffect : Component
             return 0;
 
         mCurrentOffset++;
+        // A piece's fade counts the time of the frame that reveals it, as of every frame after.
         if (fadeInTime != 0 && mLabel.UsesMarkup)
-            mFade.Add(new FadeEntry(start, mFullText[start..mCurrentOffset], Time.Unscaled));
+            mFade.Add(new FadeEntry(start, mFullText[start..mCurrentOffset], Time.Unscaled - Time.UnscaledDeltaTime));
 
         // The pause goes by the character at which this step began: a full stop right after markup takes none.
         char first = mFullText[start];
@@ -118,7 +120,7 @@ public sealed class zelUITypeWriterEffect : Component
         return 1f / Math.Max(charsPerSecond, 1) + pause;
     }
 
-    private float Alpha(FadeEntry aEntry) => (Time.Unscaled - aEntry.RevealedAt) / fadeInTime;
+    private float Alpha(FadeEntry aEntry) => (Time.Unscaled - aEntry.FadesFrom) / fadeInTime;
 
     private string TextSoFar()
     {

@@ -50,7 +50,7 @@ public sealed class zelGUILogic_ItemGetAlarm : WindowLogic
         (hasAsset ? m_RewardMsg : m_Msg).Text = aMsg;
         if (hasAsset)
             zelGlobalData.SetIconSpriteName(m_RewardIcon, aUserAssetType, aAssetID, true);
-        m_Tween.Restart();
+        m_Tween.PlayForward();
     }
 
     private Routine ShowPopup(float aKeepTime)

@@ -36,13 +36,6 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
         [TU_Lab_Equip] = Text.TutorialNameLaboratoryGrowth,
     };
 
-    // While the skill screen cannot open, the lobby books its lessons without showing them, and the briefing that
-    // follows them was only the second sortie.
-    private static int NameOf(TutorialGroupState aGroup) =>
-        aGroup == TU_F_Skill_EpisodePlay && OpensAttribute.StepsOf(GameState.Skill) is null
-            ? Text.TutorialNameSecondSortie
-            : TutorialNames.GetValueOrDefault(aGroup);
-
     private void ReportTutorial()
     {
         var group = zelGlobalData.ms_TutorialComplete;
@@ -65,14 +58,10 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
     private void CallBack_TutorialDone()
     {
         var group = zelGlobalData.ms_TutorialComplete;
-        string name = Str(NameOf(group));
+        // A lesson without a name of its own leaves the name empty, and the line reads on from the blank.
+        string name = Str(TutorialNames.GetValueOrDefault(group));
         zelGlobalData.ForgetCompletedLesson();
-        // Without any briefing behind it, as when they are all passed at once, the line speaks of them all. A lesson
-        // without a name of its own (one that the lobby only reports) is one briefing among more to come.
-        string message =
-            name.Length > 0 ? Str(Text.TutorialCompleteMessage, Markup.Coloured("00FF0C", name))
-            : group == None ? Str(Text.TutorialsCompleteMessage)
-            : Str(Text.TutorialUnnamedCompleteMessage);
+        string message = Str(Text.TutorialCompleteMessage, Markup.Coloured("00FF0C", name));
         if (m_Init)
             Show(Str(Text.TutorialCompleteTitle), message);
     }
