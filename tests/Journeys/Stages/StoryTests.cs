@@ -107,18 +107,7 @@ public class StoryTests
             game.WaitFor("FrmLobby");
             game.Settle();
             game.PassOverFoundEquipment();
-            game.Tap("Menu_Btn");
-            game.Tap("Character_Btn");
-            game.WaitForState(GameState.CharacterSelect);
-            game.Tap("Character02_Btn");
-            game.Tap("Buy_Btn");
-            game.WaitForState(GameState.Lobby, 60);
-            // The lessons passed for the second pilot are announced first.
-            game.WaitFor("FrmRewardAlarmPopup/Background_Black");
-            game.Wait(0.8f);
-            game.Tap("FrmRewardAlarmPopup/Background_Black");
-            game.WaitForGone("FrmRewardAlarmPopup/Background_Black");
-            game.Settle();
+            game.RecruitASecondPilot();
             game.Tap("Episode_Btn");
             game.WaitForState(GameState.EpisodeMain);
             game.WaitFor("FrmEpisodeMain");
