@@ -240,9 +240,6 @@ public sealed class TourTests
             game.WaitFor("FrmLevelup");
             game.Wait(2);
             game.Tap("BGSprite");
-            game.WaitFor("FrmEventMissionClearAlarmPopup");
-            game.Tap("Part2/Close_Btn");
-            game.Tap("FrmPopup/Okay_Btn");
             game.Wait(2);
             var battle = zelGameSystem.Instance.Node;
 

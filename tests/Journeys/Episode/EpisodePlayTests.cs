@@ -128,9 +128,6 @@ public class EpisodePlayTests
             game.WaitFor("FrmLevelup");
             game.Wait(2);
             game.Tap("BGSprite");
-            game.WaitFor("FrmEventMissionClearAlarmPopup");
-            game.Tap("Part2/Close_Btn");
-            game.Tap("FrmPopup/Okay_Btn");
             game.Wait(2);
             var stand = Assert.Single(Camera.All, camera => !camera.Orthographic && camera.Target is null);
             Assert.Equal("Result_Camera", stand.Node.Name);
@@ -214,11 +211,6 @@ public class EpisodePlayTests
                 game.Wait(1);
                 game.Tap("FrmLevelup/BGSprite");
             }
-            // Stage 1 opens the shop; the player leaves it for later.
-            game.WaitFor("FrmEventMissionClearAlarmPopup");
-            game.Tap("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
-            game.WaitForText("You can find it in the lobby whenever you are ready.");
-            game.Tap("FrmPopup/Okay_Btn");
             game.WaitForGone("FrmItemGetAlarm");
             game.Settle();
             game.Screenshot("Episode/Result");

@@ -157,6 +157,36 @@ public class FirstNoticesTests
         });
 
     /// <summary>
+    /// A second pilot is spared the lessons, so her first results come to the notices that a first pilot's lessons
+    /// leave behind: her first clear of 1-1 tells her of no door, as it tells her first pilot of none.
+    /// </summary>
+    [Fact]
+    public void ASecondPilotsFirstClearTellsOfNoDoorAsHerFirstPilotsDoesNot() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(4));
+            game.RecruitASecondPilot();
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            game.Launch("Stage_1");
+            WinTheStage(game);
+            game.WaitFor("FrmIngameResult");
+            game.WaitUntil(() =>
+            {
+                if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                return game.IsShown("FrmEventMissionClearAlarmPopup") || IsResultDone();
+            });
+            game.Settle();
+            Assert.False(
+                game.IsShown("FrmEventMissionClearAlarmPopup"),
+                $"her first clear told of {zelGlobalData.ms_ShowOpenStage}"
+            );
+        });
+
+    /// <summary>
     /// Fights on automatic play with the strength that the stage recommends, as a player who lets the pilot fight.
     /// </summary>
     private static void WinTheStage(Game game)

@@ -613,11 +613,6 @@ public class EpisodeEndChainTests
             game.WaitFor("FrmLevelup");
             game.Wait(2);
             game.Tap("BGSprite");
-            // The first stage opens a new mode, which may wait for later.
-            game.WaitFor("FrmEventMissionClearAlarmPopup");
-            game.Screenshot("Result/OpenedContent");
-            game.Tap("Part2/Close_Btn");
-            game.Tap("FrmPopup/Okay_Btn");
             game.WaitForFinish();
 
             Assert.Equal(

@@ -110,7 +110,8 @@ public class CrateTests
     public void TheFreeSupplyCrateWaitsFiveMinutesBetweenClaims() =>
         Journey.Play(game =>
         {
-            game.ReachLobby(prepare: api => api.ClearStages(1));
+            // The free draws count from the first clear of the stage that opens the shop, 1-4.
+            game.ReachLobby(prepare: api => api.ClearStages(4));
             OpenEquipmentTab(game);
             Assert.True(game.IsShown($"FrmShop/{SupplyCrate}/Free_Btn"), "the first free draw is waiting");
             game.Tap($"FrmShop/{SupplyCrate}/Free_Btn");

@@ -84,6 +84,51 @@ public class StoryTests
 
     public static TheoryData<int> StoryStages => [1, 3, 6, 8];
 
+    /// <summary>
+    /// A second pilot's first 1-1 opens with its cut-scene and its story, both left to run by themselves, after her
+    /// first pilot won a stage in the same run: the clock starts at 00:00 when she can fight, as on a first start.
+    /// </summary>
+    [Fact]
+    public void ASecondPilotsFirstStageStartsItsClockWhenHerOpeningStoryHasEnded() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(api => api.ClearStages(4));
+            game.Launch("Stage_1");
+            ActOneTests.WinOnTheWay(game);
+            game.WaitFor("FrmIngameResult");
+            for (int round = 0; round < 60 && !game.CanTap("GotoLobby_Btn"); round++)
+            {
+                if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+                    game.Tap("FrmLevelup/BGSprite");
+                game.Wait(1);
+            }
+            game.Tap("GotoLobby_Btn");
+            game.WaitForState(GameState.Lobby, 60);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+            game.PassOverFoundEquipment();
+            game.RecruitASecondPilot();
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitUntil(
+                () => zelGameSystem.InstanceOrNull?.m_GameState == zelGameSystem.GameState.PlayStartStory,
+                60
+            );
+            var battle = zelGameSystem.Instance;
+            // Her story turns its pages by itself; the fight is hers from the moment the battle plays again.
+            game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng, 60);
+            float clock = zelGlobalData.ms_StagePlayTimeSec;
+            game.Wait(1);
+            Assert.True(clock < 0.1f, $"the clock read {clock:0.0} s as play began");
+            Assert.Equal(("00", "01"), (game.TextOf("MinuteLabel"), game.TextOf("SecondLabel")));
+        });
+
     private static Box AreaOf(Node aControl) => HitMap.Survey().AreaOf(aControl.Get<HitBox>()!)!.Value.Whole;
 
     public static TheoryData<int> FirstStages => [1, 2, 3];

@@ -24,6 +24,10 @@ public sealed partial class zelGUILogic_Ingame
         ResetPanels();
         ShowPilot();
         zelGlobalData.SetPlayClock(0);
+        // The clock waits for play to begin. A stage won before leaves it running, and the next stage's loading and
+        // opening cut-scene, played before the pilot lands, then counted against its stars as the same stage played
+        // first in a run does not.
+        GamePlayTimeStop();
         // Until the clock first runs (never, in the training sortie) it still reads as a clock.
         WriteMinutesAndSeconds();
         var stage = zelGameSystem.GetCurrentStageType();
