@@ -29,4 +29,21 @@ public sealed class SignInRefusalsTests
     [InlineData(Command.FriendListNormal, Code.NOT_OPEN_MISSION)]
     public void ACodeThatTheRequestDoesNotNameIsAGeneralFailure(Command command, Code code) =>
         Assert.Null(SignInRefusals.All.Find(command, code));
+
+    /// <summary>
+    /// The other pilots' downloads name their own codes: their drone list names none, where the selected pilot's
+    /// names a wrong pilot.
+    /// </summary>
+    [Theory]
+    [InlineData(Command.EquipmentListSlots, Code.ERROR_CHARACTERTYPE, Text.Error, Text.InvalidCharacter)]
+    [InlineData(Command.DroneMissionList, Code.ERROR_CHARACTERTYPE, Text.Error, Text.InvalidCharacter)]
+    [InlineData(Command.CharacterCustomInfo, Code.LACK_CASH, Text.Notice, Text.NotEnoughMinerals)]
+    [InlineData(Command.DroneList, Code.ERROR_CHARACTERTYPE, null, null)]
+    [InlineData(Command.SkillList, Code.ERROR_CHARACTERTYPE, null, null)]
+    [InlineData(Command.PlaySupplyList, Code.ERROR_CHARACTERTYPE, null, null)]
+    public void AnotherPilotsRequestAnswersTheCodesItsStepNames(Command command, Code code, int? title, int? text) =>
+        Assert.Equal(
+            title is { } caption && text is { } words ? new Refusal(caption, words) : null,
+            SignInRefusals.OtherPilots.Find(command, code)
+        );
 }

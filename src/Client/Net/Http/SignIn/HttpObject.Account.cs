@@ -160,8 +160,12 @@ public sealed partial class HttpObject
         }
     }
 
-    /// <summary>Asks for pages until <paramref name="store"/> returns a <c>cont</c> that promises no more.</summary>
-    private static IEnumerable<ChainStep> Pages<T>(Action<int, HttpNetwork.OnResponseEvent> send, Func<T, int> store)
+    /// <summary>
+    /// Asks for pages until <paramref name="store"/> returns a <c>cont</c> that promises no more. A <c>cont</c> that
+    /// is neither the last page's nor the promise of another ends the list too: asking for nothing then, the sign-in
+    /// would stand for good on its loading screen.
+    /// </summary>
+    internal static IEnumerable<ChainStep> Pages<T>(Action<int, HttpNetwork.OnResponseEvent> send, Func<T, int> store)
         where T : Response
     {
         var (next, answer) = (Paging.First, Paging.More);

@@ -48,7 +48,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
         }
 
         zelGlobalData.ForgetOtherPilots();
-        Run(others.SelectMany(type => LoadOtherPilot(type, aPlayLists)), aThen);
+        Run(others.SelectMany(type => LoadOtherPilot(type, aPlayLists)), aThen, SignInRefusals.OtherPilots);
     }
 
     protected override void OnCreate() => Node.KeepAcrossScenes();
@@ -175,12 +175,16 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
             }
         );
 
-    private void Run(IEnumerable<ChainStep> steps, Action then)
+    private void Run(IEnumerable<ChainStep> steps, Action then, Refusals? refusals = null)
     {
         // A refused step is offered again rather than ending the loading there: ended, it would leave the loading
         // screen standing with nothing to press. Signing in afresh is possible for as long as the title is up.
         var onTitle = zelMainSystem.Instance.m_GameState == GameState.Title;
-        RequestChain.Of(steps).Explain(SignInRefusals.All).RetryOnRefusal(onTitle ? SignInAfresh : null).Start(then);
+        RequestChain
+            .Of(steps)
+            .Explain(refusals ?? SignInRefusals.All)
+            .RetryOnRefusal(onTitle ? SignInAfresh : null)
+            .Start(then);
     }
 
     private void SignInAfresh()

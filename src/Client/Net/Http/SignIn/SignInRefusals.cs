@@ -15,15 +15,18 @@ internal static class SignInRefusals
         .Unlogged()
         .OnlyFor(UserNickname);
 
+    /// <summary>A pilot's looks, read for the selected pilot and for each of the others.</summary>
+    private static readonly Refusals Looks = Refusals
+        .Of(ERROR_CHARACTERTYPE, NONE_COSTOMIZINGINFO, ERROR_COSTOMIZINGTYPE, DUPLICATE_COSTOMIZINGINDEX, LACK_CASH)
+        .OnlyFor(CharacterCustomInfo);
+
     /// <summary>The account's own steps, and the first pilot's.</summary>
     private static readonly Refusals Account =
         Refusals.Of(NONE_SERVER, BLOCK_USER).OnlyFor(AuthLogin)
         + Refusals.Of(NONE_USERINFO).OnlyFor(UserInfo)
         + Refusals.Of(ALREADY_CREATE_INITCHARACTER, ERROR_CHARACTERTYPE).OnlyFor(CharacterInit)
         + AccountRefusals.Pilot.OnlyFor(CharacterVs1Set, CharacterChoice)
-        + Refusals
-            .Of(ERROR_CHARACTERTYPE, NONE_COSTOMIZINGINFO, ERROR_COSTOMIZINGTYPE, DUPLICATE_COSTOMIZINGINDEX, LACK_CASH)
-            .OnlyFor(CharacterCustomInfo)
+        + Looks
         + Refusals.None.OnlyFor(ServerTime, ServerListChat, ServerListRaid, CharacterList, ClanMembers);
 
     /// <summary>The research, equipment, lesson and costume steps of a pilot's loading.</summary>
@@ -92,4 +95,24 @@ internal static class SignInRefusals
         );
 
     public static readonly Refusals All = Account + Nickname + PilotHoldings + PilotPlay;
+
+    /// <summary>
+    /// The downloads of the pilots who are not selected. They name their codes apart from the same requests for the
+    /// selected pilot: a drone list of another pilot names none.
+    /// </summary>
+    public static readonly Refusals OtherPilots =
+        Refusals
+            .Of(ERROR_CHARACTERTYPE)
+            .OnlyFor(
+                EquipmentListSlots,
+                EquipmentListEquipments,
+                EquipmentListOptions,
+                EquipmentListSockets,
+                EquipmentListAwaken,
+                EquipmentBeyondList,
+                CostumeList,
+                DroneMissionList
+            )
+        + Looks
+        + Refusals.None.OnlyFor(SkillList, PlayOutpostList, PlaySupplyList, DroneList);
 }
