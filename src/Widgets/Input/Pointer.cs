@@ -11,6 +11,7 @@ public sealed class Pointer
     private Vector2 _start;
     private List<ScrollView> _scrollViews = [];
     private ScrollView? _scrolled;
+    private ScrollView? _driven;
     private Canvas? _canvas;
 
     /// <summary>The pointer whose event is being handled or, between events, the last that had one.</summary>
@@ -55,17 +56,21 @@ public sealed class Pointer
 
         if (_scrolled is { IsAlive: true, IsDragging: true })
             _scrolled.Drag(delta);
+        if (_driven is { IsAlive: true, IsDragging: true })
+            _driven.Drag(delta);
         if (Held is { IsAlive: true, Responds: true, Node.ActiveInHierarchy: true })
             Send(Held, target => target.OnDrag(delta));
     }
 
     public void Release()
     {
-        var (held, scrolled) = (Held, _scrolled);
+        var (held, scrolled, driven) = (Held, _scrolled, _driven);
         bool clicks = !IsDragging || scrolled is null && !ClicksOnlyIfStill && HitMap.Survey().BoxAt(Position) == held;
-        (Held, _scrolled, _scrollViews) = (null, null, []);
+        (Held, _scrolled, _driven, _scrollViews) = (null, null, null, []);
         if (scrolled is { IsAlive: true, IsDragging: true })
             Guarded.Run(scrolled.EndDrag);
+        if (driven is { IsAlive: true, IsDragging: true })
+            Guarded.Run(driven.EndDrag);
         if (!held.IsAlive)
             return;
 
@@ -111,6 +116,11 @@ public sealed class Pointer
         IsDragging = true;
         _scrolled = _scrollViews.Find(view => view.IsAlive && view.Follows(movement));
         _scrolled?.BeginDrag();
+        _driven =
+            _scrolled?.Drives is { IsAlive: true } other && other != _scrolled && other.Follows(movement)
+                ? other
+                : null;
+        _driven?.BeginDrag();
     }
 }
 

@@ -102,9 +102,15 @@ public sealed class PointerSystem : WorldSystem
     {
         if (Hovered is { Responds: true })
             _mouse.Send(Hovered, target => target.OnScroll(notches));
-        _map.ScrollViewsAt(position)
-            .Find(view => view.Follows(Vector2.UnitY) || view.Follows(Vector2.UnitX))
-            ?.Wheel(notches);
+        var view = _map.ScrollViewsAt(position)
+            .Find(view => view.Follows(Vector2.UnitY) || view.Follows(Vector2.UnitX));
+        view?.Wheel(notches);
+        if (
+            view?.Drives is { IsAlive: true } driven
+            && driven != view
+            && (driven.Follows(Vector2.UnitY) || driven.Follows(Vector2.UnitX))
+        )
+            driven.Wheel(notches);
     }
 
     private void PressKey(Key key)

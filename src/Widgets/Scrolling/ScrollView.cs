@@ -21,6 +21,12 @@ public sealed partial class ScrollView : Component
     /// <summary>Whether the content can be dragged although all of it is in view.</summary>
     public bool DragsWhenFitting;
 
+    /// <summary>
+    /// Another scroll view that a drag or a turn of the wheel on this one moves as well, each by its own motion: two
+    /// lists laid side by side, one item beside the other, scroll as one.
+    /// </summary>
+    public ScrollView? Drives;
+
     public Action? DragStarted { get; set; }
 
     /// <summary>The player let go, or turned the wheel; the content may still lie beyond its ends.</summary>

@@ -163,6 +163,22 @@ public abstract class FlowStage : IDisposable
         Run(0.2f);
     }
 
+    /// <summary>Presses at a point of the canvas, drags the finger by an offset in a few steps, and lets go.</summary>
+    protected void DragAt(Vector2 point, Vector2 offset)
+    {
+        const int Steps = 8;
+        _input.MovePointer(Canvas.ToScreen(point));
+        _input.PressPointer();
+        Run(0.02f);
+        for (int step = 1; step <= Steps; step++)
+        {
+            _input.MovePointer(Canvas.ToScreen(point + offset * step / Steps));
+            Run(0.02f);
+        }
+        _input.ReleasePointer();
+        Run(0.02f);
+    }
+
     /// <summary>Presses a key, or a button of the pad, and lets it go in the next frame.</summary>
     protected void PressKey(Key key)
     {

@@ -169,6 +169,49 @@ public sealed class ClientSocketTests : IDisposable
         Assert.Equal(_transport.IsConnected(), _transport.IsConnected($"{Host}:{Port}"));
     }
 
+    // The connect's return is noted before what it came back with: a refused one is then told as an error, always.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_connect_is_noted_as_come_back_then_told_as_an_error(bool aWriteLog)
+    {
+        int closed = Port;
+        _listener.Stop();
+        ms_WriteLog = aWriteLog;
+        try
+        {
+            _transport.DoConnect(Host, closed);
+            StepUntil(() => _states.Contains(NetState.ConnectingError));
+        }
+        finally
+        {
+            ms_WriteLog = true;
+        }
+
+        Assert.DoesNotContain(NetState.Connected, _states);
+        Assert.Equal(aWriteLog, _log.Notes.Contains($"BeginConnect>> Complete addr: {Host} port: {closed}"));
+        Assert.True(_log.Holds("CallBackBeginConnect>> error "));
+    }
+
+    [Fact]
+    public void A_piece_that_comes_in_to_a_client_without_its_socket_is_a_system_error()
+    {
+        Connect();
+        // Setting the client's socket to none gives it a fresh one, so its own field is cleared.
+        typeof(TcpClient)
+            .GetField(
+                "_clientSocket",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .SetValue(_transport.Connection, null);
+        _peer!.GetStream().Write(Frame(1));
+        StepUntil(() => _states.Contains(NetState.SystemError));
+        for (int i = 0; i < 10; i++)
+            _world.Step(1 / 60f);
+        Assert.Empty(_versions);
+        Assert.DoesNotContain(NetState.ReceiveError, _states);
+    }
+
     [Fact]
     public void A_connect_asked_for_just_after_connecting_is_not_lost()
     {

@@ -219,7 +219,7 @@ public class SupernovaTimeOverTests
 
             // The result reports the play as rated, with no kills, and the way on is the episode map.
             game.WaitFor("FrmIngameResult", 60);
-            Assert.Equal(ResultFigures.LevelLine(standing), game.ReadLevelLine());
+            Assert.Equal(ResultFigures.OpeningLevelLine(standing), game.ReadLevelLine());
             game.Snapshot("Episode/SupernovaResultFirstFrame");
             // Each of the two launchers of the targets said once that it came on without a skill.
             Assert.Equal(2, game.ErrorLines.Count(line => line == SupernovaWay.LaunchersWithoutASkill));

@@ -63,9 +63,9 @@ public class SupernovaLessonEndTests
             Assert.Equal(StageType.Super_Nova, stage.m_Type);
             game.WaitFor("GameEnd", stage.m_Limit_Time + 10);
             game.WaitFor("FrmIngameResult", 60);
-            // From its first frame the level line reads where the pilot stood before the lesson, the level beside its
-            // own share, and it ends where she stands now.
-            Assert.Equal(ResultFigures.LevelLine(standing), game.ReadLevelLine());
+            // From its first frame the level line names the level that the lesson left her at, beside the share she
+            // had before it, and it ends where she stands now.
+            Assert.Equal(ResultFigures.OpeningLevelLine(standing), game.ReadLevelLine());
             game.Snapshot("Tutorial/SupernovaLessonResultFirstFrame" + again);
             game.ReadsTheTurnedCards(goldBefore);
             game.WaitUntil(() => game.ReadLevelLine() == ResultFigures.LevelLine(ResultFigures.Standing));

@@ -51,6 +51,13 @@ public static class ResultFigures
         return ($"Lv. {aStanding.Level}", $"{(float)aStanding.Exp / need * 100:F2}%");
     }
 
+    /// <summary>
+    /// The result's level line as it opens: the level that the play left the pilot at, beside the share of experience
+    /// that she had before it, from which the bar rises.
+    /// </summary>
+    public static (string Level, string Share) OpeningLevelLine((int Level, int Exp) aBefore) =>
+        (LevelLine(Standing).Level, LevelLine(aBefore).Share);
+
     public static (string Level, string Share) ReadLevelLine(this Game game) =>
         (game.TextOf("FrmIngameResult/Level_Label"), game.TextOf("FrmIngameResult/EXP_Percent_Label"));
 

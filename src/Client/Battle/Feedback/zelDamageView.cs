@@ -16,7 +16,9 @@ public sealed class zelDamageView : Component
     }
 
     /// <summary>
-    /// The numbers lie on the interface's canvas, so their run of depths is moved below every window: the HUD and
+    /// The numbers are drawn by the interface's one camera, where panel depths order every window: taken as the battle
+    /// hands them out (10000 to 20000), they would lie over the HUD, the pause menu, the result, the loading screen and
+    /// the input lock, and hide them behind a hail of figures. So their run is moved below every window, the HUD and
     /// the popups stay above the fight, and a later number still draws over an earlier one.
     /// </summary>
     public const int UnderTheInterface = 30000;

@@ -83,12 +83,12 @@ public sealed partial class zelMainSystem
     }
 
     /// <summary>
-    /// A developer tool's duel has no server to end it with: it is scored by the same rule on a record of its own,
-    /// the made-up pilot's first duel, at the top of a ranking of one, and its result window opens as after a real one.
+    /// A developer tool's duel has no server to end it with: it is scored by the same rule on the made-up record that
+    /// the battle gave it, the pilot's first duel at the top of a ranking of one, and its result window opens as after
+    /// a real one.
     /// </summary>
-    public Routine ShowToolResult_PVP_Real_1VS(InGameWinType aWin)
+    public Routine ShowToolResult_PVP_Real_1VS()
     {
-        zelGlobalData.StartToolDuel(aWin);
         zelGlobalData.ScoreDuel();
         yield return Wait.For(EnterModeResult(GameState.PVPRealVS_IngameResult));
     }

@@ -315,19 +315,19 @@ public partial class zelGameSystem
     }
 
     /// <summary>
-    /// A developer tool's play ends without a word to any server: the mode's result window opens by itself, over
-    /// whatever results the player state holds, with every other window hidden.
+    /// A developer tool's play ends without a word to any server: the player state takes made-up results of the play,
+    /// and the mode's result window opens by itself over them, with every other window hidden.
     /// </summary>
     private Routine ShowToolResult()
     {
         StageType type = GetCurrentStageType();
+        zelGlobalData.FillToolResults(type, m_InGameWin);
         switch (type)
         {
             case StageType.Dungeon_Episode
             or StageType.Dungeon_Training
             or StageType.Dungeon_Supply
             or StageType.Dungeon_Outpost:
-                zelGlobalData.KeepStageResult();
                 yield return Wait.For(ShowToolWindow<zelGUILogic_IngameResult>(window => window.DoShow(), true));
                 break;
             case StageType.PVP_Drone or StageType.ClanDronePvp:
@@ -335,7 +335,7 @@ public partial class zelGameSystem
                 break;
             case StageType.PVP_Single_1VS:
                 // The duel's window fills itself only in its own state of the game flow, which a tool's duel enters too.
-                yield return Wait.For(zelMainSystem.Instance.ShowToolResult_PVP_Real_1VS(m_InGameWin));
+                yield return Wait.For(zelMainSystem.Instance.ShowToolResult_PVP_Real_1VS());
                 break;
             case StageType.Raid_Real:
                 yield return Wait.For(ShowToolWindow<zelGUILogic_RaidClear_Popup>(window => window.DoShow(), false));

@@ -94,9 +94,6 @@ public sealed partial class zelGlobalData
     /// <summary>A play whose end pays nothing of its own yet: its result starts empty.</summary>
     public static void ClearStageResult() => ms_StageResult = new StageClearResult();
 
-    /// <summary>A result window opened with no end booked shows an empty result.</summary>
-    public static void KeepStageResult() => ms_StageResult ??= new StageClearResult();
-
     /// <summary>A won supply run: its buffs are spent and the base moves on to its next sector.</summary>
     public static void BookSupplySectorCleared()
     {

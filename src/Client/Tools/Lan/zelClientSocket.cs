@@ -146,6 +146,9 @@ public sealed class zelClientSocket : Component
 
     public bool IsConnected() => m_TcpClientSocket is { Connected: true };
 
+    /// <summary>The connection, for a test that takes its socket away.</summary>
+    internal TcpClient? Connection => m_TcpClientSocket;
+
     /// <summary>
     /// True when connected to exactly that "address:port", the empty text standing for no address and port 0;
     /// otherwise whether any connection is open. A text of any other form answers false.
@@ -283,15 +286,14 @@ public sealed class zelClientSocket : Component
         CancellationToken closed
     )
     {
+        Exception? failure = null;
         try
         {
             await connecting.ConfigureAwait(false);
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException or OperationCanceledException)
         {
-            Log.Error($"CallBackBeginConnect>> error {error.Message}");
-            Queue(NetState.ConnectingError);
-            return;
+            failure = error;
         }
         // A disconnect while the connect was under way leaves the client without its socket.
         if (client.Client is null)
@@ -300,7 +302,14 @@ public sealed class zelClientSocket : Component
             Queue(NetState.ConnectingError);
             return;
         }
+        // The connect has come back, whether it worked or not: what it came back with is told next.
         Note($"BeginConnect>> Complete addr: {address} port: {port}");
+        if (failure is not null)
+        {
+            Log.Error($"CallBackBeginConnect>> error {failure.Message}");
+            Queue(NetState.ConnectingError);
+            return;
+        }
         Queue(NetState.Connected);
         await ReceiveAsync(client, closed).ConfigureAwait(false);
     }
@@ -314,7 +323,8 @@ public sealed class zelClientSocket : Component
             NetworkStream stream = client.GetStream();
             for (; ; )
             {
-                await ReadPart(stream, header, closed).ConfigureAwait(false);
+                if (!await ReadPart(client, stream, header, closed).ConfigureAwait(false))
+                    return;
                 int length = BinaryPrimitives.ReadInt32BigEndian(header);
                 if (length <= 0)
                     continue;
@@ -324,7 +334,8 @@ public sealed class zelClientSocket : Component
                     return;
                 }
                 var body = new byte[length - kPacketHeaderSize];
-                await ReadPart(stream, body, closed).ConfigureAwait(false);
+                if (!await ReadPart(client, stream, body, closed).ConfigureAwait(false))
+                    return;
                 await Pause(AfterReceiving, closed).ConfigureAwait(false);
                 Deliver(body);
             }
@@ -340,16 +351,29 @@ public sealed class zelClientSocket : Component
         }
     }
 
-    private async Task ReadPart(NetworkStream stream, byte[] part, CancellationToken closed)
+    /// <returns>
+    /// False when a piece comes in to a client that no longer holds its socket: the chain has nothing left to read
+    /// from and stops, with <see cref="NetState.SystemError"/> queued. A client that a disconnect has closed and let
+    /// go also holds none; that chain stops quietly, as a failing receive on it does, or a clean close would end in an
+    /// error state after the disconnect's own.
+    /// </returns>
+    private async Task<bool> ReadPart(TcpClient client, NetworkStream stream, byte[] part, CancellationToken closed)
     {
         for (int read = 0; read < part.Length; )
         {
             int received = await stream.ReadAsync(part.AsMemory(read), closed).ConfigureAwait(false);
+            if (client.Client is null)
+            {
+                if (m_TcpClientSocket == client)
+                    Queue(NetState.SystemError);
+                return false;
+            }
             if (received == 0)
                 throw new EndOfStreamException();
             read += received;
             await Pause(AfterReceiving, closed).ConfigureAwait(false);
         }
+        return true;
     }
 
     private void Deliver(byte[] body)

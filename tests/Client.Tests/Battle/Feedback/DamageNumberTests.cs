@@ -97,6 +97,23 @@ public sealed class DamageNumberTests : LoggedWorld
         Assert.True(looks[Type.CenterCritical].Size > looks[Type.CenterHit].Size * 1.2f);
     }
 
+    // The numbers share the interface's one camera, where every window, the HUD first, stands at a depth of 0 or more:
+    // each depth that the battle hands out, from the first to the last of its run, puts the number under them all,
+    // and a later number still over an earlier one.
+    [Fact]
+    public void EveryNumberDrawsUnderTheWindowsAndOverTheNumbersBeforeIt()
+    {
+        var depths = new[] { 10000, 10001, 15000, 20000 }.Select(depth =>
+        {
+            _number.m_DamageText.SetDamageTextLabel(Type.OtherHit, 50, depth);
+            return _number.m_DamageText.Node.Get<Panel>()!.Depth;
+        });
+
+        Assert.All(depths, depth => Assert.InRange(depth, int.MinValue, -1));
+        Assert.Equal(depths.Order(), depths);
+        Assert.Equal(4, depths.Distinct().Count());
+    }
+
     [Fact]
     public void ALabelOfAnUnknownKindPlaysNoClip()
     {

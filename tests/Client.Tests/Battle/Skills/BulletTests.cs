@@ -42,6 +42,27 @@ public sealed class BulletTests : LoggedWorld
         Assert.Equal(fliesOn, bullet.Node.IsAlive);
     }
 
+    // A move type of neither kind neither aims nor flies: the shot keeps its place and its facing, with an enemy ahead
+    // or without one.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShotOfAnotherMoveTypeStaysWhereItWasLaunched(bool aEnemyAhead)
+    {
+        var enemy = aEnemyAhead
+            ? new Node("Enemy") { Position = new(0, 0, 3) }.Add<zelActor>(actor => actor.Enabled = false)
+            : null;
+        var bullet = new Node("Bullet") { Position = new(0, 0, 1) }.Add<zelBulletObject>(shot =>
+            (shot.m_MoveType, shot.m_Speed) = ((zelBulletObject.MoveType)2, 30)
+        );
+
+        bullet.StartRoutine(bullet.DoFire(null, enemy, null));
+        Step(10);
+
+        Assert.True(bullet.Node.IsAlive);
+        Assert.Equal((new Vector3(0, 0, 1), Quaternion.Identity), (bullet.Node.Position, bullet.Node.Rotation));
+    }
+
     // A shot that meets a wall plays its end and flies on for the frame that the end takes before it stops.
     [Fact]
     public void AShotThatMeetsTheMapEndsAFrameLater()

@@ -93,29 +93,49 @@ public sealed class RaidMainWindowTests : FlowStage
         Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
         Assert.Empty(Errors);
 
-        var scroll = new WindowBinder(
-            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidMain")!.Node
-        ).Find<ScrollView>("Dungeon_Panel");
-        var chosen = Scenes
-            .FindAll<zelGUI_Raid_Dungeon_ListItem>()
-            .Single(row => row.m_RaidDungeonType == FirstRaid + 5)
-            .Node;
-        float left = scroll.Node.InverseTransformPoint(chosen.Position).X - 165;
-        // Within the soft edge of the view's clip.
-        Assert.InRange(left - scroll.Panel.View.Center.X, -8, 8);
-        // Its mission stands under it in the same scroll view, so whatever scrolls one scrolls both.
-        var mission = Scenes
-            .FindAll<zelGUI_Raid_MissionReward_ListItem>()
-            .Single(row => row.m_StageID == FirstRaid + 5)
-            .Node;
-        Assert.Equal(chosen.Position.X, mission.Position.X, 0.5f);
-        Assert.Same(scroll, mission.GetInParent<ScrollView>());
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidMain")!.Node);
+        var dungeons = window.Find<ScrollView>("Dungeon_Panel");
+        var missions = window.Find<ScrollView>("MissionReward_Panel");
+        var chosen = Row<zelGUI_Raid_Dungeon_ListItem>(row => row.m_RaidDungeonType == FirstRaid + 5);
+        var mission = Row<zelGUI_Raid_MissionReward_ListItem>(row => row.m_StageID == FirstRaid + 5);
+        // Each list sprang to the chosen raid: the start of its place, half the step of 340 before its middle, stands
+        // in the middle of the list's view, as near as the soft edge of the view's clip and the list's room between
+        // its rows, which its bound counts, allow; its mission is in a list of its own.
+        Assert.All(
+            [(dungeons, chosen), (missions, mission)],
+            pair => Assert.InRange(Start(pair.Item1, pair.Item2) - pair.Item1.Panel.View.Center.X, -20, 20)
+        );
+        Assert.Same(missions, mission.GetInParent<ScrollView>());
+        // Both came there by the list's spring, not by a jump.
+        Assert.Equal([8f, 8f], new[] { dungeons, missions }.Select(list => list.Node.Get<PanelSpring>()?.Strength));
         // The dungeons are laid 10 units closer than their width, the missions 10 units apart.
         Assert.Equal(
             (-10f, 10f),
             (Padding<zelGUI_Raid_Dungeon_ListItem>(), Padding<zelGUI_Raid_MissionReward_ListItem>())
         );
+
+        // A drag along either list scrolls both alike, so that each raid's mission keeps its place by its dungeon.
+        float apart = Middle(mission).X - Middle(chosen).X;
+        foreach (var (list, by) in new[] { (dungeons, 300f), (missions, -500f) })
+        {
+            float before = Middle(chosen).X;
+            DragAt(Middle(list.Node).AsVector2(), new Vector2(by, 0));
+            Run(1);
+            Assert.True(Math.Abs(Middle(chosen).X - before) > 100, $"{before} -> {Middle(chosen).X}");
+            Assert.Equal(apart, Middle(mission).X - Middle(chosen).X, 0.5f);
+        }
+        // The rows that come into view are drawn, and these raids have no mission in the table.
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
     }
+
+    /// <summary>Where a row's place begins in its list, half the step of 340 before its middle.</summary>
+    private static float Start(ScrollView aList, Node aRow) => aList.Node.InverseTransformPoint(Middle(aRow)).X - 170;
+
+    private Node Row<T>(Func<T, bool> aWhich)
+        where T : ListRow => Scenes.FindAll<T>().Single(row => row.Node.ActiveSelf && aWhich(row)).Node;
+
+    /// <summary>The middle of what a row or a list shows, where it stands on the canvas.</summary>
+    private static Vector3 Middle(Node aNode) => aNode.TransformPoint(new Vector3(aNode.WidgetBounds().Center, 0));
 
     /// <summary>How much further apart than its width the list lays two rows of a kind.</summary>
     private float Padding<T>()

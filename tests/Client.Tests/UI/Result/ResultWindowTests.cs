@@ -56,6 +56,53 @@ public sealed class ResultWindowTests() : StateStage("result")
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The level line names the level that the play left the pilot at, from the window's opening to the bar's end,
+    /// while the bar and its share rise from where she stood before it.
+    /// </summary>
+    [Fact]
+    public void TheLevelLineNamesTheLevelAfterThePlayWhileTheBarRises()
+    {
+        Managers.AddChild("Sound").Add<zelSoundSystem>();
+        Managers.Add<zelTableCommon>(table => table.m_CharacterMaxLevel = 10);
+        zelTableCharacterExp.Instance.m_CharacterExp =
+        [
+            .. Enumerable
+                .Range(1, 10)
+                .Select(level => new zelTableCharacterExp.CharacterExp
+                {
+                    m_Level = level,
+                    m_Need_exp = level == 1 ? 0 : 100,
+                }),
+        ];
+        ms_LastSelect_CharacterID = 1;
+        ms_CharacterList =
+        [
+            new()
+            {
+                character_type = 1,
+                level = 6,
+                exp = 20,
+            },
+        ];
+        ms_StageResult = new() { m_Exp = 40 };
+
+        Flow.Open<zelGUILogic_IngameResult>(result => result.DoShow()).Run();
+        Run();
+        var read = () => (TextOf("FrmIngameResult", "Level_Label"), TextOf("FrmIngameResult", "EXP_Percent_Label"));
+        Assert.Equal(("Lv. 6", "80.00%"), read());
+        var seen = new HashSet<string>();
+        for (int frame = 0; frame < 200; frame++)
+        {
+            Run(0.05f);
+            seen.Add(read().Item1);
+        }
+
+        Assert.Equal(["Lv. 6"], seen);
+        Assert.Equal(("Lv. 6", "20.00%"), read());
+        Errors.Clear();
+    }
+
     /// <summary>The next outpost is offered under "Continue"; the other choice gives the result's buttons back.</summary>
     [Fact]
     public void TheNextOutpostIsOfferedAsContinueAndCancelGivesTheButtonsBack()

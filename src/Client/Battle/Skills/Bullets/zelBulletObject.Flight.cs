@@ -14,16 +14,22 @@ public sealed partial class zelBulletObject
     /// <summary>Where the bullet would be without its curve.</summary>
     private Vector3 m_MovePosition;
 
+    /// <summary>Sets the point and the direction of a shot of either kind; a shot of another move type keeps both.</summary>
     private void Aim(zelActor? aEnemy)
     {
-        m_MovePosition = Node.Position;
-        m_TargetPosition =
-            (m_MoveType == MoveType.Guided_Missile ? MissileTarget(aEnemy) : null)
-            ?? Node.Position + Node.Forward * Range;
-        m_Dir = (m_TargetPosition - Node.Position).Normalized;
-        m_Distance = Vector3.Distance(m_TargetPosition, Node.Position);
-        if (m_MoveType == MoveType.Guided_Missile)
+        if (m_MoveType == MoveType.Direct_Shot)
+        {
+            m_TargetPosition = Node.Position + Node.Forward * Range;
+            m_Dir = Node.Forward;
+        }
+        else if (m_MoveType == MoveType.Guided_Missile)
+        {
+            m_TargetPosition = MissileTarget(aEnemy) ?? Node.Position + Node.Forward * Range;
+            m_Dir = (m_TargetPosition - Node.Position).Normalized;
             Node.LookAt(m_TargetPosition);
+        }
+        m_MovePosition = Node.Position;
+        m_Distance = Vector3.Distance(m_TargetPosition, Node.Position);
     }
 
     private Vector3? MissileTarget(zelActor? aEnemy)
@@ -52,7 +58,7 @@ public sealed partial class zelBulletObject
         {
             Node.Position = m_MovePosition += Node.Forward.Normalized * (m_Speed * Time.DeltaTime);
         }
-        else
+        else if (m_MoveType == MoveType.Guided_Missile)
         {
             UpdateMove_GuidedMissile(remaining);
         }

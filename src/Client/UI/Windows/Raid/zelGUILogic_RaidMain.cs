@@ -34,11 +34,17 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     private Button m_SpeedStartBtn;
     private Button m_StartBtn;
 
-    // The dungeons and their missions are two rows of one scroll view, each raid's mission under its dungeon, so a
-    // drag on either row scrolls both and one focus brings a raid's pair into view.
-    private RowGrid m_DungeonGrid;
-    private RowGrid m_MissionGrid;
+    /// <summary>The room between two dungeons, which overlap a little, and between two missions.</summary>
+    private static readonly Vector2 DungeonPadding = new(-10, 0);
+
+    private static readonly Vector2 MissionPadding = new(10, 0);
+
+    // The dungeons and their missions are two lists, position by position alike, each raid's mission under its
+    // dungeon: a drag on either scrolls both, and a focus brings a raid's pair into view.
+    private ListView<(zelTableStage.Stage Stage, int At)> DungeonCUIListView;
+    private ListView<(zelTableStage.Stage Stage, int At)>? m_MissionRewardListView;
     private ScrollView m_DungeonScrollView;
+    private ScrollView m_MissionRewardScrollView;
     private RewardTooltip m_ItemInfo;
 
     public int m_SelectRaidDungeonType;
@@ -56,9 +62,18 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         m_MyRaidPoint = mine.Label("RaidPoint_Label");
         m_MyRewardBtn = mine.Button("ShortCut_Btn", OnClick_MyRankReward);
         m_ClanName = mine.Label("ClanName_label");
-        m_DungeonGrid = window.Grid("Dungeon_Grid", scroll: "Dungeon_Panel");
         m_DungeonScrollView = window.Find<ScrollView>("Dungeon_Panel");
-        m_MissionGrid = window.Grid("MissionReward_Grid");
+        m_MissionRewardScrollView = window.Find<ScrollView>("MissionReward_Panel");
+        DungeonCUIListView = window.List<zelGUI_Raid_Dungeon_ListItem, (zelTableStage.Stage Stage, int At)>(
+            "Dungeon_Panel",
+            m_DungeonListItem,
+            OnUpdateItem_RaidDungeon,
+            DungeonPadding
+        );
+        (m_DungeonScrollView.Drives, m_MissionRewardScrollView.Drives) = (
+            m_MissionRewardScrollView,
+            m_DungeonScrollView
+        );
         m_SpeedStartBtn = window.Button("SpeedPlay_Btn", OnClick_RaidSpeedStart);
         m_StartBtn = window.Button("Enter_Btn", OnClick_RaidStart);
         m_ItemInfo = RewardTooltip.Bind(window);
@@ -80,11 +95,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         ResetUI();
         LeaveRaidRoom();
         m_RaidstageList = zelTableStage.Instance.GetStageListByType(StageType.Raid_Real);
-        m_DungeonGrid.Show<zelGUI_Raid_Dungeon_ListItem, (zelTableStage.Stage Stage, int At)>(
-            m_DungeonListItem,
-            m_RaidstageList.Select((stage, at) => (stage, at)),
-            (row, dungeon) => row.DoShow(IsRaidOpen(dungeon.Stage), dungeon.Stage, ColourAt(dungeon.At))
-        );
+        DungeonCUIListView.Show(RaidsInOrder, DungeonPadding);
         bool anyOpen = m_RaidstageList.Exists(IsRaidOpen);
         if (anyOpen)
             SelectRaidDougen(
@@ -106,9 +117,27 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         m_MyInfo.SetActive(false);
         m_ItemInfo.Hide();
         m_SelectRaidDungeonType = 0;
-        m_MissionGrid.Show<zelGUI_Raid_MissionReward_ListItem, int>(m_MissionRewardListItem, [], (_, _) => { });
+        DungeonCUIListView.Empty();
+        m_MissionRewardListView?.Empty();
         ResetRankings();
     }
+
+    private IEnumerable<(zelTableStage.Stage Stage, int At)> RaidsInOrder =>
+        m_RaidstageList.Select((stage, at) => (stage, at));
+
+    private void OnUpdateItem_RaidDungeon(
+        zelGUI_Raid_Dungeon_ListItem aRow,
+        (zelTableStage.Stage Stage, int At) aRaid
+    ) => aRow.DoShow(IsRaidOpen(aRaid.Stage), aRaid.Stage, ColourAt(aRaid.At));
+
+    private void OnUpdateItem_RaidMission(
+        zelGUI_Raid_MissionReward_ListItem aRow,
+        (zelTableStage.Stage Stage, int At) aRaid
+    ) => aRow.DoShow(aRaid.Stage.m_Index, ColourAt(aRaid.At));
+
+    /// <summary>The rows that a list holds now, shown or spare, in their order.</summary>
+    private static IEnumerable<T> RowsUnder<T>(CUIListView? aList)
+        where T : ListRow => aList?.GetList().Select(item => item.m_GameObject.Get<T>()).OfType<T>() ?? [];
 
     public Color ColourAt(int aAt) => aAt < m_DungeonColorList.Count ? m_DungeonColorList[aAt] : Color.White;
 
@@ -116,8 +145,12 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     public void SelectRaidDougen(int aRaidDungeonType)
     {
         m_SelectRaidDungeonType = aRaidDungeonType;
-        foreach (var row in m_DungeonGrid.Rows<zelGUI_Raid_Dungeon_ListItem>())
-            row.SetActiveSelect(row.m_RaidDungeonType != 0 && row.m_RaidDungeonType == aRaidDungeonType);
+        // A spare row of the list that has shown no dungeon yet is passed over.
+        foreach (var row in RowsUnder<zelGUI_Raid_Dungeon_ListItem>(DungeonCUIListView))
+        {
+            if (row.m_RaidDungeonType != 0)
+                row.SetActiveSelect(row.m_RaidDungeonType == aRaidDungeonType);
+        }
     }
 
     /// <summary>The missions, the clan when it is not known yet, the standing and the rewards.</summary>
@@ -205,32 +238,24 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             m_SelectRaidDungeonType == 0
                 ? -1
                 : m_RaidstageList.FindIndex(stage => stage.m_Index == m_SelectRaidDungeonType);
-        if (at >= 0)
-            SetFocus(at);
-    }
-
-    /// <summary>
-    /// Scrolls the start of a raid's column to the middle of the view, or as near as the ends allow: its dungeon and
-    /// its mission, one above the other.
-    /// </summary>
-    private void SetFocus(int aAt)
-    {
-        var columns = m_DungeonGrid.Rows<zelGUI_Raid_Dungeon_ListItem>().Select(row => row.Node).ToList();
-        float view = m_DungeonScrollView.Panel.ClipSize.X;
-        float travel = m_DungeonScrollView.ContentBounds.Size.X - view;
-        if (columns.Count < 2 || travel <= 0)
+        if (at < 0)
             return;
-        float step = columns[1].LocalPosition.X - columns[0].LocalPosition.X;
-        float left = aAt * step - view / 2;
-        m_DungeonScrollView.SetRelativePosition(new Vector2(Math.Clamp(left / travel, 0, 1), 0));
+        DungeonCUIListView.SetFocus(at);
+        m_MissionRewardListView!.SetFocus(at);
     }
 
-    private void LoadMissions() =>
-        m_MissionGrid.Show<zelGUI_Raid_MissionReward_ListItem, (zelTableStage.Stage Stage, int At)>(
-            m_MissionRewardListItem,
-            m_RaidstageList.Select((stage, at) => (stage, at)),
-            (row, dungeon) => row.DoShow(dungeon.Stage.m_Index, ColourAt(dungeon.At))
+    /// <summary>The mission list is built anew for every show.</summary>
+    private void LoadMissions()
+    {
+        m_MissionRewardListView?.Empty();
+        m_MissionRewardListView = new(
+            m_MissionRewardScrollView.Node,
+            Windows.Template(m_MissionRewardListItem),
+            (node, raid) => OnUpdateItem_RaidMission(ListRow.Of<zelGUI_Raid_MissionReward_ListItem>(node), raid),
+            MissionPadding
         );
+        m_MissionRewardListView.Show(RaidsInOrder);
+    }
 
     /// <summary>Claims a raid mission's reward and books what it pays.</summary>
     public void Send_RaidMissionReward(int aRaidMissionID)
@@ -257,7 +282,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     /// <summary>Draws the row of one raid mission again.</summary>
     public void UpdateRaidMission(int aMissionID)
     {
-        foreach (var row in m_MissionGrid.Rows<zelGUI_Raid_MissionReward_ListItem>())
+        foreach (var row in RowsUnder<zelGUI_Raid_MissionReward_ListItem>(m_MissionRewardListView))
         {
             if (row.m_StageID == 0 || row.m_MissionID != aMissionID)
                 continue;

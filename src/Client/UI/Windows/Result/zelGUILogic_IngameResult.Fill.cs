@@ -203,7 +203,7 @@ public sealed partial class zelGUILogic_IngameResult
     public static float TimeTaken(StageType aType, float aLimitSeconds, float aClock) =>
         aType.CountsDown && aLimitSeconds > 0 ? Math.Clamp(aLimitSeconds - aClock, 0, aLimitSeconds) : aClock;
 
-    // The level before the play.
+    // Names the level the play left the pilot at; returns the level she stood at before it.
     private int FillLevel()
     {
         var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
@@ -215,9 +215,7 @@ public sealed partial class zelGUILogic_IngameResult
         m_IsMaxLevel = level >= maxLevel;
         m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - m_StageExp;
         int levelBefore = LevelBefore(table, level, maxLevel, m_BeforeResultTotalExp);
-        // The line starts where the bar does, at the level before the play, and rises with it: the new level beside the
-        // old level's share of experience read as a level that the pilot never stood at.
-        m_CharLevel.Text = LevelText(levelBefore);
+        m_CharLevel.Text = LevelText(level);
         for (int gained = levelBefore; gained < level; gained++)
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Character_Achieve_Level_Belong, 0, 1);
         if (levelBefore < level)

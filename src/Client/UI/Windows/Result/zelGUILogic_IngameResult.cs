@@ -197,7 +197,6 @@ public sealed partial class zelGUILogic_IngameResult : WindowLogic, IRewardInfoH
         int level = table.GetLevelByExp(exp);
         int lo = table.GetCharacterExpByLevel(level - 1);
         int hi = table.GetCharacterExpByLevel(level);
-        m_CharLevel.Text = LevelText(level);
         if (ExpFraction(exp, lo, hi) is not { } fraction)
             return;
         if (m_ExpBar.Value > fraction)
