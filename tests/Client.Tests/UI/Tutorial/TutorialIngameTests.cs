@@ -64,4 +64,48 @@ public sealed class TutorialIngameTests() : FlowStage("hud", "tutorial")
         var root = tutorial.m_Window.Node;
         Assert.Equal((aDialog, aMessage), (root.FindDeep("DialogBG")!.ActiveSelf, root.FindDeep("MsgBG")!.ActiveSelf));
     }
+
+    // Only the side that speaks can put the player's nickname over a line; a line that no side speaks keeps its title.
+    [Theory]
+    [InlineData(TutorialIngame_Position.Left, TutorialIngame_ActorType.Self, TutorialIngame_ActorType.Voice, "Vega")]
+    [InlineData(TutorialIngame_Position.Right, TutorialIngame_ActorType.Self, TutorialIngame_ActorType.Voice, "Tower")]
+    [InlineData(TutorialIngame_Position.Right, TutorialIngame_ActorType.Voice, TutorialIngame_ActorType.Self, "Vega")]
+    [InlineData(TutorialIngame_Position.None, TutorialIngame_ActorType.Voice, TutorialIngame_ActorType.Self, "Tower")]
+    public void A_dialog_line_is_titled_with_the_nickname_only_when_its_speaking_side_is_the_player(
+        TutorialIngame_Position aSpeaks,
+        TutorialIngame_ActorType aLeft,
+        TutorialIngame_ActorType aRight,
+        string aTitle
+    )
+    {
+        Managers.Add<zelTableStage>();
+        // No pilot rows: the player's side stands without a model, which the title does not need.
+        Managers.Add<zelTableCharacter>();
+        Managers.Add<zelTableTutorial>(table =>
+            table.m_TutorialInList.Add(
+                new()
+                {
+                    m_GroupID = 3,
+                    m_TutoType = TutorialIngame_ViewType.Dialog,
+                    m_TutorialTalkList =
+                    [
+                        new()
+                        {
+                            m_Title = "Tower",
+                            m_ActivePosition = aSpeaks,
+                            m_Left = new() { m_ActorType = aLeft },
+                            m_Right = new() { m_ActorType = aRight },
+                        },
+                    ],
+                }
+            )
+        );
+        zelGlobalData.ms_Nickname = "Vega";
+        var tutorial = Windows.Get<zelGUILogic_TutorialIngame>()!;
+        Assert.True(tutorial.InitWindow());
+
+        tutorial.DoShow(3);
+
+        Assert.Equal(aTitle, TextOf("FrmTutorialIngame", "Dialog_Label_Title"));
+    }
 }
