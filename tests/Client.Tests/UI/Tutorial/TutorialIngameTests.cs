@@ -108,4 +108,52 @@ public sealed class TutorialIngameTests() : FlowStage("hud", "tutorial")
 
         Assert.Equal(aTitle, TextOf("FrmTutorialIngame", "Dialog_Label_Title"));
     }
+
+    // A story pilot who speaks in a tutorial dialog wears her costume, whatever the player chose for their own pilot.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_story_pilot_in_a_dialog_wears_her_costume_whatever_the_players_own_costume_option(bool aOption)
+    {
+        const int Storyteller = 12;
+        const int Costume = 77;
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableItem>();
+        Managers.Add<zelTableCostume>();
+        Managers.Add<zelTableCharacterCustomizing>();
+        Managers.Add<zelTableCharacter>(table =>
+        {
+            table.m_CharacterList.Add(
+                new()
+                {
+                    m_Type = PCType.Rory,
+                    m_Level = 1,
+                    m_CacheBone = Node.CreateTemplate("Rory"),
+                }
+            );
+            table.m_EpisodeStoryPCList.Add(
+                new()
+                {
+                    m_ID = Storyteller,
+                    m_PCType = PCType.Rory,
+                    m_Costume = Costume,
+                }
+            );
+        });
+        var tutorial = Windows.Get<zelGUILogic_TutorialIngame>()!;
+        Assert.True(tutorial.InitWindow());
+        var speaker = new zelTableTutorial.TutorialIngameActor
+        {
+            m_ActorType = TutorialIngame_ActorType.PC,
+            m_ActorID = Storyteller,
+        };
+        (zelGlobalData.ms_IsEquipCostume, zelGlobalData.ms_WriteLog) = (aOption, true);
+
+        tutorial.StartRoutine(tutorial.CreateTuturialActor(TutorialIngame_Position.Left, speaker, (_, _, _) => { }));
+        Run();
+
+        // The content has no such costume, so asking for it is all that shows of the dressing.
+        Assert.Equal(["not find Costume id: 77"], Errors);
+        Errors.Clear();
+    }
 }

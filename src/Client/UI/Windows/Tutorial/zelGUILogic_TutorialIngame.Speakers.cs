@@ -129,7 +129,7 @@ public sealed partial class zelGUILogic_TutorialIngame
         }
         else if (parts is not null)
         {
-            yield return Wait.For(zelGameSystem.DressStoryPilot(actor, model, parts));
+            yield return Wait.For(zelGameSystem.DressStoryPilot(actor, model, parts, aWearsCostume: true));
         }
         if (!actor.IsAlive)
             yield break;
