@@ -156,4 +156,27 @@ public sealed class TutorialIngameTests() : FlowStage("hud", "tutorial")
         Assert.Equal(["not find Costume id: 77"], Errors);
         Errors.Clear();
     }
+
+    // A story pilot whose type has no row is told of by that type, which is the one to look for, not the player's.
+    [Fact]
+    public void A_story_pilot_without_a_pilot_row_is_noted_by_her_own_type()
+    {
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableCharacter>(table =>
+            table.m_EpisodeStoryPCList.Add(new() { m_ID = 12, m_PCType = PCType.Samurai })
+        );
+        var tutorial = Windows.Get<zelGUILogic_TutorialIngame>()!;
+        Assert.True(tutorial.InitWindow());
+        var speaker = new zelTableTutorial.TutorialIngameActor
+        {
+            m_ActorType = TutorialIngame_ActorType.PC,
+            m_ActorID = 12,
+        };
+        (zelGlobalData.ms_LastSelect_CharacterID, zelGlobalData.ms_WriteLog) = ((int)PCType.Ghost, true);
+
+        tutorial.StartRoutine(tutorial.CreateTuturialActor(TutorialIngame_Position.Right, speaker, (_, _, _) => { }));
+        Run();
+
+        Assert.Contains("not find character table type: Samurai", Notes);
+    }
 }
