@@ -228,7 +228,7 @@ public partial class zelGameSystem
         }
         else if (aTutorialIngameActor.m_ActorType == TutorialIngame_ActorType.PC && parts is not null)
         {
-            yield return Wait.For(DressStoryPilot(actor, model, parts));
+            yield return Wait.For(DressStoryPilot(actor, model, parts, zelGlobalData.ms_IsEquipCostume));
         }
         if (!actor.IsAlive)
             yield break;
@@ -247,12 +247,21 @@ public partial class zelGameSystem
         aEvent(actor, aActive, aTutorialIngame_Position, aTutorialIngameActor, camera);
     }
 
-    internal static Routine DressStoryPilot(zelActor aActor, Node aModel, zelTableCharacter.PCPartsData aParts)
+    /// <param name="aWearsCostume">
+    /// Whether her costume may take the place of her armour: the story's pilots follow the player's costume option, a
+    /// tutorial dialog's wear theirs always.
+    /// </param>
+    internal static Routine DressStoryPilot(
+        zelActor aActor,
+        Node aModel,
+        zelTableCharacter.PCPartsData aParts,
+        bool aWearsCostume
+    )
     {
         yield return Wait.For(aActor.UpdateFaceOrHair(aModel, aParts.m_Hair));
         yield return Wait.For(aActor.UpdateFaceOrHair(aModel, aParts.m_Face));
         yield return Wait.For(aActor.UpdateEquipCT(aModel, aParts.m_Weapon));
-        if (zelGlobalData.ms_IsEquipCostume && aParts.m_Costume != 0)
+        if (aWearsCostume && aParts.m_Costume != 0)
         {
             yield return Wait.For(aActor.UpdateCostume(aModel, aParts.m_Costume));
             yield break;

@@ -22,4 +22,30 @@ public sealed class CharacterSelectTests() : StateStage("account")
         // The empty tables give the window no looks to offer.
         ExpectError("CharacterCustomizingTable is Null! : 0");
     }
+
+    /// <summary>A first sign-in tells of no pilot as the account's, nor as its duel pilot, whatever it holds.</summary>
+    [Theory]
+    [InlineData(EnterCharacterType.New_Login, false)]
+    [InlineData(EnterCharacterType.Login, true)]
+    [InlineData(EnterCharacterType.Lobby, true)]
+    public void AFirstSignInMarksNoPilotAsOwnedNorAsTheDuelPilot(EnterCharacterType aEntry, bool aMarked)
+    {
+        Flow.m_GameState = GameState.CharacterSelect;
+        zelGlobalData.ms_CharacterList.Add(new() { character_type = (int)PCType.Rory, level = 1 });
+        zelGlobalData.ms_Userinfo.vs1_character = (int)PCType.Rory;
+        zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Rory;
+        var select = Windows.Get<zelGUILogic_CharacterSelect>()!;
+        Assert.True(select.InitWindow());
+
+        select.SetData(aEntry).Run();
+        select.DoShow();
+        Run();
+
+        var window = select.m_Window.Node;
+        Assert.Equal(
+            (aMarked, aMarked),
+            (window.FindDeep("State02_Label")!.ActiveSelf, window.FindDeep("Character02_MainIcon")!.ActiveSelf)
+        );
+        ExpectError("CharacterCustomizingTable is Null! : 0");
+    }
 }

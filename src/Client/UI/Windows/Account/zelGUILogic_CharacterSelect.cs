@@ -56,10 +56,15 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
     {
         UseModelQuality(QaulityModel.Lobby);
         m_Back.SetActive(aEnterCharacterType == EnterCharacterType.Lobby);
+        // A first sign-in marks no pilot as the account's or as its duel pilot, even where it already holds one.
+        bool isFirst = aEnterCharacterType == EnterCharacterType.New_Login;
         m_CharacterBtn.ForEach(button =>
-            button.m_PossessionLabel.SetActive(GetCharacterByType((int)button.Type) is not null)
+            button.m_PossessionLabel.SetActive(!isFirst && GetCharacterByType((int)button.Type) is not null)
         );
-        ShowDuelStar();
+        if (isFirst)
+            m_CharacterBtn.ForEach(button => button.m_MainStarIcon.SetActive(false));
+        else
+            ShowDuelStar();
 
         // Back from a skill preview, the pilot who was previewed is still the one in view, and told of in the panels.
         // The preview is taken once: kept for good, it would put that pilot, not the player's own, in view at every

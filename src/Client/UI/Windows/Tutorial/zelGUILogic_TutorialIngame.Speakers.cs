@@ -84,6 +84,8 @@ public sealed partial class zelGUILogic_TutorialIngame
             case TutorialIngame_ActorType.PC or TutorialIngame_ActorType.Self:
                 if (aSpeaker.m_ActorType == TutorialIngame_ActorType.PC && parts is null)
                     yield break;
+                // The lines name the pilot type that was looked up: the story pilot's own, not the player's, which
+                // would send whoever reads them after the wrong row.
                 var type = parts?.m_PCType ?? LocalPilot?.m_PCType ?? (PCType)zelGlobalData.ms_LastSelect_CharacterID;
                 if (zelTableCharacter.Instance.GetDataByCharType(type, 1) is not { } pilot)
                 {
@@ -129,7 +131,7 @@ public sealed partial class zelGUILogic_TutorialIngame
         }
         else if (parts is not null)
         {
-            yield return Wait.For(zelGameSystem.DressStoryPilot(actor, model, parts));
+            yield return Wait.For(zelGameSystem.DressStoryPilot(actor, model, parts, aWearsCostume: true));
         }
         if (!actor.IsAlive)
             yield break;

@@ -108,9 +108,14 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
         {
             case TutorialIngame_ViewType.Dialog:
                 CallBack_InGame_ViewDialogTutorial(talk);
-                var speaker = talk.m_ActivePosition == TutorialIngame_Position.Left ? talk.m_Left : talk.m_Right;
+                var speaker = talk.m_ActivePosition switch
+                {
+                    TutorialIngame_Position.Left => talk.m_Left,
+                    TutorialIngame_Position.Right => talk.m_Right,
+                    _ => null,
+                };
                 m_DialogTitle.Text =
-                    speaker.m_ActorType == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : TitleOf(talk);
+                    speaker?.m_ActorType == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : TitleOf(talk);
                 m_DialogText.Text = TextOf(talk);
                 ArmTouch();
                 break;
