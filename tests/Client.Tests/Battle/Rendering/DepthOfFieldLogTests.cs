@@ -8,6 +8,8 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
     [InlineData("camera", true, "null == p.camera")]
     [InlineData("focus texture", false, null)]
     [InlineData("focus texture", true, "null == cocTexture")]
+    [InlineData("image effects", false, null)]
+    [InlineData("image effects", true, "Image effects are not supported on this platform.")]
     public void AMissingPartIsADeveloperLine(string aMissing, bool aLogging, string? aLine)
     {
         var helper = new Node("Camera").Add<zelDoFHelper>();
@@ -19,8 +21,10 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
         {
             if (aMissing == "camera")
                 helper.Init();
-            else
+            else if (aMissing == "focus texture")
                 helper.RenderDOFBlur(new RenderTexture(16, 16), null);
+            else
+                Assert.False(StartOnADeviceWithoutImageEffects(helper.Node).Enabled);
         }
         finally
         {
@@ -29,5 +33,14 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
 
         Assert.Equal(aLine is null ? [] : [aLine], InfoLines);
         Assert.Empty(Lines);
+    }
+
+    private zelDoF StartOnADeviceWithoutImageEffects(Node aCamera)
+    {
+        var platform = (HeadlessPlatform)Device.Platform;
+        platform.Graphics = platform.Graphics with { SupportsImageEffects = false };
+        var effect = aCamera.Add<zelDoF>(effect => effect.DOFEnabled = true);
+        Step();
+        return effect;
     }
 }
