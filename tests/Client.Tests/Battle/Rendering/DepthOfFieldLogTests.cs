@@ -8,6 +8,8 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
     [InlineData("camera", true, "null == p.camera")]
     [InlineData("focus texture", false, null)]
     [InlineData("focus texture", true, "null == cocTexture")]
+    [InlineData("focus", false, null)]
+    [InlineData("focus", true, "null == p.camera | null == p.camera")]
     [InlineData("image effects", false, null)]
     [InlineData("image effects", true, "Image effects are not supported on this platform.")]
     public void AMissingPartIsADeveloperLine(string aMissing, bool aLogging, string? aLine)
@@ -21,6 +23,8 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
         {
             if (aMissing == "camera")
                 helper.Init();
+            else if (aMissing == "focus")
+                FocusWithoutACamera(helper);
             else if (aMissing == "focus texture")
                 helper.RenderDOFBlur(new RenderTexture(16, 16), null);
             else
@@ -31,8 +35,15 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
             zelGlobalData.ms_WriteLog = false;
         }
 
-        Assert.Equal(aLine is null ? [] : [aLine], InfoLines);
+        Assert.Equal(aLine?.Split(" | ") ?? [], InfoLines);
         Assert.Empty(Lines);
+    }
+
+    // The focus is worked out first, and it misses the camera too.
+    private static void FocusWithoutACamera(zelDoFHelper aHelper)
+    {
+        aHelper.m_EffectCamera = null;
+        aHelper.RenderCOCTexture(new RenderTexture(16, 16), new RenderTexture(16, 16), 0);
     }
 
     private zelDoF StartOnADeviceWithoutImageEffects(Node aCamera)

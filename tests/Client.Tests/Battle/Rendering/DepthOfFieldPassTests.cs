@@ -41,6 +41,34 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
         Assert.Equal(aPasses, string.Join(" ", _backend.Passes));
     }
 
+    // Drawn alone, the helper shows its measure through its own pass, and then lets every texture of the pool go,
+    // a texture that another took before included.
+    [Fact]
+    public void TheHelperAloneShowsItsMeasureAndThenLetsThePoolGo()
+    {
+        var camera = new Node("Camera").Add<Camera>(camera => camera.Clear = CameraClear.Sky);
+        var helper = camera.Node.Add<zelDoFHelper>(helper =>
+            (helper.m_EffectCamera, helper.m_DOFBlurSize) = (camera, 0)
+        );
+        camera.Node.Add<Shown>(shown => shown.Helper = helper);
+        zelRenderTextureManager pool = zelRenderTextureManager.Instance;
+        RenderTexture taken = pool.RequestRenderTexture(13, 7, 0, RenderTextureFormat.Default);
+
+        RenderSystem.Current.Draw(_backend);
+
+        Assert.Equal("coc0 view3", string.Join(" ", _backend.Passes));
+        Assert.Same(taken, pool.RequestLike(taken));
+        pool.ReleaseAllRenderTextures();
+    }
+
+    private sealed class Shown : Component, IImageEffect
+    {
+        public zelDoFHelper Helper = null!;
+
+        public void Apply(RenderTexture source, RenderTexture destination) =>
+            Helper.RenderEffect(source, destination, aVisualizeCOC: true);
+    }
+
     private sealed class PassRecorder : IGraphicsBackend
     {
         public List<string> Passes { get; } = [];
