@@ -27,7 +27,6 @@ public static partial class Shaders
                 Name = FocusBlur,
                 Program = "focus-blur",
                 Keywords = ["BLUR_RADIUS_3", "BLUR_RADIUS_10"],
-                Properties = [Number("_CocSpread", 0)],
             },
             new()
             {

@@ -8,6 +8,10 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
     [InlineData("camera", true, "null == p.camera")]
     [InlineData("focus texture", false, null)]
     [InlineData("focus texture", true, "null == cocTexture")]
+    [InlineData("focus", false, null)]
+    [InlineData("focus", true, "null == p.camera | null == p.camera")]
+    [InlineData("image effects", false, null)]
+    [InlineData("image effects", true, "Image effects are not supported on this platform.")]
     public void AMissingPartIsADeveloperLine(string aMissing, bool aLogging, string? aLine)
     {
         var helper = new Node("Camera").Add<zelDoFHelper>();
@@ -19,15 +23,35 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
         {
             if (aMissing == "camera")
                 helper.Init();
-            else
+            else if (aMissing == "focus")
+                FocusWithoutACamera(helper);
+            else if (aMissing == "focus texture")
                 helper.RenderDOFBlur(new RenderTexture(16, 16), null);
+            else
+                Assert.False(StartOnADeviceWithoutImageEffects(helper.Node).Enabled);
         }
         finally
         {
             zelGlobalData.ms_WriteLog = false;
         }
 
-        Assert.Equal(aLine is null ? [] : [aLine], InfoLines);
+        Assert.Equal(aLine?.Split(" | ") ?? [], InfoLines);
         Assert.Empty(Lines);
+    }
+
+    // The focus is worked out first, and it misses the camera too.
+    private static void FocusWithoutACamera(zelDoFHelper aHelper)
+    {
+        aHelper.m_EffectCamera = null;
+        aHelper.RenderCOCTexture(new RenderTexture(16, 16), new RenderTexture(16, 16), 0);
+    }
+
+    private zelDoF StartOnADeviceWithoutImageEffects(Node aCamera)
+    {
+        var platform = (HeadlessPlatform)Device.Platform;
+        platform.Graphics = platform.Graphics with { SupportsImageEffects = false };
+        var effect = aCamera.Add<zelDoF>(effect => effect.DOFEnabled = true);
+        Step();
+        return effect;
     }
 }

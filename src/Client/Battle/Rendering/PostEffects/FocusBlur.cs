@@ -8,7 +8,7 @@ public sealed class FocusBlur(zelRenderTextureManager pool)
 {
     private const int CocPass = 0;
     private const int ColorBlurPass = 1;
-    private const int SquareBlurPass = 2;
+    private const int CocBlurPass = 2;
     private const int CocViewPass = 3;
     private const int BokehPass = 4;
     private const float SoftCocScale = 1.5f;
@@ -43,13 +43,15 @@ public sealed class FocusBlur(zelRenderTextureManager pool)
         Material.SetFloat("_FocalLength", scaledDistance * lengthShare);
     }
 
-    public void DrawCoc(RenderTexture source, RenderTexture coc) => DrawSoftCoc(source, coc, 0);
+    public void DrawCoc(RenderTexture source, RenderTexture coc) => Graphics.Blit(source, coc, Material, CocPass);
 
+    /// <summary>The measure, softened across and then down, so that the blur fades out at the edge of the focus.</summary>
     /// <param name="blurScale">How far, in texels of the source, the measure is softened; 0 keeps it sharp.</param>
     public void DrawSoftCoc(RenderTexture source, RenderTexture coc, float blurScale)
     {
-        Material.SetFloat("_CocSpread", blurScale);
-        Graphics.Blit(source, coc, Material, CocPass);
+        RenderTexture sharp = pool.Process(source, Material, CocPass);
+        BlurBothWays(sharp, coc, CocBlurPass, blurScale);
+        pool.ReleaseRenderTexture(sharp);
     }
 
     public void ShowCoc(RenderTexture coc, RenderTexture destination) =>
@@ -58,16 +60,10 @@ public sealed class FocusBlur(zelRenderTextureManager pool)
     /// <summary>Blurs the colour of the CoC texture, which holds the source's colour, by its own measure.</summary>
     public void DrawBlur(RenderTexture destination, RenderTexture coc, float size, bool bokeh = false)
     {
-        Material.SetFloat("_BlurIntensity", size);
         if (bokeh)
         {
+            Material.SetFloat("_BlurIntensity", size);
             Graphics.Blit(coc, destination, Material, BokehPass);
-        }
-        else if (Graphics.Globals.HasKeyword("BLUR_RADIUS_3"))
-        {
-            // Sixteen taps in one pass cost less than a second pass would.
-            Material.SetVector("_SeparableBlurOffsets", new Vector4(size, size, 0, 0));
-            Graphics.Blit(coc, destination, Material, SquareBlurPass);
         }
         else
         {

@@ -85,10 +85,21 @@ public sealed class zelDoF : Component, IImageEffect
         Pool.ReleaseAllRenderTextures();
     }
 
+    // The helper is taken as the effect is made, not as it starts: the first Init runs when the effect is enabled,
+    // before it starts, and a helper found only later would never be given the camera, so that every frame would end
+    // unwritten for want of it.
     protected override void OnCreate()
     {
         _effectCamera ??= Node.Get<Camera>();
         m_DoFHelper ??= Node.Get<zelDoFHelper>();
+    }
+
+    protected override void OnStart()
+    {
+        if (Device.Graphics.SupportsImageEffects)
+            return;
+        DebugLog.Write("Image effects are not supported on this platform.");
+        Enabled = false;
     }
 
     protected override void OnEnable() => Init();

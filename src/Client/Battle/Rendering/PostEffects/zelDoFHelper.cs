@@ -65,9 +65,9 @@ public sealed class zelDoFHelper : Component
 
     public void RenderCOCTexture(RenderTexture aSource, RenderTexture aDestination, float aBlurScale)
     {
+        CalculateAndUpdateFocalDist();
         if (RequireCamera() is not { } camera)
             return;
-        CalculateAndUpdateFocalDist();
         camera.KeepsDepth = true;
         if (m_DOFBlurSize > SmallestBlur)
             Passes.DrawSoftCoc(aSource, aDestination, aBlurScale);
@@ -90,10 +90,17 @@ public sealed class zelDoFHelper : Component
         RenderTexture coc = Pool.RequestLike(aSource);
         RenderCOCTexture(aSource, coc, 0);
         if (aVisualizeCOC)
+        {
+            // Shown through its own pass, as the compositor shows it: the measure lies in this texture's alpha, so a
+            // plain copy would show the picture and not the measure.
             Passes.ShowCoc(coc, aDestination);
+            Pool.ReleaseAllRenderTextures();
+        }
         else
+        {
             RenderDOFBlur(aDestination, coc);
-        Pool.ReleaseRenderTexture(coc);
+            Pool.ReleaseRenderTexture(coc);
+        }
     }
 
     public void Dispose()
