@@ -61,6 +61,7 @@ public static class HttpLog
         [typeof(HttpResponse.PvpHistory)] = ["reg_date"],
         [typeof(HttpResponse.ShopNormalBuy)] = [.. s_itemMake, "skill_list"],
         [typeof(HttpResponse.ShopFreeBuy)] = s_itemMake,
+        [typeof(HttpResponse.MailRecvOne)] = ["option"],
         [typeof(HttpResponse.TutorialDone)] = [.. s_itemMake, "item_idx"],
         [typeof(HttpResponse.PlayNovaEnd)] = [.. s_itemMake, "item_idx"],
         [typeof(HttpResponse.PlaySupplyEnd)] = [.. s_itemMake, "item_idx"],

@@ -35,7 +35,16 @@ public sealed class SocialDumpTests : DumpTest
                 item_id = 100101,
                 amount = 1,
                 item_idx = "e1",
-                option = [],
+                // The options of a mailed item are not told.
+                option =
+                [
+                    new()
+                    {
+                        position = 4,
+                        index = 2,
+                        value = 30,
+                    },
+                ],
             },
         }.Print();
         new MailRecvOne { token = 7 }.Print();
