@@ -10,7 +10,7 @@ internal sealed class TextStep : IContentStep
     public const string ServerTable = "Texts";
 
     public IEnumerable<JobPlan> Plan(ContentTree content) =>
-        [new(Output.None(TextCatalog.List), Build), new(Output.None(ServerTable), WriteForServer, Stage.Index)];
+        [new(Output.None(TextCatalog.List), Build), new(Output.None("servertexts"), WriteForServer, Stage.Index)];
 
     private static void Build(Job job)
     {
