@@ -30,8 +30,9 @@ public sealed class IncrementalBuildTests : IDisposable
         _workshop.Write("windows/One/A.xml", Plain.Replace("100", "200"));
         Assert.Equal(["resui_one"], _workshop.Rebuilt());
 
+        // The server's table of texts reads them all too.
         _workshop.Write("texts/Test.csv", "id,name,english\n7,Greeting,Hi\n");
-        Assert.Equal(["resui_two", "texts"], _workshop.Rebuilt());
+        Assert.Equal(["resui_two", "servertexts", "texts"], _workshop.Rebuilt());
 
         _workshop.Write("windows/One/C.xml", "<item name='C' size='100'><include item='B' /></item>");
         Assert.Equal(["index", "resui_one"], _workshop.Rebuilt());

@@ -51,6 +51,33 @@ public sealed class TableTests : IDisposable
         Assert.Equal(6, (int)Pages(72)[0]!["m_Left"]!["m_ActorType"]!);
     }
 
+    /// <summary>
+    /// The server is given every text by the id that the client's language table has for it, the ids made from a
+    /// table's plain English among them, so that a letter can keep the words of its title.
+    /// </summary>
+    [Fact]
+    public void TheServerHasEveryTextByItsId()
+    {
+        _workshop.Write(
+            "tables/Tutorials/Tutorial.m_TutorialInList.Test.csv",
+            "m_GroupID,m_TutorialTalkList.m_Text_StringIdx\n71,Welcome aboard\n,@Greeting"
+        );
+
+        Assert.Empty(_workshop.Build(new TextStep(), new TableStep()).Errors);
+
+        JsonNode Read(string table) =>
+            JsonNode.Parse(File.ReadAllText(_workshop.OutputPathOf($"{BuiltContent.TablesFolder}/{table}.json")))!;
+        var texts = Read("Texts")["Rows"]!
+            .AsArray()
+            .ToDictionary(row => (int)row!["Id"]!, row => (string?)row!["English"]);
+        var pages = Read("Table_Tutorial")["m_TutorialInList"]!.AsArray().Single(row => (int)row!["m_GroupID"]! == 71)![
+            "m_TutorialTalkList"
+        ]!
+            .AsArray()
+            .Select(page => texts.GetValueOrDefault((int)page!["m_Text_StringIdx"]!));
+        Assert.Equal(["Welcome aboard", "Hello, pilot"], pages);
+    }
+
     [Theory]
     [InlineData("Tip.Test", "m_Indx\n1", "m_Index")]
     [InlineData("Tip.Test", "m_Index\n{2+}", "ends too early")]

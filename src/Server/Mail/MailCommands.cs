@@ -99,15 +99,18 @@ internal static class MailCommands
         : Tickets.TypeOf(letter.Goods.Type) != null ? MailTab.Battery
         : MailTab.Items;
 
-    private static HttpResponse.MailList.Result Describe(Letter letter, Pilot recipient) =>
-        new()
+    private static HttpResponse.MailList.Result Describe(Letter letter, Pilot recipient)
+    {
+        var (title, sender) = LetterTitles.Shown(recipient.Transaction.Tables, letter);
+        return new()
         {
             mail_idx = letter.Index,
             item_type = (int)letter.Goods.Type,
             item_id = letter.Goods.IdFor(recipient),
             amount = letter.Goods.Amount,
-            str_idx = letter.Title,
-            nickname = letter.Sender,
+            str_idx = title,
+            nickname = sender,
             reg_time = letter.Sent.ToWire(),
         };
+    }
 }

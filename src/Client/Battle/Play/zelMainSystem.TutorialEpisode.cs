@@ -22,7 +22,10 @@ public sealed partial class zelMainSystem
                     ResultCodeType.MAXIMUM_EQUIPMENT,
                     _ => Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(), CallBack_OnPopupClickEvent_GoEquipMain)
                 )
-                // Without the sortie there is no lobby to fall back on, so the player may try again.
+                // A refused sortie leaves the player on a dead screen: the lobby is not built, the pilot choice
+                // still stands with the pilot gone from it and a button that no longer leads anywhere, and the back
+                // key does nothing. Only quitting would get her out, so the refusal is followed by the way to try
+                // again.
                 .AfterRefusal(() =>
                     Popups.Ok(Str(Text.Notice), Str(Text.TutorialStartAgain), Send_TutorialEpisodeStart)
                 )

@@ -42,8 +42,6 @@ public sealed partial class zelMainSystem
     private static Routine OpenRaidMain(StateChange change)
     {
         change.KeepMenu();
-        // The room's pilots stay behind on the set otherwise.
-        zelLobbyMain.InstanceOrNull?.RemoveWindowModels();
         yield return change.Open<zelGUILogic_RaidMain>(page => page.DoShow());
         change.HideTip();
     }
