@@ -329,13 +329,21 @@ public sealed class PlayerRecordTests : StateStage
     // Each request words only its own code (a number in the log line): a busy drone, a ship that cannot leave.
     // Every other code, the other request's and the set-up's included, takes the general popup, whose line names it.
     [Theory]
-    [InlineData(424, 0, "ShipPropertyDroneRelease recv Error: 424", new[] { "5" })]
-    [InlineData(425, 0, "ShipPropertyDroneRelease recv Error: EMPTY_DRONESLOT", new[] { "5" })]
-    [InlineData(435, 0, "ShipPropertyDroneRelease recv Error: DISABLE_RELEASESTATE", new[] { "5" })]
-    [InlineData(0, 435, "ShipPlaceRelease recv Error: 435", new[] { "5", "" })]
-    [InlineData(0, 438, "ShipPlaceRelease recv Error: EMPTY_SHIP_INSLOT", new[] { "5", "" })]
-    [InlineData(0, 424, "ShipPlaceRelease recv Error: DISABLE_MANIPULATION_DRONE", new[] { "5", "" })]
-    public void ARefusedStepEndsTheShipReleaseInItsOwnWords(int droneCode, int placeCode, string error, string[] posts)
+    // Each step sent puts the lock up again. A refused drone takes it down once, by its own popup or the general one;
+    // a refused place takes it down after the general popup has too.
+    [InlineData(424, 0, "ShipPropertyDroneRelease recv Error: 424", new[] { "5" }, 1)]
+    [InlineData(425, 0, "ShipPropertyDroneRelease recv Error: EMPTY_DRONESLOT", new[] { "5" }, 1)]
+    [InlineData(435, 0, "ShipPropertyDroneRelease recv Error: DISABLE_RELEASESTATE", new[] { "5" }, 1)]
+    [InlineData(0, 435, "ShipPlaceRelease recv Error: 435", new[] { "5", "" }, 1)]
+    [InlineData(0, 438, "ShipPlaceRelease recv Error: EMPTY_SHIP_INSLOT", new[] { "5", "" }, 2)]
+    [InlineData(0, 424, "ShipPlaceRelease recv Error: DISABLE_MANIPULATION_DRONE", new[] { "5", "" }, 2)]
+    public void ARefusedStepEndsTheShipReleaseInItsOwnWords(
+        int droneCode,
+        int placeCode,
+        string error,
+        string[] posts,
+        int lifts
+    )
     {
         ms_ShipListPosition =
         [
@@ -357,12 +365,14 @@ public sealed class PlayerRecordTests : StateStage
         Answer("/ship/property/drone/release", droneCode);
         Answer("/ship/place/release", placeCode);
         var callbacks = 0;
+        var (shown, lifted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
 
         ReleaseShip("s", () => callbacks++);
         Run(1);
 
         Assert.Equal(posts, Posted("drone_id"));
         Assert.Equal((0, 1, false), (callbacks, ms_ShipListPosition.Count, IsLocked));
+        Assert.Equal((posts.Length, lifts), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
         ExpectError(error);
     }
 
@@ -413,6 +423,7 @@ public sealed class PlayerRecordTests : StateStage
         Answer("/ship/property/drone/release");
         Answer("/ship/place/release");
         var released = new List<string>();
+        var (shown, lifted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
 
         ReleaseShip(
             "s",
@@ -427,6 +438,8 @@ public sealed class PlayerRecordTests : StateStage
         Assert.Equal(["", "5", ""], Posted("drone_id"));
         Assert.Equal(["s", "t"], released);
         Assert.Empty(ms_ShipListPosition);
+        // The first release leaves the lock to the second, whose request is under way as the first ends.
+        Assert.Equal((3, 1, false), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted, IsLocked));
     }
 
     [Fact]

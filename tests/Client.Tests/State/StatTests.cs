@@ -340,14 +340,21 @@ public sealed partial class StatTests : StateStage
         ExpectError(UnsetBaseOption);
     }
 
-    // The costume gives 101 HP, worth 25.25, and 8 and 16 more after its first two missions.
+    // The costume gives 101 HP, worth 25.25, and 8 and 16 more after its first two missions. Another pilot's
+    // costumes count no missions, stop at a missing one too, and lose their fraction.
     [Theory]
-    [InlineData(new[] { Costume, Costume }, 0, 50.5f)]
-    [InlineData(new[] { Costume, 999, Costume }, 0, 25)]
-    [InlineData(new[] { Costume }, 7, 31.25f)]
-    public void CostumesKeepTheirFractionsUntilOneIsMissing(int[] costumes, int missions, float score)
+    [InlineData(new[] { Costume, Costume }, 0, 50.5f, 50)]
+    [InlineData(new[] { Costume, 999, Costume }, 0, 25, 25)]
+    [InlineData(new[] { Costume }, 7, 31.25f, 25)]
+    public void CostumesKeepTheirFractionsUntilOneIsMissing(int[] costumes, int missions, float score, int otherPilots)
     {
         zelTableCostume.Instance.m_CostumeList[0].m_Value1 = 101;
+        SubCharList other = new()
+        {
+            m_CostumeList = [.. costumes.Select(id => new HttpResponse.CostumeList.Result { costume_id = id })],
+        };
+
+        Assert.Equal(otherPilots, other.GetCostumeGS(GearScoreType.All));
 
         Assert.Equal(
             score,

@@ -236,6 +236,40 @@ public sealed class StateOperationTests : StateStage
         Assert.Null(GetEquipInfoByIdx("7", (PCType)Pilot));
     }
 
+    /// <summary>
+    /// A research skill is sought in every group of its laboratory type, and stored in the first: a known skill keeps
+    /// its record and takes the new level, an unknown one joins the first group, and a new type starts a group.
+    /// </summary>
+    [Fact]
+    public void AResearchSkillIsSoughtInEveryGroupOfItsTypeAndStoredInTheFirst()
+    {
+        ResearchSkillList.Result first = new() { skill_id = 1, level = 1 };
+        ResearchSkillList.Result later = new() { skill_id = 2, level = 3 };
+        ms_ResearchSkill =
+        [
+            new() { m_LabGroupType = LabGroupType.Weapon, m_ResearchSkillList = [first] },
+            new() { m_LabGroupType = LabGroupType.Weapon, m_ResearchSkillList = [later] },
+        ];
+
+        Assert.Same(later, GetResearchSkillData(LabGroupType.Weapon, 2));
+        Assert.Null(GetResearchSkillData(LabGroupType.Armor, 2));
+
+        SetResearchSkill(LabGroupType.Weapon, new() { skill_id = 1, level = 4 });
+        SetResearchSkill(LabGroupType.Weapon, new() { skill_id = 2, level = 5 });
+        SetResearchSkill(LabGroupType.Armor, new() { skill_id = 2, level = 6 });
+
+        Assert.Equal(
+            [(1, 4), (2, 5)],
+            ms_ResearchSkill[0].m_ResearchSkillList.Select(skill => (skill.skill_id, skill.level))
+        );
+        Assert.Same(first, ms_ResearchSkill[0].m_ResearchSkillList[0]);
+        Assert.Equal(3, later.level);
+        Assert.Equal(
+            (LabGroupType.Armor, 6),
+            (ms_ResearchSkill[2].m_LabGroupType, ms_ResearchSkill[2].m_ResearchSkillList[0].level)
+        );
+    }
+
     [Theory]
     [InlineData(OtherPilot, 1)]
     [InlineData(Pilot, 0)]

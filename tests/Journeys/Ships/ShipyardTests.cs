@@ -107,7 +107,8 @@ public class ShipyardTests
                 (1, 1),
                 (game.Network.CountOf("/ship/property/drone/release"), game.Network.CountOf("/ship/place/release"))
             );
-            Assert.Equal(["ShowLock.", "HideLock."], releasing);
+            // The drone's request and the place's each put the lock up; the place's reply takes it down.
+            Assert.Equal(["ShowLock.", "ShowLock.", "HideLock."], releasing);
             Assert.Null(zelGlobalData.GetShipListPositionByIndex(placed));
             var ashore = zelGlobalData
                 .GetShipPropertyDroneList(ShipPositionType.UnEquip)!

@@ -18,6 +18,8 @@ public sealed class RequestChain
     private bool _holdsLock;
     private bool _liftsAtEveryReply;
     private bool _liftsWhoeverPutItUp;
+    private bool _locksEveryStep;
+    private HashSet<HttpRequest.CommandType> _liftedByGeneralPopup = [];
     private bool _answering;
     private bool _finished;
     private Action? _onSessionLost;
@@ -78,6 +80,26 @@ public sealed class RequestChain
     }
 
     /// <summary>
+    /// As <see cref="Locked"/>, with the lock put up again as each request goes, for a chain whose every step asks for
+    /// the lock.
+    /// </summary>
+    public RequestChain LockedAtEveryStep()
+    {
+        (_holdsLock, _locksEveryStep) = (true, true);
+        return this;
+    }
+
+    /// <summary>
+    /// Leaves a refusal of these commands that the general error popup answers to that popup, which lifts the lock
+    /// itself: the chain lifts it only for the answers of its own.
+    /// </summary>
+    public RequestChain LiftedByGeneralPopup(params HttpRequest.CommandType[] commands)
+    {
+        _liftedByGeneralPopup = [.. commands];
+        return this;
+    }
+
+    /// <summary>
     /// Locks the input as the chain starts; every reply lifts the lock again, even with the next request on its way,
     /// unless what the reply led to has put up a lock of its own.
     /// </summary>
@@ -103,7 +125,7 @@ public sealed class RequestChain
     {
         if (onFinished != null)
             _onFinished = onFinished;
-        if (_holdsLock)
+        if (_holdsLock && !_locksEveryStep)
             zelMainSystem.ShowLock();
         Advance();
     }
@@ -111,7 +133,11 @@ public sealed class RequestChain
     private void Advance()
     {
         if (_steps.MoveNext())
+        {
+            if (_locksEveryStep)
+                zelMainSystem.ShowLock();
             SendCurrent();
+        }
         else
             Finish();
     }
@@ -165,7 +191,9 @@ public sealed class RequestChain
     {
         var mark = LockMark.Now;
         _whenRefused?.Invoke();
-        if (_holdsLock && !_liftsAtEveryReply && mark.LeftToLift())
+        bool liftedByPopup =
+            !_silent && _liftedByGeneralPopup.Contains(command) && _refusals.Find(command, code) is null;
+        if (_holdsLock && !_liftsAtEveryReply && !liftedByPopup && mark.LeftToLift())
             zelMainSystem.HideLock();
         if (_silent)
             return;

@@ -43,22 +43,28 @@ public sealed partial class zelGlobalData
     public static ResearchSkill? GetResearchSkill(LabGroupType aLabGroupType) =>
         ms_ResearchSkill.Find(group => group.m_LabGroupType == aLabGroupType);
 
+    /// <summary>The first skill with that id in any group of that type.</summary>
     public static HttpResponse.ResearchSkillList.Result? GetResearchSkillData(
         LabGroupType aLabGroupType,
         int aSkillID
-    ) => GetResearchSkill(aLabGroupType)?.m_ResearchSkillList.Find(skill => skill.skill_id == aSkillID);
+    ) =>
+        ms_ResearchSkill
+            .Where(group => group.m_LabGroupType == aLabGroupType)
+            .SelectMany(group => group.m_ResearchSkillList)
+            .FirstOrDefault(skill => skill.skill_id == aSkillID);
 
+    /// <summary>Stores a skill in the first group of its type: a known one takes the new level, a new one joins.</summary>
     public static void SetResearchSkill(
         LabGroupType aLabGroupType,
         HttpResponse.ResearchSkillList.Result aResearchSkillData
     )
     {
-        if (GetResearchSkillData(aLabGroupType, aResearchSkillData.skill_id) is { } known)
-            known.level = aResearchSkillData.level;
-        else if (GetResearchSkill(aLabGroupType) is { } group)
-            group.m_ResearchSkillList.Add(aResearchSkillData);
-        else
+        if (GetResearchSkill(aLabGroupType) is not { } group)
             ms_ResearchSkill.Add(new() { m_LabGroupType = aLabGroupType, m_ResearchSkillList = [aResearchSkillData] });
+        else if (group.m_ResearchSkillList.Find(skill => skill.skill_id == aResearchSkillData.skill_id) is { } known)
+            known.level = aResearchSkillData.level;
+        else
+            group.m_ResearchSkillList.Add(aResearchSkillData);
     }
 
     public static float GetEquipmentBaseOptionAddResearchSkill(

@@ -27,7 +27,10 @@ public sealed partial class zelGlobalData
             RequestChain
                 .Of(ReleaseSteps(aShipIdx, position, place.position_slot, aboard.ConvertAll(drone => drone.drone_id)))
                 .Explain(ShipRefusals.Release)
-                .Locked()
+                .LockedAtEveryStep()
+                .LiftedByGeneralPopup(HttpRequest.CommandType.ShipPropertyDroneRelease)
+                // The lock goes after the caller has heard of the release, unless the caller has put it up again:
+                // lifting it then would free the input while the caller's own request is under way.
                 .Start(() => aCallback_DeleteShip());
         }
     }

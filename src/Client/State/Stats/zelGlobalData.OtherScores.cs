@@ -25,7 +25,13 @@ public sealed partial class zelGlobalData
 
         public int GetEquipmentGS(GearScoreType aGearScoreType) => (int)ScoreEquipment(this, aGearScoreType);
 
-        public int GetCostumeGS(GearScoreType aGearScoreType) => (int)CostumeBonuses().Score(aGearScoreType);
+        /// <summary>By the player's own rule, a missing costume ending the sum, with no missions to count.</summary>
+        public int GetCostumeGS(GearScoreType aGearScoreType) =>
+            (int)
+                zelGlobalData.GetCostumeGS(
+                    m_CostumeList.ConvertAll(costume => new CostumeMissionInfo { m_CostumeID = costume.costume_id }),
+                    aGearScoreType
+                );
 
         public int GetDroneGS(GearScoreType aGearScoreType) => (int)DroneBonuses().Score(aGearScoreType);
     }
