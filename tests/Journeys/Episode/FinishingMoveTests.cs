@@ -10,9 +10,12 @@ public class FinishingMoveTests
     private const float ReactionTime = 0.7f;
 
     /// <summary>How long the elite must still stand under her held attack once the key shows.</summary>
-    private const float TimeToTakeTheKey = 1.5f;
+    internal const float TimeToTakeTheKey = 1.5f;
 
     private const float NoKeyAfter = 60;
+
+    /// <summary>Long enough for the shots already fired to land once the attack is let go.</summary>
+    private const float ShotsInFlight = 0.5f;
 
     private static readonly string[] Difficulties = ["Easy", "Normal", "Hard", "Hell"];
 
@@ -60,8 +63,35 @@ public class FinishingMoveTests
             var (battle, _, leader) = MeetTheLeader(game, aStage, aPilot, aReplays);
             HoldFireUntilTheKeyShows(game, battle, leader);
             HoldFireFor(game, leader, TimeToTakeTheKey);
-            Assert.Equal(zelActor.ActorState.ActionKeyReady, leader.m_ActorState);
+            LetGo(game, leader);
+        });
+
+    /// <summary>
+    /// An elite that falls under her held attack is named by the check, before the stage's end is booked and the
+    /// account compared: one whose bar runs out while she holds the attack (it still stands in its stun, and the next
+    /// shot fells it), and one that her last shots bring down after she lets go for the key.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void AnEliteThatFallsUnderTheHeldAttackIsNamed(int aHPLeft, bool aAfterLettingGo) =>
+        Journey.Play(game =>
+        {
+            var (battle, _, leader) = MeetTheLeader(game, 3, PCType.Ghost, replays: 0);
+            HoldFireUntilTheKeyShows(game, battle, leader);
+            HoldFireFor(game, leader, 0.2f);
+            leader.m_CurHP = aHPLeft;
+            var fault = Assert.ThrowsAny<Exception>(() =>
+            {
+                if (aAfterLettingGo)
+                    LetGo(game, leader);
+                else
+                    HoldFireFor(game, leader, TimeToTakeTheKey);
+            });
+            Assert.StartsWith($"the {leader.m_MonterTable!.GetNameString()} of stage 3 fell", fault.Message);
             game.Send(input => input.ReleaseKey(Key.J));
+            game.WaitForState(GameState.Single_IngameResult);
+            game.WaitFor("FrmIngameResult");
         });
 
     /// <summary>
@@ -127,28 +157,29 @@ public class FinishingMoveTests
                     api.WinStage(aStage - 1);
             }
         );
-        game.Tap("Episode_Btn");
-        game.WaitForState(GameState.EpisodeMain);
-        game.WaitFor("FrmEpisodeMain");
-        game.Settle();
-        for (int item = 0; item < 20 && game.IsShown("FrmSimpleEquipPopup"); item++)
-        {
-            game.Tap("FrmSimpleEquipPopup/Okay_Btn");
-            game.Settle();
-        }
+        OpenTheMapAndPutOnWhatItOffers(game);
         TurnTo(game, aStage);
         game.Launch($"Stage_{(aStage - 1) % 5 + 1}");
         Assert.Equal(aStage, zelGlobalData.ms_SelectStageIndex);
         var battle = zelGameSystem.Instance;
         var pilot = battle.m_CenterPC!;
         pilot.m_LockDamage = true;
+        return (battle, pilot, AwaitTheLeader(game, battle, aFightsTheWaves));
+    }
+
+    /// <summary>
+    /// Plays on until the stage's leader stands on the field, its waves falling at once (or to her auto play), and
+    /// turns auto play off for her to fight it by hand.
+    /// </summary>
+    internal static zelActor AwaitTheLeader(Game game, zelGameSystem battle, bool aFightsTheWaves = false)
+    {
         for (int round = 0; round < 120; round++)
         {
             if (Leader(battle) is { } leader)
             {
                 for (int press = 0; press < 3 && zelGameSystem.ms_AutoPlayMode != AutoPlayMode.Off; press++)
                     game.Key(Key.O);
-                return (battle, pilot, leader);
+                return leader;
             }
             foreach (var enemy in battle.m_MonsterList.Where(enemy => !aFightsTheWaves && IsWave(enemy)).ToList())
             {
@@ -159,6 +190,20 @@ public class FinishingMoveTests
                 game.Wait(1);
         }
         throw new JourneyFailure($"no leader came, step {battle.m_CurrentLevelData?.m_Type}");
+    }
+
+    /// <summary>Opens the episode map from the lobby and puts on each better piece that it offers.</summary>
+    internal static void OpenTheMapAndPutOnWhatItOffers(Game game)
+    {
+        game.Tap("Episode_Btn");
+        game.WaitForState(GameState.EpisodeMain);
+        game.WaitFor("FrmEpisodeMain");
+        game.Settle();
+        for (int item = 0; item < 20 && game.IsShown("FrmSimpleEquipPopup"); item++)
+        {
+            game.Tap("FrmSimpleEquipPopup/Okay_Btn");
+            game.Settle();
+        }
     }
 
     /// <summary>Turns the map to the stage's difficulty and act, by its tab and its act arrows.</summary>
@@ -178,40 +223,77 @@ public class FinishingMoveTests
     }
 
     /// <summary>Puts the attack down and keeps it there until the key shows.</summary>
-    private static void HoldFireUntilTheKeyShows(Game game, zelGameSystem battle, zelActor leader)
+    internal static void HoldFireUntilTheKeyShows(Game game, zelGameSystem battle, zelActor leader)
     {
         game.Send(input => input.PressKey(Key.J));
         for (float held = 0; held < NoKeyAfter; held += game.StepTime)
         {
             if (game.IsShown("SkillSpecial_Icon") && battle.m_ActionKeyActive)
                 return;
-            Assert.True(
-                leader.IsAlive && !leader.IsDie(),
-                $"the elite fell before its key showed, {leader.DistanceTo(battle.m_CenterPC!.Position):0.0} m away"
+            Assert.False(
+                HasFallen(leader),
+                $"{Named(leader)} fell before its key showed, "
+                    + $"{leader.DistanceTo(battle.m_CenterPC!.Position):0.0} m away"
             );
             HoldFire(game, battle.m_CenterPC!);
         }
-        throw new JourneyFailure($"no key in {NoKeyAfter} s: elite {leader.m_ActorState} {leader.m_CurHP} HP");
+        throw new JourneyFailure(
+            $"no key in {NoKeyAfter} s: {Named(leader)} {leader.m_ActorState} {leader.m_CurHP} HP"
+        );
     }
 
     /// <summary>Keeps the attack held so long, the elite standing all the while.</summary>
-    private static void HoldFireFor(Game game, zelActor leader, float seconds)
+    internal static void HoldFireFor(Game game, zelActor leader, float seconds)
     {
-        for (float held = 0; held < seconds; held += game.StepTime)
+        float stood = HoldFireWhileItStands(game, leader, seconds);
+        Assert.False(
+            HasFallen(leader),
+            $"{Named(leader)} fell {stood:0.00} s after its key showed, under a held attack"
+        );
+    }
+
+    /// <summary>Holds the attack until the elite falls or so many seconds pass; gives the seconds held.</summary>
+    internal static float HoldFireWhileItStands(Game game, zelActor leader, float seconds)
+    {
+        float held = 0;
+        while (held < seconds && !HasFallen(leader))
         {
             HoldFire(game, zelGameSystem.Instance.m_CenterPC!);
-            Assert.True(
-                leader.IsAlive && !leader.IsDie(),
-                $"the elite fell {held:0.00} s after its key showed, under a held attack"
-            );
+            held += game.StepTime;
         }
+        return held;
     }
+
+    /// <summary>
+    /// Lets go of the attack, as a player does to press the key, and sees the shots still in flight land: the elite
+    /// that they bring down fell to her attack before she could take the key, whatever the stage's end books later.
+    /// </summary>
+    internal static void LetGo(Game game, zelActor leader)
+    {
+        game.Send(input => input.ReleaseKey(Key.J));
+        for (float waited = 0; waited < ShotsInFlight; waited += game.StepTime)
+        {
+            game.Step();
+            Assert.False(HasFallen(leader), $"{Named(leader)} fell to the shots in flight as she let go for its key");
+        }
+        Assert.Equal(zelActor.ActorState.ActionKeyReady, leader.m_ActorState);
+    }
+
+    /// <summary>
+    /// Whether the elite is down. One at no HP still stands in its stun, but the next shot to land fells it: it is gone
+    /// before a player's press.
+    /// </summary>
+    internal static bool HasFallen(zelActor leader) => !leader.IsAlive || leader.IsDie() || leader.m_CurHP <= 0;
+
+    /// <summary>The elite by its name and the stage it leads, for a failure that says which fell.</summary>
+    internal static string Named(zelActor leader) =>
+        $"the {leader.m_MonterTable?.GetNameString() ?? leader.Node.Name} of stage {zelGlobalData.ms_SelectStageIndex}";
 
     /// <summary>
     /// One frame with the attack held. A lock of her controls (a knock, a scripted moment) lets go of a held attack,
     /// and a player who sees her pilot stop firing presses again.
     /// </summary>
-    private static void HoldFire(Game game, zelActor pilot)
+    internal static void HoldFire(Game game, zelActor pilot)
     {
         if (pilot.m_InputAttackPress)
         {
@@ -222,13 +304,13 @@ public class FinishingMoveTests
         game.Send(input => input.PressKey(Key.J));
     }
 
-    private static zelActor? Leader(zelGameSystem battle) =>
+    internal static zelActor? Leader(zelGameSystem battle) =>
         battle.m_MonsterList.Find(monster =>
             monster.IsAlive
             && monster.m_MonsterType == MonsterType.EliteMonster
             && monster.m_ActorState is not (zelActor.ActorState.NotCreate or zelActor.ActorState.Create)
         );
 
-    private static bool IsWave(zelActor enemy) =>
+    internal static bool IsWave(zelActor enemy) =>
         enemy.IsAlive && !enemy.IsDie() && enemy.m_MonsterType != MonsterType.EliteMonster;
 }

@@ -22,6 +22,97 @@ public static class ModeWay
         game.WaitUntil(() => answered);
     }
 
+    /// <summary>
+    /// Starts a stage of the supply base, the outposts or the scenario as its window does: the start request, the price
+    /// booked as the window books it, and the battle.
+    /// </summary>
+    public static void StartModeStage(this Game game, int aStage)
+    {
+        var row = zelTableStage.Instance.GetStageByIndex(aStage)!;
+        int pilot = zelGlobalData.ms_LastSelect_CharacterID;
+        void Started()
+        {
+            zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = aStage;
+            if (row.m_Type == StageType.Scenario)
+                zelGlobalData.SpendUserAsset(UserAssetType.Material, row.m_Coin, 1, true);
+            else
+                zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, row.m_Coin, true);
+        }
+        switch (row.m_Type)
+        {
+            case StageType.Dungeon_Supply:
+                game.StartThrough<HttpResponse.PlaySupplyStart>(
+                    reply => HttpNetwork.Instance.Send_PlaySupplyStart(pilot, aStage, reply),
+                    _ =>
+                    {
+                        Started();
+                        zelMainSystem.Instance.GameStart_SupplyInGame().Run();
+                    }
+                );
+                break;
+            case StageType.Dungeon_Outpost:
+                game.StartThrough<HttpResponse.PlayOutpostStart>(
+                    reply => HttpNetwork.Instance.Send_PlayOutpostStart(pilot, aStage, reply),
+                    _ =>
+                    {
+                        Started();
+                        zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
+                    }
+                );
+                break;
+            case StageType.Scenario:
+                game.StartThrough<HttpResponse.PlayScenarioStart>(
+                    reply => HttpNetwork.Instance.Send_PlayScenarioStart(pilot, aStage, reply),
+                    _ =>
+                    {
+                        Started();
+                        zelMainSystem.Instance.GameStart_ScenarioInGame().Run();
+                    }
+                );
+                break;
+            default:
+                throw new ArgumentException($"stage {aStage} is no stage of these modes", nameof(aStage));
+        }
+    }
+
+    /// <summary>The battle state of a stage of the supply base, the outposts or the scenario.</summary>
+    public static GameState IngameState(int aStage) =>
+        zelTableStage.Instance.GetStageByIndex(aStage)!.m_Type switch
+        {
+            StageType.Dungeon_Supply => GameState.Supply_Ingame,
+            StageType.Dungeon_Outpost => GameState.Outpost_Ingame,
+            _ => GameState.Scenario_Ingame,
+        };
+
+    /// <summary>
+    /// Wins a stage of the supply base, the outposts or the scenario on the server, as a play would. The modes' stages
+    /// are numbered by their ten thousands: 2 the supply base, 3 the outposts, 8 the scenario.
+    /// </summary>
+    public static void WinModeStage(this Api api, int aStage)
+    {
+        switch (aStage / 10000)
+        {
+            case 2:
+                api.Ask<HttpResponse.Response>(
+                    new HttpRequest.PlaySupplyStart { character_type = api.Pilot, stage_idx = aStage }
+                );
+                api.Ask<HttpResponse.Response>(new HttpRequest.PlaySupplyEnd { is_win = 1 });
+                break;
+            case 3:
+                api.Ask<HttpResponse.Response>(
+                    new HttpRequest.PlayOutpostStart { character_type = api.Pilot, stage_idx = aStage }
+                );
+                api.Ask<HttpResponse.Response>(new HttpRequest.PlayOutpostEnd { is_win = 1 });
+                break;
+            default:
+                api.Ask<HttpResponse.Response>(
+                    new HttpRequest.PlayScenarioStart { character_type = api.Pilot, stage_idx = aStage }
+                );
+                api.Ask<HttpResponse.Response>(new HttpRequest.PlayScenarioEnd { is_win = 1 });
+                break;
+        }
+    }
+
     /// <summary>Plays a stage against the machines to its end, bringing down each wave as it comes.</summary>
     public static void ClearTheStage(this Game game, GameState ingame)
     {

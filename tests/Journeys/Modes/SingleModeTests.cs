@@ -14,20 +14,7 @@ public class SingleModeTests
         {
             game.ReachLobby();
             int gold = Gold;
-            game.StartThrough<HttpResponse.PlaySupplyStart>(
-                reply =>
-                    HttpNetwork.Instance.Send_PlaySupplyStart(
-                        zelGlobalData.ms_LastSelect_CharacterID,
-                        FirstSector,
-                        reply
-                    ),
-                _ =>
-                {
-                    zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstSector;
-                    zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, StageRow(FirstSector).m_Coin, true);
-                    zelMainSystem.Instance.GameStart_SupplyInGame().Run();
-                }
-            );
+            game.StartModeStage(FirstSector);
             game.WaitForState(GameState.Supply_Ingame);
             game.WaitFor("Attack_Btn");
             game.Wait(2);
@@ -170,32 +157,9 @@ public class SingleModeTests
             // The fresh sign-in at the end finds the stage still uncleared and the gold untouched on the server too.
         });
 
-    private static void StartScenario(Game game) =>
-        game.StartThrough<HttpResponse.PlayScenarioStart>(
-            reply =>
-                HttpNetwork.Instance.Send_PlayScenarioStart(
-                    zelGlobalData.ms_LastSelect_CharacterID,
-                    FirstSortie,
-                    reply
-                ),
-            _ =>
-            {
-                zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = FirstSortie;
-                zelGlobalData.SpendUserAsset(UserAssetType.Material, StageRow(FirstSortie).m_Coin, 1, true);
-                zelMainSystem.Instance.GameStart_ScenarioInGame().Run();
-            }
-        );
+    private static void StartScenario(Game game) => game.StartModeStage(FirstSortie);
 
-    private static void StartOutpost(Game game, int aFloor) =>
-        game.StartThrough<HttpResponse.PlayOutpostStart>(
-            reply => HttpNetwork.Instance.Send_PlayOutpostStart(zelGlobalData.ms_LastSelect_CharacterID, aFloor, reply),
-            _ =>
-            {
-                zelGlobalData.ms_PlayStageIndex = zelGlobalData.ms_SelectStageIndex = aFloor;
-                zelGlobalData.SpendUserAsset(UserAssetType.Battery, 0, StageRow(aFloor).m_Coin, true);
-                zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
-            }
-        );
+    private static void StartOutpost(Game game, int aFloor) => game.StartModeStage(aFloor);
 
     private static int Gold => zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold;
 
