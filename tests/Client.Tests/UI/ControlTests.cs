@@ -259,6 +259,30 @@ public sealed class ControlTests : FlowStage
         }
     }
 
+    // The knob is kept inside its panel by the bounds that it had at the press: a knob pressed inside the clip and
+    // dragged out of it springs home from where the finger left it, not from the clip's edge.
+    [Fact]
+    public void AStickKeptInItsPanelIsKeptByWhereItStoodAtThePress()
+    {
+        var node = Managers.AddChild("Stick");
+        var box = node.Add<HitBox>(box => box.Size = new Vector2(300));
+        var knob = node.AddChild("Controller");
+        knob.Add<Widget>(widget => widget.Size = new Vector2(40));
+        Managers.Add<Panel>(panel => (panel.Clips, panel.ClipSize) = (true, new Vector2(100)));
+        var stick = node.Add<zelUIJoyStick>(stick => stick.restrictWithinPanel = true);
+        Run();
+
+        var finger = new Pointer();
+        finger.PressOn(box);
+        finger.MoveTo(new Vector2(150, 0));
+        Assert.Equal(100, knob.LocalPosition.X);
+        finger.Release();
+        // The release's first spring step has run: from the clip's edge the knob would now stand below 30.
+        Assert.InRange(knob.LocalPosition.X, 60, 100);
+        Run(2);
+        Assert.Equal((Vector3.Zero, true), (knob.LocalPosition, stick.restrictWithinPanel));
+    }
+
     /// <summary>A view of three cells by four.</summary>
     private ListView<int> MakeList(Movement movement, int items)
     {
