@@ -283,6 +283,18 @@ public sealed class ControlTests : FlowStage
         Assert.Equal((Vector3.Zero, true), (knob.LocalPosition, stick.restrictWithinPanel));
     }
 
+    [Fact]
+    public void ASoundControllerTakesItsSourceOnItsFirstFrameBeforeItsFirstPlay()
+    {
+        var node = Managers.AddChild("Chime");
+        node.Add<zelUIPlaySoundController>(sound => sound.m_Delay = 1);
+        Run();
+        var source = node.Get<AudioSource>();
+        Assert.NotNull(source);
+        Assert.Null(source.Clip);
+        Assert.False(source.IsPlaying);
+    }
+
     /// <summary>A view of three cells by four.</summary>
     private ListView<int> MakeList(Movement movement, int items)
     {
