@@ -177,6 +177,38 @@ public sealed class ControlTests : FlowStage
         Assert.Equal("It cannot [hold].", label.Text);
     }
 
+    // A text laid out whole is brought to its top when it starts and ends, and may be read ahead in between; a text
+    // that grows is followed down as each character comes.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ATypewriterMovesItsScrollViewOnlyAtItsOwnMoments(bool keepFullDimensions, bool followsWhileTyping)
+    {
+        var panel = Managers
+            .AddChild("Story")
+            .Add<Panel>(panel => (panel.Clips, panel.ClipSize) = (true, new Vector2(900, 100)));
+        var view = panel.Node.Add<ScrollView>(view => view.Movement = Movement.Vertical);
+        var label = panel.Node.AddChild("Line").Add<Label>(label => label.Size = new Vector2(900, 400));
+        label.Text = "Once upon a time";
+        var writer = label.Node.Add<zelUITypeWriterEffect>();
+        (writer.charsPerSecond, writer.keepFullDimensions, writer.scrollView) = (10, keepFullDimensions, view);
+        writer.DoStart();
+        Run(0.05f);
+        var start = panel.ClipOffset;
+
+        view.MoveRelative(new Vector2(0, 40));
+        var read = panel.ClipOffset;
+        Run(0.05f);
+        Assert.Equal(read, panel.ClipOffset);
+        Run(0.1f);
+        Assert.Equal(followsWhileTyping ? start : read, panel.ClipOffset);
+
+        view.MoveRelative(new Vector2(0, 40));
+        read = panel.ClipOffset;
+        writer.Finish();
+        Assert.Equal(keepFullDimensions ? start : read, panel.ClipOffset);
+    }
+
     [Fact]
     public void TheStickStaysInItsCircleAndSpringsBack()
     {
