@@ -31,6 +31,25 @@ public sealed class ControlTests : FlowStage
         Assert.Equal(Enumerable.Range(first, count), InView(list));
     }
 
+    // A row is filled before it is shown, so that what it does as it appears already has its entry; a row in view
+    // is filled where it stands.
+    [Fact]
+    public void AListFillsAHiddenRowBeforeItShowsIt()
+    {
+        var list = MakeList(Movement.Vertical, items: 5);
+        var activeWhenFilled = new List<bool>();
+        list.OnUpdateItem = (_, row) => activeWhenFilled.Add(row.ActiveSelf);
+
+        list.Refresh(Enumerable.Range(0, 7));
+        Assert.Equal([true, true, true, true, true, false, false], activeWhenFilled);
+
+        activeWhenFilled.Clear();
+        list.Empty();
+        list.Show(Enumerable.Range(0, 2));
+        Assert.Equal([false, false], activeWhenFilled);
+        Assert.True(list.GetItem(1)!.ActiveSelf);
+    }
+
     [Fact]
     public void AListThatShrinksFarBelowTheViewComesBackFilled()
     {
