@@ -31,6 +31,25 @@ public sealed class ControlTests : FlowStage
         Assert.Equal(Enumerable.Range(first, count), InView(list));
     }
 
+    // A row is filled before it is shown, so that what it does as it appears already has its entry; a row in view
+    // is filled where it stands.
+    [Fact]
+    public void AListFillsAHiddenRowBeforeItShowsIt()
+    {
+        var list = MakeList(Movement.Vertical, items: 5);
+        var activeWhenFilled = new List<bool>();
+        list.OnUpdateItem = (_, row) => activeWhenFilled.Add(row.ActiveSelf);
+
+        list.Refresh(Enumerable.Range(0, 7));
+        Assert.Equal([true, true, true, true, true, false, false], activeWhenFilled);
+
+        activeWhenFilled.Clear();
+        list.Empty();
+        list.Show(Enumerable.Range(0, 2));
+        Assert.Equal([false, false], activeWhenFilled);
+        Assert.True(list.GetItem(1)!.ActiveSelf);
+    }
+
     [Fact]
     public void AListThatShrinksFarBelowTheViewComesBackFilled()
     {
@@ -177,6 +196,38 @@ public sealed class ControlTests : FlowStage
         Assert.Equal("It cannot [hold].", label.Text);
     }
 
+    // A text laid out whole is brought to its top when it starts and ends, and may be read ahead in between; a text
+    // that grows is followed down as each character comes.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ATypewriterMovesItsScrollViewOnlyAtItsOwnMoments(bool keepFullDimensions, bool followsWhileTyping)
+    {
+        var panel = Managers
+            .AddChild("Story")
+            .Add<Panel>(panel => (panel.Clips, panel.ClipSize) = (true, new Vector2(900, 100)));
+        var view = panel.Node.Add<ScrollView>(view => view.Movement = Movement.Vertical);
+        var label = panel.Node.AddChild("Line").Add<Label>(label => label.Size = new Vector2(900, 400));
+        label.Text = "Once upon a time";
+        var writer = label.Node.Add<zelUITypeWriterEffect>();
+        (writer.charsPerSecond, writer.keepFullDimensions, writer.scrollView) = (10, keepFullDimensions, view);
+        writer.DoStart();
+        Run(0.05f);
+        var start = panel.ClipOffset;
+
+        view.MoveRelative(new Vector2(0, 40));
+        var read = panel.ClipOffset;
+        Run(0.05f);
+        Assert.Equal(read, panel.ClipOffset);
+        Run(0.1f);
+        Assert.Equal(followsWhileTyping ? start : read, panel.ClipOffset);
+
+        view.MoveRelative(new Vector2(0, 40));
+        read = panel.ClipOffset;
+        writer.Finish();
+        Assert.Equal(keepFullDimensions ? start : read, panel.ClipOffset);
+    }
+
     [Fact]
     public void TheStickStaysInItsCircleAndSpringsBack()
     {
@@ -257,6 +308,42 @@ public sealed class ControlTests : FlowStage
             Assert.Equal(Vector3.Zero, knob.LocalPosition);
             Assert.InRange(closest, 0.03f, 0.03f / MathF.Pow(0.99f, 20));
         }
+    }
+
+    // The knob is kept inside its panel by the bounds that it had at the press: a knob pressed inside the clip and
+    // dragged out of it springs home from where the finger left it, not from the clip's edge.
+    [Fact]
+    public void AStickKeptInItsPanelIsKeptByWhereItStoodAtThePress()
+    {
+        var node = Managers.AddChild("Stick");
+        var box = node.Add<HitBox>(box => box.Size = new Vector2(300));
+        var knob = node.AddChild("Controller");
+        knob.Add<Widget>(widget => widget.Size = new Vector2(40));
+        Managers.Add<Panel>(panel => (panel.Clips, panel.ClipSize) = (true, new Vector2(100)));
+        var stick = node.Add<zelUIJoyStick>(stick => stick.restrictWithinPanel = true);
+        Run();
+
+        var finger = new Pointer();
+        finger.PressOn(box);
+        finger.MoveTo(new Vector2(150, 0));
+        Assert.Equal(100, knob.LocalPosition.X);
+        finger.Release();
+        // The release's first spring step has run: from the clip's edge the knob would now stand below 30.
+        Assert.InRange(knob.LocalPosition.X, 60, 100);
+        Run(2);
+        Assert.Equal((Vector3.Zero, true), (knob.LocalPosition, stick.restrictWithinPanel));
+    }
+
+    [Fact]
+    public void ASoundControllerTakesItsSourceOnItsFirstFrameBeforeItsFirstPlay()
+    {
+        var node = Managers.AddChild("Chime");
+        node.Add<zelUIPlaySoundController>(sound => sound.m_Delay = 1);
+        Run();
+        var source = node.Get<AudioSource>();
+        Assert.NotNull(source);
+        Assert.Null(source.Clip);
+        Assert.False(source.IsPlaying);
     }
 
     /// <summary>A view of three cells by four.</summary>

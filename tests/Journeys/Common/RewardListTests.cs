@@ -6,7 +6,7 @@ public class RewardListTests
 {
     /// <summary>
     /// A long list of rewards scrolls: at rest no icon is cut at the edge of the view, and scrolling to its end brings
-    /// the last one wholly into it.
+    /// the last one wholly into it; closing takes the view back to its start.
     /// </summary>
     [Fact]
     public void ManyRewardsShowOnlyWholeIconsAndScrollToTheLast() =>
@@ -35,6 +35,12 @@ public class RewardListTests
                 game.Settle();
                 Assert.True(Inside(Place(slots[^1])), $"{Place(slots[^1])} lies outside {panel.View}");
                 game.Screenshot("Common/RewardsManyScrolled");
+
+                // Closing brings the view back to its start for the next rewards.
+                game.Tap("FrmRewardAlarmPopup/Background_Black");
+                game.Settle();
+                Assert.False(game.IsShown("FrmRewardAlarmPopup"));
+                Assert.Equal((Vector2.Zero, Vector3.Zero), (panel.ClipOffset, panel.Node.LocalPosition));
             }
         );
 }

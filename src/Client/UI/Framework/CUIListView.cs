@@ -203,10 +203,10 @@ public partial class CUIListView
     {
         var node = aItem.m_GameObject;
         node.Name = aItem.m_Index.ToString();
-        // A row is filled once it is active: a fill may start the row's routines, which an inactive row cannot run.
-        node.SetActive(aItem.m_Index < aCount);
-        if (node.ActiveSelf)
+        bool shown = aItem.m_Index < aCount;
+        if (shown)
             OnUpdateItem?.Invoke(aItem.m_Index, node);
+        node.SetActive(shown);
     }
 
     /// <summary>Springs the panel so that the view's centre comes to a place along the list.</summary>

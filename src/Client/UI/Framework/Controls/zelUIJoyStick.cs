@@ -34,6 +34,10 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
 
     private Node? CenterObject;
     private float posDivision;
+    private Panel? mPanel;
+
+    /// <summary>The knob's bounds in its panel as they were at the press, by which a release keeps it inside.</summary>
+    private Box mBounds;
     private Vector3 mMomentum;
     private float mScroll;
     private float mThreshold;
@@ -70,6 +74,8 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
         // The axes start from rest at a press too: a stop from code leaves them as they were, and the pilot would
         // walk the old way until the finger first moved.
         (mMomentum, mScroll, joyStickPosX, joyStickPosY) = (Vector3.Zero, 0, 0, 0);
+        if (pressed)
+            TakeBounds(CenterObject);
         // A spring-back under way goes on while the finger holds still; its next drag places the knob again.
         if (!pressed)
             Release(CenterObject);
@@ -90,6 +96,22 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
 
     public void OnScroll(float delta) =>
         mScroll = (Math.Sign(mScroll) == Math.Sign(delta) ? mScroll : 0) + scrollWheelFactor * delta;
+
+    /// <summary>Finds the panel that holds the knob; without one the knob is kept inside nothing from then on.</summary>
+    public void FindPanel()
+    {
+        mPanel = CenterObject is null ? null : Panel.Of(CenterObject);
+        if (mPanel is null)
+            restrictWithinPanel = false;
+    }
+
+    private void TakeBounds(Node aKnob)
+    {
+        if (restrictWithinPanel && mPanel is null)
+            FindPanel();
+        if (restrictWithinPanel && mPanel is not null)
+            mBounds = aKnob.WidgetBounds(mPanel.Node);
+    }
 
     /// <summary>Ends a press from code, as when a script takes control of the character.</summary>
     public void Stop()
@@ -112,19 +134,25 @@ public sealed class zelUIJoyStick : Component, IPointerTarget
             mMomentum += scale * mScroll * MomentumPerScroll;
             mScroll = Spring.Step(mScroll, 0, ScrollDecay, Time.DeltaTime);
         }
-        bool moves = !m_Pressed && mMomentum.Length() > MomentumAtRest && Panel.Of(CenterObject) is not null;
+        bool moving = !m_Pressed && mMomentum.Length() > MomentumAtRest;
+        if (moving && mPanel is null)
+            FindPanel();
+        bool moves = moving && mPanel is not null;
         if (!m_Pressed && mMomentum.Length() <= MomentumAtRest)
             mScroll = 0;
         var spent = mMomentum * Spring.Share(MomentumDecay, Time.DeltaTime);
         mMomentum -= spent;
-        if (moves)
-            CenterObject.Position += spent * TravelPerMomentum;
+        if (!moves)
+            return;
+        CenterObject.Position += spent * TravelPerMomentum;
+        if (restrictWithinPanel && mPanel is { Clips: true })
+            mBounds = CenterObject.WidgetBounds(mPanel.Node);
     }
 
     private void Release(Node aKnob)
     {
-        if (restrictWithinPanel && Panel.Of(aKnob) is { Clips: true } panel)
-            aKnob.LocalPosition += new Vector3(panel.ConstrainOffset(aKnob.WidgetBounds(panel.Node)), 0);
+        if (restrictWithinPanel && mPanel is { Clips: true } panel)
+            aKnob.LocalPosition += new Vector3(panel.ConstrainOffset(mBounds), 0);
         if (!Node.ActiveInHierarchy)
             return;
         StartRoutine(SpringPositionUpdate(aKnob));

@@ -12,6 +12,8 @@ public sealed class zelUIPlaySoundController : Component
 
     private AudioSource? m_AudioSource;
 
+    protected override void OnStart() => m_AudioSource ??= Node.Add<AudioSource>();
+
     protected override void OnEnable() => StartRoutine(Play());
 
     protected override void OnDisable() => StopAllRoutines();
@@ -21,8 +23,9 @@ public sealed class zelUIPlaySoundController : Component
         do
         {
             yield return Wait.Seconds(m_Delay);
+            // A node enabled and played within its first step has not yet had its first frame.
             m_AudioSource ??= Node.Add<AudioSource>();
-            m_AudioSource.Clip = m_AudioSoundClip;
+            (m_AudioSource.Clip, m_AudioSource.PlayOnEnable) = (m_AudioSoundClip, false);
             m_AudioSource.Volume = zelSoundSystem.InstanceOrNull?.m_EffectSoundVolume ?? 1;
             m_AudioSource.Play();
             if (m_PlayTime != 0)

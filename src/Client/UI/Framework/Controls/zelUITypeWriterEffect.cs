@@ -40,6 +40,8 @@ public sealed class zelUITypeWriterEffect : Component
         mFullText = mLabel.WrappedText;
         mReset = false;
         Rewind();
+        if (keepFullDimensions)
+            UpdateScrollView();
     }
 
     /// <summary>Ends the typing, then types the same text again from the start, its first character at once.</summary>
@@ -65,6 +67,8 @@ public sealed class zelUITypeWriterEffect : Component
             mFade.Clear();
             Show(mFullText);
         }
+        if (keepFullDimensions)
+            UpdateScrollView();
         onFinished?.Invoke();
     }
 
@@ -73,15 +77,26 @@ public sealed class zelUITypeWriterEffect : Component
         if (!isActive)
             return;
         mNextChar ??= Time.Unscaled;
+        bool revealed = false;
         while (mCurrentOffset < mFullText.Length && mNextChar <= Time.Unscaled)
+        {
             mNextChar += RevealNext();
+            revealed = true;
+        }
 
+        // A growing text is followed as each character is shown whole, and as the last fade of a piece ends.
+        bool fading = mFade.Count > 0;
         mFade.RemoveAll(entry => Alpha(entry) >= 1);
+        bool follows = !keepFullDimensions && ((revealed && !Fades) || (fading && mFade.Count == 0));
         if (mCurrentOffset < mFullText.Length)
         {
             Show(TextSoFar());
+            if (follows)
+                UpdateScrollView();
             return;
         }
+        if (revealed && !Fades && !keepFullDimensions)
+            UpdateScrollView();
         isActive = false;
         Show(mFullText);
         onFinished?.Invoke();
@@ -105,7 +120,7 @@ public sealed class zelUITypeWriterEffect : Component
 
         mCurrentOffset++;
         // A piece's fade counts the time of the frame that reveals it, as of every frame after.
-        if (fadeInTime != 0 && mLabel.UsesMarkup)
+        if (Fades)
             mFade.Add(new FadeEntry(start, mFullText[start..mCurrentOffset], Time.Unscaled - Time.UnscaledDeltaTime));
 
         // The pause goes by the character at which this step began: a full stop right after markup takes none.
@@ -135,9 +150,14 @@ public sealed class zelUITypeWriterEffect : Component
         return text.ToString();
     }
 
-    private void Show(string aText)
+    /// <summary>Whether revealed pieces fade in; without markup no colour can fade them.</summary>
+    private bool Fades => fadeInTime != 0 && mLabel.UsesMarkup;
+
+    private void Show(string aText) => mLabel.Text = aText;
+
+    /// <summary>Shows the top of a text laid out whole, or the end of one that grows.</summary>
+    private void UpdateScrollView()
     {
-        mLabel.Text = aText;
         if (scrollView.IsAlive)
             scrollView.SetRelativePosition(keepFullDimensions ? Vector2.Zero : Vector2.UnitY);
     }

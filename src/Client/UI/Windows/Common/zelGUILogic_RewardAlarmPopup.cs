@@ -56,6 +56,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
         m_CallBack_End = aCallBack_End;
         m_IsGroupID = aIsGroupID;
         _canDismiss = aRewardState == RewardState.Tutorial;
+        ResetScrollView();
         StopRoutines(nameof(ShowReward));
         if (aRewardState == RewardState.Default)
             StartRoutine(ShowReward(aTitleMsg, aMainMsg));
@@ -70,6 +71,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
         zelGlobalData.SetRewards([]);
         base.DoHide();
         m_Grid.Clear();
+        ResetScrollView();
         m_CallBack_End?.Invoke();
     }
 
@@ -98,8 +100,19 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
         m_Grid.Grid.Pivot = fits ? Pivot.Center : Pivot.Left;
         m_Grid.Node.LocalPosition = fits ? Vector3.Zero : FirstOfManyRewards;
         m_Grid.Show(aRewards, (grid, reward) => Slots.AddReward(grid.Node, reward, m_IsGroupID));
+        if (aRewards.Count > 0)
+            ResetScrollView();
+    }
+
+    /// <summary>Brings the rewards back to their start, where a spring that the view carries holds them.</summary>
+    private void ResetScrollView()
+    {
+        // A glide left running would carry the rewards off again.
         m_ScrollView.Stop();
-        m_ScrollView.MoveRelative(m_ScrollView.Panel.ClipOffset);
+        m_ScrollView.Node.LocalPosition = Vector3.Zero;
+        m_ScrollView.Panel.ClipOffset = Vector2.Zero;
+        if (m_ScrollView.Node.Get<PanelSpring>() is { } spring)
+            (spring.Target, spring.Enabled) = (Vector3.Zero, true);
     }
 
     private void OnClick_Col()
