@@ -20,12 +20,15 @@ public sealed class zelTableStageBackGround : zelTableObject<zelTableStageBackGr
 
         internal Node? m_CacheMap;
 
+        // A map's bundle that is not loaded is a note for the developers, not an error of the game.
+        private const LogKind BundleNote = LogKind.Developer;
+
         /// <summary>The bundle is asked for first, so a row naming no map still reports a bundle that is not loaded.</summary>
         public Routine Load()
         {
             if (m_CacheMap.IsAlive)
                 yield break;
-            if (RowAssets.Open(Instance.m_AssetbundleResourceName, m_Version) is not { } bundle)
+            if (RowAssets.Open(Instance.m_AssetbundleResourceName, m_Version, BundleNote) is not { } bundle)
                 yield break;
             m_CacheMap = bundle.Load<Node>(m_map_prefab_name);
             if (m_CacheMap is not null)
@@ -36,7 +39,7 @@ public sealed class zelTableStageBackGround : zelTableObject<zelTableStageBackGr
             m_CacheMap.IsAlive
                 ? m_CacheMap
                 : m_CacheMap = RowAssets
-                    .Open(Instance.m_AssetbundleResourceName, m_Version)
+                    .Open(Instance.m_AssetbundleResourceName, m_Version, BundleNote)
                     ?.Load<Node>(m_map_prefab_name);
     }
 }
