@@ -140,19 +140,23 @@ public sealed class RowAssetTests : LoggedWorld
 
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
     // frame can be used in that frame.
-    [Fact]
-    public void ASharedTemplateThatLoadsAtOnceTakesNoFrame()
+    [Theory]
+    [InlineData("shared template")]
+    [InlineData("stage")]
+    public void ATemplateThatLoadsAtOnceTakesNoFrame(string kind)
     {
         var tables = new Node("Tables");
         tables.Add<zelAssetbundleLoader>();
         tables.Add<zelTableCommonRes>().m_AssetbundleResourceName = "res";
+        tables.Add<zelTableStage>().m_AssetbundleResourceName = "res";
         TestBundles.Offer("res_1.1.1", Node.CreateTemplate("HP_Bar"));
-        var row = new zelTableCommonRes.CommonRes { m_CommonResPrefebName = "HP_Bar" };
+        var shared = new zelTableCommonRes.CommonRes { m_CommonResPrefebName = "HP_Bar" };
+        var stage = new zelTableStage.Stage { m_Stage_Model = "HP_Bar" };
 
-        var load = row.Load();
+        var load = kind == "stage" ? stage.Load() : shared.Load();
 
         Assert.False(load.MoveNext());
-        Assert.Equal("HP_Bar", row.GetCommonResModel()?.Name);
+        Assert.Equal("HP_Bar", (kind == "stage" ? stage.GetStageModel() : shared.GetCommonResModel())?.Name);
         Assert.Empty(Lines);
     }
 

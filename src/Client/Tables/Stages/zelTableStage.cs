@@ -234,6 +234,7 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
         // A stage's bundle that is missing or not loaded is a note for the developers, not an error of the game.
         private const LogKind BundleNote = LogKind.Developer;
 
+        /// <summary>Polls its load once a frame while it is not done, so a template that comes back at once takes none.</summary>
         public Routine Load() =>
             RowAssets.Fill(
                 m_CacheStage,
@@ -242,6 +243,7 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
                 m_Version,
                 m_Stage_Model,
                 aTellsUnlisted: true,
+                aGivesWay: false,
                 aAsksWhateverItNames: true,
                 aKind: BundleNote
             );
