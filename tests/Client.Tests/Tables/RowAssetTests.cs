@@ -143,20 +143,27 @@ public sealed class RowAssetTests : LoggedWorld
     [Theory]
     [InlineData("shared template")]
     [InlineData("stage")]
+    [InlineData("background")]
     public void ATemplateThatLoadsAtOnceTakesNoFrame(string kind)
     {
         var tables = new Node("Tables");
         tables.Add<zelAssetbundleLoader>();
         tables.Add<zelTableCommonRes>().m_AssetbundleResourceName = "res";
         tables.Add<zelTableStage>().m_AssetbundleResourceName = "res";
+        tables.Add<zelTableStageBackGround>().m_AssetbundleResourceName = "res";
         TestBundles.Offer("res_1.1.1", Node.CreateTemplate("HP_Bar"));
         var shared = new zelTableCommonRes.CommonRes { m_CommonResPrefebName = "HP_Bar" };
         var stage = new zelTableStage.Stage { m_Stage_Model = "HP_Bar" };
+        var background = new zelTableStageBackGround.BG { m_map_prefab_name = "HP_Bar" };
+        (Routine Load, Func<Node?> Loaded) row = kind switch
+        {
+            "stage" => (stage.Load(), stage.GetStageModel),
+            "background" => (background.Load(), background.GetMapModel),
+            _ => (shared.Load(), shared.GetCommonResModel),
+        };
 
-        var load = kind == "stage" ? stage.Load() : shared.Load();
-
-        Assert.False(load.MoveNext());
-        Assert.Equal("HP_Bar", (kind == "stage" ? stage.GetStageModel() : shared.GetCommonResModel())?.Name);
+        Assert.False(row.Load.MoveNext());
+        Assert.Equal("HP_Bar", row.Loaded()?.Name);
         Assert.Empty(Lines);
     }
 
