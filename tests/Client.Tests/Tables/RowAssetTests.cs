@@ -3,10 +3,16 @@ namespace Ironlark.Client.Tests;
 /// <summary>How a row's model load reports a bundle that it cannot open, and how long it takes.</summary>
 public sealed class RowAssetTests : LoggedWorld
 {
+    /// <summary>
+    /// A stage's bundle that is missing from the list, or listed and not loaded, is a note for the developers: written
+    /// while their switch is on, as information, and not at all while it is off.
+    /// </summary>
     [Theory]
-    [InlineData(false, "not find Assetbundle name: stages_1.2.3")]
-    [InlineData(true, "load failed assetbundle name: stages_1.2.3")]
-    public void AStageTellsAnUnlistedBundleFromOneNotLoaded(bool listed, string line)
+    [InlineData(false, false, "")]
+    [InlineData(true, false, "")]
+    [InlineData(false, true, "not find Assetbundle name: stages_1.2.3")]
+    [InlineData(true, true, "load failed assetbundle name: stages_1.2.3")]
+    public void AStageTellsAnUnlistedBundleFromOneNotLoaded(bool listed, bool writeLog, string line)
     {
         var tables = new Node("Tables");
         tables.Add<zelAssetbundleLoader>();
@@ -14,11 +20,36 @@ public sealed class RowAssetTests : LoggedWorld
             zelAssetbundleLoader.Instance!.m_DataList.Add(new() { m_AssetbundleName = "stages_1.2.3" });
         tables.Add<zelTableStage>().m_AssetbundleResourceName = "stages";
         var stage = new zelTableStage.Stage { m_Version = "1.2.3", m_Stage_Model = "Stage_01" };
+        zelGlobalData.ms_WriteLog = writeLog;
 
         Run(stage.Load());
         Run(new zelTableStage.Stage { m_Version = "1.2.3" }.Load());
 
-        Assert.Equal([line, line], Lines);
+        Assert.Empty(Lines);
+        Assert.Equal(writeLog ? [line, line] : [], InfoLines);
+    }
+
+    /// <summary>A stage's model and pictures, asked for at once, note a bundle not loaded for the developers alone.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStagesModelAndPicturesNoteABundleNotLoadedForTheDevelopers(bool writeLog)
+    {
+        var tables = new Node("Tables");
+        tables.Add<zelAssetbundleLoader>();
+        tables.Add<zelTableStage>().m_AssetbundleResourceName = "stages";
+        var stage = new zelTableStage.Stage
+        {
+            m_Stage_Model = "Stage_01",
+            m_Boss_Image = "Boss",
+            m_BG_Image = "Sky",
+        };
+        zelGlobalData.ms_WriteLog = writeLog;
+
+        Assert.Equal((null, null, null), (stage.GetStageModel(), stage.GetBossImage(), stage.GetBGImage()));
+
+        Assert.Empty(Lines);
+        Assert.Equal(writeLog ? Enumerable.Repeat("load failed assetbundle name: stages_1.1.1", 3) : [], InfoLines);
     }
 
     /// <summary>An A-unit and a cut-scene ask for their bundles even when their rows name no model.</summary>
@@ -36,21 +67,28 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Equal(["load failed assetbundle name: units_1.1.1", "not find Assetbundle name: cuts_1.1.1"], Lines);
     }
 
-    /// <summary>A background asks for its bundle before its map, so a row that names no map still reports it.</summary>
+    /// <summary>
+    /// A background asks for its bundle before its map, so a row that names no map still reports it; the line is a
+    /// developer's note.
+    /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("Map_01")]
-    public void ABackgroundReportsABundleNotLoadedWhateverItNames(string map)
+    [InlineData("", false)]
+    [InlineData("Map_01", false)]
+    [InlineData("", true)]
+    [InlineData("Map_01", true)]
+    public void ABackgroundReportsABundleNotLoadedWhateverItNames(string map, bool writeLog)
     {
         var tables = new Node("Tables");
         tables.Add<zelAssetbundleLoader>();
         tables.Add<zelTableStageBackGround>().m_AssetbundleResourceName = "maps";
         var background = new zelTableStageBackGround.BG { m_map_prefab_name = map };
+        zelGlobalData.ms_WriteLog = writeLog;
 
         Run(background.Load());
         Assert.Null(background.GetMapModel());
 
-        Assert.Equal(["load failed assetbundle name: maps_1.1.1", "load failed assetbundle name: maps_1.1.1"], Lines);
+        Assert.Empty(Lines);
+        Assert.Equal(writeLog ? Enumerable.Repeat("load failed assetbundle name: maps_1.1.1", 2) : [], InfoLines);
     }
 
     /// <summary>An icon asks for its bundle whatever it names, on every call until it has loaded.</summary>
@@ -85,8 +123,6 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Null(new zelTableDroneTechnology.DroneTechnology().GetIconImage());
         new Node("Drones").Add<zelTableDrone>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableDrone.Drone().GetIconImage());
-        new Node("Stages").Add<zelTableStage>().m_AssetbundleResourceName = "ui";
-        Assert.Null(new zelTableStage.Stage().GetBossImage());
         new Node("Ships").Add<zelTableShip>().m_AssetbundleResourceName = "ui";
         new Node("Passives").Add<zelTableShipPassive>().m_AssetbundleResourceName = "ui";
         Assert.Null(new zelTableShip.Ship().GetIconImage());
@@ -96,7 +132,7 @@ public sealed class RowAssetTests : LoggedWorld
             [
                 .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
                 "load failed assetbundle name: ui_1.2.0",
-                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 8),
             ],
             Lines
         );
@@ -104,19 +140,30 @@ public sealed class RowAssetTests : LoggedWorld
 
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
     // frame can be used in that frame.
-    [Fact]
-    public void ASharedTemplateThatLoadsAtOnceTakesNoFrame()
+    [Theory]
+    [InlineData("shared template")]
+    [InlineData("stage")]
+    [InlineData("background")]
+    public void ATemplateThatLoadsAtOnceTakesNoFrame(string kind)
     {
         var tables = new Node("Tables");
         tables.Add<zelAssetbundleLoader>();
         tables.Add<zelTableCommonRes>().m_AssetbundleResourceName = "res";
+        tables.Add<zelTableStage>().m_AssetbundleResourceName = "res";
+        tables.Add<zelTableStageBackGround>().m_AssetbundleResourceName = "res";
         TestBundles.Offer("res_1.1.1", Node.CreateTemplate("HP_Bar"));
-        var row = new zelTableCommonRes.CommonRes { m_CommonResPrefebName = "HP_Bar" };
+        var shared = new zelTableCommonRes.CommonRes { m_CommonResPrefebName = "HP_Bar" };
+        var stage = new zelTableStage.Stage { m_Stage_Model = "HP_Bar" };
+        var background = new zelTableStageBackGround.BG { m_map_prefab_name = "HP_Bar" };
+        (Routine Load, Func<Node?> Loaded) row = kind switch
+        {
+            "stage" => (stage.Load(), stage.GetStageModel),
+            "background" => (background.Load(), background.GetMapModel),
+            _ => (shared.Load(), shared.GetCommonResModel),
+        };
 
-        var load = row.Load();
-
-        Assert.False(load.MoveNext());
-        Assert.Equal("HP_Bar", row.GetCommonResModel()?.Name);
+        Assert.False(row.Load.MoveNext());
+        Assert.Equal("HP_Bar", row.Loaded()?.Name);
         Assert.Empty(Lines);
     }
 

@@ -16,34 +16,48 @@ internal static class RowAssets
     }
 
     /// <summary>As <see cref="Open"/>, but a bundle that the patch list does not name at all is reported as unknown.</summary>
-    public static Bundle? OpenListed(string aBaseName, string aVersion)
+    public static Bundle? OpenListed(string aBaseName, string aVersion, LogKind aKind = LogKind.Error)
     {
         string name = $"{aBaseName}_{aVersion}";
         if (zelAssetbundleLoader.InstanceOrNull?.GetAssetbundle(name) is null)
         {
-            Log.Error("not find Assetbundle name: " + name);
+            DebugLog.Write(aKind, "not find Assetbundle name: " + name);
             return null;
         }
-        return Open(aBaseName, aVersion);
+        return Open(aBaseName, aVersion, aKind);
     }
 
     /// <summary>The asset, or null. A row that names none loads nothing and reports nothing.</summary>
-    public static T? Load<T>(string aBaseName, string aVersion, string aName, bool aTellsUnlisted = false)
+    public static T? Load<T>(
+        string aBaseName,
+        string aVersion,
+        string aName,
+        bool aTellsUnlisted = false,
+        LogKind aKind = LogKind.Error
+    )
         where T : EngineObject =>
         aName == ""
             ? null
-            : (aTellsUnlisted ? OpenListed(aBaseName, aVersion) : Open(aBaseName, aVersion))?.Load<T>(aName);
+            : (aTellsUnlisted ? OpenListed(aBaseName, aVersion, aKind) : Open(aBaseName, aVersion, aKind))?.Load<T>(
+                aName
+            );
 
     /// <summary>
     /// A row's cached asset while it lives, else loaded into the cache. The bundle is asked for first, so a row that
     /// names nothing still reports a bundle that is not loaded; a failed load is tried again on the next call.
     /// </summary>
-    public static T? Cached<T>(ref T? aCache, string aBaseName, string aVersion, string aName)
+    public static T? Cached<T>(
+        ref T? aCache,
+        string aBaseName,
+        string aVersion,
+        string aName,
+        LogKind aKind = LogKind.Error
+    )
         where T : EngineObject
     {
         if (aCache.IsAlive)
             return aCache;
-        if (Open(aBaseName, aVersion) is { } bundle)
+        if (Open(aBaseName, aVersion, aKind) is { } bundle)
             aCache = bundle.Load<T>(aName);
         return aCache;
     }
@@ -55,6 +69,7 @@ internal static class RowAssets
     /// <param name="aTellsUnlisted">Whether a bundle missing from the patch list is told apart from one not loaded.</param>
     /// <param name="aGivesWay">Whether a template unpacked gives the frame way; without, the routine ends at once.</param>
     /// <param name="aAsksWhateverItNames">Whether a row that names nothing still asks for, and reports, its bundle.</param>
+    /// <param name="aKind">The kind of the line that tells of a bundle not listed or not loaded.</param>
     public static Routine Fill(
         Node? aCached,
         Action<Node?> aStore,
@@ -63,15 +78,18 @@ internal static class RowAssets
         string aName,
         bool aTellsUnlisted = false,
         bool aGivesWay = true,
-        bool aAsksWhateverItNames = false
+        bool aAsksWhateverItNames = false,
+        LogKind aKind = LogKind.Error
     )
     {
         if (aCached.IsAlive)
             yield break;
 
         var template = aAsksWhateverItNames
-            ? (aTellsUnlisted ? OpenListed(aBaseName, aVersion) : Open(aBaseName, aVersion))?.Load<Node>(aName)
-            : Load<Node>(aBaseName, aVersion, aName, aTellsUnlisted);
+            ? (aTellsUnlisted ? OpenListed(aBaseName, aVersion, aKind) : Open(aBaseName, aVersion, aKind))?.Load<Node>(
+                aName
+            )
+            : Load<Node>(aBaseName, aVersion, aName, aTellsUnlisted, aKind);
         aStore(template);
         if (template is not null && aGivesWay)
             yield return Wait.Frame;

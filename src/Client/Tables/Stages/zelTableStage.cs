@@ -231,6 +231,10 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
 
         public int[] RewardDrops => [m_Reward_drop_1, m_Reward_drop_2, m_Reward_drop_3, m_Reward_drop_4];
 
+        // A stage's bundle that is missing or not loaded is a note for the developers, not an error of the game.
+        private const LogKind BundleNote = LogKind.Developer;
+
+        /// <summary>Polls its load once a frame while it is not done, so a template that comes back at once takes none.</summary>
         public Routine Load() =>
             RowAssets.Fill(
                 m_CacheStage,
@@ -239,16 +243,30 @@ public sealed class zelTableStage : zelTableObject<zelTableStage>
                 m_Version,
                 m_Stage_Model,
                 aTellsUnlisted: true,
-                aAsksWhateverItNames: true
+                aGivesWay: false,
+                aAsksWhateverItNames: true,
+                aKind: BundleNote
             );
 
         public Node? GetStageModel() =>
-            RowAssets.Cached(ref m_CacheStage, Instance.m_AssetbundleResourceName, m_Version, m_Stage_Model);
+            RowAssets.Cached(
+                ref m_CacheStage,
+                Instance.m_AssetbundleResourceName,
+                m_Version,
+                m_Stage_Model,
+                BundleNote
+            );
 
         public Texture? GetBossImage() =>
-            RowAssets.Cached(ref m_CacheBossImage, Instance.m_AssetbundleResourceName, m_Version, m_Boss_Image);
+            RowAssets.Cached(
+                ref m_CacheBossImage,
+                Instance.m_AssetbundleResourceName,
+                m_Version,
+                m_Boss_Image,
+                BundleNote
+            );
 
         public Texture? GetBGImage() =>
-            RowAssets.Cached(ref m_CacheBGImage, Instance.m_AssetbundleResourceName, m_Version, m_BG_Image);
+            RowAssets.Cached(ref m_CacheBGImage, Instance.m_AssetbundleResourceName, m_Version, m_BG_Image, BundleNote);
     }
 }

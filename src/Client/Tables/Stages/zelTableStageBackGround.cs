@@ -20,23 +20,30 @@ public sealed class zelTableStageBackGround : zelTableObject<zelTableStageBackGr
 
         internal Node? m_CacheMap;
 
-        /// <summary>The bundle is asked for first, so a row naming no map still reports a bundle that is not loaded.</summary>
-        public Routine Load()
-        {
-            if (m_CacheMap.IsAlive)
-                yield break;
-            if (RowAssets.Open(Instance.m_AssetbundleResourceName, m_Version) is not { } bundle)
-                yield break;
-            m_CacheMap = bundle.Load<Node>(m_map_prefab_name);
-            if (m_CacheMap is not null)
-                yield return Wait.Frame;
-        }
+        // A map's bundle that is not loaded is a note for the developers, not an error of the game.
+        private const LogKind BundleNote = LogKind.Developer;
+
+        /// <summary>
+        /// The bundle is asked for first, so a row naming no map still reports a bundle that is not loaded. The load is
+        /// polled once a frame while it is not done, so a map that comes back at once takes no frame.
+        /// </summary>
+        public Routine Load() =>
+            RowAssets.Fill(
+                m_CacheMap,
+                model => m_CacheMap = model,
+                Instance.m_AssetbundleResourceName,
+                m_Version,
+                m_map_prefab_name,
+                aGivesWay: false,
+                aAsksWhateverItNames: true,
+                aKind: BundleNote
+            );
 
         public Node? GetMapModel() =>
             m_CacheMap.IsAlive
                 ? m_CacheMap
                 : m_CacheMap = RowAssets
-                    .Open(Instance.m_AssetbundleResourceName, m_Version)
+                    .Open(Instance.m_AssetbundleResourceName, m_Version, BundleNote)
                     ?.Load<Node>(m_map_prefab_name);
     }
 }
