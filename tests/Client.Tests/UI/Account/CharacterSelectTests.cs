@@ -48,4 +48,27 @@ public sealed class CharacterSelectTests() : StateStage("account")
         );
         ExpectError("CharacterCustomizingTable is Null! : 0");
     }
+
+    /// <summary>
+    /// Where the lobby has no row for the pilot in view, the window is ready at once, without its model; without a
+    /// lobby it waits a frame.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AWindowWithNoModelToBuildIsReadyAtOnceOnlyWithALobby(bool aLobby, bool aReadyAtOnce)
+    {
+        Flow.m_GameState = GameState.CharacterSelect;
+        if (aLobby)
+            new Node("Lobby").Add<zelLobbyMain>(lobby => lobby.Enabled = false);
+        var select = Windows.Get<zelGUILogic_CharacterSelect>()!;
+        Assert.True(select.InitWindow());
+
+        var setting = select.SetData(EnterCharacterType.New_Login).Run();
+
+        Assert.Equal(aReadyAtOnce, setting.IsDone);
+        Run();
+        Assert.True(setting.IsDone);
+        ExpectError("CharacterCustomizingTable is Null! : 0");
+    }
 }
