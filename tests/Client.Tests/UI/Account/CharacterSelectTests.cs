@@ -23,7 +23,10 @@ public sealed class CharacterSelectTests() : StateStage("account")
         ExpectError("CharacterCustomizingTable is Null! : 0");
     }
 
-    /// <summary>A first sign-in tells of no pilot as the account's, nor as its duel pilot, whatever it holds.</summary>
+    /// <summary>
+    /// A first sign-in tells of no pilot as the account's, nor as its duel pilot, whatever it holds, and shows the
+    /// pilot's panel higher.
+    /// </summary>
     [Theory]
     [InlineData(EnterCharacterType.New_Login, false)]
     [InlineData(EnterCharacterType.Login, true)]
@@ -45,6 +48,11 @@ public sealed class CharacterSelectTests() : StateStage("account")
         Assert.Equal(
             (aMarked, aMarked),
             (window.FindDeep("State02_Label")!.ActiveSelf, window.FindDeep("Character02_MainIcon")!.ActiveSelf)
+        );
+        // The pilot's panel rises on a first sign-in above its place, where the stats stand.
+        Assert.Equal(
+            aMarked ? 0 : 80,
+            window.FindDeep("Character_Info")!.LocalPosition.Y - window.FindDeep("Stat")!.LocalPosition.Y
         );
         ExpectError("CharacterCustomizingTable is Null! : 0");
     }

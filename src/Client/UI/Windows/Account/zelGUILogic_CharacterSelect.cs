@@ -56,6 +56,7 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
     {
         UseModelQuality(QaulityModel.Lobby);
         m_Back.SetActive(aEnterCharacterType == EnterCharacterType.Lobby);
+        PlaceCharacterInfo(aEnterCharacterType);
         // A first sign-in marks no pilot as the account's or as its duel pilot, even where it already holds one.
         bool isFirst = aEnterCharacterType == EnterCharacterType.New_Login;
         m_CharacterBtn.ForEach(button =>
