@@ -76,6 +76,29 @@ public class TransportTests
         });
 
     [Fact]
+    public void AReplyThatLandsAsItsRequestFallsOverdueLiftsTheLockAndIsStillDelivered() =>
+        Bench.Play(game =>
+        {
+            var net = SignIn(game);
+            int answers = 0;
+            game.Network.Delay(ServerTime.command, 1);
+            net.Send_ServerTime((_, _, _) => answers++);
+            zelMainSystem.ShowLock();
+            int lifted = zelMainSystem.LocksLifted;
+            game.Step();
+            // The frame in which the reply lands is the one in which the request falls overdue.
+            game.StepTime = 10.6f;
+            game.Step();
+            game.Step();
+            game.StepTime = Game.FrameTime;
+            game.Settle();
+
+            Assert.Equal(1, answers);
+            Assert.Equal(lifted + 1, zelMainSystem.LocksLifted);
+            Assert.False(game.Reads("could not be reached"));
+        });
+
+    [Fact]
     public void TheDeveloperLogShowsRepliesButNoSecret() =>
         Bench.Play(game =>
         {

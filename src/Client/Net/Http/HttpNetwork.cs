@@ -137,8 +137,14 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
         }
     }
 
-    private void OnRequestErrorEvent(HttpProtobuf aSender, HttpProtobuf.RequestData aMsg)
+    private void OnRequestErrorEvent(HttpProtobuf aSender, HttpProtobuf.RequestData? aMsg)
     {
+        // Without a request, its reply is in and on its way to its handler: there is nothing to send again.
+        if (aMsg == null)
+        {
+            zelMainSystem.HideLock();
+            return;
+        }
         _unlockOnReply |=
             zelMainSystem.InstanceOrNull?.m_GameState <= GameState.Title
             && Windows.Bound<zelGUILogic_Loading>()?.IsShown != true;

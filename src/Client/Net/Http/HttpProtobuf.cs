@@ -8,7 +8,8 @@ public sealed class HttpProtobuf : Component
     /// <summary>Takes a reply. False means that it made no sense, which counts as a failed request.</summary>
     public delegate bool OnReceiveEvent(HttpProtobuf aSender, RequestData aRequest, string aReply);
 
-    public delegate void OnRequestErrorEvent(HttpProtobuf aSender, RequestData aMsg);
+    /// <summary>Reports a failed or overdue request; null where the reply came in the frame it fell overdue.</summary>
+    public delegate void OnRequestErrorEvent(HttpProtobuf aSender, RequestData? aMsg);
 
     // Before the title a request is timed out too, or a server that never answers would leave the start-up standing
     // for good; the tables, which hold the usual limit, may not be there yet.
@@ -64,18 +65,26 @@ public sealed class HttpProtobuf : Component
         else if (_post is { IsDone: true, Error: var error } post)
         {
             if (error == null)
+            {
+                // The reply is in, so there is no request left to report: the report comes without one, and the
+                // reply is delivered all the same.
+                if (IsOverdue)
+                    OnRequestError?.Invoke(this, null);
                 Deliver(m_SendRequestData, post.Text);
+            }
             else
             {
                 Log.Error(error);
                 DoRequestError(m_SendRequestData);
             }
         }
-        else if (_post != null && (int)(Time.Unscaled - m_SendBeginTime) > CheckTime)
+        else if (_post != null && IsOverdue)
         {
             DoRequestError(m_SendRequestData);
         }
     }
+
+    private bool IsOverdue => (int)(Time.Unscaled - m_SendBeginTime) > CheckTime;
 
     protected override void OnDestroy() => _post?.Dispose();
 

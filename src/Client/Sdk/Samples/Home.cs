@@ -17,8 +17,8 @@ public sealed class Home : SampleScreen
     {
         Setting.setSceenOrientationForSample();
         BrevoltSDK.setListener(new BrevoltSDKSampleListener());
-        Offer("KivoInfo", () => Open(nameof(KivoInfoSample)));
-        Offer("KivoChat", () => Open(nameof(KivoChatSample)));
+        OfferTop("KivoInfo", () => Open(nameof(KivoInfoSample)));
+        OfferTop("KivoChat", () => Open(nameof(KivoChatSample)), 340);
         OfferAll(initialize);
         Offer("LoginWithUI", loginWithUI);
         OfferAll(

@@ -18,19 +18,22 @@ public sealed class KivoChatSample : SampleScreen
         var chatName = Field("Name_Input", "people1");
         var joinChannelName = Field("Channel_Input", "default");
         var talkText = Field("Talk_Input", "Hello!");
-        Offer(nameof(Home), onBackPressed);
-        Offer("Join Channel", () => chatJoinChannel(joinChannelName.Value, HistoryLines));
-        var talk = Offer(
+        // One control under another down the left, the channel's name beside the button that joins it.
+        OfferTop(nameof(Home), onBackPressed);
+        OfferAt("Join Channel", () => chatJoinChannel(joinChannelName.Value, HistoryLines), 10, 160);
+        var talk = OfferAt(
             "Talk ch:" + joinChannelName.Value,
             () =>
                 chatSendMessage(
                     joinChannelName.Value,
                     new JsonObject { ["nickName"] = chatName.Value, ["message"] = talkText.Value }.ToJsonString()
-                )
+                ),
+            10,
+            260
         );
         joinChannelName.Changed = () => talk.Text = "Talk ch:" + Markup.Escape(joinChannelName.Value);
-        Offer("Leave", () => chatLeaveChannel(joinChannelName.Value));
-        Offer("AllLeave", LeaveAll);
+        OfferAt("Leave", () => chatLeaveChannel(joinChannelName.Value), 10, 310);
+        OfferAt("AllLeave", LeaveAll, 10, 360);
 
         TextInput Field(string name, string text)
         {

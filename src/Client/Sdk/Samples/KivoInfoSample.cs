@@ -10,9 +10,11 @@ public sealed class KivoInfoSample : SampleScreen
 
     protected override string Output => "requestMessagae : " + requestMessagae;
 
+    protected override float[] Columns => [10, 170, 340, 510];
+
     protected override void Bind(WindowBinder screen)
     {
-        Offer(nameof(Home), onBackPressed);
+        OfferTop(nameof(Home), onBackPressed);
         OfferAll(
             getNetworkType,
             getDisplaySize,

@@ -23,7 +23,10 @@ public sealed class CharacterSelectTests() : StateStage("account")
         ExpectError("CharacterCustomizingTable is Null! : 0");
     }
 
-    /// <summary>A first sign-in tells of no pilot as the account's, nor as its duel pilot, whatever it holds.</summary>
+    /// <summary>
+    /// A first sign-in tells of no pilot as the account's, nor as its duel pilot, whatever it holds, and shows the
+    /// pilot's panel higher.
+    /// </summary>
     [Theory]
     [InlineData(EnterCharacterType.New_Login, false)]
     [InlineData(EnterCharacterType.Login, true)]
@@ -46,6 +49,34 @@ public sealed class CharacterSelectTests() : StateStage("account")
             (aMarked, aMarked),
             (window.FindDeep("State02_Label")!.ActiveSelf, window.FindDeep("Character02_MainIcon")!.ActiveSelf)
         );
+        // The pilot's panel rises on a first sign-in above its place, where the stats stand.
+        Assert.Equal(
+            aMarked ? 0 : 80,
+            window.FindDeep("Character_Info")!.LocalPosition.Y - window.FindDeep("Stat")!.LocalPosition.Y
+        );
+        ExpectError("CharacterCustomizingTable is Null! : 0");
+    }
+
+    /// <summary>
+    /// Where the lobby has no row for the pilot in view, the window is ready at once, without its model; without a
+    /// lobby it waits a frame.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AWindowWithNoModelToBuildIsReadyAtOnceOnlyWithALobby(bool aLobby, bool aReadyAtOnce)
+    {
+        Flow.m_GameState = GameState.CharacterSelect;
+        if (aLobby)
+            new Node("Lobby").Add<zelLobbyMain>(lobby => lobby.Enabled = false);
+        var select = Windows.Get<zelGUILogic_CharacterSelect>()!;
+        Assert.True(select.InitWindow());
+
+        var setting = select.SetData(EnterCharacterType.New_Login).Run();
+
+        Assert.Equal(aReadyAtOnce, setting.IsDone);
+        Run();
+        Assert.True(setting.IsDone);
         ExpectError("CharacterCustomizingTable is Null! : 0");
     }
 }

@@ -7,7 +7,11 @@ public sealed partial class zelGUILogic_CharacterSelect
 {
     private const float HighestAbility = 10;
 
+    // On a first sign-in the pilot's panel stands this much higher than on a later one.
+    private const float FirstSignInRise = 490 - 410;
+
     private Node m_CharacterInfo;
+    private float _characterInfoY;
     private Node m_CharacterStatBG;
     private Label m_CharacterName;
     private Label m_UserName;
@@ -22,6 +26,7 @@ public sealed partial class zelGUILogic_CharacterSelect
     private void BindPanels(WindowBinder window)
     {
         m_CharacterInfo = window.Find("Character_Info");
+        _characterInfoY = m_CharacterInfo.LocalPosition.Y;
         m_CharacterStatBG = window.Find("Stat");
         m_CharacterName = window.Label("Character_Name");
         m_UserName = window.Label("Uesr_Name");
@@ -32,6 +37,19 @@ public sealed partial class zelGUILogic_CharacterSelect
         _statLabels = [window.Label("Damage_Label"), window.Label("Defense_Label"), window.Label("HP_Label")];
         _abilityBars = window.Series<ProgressBar>("Slider{0}");
         m_Explain = window.Label("Explain");
+    }
+
+    /// <summary>Raises the pilot's panel on a first sign-in; any other way in leaves it where it was.</summary>
+    private void PlaceCharacterInfo(EnterCharacterType aEnterCharacterType)
+    {
+        float? y = aEnterCharacterType switch
+        {
+            EnterCharacterType.New_Login => _characterInfoY + FirstSignInRise,
+            EnterCharacterType.Login or EnterCharacterType.Lobby => _characterInfoY,
+            _ => null,
+        };
+        if (y is { } shown)
+            m_CharacterInfo.LocalPosition = m_CharacterInfo.LocalPosition with { Y = shown };
     }
 
     private void SetExplain()

@@ -56,6 +56,7 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
     {
         UseModelQuality(QaulityModel.Lobby);
         m_Back.SetActive(aEnterCharacterType == EnterCharacterType.Lobby);
+        PlaceCharacterInfo(aEnterCharacterType);
         // A first sign-in marks no pilot as the account's or as its duel pilot, even where it already holds one.
         bool isFirst = aEnterCharacterType == EnterCharacterType.New_Login;
         m_CharacterBtn.ForEach(button =>
@@ -79,10 +80,11 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         bool ownsAny =
             aEnterCharacterType is EnterCharacterType.Login or EnterCharacterType.Lobby
             && m_CharacterBtn.Any(button => GetCharacterByType((int)button.Type) is not null);
+        // Where the pilot has no row or no model, the window is ready at once and stands without one.
         if (zelLobbyMain.InstanceOrNull is { } lobby)
             yield return Wait.For(BuildFirstModel(lobby, ownsAny));
-
-        yield return Wait.Frame;
+        else
+            yield return Wait.Frame;
     }
 
     public void DoShow()
@@ -108,6 +110,7 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         }
         zelLobbyMain.PoseTemplate(model);
         yield return BuildModel(aLobby, row, aOwnsAny);
+        yield return Wait.Frame;
     }
 
     private RoutineHandle BuildModel(zelLobbyMain aLobby, zelTableCharacter.CharacterData aRow, bool aIsOwned) =>
