@@ -187,6 +187,26 @@ public sealed class LobbyPilotTests : LoggedWorld
         }
     }
 
+    /// <summary>
+    /// A costume counts as worn only when the model has a costume slot that holds it: a pilot who never wore one is
+    /// dressed again for "no costume", which frees the touch lock and stands her idle.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ACostumeIsWornOnlyWhereTheModelHasItsSlot(bool aHadCostume, bool aStillLocked)
+    {
+        var pilot = new Node("Costume-Samurai").Add<zelActorLobby>();
+        if (aHadCostume)
+            pilot.m_EquipModelMap[EquipKindType.Costume] = new zelActor.EquipModel();
+        (_lobby.m_CostumeActor, _lobby.m_CostumeActor_TouchLock) = (pilot, true);
+
+        _lobby.StartRoutine(_lobby.Update_CostumeActor(0));
+        Step(2);
+
+        Assert.Equal(aStillLocked, _lobby.m_CostumeActor_TouchLock);
+    }
+
     /// <summary>A build whose parent went with the window's set during the load makes nothing: a child of a destroyed
     /// node cannot be made, and the routine would stop on it.</summary>
     [Theory]
