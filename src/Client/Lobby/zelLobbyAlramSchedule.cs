@@ -116,7 +116,11 @@ public sealed partial class zelLobbyAlramSchedule
         DebugLog.Write("         >>          " + mailHour);
     }
 
-    /// <summary>Forgets the running alarm and arms the once-a-visit ones again. Locks go too, so that none stays stuck.</summary>
+    /// <summary>
+    /// Forgets the running alarm and arms the once-a-visit ones again. Locks go too: a reply that went to another
+    /// sender on the same path never releases its alarm, and a locked alarm never counts down, so it would not run
+    /// again for the rest of the session.
+    /// </summary>
     public void Reset()
     {
         m_CurrentLobbyAlramScheduleData = null;

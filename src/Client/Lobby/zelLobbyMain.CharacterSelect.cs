@@ -198,20 +198,30 @@ public sealed partial class zelLobbyMain
             ?.Get<zelActorLookAtCameraDB>();
     }
 
-    private static List<int> OwnItems(PCType aType)
+    /// <summary>
+    /// A recruited pilot's own item of each kind, from her episode set when she is the current pilot, else from her
+    /// copy; the default of the kind where the slot, its item or the copy is missing.
+    /// </summary>
+    internal static List<int> OwnItems(PCType aType)
     {
-        if (aType == (PCType)ms_LastSelect_CharacterID)
-            return WornItems(aType);
-        var copy = GetSubCharacter((int)aType);
+        bool current = aType == (PCType)ms_LastSelect_CharacterID;
+        var copy = current ? null : GetSubCharacter((int)aType);
         return
         [
-            .. s_wornKinds.Select(kind =>
-                copy?.GetEquipmentListSlotBySlotID((int)kind) is { } slot
-                && copy.GetEquipInfoByIdx(slot.equip_idx) is { equip_id: not 0 } item
-                    ? item.equip_id
-                    : zelTableItem.Instance.GetDefaultEquipLList(aType, kind)
-            ),
+            .. s_wornKinds.Select(kind => OwnItem(kind) ?? zelTableItem.Instance.GetDefaultEquipLList(aType, kind)),
         ];
+
+        int? OwnItem(EquipKindType kind)
+        {
+            var item = current
+                ? GetEquipmentListSlotBySlotID((int)kind, EquipmentPlayType.Episode) is { } slot
+                    ? GetEquipInfoByIdx(slot.equip_idx)
+                    : null
+                : copy?.GetEquipmentListSlotBySlotID((int)kind) is { } copySlot
+                    ? copy.GetEquipInfoByIdx(copySlot.equip_idx)
+                    : null;
+            return item is { equip_id: not 0 } ? item.equip_id : null;
+        }
     }
 
     private static List<int> PreviewItems(PCType aType, int aCustomizingIndex) =>

@@ -49,7 +49,7 @@ public sealed partial class zelLobbyMain
     /// <summary>Another costume on the same pilot; her pose and place stay.</summary>
     public Routine Update_CostumeActor(int aCostumeID)
     {
-        if (m_CostumeActor.OrNull()?.GetCostumeEquip() == aCostumeID)
+        if (Wears(m_CostumeActor, aCostumeID))
             yield break;
         m_CostumeActor_TouchLock = false;
         if (m_CostumeActor.OrNull() is not { } actor || actor.GetModelRoot() is not { } root)
@@ -108,7 +108,7 @@ public sealed partial class zelLobbyMain
     /// <summary>Another costume on the preview pilot, unless she wears it already.</summary>
     public Routine Update_PreviewCostumeActor(PCType aPCType, int aCostumeID, int aHair, int aFace)
     {
-        if (m_CharacterSelectActor.OrNull() is not { } actor || actor.GetCostumeEquip() == aCostumeID)
+        if (Wears(m_CharacterSelectActor, aCostumeID) || m_CharacterSelectActor.OrNull() is not { } actor)
             yield break;
         if (actor.GetModelRoot() is not { } root)
             yield break;
@@ -119,6 +119,11 @@ public sealed partial class zelLobbyMain
         yield return Wait.For(SetupEquip(actor, root, items, aCostumeID, aHair, aFace, true, true));
         m_CharacterSelectActor.OrNull()?.Motion(LobbyIdle, true);
     }
+
+    /// <summary>Whether the model has a costume slot that holds this costume; a model without one wears none yet.</summary>
+    private static bool Wears(zelActorLobby? aModel, int aCostumeID) =>
+        aModel.OrNull()?.m_EquipModelMap.GetValueOrDefault(EquipKindType.Costume) is { } costume
+        && costume.m_ItemID == aCostumeID;
 
     public void CostumeTouchMotion(string aMotion)
     {

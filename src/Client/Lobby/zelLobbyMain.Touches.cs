@@ -62,8 +62,6 @@ public sealed partial class zelLobbyMain
         if (length <= 0)
             return;
         m_Picking = true;
-        // The gesture's end is also timed here, so that a model whose clips send no end event does not stay picked.
-        StartRoutine(BackToIdleAfter(length));
         Save_MissionUpdateData(MissionType.LobbyCharacter_Touch, 0, 1);
         Send_MissionUpdateData();
         // The gesture turns her head itself.
@@ -102,13 +100,5 @@ public sealed partial class zelLobbyMain
     {
         if (Node.ActiveInHierarchy)
             StartRoutine(DoLobbyIdle());
-    }
-
-    /// <summary>Stands in for the end of a gesture whose clip sends none, unless she is back to idle already.</summary>
-    private Routine BackToIdleAfter(float aLength)
-    {
-        yield return Wait.Seconds(aLength);
-        if (m_Picking)
-            CallbackMotion_Lobby_CenterPlayerMotionEndEvent("");
     }
 }

@@ -98,6 +98,29 @@ public sealed class AlarmChainTests : StateStage
         Assert.False(alarm.m_Lock);
     }
 
+    /// <summary>
+    /// An alarm whose reply never came stays locked, and a locked alarm does not count down: the next entry into the
+    /// lobby frees it, so that it runs on that visit after its second of lobby time.
+    /// </summary>
+    [Fact]
+    public void AnAlarmLeftLockedByALostReplyRunsAgainOnTheNextVisit()
+    {
+        var alarm = _schedule.GetLobbyAlramScheduleByType(LobbyAlramScheduleID.GearScore)!;
+        (alarm.m_Lock, alarm.m_CycleOnce) = (true, true);
+        Answer(HttpRequest.HonorRefreshCharacter.command);
+        zelGUIResManager.Instance.m_GUIPopupRoot.SetActive(false);
+
+        _schedule.Reset();
+        for (int frame = 0; frame < 80; frame++)
+        {
+            Run(0.02f);
+            _schedule.Update();
+        }
+
+        Assert.Equal([HttpRequest.HonorRefreshCharacter.command], Paths);
+        Assert.False(alarm.m_Lock);
+    }
+
     private string[] Paths => [.. Posts.Select(post => post.Path)];
 
     private LobbyAlramScheduleData Run(LobbyAlramScheduleID aID)

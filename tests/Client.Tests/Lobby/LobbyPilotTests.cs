@@ -147,6 +147,66 @@ public sealed class LobbyPilotTests : LoggedWorld
         }
     }
 
+    /// <summary>
+    /// The character select dresses a recruited pilot kind by kind: her item where her slot holds one, else the
+    /// default of the kind, a missing slot included.
+    /// </summary>
+    [Fact]
+    public void TheCharacterSelectDressesEachKindWithItsDefaultWhereTheSlotIsMissing()
+    {
+        new Node("Items").Add<zelTableItem>(table =>
+        {
+            table.m_Item =
+            [
+                .. Enumerable
+                    .Range(1, 5)
+                    .Select(kind => new zelTableItem.Item { m_Id = 100 + kind, m_Kind = (EquipKindType)kind }),
+            ];
+            table.m_DefaultEquip =
+            [
+                new() { m_CharacterType = PCType.Samurai, DefaultEquipList = [101, 102, 103, 104, 105] },
+            ];
+        });
+        zelGlobalData.ms_EquipmentListSlots_Episode =
+        [
+            new() { slot_id = (int)EquipKindType.Suit, equip_idx = "coat" },
+            new() { slot_id = (int)EquipKindType.Weapon, equip_idx = "sword" },
+        ];
+        zelGlobalData.ms_EquipmentList =
+        [
+            new() { equipment_idx = "sword", equip_id = 500 },
+            new() { equipment_idx = "coat", equip_id = 300 },
+        ];
+        try
+        {
+            Assert.Equal([500, 102, 300, 104, 105], zelLobbyMain.OwnItems(PCType.Samurai));
+        }
+        finally
+        {
+            (zelGlobalData.ms_EquipmentListSlots_Episode, zelGlobalData.ms_EquipmentList) = ([], []);
+        }
+    }
+
+    /// <summary>
+    /// A costume counts as worn only when the model has a costume slot that holds it: a pilot who never wore one is
+    /// dressed again for "no costume", which frees the touch lock and stands her idle.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ACostumeIsWornOnlyWhereTheModelHasItsSlot(bool aHadCostume, bool aStillLocked)
+    {
+        var pilot = new Node("Costume-Samurai").Add<zelActorLobby>();
+        if (aHadCostume)
+            pilot.m_EquipModelMap[EquipKindType.Costume] = new zelActor.EquipModel();
+        (_lobby.m_CostumeActor, _lobby.m_CostumeActor_TouchLock) = (pilot, true);
+
+        _lobby.StartRoutine(_lobby.Update_CostumeActor(0));
+        Step(2);
+
+        Assert.Equal(aStillLocked, _lobby.m_CostumeActor_TouchLock);
+    }
+
     /// <summary>A build whose parent went with the window's set during the load makes nothing: a child of a destroyed
     /// node cannot be made, and the routine would stop on it.</summary>
     [Theory]

@@ -372,6 +372,25 @@ public sealed class AssetTests : StateStage
         Assert.Equal("Icon_Money_Lotto_Ticket", icon.Get<Sprite>()!.SpriteName);
     }
 
+    /// <summary>
+    /// A name with its amount: a missing equipment row writes its empty name, while a kind without a format leaves the
+    /// label as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Gold, 0, "1,234,567 Gold", "")]
+    [InlineData(UserAssetType.Equipment, Unlisted, "", "EquipmentID is None: 50999")]
+    [InlineData(UserAssetType.JobPoint, 0, "Before", "Not Setting! : JobPoint")]
+    public void ANameWithItsAmountIsWrittenByKind(UserAssetType aType, int aID, string aText, string aError)
+    {
+        var label = new Node("Reward").Add<Label>(label => label.Text = "Before");
+
+        SetAssetTypeFormat(label, aType, aID, 1234567);
+
+        Assert.Equal(aText.Replace("Gold", Str(Text.Gold)), label.Text);
+        if (aError != "")
+            ExpectError(aError);
+    }
+
     [Theory]
     [InlineData(1234, OptionType.Critical_Rate, 1, "+ 12.34%")]
     [InlineData(1234, OptionType.Attack, 1, "+ 1,234")]

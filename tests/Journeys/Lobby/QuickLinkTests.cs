@@ -30,7 +30,7 @@ public class QuickLinkTests
             Assert.Single(game.Find("Item_Slot_Big_Position").Children.ToArray());
             Assert.Equal(2, game.FindAll("QuickLink_Grid/PF_QuickLink_ListItem").Count);
             int held = zelGlobalData.GetInventoryInfo(UserAssetType.Material, AlloyWithTwoPlaces)?.amount ?? 0;
-            Assert.Equal($"{held:n0}", game.TextOf("Item_Num_Label"));
+            Assert.Equal(held.ToString(), game.TextOf("Item_Num_Label"));
             game.Screenshot("Lobby/QuickLink-Material");
 
             var episodes = game.FindAll("QuickLink_Grid/PF_QuickLink_ListItem")

@@ -101,12 +101,19 @@ public sealed partial class zelGlobalData
             ),
             UserAssetType.Equipment => GetStringAssetName(aUserAssetType, aRewardID),
             _ when IsGachaTicket(aUserAssetType) => Counted(GachaRow(aRewardID)?.GetGacha_name()),
-            _ => NoText($"Not Setting! : {aUserAssetType}"),
+            _ => NoKind(),
         };
-        if (text != "")
+        if (text is not null)
             aRewardName.Text = text;
 
         string Counted(string? name) => Str(Text.NamedCount, name, aAmount);
+
+        // Only a kind without a format leaves the label alone; a missing row writes its empty name.
+        string? NoKind()
+        {
+            Log.Error($"Not Setting! : {aUserAssetType}");
+            return null;
+        }
     }
 
     /// <summary>

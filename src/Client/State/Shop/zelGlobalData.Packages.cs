@@ -172,10 +172,10 @@ public sealed partial class zelGlobalData
         switch (itemType)
         {
             case UserAssetType.Package_Monthly or UserAssetType.Package_Level or UserAssetType.Package_Limit:
-                return GetPackageByID(aID).OrNote($"Not PackageList! : {aID}") is { } package
+                return GetPackageByID(aID).OrLog($"Not PackageList! : {aID}") is { } package
                     && CanBuyPackage(package, itemType.Value);
             case UserAssetType.Package_InShop or UserAssetType.CostumePackage:
-                return GetShopNormalByID(aID).OrNote($"ShopNormalList is Null! : {aID}") is { } item
+                return GetShopNormalByID(aID).OrLog($"ShopNormalList is Null! : {aID}") is { } item
                     && (GetShopNormalPurchasedById(aID) is not { } bought || bought.count < item.buy_count);
             default:
                 Log.Error(

@@ -272,3 +272,41 @@ public sealed class QuickLinkRowTests() : FlowStage("lobby")
         return language;
     }
 }
+
+/// <summary>The quick-link popup with its real layout and slots.</summary>
+public sealed class QuickLinkPopupTests() : FlowStage("lobby", "slots")
+{
+    private const int Place = 3;
+
+    /// <summary>
+    /// The popup names a material and the amount held as a plain count, and lists only the places that its row names.
+    /// </summary>
+    [Fact]
+    public void TheQuickLinkPopupShowsTheAmountHeldAndTheMaterialsPlaces()
+    {
+        const int Alloy = 9001;
+        Managers.Add<zelTableQuickLink>();
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableItemMaterial>(table =>
+            table.m_ItemMaterial = [new() { m_Id = Alloy, m_Quick_link = [0, Place, 0] }]
+        );
+        zelGlobalData.ms_InventoryList =
+        [
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = Alloy,
+                amount = 12345,
+            },
+        ];
+
+        Flow.Open<zelGUILogic_QuickLinkPopup>(popup => popup.DoShow(UserAssetType.Material, Alloy)).Run();
+        Run();
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmQuickLink_Popup")!.Node);
+        Assert.Equal("12345", popup.Label("Item_Num_Label").Text);
+        var rows = popup.Find("QuickLink_Grid").GetAllInChildren<zelGUI_QuickLinkItem>();
+        Assert.Equal([Place], rows.Select(row => row.m_QuickLinkIndex));
+        Errors.RemoveAll(line => line == $"not find TableQuickLink index: {Place}");
+    }
+}

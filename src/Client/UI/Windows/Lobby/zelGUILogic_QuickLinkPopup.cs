@@ -89,6 +89,6 @@ public sealed class zelGUILogic_QuickLinkPopup : WindowLogic
     {
         m_ItemName.Text = aName;
         m_ItemDesc.Text = aDesc;
-        m_ItemCount.Text = $"{aAmount:n0}";
+        m_ItemCount.Text = aAmount.ToString();
     }
 }
