@@ -119,7 +119,7 @@ public partial class zelGameSystem
         }
     }
 
-    public void SetInGameCamera_Normal_Target(Node aTarget)
+    public void SetInGameCamera_Normal_Target(Node? aTarget)
     {
         if (m_PlayCamera_Normal is { } normal)
             (normal.m_FollowObject, normal.m_FollowUsed, normal.m_Used) = (aTarget, true, true);
