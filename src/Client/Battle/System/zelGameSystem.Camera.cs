@@ -38,8 +38,9 @@ public partial class zelGameSystem
     private static void PlaceAtStartCamera(zelLookAtCamera aCamera, zelMapEvent.StageCameraData aPoint)
     {
         aCamera.InitLookatAndEye(aPoint.m_CameraLookAt, aPoint.m_CameraEye, 0);
-        // The actor viewer places its cameras before it has fetched any table: it sets their far planes itself once its
-        // patch has brought them.
+        // The actor viewer places its cameras before its patch has fetched any table: asked then, the table would log
+        // a missing bundle that is merely not there yet, and set no far plane. The viewer sets them itself once its
+        // patch has brought the tables.
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView)
             zelTableCommon.InstanceOrNull?.SetCamera_QualityLevel(aCamera.m_Camera);
         aCamera.m_LookAtOffset = 0;
