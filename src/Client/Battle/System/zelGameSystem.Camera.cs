@@ -95,7 +95,7 @@ public partial class zelGameSystem
         aCam.m_Camera.Enabled = aActive;
         if (aCam.Node.Get<zelPostFx>() is { } postFx)
         {
-            if (m_CenterPC?.m_LobbyLookAt is { } focus)
+            if (m_CenterPC.OrNull()?.m_LobbyLookAt is { } focus)
                 postFx.m_DOFTarget = focus;
             // Enabling binds the chain to this camera; one that was on already is bound afresh, or the chain would
             // keep focusing through the camera switched off.
