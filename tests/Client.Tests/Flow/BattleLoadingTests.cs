@@ -82,4 +82,29 @@ public sealed class BattleLoadingTests : FlowStage
         Assert.Equal(zelMainSystem.LobbyScene, Scenes.CurrentName);
         Errors.Remove("HTTP 404");
     }
+
+    // Without the local pilot, an episode would go on to play, and its first game-over step would find no pilot and
+    // call the stage won: a victory that nobody played.
+    [Fact]
+    public void AStageWhosePilotCannotBeMadeIsNotPlayedAndGoesBackToTheLobby()
+    {
+        AddScene(zelMainSystem.LobbyScene);
+        Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
+        Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelLocalRealGameServer>();
+        Managers.Add<zelTableClanMark>();
+        Managers.Add<zelTableCharacter>();
+        Managers.Add<ClientGameTCPNetwork>();
+        var battle = new Node("Battle").Add<zelGameSystem>(battle =>
+            battle.m_CurrentStage = new() { m_Index = 7, m_Type = StageType.Dungeon_Episode }
+        );
+
+        battle.SetGameState(zelGameSystem.GameState.PlayLoadPC);
+        Run(0.5f);
+
+        Assert.Equal(zelMainSystem.LobbyScene, Scenes.CurrentName);
+        Assert.NotEqual(zelGameSystem.GameState.PlayIng, battle.m_GameState);
+        Errors.Remove("HTTP 404");
+    }
 }

@@ -38,8 +38,9 @@ public partial class zelGameSystem
     private static void PlaceAtStartCamera(zelLookAtCamera aCamera, zelMapEvent.StageCameraData aPoint)
     {
         aCamera.InitLookatAndEye(aPoint.m_CameraLookAt, aPoint.m_CameraEye, 0);
-        // The actor viewer places its cameras before it has fetched any table: it sets their far planes itself once its
-        // patch has brought them.
+        // The actor viewer places its cameras before its patch has fetched any table: asked then, the table would log
+        // a missing bundle that is merely not there yet, and set no far plane. The viewer sets them itself once its
+        // patch has brought the tables.
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView)
             zelTableCommon.InstanceOrNull?.SetCamera_QualityLevel(aCamera.m_Camera);
         aCamera.m_LookAtOffset = 0;
@@ -94,7 +95,7 @@ public partial class zelGameSystem
         aCam.m_Camera.Enabled = aActive;
         if (aCam.Node.Get<zelPostFx>() is { } postFx)
         {
-            if (m_CenterPC?.m_LobbyLookAt is { } focus)
+            if (m_CenterPC.OrNull()?.m_LobbyLookAt is { } focus)
                 postFx.m_DOFTarget = focus;
             // Enabling binds the chain to this camera; one that was on already is bound afresh, or the chain would
             // keep focusing through the camera switched off.
@@ -119,7 +120,7 @@ public partial class zelGameSystem
         }
     }
 
-    public void SetInGameCamera_Normal_Target(Node aTarget)
+    public void SetInGameCamera_Normal_Target(Node? aTarget)
     {
         if (m_PlayCamera_Normal is { } normal)
             (normal.m_FollowObject, normal.m_FollowUsed, normal.m_Used) = (aTarget, true, true);

@@ -24,12 +24,10 @@ public partial class zelGameSystem
                 aActor.m_ActorAI.m_AutoPlayMode = AutoPlayMode.NormalAndSkill;
                 break;
             default:
-                aActor.m_ActorAI.m_AutoPlayMode =
-                    m_CurrentStage is not null && IsTutorialStage() ? AutoPlayMode.Off : ms_AutoPlayMode;
+                aActor.m_ActorAI.m_AutoPlayMode = IsTutorialStage() ? AutoPlayMode.Off : ms_AutoPlayMode;
                 break;
         }
-        if (aActor.m_LobbyLookAt is { } lookAt)
-            SetInGameCamera_Normal_Target(lookAt);
+        SetInGameCamera_Normal_Target(aActor.m_LobbyLookAt);
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView && ms_GUIIngame is { } hud)
             hud.m_UserHPSlider.ResetHP(aActor.m_CurHP, aActor.GetMaxHP());
     }

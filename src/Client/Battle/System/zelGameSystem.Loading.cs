@@ -222,6 +222,7 @@ public partial class zelGameSystem
             LeadDungeonDrones();
         foreach (var ship in m_StartShipList)
             yield return Wait.For(DoCreateShip(ship, null, false));
+        // Played on without the local pilot, the first game-over step would find none and call the stage won.
         if (m_CenterPC.OrNull() is null && mode?.NeedsPilot == true)
         {
             yield return Wait.For(GiveUpLoading("pilot model"));

@@ -78,8 +78,9 @@ public partial class zelGameSystem
     [Unsaved]
     public List<ClinetProtocal.ObjectInfo> m_StartPlayerList = [];
 
+    /// <summary>Whether a battle runs the tutorial's stage; false outside a battle, or before its stage is read.</summary>
     public static bool IsTutorialStage() =>
-        zelGlobalData.ms_PlayStageIndex == zelTableStage.Instance.m_Tutorial_StageID;
+        InstanceOrNull?.m_CurrentStage is { } stage && stage.m_Index == zelTableStage.Instance.m_Tutorial_StageID;
 
     public Vector3 GetCenterPlayerPosition() => m_CenterPC.OrNull()?.Node.Position ?? Vector3.Zero;
 

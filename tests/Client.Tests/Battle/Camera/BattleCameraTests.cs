@@ -148,6 +148,39 @@ public sealed class BattleCameraTests : LoggedWorld
         }
     }
 
+    /// <summary>A camera switched on focuses on the centre player; a centre that is gone leaves the focus as it was.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_camera_switched_on_focuses_on_the_centre_player_that_is_there(bool aCentreGone)
+    {
+        var mode = zelGameSystem.ms_SingleInGameCameraType;
+        try
+        {
+            var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            battle.m_PlayCamera_Normal = PlayCamera("InGameCamera_Normal");
+            var fx = WithEffects(battle.m_PlayCamera_Normal);
+            var earlier = fx.m_DOFTarget;
+            var centre = new Node("Pilot").Add<zelActor>(actor => actor.Enabled = false);
+            centre.m_LobbyLookAt = centre.Node.AddChild("LobbyLookAt");
+            battle.m_CenterPC = centre;
+            if (aCentreGone)
+            {
+                centre.Node.Destroy();
+                Step();
+            }
+
+            battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
+
+            Assert.Same(aCentreGone ? earlier : centre.m_LobbyLookAt, fx.m_DOFTarget);
+        }
+        finally
+        {
+            zelGameSystem.ms_SingleInGameCameraType = mode;
+            zelPostFx.ms_CurrentPostFx = null;
+        }
+    }
+
     private static zelPostFx WithEffects(zelLookAtCamera aRig) =>
         aRig.Node.Add<zelPostFx>(fx => (fx.m_EffectCamera, fx.m_DOFTarget) = (aRig.m_Camera, new Node("Focus")));
 
