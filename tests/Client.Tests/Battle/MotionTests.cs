@@ -81,6 +81,19 @@ public sealed class MotionTests : LoggedWorld
                 ]
             },
             {
+                "a target effect past the end of its list",
+                true,
+                model =>
+                {
+                    model.m_SelfActor!.m_ActiveOrder = new() { m_SkillData = new() };
+                    model.CallBack_Target_EffectAttack("A#3");
+                },
+                [
+                    "CallBack Target_EffectAttack 이팩트가 존재 하지않음. index: 3 name: Ace",
+                    "CallBack Target_EffectAttack 이팩트가 NULL index: 3 name: Ace",
+                ]
+            },
+            {
                 "a part break of a motion the model lacks, on a model of no actor",
                 false,
                 model => model.CallBack_BreakPartByID("Nope#x"),
