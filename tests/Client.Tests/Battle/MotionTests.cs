@@ -81,6 +81,19 @@ public sealed class MotionTests : LoggedWorld
                 ]
             },
             {
+                "a target effect past the end of its list",
+                true,
+                model =>
+                {
+                    model.m_SelfActor!.m_ActiveOrder = new() { m_SkillData = new() };
+                    model.CallBack_Target_EffectAttack("A#3");
+                },
+                [
+                    "CallBack Target_EffectAttack 이팩트가 존재 하지않음. index: 3 name: Ace",
+                    "CallBack Target_EffectAttack 이팩트가 NULL index: 3 name: Ace",
+                ]
+            },
+            {
                 "a part break of a motion the model lacks, on a model of no actor",
                 false,
                 model => model.CallBack_BreakPartByID("Nope#x"),
@@ -222,6 +235,36 @@ public sealed class MotionTests : LoggedWorld
         Assert.False(template.IsAlive || clip.IsAlive);
         Assert.Null(lists.m_EffectCallBackList[0].m_EffectModel);
         Assert.Null(lists.m_SoundCallBackList[0].m_Sound);
+    }
+
+    // A copy of a record that has run starts afresh, sharing its curve, while the record itself keeps its time.
+    [Fact]
+    public void A_copied_dissolve_or_pulse_has_not_begun()
+    {
+        var curve = new Curve();
+        var dissolve = new zelMotionDB.DeadDissolve
+        {
+            m_StartTime = 7,
+            m_TotalTime = 2,
+            m_DissolveValueCurve = curve,
+        };
+        var pulse = new zelMotionDB.HitMaterialLight
+        {
+            m_StartTime = 7,
+            m_TotalTime = 3,
+            m_Curve = curve,
+        };
+
+        var dissolving = zelMotionDB.DeadDissolve.Clone(dissolve);
+        var pulsing = zelMotionDB.HitMaterialLight.Clone(pulse);
+
+        Assert.Equal(
+            (0f, 2f, 20f, 3f),
+            (dissolving.m_StartTime, dissolving.m_TotalTime, pulsing.m_StartTime, pulsing.m_TotalTime)
+        );
+        Assert.Same(curve, dissolving.m_DissolveValueCurve);
+        Assert.Same(curve, pulsing.m_Curve);
+        Assert.Equal(7f, dissolve.m_StartTime);
     }
 
     private static zelMotionDB.Motion Loop(string aName, string aClip, string aNext) =>

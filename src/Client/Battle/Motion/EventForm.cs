@@ -59,6 +59,7 @@ internal sealed record EventForm(int Fields, string Malformed)
     public static readonly EventForm TargetEffect = Indexed("Run#0[모션키#값]", "CallBack_Target_EffectAttack") with
     {
         NoEntry = "CallBack Target_EffectAttack 이팩트가 존재 하지않음. index: {3} name: {1}",
+        NullEntry = "CallBack Target_EffectAttack 이팩트가 NULL index: {3} name: {1}",
     };
 
     public static readonly EventForm TargetBuff = Of(1, "Skill_1[모션키]", "CallBack_NormalTarget") with

@@ -61,7 +61,13 @@ public partial class zelMotionDB
         public Curve m_DissolveValueCurve = new();
         public Material? m_DeadDissolveMaterial;
 
-        public static DeadDissolve Clone(DeadDissolve aData) => (DeadDissolve)aData.MemberwiseClone();
+        /// <summary>The same dissolve, not yet begun.</summary>
+        public static DeadDissolve Clone(DeadDissolve aData)
+        {
+            var copy = (DeadDissolve)aData.MemberwiseClone();
+            copy.m_StartTime = 0;
+            return copy;
+        }
     }
 
     /// <summary>A pulse of the body's brightness.</summary>
@@ -72,6 +78,12 @@ public partial class zelMotionDB
         public float m_TotalTime = 0.5f;
         public Curve m_Curve = new();
 
-        public static HitMaterialLight Clone(HitMaterialLight aData) => (HitMaterialLight)aData.MemberwiseClone();
+        /// <summary>The same pulse, not yet begun.</summary>
+        public static HitMaterialLight Clone(HitMaterialLight aData)
+        {
+            var copy = (HitMaterialLight)aData.MemberwiseClone();
+            copy.m_StartTime = 20;
+            return copy;
+        }
     }
 }
