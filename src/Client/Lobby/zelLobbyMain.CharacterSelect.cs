@@ -138,13 +138,14 @@ public sealed partial class zelLobbyMain
             if (m_CharacterSelectActor.IsAlive && m_CharacterSelectActor != actor)
                 m_CharacterSelectActor.Node.Destroy();
             m_CharacterSelectActor = actor;
-            InitCharacterSelectCameraData();
             SetCharacterSelectLookAtCamera(type);
             m_IntroHeadLookController = model.GetInChildren<zelHeadLookController>(includeInactive: true);
             m_IntroHeadLookController.OrNull()?.SetTarget(m_CharacterSelectLookAtCam.OrNull()?.Node);
             m_IntroHeadLookController.OrNull()?.enable = false;
             // The entrance is filmed by the stage's own camera, in its light: it brings no view of its own, and without
             // those two the screen would stand black until she is in place.
+            // A model without an entrance clip never ends one, so nothing would ever allow drags or turn her head again:
+            // she goes straight to her idle instead.
             if (aPlayAni && actor.Motion("Intro", true) > 0)
                 actor.m_MotionContorller!.m_CallbackMotion_MotionEnd = CallbackMotion_CharacterSelectMotionEndEvent;
             else

@@ -92,7 +92,6 @@ public sealed partial class zelLobbyMain
             var facing = Rotations.Euler(0, FacingTheCamera, 0);
             ShowPilot(actor, aCharacterData, model, position, facing, "CharacterSelect-", LobbyIdle);
             m_CharacterSelectActor = Replaced(m_CharacterSelectActor, actor);
-            InitCharacterSelectCameraData();
             SetCharacterSelectLookAtCamera(type);
             m_CharacterSelectLookAtCam.OrNull()?.Node.SetActive(true);
             m_CharacterSelectRotateY = FacingTheCamera;

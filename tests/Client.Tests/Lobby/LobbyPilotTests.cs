@@ -44,6 +44,38 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.True(camera.ActiveSelf);
     }
 
+    /// <summary>
+    /// A pilot whose model has no entrance stands idle at once and may be turned: no entrance ends to allow it. Neither
+    /// builder aims the stage camera; the pilot screen does that when it opens.
+    /// </summary>
+    [Theory]
+    [InlineData("CharacterSelect")]
+    [InlineData("PreviewCostume")]
+    public void APilotWithoutAnEntranceMayBeTurnedAtOnceAndTheCameraKeepsItsAim(string aBuild)
+    {
+        var row = zelTableCharacter.Instance.GetDataByCharType(PCType.Samurai, 1)!;
+        row.m_CacheBone = Template("Samurai");
+        new Node("Items").Add<zelTableItem>();
+        new Node("Costumes").Add<zelTableCostume>();
+        new Node("Customizing").Add<zelTableCharacterCustomizing>();
+        var camera = new Node("CharacterSelect_Camera");
+        camera.Add<Camera>();
+        _lobby.m_CharacterSelectLookAtCam = camera.Add<zelLookAtCamera>();
+        _lobby.m_CharacterSelectCamLookAtModel = new Node("PlayerCamera_LookAt");
+        _lobby.m_CharacterSelectCamEyeModel = new Node("PlayerCamera_Eye");
+
+        _lobby.StartRoutine(
+            aBuild == "CharacterSelect"
+                ? _lobby.MakePC_CharacterSelect(row, false, 0, 0, 0, true)
+                : _lobby.MakePC_PreviewCostume(row, 0, 0, 0)
+        );
+        Step(12);
+
+        Assert.True(_lobby.m_CharacterSelectActor.IsAlive);
+        Assert.True(_lobby.m_IsEnableDrag_CharacterSel);
+        Assert.Null(_lobby.m_CharacterSelectLookAtCam.m_Lookat);
+    }
+
     [Fact]
     public void ANewPilotWithoutAModelLeavesTheLobbyEmptyAndTellsWhichKindIsMissing()
     {

@@ -134,6 +134,15 @@ public class LobbyModelTests
             Assert.True(game.IsShown("FrmRoomMain/Back_Btn"));
             Assert.True(game.IsShown("FrmRoomMain/VRModeBtn"));
             Assert.False(game.IsShown("FrmRoomMain/Collider"));
+            // The VR layout trades the two buttons for the collider; the title beside the way back is left as it is.
+            var room = Ironlark.Client.Windows.Get<zelGUILogic_RoomMain>()!;
+            room.SetVRMode(true);
+            Assert.False(game.IsShown("FrmRoomMain/Back_Btn"));
+            Assert.True(game.IsShown("FrmRoomMain/Collider"));
+            Assert.True(game.IsShown("FrmRoomMain/BackTitle_Label"));
+            room.SetVRMode(false);
+            Assert.True(game.IsShown("FrmRoomMain/Back_Btn"));
+            Assert.False(game.IsShown("FrmRoomMain/Collider"));
 
             game.Tap("FrmRoomMain/Back_Btn");
             game.WaitForState(GameState.Lobby);

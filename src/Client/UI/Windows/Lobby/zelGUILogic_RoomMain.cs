@@ -6,14 +6,12 @@ namespace Ironlark.Client;
 public sealed class zelGUILogic_RoomMain : WindowLogic
 {
     private Node m_BackBtn;
-    private Label m_BackBtnLabel;
     private Node m_VRMode;
     private Node m_Col;
 
     protected override void Bind(WindowBinder window)
     {
         m_BackBtn = window.Button("Back_Btn", OnClick_BackBtn).Node;
-        m_BackBtnLabel = window.Label("BackTitle_Label");
         m_VRMode = window.Find("VRModeBtn");
         m_Col = window.Find("Collider");
     }
@@ -22,7 +20,6 @@ public sealed class zelGUILogic_RoomMain : WindowLogic
     public void DoShow()
     {
         m_BackBtn.SetActive(true);
-        m_BackBtnLabel.Node.SetActive(true);
         m_VRMode.SetActive(true);
         m_Col.SetActive(false);
         m_Window.DoShow();
@@ -31,13 +28,12 @@ public sealed class zelGUILogic_RoomMain : WindowLogic
         zelMainSystem.HideLock();
     }
 
-    /// <summary>In the VR layout only the full-screen collider stays; out of it, the cameras of the motion level out.</summary>
+    /// <summary>In the VR layout the buttons give way to the full-screen collider; out of it, the cameras of the motion level out.</summary>
     public void SetVRMode(bool aVRMode)
     {
         if (!aVRMode)
             zelLobbyMain.InstanceOrNull?.ResetRotate_ShowRoomCamera();
         m_BackBtn.SetActive(!aVRMode);
-        m_BackBtnLabel.Node.SetActive(!aVRMode);
         m_VRMode.SetActive(!aVRMode);
         m_Col.SetActive(aVRMode);
     }
