@@ -50,4 +50,26 @@ public sealed class HudRowTests() : FlowStage("hud")
         if (row is LevelDataUICommand.Training_InGame or LevelDataUICommand.OutPost_InGame)
             Assert.Equal(root.TransformPoint(new(904, 500, 0)), root.FindDeep("Menu_Btn")!.Position);
     }
+
+    // The tutorial's episode row shows the rest of the HUD and leaves the pilot's panel as the script left it.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void TheEpisodeRowLeavesThePilotPanelAloneInTheTutorial(bool tutorial, bool shownBefore, bool shownAfter)
+    {
+        new Node("Stages").Add<zelTableStage>(table => table.m_Tutorial_StageID = 7);
+        zelGlobalData.ms_PlayStageIndex = tutorial ? 7 : 8;
+        var hud = Windows.Get<zelGUILogic_Ingame>()!;
+        hud.InitWindow();
+        Run();
+        var root = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngame")!.Node;
+        root.FindDeep("TopLeft")!.SetActive(shownBefore);
+
+        hud.DoShow([LevelDataUICommand.Episode_InGame]);
+
+        Assert.Equal(shownAfter, root.FindDeep("TopLeft")!.ActiveInHierarchy);
+        Assert.True(root.FindDeep("TopCenter")!.ActiveInHierarchy);
+        zelGlobalData.ms_PlayStageIndex = 0;
+    }
 }

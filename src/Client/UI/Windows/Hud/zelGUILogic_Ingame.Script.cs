@@ -117,8 +117,9 @@ public sealed partial class zelGUILogic_Ingame
 
     private void ShowEpisode()
     {
-        bool tutorial = zelGameSystem.IsTutorialStage();
-        m_TopLeftBG.SetActive(!tutorial);
+        // The tutorial keeps the pilot's panel as its script left it.
+        if (!zelGameSystem.IsTutorialStage())
+            m_TopLeftBG.SetActive(true);
         foreach (var node in (Node[])[m_TopCenterBG, m_TopRightBG, m_Star, m_Timer, m_DroneSlot])
             node.SetActive(true);
         ResetStars();
