@@ -72,4 +72,34 @@ public sealed class HudRowTests() : FlowStage("hud")
         Assert.True(root.FindDeep("TopCenter")!.ActiveInHierarchy);
         zelGlobalData.ms_PlayStageIndex = 0;
     }
+
+    // The drone tips of the third stage take ten seconds each, one at a time; the episode row sent again while they
+    // run starts another run beside them and leaves the first run's timing as it was.
+    [Fact]
+    public void TheThirdStagesTipsShowOneAtATimeForTenSecondsEach()
+    {
+        new Node("Stages").Add<zelTableStage>(table =>
+            (table.m_Tutorial_StageID, table.m_Stage) = (7, [new() { m_Index = 3 }])
+        );
+        zelGlobalData.ms_PlayStageIndex = 3;
+        var hud = Windows.Get<zelGUILogic_Ingame>()!;
+        hud.InitWindow();
+        Run();
+        var root = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngame")!.Node;
+        string Shown() =>
+            string.Join(
+                ' ',
+                new[] { "Tip02_Info", "Tip03_Info", "Tip04_Info" }.Where(tip => root.FindDeep(tip)!.ActiveInHierarchy)
+            );
+
+        hud.DoShow([LevelDataUICommand.Episode_InGame]);
+        Run(5);
+        Assert.Equal("Tip02_Info", Shown());
+        hud.DoShow([LevelDataUICommand.Episode_InGame]);
+        Run(5.5f);
+        Assert.Equal("Tip03_Info", Shown());
+        Run(10);
+        Assert.Equal("Tip04_Info", Shown());
+        zelGlobalData.ms_PlayStageIndex = 0;
+    }
 }

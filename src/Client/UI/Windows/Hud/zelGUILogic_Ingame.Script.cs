@@ -132,10 +132,7 @@ public sealed partial class zelGUILogic_Ingame
             PlaceInWindow(m_PauseMenu.Node, PauseButtonPlace);
         }
         else if (CurrentStage()?.m_Index is 1 or 3)
-        {
-            StopRoutines(nameof(ShowPlayTip));
             StartRoutine(ShowPlayTip());
-        }
         m_SuperNovaKey.SetActive(zelGlobalData.GetNovaByStageIdx(zelGlobalData.ms_PlayStageIndex)?.ticket == 1);
         ShowNovaCounters();
     }
