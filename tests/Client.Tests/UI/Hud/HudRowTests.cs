@@ -59,7 +59,9 @@ public sealed class HudRowTests() : FlowStage("hud")
     public void TheEpisodeRowLeavesThePilotPanelAloneInTheTutorial(bool tutorial, bool shownBefore, bool shownAfter)
     {
         new Node("Stages").Add<zelTableStage>(table => table.m_Tutorial_StageID = 7);
-        zelGlobalData.ms_PlayStageIndex = tutorial ? 7 : 8;
+        new Node("Battle").Add<zelGameSystem>(battle =>
+            (battle.Enabled, battle.m_CurrentStage) = (false, new() { m_Index = tutorial ? 7 : 8 })
+        );
         var hud = Windows.Get<zelGUILogic_Ingame>()!;
         hud.InitWindow();
         Run();
@@ -70,7 +72,6 @@ public sealed class HudRowTests() : FlowStage("hud")
 
         Assert.Equal(shownAfter, root.FindDeep("TopLeft")!.ActiveInHierarchy);
         Assert.True(root.FindDeep("TopCenter")!.ActiveInHierarchy);
-        zelGlobalData.ms_PlayStageIndex = 0;
     }
 
     // The drone tips of the third stage take ten seconds each, one at a time; the episode row sent again while they
