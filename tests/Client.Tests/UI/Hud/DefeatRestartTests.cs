@@ -37,6 +37,41 @@ public sealed class DefeatRestartTests() : StateStage("hud")
         }
     }
 
+    // A defeat shown again while the last one's wait still runs waits afresh: one lost stage starts again once.
+    [Fact]
+    public void ADefeatShownTwiceRestartsTheStageOnce()
+    {
+        ms_TicketList = [new() { type = (int)TicketType.Battery, amount = 10 }];
+        ms_UseBattery = 5;
+        ms_AutoReplay = EpisodePlayRepeatType.Repeat;
+        LoadEpisodePlayRepeat();
+        foreach (var option in ms_EpisodePlayRepeat!.m_EpisodePlayRepeatOptionList)
+            option.m_Value = false;
+        Answer("/play/episode/repeat/start", members: "\"result\":[],");
+        try
+        {
+            var defeat = Client.Windows.Get<zelGUILogic_IngameDie>()!;
+            defeat.InitWindow();
+            Run();
+            defeat.DoShow(true, StageType.Dungeon_Episode);
+            Run(3);
+            defeat.DoShow(true, StageType.Dungeon_Episode);
+            Run(3);
+            Assert.DoesNotContain(
+                Posts,
+                post => post.Path.EndsWith("/play/episode/repeat/start", StringComparison.Ordinal)
+            );
+            Run(3);
+            Assert.Single(Posts, post => post.Path.EndsWith("/play/episode/repeat/start", StringComparison.Ordinal));
+            ExpectError("Exception in routine GameStart_SingleInGame");
+        }
+        finally
+        {
+            ms_AutoReplay = EpisodePlayRepeatType.None;
+            ms_TicketList = [];
+        }
+    }
+
     // Giving up loads the lobby's scene at once, with the loading tip over the battle.
     [Fact]
     public void GivingUpLoadsTheLobbysSceneAtOnce()

@@ -117,8 +117,9 @@ public sealed partial class zelGUILogic_Ingame
 
     private void ShowEpisode()
     {
-        bool tutorial = zelGameSystem.IsTutorialStage();
-        m_TopLeftBG.SetActive(!tutorial);
+        // The tutorial keeps the pilot's panel as its script left it.
+        if (!zelGameSystem.IsTutorialStage())
+            m_TopLeftBG.SetActive(true);
         foreach (var node in (Node[])[m_TopCenterBG, m_TopRightBG, m_Star, m_Timer, m_DroneSlot])
             node.SetActive(true);
         ResetStars();
@@ -131,10 +132,7 @@ public sealed partial class zelGUILogic_Ingame
             PlaceInWindow(m_PauseMenu.Node, PauseButtonPlace);
         }
         else if (CurrentStage()?.m_Index is 1 or 3)
-        {
-            StopRoutines(nameof(ShowPlayTip));
             StartRoutine(ShowPlayTip());
-        }
         m_SuperNovaKey.SetActive(zelGlobalData.GetNovaByStageIdx(zelGlobalData.ms_PlayStageIndex)?.ticket == 1);
         ShowNovaCounters();
     }

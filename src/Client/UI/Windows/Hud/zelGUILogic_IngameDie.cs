@@ -89,6 +89,8 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
                 SetMessages(Text.PilotDown);
                 m_Step1_Popup.SetActive(true);
                 (m_Step1_MineralInfo.Text, m_Step1_ReviveMineral.Text) = (MineralsHeld, $"{RevivePrice}");
+                // A defeat shown again before the last one's wait ran out would otherwise start the lost stage twice,
+                // and pay its energy twice.
                 StopRoutines(nameof(SetRepeatPlay_Die));
                 StartRoutine(SetRepeatPlay_Die());
                 break;
