@@ -111,16 +111,17 @@ public partial class zelActor
         BindActionCameraPoints();
     }
 
+    // A missing point is a note for the developers; a missing HP anchor is an error, and an error is always written.
     private Node? FindPart(string aName, bool anError = false)
     {
         var part = Node.FindDeep(aName);
-        if (part is not null || !zelGlobalData.ms_WriteLog)
+        if (part is not null)
             return part;
         var line = $"not find {aName} name: {Node.Name}";
         if (anError)
             Log.Error(line);
         else
-            Log.Info(line);
+            DebugLog.Write(line);
         return part;
     }
 

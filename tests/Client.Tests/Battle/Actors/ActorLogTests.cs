@@ -52,13 +52,16 @@ public sealed class ActorLogTests : LoggedWorld
         Assert.Equal(writeLog ? 1 : 0, Lines.Count);
     }
 
-    // Of the named points that a model may lack, only the missing anchor of the HP bar is an error.
-    [Fact]
-    public void A_model_without_its_hp_anchor_is_an_error_and_the_other_missing_points_are_notes()
+    // Of the named points that a model may lack, only the missing anchor of the HP bar is an error, and an error is
+    // written whatever the developer switch says; the other missing points are notes for the developers.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_model_without_its_hp_anchor_is_an_error_and_the_other_missing_points_are_notes(bool aWriteLog)
     {
         var model = new Node("Pylon");
         model.AddChild("Ani").Add<zelMotionContorller>(motion => motion.Enabled = false);
-        zelGlobalData.ms_WriteLog = true;
+        zelGlobalData.ms_WriteLog = aWriteLog;
         try
         {
             model
@@ -71,7 +74,7 @@ public sealed class ActorLogTests : LoggedWorld
         }
 
         Assert.Equal(["not find HPPoint name: Pylon"], ErrorLines);
-        Assert.Contains("not find Model name: Pylon", InfoLines);
+        Assert.Equal(aWriteLog, InfoLines.Contains("not find Model name: Pylon"));
     }
 
     // A model without its shadow lacks a part of its content: a warning, written whatever the switch says, for every

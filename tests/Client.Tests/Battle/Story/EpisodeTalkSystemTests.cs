@@ -227,6 +227,8 @@ public sealed class EpisodeTalkSystemTests : LoggedWorld
     {
         var model = Node.CreateTemplate(aName);
         model.Add<zelMotionContorller>();
+        // Every fighter's model carries the anchor of its HP bar; one without it is an error of the content.
+        model.AddChild("HPPoint");
         var camera = model.AddChild("Episode_Cam1");
         camera.Add<Camera>();
         camera.SetActive(false);
