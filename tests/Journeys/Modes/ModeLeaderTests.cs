@@ -15,9 +15,6 @@ public class ModeLeaderTests(ITestOutputHelper output)
     {
         Auto,
         Held,
-
-        /// <summary>Auto play, with the power that the stage asks for where hers falls short.</summary>
-        AutoAsked,
     }
 
     /// <summary>The share of a stage's time that a clear may take and still leave a player room.</summary>
@@ -33,10 +30,7 @@ public class ModeLeaderTests(ITestOutputHelper output)
 
     /// <summary>
     /// Each leader met by a pilot with what the episodes before it and the mode's stages below it gave her, on auto
-    /// play and by hand, each pilot in turn; the first of each mode as soon as the mode opens. Floors 15 and 20, and
-    /// for the blade pilot the last sector, ask for twice the power or more that the episodes' gear gives: on auto play
-    /// she falls there with that gear alone, as a new pilot does on the last episode stage, so she comes with the power
-    /// that the stage asks for, which the outposts' question names.
+    /// play and by hand, each pilot in turn; the first of each mode as soon as the mode opens.
     /// </summary>
     public static TheoryData<int, PCType, int, Fight> Leaders() =>
         new()
@@ -48,15 +42,15 @@ public class ModeLeaderTests(ITestOutputHelper output)
             { 20010, PCType.Ghost, 25, Fight.Held },
             { 20015, PCType.Rory, 35, Fight.Auto },
             { 20015, PCType.Ghost, 35, Fight.Auto },
-            { 20015, PCType.Samurai, 35, Fight.AutoAsked },
+            { 20015, PCType.Samurai, 35, Fight.Auto },
             { 20015, PCType.Samurai, 35, Fight.Held },
             { 30005, PCType.Rory, OutpostOpens, Fight.Auto },
             { 30005, PCType.Ghost, OutpostOpens, Fight.Held },
             { 30010, PCType.Ghost, 19, Fight.Auto },
             { 30010, PCType.Samurai, 19, Fight.Held },
-            { 30015, PCType.Samurai, 29, Fight.AutoAsked },
+            { 30015, PCType.Samurai, 29, Fight.Auto },
             { 30015, PCType.Rory, 29, Fight.Held },
-            { 30020, PCType.Ghost, 39, Fight.AutoAsked },
+            { 30020, PCType.Ghost, 39, Fight.Auto },
             { 30020, PCType.Rory, 39, Fight.Held },
             // A chapter opens at a level and a stage of its own (8 and 10, 16 and 15, 24 and 20): the first levels come
             // with the episodes that open the mode, the others some stages after theirs.
@@ -84,10 +78,7 @@ public class ModeLeaderTests(ITestOutputHelper output)
             game.WaitFor("Attack_Btn");
             var battle = zelGameSystem.Instance;
             float start = Time.Unscaled;
-            var (keyToFall, cleared) =
-                aFight == Fight.Held
-                    ? FightByHand(game, battle)
-                    : FightByAutoPlay(game, battle, aFight == Fight.AutoAsked);
+            var (keyToFall, cleared) = aFight == Fight.Held ? FightByHand(game, battle) : FightByAutoPlay(game, battle);
             float limit = TimeAllowed(battle.m_CurrentStage!);
             float taken = cleared - start;
             measured =
@@ -144,10 +135,8 @@ public class ModeLeaderTests(ITestOutputHelper output)
     /// Auto play fights the whole stage, waves and leader; gives how long the leader stood after its key showed, and
     /// the moment the stage was won.
     /// </summary>
-    private static (float KeyToFall, float Cleared) FightByAutoPlay(Game game, zelGameSystem battle, bool aAsked)
+    private static (float KeyToFall, float Cleared) FightByAutoPlay(Game game, zelGameSystem battle)
     {
-        if (aAsked)
-            StageRun.BringToRecommendedPower(battle.m_CenterPC!, battle.m_CurrentStage!);
         battle.SetAutoPlay(AutoPlayMode.NormalAndSkill);
         zelActor? leader = null;
         float? keyAt = null,
@@ -181,16 +170,27 @@ public class ModeLeaderTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Her waves fall at once; she holds her attack on the leader until it falls, as a newcomer who does not take the
-    /// key does, and it stands long enough after its key shows for one who does. Gives how long it stood after its key,
-    /// and the moment the stage was won.
+    /// Her waves fall at once; she stands and holds her attack on the leader until it falls, as a newcomer who does not
+    /// take the key does, and lives through its blows; it stands long enough after its key shows for one who does.
+    /// Gives how long it stood after its key, and the moment the stage was won.
     /// </summary>
     private static (float KeyToFall, float Cleared) FightByHand(Game game, zelGameSystem battle)
     {
-        battle.m_CenterPC!.m_LockDamage = true;
+        var pilot = battle.m_CenterPC!;
         var leader = FinishingMoveTests.AwaitTheLeader(game, battle);
-        FinishingMoveTests.HoldFireUntilTheKeyShows(game, battle, leader);
+        string fell() =>
+            $"the pilot fell to {FinishingMoveTests.Named(leader)} under a held attack, "
+            + $"the leader at {leader.m_CurHP} HP";
+        try
+        {
+            FinishingMoveTests.HoldFireUntilTheKeyShows(game, battle, leader);
+        }
+        catch (JourneyFailure) when (Down(game, pilot))
+        {
+            throw new JourneyFailure(fell() + ", before its key showed");
+        }
         float stood = FinishingMoveTests.HoldFireWhileItStands(game, leader, Longest);
+        Assert.False(Down(game, pilot), fell());
         Assert.True(
             stood >= FinishingMoveTests.TimeToTakeTheKey,
             $"{FinishingMoveTests.Named(leader)} fell {stood:0.00} s after its key showed, under a held attack"
@@ -199,6 +199,10 @@ public class ModeLeaderTests(ITestOutputHelper output)
         game.WaitUntil(() => battle.m_GameState >= zelGameSystem.GameState.PlayFinish, Longest);
         return (stood, Time.Unscaled);
     }
+
+    /// <summary>Whether the pilot is down, or the offer to rise shows.</summary>
+    private static bool Down(Game game, zelActor aPilot) =>
+        aPilot.m_CurHP <= 0 || aPilot.IsDie() || game.IsShown("FrmIngameDie");
 
     /// <summary>
     /// The stage's clock, or for a stage that has none (the supply base's sectors, the scenario's sorties), the time
