@@ -55,7 +55,15 @@ public sealed partial class zelLobbyMain
         if (m_CostumeActor.OrNull() is not { } actor || actor.GetModelRoot() is not { } root)
             yield break;
         var type = (PCType)ms_LastSelect_CharacterID;
-        var items = SetItems(type, [.. ms_EquipmentListSlots_Episode.Where(slot => slot.slot_id is >= 2 and <= 5)]);
+        // A costume takes the outfit's place and is shown without the weapon, so the weapon slot is left out. With no
+        // costume the list is her plain outfit, and leaving the weapon out would take it from her hands: a pilot
+        // re-dressed for none (reset with nothing worn, a costume taken off) would stand empty-handed, which is plainly
+        // wrong. Her weapon stays in the list then (journey ChoosingNoCostumeForAPilotInNoneLeavesHerModelAsItIs).
+        int firstSlot = aCostumeID == 0 ? 1 : 2;
+        var items = SetItems(
+            type,
+            [.. ms_EquipmentListSlots_Episode.Where(slot => slot.slot_id >= firstSlot && slot.slot_id <= 5)]
+        );
         int hair = CustomOf(CustomizingType.Hair);
         int face = CustomOf(CustomizingType.Face);
         yield return Wait.For(SetupEquip(actor, root, items, aCostumeID, hair, face, true, true));
