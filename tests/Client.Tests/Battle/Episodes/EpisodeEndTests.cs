@@ -287,6 +287,28 @@ public sealed class EpisodeEndTests : StateStage
         Assert.Equal((7, 61), (GetTicketByType(TicketType.Battery)!.amount, m_MaxBattery));
     }
 
+    /// <summary>
+    /// The level-up page that follows a won play compares the gear score with the one before the play, whichever end
+    /// booked it; a supernova that kept none would show the score of some earlier play.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWonPlayKeepsTheGearScoreFromBeforeItsExperience(bool supernova)
+    {
+        (ms_PlayStageIndex, ms_SelectStageIndex) = (Known, Known);
+        zelGlobalData.Instance.m_LoginType = LoginType.Develop;
+        ms_LevelupBeforeGearScore = -1;
+        int before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+
+        if (supernova)
+            SuperNovaEnd.Book(new PlayNovaEnd.Result { clear = new() { exp = 130 } });
+        else
+            EpisodeEnd.Book(Won(0, 130), false);
+
+        Assert.Equal((11, before), (GetCharacterByType(Pilot)!.level, ms_LevelupBeforeGearScore));
+    }
+
     [Fact]
     public void ARepeatedPlayTellsTheDeveloperHowThePilotGrew()
     {
