@@ -289,22 +289,31 @@ public sealed class EpisodeEndTests : StateStage
 
     /// <summary>
     /// The level-up page that follows a won play compares the gear score with the one before the play, whichever end
-    /// booked it; a supernova that kept none would show the score of some earlier play.
+    /// booked it; an end that kept none would show the score of some earlier play.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AWonPlayKeepsTheGearScoreFromBeforeItsExperience(bool supernova)
+    [InlineData("episode")]
+    [InlineData("supernova")]
+    [InlineData("scenario")]
+    public void AWonPlayKeepsTheGearScoreFromBeforeItsExperience(string aEnd)
     {
         (ms_PlayStageIndex, ms_SelectStageIndex) = (Known, Known);
         zelGlobalData.Instance.m_LoginType = LoginType.Develop;
         ms_LevelupBeforeGearScore = -1;
         int before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
 
-        if (supernova)
-            SuperNovaEnd.Book(new PlayNovaEnd.Result { clear = new() { exp = 130 } });
-        else
-            EpisodeEnd.Book(Won(0, 130), false);
+        switch (aEnd)
+        {
+            case "episode":
+                EpisodeEnd.Book(Won(0, 130), false);
+                break;
+            case "supernova":
+                SuperNovaEnd.Book(new PlayNovaEnd.Result { clear = new() { exp = 130 } });
+                break;
+            default:
+                ModeEnd.BookClear(new() { exp = 130 }, aReportsLevels: false);
+                break;
+        }
 
         Assert.Equal((11, before), (GetCharacterByType(Pilot)!.level, ms_LevelupBeforeGearScore));
     }
