@@ -191,6 +191,8 @@ public sealed partial class zelMainSystem
             [UserAssetType.Material, UserAssetType.Drone],
             NotSetting
         );
+        // The server lists a won stage as cleared: left out here, the scenario map would offer the stage as still to
+        // be cleared, and keep its next stage shut, until the next sign-in.
         if (zelGameSystem.InstanceOrNull is { m_InGameWin: InGameWinType.Win })
             zelGlobalData.BookScenarioClear(zelGlobalData.ms_PlayStageIndex);
         StartMonsterMissions(Send_MonsterMissionByScenario);

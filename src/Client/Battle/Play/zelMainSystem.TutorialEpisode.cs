@@ -47,7 +47,7 @@ public sealed partial class zelMainSystem
         zelGlobalData.RecordStageStars(1);
         zelGlobalData.PlayStage(zelGlobalData.ms_SelectStageIndex);
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is { } stage)
-            zelGlobalData.ReturnToActOf(stage);
+            zelGlobalData.ReturnToStage(stage);
         GameStart_EpisodeInGame().Run();
     }
 }

@@ -96,6 +96,8 @@ public static class ModeEnd
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return false;
         }
+        // The level-up page after the result compares the gear score with this one: without it, the page would show
+        // the score kept by some earlier play as the one before this play.
         zelGlobalData.KeepGearScoreBeforePlay();
         LogLevel(1);
         pilot.exp += clear.exp;

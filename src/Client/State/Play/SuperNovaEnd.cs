@@ -37,6 +37,8 @@ public static class SuperNovaEnd
             Log.Error("CharInfo is Null! : " + zelGlobalData.ms_LastSelect_CharacterID);
             return null;
         }
+        // The level-up page after the result compares the gear score with this one: without it, the page would show
+        // the score kept by some earlier play as the one before this play.
         zelGlobalData.KeepGearScoreBeforePlay();
         // The levels' energy comes with the ticket list that the chain asks for next.
         PilotGrowth.Climb(pilot, aExp, aPaysEnergy: false);

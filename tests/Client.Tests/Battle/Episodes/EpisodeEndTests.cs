@@ -287,6 +287,37 @@ public sealed class EpisodeEndTests : StateStage
         Assert.Equal((7, 61), (GetTicketByType(TicketType.Battery)!.amount, m_MaxBattery));
     }
 
+    /// <summary>
+    /// The level-up page that follows a won play compares the gear score with the one before the play, whichever end
+    /// booked it; an end that kept none would show the score of some earlier play.
+    /// </summary>
+    [Theory]
+    [InlineData("episode")]
+    [InlineData("supernova")]
+    [InlineData("scenario")]
+    public void AWonPlayKeepsTheGearScoreFromBeforeItsExperience(string aEnd)
+    {
+        (ms_PlayStageIndex, ms_SelectStageIndex) = (Known, Known);
+        zelGlobalData.Instance.m_LoginType = LoginType.Develop;
+        ms_LevelupBeforeGearScore = -1;
+        int before = GetCenterGearScore(EquipmentPlayType.Episode, GearScoreType.All);
+
+        switch (aEnd)
+        {
+            case "episode":
+                EpisodeEnd.Book(Won(0, 130), false);
+                break;
+            case "supernova":
+                SuperNovaEnd.Book(new PlayNovaEnd.Result { clear = new() { exp = 130 } });
+                break;
+            default:
+                ModeEnd.BookClear(new() { exp = 130 }, aReportsLevels: false);
+                break;
+        }
+
+        Assert.Equal((11, before), (GetCharacterByType(Pilot)!.level, ms_LevelupBeforeGearScore));
+    }
+
     [Fact]
     public void ARepeatedPlayTellsTheDeveloperHowThePilotGrew()
     {

@@ -375,6 +375,32 @@ public sealed class ModeEndTests : StateStage
         BeforePopup,
     }
 
+    /// <summary>
+    /// A scenario's end tells the server whether the play was won, since a death sends the same end; only a win pays
+    /// and lists the stage as cleared, on both sides.
+    /// </summary>
+    [Theory]
+    [InlineData(InGameWinType.Win, "1", true)]
+    [InlineData(InGameWinType.TimeOver, "0", false)]
+    public void AScenarioEndSaysWhetherItWasWonAndOnlyAWinClearsTheStage(
+        InGameWinType aWin,
+        string aSent,
+        bool aCleared
+    )
+    {
+        new Node("Battle").Add<zelGameSystem>(battle => (battle.Enabled, battle.m_InGameWin) = (false, aWin));
+        ms_PlayStageIndex = 7;
+        ms_ScenarioClearList = [];
+        Answer("/play/scenario/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
+
+        Flow.ShowInGameResult_Scenario().Run();
+        Run();
+
+        Assert.Equal([aSent], Posted("is_win"));
+        Assert.Equal(aCleared, ms_ScenarioClearList.Contains(7));
+        Errors.Clear();
+    }
+
     /// <summary>A refused mission report after a scenario ends the reports, yet the scenario's result still opens.</summary>
     [Fact]
     public void ARefusedReportAfterAScenarioStillOpensItsResult()

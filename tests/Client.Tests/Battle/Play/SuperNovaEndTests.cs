@@ -83,4 +83,30 @@ public sealed class SuperNovaEndTests : StateStage
         Assert.False(IsLocked);
         Errors.RemoveAll(line => line.Contains(" recv Error: ", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A supernova reports its kills less its bosses, and the mission takes what the server counts of them: no more
+    /// than the monsters that the stage is built with.
+    /// </summary>
+    [Fact]
+    public void AReportedKillMissionTakesWhatTheServerCounts()
+    {
+        zelTableMission.Instance.m_Mission[0].m_Mission_value = 25;
+        ms_MissionListDoing = [new() { id = KillMission, value = 0 }];
+        Answer("/play/nova/end", members: Won);
+        Answer("/mission/update");
+        Answer("/ticket/list", 1);
+
+        Flow.ShowInGameResult_SuperNova().Run();
+        Run();
+
+        Assert.Equal(
+            ["5"],
+            Posts
+                .Where(post => post.Path.EndsWith("/mission/update", StringComparison.Ordinal))
+                .Select(post => System.Text.Json.Nodes.JsonNode.Parse(post.Body)!["count"]!.ToString())
+        );
+        Assert.Equal(3, GetMissionInfo(KillMission)!.value);
+        Errors.RemoveAll(line => line.Contains(" recv Error: ", StringComparison.Ordinal));
+    }
 }
