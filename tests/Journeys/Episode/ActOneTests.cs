@@ -84,7 +84,7 @@ public class ActOneTests
                 );
                 game.WaitForState(GameState.Single_IngameResult);
                 game.WaitFor("FrmIngameResult");
-                // The boss stage's result comes when the supernova lesson is due, and still reads what was booked.
+                // Each result, the boss stage's too, reads what was booked.
                 game.ReadsTheBookedGains(goldBefore);
                 bool toMap = false;
                 for (int wait = 0; wait < 60 && !toMap && !game.CanTap("GotoEpisode_Btn"); wait++)

@@ -67,16 +67,16 @@ public class SupernovaLessonEndTests
             // had before it, and it ends where she stands now.
             Assert.Equal(ResultFigures.OpeningLevelLine(standing), game.ReadLevelLine());
             game.Snapshot("Tutorial/SupernovaLessonResultFirstFrame" + again);
-            game.ReadsTheTurnedCards(goldBefore);
+            game.WaitUntil(() => !game.IsShown("FrmIngameResult/Collider"));
             game.WaitUntil(() => game.ReadLevelLine() == ResultFigures.LevelLine(ResultFigures.Standing));
             game.Settle();
-            // Its own result: the supernova's rank and kills, and what the server paid for the lesson by its grade,
-            // none of the boss stage's gains or level-up page.
+            // Its own result: the supernova's rank and kills, and no gain or card while the lesson is still to be
+            // done, though what it paid is booked; none of the boss stage's level-up page.
             Assert.Equal(GameState.Single_IngameResult, zelMainSystem.Instance.m_GameState);
             Assert.True(game.IsShown("FrmIngameResult/Aunit_Count_Label"));
             Assert.Equal(1, game.Network.CountOf("/play/nova/end"));
-            Assert.Equal(aPaidBefore, zelGlobalData.ms_IngameResultDrop.Count == 0);
-            game.ReadsTheBookedGains(goldBefore);
+            game.ReadsNoGainBeforeTheLesson();
+            Assert.Equal(aPaidBefore, ResultFigures.Gold == goldBefore);
             // The lesson takes no keys: the one that the first stage found is still the player's, as the server says.
             Assert.Equal(1, zelGlobalData.GetNovaByStageIdx(1)?.ticket);
             Assert.True(

@@ -22,6 +22,24 @@ public static class ResultFigures
     }
 
     /// <summary>
+    /// While the supernova lesson is still to come, the window reads nothing gained and shows no cards, though what the
+    /// play earned is booked, as the holdings watch holds.
+    /// </summary>
+    public static void ReadsNoGainBeforeTheLesson(this Game game)
+    {
+        Assert.Null(zelGlobalData.ms_StageResult);
+        Assert.Empty(zelGlobalData.ms_IngameResultDrop);
+        Assert.Equal(
+            ("0", "0", 0),
+            (
+                game.TextOf("FrmIngameResult/Gold_Label"),
+                game.TextOf("FrmIngameResult/Exp_Label"),
+                game.Find("FrmIngameResult/Grid").Children.Length
+            )
+        );
+    }
+
+    /// <summary>
     /// Once the cards are turned, each reads its amount, and the gold that the window reads, as gain and on the cards,
     /// is what the pilot's purse grew by.
     /// </summary>

@@ -509,17 +509,22 @@ public class ResultLevelUpTests
 
 public class TutorialEpisodeTests
 {
-    [Fact]
-    public void ARefusedTrainingSortieIsOfferedAgainAndThenFlown() =>
+    /// <summary>
+    /// A refusal, or a "no" to making room in a full inventory, is followed by the offer to try again, which flies it.
+    /// </summary>
+    [Theory]
+    [InlineData(90003, "FrmPopup/Okay_Btn")]
+    [InlineData(90103, "FrmPopupYesNo/Close_Btn")]
+    public void ARefusedTrainingSortieIsOfferedAgainAndThenFlown(int aCode, string aAnswer) =>
         Bench.Play(game =>
         {
             game.SignInWithoutLobby(group => group == TutorialGroupState.TU_Ingame);
             var energy = zelGlobalData.GetTicketByType(TicketType.Battery)!.amount;
-            game.Network.Answer("/play/episode/start", """{"result_code":90003}""");
-            game.AllowError("PlayEpisodeStart recv Error: 90003");
+            game.Network.Answer("/play/episode/start", $$"""{"result_code":{{aCode}}}""");
+            game.AllowError($"PlayEpisodeStart recv Error: {aCode}");
             zelMainSystem.Instance.Send_TutorialEpisodeStart();
-            game.WaitForText("You do not have enough energy.");
-            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitUntil(() => game.CanTap(aAnswer));
+            game.Tap(aAnswer);
             game.WaitForText("Press OK to try again.");
             // The battle itself, with its local game server, is not part of this journey.
             game.AllowError("Failed to get zelLocalRealGameServer Instance");

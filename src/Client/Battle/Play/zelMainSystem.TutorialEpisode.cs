@@ -20,17 +20,26 @@ public sealed partial class zelMainSystem
                 .ExplainFullWallet()
                 .On(
                     ResultCodeType.MAXIMUM_EQUIPMENT,
-                    _ => Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(), CallBack_OnPopupClickEvent_GoEquipMain)
+                    _ => Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(), OnFullInventoryAnswered)
                 )
                 // A refused sortie leaves the player on a dead screen: the lobby is not built, the pilot choice
                 // still stands with the pilot gone from it and a button that no longer leads anywhere, and the back
                 // key does nothing. Only quitting would get her out, so the refusal is followed by the way to try
                 // again.
-                .AfterRefusal(() =>
-                    Popups.Ok(Str(Text.Notice), Str(Text.TutorialStartAgain), Send_TutorialEpisodeStart)
-                )
+                .AfterRefusal(OfferTutorialStartAgain)
         );
     }
+
+    // A "no" to making room leaves her on the same dead screen as a refusal, so it too leads to the way to try again.
+    private void OnFullInventoryAnswered(bool aOK)
+    {
+        CallBack_OnPopupClickEvent_GoEquipMain(aOK);
+        if (!aOK)
+            OfferTutorialStartAgain();
+    }
+
+    private void OfferTutorialStartAgain() =>
+        Popups.Ok(Str(Text.Notice), Str(Text.TutorialStartAgain), Send_TutorialEpisodeStart);
 
     private void OnResponseEvent_PlayTutorialEpisodeStart(PlayEpisodeStart aReply)
     {

@@ -132,6 +132,15 @@ public sealed partial class zelGlobalData
             ms_SuperNovaKillCount
         );
 
+    /// <summary>
+    /// While the supernova lesson is due, a result shows nothing gained and no drops: the play's gains stay booked.
+    /// </summary>
+    public static void PassOverLessonGains()
+    {
+        ms_StageResult = null;
+        ms_IngameResultDrop = [];
+    }
+
     /// <summary>The nova ticket that the play found has been told of, or is passed over.</summary>
     public static void DismissNovaTicket() => ms_IsNovaTicketGet = false;
 

@@ -79,4 +79,42 @@ public sealed class CharacterSelectTests() : StateStage("account")
         Assert.True(setting.IsDone);
         ExpectError("CharacterCustomizingTable is Null! : 0");
     }
+
+    /// <summary>
+    /// Opened with no way in named, the window leaves its back area, its marks and its pilot as the last opening left
+    /// them, and only clears the glow of the pilot in view.
+    /// </summary>
+    [Fact]
+    public void AnOpeningWithNoWayInLeavesTheWindowAsItWas()
+    {
+        Flow.m_GameState = GameState.CharacterSelect;
+        zelGlobalData.ms_CharacterList.Add(new() { character_type = (int)PCType.Rory, level = 1 });
+        zelGlobalData.ms_Userinfo.vs1_character = (int)PCType.Rory;
+        zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Rory;
+        var select = Windows.Get<zelGUILogic_CharacterSelect>()!;
+        Assert.True(select.InitWindow());
+        select.SetData(EnterCharacterType.Lobby).Run();
+        Run();
+
+        zelGlobalData.ms_CharacterList.Clear();
+        zelGlobalData.ms_Userinfo.vs1_character = (int)PCType.Samurai;
+        zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Samurai;
+        select.SetData(EnterCharacterType.None).Run();
+        Run();
+
+        var window = select.m_Window.Node;
+        bool Shown(string aName) => window.FindDeep(aName)!.ActiveSelf;
+        Assert.Equal(PCType.Rory, select.m_SelectCharacterIndex);
+        Assert.Equal(
+            (true, true, true, false, false),
+            (
+                Shown("Back"),
+                Shown("State02_Label"),
+                Shown("Character02_MainIcon"),
+                Shown("Character03_MainIcon"),
+                Shown("Character02_Active_FX")
+            )
+        );
+        ExpectError("CharacterCustomizingTable is Null! : 0");
+    }
 }

@@ -108,4 +108,46 @@ public sealed class ResultRewardTests() : StateStage("result", "slots")
         Errors.RemoveAll(line => line.StartsWith("not find stage id: ", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// Once five episodes are cleared and the supernova lesson is still to come, a result shows nothing gained and no
+    /// drops, though the play's gains stay booked; a play before then shows them.
+    /// </summary>
+    [Theory]
+    [InlineData(4, "40", "300", 1)]
+    [InlineData(5, "0", "0", 0)]
+    public void WhileTheSupernovaLessonIsDueAResultShowsNoGain(int cleared, string exp, string gold, int cards)
+    {
+        Managers.AddChild("Sound").Add<zelSoundSystem>();
+        ms_PlayEpisodeList =
+        [
+            .. Enumerable
+                .Range(1, cleared)
+                .Select(index => new HttpResponse.PlayEpisodeList.Result { episode_idx = index }),
+        ];
+        ms_StageResult = new() { m_Exp = 40, m_Gold = 300 };
+        ms_IngameResultDrop =
+        [
+            new()
+            {
+                m_UserAssetType = UserAssetType.Gold,
+                m_Amount = 50,
+                m_EpisodeDropType = EpisodeDropType.Episode,
+            },
+        ];
+        Flow.Open<zelGUILogic_IngameResult>(result => result.DoShow()).Run();
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameResult")!.Node;
+        Assert.Equal(
+            (exp, gold, cards),
+            (
+                window.FindDeep("Exp_Label")!.Get<Label>()!.Text,
+                window.FindDeep("Gold_Label")!.Get<Label>()!.Text,
+                window.FindDeep("Grid")!.Children.Length
+            )
+        );
+        Errors.RemoveAll(line => line.StartsWith("not find stage id: ", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
+    }
 }

@@ -55,6 +55,32 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
     public Routine SetData(EnterCharacterType aEnterCharacterType)
     {
         UseModelQuality(QaulityModel.Lobby);
+        m_CharacterBtn.ForEach(button => button.m_SelectedEff.SetActive(false));
+        var previewed = TakePreviewPilot();
+        // With no way in named, the areas, the marks and the pilot in view stay as the last opening left them.
+        if (aEnterCharacterType == EnterCharacterType.None)
+        {
+            if (previewed != PCType.None)
+                m_SelectCharacterIndex = previewed;
+        }
+        else
+        {
+            ShowForEntry(aEnterCharacterType, previewed);
+        }
+
+        // The first model stands as a pilot of the account's once it has any, and never on a first sign-in.
+        bool ownsAny =
+            aEnterCharacterType is EnterCharacterType.Login or EnterCharacterType.Lobby
+            && m_CharacterBtn.Any(button => GetCharacterByType((int)button.Type) is not null);
+        // Where the pilot has no row or no model, the window is ready at once and stands without one.
+        if (zelLobbyMain.InstanceOrNull is { } lobby)
+            yield return Wait.For(BuildFirstModel(lobby, ownsAny));
+        else
+            yield return Wait.Frame;
+    }
+
+    private void ShowForEntry(EnterCharacterType aEnterCharacterType, PCType aPreviewed)
+    {
         m_Back.SetActive(aEnterCharacterType == EnterCharacterType.Lobby);
         PlaceCharacterInfo(aEnterCharacterType);
         // A first sign-in marks no pilot as the account's or as its duel pilot, even where it already holds one.
@@ -72,19 +98,8 @@ public sealed partial class zelGUILogic_CharacterSelect : WindowLogic
         // later opening, with the panels of another.
         var usual =
             aEnterCharacterType == EnterCharacterType.New_Login ? FirstPilot : (PCType)ms_LastSelect_CharacterID;
-        var previewed = TakePreviewPilot();
-        m_SelectCharacterIndex = previewed != PCType.None ? previewed : usual;
+        m_SelectCharacterIndex = aPreviewed != PCType.None ? aPreviewed : usual;
         SetExplain();
-
-        // The first model stands as a pilot of the account's once it has any, and never on a first sign-in.
-        bool ownsAny =
-            aEnterCharacterType is EnterCharacterType.Login or EnterCharacterType.Lobby
-            && m_CharacterBtn.Any(button => GetCharacterByType((int)button.Type) is not null);
-        // Where the pilot has no row or no model, the window is ready at once and stands without one.
-        if (zelLobbyMain.InstanceOrNull is { } lobby)
-            yield return Wait.For(BuildFirstModel(lobby, ownsAny));
-        else
-            yield return Wait.Frame;
     }
 
     public void DoShow()

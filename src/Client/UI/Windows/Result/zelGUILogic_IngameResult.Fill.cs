@@ -28,8 +28,8 @@ public sealed partial class zelGUILogic_IngameResult
         int levelBefore = FillLevel();
         FillExpBar(levelBefore);
         zelGlobalData.CheckEventMissionClear(EventMission_Callback, false);
-        // The gains show as the server booked them, also for a player whose supernova lesson is still due: a
-        // window that read nothing gained while the pilot's gold and experience grew would tell her a plain untruth.
+        if (IsSuperNovaTutorialDue)
+            zelGlobalData.PassOverLessonGains();
         FillGains();
         m_HotTime_Exp.SetActive(zelGlobalData.GetEventHotTimeByType(EventHotTime.Episode_ExpUp) is not null);
         m_HotTime_Gold.SetActive(zelGlobalData.GetEventHotTimeByType(EventHotTime.Episode_GlodUp) is not null);
@@ -38,7 +38,7 @@ public sealed partial class zelGUILogic_IngameResult
         m_IsSetData = true;
     }
 
-    /// <summary>A player with five cleared episodes learns supernova stages next.</summary>
+    /// <summary>A player with five cleared episodes learns supernova stages before any further gain is shown.</summary>
     private static bool IsSuperNovaTutorialDue => zelGlobalData.IsSuperNovaLessonDue;
 
     private void HideAll()
