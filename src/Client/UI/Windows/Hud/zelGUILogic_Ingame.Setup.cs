@@ -91,7 +91,6 @@ public sealed partial class zelGUILogic_Ingame
         center.GetIconString(m_UserIcon);
         m_UserLevel.Text = center.m_Level.ToString();
         m_UserNickname.Text = center.m_NickName;
-        m_UserHPSlider.ResetHP(center.m_CurHP, center.GetMaxHP());
     }
 
     private void ChooseStick()
