@@ -43,13 +43,13 @@ public sealed class zelBattleShipIntro : Component
     {
         if (m_SkipLock)
             return;
-        m_Ani?[IntroClip]?.Speed = SkipSpeed;
+        SetNormalizedSpeed(SkipSpeed);
         m_Skip = true;
     }
 
     public void CallBack_IntroFinish()
     {
-        m_Ani?[IntroClip]?.Speed = 1;
+        SetNormalizedSpeed(1);
         if (zelGameSystem.InstanceOrNull is { } battle)
         {
             foreach (var ship in battle.m_ShipList.Where(ship => ship.IsAlive))
@@ -72,6 +72,13 @@ public sealed class zelBattleShipIntro : Component
         }
         battle?.ClearCurrentLevel();
         battle?.DoNavyIntroEnd();
+    }
+
+    // The intro's speeds count whole clips a second, whatever the clip's length.
+    private void SetNormalizedSpeed(float aClipsPerSecond)
+    {
+        if (m_Ani?[IntroClip] is { Length: > 0 } clip)
+            clip.Speed = aClipsPerSecond * clip.Length;
     }
 
     // The k-th ship of a fleet takes the k-th point; a fleet larger than its points keeps the others where they are.

@@ -78,12 +78,16 @@ public partial class zelGameSystem
     {
         float elapsed = 0;
         float written = Time.Scale = SlowScale;
+        // The moment starts now: the frame that led here is not part of it.
+        bool started = false;
         while (true)
         {
             bool paused = Time.Scale == 0 && written != 0;
             if (!paused)
             {
-                elapsed += Time.UnscaledDeltaTime;
+                if (started)
+                    elapsed += Time.UnscaledDeltaTime;
+                started = true;
                 if (elapsed > SlowLength)
                     break;
                 written = Time.Scale = m_SlowTimeCurve.Keys.Length > 1 ? m_SlowTimeCurve.Evaluate(elapsed) : SlowScale;

@@ -136,7 +136,6 @@ public partial class zelGameSystem
         if (resource?.GetCommonResModel() is { } template)
         {
             var copy = template.Instantiate(GetEffectRoot());
-            copy.SetActive(true);
             copy.LocalPosition = template.Position + aPos;
             copy.LocalRotation = template.Rotation;
             if (copy.Get<zelDropObject>() is { } drop)

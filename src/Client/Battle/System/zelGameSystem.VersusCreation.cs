@@ -118,7 +118,8 @@ public partial class zelGameSystem
         model.Name = $"mon-{row.m_PrefabName}-{aInfo.aClinetID}";
         m_MonsterList.Add(actor);
         m_CreateMonsterSwpanCount--;
-        actor.DoInit(ActorPlayerType.Monster, GameTeamType.Blue, aInfo.aMonsterID, 1, null);
+        var side = aInfo.aCenter ? GameTeamType.Red : GameTeamType.Blue;
+        actor.DoInit(ActorPlayerType.Monster, side, aInfo.aMonsterID, 1, null);
         model.SetActive(false);
         actor.SetRotation(Rotations.Euler(aInfo.aRotate.GetVector3()), true);
         actor.m_SpawnMotionKey = aInfo.aSpawnMotionKey;

@@ -92,6 +92,20 @@ public sealed class CounterTests : LoggedWorld
         Assert.False(_battle.m_Lock_ReflectionSystem);
     }
 
+    // The moment of real time is counted from the counter's start, not from the start of the frame that led to it.
+    [Fact]
+    public void The_slow_motion_counts_its_moment_from_the_counter_on()
+    {
+        Tick(1);
+        _battle.DoReflectionSystemBegin();
+        _battle.DoReflectionSystemActive(_player);
+
+        Tick(7);
+        Assert.Equal(0.4f, Time.Scale);
+        Tick(1);
+        Assert.Equal(1f, Time.Scale);
+    }
+
     [Fact]
     public void A_pause_opened_during_the_slow_motion_holds_until_the_player_goes_on()
     {

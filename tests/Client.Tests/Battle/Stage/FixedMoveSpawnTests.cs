@@ -101,6 +101,25 @@ public sealed class FixedMoveSpawnTests : LoggedWorld
         Assert.DoesNotContain(Lines, line => line.StartsWith(error, StringComparison.Ordinal));
     }
 
+    // The A-unit takes its side as any other monster does: the red one when it is to be the local actor.
+    [Theory]
+    [InlineData(false, GameTeamType.Blue)]
+    [InlineData(true, GameTeamType.Red)]
+    public void An_a_unit_takes_the_red_side_only_when_it_is_the_centre(bool aCenter, GameTeamType aSide)
+    {
+        var info = new ClinetProtocal.MonsterInfo
+        {
+            aPos = new ClinetProtocal.V3(new Vector3(5, 0, 5)),
+            aMonsterID = Grunt,
+            aCenter = aCenter,
+        };
+        zelActor? created = null;
+        _battle.StartRoutine(_battle.DoCreateAunit(info, (unit, _) => created = unit));
+        Step(3);
+
+        Assert.Equal(aSide, Assert.IsType<zelActor>(created).m_GameTeamType);
+    }
+
     private void Run(Level aRow)
     {
         _battle.m_LevelList.Add(new zelGameSystem.LevelData(aRow));

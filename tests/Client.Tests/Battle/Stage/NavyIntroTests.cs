@@ -56,12 +56,15 @@ public sealed class NavyIntroTests : LoggedWorld
         intro.DoIntroStart();
         World.Step(1 / 30f);
         intro.DoSkip();
+        // Its speeds are in whole clips a second: a hundred at the skip, one again at the end.
+        var clip = intro.m_Ani![Clip]!;
+        Assert.Equal(100 * clip.Length, clip.Speed);
         World.Step(1 / 30f);
         World.Step(1 / 30f);
 
         Assert.Equal(3, _moments.Heard.Count);
         Assert.True(intro.m_Skip, "the skip also leaves out the pause before the battle");
-        Assert.Equal(1, intro.m_Ani![Clip]!.Speed);
+        Assert.Equal(clip.Length, clip.Speed);
     }
 
     /// <summary>Hears the clip's calls beside the intro, and when they came.</summary>
