@@ -95,7 +95,7 @@ public static class zelTableSkillBase
         {
             if (m_CacheSkillModel.IsAlive || m_ActionPrefeb == "")
                 yield break;
-            m_CacheSkillModel = RowAssets.Load<Node>(Bundles, m_Version, m_ActionPrefeb);
+            m_CacheSkillModel = RowAssets.Load<Node>(Bundles, m_Version, m_ActionPrefeb, aKind: LogKind.Developer);
             yield return Wait.Frame;
         }
 
@@ -106,7 +106,8 @@ public static class zelTableSkillBase
                 Bundles,
                 m_Version,
                 m_Buff_eff_image,
-                aGivesWay: false
+                aGivesWay: false,
+                aKind: LogKind.Developer
             );
     }
 }
