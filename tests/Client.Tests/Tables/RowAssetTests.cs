@@ -236,23 +236,25 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Empty(Lines);
     }
 
-    /// <summary>A skill's action model takes its frame, found or not; its buff effect comes back at once.</summary>
+    /// <summary>
+    /// A skill's model load yields its request, which takes a frame; the action model then waits one more. A bundle
+    /// not loaded costs the action model one frame and the buff effect none.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASkillsActionModelTakesAFrameAndItsBuffEffectNone(bool offered)
+    [InlineData(true, 2, 1)]
+    [InlineData(false, 1, 0)]
+    public void ASkillsModelLoadsTakeTheirFrames(bool offered, int actionFrames, int buffFrames)
     {
         new Node("Tables").Add<zelAssetbundleLoader>();
         if (offered)
             TestBundles.Offer("resskill_1.1.1", Node.CreateTemplate("Slash"), Node.CreateTemplate("Glow"));
         var skill = new zelTableSkillBase.Skill { m_ActionPrefeb = "Slash", m_Buff_eff_image = "Glow" };
 
-        var action = skill.LoadSkillModel();
-        var buff = skill.LoadSkillBuffEffectRes();
-
-        Assert.Equal((true, false, false), (action.MoveNext(), action.MoveNext(), buff.MoveNext()));
-        Assert.Equal(offered, skill.GetSkillBuffEffectRes() is not null);
-        Lines.Clear();
+        Assert.Equal(
+            (actionFrames, buffFrames),
+            (Frames(skill.LoadSkillModel()), Frames(skill.LoadSkillBuffEffectRes()))
+        );
+        Assert.Equal((offered, offered), (skill.m_CacheSkillModel is not null, skill.m_CacheSkillBufEff is not null));
     }
 
     /// <summary>A ship's model, effect and material each take the frame of their load.</summary>
@@ -280,5 +282,13 @@ public sealed class RowAssetTests : LoggedWorld
     private static void Run(Routine routine)
     {
         while (routine.MoveNext()) { }
+    }
+
+    private static int Frames(Routine routine)
+    {
+        int frames = 0;
+        while (routine.MoveNext())
+            frames++;
+        return frames;
     }
 }
