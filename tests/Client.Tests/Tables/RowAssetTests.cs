@@ -91,7 +91,10 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Equal(writeLog ? Enumerable.Repeat("load failed assetbundle name: maps_1.1.1", 2) : [], InfoLines);
     }
 
-    /// <summary>An icon asks for its bundle whatever it names, on every call until it has loaded.</summary>
+    /// <summary>
+    /// An icon asks for its bundle whatever it names, on every call until it has loaded. A costume's option icon and a
+    /// monster's icon note it for the developers alone, so with their switch off they write nothing.
+    /// </summary>
     [Fact]
     public void AnIconReportsABundleNotLoadedOnEveryCall()
     {
@@ -130,12 +133,78 @@ public sealed class RowAssetTests : LoggedWorld
 
         Assert.Equal(
             [
-                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 9),
-                "load failed assetbundle name: ui_1.2.0",
                 .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 8),
+                "load failed assetbundle name: ui_1.2.0",
+                .. Enumerable.Repeat("load failed assetbundle name: ui_1.1.1", 7),
             ],
             Lines
         );
+    }
+
+    /// <summary>
+    /// Each row's load writes the line of a bundle not loaded with its own kind: an error always, or a developer's
+    /// note while the switch is on.
+    /// </summary>
+    [Theory]
+    [InlineData("drone icon", "drones", true)]
+    [InlineData("drone model", "drones", false)]
+    [InlineData("drone fighter", "drones", false)]
+    [InlineData("ship icon", "ships", true)]
+    [InlineData("ship model", "ships", false)]
+    [InlineData("skill model at once", "resskill", true)]
+    [InlineData("skill effect at once", "resskill", true)]
+    [InlineData("skill model", "resskill", false)]
+    [InlineData("skill effect", "resskill", false)]
+    [InlineData("monster model", "monsters", true)]
+    [InlineData("monster icon", "monsters", false)]
+    [InlineData("costume model", "costumes", true)]
+    [InlineData("costume accessory", "costumes", true)]
+    [InlineData("costume icon", "costumes", false)]
+    [InlineData("costume option icon", "costumes", false)]
+    public void ARowsLoadWritesABundleNotLoadedWithItsOwnKind(string load, string bundle, bool error)
+    {
+        var tables = new Node("Tables");
+        tables.Add<zelAssetbundleLoader>();
+        tables.Add<zelTableDrone>().m_AssetbundleResourceName = "drones";
+        tables.Add<zelTableShip>().m_AssetbundleResourceName = "ships";
+        tables.Add<zelTableMonster>().m_AssetbundleResourceName = "monsters";
+        tables.Add<zelTableCostume>().m_AssetbundleResourceName = "costumes";
+        var drone = new zelTableDrone.Drone
+        {
+            m_Icon = "Icon",
+            m_Prefab_name = "Wasp",
+            m_Pvp_prefab_name = "Wasp",
+        };
+        var ship = new zelTableShip.Ship { m_Icon_name = "Icon", m_Prefab_name = "Carrier" };
+        var skill = new zelTableSkillBase.Skill { m_ActionPrefeb = "Slash", m_Buff_eff_image = "Glow" };
+        var monster = new zelTableMonster.Monster { m_Icon = "Icon", m_PrefabName = "Crab" };
+        var costume = new zelTableCostume.Costume { m_Resources = "Coat", m_Option_type_icon = "Option" };
+        Action run = load switch
+        {
+            "drone icon" => () => drone.GetIconImage(),
+            "drone model" => () => Run(drone.LoadSingleDrone()),
+            "drone fighter" => () => Run(drone.LoadPVPDrone()),
+            "ship icon" => () => ship.GetIconImage(),
+            "ship model" => () => Run(ship.LoadShipModel()),
+            "skill model at once" => () => skill.GetSkillModel(),
+            "skill effect at once" => () => skill.GetSkillBuffEffectRes(),
+            "skill model" => () => Run(skill.LoadSkillModel()),
+            "skill effect" => () => Run(skill.LoadSkillBuffEffectRes()),
+            "monster model" => () => Run(monster.LoadMonsterModel()),
+            "monster icon" => () => monster.GetIconImage(),
+            "costume model" => () => Run(costume.LoadModel()),
+            "costume accessory" => () => Run(costume.LoadSpecialAccessary()),
+            "costume icon" => () => costume.GetResourceIconImage(),
+            _ => () => costume.GetOptionIconImage(),
+        };
+        string line = $"load failed assetbundle name: {bundle}_1.1.1";
+
+        run();
+        zelGlobalData.ms_WriteLog = true;
+        run();
+
+        Assert.Equal(error ? [line, line] : [], ErrorLines);
+        Assert.Equal(error ? [] : [line], InfoLines);
     }
 
     // The load comes back at once here, so the routine ends in the step that starts it: a template asked for in a
@@ -167,23 +236,25 @@ public sealed class RowAssetTests : LoggedWorld
         Assert.Empty(Lines);
     }
 
-    /// <summary>A skill's action model takes its frame, found or not; its buff effect comes back at once.</summary>
+    /// <summary>
+    /// A skill's model load yields its request, which takes a frame; the action model then waits one more. A bundle
+    /// not loaded costs the action model one frame and the buff effect none.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASkillsActionModelTakesAFrameAndItsBuffEffectNone(bool offered)
+    [InlineData(true, 2, 1)]
+    [InlineData(false, 1, 0)]
+    public void ASkillsModelLoadsTakeTheirFrames(bool offered, int actionFrames, int buffFrames)
     {
         new Node("Tables").Add<zelAssetbundleLoader>();
         if (offered)
             TestBundles.Offer("resskill_1.1.1", Node.CreateTemplate("Slash"), Node.CreateTemplate("Glow"));
         var skill = new zelTableSkillBase.Skill { m_ActionPrefeb = "Slash", m_Buff_eff_image = "Glow" };
 
-        var action = skill.LoadSkillModel();
-        var buff = skill.LoadSkillBuffEffectRes();
-
-        Assert.Equal((true, false, false), (action.MoveNext(), action.MoveNext(), buff.MoveNext()));
-        Assert.Equal(offered, skill.GetSkillBuffEffectRes() is not null);
-        Lines.Clear();
+        Assert.Equal(
+            (actionFrames, buffFrames),
+            (Frames(skill.LoadSkillModel()), Frames(skill.LoadSkillBuffEffectRes()))
+        );
+        Assert.Equal((offered, offered), (skill.m_CacheSkillModel is not null, skill.m_CacheSkillBufEff is not null));
     }
 
     /// <summary>A ship's model, effect and material each take the frame of their load.</summary>
@@ -211,5 +282,13 @@ public sealed class RowAssetTests : LoggedWorld
     private static void Run(Routine routine)
     {
         while (routine.MoveNext()) { }
+    }
+
+    private static int Frames(Routine routine)
+    {
+        int frames = 0;
+        while (routine.MoveNext())
+            frames++;
+        return frames;
     }
 }

@@ -88,7 +88,7 @@ public sealed class zelTableMonster : zelTableObject<zelTableMonster>
         public Node? GetMonsterModel() => m_CacheMonsterModel;
 
         public Texture? GetIconImage() =>
-            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon);
+            RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon, LogKind.Developer);
 
         public string GetTypeString() =>
             m_Type switch

@@ -98,11 +98,14 @@ public sealed partial class zelTableCostume : zelTableObject<zelTableCostume>
             m_CacheResourceIcon ??= RowAssets.Load<Texture>(
                 Instance.m_AssetbundleResourceName,
                 m_Version,
-                $"Icon_{m_Resources}"
+                $"Icon_{m_Resources}",
+                aKind: LogKind.Developer
             );
 
         public Texture? GetMotionIconImage(string aMotionIconName) =>
-            RowAssets.Open(Instance.m_AssetbundleResourceName, FirstVersion)?.Load<Texture>(aMotionIconName);
+            RowAssets
+                .Open(Instance.m_AssetbundleResourceName, FirstVersion, LogKind.Developer)
+                ?.Load<Texture>(aMotionIconName);
 
         public Texture? GetOptionIconImage() => GetMotionIconImage(m_Option_type_icon);
 

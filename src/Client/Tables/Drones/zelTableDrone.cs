@@ -161,13 +161,17 @@ public sealed class zelTableDrone : zelTableObject<zelTableDrone>
         public Texture? GetIconImage() =>
             RowAssets.Cached(ref m_CacheIcon, Instance.m_AssetbundleResourceName, m_Version, m_Icon);
 
+        /// <summary>A model's bundle not loaded is a developer's note; the icon's is an error.</summary>
+        private const LogKind ModelNote = LogKind.Developer;
+
         public Routine LoadSingleDrone() =>
             RowAssets.Fill(
                 m_CacheSingleDroneModel,
                 model => m_CacheSingleDroneModel = model,
                 Instance.m_AssetbundleResourceName,
                 m_Version,
-                ModelNames.Plain(m_Prefab_name)
+                ModelNames.Plain(m_Prefab_name),
+                aKind: ModelNote
             );
 
         public Node? GetSingleDroneModel() => m_CacheSingleDroneModel;
@@ -178,7 +182,8 @@ public sealed class zelTableDrone : zelTableObject<zelTableDrone>
                 model => m_CachePVPDroneModel = model,
                 Instance.m_AssetbundleResourceName,
                 m_Version,
-                ModelNames.Fighter(m_Pvp_prefab_name)
+                ModelNames.Fighter(m_Pvp_prefab_name),
+                aKind: ModelNote
             );
 
         public Node? GetPVPDroneModel() => m_CachePVPDroneModel;

@@ -83,7 +83,7 @@ public sealed class zelTableShip : zelTableObject<zelTableShip>
         {
             if (
                 m_CacheShipModel is not null
-                || RowAssets.Open(Instance.m_AssetbundleResourceName, m_Version) is not { } bundle
+                || RowAssets.Open(Instance.m_AssetbundleResourceName, m_Version, LogKind.Developer) is not { } bundle
             )
                 yield break;
 

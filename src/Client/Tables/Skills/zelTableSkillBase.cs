@@ -90,15 +90,24 @@ public static class zelTableSkillBase
         public Node? GetSkillBuffEffectRes() =>
             m_CacheSkillBufEff ??= RowAssets.Load<Node>(Bundles, m_Version, m_Buff_eff_image);
 
-        /// <summary>Takes one frame once it has tried, whether or not the model was there.</summary>
+        /// <summary>
+        /// The model's request takes its frame and the routine waits one more; a bundle not loaded costs one frame.
+        /// </summary>
         public Routine LoadSkillModel()
         {
             if (m_CacheSkillModel.IsAlive || m_ActionPrefeb == "")
                 yield break;
-            m_CacheSkillModel = RowAssets.Load<Node>(Bundles, m_Version, m_ActionPrefeb);
+            if (RowAssets.Open(Bundles, m_Version, LogKind.Developer) is not { } bundle)
+            {
+                yield return Wait.Frame;
+                yield break;
+            }
+            m_CacheSkillModel = bundle.Load<Node>(m_ActionPrefeb);
+            yield return Wait.Frame;
             yield return Wait.Frame;
         }
 
+        /// <summary>The effect's request takes its frame; a bundle not loaded ends the routine at once.</summary>
         public Routine LoadSkillBuffEffectRes() =>
             RowAssets.Fill(
                 m_CacheSkillBufEff,
@@ -106,7 +115,7 @@ public static class zelTableSkillBase
                 Bundles,
                 m_Version,
                 m_Buff_eff_image,
-                aGivesWay: false
+                aKind: LogKind.Developer
             );
     }
 }
