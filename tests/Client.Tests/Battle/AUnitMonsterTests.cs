@@ -175,6 +175,37 @@ public sealed class AUnitMonsterTests
         );
     }
 
+    // After its last spawn the stream waits out that spawn's frame and one more before it ends.
+    [Fact]
+    public void TheStreamEndsAFrameAfterItsLastSpawnHasSettled()
+    {
+        using var world = new World();
+        new Node("Monsters").Add<zelTableMonster>(table => table.m_Monster = [new() { m_ID = 9000002, m_HP = 10 }]);
+        var template = new Node("Dart");
+        template.SetActive(false);
+        var spawner = new Node("Targets").Add<zelMapAUnitMonsterSpwan>(spawner =>
+            (spawner.m_MonsterID, spawner.m_MonsterModel, spawner.m_Count, spawner.m_LevelList) = (
+                9000002,
+                template,
+                1,
+                [new() { m_MonsterDataList = [new()] }]
+            )
+        );
+
+        int frame = 0;
+        int? spawned = null;
+        while (frame < 10 && (frame == 0 || spawner.IsRoutineRunning("Launch")))
+        {
+            world.Step(1 / 30f);
+            frame++;
+            spawned ??= spawner.Node.Children.ToArray().Any(child => child.Get<zelAUnitMonster>() is not null)
+                ? frame
+                : null;
+        }
+
+        Assert.Equal(2, frame - spawned);
+    }
+
     private static zelAUnitMonster Flyer(string aName)
     {
         var model = new Node(aName);

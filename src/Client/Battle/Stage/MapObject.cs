@@ -30,7 +30,14 @@ public sealed class zelMapPoint : MapObject
 }
 
 /// <summary>Marks where a level script asks for another camera.</summary>
-public sealed class zelMapCameraChange : MapObject;
+public sealed class zelMapCameraChange : MapObject
+{
+    /// <summary>Lasts a frame and leaves the camera as it is.</summary>
+    public Routine ChangeCamera()
+    {
+        yield return Wait.Frame;
+    }
+}
 
 /// <summary>Where the player starts a story stage, and which way she faces.</summary>
 public sealed class zelMapSMStartPoint : Component

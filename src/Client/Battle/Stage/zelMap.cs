@@ -19,6 +19,15 @@ public sealed class zelMap : Component
 
     public zelMapMovePoint? GetMovePoint(int aGroup, int aIndex) => Find(m_MapMovePointList, aGroup, aIndex);
 
+    /// <summary>Where the move point stands; the place is left as it was when there is none.</summary>
+    public bool GetMovePoint(int aGroup, int aIndex, ref Vector3 aPos)
+    {
+        if (GetMovePoint(aGroup, aIndex) is not { } point)
+            return false;
+        aPos = point.Node.Position;
+        return true;
+    }
+
     public zelMapWall? GetWall(int aGroup, int aIndex) => Find(m_MapWallList, aGroup, aIndex);
 
     public zelMapGimmick? GetMapGimmick(int aGroup, int aIndex) => Find(m_MapGimmick, aGroup, aIndex);
@@ -70,6 +79,16 @@ public sealed class zelMap : Component
         wall.m_Col?.Enabled = true;
         wall.SetWallType(zelMapWall.WallType.Rock);
         return true;
+    }
+
+    /// <summary>Runs the camera change of every marker with that key.</summary>
+    public void CameraChanage(int aGroup, int aIndex)
+    {
+        foreach (var marker in Present(m_MapCameraChange))
+        {
+            if (marker.m_Group == aGroup && marker.m_Index == aIndex)
+                marker.StartRoutine(marker.ChangeCamera());
+        }
     }
 
     public bool HideWall(int aGroup, int aIndex) => Hide(GetWall(aGroup, aIndex));

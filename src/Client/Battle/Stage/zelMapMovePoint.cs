@@ -7,7 +7,7 @@ public sealed class zelMapMovePoint : MapObject, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (CenterPlayer.Of(other) is not { } player)
+        if (other.Node.Get<zelActor>() is not { } player || !zelGameSystem.IsCenterByClientID(player.m_ClientID))
             return;
         DebugLog.Write($"맵 이동 포인트 도착. Group: {m_Group} Index: {m_Index}");
         Node.Get<Collider>()?.Enabled = false;

@@ -147,7 +147,7 @@ public partial class zelGameSystem
                 PrcessLevelData();
                 break;
             case LevelDataType.CameraChanage:
-                // The stage's camera-change markers do nothing by themselves.
+                m_Map?.CameraChanage(row.m_Pos_group_id, row.m_Pos_id);
                 ClearCurrentLevel();
                 break;
             case LevelDataType.GimmickOFF:

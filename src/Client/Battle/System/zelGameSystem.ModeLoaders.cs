@@ -123,14 +123,13 @@ public partial class zelGameSystem
                         (m_StartPoint, m_StartRotateY) = (start.Node.Position, start.Node.Rotation.EulerAngles.Y);
                     continue;
                 case LevelDataType.WaveMovePoint:
-                    if (m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id) is not { } point)
+                    if (m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id, ref entry.m_Pos) != true)
                     {
                         DebugLog.Error(
                             $"WaveMovePoint를 찾을수 없음 <color=#FFFF00>등록할수 없음</color>. group: {row.m_Pos_group_id} id: {row.m_Pos_id}"
                         );
                         continue;
                     }
-                    entry.m_Pos = point.Node.Position;
                     break;
                 case LevelDataType.WallClose:
                     m_Map?.GetWall(row.m_Pos_group_id, row.m_Wall_id)?.SetWallType(zelMapWall.WallType.Wall);

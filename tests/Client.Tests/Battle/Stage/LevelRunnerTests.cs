@@ -362,6 +362,47 @@ public sealed class LevelRunnerTests : LoggedWorld
         Assert.DoesNotContain("not find Scenario StartPoint", Lines);
     }
 
+    // A camera change runs each marker of its key for a frame and moves no camera; the script goes on at once.
+    [Fact]
+    public void A_camera_change_runs_every_marker_of_its_key_and_ends()
+    {
+        zelMapCameraChange Marker(int index) =>
+            new Node($"1-{index}").Add<zelMapCameraChange>(marker => (marker.m_Group, marker.m_Index) = (1, index));
+        _map.m_MapCameraChange = [null, Marker(4), Marker(5), Marker(4)];
+        var row = Row(T.CameraChanage);
+        row.m_Pos_id = 4;
+        Queue(row);
+
+        _battle.PrcessLevelData();
+
+        Assert.Equal(
+            [true, false, true],
+            _map.m_MapCameraChange.Skip(1).Select(marker => marker!.IsRoutineRunning("ChangeCamera"))
+        );
+        Assert.Null(_battle.m_CurrentLevelData);
+        Step();
+        Step();
+        Assert.DoesNotContain(_map.m_MapCameraChange, marker => marker?.IsRoutineRunning("ChangeCamera") == true);
+    }
+
+    [Fact]
+    public void A_move_point_lookup_writes_the_place_only_when_the_point_exists()
+    {
+        _map.m_MapMovePointList =
+        [
+            null,
+            new Node("2-1") { Position = new(5, 0, 6) }.Add<zelMapMovePoint>(point =>
+                (point.m_Group, point.m_Index) = (2, 1)
+            ),
+        ];
+        var place = new Vector3(9, 9, 9);
+
+        Assert.False(_map.GetMovePoint(2, 2, ref place));
+        Assert.Equal(new Vector3(9, 9, 9), place);
+        Assert.True(_map.GetMovePoint(2, 1, ref place));
+        Assert.Equal(new Vector3(5, 0, 6), place);
+    }
+
     private void Queue(params Level[] rows) =>
         _battle.m_LevelList.AddRange(rows.Select(row => new zelGameSystem.LevelData(row)));
 

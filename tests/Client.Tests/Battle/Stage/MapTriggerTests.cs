@@ -41,6 +41,31 @@ public sealed class MapTriggerTests : LoggedWorld
         );
     }
 
+    // The point answers whoever carries the local player's client id, and no one else.
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    public void A_move_point_answers_the_local_players_client_id(int client, bool stops)
+    {
+        _player.m_ClientID = 7;
+        var other = new Node("Other").Add<zelActor>(actor =>
+            (actor.Enabled, actor.m_ClientID, actor.m_ActiveOrder) = (
+                false,
+                client,
+                new zelActor.Order { m_OrderType = zelActor.OrderType.Move }
+            )
+        );
+        other.Node.Add<SphereCollider>();
+        var point = new Node("1-2").Add<zelMapMovePoint>(point => point.Enabled = false);
+
+        point.OnTriggerEnter(other.Node.Get<Collider>()!);
+
+        Assert.Equal(
+            stops ? zelActor.OrderStateType.Delete : zelActor.OrderStateType.Idle,
+            other.m_ActiveOrder!.m_State
+        );
+    }
+
     // The map, its story start point's stage, the stage asked for; where she ends up. She is free again either way.
     [Theory]
     [InlineData(true, 12, 12, 20f)]

@@ -42,6 +42,7 @@ public sealed class zelMapAUnitMonsterSpwan : Component
             if (m_CurrentLevelList.TryDequeue(out var spawn))
                 yield return Wait.For(MonsterSpwan(spawn));
         }
+        yield return Wait.Frame;
     }
 
     private Routine MonsterSpwan(MonsterData aSpawn)
