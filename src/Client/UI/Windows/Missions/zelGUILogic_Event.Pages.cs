@@ -69,16 +69,7 @@ public sealed partial class zelGUILogic_Event
     /// </summary>
     public void ReloadLinkMissionStates(int aGroupID) =>
         RequestChain
-            .Of(
-                ChainStep.Ask<MissionListCompleteUnrewared>(
-                    then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, then),
-                    StoreEventMissionsUnrewarded
-                ),
-                ChainStep.Ask<MissionListDoing>(
-                    then => HttpNetwork.Instance.Send_MissionListDoing(0, then),
-                    StoreEventMissionsInProgress
-                )
-            )
+            .Of(AskUnrewarded(), AskInProgress())
             .Explain(MissionRefusals.Lists)
             .Locked()
             .Start(() =>

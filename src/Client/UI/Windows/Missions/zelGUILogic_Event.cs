@@ -134,19 +134,25 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
                     then => HttpNetwork.Instance.Send_MissionListCompleteRewarded(0, then),
                     StoreEventMissionsRewarded
                 ),
-                ChainStep.Ask<MissionListCompleteUnrewared>(
-                    then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, then),
-                    StoreEventMissionsUnrewarded
-                ),
-                ChainStep.Ask<MissionListDoing>(
-                    then => HttpNetwork.Instance.Send_MissionListDoing(0, then),
-                    StoreEventMissionsInProgress
-                )
+                AskUnrewarded(),
+                AskInProgress()
             )
             .Explain(MissionRefusals.Lists)
             .Locked()
             .Start(OnListsLoaded);
     }
+
+    private ChainStep AskUnrewarded() =>
+        ChainStep.Ask<MissionListCompleteUnrewared>(
+            then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, then),
+            StoreEventMissionsUnrewarded
+        );
+
+    private ChainStep AskInProgress() =>
+        ChainStep.Ask<MissionListDoing>(
+            then => HttpNetwork.Instance.Send_MissionListDoing(0, then),
+            StoreEventMissionsInProgress
+        );
 
     private void InitUI()
     {
