@@ -256,12 +256,12 @@ public sealed class zelPlayReal : Component
             AddChatMsg(Str(Text.ToolLanConnectFailed, m_ReConnectCount));
         else if (state == NetState.Connected)
         {
-            DebugLog.Write(Node.Name + " 접속 성공.");
+            SocketLog.Write(Node.Name + " 접속 성공.");
             m_ReConnectCount = ReconnectCount;
         }
     }
 
-    private static void OnRequestErrorEvent(TCPProtobuf sender, RequestData request) => DebugLog.Write("Send 실패.");
+    private static void OnRequestErrorEvent(TCPProtobuf sender, RequestData request) => SocketLog.Write("Send 실패.");
 
     private void OnDisconnectEvent(TCPProtobuf sender) => AddChatMsg(Str(Text.ToolLanDisconnected));
 

@@ -61,4 +61,20 @@ public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
         // The shop asks for its data, which this stage does not answer.
         ExpectError("HTTP 404");
     }
+
+    /// <summary>A single draw of an asset is told in an alarm, its amount written as the server sent it.</summary>
+    [Fact]
+    public void ASingleDrawOfGoldIsToldWithItsAmount()
+    {
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        var offer = new zelTableShopPaid.ShopPaid { m_Shop_id = 1, m_Price_type = UserAssetType.Mineral };
+        var gold = new HttpResponse.ShopNormalBuy.Result { item_type = (int)UserAssetType.Gold, amount = 1500 };
+        WordTexts((Text.RandomBoxGot, "You got {0}."), (Text.Gold, "Gold"));
+
+        box.OnBoughtAgain(offer, 0, new HttpResponse.ShopNormalBuy { result = [gold] });
+        Run();
+
+        Assert.Equal("You got 1500 Gold.", TextOf("FrmItemGetAlarm", "Alarm_Label"));
+    }
 }

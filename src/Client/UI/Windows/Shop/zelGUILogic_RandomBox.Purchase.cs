@@ -133,7 +133,7 @@ public sealed partial class zelGUILogic_RandomBox
                 string what =
                     type == UserAssetType.Material
                         ? Localized.Str(Text.NamedCountUngrouped, name, aItem.amount)
-                        : $"{aItem.amount:n0} {name}";
+                        : $"{aItem.amount} {name}";
                 Flow.ShowAlarmPopup(Localized.Str(Text.RandomBoxGot, what), AlarmSeconds).Run();
                 break;
             case UserAssetType.Drone or UserAssetType.DronePiece:
