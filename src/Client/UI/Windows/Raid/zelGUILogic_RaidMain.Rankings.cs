@@ -14,7 +14,6 @@ public sealed partial class zelGUILogic_RaidMain
     private List<Node> m_TabActive = [];
     private ScrollView m_Panel;
     private ListView<RaidRankReply.Result> m_RankList;
-    private Node m_RewardPanel;
     private ListView<zelTableRaidAward.RaidAward> m_RewardList;
     private Node m_Friend;
 
@@ -44,9 +43,9 @@ public sealed partial class zelGUILogic_RaidMain
             },
             gap: 10
         );
-        m_RewardPanel = window.Find("Reward_Panel");
+        // The season rewards are rows of the same list as the rankings, laid out anew at each tab.
         m_RewardList = window.List<zelGUI_Raid_Reward_ListItem, zelTableRaidAward.RaidAward>(
-            "Reward_Panel",
+            "Page_01_Panel",
             m_RewardListItem,
             (row, award) => row.SetRaidRewardList(award.m_Award_id),
             gap: 10
@@ -64,8 +63,6 @@ public sealed partial class zelGUILogic_RaidMain
         m_TabActive.ForEach(mark => mark.SetActive(false));
         m_TabActive[0].SetActive(true);
         m_Friend.SetActive(false);
-        m_Panel.Node.SetActive(true);
-        m_RewardPanel.SetActive(false);
         m_RankList.Empty();
         m_RewardList.Empty();
     }
@@ -93,11 +90,11 @@ public sealed partial class zelGUILogic_RaidMain
             );
     }
 
-    /// <summary>Every page received, in the order of the ranks.</summary>
+    /// <summary>Each page in the order of its ranks, after the rows held.</summary>
     private void KeepTotalPage(RaidRankAll aReply)
     {
         var rows = aReply.result ?? [];
-        m_RaidRankAllList = [.. m_RaidRankAllList.Concat(rows).OrderBy(row => row.rank)];
+        m_RaidRankAllList.AddRange(rows.OrderBy(row => row.rank));
         m_IsRankAllEnd = rows.Count < RankPageSize || m_RaidRankAllList.Count >= RankDepth;
     }
 
@@ -124,9 +121,8 @@ public sealed partial class zelGUILogic_RaidMain
     private void LoadRaidRankRewardList()
     {
         m_Friend.SetActive(false);
-        bool rewards = m_RankRewardTabType == RankRewardTabType.RewardList;
-        m_Panel.Node.SetActive(!rewards);
-        m_RewardPanel.SetActive(rewards);
+        m_RankList.Empty();
+        m_RewardList.Empty();
         switch (m_RankRewardTabType)
         {
             case RankRewardTabType.TotalRank:
