@@ -24,6 +24,8 @@ public sealed partial class zelGUILogic_RaidMain
     public List<int> m_RaidRewardIDList = [];
     public bool m_IsRankAllEnd;
     public bool m_IsRankFriendEnd;
+    public bool m_IsInitRankAll = true;
+    public bool m_IsInitRankFriend = true;
 
     private void BindRankings(WindowBinder window)
     {
@@ -58,6 +60,7 @@ public sealed partial class zelGUILogic_RaidMain
     {
         m_RankRewardTabType = RankRewardTabType.TotalRank;
         (m_IsRankAllEnd, m_IsRankFriendEnd) = (false, false);
+        (m_IsInitRankAll, m_IsInitRankFriend) = (true, true);
         m_RaidRankAllList.Clear();
         m_RaidRankFriendList.Clear();
         m_TabActive.ForEach(mark => mark.SetActive(false));
@@ -95,6 +98,7 @@ public sealed partial class zelGUILogic_RaidMain
     {
         var rows = aReply.result ?? [];
         m_RaidRankAllList.AddRange(rows.OrderBy(row => row.rank));
+        m_IsInitRankAll = false;
         m_IsRankAllEnd = rows.Count < RankPageSize || m_RaidRankAllList.Count >= RankDepth;
     }
 
@@ -106,6 +110,7 @@ public sealed partial class zelGUILogic_RaidMain
         m_RaidRankFriendList = [.. m_RaidRankFriendList.OrderByDescending(row => row.score)];
         for (int at = 0; at < m_RaidRankFriendList.Count; at++)
             m_RaidRankFriendList[at].rank = at + 1;
+        m_IsInitRankFriend = false;
         m_IsRankFriendEnd = rows.Count < RankPageSize || m_RaidRankFriendList.Count >= RankDepth;
     }
 
@@ -148,12 +153,28 @@ public sealed partial class zelGUILogic_RaidMain
         bool total = m_RankRewardTabType == RankRewardTabType.TotalRank;
         if (total ? m_IsRankAllEnd : m_IsRankFriendEnd)
             return;
+        bool first = total ? m_IsInitRankAll : m_IsInitRankFriend;
         RequestChain
             .Of(RankPage(m_RankRewardTabType))
             .Explain(RaidRefusals.Page)
             .LogsAs(LogKind.Developer)
             .Locked()
-            .Start(() => m_RankList.Refresh(total ? m_RaidRankAllList : m_RaidRankFriendList));
+            .Start(() =>
+            {
+                // A ranking's first page that only a drag brought, the page's own having been refused, goes on as
+                // the page's first pages do: the whole ranking's asks for the friends', whose lays the list out.
+                if (!first)
+                    m_RankList.Refresh(total ? m_RaidRankAllList : m_RaidRankFriendList);
+                else if (total)
+                    RequestChain
+                        .Of(RankPage(RankRewardTabType.FriendRank))
+                        .Explain(RaidRefusals.Page)
+                        .LogsAs(LogKind.Developer)
+                        .Locked()
+                        .Start(LoadRaidRankRewardList);
+                else
+                    LoadRaidRankRewardList();
+            });
     }
 
     private void OnClick_Friend() => Flow.ShowFriend().Run();
