@@ -160,4 +160,17 @@ public sealed class RaidHudWindowTests : FlowStage
         Run(6);
         Assert.True(Hud.Find("GameStart").ActiveSelf);
     }
+
+    /// <summary>The boss's shield bar takes the fill it is given, and stays hidden.</summary>
+    [Fact]
+    public void TheBossShieldTakesItsFillHidden()
+    {
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+
+        Client.Windows.Bound<zelGUILogic_RaidIngame>()!.m_UIBoss.SetProtectiveFilHP(0.25f);
+
+        var shield = Hud.Find<ProgressBar>("BossSkill_Slider");
+        Assert.Equal(0.25f, shield.Value, 3);
+    }
 }

@@ -23,7 +23,7 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
     private float m_ScoreNumStartTime;
     private UIPCIcon m_UICenter;
     private readonly List<UIOtherIcon> m_UIOtherIconList = [];
-    private UIBossIcon m_UIBoss;
+    public UIBossIcon m_UIBoss;
     private Grid m_SummonsGrid;
     private RaidPalettes m_Palettes;
 
