@@ -289,4 +289,36 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Assert.False(IsLocked);
         Assert.Equal(1, Errors.RemoveAll(line => line == "No first stage of ClanRaid_Desert level 1"));
     }
+
+    /// <summary>A dungeon with the clan's raid under way hides its create button and shows the raid.</summary>
+    [Fact]
+    public void ADungeonUnderWayHidesItsCreateButton()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>().m_Stage =
+        [
+            new()
+            {
+                m_Index = 9,
+                m_Type = StageType.ClanRaid_Desert,
+                m_Division = 1,
+                m_Stage_id = 2,
+                m_Boss_ID = 77,
+            },
+        ];
+        Managers.Add<zelTableMonster>().m_Monster = [new() { m_ID = 77, m_HP = 1000 }];
+        ms_Userinfo = new() { clan_idx = 1 };
+        Files["/clan/raid/stage/list"] =
+            """{"result_code":0,"token":1,"result":[{"stage_type":9,"stage_idx":9,"remain_hp":500,"count":1}]}"""u8.ToArray();
+        Files["/clan/raid/stage/division"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+
+        Flow.Open<zelGUILogic_RaidClanMain>(window => window.DoShow()).Run();
+        Run();
+
+        var page = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRaidClanMain")!.Node);
+        Assert.False(page.Find("Dungeon01_StageCreat").ActiveSelf);
+        Assert.True(page.Find("Dungeon01_Stage_Select").ActiveSelf);
+        Assert.True(page.Find("Dungeon02_StageCreat").ActiveSelf);
+        Assert.Equal("50%", page.Label("Dungeon01_Monster_HP").Text);
+    }
 }

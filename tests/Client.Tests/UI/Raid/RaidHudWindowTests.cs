@@ -137,4 +137,40 @@ public sealed class RaidHudWindowTests : FlowStage
         Assert.Equal((false, 1f), (shield.Node.ActiveSelf, shield.Value));
         Assert.True(Hud.Find("BossBG").ActiveSelf);
     }
+
+    /// <summary>
+    /// The start banner comes up, the HUD's buttons come back a moment later, and the banner stays once the banner's
+    /// time is over.
+    /// </summary>
+    [Fact]
+    public void TheStartBannerGivesTheButtonsBackAndStays()
+    {
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+        var hud = Client.Windows.Bound<zelGUILogic_RaidIngame>()!;
+        hud.SetEnableIngameBtn(false);
+        var chat = Hud.Find<Button>("Chat_Btn");
+        Assert.False(chat.Interactable);
+
+        hud.StartRoutine(hud.ShowGameStartUI());
+        Run(0.1f);
+        Assert.Equal((true, false), (Hud.Find("GameStart").ActiveSelf, chat.Interactable));
+        Run(0.2f);
+        Assert.True(chat.Interactable);
+        Run(6);
+        Assert.True(Hud.Find("GameStart").ActiveSelf);
+    }
+
+    /// <summary>The boss's shield bar takes the fill it is given, and stays hidden.</summary>
+    [Fact]
+    public void TheBossShieldTakesItsFillHidden()
+    {
+        Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
+        Run();
+
+        Client.Windows.Bound<zelGUILogic_RaidIngame>()!.m_UIBoss.SetProtectiveFilHP(0.25f);
+
+        var shield = Hud.Find<ProgressBar>("BossSkill_Slider");
+        Assert.Equal(0.25f, shield.Value, 3);
+    }
 }

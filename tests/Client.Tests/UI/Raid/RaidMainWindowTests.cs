@@ -328,6 +328,99 @@ public sealed class RaidMainWindowTests : FlowStage
         );
     }
 
+    /// <summary>
+    /// A later page of the whole ranking is sorted by itself and put after the rows held, which keep their places.
+    /// </summary>
+    [Fact]
+    public void ALaterRankingPageFollowsTheRowsHeldSortedByItself()
+    {
+        ms_Userinfo = new();
+        Answer("/raid/rank/all", 0, Places(10, 9, 8, 7, 6, 5, 4, 3, 2, 1));
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        Answer("/raid/rank/all", 0, Places(12, 3));
+
+        DragPastTheEnd();
+
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        Assert.Equal(
+            [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 3, 12],
+            Client.Windows.Bound<zelGUILogic_RaidMain>()!.m_RaidRankAllList.Select(row => row.rank)
+        );
+    }
+
+    /// <summary>
+    /// When the page's first ranking was refused, the first page that a drag brings asks for the friends' first page,
+    /// whose answer lays the list out.
+    /// </summary>
+    [Fact]
+    public void AFirstRankingPageByADragAsksForTheFriendsFirstPage()
+    {
+        ms_Userinfo = new();
+        Answer("/raid/rank/all", 9999, "[]");
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        Assert.DoesNotContain(Posts, post => post.Path == "/raid/rank/friend");
+        Assert.True(Errors.Remove("RaidRankAll recv Error: 9999"));
+        Answer("/raid/rank/all", 0, Places(1));
+        Answer("/raid/rank/friend", 0, """[{"rank":1,"user_idx":77,"score":5}]""");
+
+        DragPastTheEnd();
+
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        Assert.Single(Posts, post => post.Path == "/raid/rank/friend");
+        Assert.Single(Scenes.FindAll<zelGUI_Raid_Ranking_ListItem>(), row => row.m_UserIdx == 1);
+        Assert.Equal(
+            [77UL],
+            Client.Windows.Bound<zelGUILogic_RaidMain>()!.m_RaidRankFriendList.Select(row => row.user_idx)
+        );
+    }
+
+    /// <summary>The season rewards take the rankings' place in their one list.</summary>
+    [Fact]
+    public void TheSeasonRewardsAreListedWhereTheRankingsWere()
+    {
+        ms_Userinfo = new();
+        Managers.Add<zelTableRaidAward>(table =>
+            table.m_RaidAward = [
+                new()
+                {
+                    m_Award_id = 1,
+                    m_Award_type = AwardType.Ranking,
+                    m_Min = 1,
+                    m_Max = 1,
+                },
+            ]
+        );
+        Managers.Add<zelTableRaidReward>();
+        Answer("/raid/rank/all", 0, Places(1));
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+
+        Tap("Tab03_Btn");
+
+        Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
+        var shown = Scenes.FindAll<ListRow>().Where(row => row.Node.ActiveInHierarchy).ToList();
+        var reward = Assert.Single(shown.OfType<zelGUI_Raid_Reward_ListItem>());
+        Assert.Equal("Page_01_Panel", reward.Node.Parent!.Name);
+        Assert.DoesNotContain(shown, row => row is zelGUI_Raid_Ranking_ListItem);
+    }
+
+    private void DragPastTheEnd()
+    {
+        var scroll = zelGUIResManager
+            .Instance.ShownWindows.Select(window => window.Node.FindDeep("Page_01_Panel"))
+            .OfType<Node>()
+            .First()
+            .Get<ScrollView>()!;
+        scroll.Panel.ClipOffset = new Vector2(0, -2000);
+        scroll.DragFinished!();
+        Run(0.3f);
+    }
+
+    private static string Places(params int[] ranks) =>
+        "[" + string.Join(",", ranks.Select(rank => $$"""{"rank":{{rank}},"user_idx":{{rank}}}""")) + "]";
+
     private static Box OnCanvas(Node node) => Box.Around(node.Position.AsVector2(), node.WidgetBounds().Size);
 
     private void Answer(string path, int code, string result) =>

@@ -202,4 +202,21 @@ public sealed class RaidRowTests : FlowStage
         Assert.Equal((state == RaidState.Room_Ready, "Set by the answer"), (mark.Node.ActiveSelf, mark.Text));
         Assert.Equal(kick, new WindowBinder(other.Node).Find("GetOut_Btn").ActiveSelf);
     }
+
+    /// <summary>Without its row template the quick start opens with no rows and its OK disabled, and does not fail.</summary>
+    [Fact]
+    public void TheQuickStartWithoutItsRowTemplateOpensEmpty()
+    {
+        zelGUIResManager.Instance.m_UIResDataList.RemoveAll(data =>
+            data.m_UIResName == zelGUILogic_RaidMainPopup.m_QuickStartListItem
+        );
+
+        Flow.ShowRaidMainPopup().Run();
+        Run();
+
+        Assert.Contains("FrmRaidMainPopup", Shown);
+        Assert.Empty(Scenes.FindAll<zelGUI_Raid_QuickStart_ListItem>());
+        var window = Client.Windows.Bound<zelGUILogic_RaidMainPopup>()!.m_Window.Node;
+        Assert.False(new WindowBinder(window).Find<Button>("Okay_Btn").Interactable);
+    }
 }

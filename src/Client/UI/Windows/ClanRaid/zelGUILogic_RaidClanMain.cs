@@ -177,7 +177,7 @@ public sealed class zelGUILogic_RaidClanMain : WindowLogic
 
         public ClanRaid(WindowBinder aWindow, int aNumber)
         {
-            m_CreateBtn = aWindow.Find($"Dungeon0{aNumber}_StageCreat_Panel");
+            m_CreateBtn = aWindow.Find($"Dungeon0{aNumber}_StageCreat");
             m_State = aWindow.Find($"Dungeon0{aNumber}_Stage_Select");
             m_AbleCount = aWindow.Label($"Dungeon0{aNumber}_Chapter_Top");
             m_StageDivision = aWindow.Label($"Dungeon0{aNumber}_Chapter_Stage_Label");

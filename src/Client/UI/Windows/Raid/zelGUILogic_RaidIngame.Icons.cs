@@ -277,6 +277,9 @@ public sealed partial class zelGUILogic_RaidIngame
             m_BuffIconList.Concat(m_DeBuffIconList).ToList().ForEach(icon => icon.Node.SetActive(false));
         }
 
+        /// <summary>The shield bar's fill; the bar itself stays as it is.</summary>
+        public void SetProtectiveFilHP(float aFill) => m_ProtectiveFilm.Value = aFill;
+
         public void RefreshBuffs()
         {
             Refresh(m_BuffIconList, m_BuffList);

@@ -9,18 +9,21 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
 {
     private const int OtherCards = 3;
     private const float AlarmFor = 8;
+    private const float StartBannerDelay = 0.2f;
+    private const float StartBannerTime = 5;
 
     private Node m_Timer;
     private Label m_Timer_Min;
     private Label m_Timer_Sec;
     private Node m_BossBG;
+    private Node m_GameStart;
     private Label m_ScoreLabel;
     private Node m_TweenScore;
     private Label m_Raid_AlarmMsg;
     private float m_ScoreNumStartTime;
     private UIPCIcon m_UICenter;
     private readonly List<UIOtherIcon> m_UIOtherIconList = [];
-    private UIBossIcon m_UIBoss;
+    public UIBossIcon m_UIBoss;
     private Grid m_SummonsGrid;
     private RaidPalettes m_Palettes;
 
@@ -30,6 +33,7 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
         m_Timer_Min = window.Label("MinuteLabel");
         m_Timer_Sec = window.Label("SecondLabel");
         m_BossBG = window.Find("BossBG");
+        m_GameStart = window.Find("GameStart");
         m_ScoreLabel = window.Label("ScoreLabel");
         m_TweenScore = window.Find("ScoreNum");
         m_Raid_AlarmMsg = window.Label("Raid_Alarm");
@@ -123,6 +127,26 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
                 ? m_UICenter
                 : m_UIOtherIconList.Find(other => other.m_ClinetID == clientID);
         card?.m_Bubble.Show(aData, zelTableCommon.Instance.GetRaidFixedTextDataInByIndex);
+    }
+
+    /// <summary>The start banner; the buttons come back a moment after it, and it stays up.</summary>
+    public Routine ShowGameStartUI()
+    {
+        m_GameStart.SetActive(true);
+        yield return Wait.Seconds(StartBannerDelay);
+        SetEnableIngameBtn(true);
+        yield return Wait.Seconds(StartBannerTime);
+    }
+
+    public void SetEnableIngameBtn(bool aEnable)
+    {
+        foreach (var button in m_Window.Node.GetAllInChildren<Button>())
+            button.Interactable = aEnable;
+    }
+
+    public Routine ShowIngamePauseMenu()
+    {
+        yield return Wait.For(Flow.ShowIngamePauseMenu());
     }
 
     public void SetActiveFixedText(bool aActive) => m_Palettes.SetActiveFixedText(aActive);

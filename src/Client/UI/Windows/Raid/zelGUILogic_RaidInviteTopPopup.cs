@@ -82,8 +82,8 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
             case { m_InviteType: InviteNoti.InviteType.Chat } invitation:
                 JoinByChat(invitation, aLockedAlready: true);
                 break;
-            // An invitation gone meanwhile is joined by nothing. Left as it is, the accept's lock would never lift
-            // and the game would take no tap again, so it is lifted here.
+            // An invitation gone meanwhile is joined by nothing. Left as it is, the accept's lock would stay until
+            // the cover's own time-out and the game would take no tap till then, so it is lifted here.
             default:
                 zelMainSystem.HideLock();
                 break;

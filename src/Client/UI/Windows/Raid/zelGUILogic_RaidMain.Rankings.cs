@@ -14,7 +14,6 @@ public sealed partial class zelGUILogic_RaidMain
     private List<Node> m_TabActive = [];
     private ScrollView m_Panel;
     private ListView<RaidRankReply.Result> m_RankList;
-    private Node m_RewardPanel;
     private ListView<zelTableRaidAward.RaidAward> m_RewardList;
     private Node m_Friend;
 
@@ -25,6 +24,8 @@ public sealed partial class zelGUILogic_RaidMain
     public List<int> m_RaidRewardIDList = [];
     public bool m_IsRankAllEnd;
     public bool m_IsRankFriendEnd;
+    public bool m_IsInitRankAll = true;
+    public bool m_IsInitRankFriend = true;
 
     private void BindRankings(WindowBinder window)
     {
@@ -44,9 +45,9 @@ public sealed partial class zelGUILogic_RaidMain
             },
             gap: 10
         );
-        m_RewardPanel = window.Find("Reward_Panel");
+        // The season rewards are rows of the same list as the rankings, laid out anew at each tab.
         m_RewardList = window.List<zelGUI_Raid_Reward_ListItem, zelTableRaidAward.RaidAward>(
-            "Reward_Panel",
+            "Page_01_Panel",
             m_RewardListItem,
             (row, award) => row.SetRaidRewardList(award.m_Award_id),
             gap: 10
@@ -59,13 +60,12 @@ public sealed partial class zelGUILogic_RaidMain
     {
         m_RankRewardTabType = RankRewardTabType.TotalRank;
         (m_IsRankAllEnd, m_IsRankFriendEnd) = (false, false);
+        (m_IsInitRankAll, m_IsInitRankFriend) = (true, true);
         m_RaidRankAllList.Clear();
         m_RaidRankFriendList.Clear();
         m_TabActive.ForEach(mark => mark.SetActive(false));
         m_TabActive[0].SetActive(true);
         m_Friend.SetActive(false);
-        m_Panel.Node.SetActive(true);
-        m_RewardPanel.SetActive(false);
         m_RankList.Empty();
         m_RewardList.Empty();
     }
@@ -93,11 +93,12 @@ public sealed partial class zelGUILogic_RaidMain
             );
     }
 
-    /// <summary>Every page received, in the order of the ranks.</summary>
+    /// <summary>Each page in the order of its ranks, after the rows held.</summary>
     private void KeepTotalPage(RaidRankAll aReply)
     {
         var rows = aReply.result ?? [];
-        m_RaidRankAllList = [.. m_RaidRankAllList.Concat(rows).OrderBy(row => row.rank)];
+        m_RaidRankAllList.AddRange(rows.OrderBy(row => row.rank));
+        m_IsInitRankAll = false;
         m_IsRankAllEnd = rows.Count < RankPageSize || m_RaidRankAllList.Count >= RankDepth;
     }
 
@@ -109,6 +110,7 @@ public sealed partial class zelGUILogic_RaidMain
         m_RaidRankFriendList = [.. m_RaidRankFriendList.OrderByDescending(row => row.score)];
         for (int at = 0; at < m_RaidRankFriendList.Count; at++)
             m_RaidRankFriendList[at].rank = at + 1;
+        m_IsInitRankFriend = false;
         m_IsRankFriendEnd = rows.Count < RankPageSize || m_RaidRankFriendList.Count >= RankDepth;
     }
 
@@ -124,9 +126,8 @@ public sealed partial class zelGUILogic_RaidMain
     private void LoadRaidRankRewardList()
     {
         m_Friend.SetActive(false);
-        bool rewards = m_RankRewardTabType == RankRewardTabType.RewardList;
-        m_Panel.Node.SetActive(!rewards);
-        m_RewardPanel.SetActive(rewards);
+        m_RankList.Empty();
+        m_RewardList.Empty();
         switch (m_RankRewardTabType)
         {
             case RankRewardTabType.TotalRank:
@@ -152,12 +153,28 @@ public sealed partial class zelGUILogic_RaidMain
         bool total = m_RankRewardTabType == RankRewardTabType.TotalRank;
         if (total ? m_IsRankAllEnd : m_IsRankFriendEnd)
             return;
+        bool first = total ? m_IsInitRankAll : m_IsInitRankFriend;
         RequestChain
             .Of(RankPage(m_RankRewardTabType))
             .Explain(RaidRefusals.Page)
             .LogsAs(LogKind.Developer)
             .Locked()
-            .Start(() => m_RankList.Refresh(total ? m_RaidRankAllList : m_RaidRankFriendList));
+            .Start(() =>
+            {
+                // A ranking's first page that only a drag brought, the page's own having been refused, goes on as
+                // the page's first pages do: the whole ranking's asks for the friends', whose lays the list out.
+                if (!first)
+                    m_RankList.Refresh(total ? m_RaidRankAllList : m_RaidRankFriendList);
+                else if (total)
+                    RequestChain
+                        .Of(RankPage(RankRewardTabType.FriendRank))
+                        .Explain(RaidRefusals.Page)
+                        .LogsAs(LogKind.Developer)
+                        .Locked()
+                        .Start(LoadRaidRankRewardList);
+                else
+                    LoadRaidRankRewardList();
+            });
     }
 
     private void OnClick_Friend() => Flow.ShowFriend().Run();

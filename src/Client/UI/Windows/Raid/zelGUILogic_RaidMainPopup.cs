@@ -38,11 +38,17 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
     {
         m_OK.Interactable = false;
         var main = Windows.Get<zelGUILogic_RaidMain>();
-        m_Grid.Show<zelGUI_Raid_QuickStart_ListItem, (zelTableStage.Stage Stage, int At)>(
-            m_QuickStartListItem,
-            zelTableStage.Instance.GetStageListByType(StageType.Raid_Real).Select((stage, at) => (stage, at)),
-            (row, raid) => row.DoShow(raid.Stage, main?.ColourAt(raid.At) ?? Color.White)
-        );
+        m_Grid.Clear();
+        // Without the row template no row is made: the popup opens empty, and OK stays disabled.
+        if (zelGUIResManager.Instance.GetUIRes(m_QuickStartListItem) is not null)
+        {
+            var raids = zelTableStage.Instance.GetStageListByType(StageType.Raid_Real);
+            for (int at = 0; at < raids.Count; at++)
+                m_Grid
+                    .Add<zelGUI_Raid_QuickStart_ListItem>(m_QuickStartListItem)
+                    .DoShow(raids[at], main?.ColourAt(at) ?? Color.White);
+        }
+        m_Grid.Layout();
     }
 
     public void SetActiveAllDungeon(bool aActive)

@@ -17,7 +17,6 @@ public sealed class zelGUILogic_RaidResult_Fail_Popup : WindowLogic
     {
         m_CountTime = RaidResultWay.CountFrom;
         m_StartCountTime = true;
-        m_MainLabel.Text = RaidResultWay.Countdown(m_CountTime);
         m_Window.DoShow();
         zelMainSystem.ShowMissionComplete();
         _ = zelGlobalData.CheckEventMissionClear(null, true);

@@ -92,7 +92,8 @@ public sealed partial class zelGUILogic_RaidUserRoom : IRaidChatScreen
     private void OnClick_TeamOption()
     {
         // Also once the connection has been made again the refresh goes unlocked: nothing answers it, and the formation
-        // popup, open by then, may close without a request of its own, so a lock put up for it would never come down.
+        // popup, open by then, may close without a request of its own, so a lock put up for it would hold the room
+        // still until the cover's own time-out.
         RefreshRoomTime(aLocked: false);
         Flow.ShowFormationDronePopup(Flow.m_GameState).Run();
     }
