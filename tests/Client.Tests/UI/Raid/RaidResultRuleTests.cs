@@ -13,6 +13,23 @@ public sealed class RaidResultRuleTests : StateStage
         Assert.Equal(ranks, RaidResultWay.Ranks(damages, best));
 
     [Theory]
+    [InlineData(10f, "Back in 10 s")]
+    [InlineData(0.2f, "Back in 1 s")]
+    [InlineData(-0.4f, "Back in 0 s")]
+    [InlineData(-1.3f, "Back in 0 s")]
+    public void TheCountdownRoundsUpAndNeverShowsANegativeCount(float secondsLeft, string words)
+    {
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [new() { m_Index = Text.RaidResultCountdown, m_English = "Back in {0} s" }]
+        );
+        var shown = RaidResultWay.Countdown(secondsLeft);
+        ms_Languagetype = language;
+        Assert.Equal(words, shown);
+    }
+
+    [Theory]
     [InlineData(1, 11)]
     [InlineData(2, 12)]
     [InlineData(5, 12)]
