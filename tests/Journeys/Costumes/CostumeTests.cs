@@ -354,11 +354,22 @@ public class CostumeTests
             var rows = Scenes
                 .FindAll<zelGUI_PreviewCostume_ListItem>()
                 .Where(row => row.Node.ActiveInHierarchy)
-                .Select(row => row.Node.Position.Y)
-                .OrderDescending()
+                .OrderByDescending(row => row.Node.Position.Y)
                 .ToList();
-            Assert.Equal(160 - 15, rows[0] - rows[1], 0.01f);
+            Assert.Equal(160 - 15, rows[0].Node.Position.Y - rows[1].Node.Position.Y, 0.01f);
+            // The gap between two cards, where the rows lie into each other, picks neither, whichever is chosen.
+            var gap =
+                (
+                    Aim.At(rows[0].Node.FindDeep("Costume_Btn")!).Point!.Value
+                    + Aim.At(rows[1].Node.FindDeep("Costume_Btn")!).Point!.Value
+                ) / 2;
+            game.TapAt(gap);
+            game.Settle();
+            Assert.Equal(DressWhites, preview.m_SelCostumeID);
             game.Tap("FrmPreviewCostume/Costume_Panel/1");
+            game.Settle();
+            Assert.Equal(DressWhites + 1, preview.m_SelCostumeID);
+            game.TapAt(gap);
             game.Settle();
             Assert.Equal(DressWhites + 1, preview.m_SelCostumeID);
             game.Tap("Motion01_Btn");

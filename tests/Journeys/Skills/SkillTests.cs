@@ -316,4 +316,27 @@ public class SkillTests
                 game.Tap("FrmPreviewSkill/Back_Btn");
             game.WaitForState(GameState.CharacterSelect);
         });
+
+    /// <summary>Back leaves the skill preview at once, even while the pilot is still being dressed.</summary>
+    [Fact]
+    public void TheSkillPreviewLeavesWhileItsPilotIsStillDressed() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            zelMainSystem.SetGameState(GameState.CharacterSelect, aShowLoading: true);
+            game.WaitForState(GameState.CharacterSelect);
+            game.Tap("SkillVeiw_Btn");
+            game.WaitForState(GameState.PreviewSkill);
+            game.WaitFor("FrmPreviewSkill/MainSkill4");
+            var view = zelSkillViewMain.InstanceOrNull!;
+            game.WaitUntil(() => view.m_MainActor.IsAlive && !view.IsDressing);
+            zelGlobalData.ms_Preview_PCType =
+                zelGlobalData.ms_Preview_PCType == PCType.Rory ? PCType.Marine : PCType.Rory;
+            game.Key(Key.F7);
+            game.WaitUntil(() => view.IsDressing);
+            game.Tap("FrmPreviewSkill/Back_Btn");
+            game.WaitForState(GameState.CharacterSelect);
+            // The dressing cut short leaves nothing behind that goes on, or logs, in the lobby.
+            game.Wait(1);
+        });
 }

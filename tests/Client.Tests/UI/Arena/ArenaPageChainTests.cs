@@ -73,5 +73,19 @@ public sealed class ArenaPageChainTests : StateStage
         Run(12f);
 
         Assert.Equal(asked + 1, Posts.Count(post => post.Path == PvpInfo.command));
+        // The renewal asks for the first ranks again, which take the place of those held rather than follow them.
+        var page = Windows.Bound<zelGUILogic_ArenaMain>()!;
+        foreach (var field in new[] { "m_PvpAllRanking", "m_PvpLeagueRanking" })
+        {
+            var ranks =
+                (List<HttpResponse.PvpRankReply.Result>)
+                    typeof(zelGUILogic_ArenaMain)
+                        .GetField(
+                            field,
+                            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                        )!
+                        .GetValue(page)!;
+            Assert.Equal((field, 1), (field, ranks.Count));
+        }
     }
 }

@@ -108,6 +108,16 @@ public sealed class HangarRuleTests : StateStage
         int stored
     ) => Assert.Equal(stored, Hangar.CappedCount(before, wanted, missing, each, held));
 
+    [Fact]
+    public void EveryStepOfACoreSliderReadsBackAsTheUnitsThatPlacedIt()
+    {
+        for (int held = 1; held <= 120; held++)
+        {
+            for (int units = 0; units <= held; units++)
+                Assert.Equal((held, units), (held, Hangar.UnitsAt((float)units / held, held + 1)));
+        }
+    }
+
     [Theory]
     [InlineData(Critical_Rate, 1234, "12.34%")]
     [InlineData(Damage_Increase_Rate, 1200, "12%")]

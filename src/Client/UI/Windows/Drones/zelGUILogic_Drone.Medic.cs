@@ -199,7 +199,7 @@ public sealed partial class zelGUILogic_Drone
         var medic = m_DroneMedic[aSlot];
         int before = medic.m_UseCount;
         medic.m_Slider.Steps = medic.m_TotalCount + 1;
-        int wanted = (int)(medic.m_Slider.Value * (medic.m_Slider.Steps - 1));
+        int wanted = UnitsAt(medic.m_Slider.Value, medic.m_Slider.Steps);
         medic.m_UseCount = wanted;
         if (m_MedicMax)
         {
@@ -216,6 +216,13 @@ public sealed partial class zelGUILogic_Drone
         medic.m_UseCount = CappedCount(before, wanted, m_DroneCheckExp, medic.m_Exp, medic.m_TotalCount);
         UpdateDroneLevel(aSlot);
     }
+
+    /// <summary>
+    /// The units that a slider position stands for, from 0 at its start to one less than its steps. The slider stands on
+    /// one of its steps, but the step's fraction taken back up in floating point can fall a hair short of the whole step
+    /// (13 of 22 reads 12.999999), and cut it would store one unit fewer than the slider shows: the step is rounded.
+    /// </summary>
+    internal static int UnitsAt(float aValue, int aSteps) => (int)MathF.Round(aValue * (aSteps - 1));
 
     /// <summary>A count chosen by a drag, held to the units that still fit: those that fill the gap, the last partly.</summary>
     internal static int CappedCount(int aBefore, int aWanted, int aMissing, int aExpEach, int aHeld)

@@ -79,9 +79,6 @@ public sealed class zelGUILogic_PreviewSkill : WindowLogic
     /// <summary>Goes back to character select, from the back button or, on a desktop, Escape.</summary>
     public void OnClick_BackBtn()
     {
-        // Leaving frees the models that the pilot may still be putting on.
-        if (m_SkillViewMain.OrNull()?.IsDressing == true)
-            return;
         zelMainSystem.ShowLock();
         zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingWindow, GameState.CharacterSelect, true);
     }
