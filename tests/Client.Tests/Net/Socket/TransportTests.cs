@@ -178,6 +178,18 @@ public sealed class TransportTests : IDisposable
         Assert.Equal([(42UL, 12315161UL)], ends);
     }
 
+    [Fact]
+    public void A_manager_without_a_chat_connection_still_wires_its_raid_connection()
+    {
+        Node node = new("Raid");
+        node.Add<TCPProtobuf>();
+        var raid = node.Add<TCPNetwork>();
+        new Node("Sockets").Add<TCPObject>(sockets => sockets.m_TCPGame = raid);
+
+        Assert.NotNull(raid.m_Tcp.OnDisconnect);
+        Assert.False(TCPObject.IsAliveChatting());
+    }
+
     private static SocketMessage Numbered(int number) => new RJoinReq { stage_id = number };
 
     private static void StepFrames(int count) => StepUntil(() => --count == 0);
