@@ -184,7 +184,8 @@ public sealed class TransportTests : IDisposable
         Node node = new("Raid");
         node.Add<TCPProtobuf>();
         var raid = node.Add<TCPNetwork>();
-        new Node("Sockets").Add<TCPObject>(sockets => sockets.m_TCPGame = raid);
+        var sockets = new Node("Sockets").Add<TCPObject>(sockets => sockets.m_TCPGame = raid);
+        sockets.DoConnectChattingServer(Host, _server.Port);
 
         Assert.NotNull(raid.m_Tcp.OnDisconnect);
         Assert.False(TCPObject.IsAliveChatting());
