@@ -179,8 +179,10 @@ public sealed class TransportTests : IDisposable
     }
 
     [Fact]
-    public void A_manager_without_a_chat_connection_still_wires_its_raid_connection()
+    public void A_manager_without_a_connection_still_wires_and_connects_the_other()
     {
+        new Node("Bare").Add<TCPObject>().DoConnectRaidServer(Host, _server.Port);
+
         Node node = new("Raid");
         node.Add<TCPProtobuf>();
         var raid = node.Add<TCPNetwork>();
