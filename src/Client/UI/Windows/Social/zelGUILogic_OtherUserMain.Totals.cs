@@ -195,7 +195,7 @@ public sealed partial class zelGUILogic_OtherUserMain
 
     /// <summary>
     /// Each part of each drone, top, body and leg, at its own level. A missing drone or part row is told to
-    /// <paramref name="aMissing"/>: the totals log it as an error, the gear score as information.
+    /// <paramref name="aMissing"/>: the totals log it as an error, the gear score as a developer note.
     /// </summary>
     private static IEnumerable<(Ironlark.Protocol.OptionType Type, int Value)> DronePartBonuses(Action<string> aMissing)
     {
