@@ -34,7 +34,7 @@ public sealed partial class TCPObject
         return true;
     }
 
-    public void DoConnectChattingServer(string? aIP, int aPort) => m_TCPChatting.DoConnect(aIP, aPort);
+    public void DoConnectChattingServer(string? aIP, int aPort) => m_TCPChatting?.DoConnect(aIP, aPort);
 
     public void OnRecvEvent_CHANNEL_CHOICE_RES(CChannelChoiceRes aChannelChoiceRes)
     {

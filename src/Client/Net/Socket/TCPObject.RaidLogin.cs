@@ -26,7 +26,7 @@ public sealed partial class TCPObject
     /// <summary>The raid server that a send without an address of its own goes to, before any connection to it.</summary>
     public void RememberRaidServer(string aIP, int aPort) => (m_LastRaidIP, m_LastRaidPort) = (aIP, aPort);
 
-    public void DoConnectRaidServer(string? aIP, int aPort) => m_TCPGame.DoConnect(aIP, aPort);
+    public void DoConnectRaidServer(string? aIP, int aPort) => m_TCPGame?.DoConnect(aIP, aPort);
 
     /// <summary>
     /// Empties the result slot when the screen that asked is destroyed, unless a later request has taken it: no answer

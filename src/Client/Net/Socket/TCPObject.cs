@@ -20,8 +20,11 @@ public sealed partial class TCPObject : SceneSingleton<TCPObject>
     {
         // Both connections stay open from one scene to the next.
         Node.KeepAcrossScenes();
-        WireChat();
-        WireRaid();
+        // A connection that the scenes lack is left unwired, and the other is wired all the same.
+        if (m_TCPChatting is not null)
+            WireChat();
+        if (m_TCPGame is not null)
+            WireRaid();
     }
 
     protected override void OnUpdate() => CountRoomIdleTime();

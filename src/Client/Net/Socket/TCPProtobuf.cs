@@ -75,11 +75,19 @@ public sealed class TCPProtobuf : Component
             SocketLog.Write($"=== DoConnect>> 이미 접속 시동중. ip: {address} {port}");
         SocketLog.Write($"=== DoConnect>> ip: {address} {port}");
         if (!(sameServer && m_NetState == NetState.ConnectWait))
-            DoReConnect(address, port);
+            BeginConnect(address, port);
     }
 
-    /// <summary>Connects afresh, whatever the state.</summary>
+    /// <summary>Connects without the check for the same server; a connect under way or made to it is left be.</summary>
     public void DoReConnect(string address, int port)
+    {
+        SocketLog.Write($"=== DoReConnect>> ip: {address} {port}");
+        bool sameServer = address == m_Address && port == m_Port;
+        if (!(sameServer && m_NetState is NetState.ConnectWait or NetState.Connected))
+            BeginConnect(address, port);
+    }
+
+    private void BeginConnect(string address, int port)
     {
         SocketLog.Write($"BeginConnect>> Start addr: {address} port: {port}");
         Disconnect();
@@ -113,6 +121,38 @@ public sealed class TCPProtobuf : Component
     }
 
     public bool IsConnected() => _link?.IsConnected == true;
+
+    /// <summary>
+    /// True when connected to the server that "address:port" names, an empty text naming none; for any other server
+    /// the socket's own answer.
+    /// </summary>
+    public bool IsConnected(string server)
+    {
+        int colon = server.LastIndexOf(':');
+        (string address, string port) = colon < 0 ? (server, "") : (server[..colon], server[(colon + 1)..]);
+        bool named = address == m_Address && (port == "" ? m_Port == 0 : int.TryParse(port, out int p) && p == m_Port);
+        return m_NetState == NetState.Connected && named || IsConnected();
+    }
+
+    /// <summary>
+    /// A loop-back for trying the match end without a server: a match-end request comes straight back as its notice,
+    /// the player the winner. Nothing is sent.
+    /// </summary>
+    public bool TEST(SocketMessage message, MID id)
+    {
+        if (id == MID.VS1_PLAY_END_REQ)
+        {
+            var notice = new VS1PlayEndNoti
+            {
+                msgID = MID.VS1_PLAY_END_NOTI,
+                loser_idx = 12315161,
+                winner_idx = zelGlobalData.ms_UserIdx,
+                state = VS1PlayEndNoti.VS1_PLAY_END_NOTI_STATE.VS1_PLAY_END_NOTI_STATE_END,
+            };
+            m_RecvList.Enqueue(new TMessage { msgID = MID.VS1_PLAY_END_NOTI, data = pn_serializer.ToBytes(notice) });
+        }
+        return false;
+    }
 
     public Exception? getLastException() => lastException_;
 

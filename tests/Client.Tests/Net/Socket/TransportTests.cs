@@ -142,6 +142,57 @@ public sealed class TransportTests : IDisposable
         Assert.Equal((2, NetState.Connected), (_received.Single().Number, _transport.m_NetState));
     }
 
+    [Fact]
+    public void A_server_is_named_by_its_address_and_port()
+    {
+        Assert.False(_transport.IsConnected(""));
+        Connect(_server);
+
+        Assert.True(_transport.IsConnected($"{Host}:{_server.Port}"));
+        Assert.True(_transport.IsConnected("elsewhere:1")); // the socket's own answer
+        _transport.Disconnect();
+        Assert.False(_transport.IsConnected($"{Host}:{_server.Port}"));
+    }
+
+    [Fact]
+    public void Reconnecting_to_the_server_in_use_keeps_the_connection()
+    {
+        Connect(_server);
+        _transport.DoReConnect(Host, _server.Port);
+        StepFrames(5);
+        Assert.Equal((NetState.Connected, 0), (_transport.m_NetState, _drops));
+    }
+
+    [Fact]
+    public void The_loop_back_answers_a_match_end_with_the_player_as_winner()
+    {
+        var ends = new List<(ulong, ulong)>();
+        _transport.OnResponse = (_, envelope) =>
+            ends.Add((envelope.Open<VS1PlayEndNoti>().winner_idx, envelope.Open<VS1PlayEndNoti>().loser_idx));
+        zelGlobalData.ms_UserIdx = 42;
+
+        Assert.False(_transport.TEST(new VS1PlayEndReq(), MID.VS1_PLAY_END_REQ));
+        Assert.False(_transport.TEST(new Heartbeat(), MID.HEARTBEAT));
+        StepFrames(3);
+
+        Assert.Equal([(42UL, 12315161UL)], ends);
+    }
+
+    [Fact]
+    public void A_manager_without_a_connection_still_wires_and_connects_the_other()
+    {
+        new Node("Bare").Add<TCPObject>().DoConnectRaidServer(Host, _server.Port);
+
+        Node node = new("Raid");
+        node.Add<TCPProtobuf>();
+        var raid = node.Add<TCPNetwork>();
+        var sockets = new Node("Sockets").Add<TCPObject>(sockets => sockets.m_TCPGame = raid);
+        sockets.DoConnectChattingServer(Host, _server.Port);
+
+        Assert.NotNull(raid.m_Tcp.OnDisconnect);
+        Assert.False(TCPObject.IsAliveChatting());
+    }
+
     private static SocketMessage Numbered(int number) => new RJoinReq { stage_id = number };
 
     private static void StepFrames(int count) => StepUntil(() => --count == 0);

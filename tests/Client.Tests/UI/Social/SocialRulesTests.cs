@@ -179,15 +179,18 @@ public class SocialRulesTests : StateStage
         ExpectError(UnsetBaseOption);
     }
 
-    /// <summary>A drone without its row is noted as information by the gear score.</summary>
-    [Fact]
-    public void TheGearScoreNotesADroneWithoutItsRowAsInformation()
+    /// <summary>A drone without its row is a developer note of the gear score, written only with the log switch on.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGearScoreNotesADroneWithoutItsRowForTheDevelopers(bool writeLog)
     {
+        zelGlobalData.ms_WriteLog = writeLog;
         zelGlobalData.ms_TargetDroneInfoList = [new() { drone_id = 99999 }];
 
         Assert.Equal(0, new zelGUILogic_OtherUserMain().GetDroneGS(zelGlobalData.GearScoreType.All));
 
-        Assert.Contains("DroneTable is Null! : 99999", Notes);
+        Assert.Equal(writeLog, Notes.Contains("DroneTable is Null! : 99999"));
         Assert.Empty(Errors);
     }
 }

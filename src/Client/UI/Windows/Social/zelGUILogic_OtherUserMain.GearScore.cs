@@ -45,7 +45,8 @@ public sealed partial class zelGUILogic_OtherUserMain
 
     /// <summary>The drones' parts; a drone's own level, rank and skills do not count.</summary>
     public float GetDroneGS(GearScoreType aType) =>
-        DronePartBonuses(Log.Info).SumInOrder(part => GetValueGearScoreByOptionType(aType, part.Type, part.Value));
+        DronePartBonuses(DebugLog.Write)
+            .SumInOrder(part => GetValueGearScoreByOptionType(aType, part.Type, part.Value));
 
     /// <summary>A passive skill is worth its stat; an active one its level's own score, whatever the type.</summary>
     public float GetSkillGS(GearScoreType aType) =>

@@ -55,7 +55,7 @@ public sealed partial class zelGUILogic_OtherUserMain
             if (detail?.equip_id == entry.equip_id)
                 yield return (entry, detail);
             else if (aLogMissing)
-                DebugLog.Write($"EquipInfoList is Null! : {entry.equip_id}");
+                Log.Error($"EquipInfoList is Null! : {entry.equip_id}");
         }
     }
 
@@ -66,7 +66,7 @@ public sealed partial class zelGUILogic_OtherUserMain
             if (
                 zelTableItem
                     .Instance.GetEquipItemByID(detail.equip_id)
-                    .OrNote($"EquipTable is Null! : {detail.equip_id}")
+                    .OrLog($"EquipTable is Null! : {detail.equip_id}")
                 is not { } item
             )
                 continue;
@@ -81,7 +81,7 @@ public sealed partial class zelGUILogic_OtherUserMain
                 if (
                     zelTableItemMaterial
                         .Instance.GetItemMaterialByID(socket.chip_id)
-                        .OrNote($"ItemMaterial is Null! : {socket.chip_id}")
+                        .OrLog($"ItemMaterial is Null! : {socket.chip_id}")
                     is not { } chip
                 )
                     continue;
@@ -118,7 +118,7 @@ public sealed partial class zelGUILogic_OtherUserMain
     )
     {
         if (
-            zelTableItemBaseOption.Instance.GetBaseOptionByIndex(aIndex).OrNote($"baseoption is null _index : {aIndex}")
+            zelTableItemBaseOption.Instance.GetBaseOptionByIndex(aIndex).OrLog($"baseoption is null _index : {aIndex}")
             is not { } option
         )
             return;
@@ -144,7 +144,7 @@ public sealed partial class zelGUILogic_OtherUserMain
         if (
             zelTableItemOption
                 .Instance.GetItemOptionByIndex(aAdded.index)
-                .OrNote($"ItemOption is Null! : {aAdded.index}")
+                .OrLog($"ItemOption is Null! : {aAdded.index}")
             is not { } option
         )
             return;
@@ -162,7 +162,7 @@ public sealed partial class zelGUILogic_OtherUserMain
             if (
                 zelTableCostume
                     .Instance.GetCostumeByID(costume.m_CostumeID)
-                    .OrNote($"CostumeTable is Null! : {costume.m_CostumeID}") is
+                    .OrLog($"CostumeTable is Null! : {costume.m_CostumeID}") is
                 { } row
             )
                 aTotals.Add(
@@ -195,7 +195,7 @@ public sealed partial class zelGUILogic_OtherUserMain
 
     /// <summary>
     /// Each part of each drone, top, body and leg, at its own level. A missing drone or part row is told to
-    /// <paramref name="aMissing"/>: the totals log it as an error, the gear score as information.
+    /// <paramref name="aMissing"/>: the totals log it as an error, the gear score as a developer note.
     /// </summary>
     private static IEnumerable<(Ironlark.Protocol.OptionType Type, int Value)> DronePartBonuses(Action<string> aMissing)
     {

@@ -82,6 +82,8 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         m_DroneGrid = window.Grid("Drone_Grid", scroll: "Drone_Panel");
     }
 
+    // The window brings no camera of its own to place: the lobby set that this screen loads frames the pilot's place
+    // with its own showcase camera, so the pose is content of that set.
     public void DoShow()
     {
         DoBuild();
