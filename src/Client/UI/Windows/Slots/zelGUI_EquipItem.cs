@@ -63,9 +63,11 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
 
         foreach (var face in _faces)
             face.New.SetActive(aIsNew);
-        if (!IsChosenMaterial && zelTableItem.Instance.GetEquipItemByID(m_EquipID)?.m_Kind != EquipKindType.Exp)
+        // A kit is drawn plainly: it is never a material here, and it stays touchable in every state.
+        bool isKit = zelTableItem.Instance.GetEquipItemByID(m_EquipID)?.m_Kind == EquipKindType.Exp;
+        if (!IsChosenMaterial && !isKit)
             ShowCheck(IsTakenAsMaterial());
-        SetTouchable(m_EquipItemState is not (RankUpResult or SocketManagerSlot or BigSlotMain));
+        SetTouchable(isKit || m_EquipItemState is not (RankUpResult or SocketManagerSlot or BigSlotMain));
         ShowLayouts(small: !HasBothSizes, big: false);
     }
 
@@ -195,7 +197,7 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         // A lock value other than 0 or 1 leaves the mark as the row before left it.
         bool[] locks = [.. _faces.Select(face => owned.locked == 1 || (owned.locked != 0 && face.Lock.ActiveSelf))];
         m_Slot1.ShowItem(item, m_EquipItemState == EnhanceResult ? null : owned.level, clipped);
-        if (m_EquipItemState == RankUpResult)
+        if (m_EquipItemState == RankUpResult && item.m_Kind != EquipKindType.Exp)
             m_Slot2?.ShowItem(item, level: 1, gradesHigher: 1);
         else
             m_Slot2?.ShowItem(
