@@ -164,6 +164,37 @@ public sealed class SlotMarkTests : StateStage
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 
+    /// <summary>The laboratory's list writes every piece's level, an upgrade kit's too.</summary>
+    [Fact]
+    public void TheLaboratoryListWritesAKitsLevel()
+    {
+        zelTableItem.Instance.m_Item.Add(
+            new()
+            {
+                m_Id = 101,
+                m_Kind = EquipKindType.Exp,
+                m_Group = EquipGroupType.Armor,
+                m_Grade = EquipGrade.B,
+            }
+        );
+        ms_EquipmentList.Add(
+            new()
+            {
+                equipment_idx = "2",
+                equip_id = 101,
+                level = 1,
+            }
+        );
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
+        var level = new WindowBinder(slot.Node).Label("ItemLevel_Label");
+        slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.LaboratoryEquipList;
+
+        slot.SetLabEquipmentByEquipIdx("2");
+
+        Assert.Equal(("Lv.1", true), (level.Text, level.Node.ActiveSelf));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, string[]> FailedLookups =>
         new()
         {

@@ -71,10 +71,14 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         ShowLayouts(small: !HasBothSizes, big: false);
     }
 
+    /// <summary>A piece in the laboratory's list, which writes every piece's level, an upgrade kit's too.</summary>
     public void SetLabEquipmentByEquipIdx(string aEquipIdx)
     {
-        if (ShowOwned(aEquipIdx, clipped: true))
-            ShowLayouts(small: true, big: false);
+        if (!ShowOwned(aEquipIdx, clipped: true))
+            return;
+        if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is { } owned)
+            ItemSlot.Write(m_Slot1.Level, $"Lv.{owned.level}");
+        ShowLayouts(small: true, big: false);
     }
 
     /// <summary>An item of the table, as a reward or a preview.</summary>
