@@ -226,12 +226,17 @@ public sealed partial class StatTests : StateStage
         ExpectError(UnsetBaseOption);
     }
 
-    /// <summary>The markers of a base option tell of a skill that the table lacks where the sheet asks them to.</summary>
+    /// <summary>
+    /// The markers of a base option tell of a skill that the table lacks where the sheet asks them to, as a developer
+    /// error.
+    /// </summary>
     [Theory]
-    [InlineData(true, 1)]
-    [InlineData(false, 0)]
-    public void TheMarkersOfABaseOptionReportAMissingSkillWhenAsked(bool reportsMissing, int lines)
+    [InlineData(true, true, 1)]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    public void TheMarkersOfABaseOptionReportAMissingSkillWhenAsked(bool reportsMissing, bool developerLog, int lines)
     {
+        ms_WriteLog = developerLog;
         SetResearchSkill(LabGroupType.Weapon, new() { skill_id = 9, level = 2 });
 
         _ = Research.Own.BaseOptionMarkers(EquipGroupType.Weapon, OptionType.Attack, reportsMissing).ToList();

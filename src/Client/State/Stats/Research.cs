@@ -109,7 +109,7 @@ public sealed class Research
     ) =>
         type == LabSkillType.None
             ? []
-            : Rows(group, type, learnedOnly: true, reportsMissing ? OptionSkillMissing : null)
+            : Rows(group, type, learnedOnly: true, reportsMissing ? OptionSkillMissing : null, LogKind.DeveloperError)
                 .Where(row => row.m_Value1.Contains((int)option))
                 .Select(row => row.m_Skill_des_effect);
 
@@ -117,14 +117,15 @@ public sealed class Research
         EquipGroupType group,
         LabSkillType type,
         bool learnedOnly,
-        Func<int, int, string>? aMissing
+        Func<int, int, string>? aMissing,
+        LogKind aMissingKind = LogKind.Error
     )
     {
         foreach (var (id, level) in _skillsFor(group, type).Where(skill => skill.Level >= 1 || !learnedOnly))
         {
             var row = zelTableLapSkill.Instance.GetLapSkillBySkillID(id, level);
             if (row is null && level >= 1 && aMissing is not null)
-                Log.Error(aMissing(id, level));
+                DebugLog.Write(aMissingKind, aMissing(id, level));
             else if (row?.m_Type == type)
                 yield return row;
         }

@@ -77,11 +77,91 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
         Errors.RemoveAll(line => line.StartsWith("base option null", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
 
+        int shown = zelMainSystem.LocksShown;
         Client.Windows.Get<zelGUILogic_EquipEnchantPopup>()!.EnchantEquipment();
         Run(1);
 
+        // The request puts the input lock up once.
+        Assert.Equal(1, zelMainSystem.LocksShown - shown);
         Assert.Contains("FrmPopup", Shown);
         Assert.Equal(developerLog ? 1 : 0, Errors.RemoveAll(line => line == "EquipmentLevelup recv Error: 46"));
         Assert.DoesNotContain(Notes, line => line.Contains("recv Error"));
+    }
+
+    /// <summary>An enchant that stays below the top level draws the worn piece again in its place.</summary>
+    [Fact]
+    public void AnEnchantBelowTheTopDrawsTheWornPieceAgainInItsPlace()
+    {
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 100,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.E,
+            },
+        ];
+        zelTableItemOffer.Instance.m_ItemOffer =
+        [
+            new()
+            {
+                m_Item_group = EquipGroupType.Weapon,
+                m_Item_grade = EquipGrade.E,
+                m_Max_level = 10,
+            },
+        ];
+        zelTableItemLevel.Instance.m_ItemLevel =
+        [
+            .. Enumerable
+                .Range(1, 10)
+                .Select(level => new zelTableItemLevel.ItemLevel
+                {
+                    m_Item_level = level,
+                    m_Grade1 = 10,
+                    m_Grade1_exp = 25,
+                }),
+        ];
+        ms_EquipmentList =
+        [
+            new()
+            {
+                equipment_idx = Piece,
+                equip_id = 100,
+                level = 1,
+            },
+            new()
+            {
+                equipment_idx = "2",
+                equip_id = 100,
+                level = 1,
+            },
+        ];
+        ms_EquipmentListSlots_Episode = [new() { slot_id = 1, equip_idx = Piece }];
+        Answer("/equipment/levelup");
+        Flow.Open<zelGUILogic_EquipMain>(screen =>
+            {
+                screen.m_EquipmentPlayType = EquipmentPlayType.Episode;
+                screen.SetEquipSlot();
+            })
+            .Run();
+        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        Run(1);
+        var popup = Client.Windows.Get<zelGUILogic_EquipEnchantPopup>()!;
+        Assert.True(popup.AddItemEquip("2"));
+        var place = new WindowBinder(
+            zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipMain")!.Node.FindDeep("Item_Weapon")!
+        ).Label("ItemLevel_Label");
+        place.Text = "";
+
+        popup.EnchantEquipment();
+        Run(1);
+
+        Assert.True(GetEquipInfoByIdx(Piece)!.level > 1);
+        Assert.Equal($"Lv.{GetEquipInfoByIdx(Piece)!.level}", place.Text);
+        // The weapon has no base options to score.
+        Errors.RemoveAll(line => line == UnsetBaseOption);
+        Errors.RemoveAll(line => line.StartsWith("base option null", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 }

@@ -137,6 +137,64 @@ public sealed class SlotMarkTests : StateStage
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// An upgrade kit shown as a rank-up result is drawn as any kit is: at its own grade, and still touchable.
+    /// </summary>
+    [Fact]
+    public void AKitAsARankUpResultKeepsItsGradeAndItsTouch()
+    {
+        zelTableItem.Instance.m_Item.Add(
+            new()
+            {
+                m_Id = 101,
+                m_Kind = EquipKindType.Exp,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.B,
+            }
+        );
+        ms_EquipmentList.Add(new() { equipment_idx = "2", equip_id = 101 });
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
+        var parts = new WindowBinder(slot.Node);
+        slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.RankUpResult;
+
+        slot.SetEquipItemByEquipIdx("2");
+
+        Assert.Equal(parts.Sprite("Grade_Icon").SpriteName, parts.Sprite("Slot2_Grade_Icon").SpriteName);
+        Assert.All(slot.Node.GetAllInChildren<HitBox>(includeInactive: true), box => Assert.True(box.Enabled));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
+    /// <summary>The laboratory's list writes every piece's level, an upgrade kit's too.</summary>
+    [Fact]
+    public void TheLaboratoryListWritesAKitsLevel()
+    {
+        zelTableItem.Instance.m_Item.Add(
+            new()
+            {
+                m_Id = 101,
+                m_Kind = EquipKindType.Exp,
+                m_Group = EquipGroupType.Armor,
+                m_Grade = EquipGrade.B,
+            }
+        );
+        ms_EquipmentList.Add(
+            new()
+            {
+                equipment_idx = "2",
+                equip_id = 101,
+                level = 1,
+            }
+        );
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
+        var level = new WindowBinder(slot.Node).Label("ItemLevel_Label");
+        slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.LaboratoryEquipList;
+
+        slot.SetLabEquipmentByEquipIdx("2");
+
+        Assert.Equal(("Lv.1", true), (level.Text, level.Node.ActiveSelf));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
     public static TheoryData<string, string[]> FailedLookups =>
         new()
         {
@@ -160,7 +218,15 @@ public sealed class SlotMarkTests : StateStage
         var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
         var parts = new WindowBinder(slot.Node);
         slot.OnSlotAni();
-        string[] marks = ["Slot1_EquipItem", "Slot2_EquipItem", "Betting_ItemLine_Silver_F", "New_Icon", "Slot2"];
+        string[] marks =
+        [
+            "Slot1_EquipItem",
+            "Slot2_EquipItem",
+            "Betting_ItemLine_Silver_F",
+            "New_Icon",
+            "Slot2",
+            "Slot2_Lock_Icon",
+        ];
         foreach (var mark in marks)
             parts.Find(mark).SetActive(true);
         slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.TargetUserEquipSlot;
@@ -181,7 +247,7 @@ public sealed class SlotMarkTests : StateStage
             "table, big" => ["Slot1_EquipItem", "Slot2_EquipItem", "Betting_ItemLine_Silver_F"],
             "other player's" => ["Slot1_EquipItem", "Slot2_EquipItem", "Betting_ItemLine_Silver_F", "New_Icon"],
             "other player's drone" => ["Slot1_EquipItem", "Slot2_EquipItem", "Betting_ItemLine_Silver_F"],
-            "drone, big" => ["Slot1_EquipItem", "Slot2_EquipItem"],
+            "drone, big" => ["Slot1_EquipItem", "Slot2_EquipItem", "Slot2_Lock_Icon"],
             _ => [],
         };
         Assert.All(cleared, mark => Assert.False(parts.Find(mark).ActiveSelf, mark));

@@ -20,7 +20,6 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
 
     public void EnchantEquipment()
     {
-        zelMainSystem.ShowLock();
         HttpNetwork.Instance.Send_EquipmentLevelup(
             ms_LastSelect_CharacterID,
             m_MainEquipIdx,
@@ -82,7 +81,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
             if (Windows.Bound<zelGUILogic_EquipMain>() is { } screen)
             {
                 screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
-                screen.SetEquipSlotByEquipIdx(main);
+                screen.SetEquipSlotByIdx(main);
             }
             ShowEffect(main, spent, after);
             InitData(main);

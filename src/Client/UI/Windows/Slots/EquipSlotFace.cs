@@ -116,6 +116,9 @@ internal sealed class EquipSlotFace(WindowBinder face, string prefix)
             _ => null,
         };
 
+    /// <summary>Hides every mark of the layout, and its grade effects.</summary>
+    public void HideMarks() => Clear();
+
     private void Clear()
     {
         ItemSlot.Show(false, Check, New, Lock, Double, Level.Node, _equipped, _gradeEffect, _clippedGradeEffect);

@@ -16,6 +16,7 @@ public sealed partial class zelGUI_EquipItem
         m_Slot1.Root.SetActive(false);
         foreach (var face in _faces)
             face.HideEquipped();
+        m_Slot2?.HideMarks();
         if (ShowDrone(aDroneID, zelTableDrone.Instance.GetDroneDataByID(aDroneID), null, 0))
             ShowLayouts(small: false, big: true);
     }

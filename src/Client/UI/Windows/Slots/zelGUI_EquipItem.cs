@@ -63,16 +63,22 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
 
         foreach (var face in _faces)
             face.New.SetActive(aIsNew);
-        if (!IsChosenMaterial && zelTableItem.Instance.GetEquipItemByID(m_EquipID)?.m_Kind != EquipKindType.Exp)
+        // A kit is drawn plainly: it is never a material here, and it stays touchable in every state.
+        bool isKit = zelTableItem.Instance.GetEquipItemByID(m_EquipID)?.m_Kind == EquipKindType.Exp;
+        if (!IsChosenMaterial && !isKit)
             ShowCheck(IsTakenAsMaterial());
-        SetTouchable(m_EquipItemState is not (RankUpResult or SocketManagerSlot or BigSlotMain));
+        SetTouchable(isKit || m_EquipItemState is not (RankUpResult or SocketManagerSlot or BigSlotMain));
         ShowLayouts(small: !HasBothSizes, big: false);
     }
 
+    /// <summary>A piece in the laboratory's list, which writes every piece's level, an upgrade kit's too.</summary>
     public void SetLabEquipmentByEquipIdx(string aEquipIdx)
     {
-        if (ShowOwned(aEquipIdx, clipped: true))
-            ShowLayouts(small: true, big: false);
+        if (!ShowOwned(aEquipIdx, clipped: true))
+            return;
+        if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is { } owned)
+            ItemSlot.Write(m_Slot1.Level, $"Lv.{owned.level}");
+        ShowLayouts(small: true, big: false);
     }
 
     /// <summary>An item of the table, as a reward or a preview.</summary>
@@ -195,7 +201,7 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         // A lock value other than 0 or 1 leaves the mark as the row before left it.
         bool[] locks = [.. _faces.Select(face => owned.locked == 1 || (owned.locked != 0 && face.Lock.ActiveSelf))];
         m_Slot1.ShowItem(item, m_EquipItemState == EnhanceResult ? null : owned.level, clipped);
-        if (m_EquipItemState == RankUpResult)
+        if (m_EquipItemState == RankUpResult && item.m_Kind != EquipKindType.Exp)
             m_Slot2?.ShowItem(item, level: 1, gradesHigher: 1);
         else
             m_Slot2?.ShowItem(
