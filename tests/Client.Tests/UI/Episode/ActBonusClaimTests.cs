@@ -88,4 +88,30 @@ public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
         Assert.Contains(10, zelGlobalData.ms_ChangeEventRewardedList);
         zelGlobalData.ms_Languagetype = language;
     }
+
+    /// <summary>A tap in the middle of a card, where its icon sits, chooses that card's reward.</summary>
+    [Fact]
+    public void ATapOnACardChoosesItsReward()
+    {
+        zelTableStageRewardClear.Instance.m_StageRewardClear =
+        [
+            .. Enumerable.Range(1, 2).Select(n => new zelTableStageRewardClear.StageRewardClear
+            {
+                m_Index = 30 + n,
+                m_Type = Difficulty,
+                m_Clear_point = 10,
+                m_Reward_type = UserAssetType.Gold,
+                m_Amount = 100 * n,
+            }),
+        ];
+        zelGlobalData.ms_PlayEpisodePointList = [new() { type = Difficulty, clear_point = 25 }];
+        Flow.ShowEpisodeActBonusPopup(Difficulty).Run();
+        Run();
+        var popup = Client.Windows.Bound<zelGUILogic_EpisodeActBonusPopup>()!;
+        Assert.Equal(31, popup.m_RewardIndex);
+
+        Tap("Item2");
+
+        Assert.Equal(32, popup.m_RewardIndex);
+    }
 }
