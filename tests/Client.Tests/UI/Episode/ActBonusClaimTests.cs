@@ -95,14 +95,16 @@ public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
     {
         zelTableStageRewardClear.Instance.m_StageRewardClear =
         [
-            .. Enumerable.Range(1, 2).Select(n => new zelTableStageRewardClear.StageRewardClear
-            {
-                m_Index = 30 + n,
-                m_Type = Difficulty,
-                m_Clear_point = 10,
-                m_Reward_type = UserAssetType.Gold,
-                m_Amount = 100 * n,
-            }),
+            .. Enumerable
+                .Range(1, 2)
+                .Select(n => new zelTableStageRewardClear.StageRewardClear
+                {
+                    m_Index = 30 + n,
+                    m_Type = Difficulty,
+                    m_Clear_point = 10,
+                    m_Reward_type = UserAssetType.Gold,
+                    m_Amount = 100 * n,
+                }),
         ];
         zelGlobalData.ms_PlayEpisodePointList = [new() { type = Difficulty, clear_point = 25 }];
         Flow.ShowEpisodeActBonusPopup(Difficulty).Run();
