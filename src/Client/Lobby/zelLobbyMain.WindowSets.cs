@@ -210,12 +210,12 @@ public sealed partial class zelLobbyMain
     }
 
     /// <summary>Puts the chosen stage's boss into a popup's frame, once the screen has had a moment to settle.</summary>
-    public static Routine ShowSingleReadyBoss(Picture aFrame)
+    public static Routine ShowSingleReadyBoss(Picture aFrame, LogKind aMissingStage)
     {
         yield return Wait.Seconds(ReadyBossDelay);
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex) is not { } stage)
         {
-            DebugLog.Write("not find stage id: " + zelGlobalData.ms_SelectStageIndex);
+            DebugLog.Write(aMissingStage, "not find stage id: " + zelGlobalData.ms_SelectStageIndex);
             yield break;
         }
         if (InstanceOrNull is not { } lobby)

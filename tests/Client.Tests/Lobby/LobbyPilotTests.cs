@@ -291,7 +291,10 @@ public sealed class LobbyPilotTests : LoggedWorld
         );
     }
 
-    /// <summary>A ready popup whose stage the tables lack builds no boss, and tells only the developers of it.</summary>
+    /// <summary>
+    /// A ready popup whose stage the tables lack builds no boss, and tells only the developers of it, as the raid's
+    /// and the supernova's popups do.
+    /// </summary>
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
@@ -304,7 +307,9 @@ public sealed class LobbyPilotTests : LoggedWorld
         (zelGlobalData.ms_SelectStageIndex, zelGlobalData.ms_RaidDungeonType) = (404, 404);
         var frame = new Node("Frame").Add<Picture>();
 
-        _lobby.StartRoutine(raid ? zelLobbyMain.ShowRaidReadyBoss(frame) : zelLobbyMain.ShowSingleReadyBoss(frame));
+        _lobby.StartRoutine(
+            raid ? zelLobbyMain.ShowRaidReadyBoss(frame) : zelLobbyMain.ShowSingleReadyBoss(frame, LogKind.Developer)
+        );
         Step(12);
 
         Assert.Empty(Lines);

@@ -46,4 +46,74 @@ public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
         Assert.Equal(1000, Assert.Single(zelGlobalData.ms_RewardDataList).amount);
         zelGlobalData.ms_Languagetype = language;
     }
+
+    /// <summary>An event's claimed point step is told in the same words as the act bonus's units.</summary>
+    [Fact]
+    public void AClaimedEventStepIsToldAsReceived()
+    {
+        zelTableEventMissionFeat.Instance.m_EventMissionFeat =
+        [
+            new()
+            {
+                m_Group_id = 1,
+                m_Point_count = 10,
+                m_Reward_type = UserAssetType.Gold,
+                m_Amount = 100,
+            },
+        ];
+        var language = zelGlobalData.ms_Languagetype;
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Text.RewardReceived, m_English = "Received." },
+                new() { m_Index = Text.StarRewardSentByMail, m_English = "Sent to your mail." },
+            ]
+        );
+        Answer("/event/mission/point/reward");
+        Flow.ShowEpisodeStarPopup(
+                1,
+                10,
+                30,
+                20,
+                zelGUILogic_EpisodeStarPopup.StarRewardState.ACTIVE,
+                zelGUILogic_EpisodeStarPopup.OpenState.Event_Star
+            )
+            .Run();
+        Run();
+
+        Tap("Accept_Btn");
+        Run(0.5f);
+
+        Assert.Equal("Received.", TextOf("FrmItemGetAlarm", "Alarm_Label"));
+        Assert.Contains(10, zelGlobalData.ms_ChangeEventRewardedList);
+        zelGlobalData.ms_Languagetype = language;
+    }
+
+    /// <summary>A tap in the middle of a card, where its icon sits, chooses that card's reward.</summary>
+    [Fact]
+    public void ATapOnACardChoosesItsReward()
+    {
+        zelTableStageRewardClear.Instance.m_StageRewardClear =
+        [
+            .. Enumerable
+                .Range(1, 2)
+                .Select(n => new zelTableStageRewardClear.StageRewardClear
+                {
+                    m_Index = 30 + n,
+                    m_Type = Difficulty,
+                    m_Clear_point = 10,
+                    m_Reward_type = UserAssetType.Gold,
+                    m_Amount = 100 * n,
+                }),
+        ];
+        zelGlobalData.ms_PlayEpisodePointList = [new() { type = Difficulty, clear_point = 25 }];
+        Flow.ShowEpisodeActBonusPopup(Difficulty).Run();
+        Run();
+        var popup = Client.Windows.Bound<zelGUILogic_EpisodeActBonusPopup>()!;
+        Assert.Equal(31, popup.m_RewardIndex);
+
+        Tap("Item2");
+
+        Assert.Equal(32, popup.m_RewardIndex);
+    }
 }

@@ -39,4 +39,35 @@ public sealed class EpisodeStartTests() : StateStage("episode", "drones", "slots
             Notes.Where(note => note.Contains("recv Error"))
         );
     }
+
+    /// <summary>
+    /// The briefing names the rows that it cannot build as errors, whatever the log switch says: a reward whose row
+    /// template is missing, and the boss of a stage that the tables lack.
+    /// </summary>
+    [Fact]
+    public void TheBriefingLogsARewardWithoutItsTemplateAndABossWithoutItsStageAsErrors()
+    {
+        zelGlobalData.ms_WriteLog = false;
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = 1,
+                m_Type = StageType.Dungeon_Episode,
+                m_Item_reward = [7],
+            },
+        ];
+        zelGlobalData.ms_SelectStageIndex = 1;
+        zelGUIResManager.Instance.m_UIResDataList.RemoveAll(data => data.m_UIResName == "PF_Equip_Item_Slot");
+        Flow.Open<zelGUILogic_EpisodePopup>(popup => popup.DoShow()).Run();
+        Run();
+        Assert.Equal(1, Errors.RemoveAll(line => line == "not finde ui res name: PF_Equip_Item_Slot"));
+
+        zelGlobalData.ms_SelectStageIndex = 404;
+        Client.Windows.Bound<zelGUILogic_EpisodePopup>()!.LoadMonsterLoad().Run();
+        Run(0.5f);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "not find stage id: 404"));
+        // The made-up stage has no boss and no betting drops.
+        Errors.Clear();
+    }
 }

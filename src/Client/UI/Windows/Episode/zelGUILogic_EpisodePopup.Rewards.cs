@@ -115,7 +115,8 @@ public sealed partial class zelGUILogic_EpisodePopup
     private T? Spawn<T>(string aTemplate)
         where T : ItemSlot
     {
-        var row = m_RewardGrid.TryAdd<T>(aTemplate);
+        // The briefing names a reward it cannot list as an error, whatever the log switch says.
+        var row = m_RewardGrid.TryAdd<T>(aTemplate, Log.Error);
         row?.SetGrid(m_RewardGrid.Grid);
         return row;
     }

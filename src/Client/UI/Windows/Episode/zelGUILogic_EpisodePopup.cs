@@ -208,7 +208,7 @@ public sealed partial class zelGUILogic_EpisodePopup : WindowLogic, IRewardInfoH
     }
 
     /// <summary>Puts the stage's boss behind the popup, once the screen has had a moment to settle.</summary>
-    public Routine LoadMonsterLoad() => zelLobbyMain.ShowSingleReadyBoss(m_MonsterTexture);
+    public Routine LoadMonsterLoad() => zelLobbyMain.ShowSingleReadyBoss(m_MonsterTexture, LogKind.Error);
 
     private void OnHide(zelGUIWindow _)
     {

@@ -195,8 +195,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
     {
         DoHide();
         zelGlobalData.BookEventPointReward(m_Point);
-        // The server pays an event's point step by mail: "Reward received." sent the player looking at her balance.
-        Popups.Alarm(Str(Text.StarRewardSentByMail));
+        Popups.Alarm(Str(Text.RewardReceived));
         Windows.Bound<zelGUILogic_Event>()?.GetStarReward();
     }
 

@@ -44,7 +44,7 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     }
 
     /// <summary>Puts the stage's boss behind the popup, in the frame that it keeps for it.</summary>
-    public Routine LoadMonsterLoad() => zelLobbyMain.ShowSingleReadyBoss(m_MonsterTexture);
+    public Routine LoadMonsterLoad() => zelLobbyMain.ShowSingleReadyBoss(m_MonsterTexture, LogKind.Developer);
 
     private void DoBuild()
     {
