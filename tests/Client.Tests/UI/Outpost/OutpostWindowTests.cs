@@ -135,6 +135,87 @@ public sealed class OutpostWindowTests() : FlowStage("outpost")
         );
     }
 
+    /// <summary>
+    /// The map opens on the row of the next floor, so many rows above its bottom, and the way back glides there from
+    /// wherever the player has dragged it.
+    /// </summary>
+    [Fact]
+    public void TheMapOpensRowsUpOnTheNextFloorAndTheWayBackGlidesFromWhereItStands()
+    {
+        OpenClimb(floors: 100, cleared: 10);
+        var list = WindowNode().FindDeep("List")!.Get<ScrollView>()!;
+        float row = WindowNode().FindDeep("Grid")!.Get<Grid>()!.CellSize.Y;
+        float Rise() => list.Panel.View.Min.Y - list.ContentBounds.Min.Y;
+        // Floor 11 lies in the third row from the bottom.
+        Assert.Equal(2 * row, Rise(), 0.5f);
+        // All cleared, the row after the top one lies beyond the map: the view stops at its top.
+        ms_OutpostInfo = new() { stage_idx = Floor + 99 };
+        Client.Windows.Bound<zelGUILogic_Outpost>()!.DoShow();
+        Assert.Equal(list.ContentBounds.Size.Y - list.Panel.View.Size.Y, Rise(), 0.5f);
+        ms_OutpostInfo = new() { stage_idx = Floor + 9 };
+        Client.Windows.Bound<zelGUILogic_Outpost>()!.DoShow();
+
+        list.MoveRelative(new(0, -4 * row));
+        float dragged = Rise();
+        Assert.True(dragged > 5 * row);
+        Tap("Return_Btn");
+
+        // On its way, not at its end already.
+        Assert.InRange(Rise(), 2 * row + 1, dragged - 1);
+        Run(0.6f);
+        Assert.Equal(2 * row, Rise(), 0.5f);
+    }
+
+    /// <summary>
+    /// The all-clears come back a minute after the day's reset; shown over an hour late, the countdown waits for its
+    /// minute to pass as well.
+    /// </summary>
+    [Fact]
+    public void TheDayIsRefreshedOnlyOnceItsMinutesArePastTheReset()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files["/mission/list/complete/rewarded"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/play/outpost/list"] =
+            """{"result_code":0,"token":1,"result":{"stage_idx":30001,"sweep":0}}"""u8.ToArray();
+        OpenClimb(floors: 5, cleared: 1);
+        Flow.m_GameState = GameState.Outpost_Ready;
+        var midnight = GetServerNowTime().Date.AddDays(1);
+        bool Refreshed() =>
+            Posts.Any(post => post.Path.EndsWith("/mission/list/complete/rewarded", StringComparison.Ordinal));
+
+        SetServerTime(FormatServerTime(midnight.AddMinutes(60).AddSeconds(20)));
+        Run(0.04f);
+        Assert.False(Refreshed());
+
+        SetServerTime(FormatServerTime(midnight.AddMinutes(61).AddSeconds(5)));
+        Run(0.04f);
+        Assert.True(Refreshed());
+    }
+
+    private void OpenClimb(int floors, int cleared)
+    {
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                .. Enumerable
+                    .Range(1, floors)
+                    .Select(n => new zelTableStage.Stage
+                    {
+                        m_Index = Floor - 1 + n,
+                        m_Type = StageType.Dungeon_Outpost,
+                        m_Stage_id = n,
+                    }),
+            ]
+        );
+        Managers.Add<zelTableStageReward>();
+        Managers.Add<zelTableCommon>();
+        ms_OutpostInfo = new() { stage_idx = cleared == 0 ? 0 : Floor - 1 + cleared };
+        ms_TutorialGroupID = [(int)TutorialGroupState.TU_Outpost];
+        Flow.Open<zelGUILogic_Outpost>(window => window.DoShow()).Run();
+        Run();
+    }
+
+    private static Node WindowNode() => zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmOutpost")!.Node;
+
     private static zelTableStageReward.StageReward Reward(UserAssetType type, int id) =>
         new()
         {

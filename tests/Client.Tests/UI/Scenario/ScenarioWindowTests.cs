@@ -32,6 +32,47 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         Assert.False(popup.Find<Button>("Okay_Btn").Interactable);
     }
 
+    /// <summary>
+    /// A drone sent exploring whose list of explorations is then refused keeps the explorations known before, so that
+    /// the drones out exploring are not shown free; the popup stays open on the refusal.
+    /// </summary>
+    [Fact]
+    public void AnExplorationStartedWhoseListIsRefusedKeepsTheExplorationsKnown()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStageSearch>(table =>
+            table.m_StageSearch = [
+                new()
+                {
+                    m_Stage_division = 3,
+                    m_Search_1_time = 30,
+                    m_Search_1_rate = 1000,
+                },
+            ]
+        );
+        Managers.Add<zelTableDrone>(table => table.m_Drone = [new() { m_Index = 7, m_Group = 7 }]);
+        Managers.Add<zelTableItemGroup>();
+        ms_DroneList = [new() { drone_id = 7, level = 1 }];
+        ms_ChapterSearchList = [new() { division = 1, drone_id = 9 }];
+        Files["/play/chapter/drone"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/play/chapter/start"] = """{"result_code":0,"token":1}"""u8.ToArray();
+        Files["/play/chapter/list"] = Refusal(Code.ERROR_CHARACTERTYPE);
+        Flow.Open<zelGUILogic_ScenarioExplore_Popup>(popup => popup.DoShow(3)).Run();
+        Run();
+
+        Client.Windows.Bound<zelGUILogic_ScenarioExplore_Popup>()!.SetEquipDroneSlot(7);
+        Tap("SearchTime_Option_Close");
+        Tap("Time_Label1");
+        Tap("Okay_Btn");
+
+        Assert.Single(Posts, post => post.Path.EndsWith("/play/chapter/start", StringComparison.Ordinal));
+        Assert.Equal([9], ms_ChapterSearchList.Select(search => search.drone_id));
+        Assert.Contains("FrmScenarioExplore_Popup", Shown);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "PlayChapterList recv Error: 31"));
+        // The drone's picture, which this stage has no art for.
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle", StringComparison.Ordinal));
+    }
+
     /// <summary>The result names its stage by the subtitle as the table writes it.</summary>
     [Fact]
     public void TheResultShowsTheStagesSubtitleAsWritten()

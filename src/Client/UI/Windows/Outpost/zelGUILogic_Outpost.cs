@@ -61,8 +61,8 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     private float m_fLerpValue_ScrollView;
     private bool m_IsResetPosition;
     private bool m_IsResetBtnActive = true;
-    private float m_Panel_BeforeShare;
-    private float m_Panel_AfterShare;
+    private float m_Panel_BeforePosY;
+    private float m_Panel_AfterPosY;
     private DateTime m_EndTime;
 
     /// <summary>The floor whose details are shown.</summary>
@@ -172,34 +172,39 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     /// <summary>The row of a floor counted from the bottom of the map.</summary>
     private static int RowOf(int aStageNumber) => Math.Max(aStageNumber - 1, 0) / OutpostRules.RowLength;
 
-    private float ShareOf(int aRowFromBottom)
-    {
-        int rows = m_Grid.Node.Children.Length;
-        return rows <= 1 ? 0 : Math.Clamp(1 - (float)aRowFromBottom / (rows - 1), 0, 1);
-    }
-
-    private void SetScrollViewPosition(int aRowFromBottom) => ScrollTo(ShareOf(aRowFromBottom));
-
-    private void ScrollTo(float aShare)
-    {
-        m_Panel_AfterShare = aShare;
-        m_ScrollView.SetRelativePosition(new(0, aShare));
-        ShowTint();
-    }
-
-    /// <summary>How far down the map the view stands, from 0 at its top to 1 at its bottom.</summary>
-    private float CurrentShare
+    /// <summary>
+    /// How far the view stands above the bottom of the map, where it starts: the row of the floors 5r + 1 to 5r + 5
+    /// is r rows up.
+    /// </summary>
+    private float Rise
     {
         get
         {
             var (content, view) = (m_ScrollView.ContentBounds, m_ScrollView.Panel.View);
-            float travel = content.Size.Y - view.Size.Y;
-            return travel <= 0 ? 0 : Math.Clamp((content.Max.Y - view.Max.Y) / travel, 0, 1);
+            return view.Min.Y - content.Min.Y;
+        }
+        set
+        {
+            var (content, view) = (m_ScrollView.ContentBounds, m_ScrollView.Panel.View);
+            float top = Math.Max(content.Size.Y - view.Size.Y, 0);
+            // Held within the map: the row after the last (all floors cleared) lies beyond its top, and the view
+            // taken there would show nothing of it.
+            m_ScrollView.MoveRelative(new(0, Rise - Math.Clamp(value, 0, top)));
+            ShowTint();
         }
     }
 
+    private float RowHeight => m_Grid.Grid.CellSize.Y;
+
+    private void SetScrollViewPosition(int aRowFromBottom) => Rise = aRowFromBottom * RowHeight;
+
     // The map's tint follows the view, dragged or glided: the higher the floors in view, the warmer the light.
-    private void ShowTint() => m_BGTex.Color = Color.Lerp(Color.White, TintTop, 1 - CurrentShare);
+    private void ShowTint()
+    {
+        float height = m_ScrollView.ContentBounds.Size.Y;
+        float t = height <= 0 ? 0 : Math.Clamp(Rise / height, 0, 1);
+        m_BGTex.Color = Color.Lerp(Color.White, TintTop, t);
+    }
 
     /// <summary>Selects a floor and shows its panel, the all-clears and its rewards.</summary>
     public void SetStageInfo(int aSelIndex)
@@ -419,8 +424,8 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
             row = RowOf(target.m_Stage_id);
         else
             DebugLog.Write("StageTable is Null!     >>      " + m_CurStageIndex);
-        m_Panel_BeforeShare = m_Panel_AfterShare;
-        m_Panel_AfterShare = ShareOf(row);
+        m_Panel_BeforePosY = Rise;
+        m_Panel_AfterPosY = row * RowHeight;
         m_fLerpValue_ScrollView = 0;
         m_IsResetBtnActive = false;
         m_IsResetPosition = true;
@@ -447,9 +452,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     {
         m_fLerpValue_ScrollView += Time.DeltaTime * m_Reposition_Speed;
         float progress = Math.Clamp(m_fLerpValue_ScrollView, 0, 1);
-        float target = m_Panel_AfterShare;
-        ScrollTo(float.Lerp(m_Panel_BeforeShare, target, progress));
-        m_Panel_AfterShare = target;
+        Rise = float.Lerp(m_Panel_BeforePosY, m_Panel_AfterPosY, progress);
         if (progress < 1)
             return;
         m_fLerpValue_ScrollView = 0;
@@ -469,7 +472,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
             return;
         }
         m_AllClear_ResetTime.Text = Localized.Str(Text.OutpostResetMinutes, Math.Max(minutes, 0));
-        if (left.TotalMinutes > -1)
+        if (minutes >= 0)
             return;
         m_AllClear_ResetTime.Text = "-";
         m_EndTime = zelGlobalData.GetServerNowTime();

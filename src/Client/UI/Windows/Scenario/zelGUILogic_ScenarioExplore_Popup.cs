@@ -270,6 +270,8 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     private void OnClick_SearchStart()
     {
         var (division, drone, type) = (m_Division, m_DroneID, m_SearchType);
+        // The explorations known are replaced only once the new list is in: emptied when the start is taken, a refused
+        // list would leave every drone out exploring shown free until the next list.
         RequestChain
             .Of(
                 ChainStep.Tell(then =>
