@@ -81,7 +81,11 @@ public sealed partial class zelGUILogic_ShipMain
         return row;
     }
 
-    private static void ResetRow(ShipData aRow)
+    /// <summary>
+    /// Blanks a row's ship as the window opens; its touch area and its panels are left as they were, the panels for
+    /// the progress step to set each frame.
+    /// </summary>
+    private static void BlankRow(ShipData aRow)
     {
         aRow.m_ActiveBG.SetActive(false);
         aRow.m_EmptyBG.SetActive(false);
@@ -95,8 +99,12 @@ public sealed partial class zelGUILogic_ShipMain
         aRow.m_DroneTeamEffect.SetActive(false);
         aRow.m_DroneTeamLabel.Color = TeamIncomplete;
         aRow.m_ProgressInfoBG.SetActive(false);
+    }
+
+    private static void ResetRow(ShipData aRow)
+    {
+        BlankRow(aRow);
         aRow.m_ProgressInfoComplete.SetActive(false);
-        aRow.m_ShipAssertion.SetActive(false);
         aRow.m_BG.Interactable = false;
     }
 

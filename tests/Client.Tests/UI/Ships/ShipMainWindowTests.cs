@@ -1,0 +1,78 @@
+using System.Text;
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The fleet home with its real layout, opening against a web that answers each list as a case asks.</summary>
+public sealed class ShipMainWindowTests() : FlowStage("ships")
+{
+    private const string Positions = "/ship/list/position",
+        Raids = "/ship/attack/list",
+        Revenges = "/ship/defence/list";
+
+    private static byte[] Reply(Code code, string rest) =>
+        Encoding.UTF8.GetBytes($$"""{"result_code":{{(int)code}},"token":1{{rest}}}""");
+
+    private zelGUILogic_ShipMain Open()
+    {
+        zelGUILogic_ShipMain? home = null;
+        Flow.Open<zelGUILogic_ShipMain>(window => (home = window).DoShow()).Run();
+        Run(1);
+        return home!;
+    }
+
+    /// <summary>
+    /// A refused opening list is answered once: the general popup takes the lock away itself, and the window leaves
+    /// it to that popup.
+    /// </summary>
+    [Theory]
+    [InlineData(Positions)]
+    [InlineData(Revenges)]
+    public void ARefusedOpeningListLiftsTheLockOnce(string refused)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = [] };
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[refused] = Reply(Code.LACK_GOLD, "");
+        int lifted = zelMainSystem.LocksLifted;
+
+        Open();
+
+        // The raid list's timer and the opening each lift their own lock once.
+        Assert.Equal(2, zelMainSystem.LocksLifted - lifted);
+        Assert.False(IsLocked);
+        Assert.Contains("FrmPopup", Shown);
+        Errors.Clear();
+    }
+
+    /// <summary>
+    /// Opening again blanks the rows and leaves their touch areas as they were, so that a row that was open stays
+    /// open to a touch when a later list of the opening is refused.
+    /// </summary>
+    [Fact]
+    public void OpeningAgainLeavesAnOpenRowTouchable()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = [] };
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+        var home = Open();
+        Assert.True(home.m_ShipDataList[0].m_BG.Interactable);
+        Assert.False(home.m_ShipDataList[1].m_BG.Interactable);
+
+        Files[Revenges] = Reply(Code.LACK_GOLD, "");
+        home.DoShow();
+        Run(1);
+
+        Assert.False(home.m_ShipDataList[0].m_EmptyBG.ActiveSelf);
+        Assert.True(home.m_ShipDataList[0].m_BG.Interactable);
+        Errors.Clear();
+    }
+}
