@@ -75,4 +75,41 @@ public sealed class ShipMainWindowTests() : FlowStage("ships")
         Assert.True(home.m_ShipDataList[0].m_BG.Interactable);
         Errors.Clear();
     }
+
+    /// <summary>
+    /// A placed ship that the ship table no longer has shows its level and its progress, without a line in the log.
+    /// </summary>
+    [Fact]
+    public void AShipWithoutATableRowStillShowsItsWayOut()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        Managers.Add<zelTableCommon>().m_ShipGatherMovingTime = 600;
+        Managers.Add<zelTableShip>();
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = ["s"] };
+        ms_ShipListDetail =
+        [
+            new()
+            {
+                m_Index = "s",
+                ship_id = 999,
+                level = 3,
+                ship_state = (int)ShipState.GatherMoving,
+                action_time = FormatServerTime(GetServerNowTime()),
+            },
+        ];
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[{"ship_idx":"s","position_type":0,"position_slot":1}]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+
+        var row = Open().m_ShipDataList[0];
+
+        Assert.Equal(
+            (true, true, Localized.Str(Text.ShipSettingOut)),
+            (row.m_ActiveBG.ActiveSelf, row.m_ProgressInfoProgress.ActiveSelf, row.m_ProgressInfoMainLabel.Text)
+        );
+        Assert.Equal(Localized.Str(Text.ShipLevelOf, 3), row.m_LevelLabel.Text);
+        Assert.Empty(Errors);
+    }
 }
