@@ -5,7 +5,7 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The fleet home with its real layout, opening against a web that answers each list as a case asks.</summary>
-public sealed class ShipMainWindowTests() : FlowStage("ships")
+public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
 {
     private const string Positions = "/ship/list/position",
         Raids = "/ship/attack/list",
@@ -111,5 +111,56 @@ public sealed class ShipMainWindowTests() : FlowStage("ships")
         );
         Assert.Equal(Localized.Str(Text.ShipLevelOf, 3), row.m_LevelLabel.Text);
         Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// Sending a ship out from its set-up saves its place, then starts the gathering: the answer to the save takes
+    /// away every lock, the gathering's own among them, and the gathering's answer takes it away again.
+    /// </summary>
+    [Fact]
+    public void ExploringFromTheSetupLiftsTheLockAtTheSavesAnswer()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1 }];
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableShipPassive>();
+        Managers.Add<zelTableShipOffer>();
+        Managers.Add<zelTableDrone>();
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = ["s"] };
+        ms_ShipListDetail =
+        [
+            new()
+            {
+                m_Index = "s",
+                ship_id = 1,
+                level = 1,
+                ship_state = (int)ShipState.StandBy,
+                skill = [],
+            },
+        ];
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files["/ship/place/set"] = Reply(Code.SUCCESS, "");
+        Files["/ship/gathering/start"] = Reply(Code.SUCCESS, "");
+        Open();
+        zelGUILogic_ShipSetupPopup? setup = null;
+        Flow.Open<zelGUILogic_ShipSetupPopup>(popup =>
+                (setup = popup).DoShow(zelGUILogic_ShipSetupPopup.EnterState.ShipMain, ShipPositionType.Gather, 1)
+            )
+            .Run();
+        Run();
+        setup!.Click_ShipListItem("s");
+        var (shown, lifted, posted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted, Posts.Count);
+
+        Tap("Explore_Btn");
+        Run(1);
+
+        Assert.Equal(["/ship/place/set", "/ship/gathering/start"], Posts.Skip(posted).Select(post => post.Path));
+        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
+        Assert.False(IsLocked);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
     }
 }

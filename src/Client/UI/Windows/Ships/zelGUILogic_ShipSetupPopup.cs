@@ -204,12 +204,6 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
         }
     }
 
-    private static ShipState ReadState(HttpResponse.ShipListDetail.Result aShip)
-    {
-        _ = aShip.m_RemainTime;
-        return (ShipState)aShip.ship_state;
-    }
-
     public void Click_ShipListItem(string aIndex)
     {
         if (m_SettingEquipShipIndex != "" && m_SettingEquipShipIndex != aIndex)
