@@ -297,6 +297,54 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     }
 
     /// <summary>
+    /// A quest claimed from another slot than the first: the lists come again and the first slot is chosen, and only
+    /// its mark shows.
+    /// </summary>
+    [Fact]
+    public void AClaimedQuestsSlotGivesItsMarkBackToTheFirst()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 80011,
+                    m_Type = StageType.Scenario,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                    m_Quest = 5,
+                },
+            ]
+        );
+        Managers.Add<zelTableMissionEvent>(table =>
+            table.m_MissionEvent = [
+                new() { m_Group_id = 5, m_Mission_id = 1 },
+                new() { m_Group_id = 5, m_Mission_id = 2 },
+            ]
+        );
+        Managers.Add<zelTableMission>(table => table.m_Mission = [new() { m_Id = 1 }, new() { m_Id = 2 }]);
+        Managers.Add<zelTableMissionReward>();
+        foreach (string path in new[] { "/mission/list/complete/rewarded", "/mission/list/doing", "/mission/complete" })
+            Files[path] = System.Text.Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        Files["/mission/list/complete/unrewarded"] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[2]}"""
+        );
+        ms_ScenarioDivision = 1;
+        Flow.Open<zelGUILogic_ScenarioQuest>(window => window.DoShow()).Run();
+        Run(1);
+
+        Tap("Quest_Slot2");
+        Tap("Reward_Btn");
+        Run(1);
+
+        var quests = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioQuest")!.Node);
+        Assert.Single(Posts, post => post.Path == "/mission/complete");
+        Assert.Equal((true, false), (quests.Find("Slot1_Select").ActiveSelf, quests.Find("Slot2_Select").ActiveSelf));
+        Errors.Clear();
+        Notes.Clear();
+    }
+
+    /// <summary>
     /// A chapter list that comes back empty has no first chapter to select: the window shows its notice in place of the
     /// stage, where reading the first chapter would fail.
     /// </summary>
