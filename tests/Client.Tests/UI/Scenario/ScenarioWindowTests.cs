@@ -297,8 +297,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     }
 
     /// <summary>
-    /// A quest claimed from another slot than the first: the lists come again and the first slot is chosen, and only
-    /// its mark shows.
+    /// A quest claimed from another slot than the first: its lock goes with the answer, the lists come again under their
+    /// own, and the first slot is chosen with only its mark showing.
     /// </summary>
     [Fact]
     public void AClaimedQuestsSlotGivesItsMarkBackToTheFirst()
@@ -334,8 +334,12 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         Run(1);
 
         Tap("Quest_Slot2");
+        var (shown, lifted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
         Tap("Reward_Btn");
         Run(1);
+
+        // The claim's lock goes with its answer, and the lists that follow put up their own.
+        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
 
         var quests = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioQuest")!.Node);
         Assert.Single(Posts, post => post.Path == "/mission/complete");

@@ -368,6 +368,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (ms_MissionNotAlarmList.Contains(aMissionID))
             DeleteMissionNotAlarm(aMissionID);
         BookMissionClaimed(aMissionID);
+        zelMainSystem.HideLock();
         BookRewards(aReply.result);
         Popups.Rewards(Localized.Str(Text.QuestRewardTitle), Localized.Str(Text.QuestRewardReceived));
         zelMainSystem.ShowMissionComplete();
