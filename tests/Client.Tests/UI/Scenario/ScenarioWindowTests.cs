@@ -237,6 +237,118 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     }
 
     /// <summary>
+    /// A stage's start covers the screen until its answer: a second tap in between would start a second play and
+    /// spend a second order.
+    /// </summary>
+    [Fact]
+    public void AStagesStartLocksTheInputTillItsAnswer()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 80011,
+                    m_Type = StageType.Scenario,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                    m_Coin = 70,
+                },
+            ]
+        );
+        Managers.Add<zelTableStageReward>();
+        Managers.Add<zelTableStageSearch>();
+        Files["/play/chapter/list"] = System.Text.Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        Files["/play/scenario/list"] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[]}"""
+        );
+        Files["/play/scenario/start"] = Refusal(Code.NONE_SCENARIO);
+        ms_ChapterOpenList =
+        [
+            new()
+            {
+                division = 1,
+                start = "2026-01-01 00:00:00",
+                end = "2099-01-01 00:00:00",
+            },
+        ];
+        ms_InventoryList =
+        [
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = 70,
+                amount = 2,
+            },
+        ];
+        Flow.Open<zelGUILogic_ScenarioMain>(window => window.DoShow()).Run();
+        Run(1);
+        var (shown, lifted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
+
+        Tap("Start_Btn");
+        Run(1);
+
+        Assert.Equal(["/play/scenario/start"], Posts.Select(post => post.Path).Where(path => path.EndsWith("/start")));
+        Assert.Equal((1, 1), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
+        Assert.Contains("FrmPopup", Shown);
+        Errors.RemoveAll(line => line.StartsWith("StageRewardTable is Null! : ", StringComparison.Ordinal));
+        Notes.Clear();
+    }
+
+    /// <summary>
+    /// A quest claimed from another slot than the first: its lock goes with the answer, the lists come again under their
+    /// own, and the first slot is chosen with only its mark showing.
+    /// </summary>
+    [Fact]
+    public void AClaimedQuestsSlotGivesItsMarkBackToTheFirst()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 80011,
+                    m_Type = StageType.Scenario,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                    m_Quest = 5,
+                },
+            ]
+        );
+        Managers.Add<zelTableMissionEvent>(table =>
+            table.m_MissionEvent = [
+                new() { m_Group_id = 5, m_Mission_id = 1 },
+                new() { m_Group_id = 5, m_Mission_id = 2 },
+            ]
+        );
+        Managers.Add<zelTableMission>(table => table.m_Mission = [new() { m_Id = 1 }, new() { m_Id = 2 }]);
+        Managers.Add<zelTableMissionReward>();
+        foreach (string path in new[] { "/mission/list/complete/rewarded", "/mission/list/doing", "/mission/complete" })
+            Files[path] = System.Text.Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        Files["/mission/list/complete/unrewarded"] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1,"result":[2]}"""
+        );
+        ms_ScenarioDivision = 1;
+        Flow.Open<zelGUILogic_ScenarioQuest>(window => window.DoShow()).Run();
+        Run(1);
+
+        Tap("Quest_Slot2");
+        var (shown, lifted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
+        Tap("Reward_Btn");
+        Run(1);
+
+        // The claim's lock goes with its answer, and the lists that follow put up their own.
+        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
+
+        var quests = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioQuest")!.Node);
+        Assert.Single(Posts, post => post.Path == "/mission/complete");
+        Assert.Equal((true, false), (quests.Find("Slot1_Select").ActiveSelf, quests.Find("Slot2_Select").ActiveSelf));
+        Errors.Clear();
+        Notes.Clear();
+    }
+
+    /// <summary>
     /// A chapter list that comes back empty has no first chapter to select: the window shows its notice in place of the
     /// stage, where reading the first chapter would fail.
     /// </summary>

@@ -74,6 +74,45 @@ public sealed class ShipBattleWindowTests() : FlowStage("ships")
         Assert.False(IsLocked);
     }
 
+    /// <summary>A raid starts with the attack request, a revenge with the defence one, and a screen with neither starts none.</summary>
+    [Theory]
+    [InlineData(ShipPlayReadyType.Attack, "/ship/attack/start")]
+    [InlineData(ShipPlayReadyType.Defence, "/ship/defence/start")]
+    [InlineData(ShipPlayReadyType.None, null)]
+    public void TheStartAsksByTheBattleChosen(ShipPlayReadyType aReady, string? aPath)
+    {
+        Managers.Add<zelTableShipLevel>();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_Userinfo = new();
+        (ms_ShipAttackPositionType, ms_ShipPlayReadyType) = (ShipPositionType.Attack1, aReady);
+        ms_ShipListDetail = [new() { m_Index = "s1", ship_id = 1 }];
+        ms_ShipListPosition =
+        [
+            new()
+            {
+                position_type = 1,
+                position_slot = 1,
+                ship_idx = "s1",
+            },
+        ];
+        foreach (string path in new[] { "/ship/attack/start", "/ship/defence/start" })
+            Files[path] = System.Text.Encoding.UTF8.GetBytes(
+                $$$"""{"result_code":{{{(int)Code.EMPTY_SHIP_INPOSITIONTYPE}}},"token":1}"""
+            );
+        Flow.Open<zelGUILogic_ShipBattle>(window => window.DoShow()).Run();
+        Run();
+
+        Tap("BattleStart");
+        Run();
+
+        Assert.Equal(
+            aPath is null ? [] : [aPath],
+            Posts.Select(post => post.Path).Where(path => path.EndsWith("/start"))
+        );
+        Assert.False(IsLocked);
+        Errors.Clear();
+    }
+
     /// <summary>
     /// Without a clan nothing is asked, so no reply would take away the cover that the change of screen put up: the
     /// screen takes it away itself, or the player could not touch it until the cover gave up by itself.

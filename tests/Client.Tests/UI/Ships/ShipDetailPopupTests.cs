@@ -143,9 +143,13 @@ public sealed class ShipDetailPopupTests() : StateStage("ships")
         popup.DoShow("placed");
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmShipDetailPopup")!.Node;
         var tooltip = window.FindDeep("ShipSkillInfo")!;
+        // The touched skill's icon is set again from its row, whatever it showed.
+        var icon = window.FindDeep("AtkSkill_01_Icon")!.Get<Picture>()!;
+        icon.Texture = new Texture(1, 1);
 
         Tap("AtkSkill_01");
         Assert.True(tooltip.ActiveSelf);
+        Assert.Equal(zelTableShipPassive.Instance.m_ShipPassive[0].GetIconImage(), icon.Texture);
         Tap("AtkSkill_02");
 
         Assert.True(tooltip.ActiveSelf);

@@ -136,7 +136,9 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
 
     private void LoadAchievmentList()
     {
-        // Slots past this act's missions keep nothing of an act shown before.
+        // Slots past this act's missions keep nothing of an act shown before. Every mark goes before the first slot
+        // takes it: after a claim the slot claimed from would otherwise look chosen beside the first, whose quest the
+        // detail shows.
         for (int n = 0; n < m_Achievements.Count; n++)
         {
             var slot = m_Achievements[n];
@@ -366,6 +368,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (ms_MissionNotAlarmList.Contains(aMissionID))
             DeleteMissionNotAlarm(aMissionID);
         BookMissionClaimed(aMissionID);
+        zelMainSystem.HideLock();
         BookRewards(aReply.result);
         Popups.Rewards(Localized.Str(Text.QuestRewardTitle), Localized.Str(Text.QuestRewardReceived));
         zelMainSystem.ShowMissionComplete();

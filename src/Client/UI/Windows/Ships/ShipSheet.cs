@@ -122,6 +122,7 @@ internal sealed class ShipSheet
     {
         if (zelTableShipPassive.Instance.GetShipPassiveByID(m_SkillIDs[aEntry]) is not { } passive)
             return;
+        m_SkillInfoList[aEntry].Icon.Texture = passive.GetIconImage();
         m_SkillInfoName.Text = passive.GetName();
         m_SkillInfoDesc.Text = passive.GetDes();
         m_SkillInfoBG.Position = m_SkillInfoList[aEntry].Button.Position;

@@ -356,7 +356,8 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
                 (int)position,
                 Reply.Locked<ShipDefenceStart>(_ => started()).Explain(NavyBattleRefusals.Start)
             );
-        else
+        // A screen entered without a battle chosen starts none; no lock goes up, for no reply would take it away.
+        else if (ms_ShipPlayReadyType == ShipPlayReadyType.Attack)
             HttpNetwork.Instance.Send_ShipAttackStart(
                 pilot,
                 (int)position,

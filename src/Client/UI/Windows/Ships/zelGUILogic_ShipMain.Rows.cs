@@ -81,7 +81,11 @@ public sealed partial class zelGUILogic_ShipMain
         return row;
     }
 
-    private static void ResetRow(ShipData aRow)
+    /// <summary>
+    /// Blanks a row's ship as the window opens; its touch area and its panels are left as they were, the panels for
+    /// the progress step to set each frame.
+    /// </summary>
+    private static void BlankRow(ShipData aRow)
     {
         aRow.m_ActiveBG.SetActive(false);
         aRow.m_EmptyBG.SetActive(false);
@@ -95,8 +99,12 @@ public sealed partial class zelGUILogic_ShipMain
         aRow.m_DroneTeamEffect.SetActive(false);
         aRow.m_DroneTeamLabel.Color = TeamIncomplete;
         aRow.m_ProgressInfoBG.SetActive(false);
+    }
+
+    private static void ResetRow(ShipData aRow)
+    {
+        BlankRow(aRow);
         aRow.m_ProgressInfoComplete.SetActive(false);
-        aRow.m_ShipAssertion.SetActive(false);
         aRow.m_BG.Interactable = false;
     }
 
@@ -137,15 +145,14 @@ public sealed partial class zelGUILogic_ShipMain
         if (place.position_slot < 1 || place.position_slot > m_ShipDataList.Count)
             return;
         var row = m_ShipDataList[place.position_slot - 1];
-        var table = zelTableShip
-            .Instance.GetShipDataByID(ship.ship_id)
-            .OrLog($"ShipData is null!! ID : {ship.ship_id}");
+        var table = zelTableShip.Instance.GetShipDataByID(ship.ship_id);
         (row.m_ShipIndex, row.m_ShipData, row.m_ShipListDetailInfo) = (aIndex, table, ship);
         row.m_EmptyBG.SetActive(false);
         row.m_ActiveBG.SetActive(true);
         row.m_LevelLabel.Text = Localized.Str(Text.ShipLevelOf, GetStringShipLevel(ship.level));
         row.m_DroneTeamEffect.SetActive(false);
         row.m_DroneTeamLabel.Color = TeamIncomplete;
+        // A ship whose table row our content no longer has would throw on its name; its row shows only its level.
         if (table is null)
             return;
         row.m_NameLabel.Text = table.GetShipName();
@@ -201,7 +208,7 @@ public sealed partial class zelGUILogic_ShipMain
             row.m_ProgressInfoProgress.SetActive(false);
             row.m_ProgressInfoComplete.SetActive(false);
             row.m_ShipAssertion.SetActive(false);
-            if (row.m_ShipListDetailInfo is not { } ship || row.m_ShipData is not { } table)
+            if (row.m_ShipListDetailInfo is not { } ship)
                 continue;
 
             var longest = TimeSpan.MinValue;
@@ -212,7 +219,8 @@ public sealed partial class zelGUILogic_ShipMain
                     longest = Longer(longest, TimeSpan.FromSeconds(ship.m_RemainTime));
                     rearranging = true;
                     break;
-                case ShipState.Gathering:
+                // Without its table row a gathering ship has no gathering time nor hold to show, and would throw.
+                case ShipState.Gathering when row.m_ShipData is { } table:
                     ShowGathering(row, ship, table);
                     break;
                 case ShipState.GatherMoving:

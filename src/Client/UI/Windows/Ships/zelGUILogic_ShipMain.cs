@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
     private void DoInit()
     {
         foreach (var row in m_ShipDataList)
-            ResetRow(row);
+            BlankRow(row);
         m_DefenceList.Empty();
         m_HelpTutorial = false;
         m_IsSendAttackRefresh = false;
@@ -105,6 +105,11 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
         RequestChain
             .Of(OpeningSteps(() => placed = true))
             .Explain(ShipRefusals.Opening)
+            .LiftedByGeneralPopup(
+                HttpRequest.CommandType.ShipListPosition,
+                HttpRequest.CommandType.ShipAttackList,
+                HttpRequest.CommandType.ShipDefenceList
+            )
             .WhenRefused(() =>
             {
                 // Once the positions are in, the window is usable even if a list failed.

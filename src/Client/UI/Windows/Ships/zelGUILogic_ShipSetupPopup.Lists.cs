@@ -94,7 +94,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         bool here = IsThisPosition(aRecord.m_PositionType, aRecord.position_slot);
         if (!ashore && !here)
             return (true, 4);
-        return ReadState(aRecord) switch
+        return (ShipState)aRecord.drone_state switch
         {
             ShipState.GatherMoving or ShipState.Gathering => (true, 3),
             ShipState.Rearrange => (false, 2),
@@ -147,7 +147,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
             aRow.m_LockBG.SetActive(true);
             return;
         }
-        if (ReadState(record) == ShipState.Rearrange)
+        if (record.drone_state == (int)ShipState.Rearrange)
         {
             aRow.m_LockLabel.Text = chosen
                 ? Markup.Italic(Localized.Str(Text.ShipChosenRefitting))

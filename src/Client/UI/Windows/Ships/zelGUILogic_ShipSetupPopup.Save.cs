@@ -15,10 +15,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     {
         if (m_SettingEquipShipIndex == "")
             Popups.Alarm(Localized.Str(Text.ShipToSendOut));
-        else if (
-            GetShipListDetailByIndex(m_SettingEquipShipIndex) is { } ship
-            && ReadState(ship) == ShipState.Rearrange
-        )
+        else if (GetShipListDetailByIndex(m_SettingEquipShipIndex) is { ship_state: (int)ShipState.Rearrange })
             Popups.Alarm(Localized.Str(Text.ShipCannotGather));
         else
         {
@@ -42,10 +39,16 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     /// <summary>
     /// Sends only what differs from what the position holds. Each success books its change and counts as held, so a
     /// save retried after a refusal sends what is still missing and nothing twice. The press locks the input, and
-    /// each answer lifts the lock while the next request goes.
+    /// each answer lifts whatever lock is up while the next request goes, the lock of the gathering that the last
+    /// answer starts among them.
     /// </summary>
     private void SettingShip() =>
-        RequestChain.Of(SaveSteps()).Explain(ShipRefusals.Save).LockedTillAnswered().Start(SetRefresh);
+        RequestChain
+            .Of(SaveSteps())
+            .Explain(ShipRefusals.Save)
+            .Locked()
+            .LiftsLockAtEveryReply(whoeverPutItUp: true)
+            .Start(SetRefresh);
 
     private IEnumerable<ChainStep> SaveSteps()
     {

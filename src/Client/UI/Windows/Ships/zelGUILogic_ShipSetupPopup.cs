@@ -181,7 +181,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
             entry.m_ShipListDetail,
             entry.m_ShipListPosition
         );
-        if (entry.m_ShipListDetail is { } ship && ReadState(ship) == ShipState.Rearrange)
+        if (entry.m_ShipListDetail is { ship_state: (int)ShipState.Rearrange })
             m_EquipShipAssertion.SetActive(true);
     }
 
@@ -199,21 +199,9 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
             var icon = m_EqiupDronePosList[k].Show<zelGUI_DroneSlot>(m_DroneSlotItem);
             icon.SetData(zelGUI_DroneSlot.DroneIconState.ShipSetupSlot, id);
             ShowCrewMatch(icon, id);
-            if (GetShipPropertyDroneInfoByDroneID(id) is { } record && ReadState(record) == ShipState.Rearrange)
+            if (GetShipPropertyDroneInfoByDroneID(id) is { drone_state: (int)ShipState.Rearrange })
                 m_EqiupDroneAssertionList[k].SetActive(true);
         }
-    }
-
-    private static ShipState ReadState(HttpResponse.ShipListDetail.Result aShip)
-    {
-        _ = aShip.m_RemainTime;
-        return (ShipState)aShip.ship_state;
-    }
-
-    private static ShipState ReadState(HttpResponse.ShipPropertyDroneList.Result aDrone)
-    {
-        _ = aDrone.m_RemainTime;
-        return (ShipState)aDrone.drone_state;
     }
 
     public void Click_ShipListItem(string aIndex)

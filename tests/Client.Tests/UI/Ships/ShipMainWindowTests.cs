@@ -1,0 +1,166 @@
+using System.Text;
+using static Ironlark.Client.zelGlobalData;
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>The fleet home with its real layout, opening against a web that answers each list as a case asks.</summary>
+public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
+{
+    private const string Positions = "/ship/list/position",
+        Raids = "/ship/attack/list",
+        Revenges = "/ship/defence/list";
+
+    private static byte[] Reply(Code code, string rest) =>
+        Encoding.UTF8.GetBytes($$"""{"result_code":{{(int)code}},"token":1{{rest}}}""");
+
+    private zelGUILogic_ShipMain Open()
+    {
+        zelGUILogic_ShipMain? home = null;
+        Flow.Open<zelGUILogic_ShipMain>(window => (home = window).DoShow()).Run();
+        Run(1);
+        return home!;
+    }
+
+    /// <summary>
+    /// A refused opening list is answered once: the general popup takes the lock away itself, and the window leaves
+    /// it to that popup.
+    /// </summary>
+    [Theory]
+    [InlineData(Positions)]
+    [InlineData(Revenges)]
+    public void ARefusedOpeningListLiftsTheLockOnce(string refused)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = [] };
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[refused] = Reply(Code.LACK_GOLD, "");
+        int lifted = zelMainSystem.LocksLifted;
+
+        Open();
+
+        // The raid list's timer and the opening each lift their own lock once.
+        Assert.Equal(2, zelMainSystem.LocksLifted - lifted);
+        Assert.False(IsLocked);
+        Assert.Contains("FrmPopup", Shown);
+        Errors.Clear();
+    }
+
+    /// <summary>
+    /// Opening again blanks the rows and leaves their touch areas as they were, so that a row that was open stays
+    /// open to a touch when a later list of the opening is refused.
+    /// </summary>
+    [Fact]
+    public void OpeningAgainLeavesAnOpenRowTouchable()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = [] };
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+        var home = Open();
+        Assert.True(home.m_ShipDataList[0].m_BG.Interactable);
+        Assert.False(home.m_ShipDataList[1].m_BG.Interactable);
+
+        Files[Revenges] = Reply(Code.LACK_GOLD, "");
+        home.DoShow();
+        Run(1);
+
+        Assert.False(home.m_ShipDataList[0].m_EmptyBG.ActiveSelf);
+        Assert.True(home.m_ShipDataList[0].m_BG.Interactable);
+        Errors.Clear();
+    }
+
+    /// <summary>
+    /// A placed ship that the ship table no longer has shows its level and its progress, without a line in the log.
+    /// </summary>
+    [Fact]
+    public void AShipWithoutATableRowStillShowsItsWayOut()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        Managers.Add<zelTableCommon>().m_ShipGatherMovingTime = 600;
+        Managers.Add<zelTableShip>();
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = ["s"] };
+        ms_ShipListDetail =
+        [
+            new()
+            {
+                m_Index = "s",
+                ship_id = 999,
+                level = 3,
+                ship_state = (int)ShipState.GatherMoving,
+                action_time = FormatServerTime(GetServerNowTime()),
+            },
+        ];
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[{"ship_idx":"s","position_type":0,"position_slot":1}]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+
+        var row = Open().m_ShipDataList[0];
+
+        Assert.Equal(
+            (true, true, Localized.Str(Text.ShipSettingOut)),
+            (row.m_ActiveBG.ActiveSelf, row.m_ProgressInfoProgress.ActiveSelf, row.m_ProgressInfoMainLabel.Text)
+        );
+        Assert.Equal(Localized.Str(Text.ShipLevelOf, 3), row.m_LevelLabel.Text);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// Sending a ship out from its set-up saves its place, then starts the gathering: the answer to the save takes
+    /// away every lock, the gathering's own among them, and the gathering's answer takes it away again.
+    /// </summary>
+    [Fact]
+    public void ExploringFromTheSetupLiftsTheLockAtTheSavesAnswer()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1 }];
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableShipPassive>();
+        Managers.Add<zelTableShipOffer>();
+        Managers.Add<zelTableDrone>();
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = ["s"] };
+        ms_ShipListDetail =
+        [
+            new()
+            {
+                m_Index = "s",
+                ship_id = 1,
+                level = 1,
+                ship_state = (int)ShipState.StandBy,
+                skill = [],
+            },
+        ];
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files["/ship/place/set"] = Reply(Code.SUCCESS, "");
+        Files["/ship/gathering/start"] = Reply(Code.SUCCESS, "");
+        Open();
+        zelGUILogic_ShipSetupPopup? setup = null;
+        Flow.Open<zelGUILogic_ShipSetupPopup>(popup =>
+                (setup = popup).DoShow(zelGUILogic_ShipSetupPopup.EnterState.ShipMain, ShipPositionType.Gather, 1)
+            )
+            .Run();
+        Run();
+        setup!.Click_ShipListItem("s");
+        var (shown, lifted, posted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted, Posts.Count);
+
+        Tap("Explore_Btn");
+        Run(1);
+
+        Assert.Equal(["/ship/place/set", "/ship/gathering/start"], Posts.Skip(posted).Select(post => post.Path));
+        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
+        Assert.False(IsLocked);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+    }
+}
