@@ -37,20 +37,20 @@ public sealed partial class zelGUILogic_ArenaMain
             .Start(() => SetMainTabListBG(m_MainTabType));
 
     /// <summary>
-    /// When the hour of the opponents is up: the page's chain again from the standing on, through both rankings and
-    /// the log. The input lock is held as when the page opens; a refusal is told as it is then.
+    /// When the hour of the opponents is up: the standing, the opponents and the first ranks of the overall ranking
+    /// again; the league ranking and the log stay as they are. The input lock goes up only as the first ranks come,
+    /// for their players' defences; a refusal is told as it is when the page opens.
     /// </summary>
     private void RefreshStanding() =>
         RequestChain
-            .Of(
-                Standing()
-                    .Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock))
-                    .Concat(LeagueRanking(1))
-                    .Concat(History(aAnswered: zelMainSystem.HideLock))
-            )
+            .Of(Standing().Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock)))
             .Explain(ArenaRefusals.Page)
             .WhenRefused(zelMainSystem.HideLock)
-            .Start(RefreshShownTab);
+            .Start(() =>
+            {
+                zelMainSystem.HideLock();
+                RefreshShownTab();
+            });
 
     private IEnumerable<ChainStep> Opening()
     {
