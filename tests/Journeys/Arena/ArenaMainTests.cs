@@ -263,8 +263,8 @@ public class ArenaMainTests
             Assert.False(game.IsShown("Tab04_Active"));
             Assert.Equal(3, game.FindAll("PF_Arena_History_ListItem").Count);
 
-            // When the hour is up the page's chain runs again from the standing on: the first ranks of both rankings
-            // replace those held, and the log comes anew.
+            // When the hour is up the standing and the opponents come anew, and the first ranks of the overall ranking
+            // replace those held; the league ranking and the log are not asked again.
             game.Tap("Tab02_Btn");
             game.Settle();
             int asked = game.Network.CountOf("/pvp/rank/all");
@@ -277,19 +277,14 @@ public class ArenaMainTests
             game.Settle();
             zelGlobalData.ms_WriteLog = logged;
             Assert.Equal(asked + 1, game.Network.CountOf("/pvp/rank/all"));
-            Assert.Equal(leagues + 1, game.Network.CountOf("/pvp/rank/league"));
-            Assert.Equal(logs + 1, game.Network.CountOf("/pvp/history"));
-            // The input is held as when the page opens: from the first ranks to the log.
-            var hour = LockSteps(
-                    game.LogLines.Skip(from),
-                    ("PvpRankAll", "rankings"),
-                    ("PvpRankLeague", "league"),
-                    ("PvpHistory", "log")
-                )
+            Assert.Equal(leagues, game.Network.CountOf("/pvp/rank/league"));
+            Assert.Equal(logs, game.Network.CountOf("/pvp/history"));
+            // The input is held only from the first ranks to their players' defences.
+            var hour = LockSteps(game.LogLines.Skip(from), ("PvpRankAll", "rankings"), ("PvpInfoEnemy", "defences"))
                 .SkipWhile(step => step != "rankings");
-            Assert.Equal(["rankings", "ShowLock.", "league", "log", "HideLock."], hour);
+            Assert.Equal(["rankings", "ShowLock.", "defences", "HideLock."], hour);
             Assert.Equal(10, game.FindAll("PF_Arena_Ranking_ListItem").Count);
-            // The league tab holds its first ranks again, not the page after those it held.
+            // The league tab holds the ranks it held.
             game.Tap("RankingTab01_Btn");
             game.Settle();
             Assert.Equal(league, RankedNames(game));

@@ -107,7 +107,7 @@ public sealed class ClanFoundTests
             game.Tap("FrmClanList/Tab03_Btn");
             game.Settle();
             game.Tap("FrmClanList/Create_Btn");
-            game.WaitForText("Enter a name for your clan.");
+            game.WaitForText("Enter a clan name.");
             game.Tap("FrmPopup/Okay_Btn");
             game.Type("FrmClanList/ClanName_Input", "Wrens");
             game.Type("FrmClanList/ClanNotice_Input", "Small and quick.");

@@ -40,6 +40,10 @@ public sealed class ClanListTests
             var fewest = ms_ClanJoinList.ConvertAll(clan => clan.now);
             Assert.Equal(fewest.Order(), fewest);
 
+            // An empty search is told in the words of the founding tab's empty name: one message for both.
+            game.Tap("FrmClanList/Search_Btn");
+            game.WaitForText("Enter a clan name.");
+            game.Tap("FrmPopup/Okay_Btn");
             game.Type("FrmClanList/Search_Input", "Nightjar");
             game.Tap("FrmClanList/Search_Btn");
             game.WaitUntil(() => Names(game) is ["Nightjar"]);

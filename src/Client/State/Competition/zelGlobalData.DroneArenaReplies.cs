@@ -161,15 +161,18 @@ public sealed partial class zelGlobalData
     public static void StorePvpInfoDrone(PvpInfoDrone aReply) =>
         ms_DronePvpEnemyList = [.. (aReply.result ?? []).Select(DroneBuilds.CopyAs<DronePvpEnemy>)];
 
-    /// <summary>Each build fights on the defence position of its drone; one the defence does not name stays out.</summary>
-    public static void PlaceArenaRivalDrones(PvpInfoEnemy.Result aDefence)
+    /// <summary>
+    /// The builds of a drone of the opponent's defence fight on its position; a build whose drone the defence does not
+    /// place stays out.
+    /// </summary>
+    public static void PlaceArenaRivalDrone(PvpInfoEnemy.DroneList aPlace)
     {
-        foreach (var place in (aDefence.drone_list ?? []).Where(place => place.drone_id != 0))
-        {
-            foreach (var build in ms_DronePvpEnemyList.Where(build => build.m_Drone_id == place.drone_id))
-                build.m_Position = place.position;
-        }
+        foreach (var build in ms_DronePvpEnemyList.Where(build => build.m_Drone_id == aPlace.drone_id))
+            build.m_Position = aPlace.position;
     }
+
+    /// <summary>The opponent's drone builds are asked again: none is held until they come.</summary>
+    public static void ForgetArenaRivalDrones() => ms_DronePvpEnemyList = [];
 
     /// <summary>The name that the battle's HUD gives the opponent.</summary>
     public static void StoreArenaRivalName(string aNickname) => ms_DronePvpBlueNick = aNickname;

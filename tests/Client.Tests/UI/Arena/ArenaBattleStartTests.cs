@@ -35,4 +35,50 @@ public sealed class ArenaBattleStartTests : StateStage
         Assert.DoesNotContain(Posts, post => post.Path == PvpStart.command);
         Assert.Equal(3, Client.Windows.Get<zelGUILogic_ArenaBattle>()!.m_DronePosInfo.Count);
     }
+
+    /// <summary>
+    /// The opponent's drone builds are asked afresh at each showing: a refused answer leaves none, not those of the
+    /// opponent shown before, whose drones would otherwise take the field.
+    /// </summary>
+    [Fact]
+    public void ARefusedOpponentLeavesNoDronesOfTheOneBefore()
+    {
+        ms_DronePvpEnemyList = [new DronePvpEnemy { m_Drone_id = 50101, m_Position = 4 }];
+        Answer(PvpInfoDrone.command, 1);
+        Flow.Open<zelGUILogic_ArenaBattle>(page => page.DoShow()).Run();
+        Run(0.5f);
+
+        ExpectError("PvpInfoDrone");
+        Assert.Empty(ms_DronePvpEnemyList);
+    }
+
+    /// <summary>
+    /// A defence drone that the drone table lacks is noted and passed over: its build keeps no position and stays out
+    /// of the battle, while the builds of the drones shown take their positions.
+    /// </summary>
+    [Fact]
+    public void ADefenceDroneTheTableLacksKeepsItsBuildOutOfTheBattle()
+    {
+        zelTableDrone.Instance.m_Drone = [new() { m_Index = 50101, m_Group = 501 }];
+        ms_DronePvpInfoEnemyList =
+        [
+            new()
+            {
+                user_idx = 5,
+                drone_list = [new() { position = 4, drone_id = 99999 }, new() { position = 5, drone_id = 50101 }],
+            },
+        ];
+        Answer(
+            PvpInfoDrone.command,
+            0,
+            "\"result\":[{\"drone_id\":99999,\"level\":1},{\"drone_id\":50101,\"level\":1}],"
+        );
+        Flow.Open<zelGUILogic_ArenaBattle>(page => page.DoShow()).Run();
+        Run(0.5f);
+
+        Assert.Equal(
+            [(99999, 0), (50101, 5)],
+            ms_DronePvpEnemyList.Select(build => (build.m_Drone_id, build.m_Position))
+        );
+    }
 }

@@ -88,4 +88,29 @@ public sealed class ArenaPageChainTests : StateStage
             Assert.Equal((field, 1), (field, ranks.Count));
         }
     }
+
+    /// <summary>
+    /// A later page of the league ranking answered that the player is in no league goes on to her attack log, as the
+    /// first page does, and the rankings tab is drawn again.
+    /// </summary>
+    [Fact]
+    public void ALeaguePageInNoLeagueGoesOnToTheLog()
+    {
+        Reply(PvpList.command, "[]");
+        Reply(PvpHistory.command, "[]");
+        Reply(
+            PvpRankLeague.command,
+            """[{"rank":1,"user_idx":101},{"rank":2,"user_idx":102},{"rank":3,"user_idx":103},{"rank":4,"user_idx":104},{"rank":5,"user_idx":105},{"rank":6,"user_idx":106},{"rank":7,"user_idx":107},{"rank":8,"user_idx":108},{"rank":9,"user_idx":109},{"rank":10,"user_idx":110}]"""
+        );
+        Flow.Open<zelGUILogic_ArenaMain>(arena => arena.DoShow()).Run();
+        Run(0.5f);
+        int logs = Posts.Count(post => post.Path == PvpHistory.command);
+        Answer(PvpRankLeague.command, (int)HttpResponse.ResultCodeType.EMPTY_LEAGUEINFO);
+
+        Client.Windows.Get<zelGUILogic_ArenaMain>()!.SendPVPRank(zelGUILogic_ArenaMain.RankingTabType.League);
+        Run(0.5f);
+
+        Assert.Equal(logs + 1, Posts.Count(post => post.Path == PvpHistory.command));
+        Assert.False(IsLocked);
+    }
 }

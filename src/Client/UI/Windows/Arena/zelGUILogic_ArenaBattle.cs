@@ -48,6 +48,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
 
     private void DoBuild()
     {
+        zelGlobalData.ForgetArenaRivalDrones();
         m_DroneEnemyIDList = [];
         Net.Send_PvpInfoDrone(
             zelGlobalData.ms_DronePvpEnemyUserIdx,
@@ -148,7 +149,10 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         m_Enemy.m_DroneGearScore.Text = Grouped(score);
     }
 
-    /// <summary>The opponent's defence in its slots; the builds fight on the positions that the defence names.</summary>
+    /// <summary>
+    /// The opponent's defence in its slots; the builds fight on the positions that the defence names, for the drones
+    /// that the table holds.
+    /// </summary>
     private void SetEnemyDrone()
     {
         m_Enemy.HideSlots();
@@ -167,8 +171,8 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             }
             m_DroneEnemyIDList.Add(drone.drone_id);
             m_Enemy.ShowDrone(drone.position - ArenaDroneSlots.FirstDefence, row, drone.level);
+            zelGlobalData.PlaceArenaRivalDrone(drone);
         }
-        zelGlobalData.PlaceArenaRivalDrones(m_PvpEnemy);
     }
 
     private void LoadEnemyDroneModel() => zelLobbyMain.InstanceOrNull?.MakePC_PvpOtherDrone(m_DroneEnemyIDList).Run();

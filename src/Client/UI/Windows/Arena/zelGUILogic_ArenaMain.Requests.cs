@@ -8,6 +8,9 @@ namespace Ironlark.Client;
 public sealed partial class zelGUILogic_ArenaMain
 {
     private const int RankPage = 10;
+
+    /// <summary>The last league page answered that the player is in no league.</summary>
+    private bool m_InNoLeague;
     private const int RankCap = 100;
 
     private static HttpNetwork Net => HttpNetwork.Instance;
@@ -37,20 +40,20 @@ public sealed partial class zelGUILogic_ArenaMain
             .Start(() => SetMainTabListBG(m_MainTabType));
 
     /// <summary>
-    /// When the hour of the opponents is up: the page's chain again from the standing on, through both rankings and
-    /// the log. The input lock is held as when the page opens; a refusal is told as it is then.
+    /// When the hour of the opponents is up: the standing, the opponents and the first ranks of the overall ranking
+    /// again; the league ranking and the log stay as they are. The input lock goes up only as the first ranks come,
+    /// for their players' defences; a refusal is told as it is when the page opens.
     /// </summary>
     private void RefreshStanding() =>
         RequestChain
-            .Of(
-                Standing()
-                    .Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock))
-                    .Concat(LeagueRanking(1))
-                    .Concat(History(aAnswered: zelMainSystem.HideLock))
-            )
+            .Of(Standing().Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock)))
             .Explain(ArenaRefusals.Page)
             .WhenRefused(zelMainSystem.HideLock)
-            .Start(RefreshShownTab);
+            .Start(() =>
+            {
+                zelMainSystem.HideLock();
+                RefreshShownTab();
+            });
 
     private IEnumerable<ChainStep> Opening()
     {
@@ -139,6 +142,7 @@ public sealed partial class zelGUILogic_ArenaMain
             reply => page = zelGlobalData.StorePvpRank(reply),
             EMPTY_LEAGUEINFO
         );
+        m_InNoLeague = page is null;
         if (page is null)
             yield break;
         yield return Enemies([.. page.Select(entry => entry.user_idx)]);
@@ -210,15 +214,33 @@ public sealed partial class zelGUILogic_ArenaMain
 
     public void SendPVPRank(RankingTabType aRankingTabType)
     {
+        bool logAsked = false;
         var steps =
             aRankingTabType == RankingTabType.All
                 ? AllRanking(m_PvpAllRanking.Count + 1)
-                : LeagueRanking(m_PvpLeagueRanking.Count + 1);
+                : LeagueRanking(m_PvpLeagueRanking.Count + 1).Concat(LogIfInNoLeague(() => logAsked = true));
         RequestChain
             .Of(steps)
             .Explain(ArenaRefusals.Page)
             .Locked()
-            .Start(() => SetRankingList(m_RankingTabType, aKeepScroll: true));
+            .Start(() =>
+            {
+                // A league page that found her in no league went on to the log, after which the tab is drawn anew.
+                if (logAsked)
+                    SetMainTabListBG(m_MainTabType);
+                else
+                    SetRankingList(m_RankingTabType, aKeepScroll: true);
+            });
+    }
+
+    /// <summary>A league page answered that the player is in no league goes on to her log, as the first page does.</summary>
+    private IEnumerable<ChainStep> LogIfInNoLeague(Action aAsked)
+    {
+        if (!m_InNoLeague)
+            yield break;
+        aAsked();
+        foreach (var step in History())
+            yield return step;
     }
 
     /// <summary>With fewer Minerals than the price the player is offered the Mineral shop, and nothing is sent.</summary>

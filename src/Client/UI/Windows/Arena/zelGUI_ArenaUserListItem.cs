@@ -54,14 +54,14 @@ public sealed class zelGUI_ArenaUserListItem : ListRow
         m_PvpInfoEnemy = m_DroneSlot.ShowDefenceOf(m_UserIdx, m_ClanNamelb);
     }
 
-    /// <summary>The lesson's sample opponent, whose buttons act as any row's.</summary>
+    /// <summary>The lesson's sample opponent, a pilot under her own name, whose buttons act as any row's.</summary>
     public void SetData_Tutorial()
     {
         m_DroneSlot.Hide();
         (m_CharacterType, m_Level, m_Nickname, m_Point, m_UserIdx) = (
             (int)PCType.Samurai,
             TutorialLevel,
-            Str(Text.ArenaTutorialRival),
+            zelGlobalData.GetCharacterName((int)PCType.Samurai),
             TutorialScore,
             0
         );

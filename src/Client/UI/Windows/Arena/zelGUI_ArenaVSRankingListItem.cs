@@ -70,7 +70,8 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
         HttpNetwork.Instance.Send_TargetCustomInfo(
             m_UserIdx,
             m_CharacterType,
-            Reply.Locked<TargetCustomInfo>(OnProfile).Explain(DuelRefusals.Profile)
+            // The profile's change of state puts up its own cover; the lock is lifted right after it starts.
+            Reply.Locked<TargetCustomInfo>(OnProfile).Explain(DuelRefusals.Profile).LiftsLockWhoeverPutItUp()
         );
 
     private void OnProfile(TargetCustomInfo aReply)

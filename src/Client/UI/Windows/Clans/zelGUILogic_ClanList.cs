@@ -290,7 +290,8 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         string name = m_ClanSearchName.Value;
         if (name.Length == 0)
         {
-            Popups.Notice(Text.ClanSearchEmpty);
+            // The same message as the founding tab's empty name.
+            Popups.Notice(Text.ClanNameEmpty);
             return;
         }
         m_ClanListType = ClanListType.SearchList;
