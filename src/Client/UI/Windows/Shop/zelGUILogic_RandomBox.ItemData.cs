@@ -95,7 +95,7 @@ public sealed partial class zelGUILogic_RandomBox
             bool heart;
             switch (grade)
             {
-                case >= EquipGrade.S:
+                case >= EquipGrade.S and <= EquipGrade.SR:
                     Cover(m_RedCover, m_GoldEff, EffectType.Platinum, EffectType.Platinum);
                     m_EquipTarn = rare;
                     heart = true;
