@@ -148,8 +148,9 @@ public sealed partial class zelGUILogic_RandomBox
         }
 
         /// <summary>
-        /// A drone or a drone's pieces, covered by its birth; false when the tables lack it. A single card shows a whole drone's grade and a piece's
-        /// count; a slot of a draw shows the count for both, never the grade.
+        /// A drone or a drone's pieces, covered by its birth; false when the tables lack it. A single card shows a whole
+        /// drone's grade and a piece's count, and leaves a card of another kind as the reset made it; a slot of a draw
+        /// shows the count for both, never the grade.
         /// </summary>
         public bool SetDrone(ItemInfo aItem, bool aInSlot)
         {
@@ -174,9 +175,16 @@ public sealed partial class zelGUILogic_RandomBox
                     Cover(m_SilverCover, m_SilverEff, EffectType.Silver, EffectType.Silver);
                     break;
             }
-            bool counted = aInSlot || aItem.m_UserAssetType == UserAssetType.DronePiece;
-            m_Grade.Node.SetActive(!counted);
-            ShowAmount(counted, aItem.m_Amount);
+            if (aInSlot || aItem.m_UserAssetType == UserAssetType.DronePiece)
+            {
+                m_Grade.Node.SetActive(false);
+                ShowAmount(true, aItem.m_Amount);
+            }
+            else if (aItem.m_UserAssetType == UserAssetType.Drone)
+            {
+                m_Grade.Node.SetActive(true);
+                ShowAmount(false, aItem.m_Amount);
+            }
             return true;
         }
 
