@@ -24,4 +24,36 @@ public sealed class RandomBoxClosingTests() : StateStage("shop")
         Assert.False(box.IsRoutineRunning("ShowItemCard"));
         Assert.False(box.IsRoutineRunning("PlaySound"));
     }
+
+    /// <summary>
+    /// A new show closes only the cards it shows: after ten turned cards, a single card's show leaves them turned,
+    /// and a show of no kind leaves the single card turned as well.
+    /// </summary>
+    [Fact]
+    public void ANewShowClosesOnlyItsOwnCards()
+    {
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        ItemInfo Gold() => new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 1 };
+        box.DoShow(ShowType.Etc_10, [Gold(), Gold()], null);
+        Run(10);
+        Tap("AllHatchBtn");
+        box.SetData(ShowType.Etc_1, [Gold()], null);
+        Run(10);
+        PressAt(Layout().FindDeep("Ani_1Item")!.FindDeep("Item_1")!.Position.AsVector2());
+
+        Assert.True(Turned("Fx_Item_1"));
+        box.SetData(ShowType.None, [], null);
+        Assert.Equal((true, true), (Turned("Fx_Item_1"), Turned("1Item_FX")));
+        box.SetData(ShowType.Etc_10, [Gold()], null);
+        Assert.Equal((false, true), (Turned("Fx_Item_1"), Turned("1Item_FX")));
+    }
+
+    private static Node Layout()
+    {
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRandomBox")!.Node;
+        return window.FindDeep("And")!.ActiveSelf ? window.FindDeep("And")! : window.FindDeep("Ios")!;
+    }
+
+    private static bool Turned(string effects) => Layout().FindDeep(effects)!.FindDeep("Fx_click")!.ActiveSelf;
 }

@@ -64,21 +64,26 @@ public sealed partial class zelGUILogic_RandomBox
 
         private IEnumerable<Node> Effects => [m_SilverEff, m_GoldEff, m_PlatinumEFf, m_RedEff];
 
-        /// <summary>Closed and plain again, with nothing of an earlier card on it.</summary>
+        /// <summary>Plain again, with nothing of an earlier card's kind on it.</summary>
         public void Reset()
         {
             m_Awaken.Node.SetActive(false);
             m_GradeEffect.SetActive(false);
             m_BG.Node.SetActive(true);
             m_IconName.Node.SetActive(true);
+            m_EquipGrade = EquipGrade.Basic;
+            m_EquipTarn = false;
+            m_EffectType = m_CardType = EffectType.None;
+        }
+
+        /// <summary>Closed again: no count, cover, frame or light, and not yet turned.</summary>
+        public void Close()
+        {
             m_MatCount.Node.SetActive(false);
             m_MatIcon.SetActive(false);
             foreach (var part in Frames.Concat(Covers).Concat(Effects).Append(m_ClickEff))
                 part.SetActive(false);
             m_Hatch = false;
-            m_EquipGrade = EquipGrade.Basic;
-            m_EquipTarn = false;
-            m_EffectType = m_CardType = EffectType.None;
         }
 
         /// <summary>An equipment card; true when its grade calls for the opening's heart.</summary>
