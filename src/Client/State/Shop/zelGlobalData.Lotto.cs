@@ -22,11 +22,12 @@ public sealed partial class zelGlobalData
     public static bool GetLottoPrevValue(int aValue) => ms_LottoHistoryPrevValueList.Contains(aValue);
 
     /// <summary>
-    /// A ticket's prize order by its numbers that were drawn: five give the first prize, one the fifth, none no prize.
+    /// A ticket's prize order by its numbers that were drawn, each place of the ticket counted: five give the first
+    /// prize, one the fifth, none or more than five no prize.
     /// </summary>
     public static int GetLottoOrder(IEnumerable<int> aNumbers, Func<int, bool> aIsDrawn)
     {
-        int matches = aNumbers.Distinct().Count(aIsDrawn);
+        int matches = aNumbers.Count(aIsDrawn);
         return matches is >= 1 and <= 5 ? 6 - matches : 0;
     }
 

@@ -31,6 +31,16 @@ public sealed class LottoResultPopupTests : StateStage
         );
     }
 
+    /// <summary>A ticket's prize order counts each of its numbers that was drawn, place by place.</summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4, 5 }, 1)]
+    [InlineData(new[] { 1, 20, 30, 31, 32 }, 5)]
+    [InlineData(new[] { 20, 21, 22, 23, 24 }, 0)]
+    [InlineData(new[] { 3, 3, 20, 21, 22 }, 4)]
+    [InlineData(new[] { 1, 1, 2, 3, 4, 5 }, 0)]
+    public void AnOrderComesFromTheTicketsDrawnNumbers(int[] aTicket, int aOrder) =>
+        Assert.Equal(aOrder, GetLottoOrder(aTicket, number => number <= 5));
+
     /// <summary>
     /// A season whose tickets won nothing, as the client matches them, has no prize to show and is collected at once:
     /// showing its first prize would read past the end of its empty list.

@@ -9,7 +9,8 @@ public sealed class RandomBoxDroneCardTests() : StateStage("shop")
 
     /// <summary>
     /// A single card shows a whole drone's grade and no count, and a piece's count without the grade; in the slots
-    /// of a draw every card shows its count and no grade, a whole drone's as well.
+    /// of a draw every card shows its count and no grade, a whole drone's as well. A single card of any other kind
+    /// shows no count and leaves the grade as it was.
     /// </summary>
     [Fact]
     public void ASingleDroneShowsItsGradeWhileEverySlotOfADrawShowsItsCount()
@@ -45,6 +46,10 @@ public sealed class RandomBoxDroneCardTests() : StateStage("shop")
         Assert.Equal((true, false), GradeAndCount(Single()));
         reveal.SetData(ShowType.Drone_1, [Pieces()], null);
         Assert.Equal((false, true), GradeAndCount(Single()));
+        var other = Pieces();
+        other.m_UserAssetType = UserAssetType.Gold;
+        reveal.SetData(ShowType.Drone_1, [other], null);
+        Assert.Equal((false, false), GradeAndCount(Single()));
 
         reveal.SetData(ShowType.Drone_10, [Whole(), Pieces()], null);
         Assert.Equal((false, true), GradeAndCount(Slot(1)));

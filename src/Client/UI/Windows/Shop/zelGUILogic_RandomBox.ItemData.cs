@@ -64,21 +64,26 @@ public sealed partial class zelGUILogic_RandomBox
 
         private IEnumerable<Node> Effects => [m_SilverEff, m_GoldEff, m_PlatinumEFf, m_RedEff];
 
-        /// <summary>Closed and plain again, with nothing of an earlier card on it.</summary>
+        /// <summary>Plain again, with nothing of an earlier card's kind on it.</summary>
         public void Reset()
         {
             m_Awaken.Node.SetActive(false);
             m_GradeEffect.SetActive(false);
             m_BG.Node.SetActive(true);
             m_IconName.Node.SetActive(true);
+            m_EquipGrade = EquipGrade.Basic;
+            m_EquipTarn = false;
+            m_EffectType = m_CardType = EffectType.None;
+        }
+
+        /// <summary>Closed again: no count, cover, frame or light, and not yet turned.</summary>
+        public void Close()
+        {
             m_MatCount.Node.SetActive(false);
             m_MatIcon.SetActive(false);
             foreach (var part in Frames.Concat(Covers).Concat(Effects).Append(m_ClickEff))
                 part.SetActive(false);
             m_Hatch = false;
-            m_EquipGrade = EquipGrade.Basic;
-            m_EquipTarn = false;
-            m_EffectType = m_CardType = EffectType.None;
         }
 
         /// <summary>An equipment card; true when its grade calls for the opening's heart.</summary>
@@ -95,7 +100,7 @@ public sealed partial class zelGUILogic_RandomBox
             bool heart;
             switch (grade)
             {
-                case >= EquipGrade.S:
+                case >= EquipGrade.S and <= EquipGrade.SR:
                     Cover(m_RedCover, m_GoldEff, EffectType.Platinum, EffectType.Platinum);
                     m_EquipTarn = rare;
                     heart = true;
@@ -148,8 +153,9 @@ public sealed partial class zelGUILogic_RandomBox
         }
 
         /// <summary>
-        /// A drone or a drone's pieces, covered by its birth; false when the tables lack it. A single card shows a whole drone's grade and a piece's
-        /// count; a slot of a draw shows the count for both, never the grade.
+        /// A drone or a drone's pieces, covered by its birth; false when the tables lack it. A single card shows a whole
+        /// drone's grade and a piece's count, and leaves a card of another kind as the reset made it; a slot of a draw
+        /// shows the count for both, never the grade.
         /// </summary>
         public bool SetDrone(ItemInfo aItem, bool aInSlot)
         {
@@ -174,9 +180,16 @@ public sealed partial class zelGUILogic_RandomBox
                     Cover(m_SilverCover, m_SilverEff, EffectType.Silver, EffectType.Silver);
                     break;
             }
-            bool counted = aInSlot || aItem.m_UserAssetType == UserAssetType.DronePiece;
-            m_Grade.Node.SetActive(!counted);
-            ShowAmount(counted, aItem.m_Amount);
+            if (aInSlot || aItem.m_UserAssetType == UserAssetType.DronePiece)
+            {
+                m_Grade.Node.SetActive(false);
+                ShowAmount(true, aItem.m_Amount);
+            }
+            else if (aItem.m_UserAssetType == UserAssetType.Drone)
+            {
+                m_Grade.Node.SetActive(true);
+                ShowAmount(false, aItem.m_Amount);
+            }
             return true;
         }
 

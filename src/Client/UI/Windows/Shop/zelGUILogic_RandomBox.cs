@@ -163,6 +163,11 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
             slot.Reset();
             slot.m_Item.SetActive(false);
         }
+        // Only the cards of the coming show are closed again; a show of no kind closes none.
+        if (IsSingle(m_ShowType))
+            m_1_Item.Close();
+        else if (IsSlots(m_ShowType))
+            m_10_Item.ForEach(slot => slot.Close());
     }
 
     public void DoShow(ShowType aShowType, List<ItemInfo> aItemInfoList, zelTableShopPaid.ShopPaid? aShopPaidData)
