@@ -297,12 +297,19 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         }
     }
 
-    /// <summary>The chips of the window's part that the bag holds. The bag's whole list is sorted by id.</summary>
+    /// <summary>
+    /// The chips of the window's part that the bag holds; a window set to no part lists none. The bag's whole list is
+    /// sorted by id.
+    /// </summary>
     public void LoadRuneList()
     {
         SortInventoryByID();
-        var part =
-            m_SocketType == SocketType.Weapon ? EquipSocketMat_PartType.WeaponMat : EquipSocketMat_PartType.ArmorMat;
+        EquipSocketMat_PartType? part = m_SocketType switch
+        {
+            SocketType.Weapon => EquipSocketMat_PartType.WeaponMat,
+            SocketType.Armor => EquipSocketMat_PartType.ArmorMat,
+            _ => null,
+        };
         m_RuneList.Clear();
         foreach (var entry in ms_InventoryList)
         {

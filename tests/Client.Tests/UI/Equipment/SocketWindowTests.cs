@@ -1,0 +1,61 @@
+namespace Ironlark.Client.Tests;
+
+/// <summary>The socket window with its real layout.</summary>
+public sealed class SocketWindowTests() : StateStage("equipment", "slots")
+{
+    private const int WeaponChip = 21101,
+        ArmourChip = 22101;
+
+    /// <summary>The chip list offers the chips of the window's part only; a window set to no part offers none.</summary>
+    [Theory]
+    [InlineData(zelGUILogic_EquipSocket.SocketType.Weapon, new[] { WeaponChip })]
+    [InlineData(zelGUILogic_EquipSocket.SocketType.Armor, new[] { ArmourChip })]
+    [InlineData(zelGUILogic_EquipSocket.SocketType.None, new int[0])]
+    public void TheChipListHoldsTheChipsOfTheWindowsPart(zelGUILogic_EquipSocket.SocketType part, int[] listed)
+    {
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Equipment_SocketChange);
+        zelTableItemMaterial.Instance.m_ItemMaterial =
+        [
+            new()
+            {
+                m_Id = WeaponChip,
+                m_Type = MaterialType.EquipSocketMat,
+                m_Part_type = EquipSocketMat_PartType.WeaponMat,
+            },
+            new()
+            {
+                m_Id = ArmourChip,
+                m_Type = MaterialType.EquipSocketMat,
+                m_Part_type = EquipSocketMat_PartType.ArmorMat,
+            },
+        ];
+        zelGlobalData.ms_InventoryList =
+        [
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = ArmourChip,
+                amount = 1,
+            },
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = WeaponChip,
+                amount = 2,
+            },
+        ];
+
+        zelGlobalData.ms_UpgradeIdx = "rifle";
+        zelGlobalData.ms_EquipmentListSockets = [new() { equip_idx = "rifle", socket = [] }];
+
+        Flow.Open<zelGUILogic_EquipSocket>(window =>
+            {
+                window.m_SocketType = part;
+                window.DoShow("rifle");
+            })
+            .Run();
+        Run();
+
+        Assert.Equal(listed, Windows.Get<zelGUILogic_EquipSocket>()!.m_RuneList.Select(entry => entry.id));
+    }
+}
