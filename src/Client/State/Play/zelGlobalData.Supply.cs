@@ -16,13 +16,6 @@ public sealed partial class zelGlobalData
             (ms_SupplyInfo.drone ??= []).Add(new() { slot = aSlot, drone_id = aDroneID });
     }
 
-    /// <summary>A month that turned under a supply series: the new month's buys, and no digging buff bought yet.</summary>
-    public static void StoreSupplyMonthTurned(int aBuyCount)
-    {
-        ms_SupplyInfo.buy_count = aBuyCount;
-        ms_SupplyInfo.buff = [];
-    }
-
     /// <summary>One more accepted sweep of the outpost today, which prices the next.</summary>
     public static void CountOutpostSweep() => ms_OutpostInfo.sweep++;
 

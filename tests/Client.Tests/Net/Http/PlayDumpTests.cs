@@ -66,6 +66,45 @@ public sealed class PlayDumpTests : DumpTest
     }
 
     [Fact]
+    public void An_outposts_progress_tells_its_floor_and_sweeps_and_a_start_each_drop()
+    {
+        new PlayOutpostList
+        {
+            token = 7,
+            result = new() { stage_idx = 3, sweep = 1 },
+        }.Print();
+        new PlayOutpostStart
+        {
+            token = 7,
+            result =
+            [
+                new()
+                {
+                    item_type = 2,
+                    item_id = 0,
+                    amount = 5,
+                },
+                new()
+                {
+                    item_type = 5,
+                    item_id = 9,
+                    amount = 1,
+                },
+            ],
+        }.Print();
+        new PlayOutpostStart { token = 7 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t stage_idx : 3\t sweep : 1\t token : ***",
+                "\t\t item_type : 2\t item_id : 0\t amount : 5\t token : ***",
+                "\t\t item_type : 5\t item_id : 9\t amount : 1\t token : ***",
+            ],
+            m_lines
+        );
+    }
+
+    [Fact]
     public void A_training_divisions_progress_tells_its_count_and_each_stages_grade()
     {
         new PlayTrainingList

@@ -61,4 +61,36 @@ public sealed class SupplyDumpTests : DumpTest
             m_lines
         );
     }
+
+    [Fact]
+    public void A_bases_state_tells_its_stage_and_buys_its_monthly_reward_each_buff_and_each_slot_and_a_buy_its_count()
+    {
+        new PlaySupplyList
+        {
+            token = 7,
+            result = new()
+            {
+                stage_idx = 3,
+                buy_count = 2,
+                monthly_reward = new() { item_type = 1, item_id = 0, amount = 50 },
+                buff = [new() { index = 4, count = 2 }],
+                drone = [new() { slot = 1, drone_id = 9 }, new() { slot = 2, drone_id = 0 }],
+            },
+        }.Print();
+        new PlaySupplyDrone { token = 7 }.Print();
+        new PlaySupplyBuff { token = 7, result = 3 }.Print();
+
+        Assert.Equal(
+            [
+                "\t\t stage_idx : 3\t buy_count : 2\t token : ***",
+                "\t\t monthly_reward.item_type : 1\t monthly_reward.item_id : 0\t monthly_reward.amount : 50\t token : ***",
+                "\t\t buff.index : 4\t buff.count : 2\t token : ***",
+                "\t\t drone.slot : 1\t drone.drone_id : 9\t token : ***",
+                "\t\t drone.slot : 2\t drone.drone_id : 0\t token : ***",
+                "\t\t token : ***",
+                "\t\t result : 3\t token : ***",
+            ],
+            m_lines
+        );
+    }
 }

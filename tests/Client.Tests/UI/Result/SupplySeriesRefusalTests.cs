@@ -21,7 +21,12 @@ public sealed class SupplySeriesRefusalTests : StateStage
             new() { m_Index = Sector + 1, m_Type = StageType.Dungeon_Supply },
         ];
         ms_PlayStageIndex = Sector;
-        ms_SupplyInfo = new() { buy_count = 1, buff = [new() { index = 1, count = 1 }] };
+        ms_SupplyInfo = new()
+        {
+            stage_idx = Sector,
+            buy_count = 1,
+            buff = [new() { index = 1, count = 1 }],
+        };
         ms_SupplyInfo.monthly_reward = new() { item_type = (int)UserAssetType.Gold, amount = 500 };
         ms_IsSequentialSupply = true;
     }
@@ -38,11 +43,22 @@ public sealed class SupplySeriesRefusalTests : StateStage
     [Fact]
     public void AMonthThatTurnedEndsTheSeriesKeepsTheNewBuysAndShowsTheMonthsPrize()
     {
-        Answer("/play/supply/start", 176, """ "reward":{"stage_idx":1,"buy_count":0,"buff":[]}, """);
+        // The prize in the reply is the one that the server paid with the turn; the one kept from the last list was
+        // paid and shown before.
+        int gold = GetCharacterByType(Pilot)!.gold;
+        Answer(
+            "/play/supply/start",
+            176,
+            $$$""" "reward":{"stage_idx":0,"buy_count":0,"buff":[],"monthly_reward":{"item_type":{{{(int)UserAssetType.Gold}}},"item_id":0,"amount":300}}, """
+        );
         Countdown();
 
-        Assert.Equal((false, 0, 0), (ms_IsSequentialSupply, ms_SupplyInfo.buy_count, ms_SupplyInfo.buff.Count));
+        Assert.Equal(
+            (false, 0, 0, 0),
+            (ms_IsSequentialSupply, ms_SupplyInfo.buy_count, ms_SupplyInfo.buff.Count, ms_SupplyInfo.stage_idx)
+        );
         Assert.Contains("FrmSupplyBaseRewardPopup", Shown);
+        Assert.Equal(gold + 300, GetCharacterByType(Pilot)!.gold);
         Assert.DoesNotContain(Errors, line => line.Contains("recv Error", StringComparison.Ordinal));
     }
 }

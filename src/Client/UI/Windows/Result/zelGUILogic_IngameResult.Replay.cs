@@ -230,9 +230,14 @@ public sealed partial class zelGUILogic_IngameResult
     }
 
     /// <summary>
-    /// The month turned under the series: the new month's buys are kept, the series ends and the month's prize is
+    /// The month turned under the series: the new month's base is kept, the series ends and the month's prize is
     /// shown. A reply without the new month is a refusal like any other.
     /// </summary>
+    /// <remarks>
+    /// The reply's whole month is taken, as the supply base takes it, not its buy count alone: the prize kept from the
+    /// last list was shown and booked when it came, and showing it again would book it twice and leave unbooked the
+    /// prize that the server paid with this turn; last month's cleared sector would still be offered too.
+    /// </remarks>
     private void OnSupplyMonthTurned(PlaySupplyStart aReply)
     {
         if (aReply.reward is not { } reward)
@@ -241,10 +246,10 @@ public sealed partial class zelGUILogic_IngameResult
             RefusalCatalogue.Tell(ResultCodeType.INITMONTH_SUPPLY);
             return;
         }
-        zelGlobalData.StoreSupplyMonthTurned(reward.buy_count);
+        zelGlobalData.StorePlaySupplyMonth(reward);
         zelGlobalData.StopSequentialSupply();
         m_goNextStageLabel.Text = Str(Text.ResultGoOn);
-        if (zelGlobalData.ms_SupplyInfo.monthly_reward is { } prize)
+        if (zelGlobalData.ms_SupplyMonthlyReward is { } prize)
             Flow.ShowSupplyBaseRewardPopup(prize.item_type, prize.item_id, prize.amount).Run();
     }
 
