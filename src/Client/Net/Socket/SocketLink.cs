@@ -50,6 +50,15 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received, SendErrorCo
 
     public void Dispose()
     {
+        if (_socket.Connected)
+            try
+            {
+                _socket.Shutdown(SocketShutdown.Both);
+            }
+            catch (SocketException error)
+            {
+                SocketLog.Warning(error.Message);
+            }
         _closed.Cancel();
         _outgoing.Writer.TryComplete();
         _socket.Dispose();
@@ -117,26 +126,31 @@ internal sealed class SocketLink(ConcurrentQueue<TMessage> received, SendErrorCo
     internal async Task WriteAsync(Stream stream)
     {
         await foreach ((RequestData request, byte[] frame) in _outgoing.Reader.ReadAllAsync())
-            if (await TryWriteAsync(stream, frame) is { } error)
-                Reports.Enqueue(new(NetState.SendError, error, request));
+            if (await TryWriteAsync(stream, frame) is ({ } error, bool givenUp))
+                Reports.Enqueue(new(NetState.SendError, error, givenUp ? request : null));
     }
 
     // A failed write is tried again with its own frame. Sending the last request handed over instead would lose the
-    // one that failed and send another twice when several left in one frame.
-    private async Task<Exception?> TryWriteAsync(Stream stream, byte[] frame)
+    // one that failed and send another twice when several left in one frame. A write that ends on a socket that is
+    // closed, or that says it is no longer connected, fails at once: trying again cannot help, and is not counted.
+    private async Task<(Exception?, bool GivenUp)> TryWriteAsync(Stream stream, byte[] frame)
     {
         for (; ; )
         {
             try
             {
                 await stream.WriteAsync(frame, _closed.Token);
+                if (stream is NetworkStream { Socket.Connected: false })
+                    return (new SocketException((int)SocketError.NotConnected), false);
                 errors.Sent();
-                return null;
+                return (null, false);
             }
             catch (Exception error)
             {
+                if (_closed.IsCancellationRequested)
+                    return (error, false);
                 if (!errors.Retry())
-                    return error;
+                    return (error, true);
             }
         }
     }

@@ -14,7 +14,7 @@ public sealed partial class TCPObject
     /// <summary>Adds a line that only this player sees.</summary>
     public void AddLocalSystemChattingData(string aMsg)
     {
-        Announce(AddLocalLine(zelGlobalData.Str(Text.ChatNoticeLine, aMsg)));
+        Announce(AddLocalLine(zelGlobalData.Str(Text.ChatNoticeLine, zelGlobalData.Str(Text.Notice), aMsg)));
     }
 
     public void OnRecvEvent_ChattingNoti(string aNick, string aMsg, ulong aUserIdx) =>

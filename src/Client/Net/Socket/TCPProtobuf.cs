@@ -229,7 +229,13 @@ public sealed class TCPProtobuf : Component
         {
             try
             {
-                _link.Send(request, TCPUtils.ToFrame(request.m_Data));
+                byte[] frame = TCPUtils.ToFrame(request.m_Data);
+                if (!_link.IsConnected)
+                {
+                    m_NextNetStateList.Enqueue(NetState.SendError);
+                    return false;
+                }
+                _link.Send(request, frame);
                 return true;
             }
             catch (WireException error)

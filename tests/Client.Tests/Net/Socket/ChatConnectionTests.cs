@@ -33,6 +33,19 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.Equal(4, zelGlobalData.ms_Chat_AllTextList.Count);
     }
 
+    /// <summary>A line for this player alone carries the notice word in the language in use, then the message.</summary>
+    [Fact]
+    public void A_line_for_this_player_alone_is_headed_by_the_notice_word()
+    {
+        WordTexts((Text.Notice, "Avis"), (Text.ChatNoticeLine, "<{0}> {1}"));
+        var heard = new List<(ChattingTextType, string)>();
+        Sockets.OnRecieveChat = (_, line) => heard.Add((line.m_ChattingTextType, line.m_Message));
+
+        Sockets.AddLocalSystemChattingData("abc");
+
+        Assert.Equal([(ChattingTextType.Local, "<Avis> abc")], heard);
+    }
+
     [Fact]
     public void A_find_without_its_nickname_or_item_index_keeps_them_missing_in_the_line()
     {

@@ -58,6 +58,14 @@ internal sealed class ScriptedServer : IDisposable
 
     public void HangUp() => _peer?.Dispose();
 
+    /// <summary>Drops the connection at once, so that the caller's next read fails rather than ends.</summary>
+    public void Reset()
+    {
+        _peer!.Client.LingerState = new LingerOption(true, 0);
+        _peer.Client.Close();
+        HangUp();
+    }
+
     public void Dispose()
     {
         _listener.Dispose();

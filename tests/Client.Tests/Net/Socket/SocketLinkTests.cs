@@ -31,6 +31,30 @@ public sealed class SocketLinkTests : LoggedWorld
         Assert.Empty(link.Reports);
     }
 
+    /// <summary>A write that ends on a link already closed is not tried again and gives up no request.</summary>
+    [Fact]
+    public async Task A_write_that_ends_after_the_link_is_closed_fails_at_once()
+    {
+        var link = new SocketLink(new ConcurrentQueue<TMessage>(), new SendErrorCount());
+        var stream = new FlakyStream(failures: 1);
+        link.Send(new RequestData(MID.R_JOIN_REQ, new RJoinReq()), [1, 1]);
+        link.Dispose();
+        TCPProtobuf.ms_WriteLog = true;
+        try
+        {
+            await link.WriteAsync(stream).WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            TCPProtobuf.ms_WriteLog = false;
+        }
+
+        Assert.Empty(stream.Written);
+        SocketLink.Report report = Assert.Single(link.Reports);
+        Assert.Equal((NetState.SendError, null), (report.State, report.Request));
+        Assert.DoesNotContain(Lines, line => line.EndsWith("Send 시도"));
+    }
+
     [Fact]
     public void A_connect_that_cannot_be_started_is_told_and_reported_as_a_connecting_error()
     {
@@ -52,6 +76,33 @@ public sealed class SocketLinkTests : LoggedWorld
         string line = Assert.Single(InfoLines, line => line.StartsWith("BeginConnect>> error "));
         Assert.EndsWith(" addr: 127.0.0.1 port: 70000", line);
         Assert.DoesNotContain(ErrorLines, line => line.StartsWith("CallBackBeginConnect"));
+    }
+
+    /// <summary>
+    /// A request left for a socket that has found its connection gone is refused and told, without a try, and the
+    /// break closes the connection in the same frame.
+    /// </summary>
+    [Fact]
+    public void A_request_for_a_socket_that_is_no_longer_connected_is_refused_and_told()
+    {
+        using var server = new ScriptedServer();
+        var transport = new Node("Connection").Add<TCPProtobuf>();
+        int drops = 0;
+        transport.OnDisconnect = _ => drops++;
+        transport.DoConnect(ScriptedServer.Host, server.Port);
+        server.Accept();
+        ScriptedServer.StepUntil(() => transport.m_NetState == NetState.Connected);
+
+        server.Reset();
+        Assert.True(SpinWait.SpinUntil(() => !transport.IsConnected(), TimeSpan.FromSeconds(30)));
+        // Two envelopes still to hand out keep the news of the break back while the request leaves.
+        transport.TEST(new VS1PlayEndReq(), MID.VS1_PLAY_END_REQ);
+        transport.TEST(new VS1PlayEndReq(), MID.VS1_PLAY_END_REQ);
+        transport.Send(new RJoinReq());
+        Step();
+
+        Assert.Equal("TCP 보내기 실패 R_JOIN_REQ Connected", Assert.Single(ErrorLines));
+        Assert.Equal((1, NetState.None), (drops, transport.m_NetState));
     }
 
     /// <summary>A stream whose first writes fail.</summary>

@@ -7,14 +7,14 @@ public sealed class CommonEquipPopupTests() : FlowStage("equipment", "slots")
 {
     /// <summary>
     /// A refusal of the item's details keeps the popup open with its empty sheet and frees the input: a pilot of
-    /// another kind is told in words of its own and noted in the developers' log only, any other code goes to the
-    /// general popup.
+    /// another kind is told in words of its own, any other code goes to the general popup; either is an error line,
+    /// written whatever the developers' switch.
     /// </summary>
     [Theory]
-    [InlineData(31, false, true)]
-    [InlineData(31, false, false)]
-    [InlineData(1, true, false)]
-    public void ARefusedItemKeepsThePopupOpenAndFreesTheInput(int aCode, bool aGeneral, bool aDeveloperLog)
+    [InlineData(31, true, "TargetEquipmentInfo recv Error: 31")]
+    [InlineData(31, false, "TargetEquipmentInfo recv Error: 31")]
+    [InlineData(1, false, "TargetEquipmentInfo recv Error: FAIL")]
+    public void ARefusedItemKeepsThePopupOpenAndFreesTheInput(int aCode, bool aDeveloperLog, string aLine)
     {
         zelGlobalData.ms_WriteLog = aDeveloperLog;
         Managers.Add<HttpNetwork>().SetURL("http://server");
@@ -27,14 +27,10 @@ public sealed class CommonEquipPopupTests() : FlowStage("equipment", "slots")
 
         Assert.Contains("FrmCommonEquipPopup", Shown);
         Assert.False(IsLocked);
-        const string Note = "TargetEquipmentInfo recv Error: 31";
-        Assert.Equal(aCode == 31 && aDeveloperLog, Notes.Contains(Note));
         if (aCode == 31)
-        {
-            Assert.DoesNotContain(Note, Errors);
             Assert.Equal(zelGlobalData.Str(Text.InvalidCharacter), TextOf("FrmPopup", "Main_Label"));
-        }
-        Assert.Equal(aGeneral, Errors.RemoveAll(line => line.StartsWith("TargetEquipmentInfo recv Error")) > 0);
+        Assert.DoesNotContain(Notes, line => line.StartsWith("TargetEquipmentInfo recv Error"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == aLine));
         Assert.Empty(Errors);
     }
 

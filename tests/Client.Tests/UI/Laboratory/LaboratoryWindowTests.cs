@@ -22,6 +22,27 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
     }
 
     /// <summary>
+    /// The groups' answer takes the lock away as it arrives, whatever it says, and the group page takes it away again
+    /// once built; a refusal is told after the first lift.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(31, 1)]
+    public void TheGroupsAnswerLiftsTheLockFirst(int code, int lifts)
+    {
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab);
+        Files["/research/group/list"] = Encoding.UTF8.GetBytes($$"""{"result_code":{{code}},"token":1,"result":[]}""");
+        int before = zelMainSystem.LocksLifted;
+
+        Flow.Open<zelGUILogic_Laboratory>(window => window.DoShow()).Run();
+        Run();
+
+        Assert.Equal(lifts, zelMainSystem.LocksLifted - before);
+        Assert.False(IsLocked);
+        Assert.Equal(code != 0, Errors.Remove($"ResearchGroupList recv Error: {code}"));
+    }
+
+    /// <summary>
     /// The material page slides in over the group page, and the research skills wait until it has; the arrow slides
     /// the group page back the same way.
     /// </summary>

@@ -118,6 +118,22 @@ public sealed class SlotMarkTests : StateStage
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 
+    /// <summary>A reused big row drops the check mark of the piece it showed before, on both layouts.</summary>
+    [Fact]
+    public void AnOwnedPieceTakesTheCheckOfTheRowBeforeOffBothLayouts()
+    {
+        var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
+        var parts = new WindowBinder(slot.Node);
+        slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EquipMainList;
+        slot.SetCheck(true);
+
+        slot.SetEquipItemByEquipIdx(Piece);
+
+        Assert.False(parts.Find("Check_Icon").ActiveSelf);
+        Assert.False(parts.Find("Slot2_Check_Icon").ActiveSelf);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
     /// <summary>The lock mark follows a lock of 0 or 1; any other value leaves it as it was.</summary>
     [Theory]
     [InlineData(0, true, false)]

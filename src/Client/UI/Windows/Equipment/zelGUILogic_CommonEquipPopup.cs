@@ -83,7 +83,6 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
                     Reply
                         .Locked<HttpResponse.TargetEquipmentInfo>(OnResponseEvent_EquipPopup)
                         .Explain(Refused.Character)
-                        .LogsAs(LogKind.Developer)
                 );
                 break;
         }

@@ -159,14 +159,18 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     {
         DoInitUI();
         ms_LaboratoryMatIdxList.Clear();
+        // The answer takes the lock away as it arrives, whatever it says; the group page, once built, lifts it again.
+        zelMainSystem.ShowLock();
         HttpNetwork.Instance.Send_ResearchGroupList(
             ms_LastSelect_CharacterID,
             Reply
-                .Locked<HttpResponse.ResearchGroupList>(reply =>
+                .Unlocked<HttpResponse.ResearchGroupList>(reply =>
                 {
+                    zelMainSystem.HideLock();
                     StoreResearchGroups(reply);
                     LoadLaboratory();
                 })
+                .WhenRefused(zelMainSystem.HideLock)
                 .Explain(Refused.Character)
         );
     }

@@ -198,6 +198,8 @@ public sealed partial class zelGUI_EquipItem : ItemSlot
         if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is not { } owned || Begin(owned.equip_id) is not { } item)
             return false;
 
+        // Drawing a face clears its check mark, the big face's too: left standing, a reused big row would show the
+        // check of the piece it showed before, taken as material or not.
         // A lock value other than 0 or 1 leaves the mark as the row before left it.
         bool[] locks = [.. _faces.Select(face => owned.locked == 1 || (owned.locked != 0 && face.Lock.ActiveSelf))];
         m_Slot1.ShowItem(item, m_EquipItemState == EnhanceResult ? null : owned.level, clipped);

@@ -61,7 +61,7 @@ public sealed class zelGUI_MailBoard : ListRow
         {
             var (colour, name) = Owners[aMailData.m_CharacterType];
             string owner = Markup.Coloured(colour, Str(name));
-            m_ChrType_Label.Text = aMailData.m_CharacterType == 0 ? owner : Str(Text.MailForPilotOnly, owner);
+            m_ChrType_Label.Text = aMailData.m_CharacterType == 0 ? owner : Str(Text.MailPilotOwner, owner);
         }
         m_Recv.Interactable = IsMine;
         Node.SetActive(true);

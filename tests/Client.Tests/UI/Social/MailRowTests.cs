@@ -1,0 +1,41 @@
+using static Ironlark.Protocol.HttpResponse;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>A mail row, from its real template.</summary>
+public sealed class MailRowTests() : StateStage("social")
+{
+    /// <summary>
+    /// The row says whose mail it is: the account's box by its name alone, a pilot's by the pilot's name in the pilot's
+    /// colour with the words after it; an owner of no kind leaves what the reused row showed.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "[ffffff]Anyone[-]")]
+    [InlineData(1, "[ffde5a]Marine[-]'s")]
+    [InlineData(4, "[6fc3df]Samurai[-]'s")]
+    [InlineData(5, "[f19348]Ghost[-]'s")]
+    public void AMailRowNamesWhoseMailItIs(int owner, string label)
+    {
+        WordTexts(
+            (Text.MailAccountOwner, "Anyone"),
+            (Text.PilotMarine, "Marine"),
+            (Text.PilotGhost, "Ghost"),
+            (Text.PilotSamurai, "Samurai"),
+            (Text.MailPilotOwner, "{0}'s")
+        );
+        var row = Client.Windows.Spawn<zelGUI_MailBoard>("PF_Mail_Board", Managers.AddChild("Rows"));
+        row.SetData(Mail(2));
+        row.SetData(Mail(owner));
+        Assert.Equal(label, row.Node.FindDeep("ChrType_Label")!.Require<Label>().Text);
+    }
+
+    private static MailList.Result Mail(int owner) =>
+        new()
+        {
+            m_CharacterType = owner,
+            item_type = (int)UserAssetType.Gold,
+            amount = 10,
+            nickname = "Depot",
+            reg_time = zelGlobalData.FormatServerTime(Time.Now),
+        };
+}
