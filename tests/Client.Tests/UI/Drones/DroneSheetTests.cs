@@ -17,8 +17,8 @@ public sealed class DroneSheetTests : StateStage
     [InlineData(Raid_Critical_Damage, 300, RowWriting.Filled, "0%")]
     [InlineData(PVP_Defense, 120, RowWriting.All, "120")]
     [InlineData(PVP_Defense_Rate, 300, RowWriting.All, "3%")]
-    [InlineData(Raid_HP, 250, RowWriting.All, "250")]
-    [InlineData(Decrease_PVP_Damage, 1250, RowWriting.All, "12.5%")]
+    [InlineData(Raid_HP, 250, RowWriting.All, "250%")]
+    [InlineData(Decrease_PVP_Damage, 1250, RowWriting.All, "12.5")]
     public void RowsAreWrittenByTheirKindAndOnlyTheFilledOnesInTheDetailWindows(
         OptionType type,
         int value,

@@ -108,4 +108,32 @@ public sealed class DroneShopRowTests() : StateStage("drones")
 
         Assert.Equal([3, 4], zelGlobalData.ms_DroneMissionList);
     }
+
+    /// <summary>
+    /// The first drone bought in the lesson reports the lesson at once; the purchase's answer still lifts the input
+    /// lock, the report's own included, before the report is answered. Without an event mission to check, the drone
+    /// missions are not asked for again.
+    /// </summary>
+    [Fact]
+    public void ThePurchasesAnswerLiftsTheLockThatTheLessonsReportPutUp()
+    {
+        zelTableShopPaid.Instance.m_ShopPaid = [new() { m_Shop_id = Offer, m_Price_type = UserAssetType.Gold }];
+        zelTableDrone.Instance.m_Drone = [new() { m_Index = Drone, m_Group = Drone }];
+        Answer("/shop/normal/buy", members: "\"result\":[],");
+        Answer("/tutorial/done", members: "\"result\":[],");
+        var row = Windows.Spawn<zelGUI_DroneShop_ListItem>("PF_DroneShop_ListItem", Managers.AddChild("Rows"));
+        row.SetData(Offer, Drone, false);
+        zelGlobalData.ms_WriteLog = true;
+
+        row.BuyDrone();
+        Run(1);
+
+        Assert.Equal(
+            ["ShowLock.", "ShowLock.", "HideLock.", "HideLock."],
+            Notes.Where(line => line is "ShowLock." or "HideLock.")
+        );
+        Assert.True(zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone));
+        // No event mission is linked to the purchase, so nothing was checked and the drone missions are not asked for.
+        Assert.Equal([Server + "/shop/normal/buy", Server + "/tutorial/done"], Asked);
+    }
 }

@@ -91,15 +91,19 @@ public sealed partial class DroneSheet
 
     /// <summary>
     /// The text of a row whose sum (base included) is known. The detail windows write only the rows that carry a value;
-    /// the own-drone popups write every row. There too a row reads by its kind: the raid HP, a count of points, is not
-    /// given a percent sign it does not have, nor the PVP damage decrease, a rate, left without the one it has; either
-    /// would show the same drone's value otherwise than the detail windows do.
+    /// the own-drone popups write every row, and two of them as the hangar's ability list does: the raid HP whole with a
+    /// percent sign, the PVP damage decrease in percent without one.
     /// </summary>
     public static string RowText(OptionType aType, int aValue, RowWriting aWriting)
     {
         var row = RowOf[aType];
         if (aWriting == RowWriting.Filled && !row.Filled)
             return InitialText(aType);
-        return row.IsFlat ? $"{aValue}" : Percent(aValue);
+        return (aWriting, aType) switch
+        {
+            (RowWriting.All, Raid_HP) => $"{aValue:0.##}%",
+            (RowWriting.All, Decrease_PVP_Damage) => $"{aValue / 100f}",
+            _ => row.IsFlat ? $"{aValue}" : Percent(aValue),
+        };
     }
 }

@@ -147,6 +147,8 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
                 .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply))
                 .Explain(DroneRefusals.ShopBuy)
                 .LogsAs(LogKind.Developer)
+                // The answer lifts the lock even where its handler sent the lesson's report or the event check.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 
@@ -165,11 +167,35 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
             isGroupId: false,
             then: zelGUILogic_DroneShop.AfterPurchaseLesson
         );
-        CheckEventMissionClear(_ => RefreshDroneMissions(), true);
+        CheckEventMissionsThenDroneMissions();
         zelMainSystem.ShowMissionComplete();
         SetData(m_ShopID, m_DroneID, true);
         Windows.Bound<zelGUILogic_DroneShop>()?.RefreshDroneBuy(m_ShopID);
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
+    }
+
+    /// <summary>
+    /// Checks the event missions linked to the purchase, and once that check has answered asks again which drone missions
+    /// are complete. Without a linked event mission nothing is checked and nothing more is asked, though the check calls
+    /// back all the same, at once.
+    /// </summary>
+    private static void CheckEventMissionsThenDroneMissions()
+    {
+        bool returned = false,
+            calledBack = false;
+        bool checking = CheckEventMissionClear(
+            _ =>
+            {
+                if (returned)
+                    RefreshDroneMissions();
+                else
+                    calledBack = true;
+            },
+            true
+        );
+        returned = true;
+        if (calledBack && checking)
+            RefreshDroneMissions();
     }
 
     /// <summary>Asks again which drone missions are complete; the player is not kept waiting for it.</summary>

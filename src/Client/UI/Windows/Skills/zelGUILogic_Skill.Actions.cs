@@ -181,6 +181,8 @@ public sealed partial class zelGUILogic_Skill
                 aOnSuccess(reply);
             })
             .WhenRefused(aEnable)
+            // The answer lifts the lock even where its handler sent the lesson's report, which locked again.
+            .LiftsLockWhoeverPutItUp()
             .LogsAs(LogKind.DeveloperError);
 
     /// <summary>Books a level that the server took one point for, and shows the level-up and its gear score.</summary>
