@@ -29,6 +29,19 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("CallBackBeginConnect")));
     }
 
+    /// <summary>A connect signs in even after another owner had the transport's connect callback.</summary>
+    [Fact]
+    public void Each_raid_connect_takes_the_connect_callback_back()
+    {
+        TCPProtobuf transport = Sockets.m_TCPGame.m_Tcp;
+        Assert.Null(transport.OnConnect);
+        transport.OnConnect = (_, _, _) => { };
+        Connect();
+        AnswerLogin(R_LOGIN_SUCCESS);
+        StepUntil(() => _results.Count > 0);
+        Assert.Equal([ResultConnectRaidServer.Success], _results);
+    }
+
     [Fact]
     public void A_refused_authentication_is_reported_and_leaves_the_connection_open()
     {
