@@ -190,6 +190,29 @@ public sealed class RaidConnectionTests : SocketStage
     }
 
     [Fact]
+    public void A_room_invitation_without_its_nickname_keeps_it_missing()
+    {
+        ms_HideRaidInvite = true;
+        try
+        {
+            EnterRoom();
+            Deliver(new RRoomInviteNoti { stage_id = 4 });
+
+            var invitation = ms_RaidInviteNoti!;
+            Assert.Equal(InviteNoti.InviteType.Raid, invitation.m_InviteType);
+            Assert.Null(invitation.m_Nickname);
+            Assert.Equal(
+                (4, "", 0, 0),
+                (invitation.m_StageID, invitation.m_IP, invitation.m_Port, invitation.m_Room_Index)
+            );
+        }
+        finally
+        {
+            ms_HideRaidInvite = false;
+        }
+    }
+
+    [Fact]
     public void A_room_notice_in_the_room_locks_the_input_and_enters_the_room_again()
     {
         EnterRoom();
