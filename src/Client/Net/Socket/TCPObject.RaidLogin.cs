@@ -26,7 +26,14 @@ public sealed partial class TCPObject
     /// <summary>The raid server that a send without an address of its own goes to, before any connection to it.</summary>
     public void RememberRaidServer(string aIP, int aPort) => (m_LastRaidIP, m_LastRaidPort) = (aIP, aPort);
 
-    public void DoConnectRaidServer(string? aIP, int aPort) => m_TCPGame?.DoConnect(aIP, aPort);
+    /// <summary>Takes the raid transport's connect callback back first: a developer tool may have had it meanwhile.</summary>
+    public void DoConnectRaidServer(string? aIP, int aPort)
+    {
+        if (m_TCPGame is null)
+            return;
+        m_TCPGame.m_Tcp.OnConnect = OnRaidConnectEvent;
+        m_TCPGame.DoConnect(aIP, aPort);
+    }
 
     /// <summary>
     /// Empties the result slot when the screen that asked is destroyed, unless a later request has taken it: no answer
@@ -62,7 +69,8 @@ public sealed partial class TCPObject
     private void WireRaid()
     {
         m_TCPGame.DoInit();
-        m_TCPGame.m_Tcp.OnConnect = OnRaidConnectEvent;
+        // Each raid connect sets it again.
+        m_TCPGame.m_Tcp.OnConnect = null;
         m_TCPGame.m_Tcp.OnDisconnect = OnRaidDisconnectEvent;
 
         // A room cannot be resumed, so the raid connection is not made again by itself.

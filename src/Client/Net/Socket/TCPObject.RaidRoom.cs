@@ -85,7 +85,7 @@ public sealed partial class TCPObject
             {
                 m_InviteType = InviteNoti.InviteType.Raid,
                 m_StageID = notice.stage_id,
-                m_Nickname = notice.nickname ?? "",
+                m_Nickname = notice.nickname,
             }
         );
         if (!ms_HideRaidInvite)

@@ -29,6 +29,19 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("CallBackBeginConnect")));
     }
 
+    /// <summary>A connect signs in even after another owner had the transport's connect callback.</summary>
+    [Fact]
+    public void Each_raid_connect_takes_the_connect_callback_back()
+    {
+        TCPProtobuf transport = Sockets.m_TCPGame.m_Tcp;
+        Assert.Null(transport.OnConnect);
+        transport.OnConnect = (_, _, _) => { };
+        Connect();
+        AnswerLogin(R_LOGIN_SUCCESS);
+        StepUntil(() => _results.Count > 0);
+        Assert.Equal([ResultConnectRaidServer.Success], _results);
+    }
+
     [Fact]
     public void A_refused_authentication_is_reported_and_leaves_the_connection_open()
     {
@@ -174,6 +187,29 @@ public sealed class RaidConnectionTests : SocketStage
         Assert.Equal(GameState.Supply_Ingame, Flow.m_GameState);
         // A join that names nobody is refused like a notice that does not decode.
         Assert.Equal(1, Errors.RemoveAll(line => line.Contains("A join notice names no player.")));
+    }
+
+    [Fact]
+    public void A_room_invitation_without_its_nickname_keeps_it_missing()
+    {
+        ms_HideRaidInvite = true;
+        try
+        {
+            EnterRoom();
+            Deliver(new RRoomInviteNoti { stage_id = 4 });
+
+            var invitation = ms_RaidInviteNoti!;
+            Assert.Equal(InviteNoti.InviteType.Raid, invitation.m_InviteType);
+            Assert.Null(invitation.m_Nickname);
+            Assert.Equal(
+                (4, "", 0, 0),
+                (invitation.m_StageID, invitation.m_IP, invitation.m_Port, invitation.m_Room_Index)
+            );
+        }
+        finally
+        {
+            ms_HideRaidInvite = false;
+        }
     }
 
     [Fact]

@@ -127,6 +127,26 @@ public sealed class ProfileWindowTests() : FlowStage("social")
         Assert.DoesNotContain(Notes, line => line.Contains(" recv Error: "));
     }
 
+    /// <summary>The extended sheet slid out and back in starts the next profile where its slide starts.</summary>
+    [Fact]
+    public void TheNextProfileStartsTheExtendedSheetAtTheStartOfItsSlide()
+    {
+        Flow.Open<zelGUILogic_OtherUserMain>(profile => profile.DoShow()).Run();
+        Run();
+        var profile = Windows.Get<zelGUILogic_OtherUserMain>()!;
+        profile.UpdateUserInfo(null, null);
+        Tap("Detail_Btn");
+        Run(0.5f);
+        Tap("Detail_Btn");
+        Run(0.5f);
+
+        profile.DoShow();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmOtherUserMain")!.Node;
+        var slide = window.FindDeep("Part 2")!.Get<TweenPosition>()!;
+        Assert.Equal(slide.From, slide.Value);
+    }
+
     private void Answer(string path, string result) =>
         Files[path] = Encoding.UTF8.GetBytes($$"""{"result_code":0,"token":1,"result":{{result}}}""");
 }

@@ -96,8 +96,8 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
         InitUI();
         m_CharInfo_Part2.SetActive(false);
         m_IsShow_Part2 = false;
-        Tween(m_CharInfo_Part1)?.ResetToBeginning();
-        Tween(m_CharInfo_Part2)?.ResetToBeginning();
+        ToStart(Tween(m_CharInfo_Part1));
+        ToStart(Tween(m_CharInfo_Part2));
         (m_EquipCount, m_DroneCount) = (0, 0);
         if (m_DroneTabType == DroneTabType.One)
             m_Page02.SetActive(true);
@@ -242,4 +242,14 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
     }
 
     private static TweenPosition? Tween(Node aPanel) => aPanel.Get<TweenPosition>();
+
+    // At the start of the slide whichever way it last went: after sliding back in, a reset to the beginning of that
+    // play would leave the panel out.
+    private static void ToStart(TweenPosition? aSlide)
+    {
+        if (aSlide is null)
+            return;
+        aSlide.Progress = 0;
+        aSlide.Sample(0);
+    }
 }
