@@ -20,6 +20,8 @@ public sealed class RequestChain
     private bool _liftsWhoeverPutItUp;
     private bool _locksEveryStep;
     private HashSet<HttpRequest.CommandType> _liftedByGeneralPopup = [];
+    private bool _liftsAgainAfterGeneralPopup;
+    private int _generalPopupLifts;
     private bool _answering;
     private bool _finished;
     private Action? _onSessionLost;
@@ -100,6 +102,16 @@ public sealed class RequestChain
     }
 
     /// <summary>
+    /// For a chain that lifts the lock at every reply: a refusal that the general error popup answers is lifted by the
+    /// reply too, after the popup's own lift, as for the answers of its own.
+    /// </summary>
+    public RequestChain LiftsAgainAfterGeneralPopup()
+    {
+        _liftsAgainAfterGeneralPopup = true;
+        return this;
+    }
+
+    /// <summary>
     /// Locks the input as the chain starts; every reply lifts the lock again, even with the next request on its way,
     /// unless what the reply led to has put up a lock of its own.
     /// </summary>
@@ -165,9 +177,10 @@ public sealed class RequestChain
             return;
         var mark = LockMark.Now;
         _answering = true;
+        _generalPopupLifts = 0;
         Handle(command, reply);
         _answering = false;
-        if (_liftsAtEveryReply && mark.LeftToLift(_liftsWhoeverPutItUp))
+        if (_liftsAtEveryReply && mark.Besides(_generalPopupLifts).LeftToLift(_liftsWhoeverPutItUp))
             zelMainSystem.HideLock();
     }
 
@@ -197,7 +210,10 @@ public sealed class RequestChain
             zelMainSystem.HideLock();
         if (_silent)
             return;
+        int lifted = zelMainSystem.LocksLifted;
         _refusals.Answer(command, code, kind: _logKind);
+        if (_liftsAgainAfterGeneralPopup && _refusals.Find(command, code) is null)
+            _generalPopupLifts = zelMainSystem.LocksLifted - lifted;
     }
 
     private void AskToRetry(HttpRequest.CommandType command, ResultCodeType code)

@@ -21,6 +21,7 @@ public static class ShipBattleWay
             .Of(Steps(aEnemy, raid))
             .Explain(raid ? NavyBattleRefusals.Raid : NavyBattleRefusals.Revenge)
             .LockedTillAnswered()
+            .LiftsAgainAfterGeneralPopup()
             .Start(() => zelMainSystem.SetGameState(GameState.Navy_Ready, aShowLoading: true));
     }
 
