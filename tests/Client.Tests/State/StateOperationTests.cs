@@ -61,6 +61,25 @@ public sealed class StateOperationTests : StateStage
         );
     }
 
+    /// <summary>A fed drone keeps its level before only when it grew from below its pilot's level.</summary>
+    [Theory]
+    [InlineData(8, 10, 8, 40)]
+    [InlineData(10, 10, 3, 5)]
+    public void AFedDroneKeepsItsLevelBeforeOnlyWhenItGrew(int level, int pilotLevel, int beforeLevel, int beforeExp)
+    {
+        var drone = new HttpResponse.DroneList.Result
+        {
+            level = level,
+            exp = 40,
+            before_level = 3,
+            before_exp = 5,
+        };
+
+        BookDroneFed([], drone, 10, 0, pilotLevel);
+
+        Assert.Equal((beforeLevel, beforeExp, 10, 0), (drone.before_level, drone.before_exp, drone.level, drone.exp));
+    }
+
     /// <summary>An arena match given up keeps its standing; only a revenge's end says that its season stands.</summary>
     [Theory]
     [InlineData(false, true)]

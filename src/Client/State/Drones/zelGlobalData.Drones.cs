@@ -44,19 +44,24 @@ public sealed partial class zelGlobalData
 
     public static void ClearChosenDroneMedics() => ms_DroneMedicList.Clear();
 
-    /// <summary>Books accepted feeding: the cores are spent and the drone takes the level the window showed.</summary>
+    /// <summary>
+    /// Books accepted feeding: the cores are spent and the drone takes the level the window showed. Its level before
+    /// is kept only when it grew from below its pilot's level.
+    /// </summary>
     public static void BookDroneFed(
         IEnumerable<DroneMedic> aCores,
         HttpResponse.DroneList.Result? aDrone,
         int aLevel,
-        int aExp
+        int aExp,
+        int aPilotLevel
     )
     {
         foreach (var core in aCores)
             SpendUserAsset(UserAssetType.Material, core.id, core.amount, true);
         if (aDrone is null)
             return;
-        (aDrone.before_level, aDrone.before_exp) = (aDrone.level, aDrone.exp);
+        if (aDrone.level < aPilotLevel)
+            (aDrone.before_level, aDrone.before_exp) = (aDrone.level, aDrone.exp);
         (aDrone.level, aDrone.exp) = (aLevel, aExp);
     }
 

@@ -272,10 +272,10 @@ public sealed partial class zelGUILogic_Drone
         if (zelTableDrone.Instance.GetDroneDataByID(m_DroneID) is { } row && GetDroneInfo(m_DroneID) is { } drone)
         {
             var (level, exp, _) = PreviewLevel(row.m_Birth, drone.level, drone.exp, aGain, PilotLevel);
-            BookDroneFed(aCores, drone, level, exp);
+            BookDroneFed(aCores, drone, level, exp, PilotLevel);
         }
         else
-            BookDroneFed(aCores, null, 0, 0);
+            BookDroneFed(aCores, null, 0, 0, 0);
         RefreshDroneList();
         m_IsFirst = false;
         ClearChosenDroneMedics();
