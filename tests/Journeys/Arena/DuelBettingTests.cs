@@ -171,6 +171,43 @@ public class DuelBettingTests
         });
 
     /// <summary>
+    /// A wrong pick whose stop the server refuses is stopped again through the OK button's alarm, and is settled as
+    /// lost: the pick decides the settlement, not the button that sent the stop.
+    /// </summary>
+    [Fact]
+    public void AWrongPickStoppedAgainAfterARefusedStopIsSettledAsLost() =>
+        Journey.Play(game =>
+        {
+            DuelTests.ReachDuelMain(game, tickets: 10);
+            OpenBetting(game);
+            int sure = zelGlobalData.ms_Vs1BettingConfirmWinIdx;
+            Pick(game, sure, "Lose");
+            game.Tap("MoneyBtn01/Background");
+            game.Tap("PvpReady_Btn");
+            game.Tap("FrmPopupOKCancel/Cancel_Btn");
+            game.Network.Answer("/vs1/gamble/stop", """{"result_code":1}""");
+            game.AllowError("Vs1GambleStop recv Error: FAIL");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            // The sure step goes on whatever happens; the first other step is a wrong pick.
+            while (true)
+            {
+                DuelTests.WinTheMatch(game, won: true);
+                if (zelGlobalData.ms_Vs1BettingCount != sure)
+                    break;
+                game.WaitForState(GameState.PVPRealVS_Main, seconds: 20);
+            }
+            game.WaitFor("FrmPopup");
+            game.Tap("FrmPopup/Okay_Btn");
+            Assert.True(zelGlobalData.ms_IsArenaVsBetting, "a refused stop leaves the run going");
+            game.Tap("OK_Btn");
+            game.WaitFor("FrmBettingAlarmPopup");
+            game.Tap("FrmBettingAlarmPopup/Cancel_Btn");
+            game.WaitFor("FrmArenaVSBettingtSuccessPopup");
+            Assert.Equal(Localized.Str(Text.DuelBetRunLost), game.TextOf("Title_Label"));
+            Assert.False(zelGlobalData.ms_IsArenaVsBetting);
+        });
+
+    /// <summary>
     /// A season that ends during a run's second duel settles the run on the one duel scored before it, as the server
     /// pays it; the result's figures read "-".
     /// </summary>

@@ -50,21 +50,32 @@ public sealed partial class zelGUILogic_ArenaVSResult
     /// <summary>A right pick goes on to the next duel after a countdown; a wrong one, or the last duel, settles.</summary>
     private void DecideSeries()
     {
-        var outcome = ms_Vs1Result.m_Vs1IsWin;
         if (ms_Vs1BettingCount >= Vs1BettingSteps)
-            Flow.StopDuelBetting(
-                IsDuelBetRight(outcome) == true ? Vs1BettingResultState.Success : Vs1BettingResultState.Fail,
-                SeriesEnded
-            );
-        else if (IsDuelBetRight(outcome) is { } right)
+            Flow.StopDuelBetting(Settlement(), SeriesEnded);
+        else if (IsDuelBetRight(ms_Vs1Result.m_Vs1IsWin) is { } right)
         {
             if (right)
                 Restart(RepeatPlay());
             else
-                Flow.StopDuelBetting(Vs1BettingResultState.Fail, SeriesEnded);
+                Flow.StopDuelBetting(Settlement(), SeriesEnded);
         }
         ShowBettingRecord();
     }
+
+    /// <summary>
+    /// What a stop settles, however it was sent: the season's end, or what the current duel's pick decided, with no
+    /// settlement for a duel without a pick. A stop tried again from the alarm after a refused one settles a wrong
+    /// pick as lost, not as won.
+    /// </summary>
+    private static Vs1BettingResultState Settlement() =>
+        ms_Vs1Result.m_SeasoneEnd
+            ? Vs1BettingResultState.SeasonEnd
+            : IsDuelBetRight(ms_Vs1Result.m_Vs1IsWin) switch
+            {
+                true => Vs1BettingResultState.Success,
+                false => Vs1BettingResultState.Fail,
+                null => Vs1BettingResultState.None,
+            };
 
     private Routine RepeatPlay()
     {
@@ -108,7 +119,7 @@ public sealed partial class zelGUILogic_ArenaVSResult
                     if (goOn)
                         isWaitPopup = false;
                     else
-                        Flow.StopDuelBetting(Vs1BettingResultState.Success, SeriesEnded);
+                        Flow.StopDuelBetting(Settlement(), SeriesEnded);
                 }
             )
             .Run();
