@@ -101,9 +101,12 @@ public sealed class PacketTests : IDisposable
     [InlineData("0B000000 00000000 01000000 0100000000000000 02000000 00000000")] // a participant without a record
     public void A_malformed_packet_is_dropped(string hex) => Assert.Null(FromCompactBytes(Bytes(hex)));
 
-    [Fact]
-    public void An_id_without_a_decoder_arrives_as_a_bare_header() =>
-        Assert.Equal(MID.LC_LEVEL, Assert.IsType<PacketBase>(FromCompactBytes(Compact(new LCLevel()))).Msg);
+    [Theory]
+    [InlineData("1C000000", 28)] // asks for the next level step, which has no decoder
+    [InlineData("25000000 01020304", 37)] // past the last id, with bytes to spare
+    [InlineData("FFFFFFFF", -1)]
+    public void An_id_without_a_decoder_arrives_as_a_bare_header(string hex, int id) =>
+        Assert.Equal(id, (int)Assert.IsType<PacketBase>(FromCompactBytes(Bytes(hex))).Msg);
 
     [Fact]
     public void An_object_graph_yields_only_packets()

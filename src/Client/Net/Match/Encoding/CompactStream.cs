@@ -1,6 +1,10 @@
 namespace Ironlark.Client;
 
-/// <summary>Moves fields to or from their little-endian bytes, and refuses values that no sender would write.</summary>
+/// <summary>
+/// Moves fields to or from their little-endian bytes, and refuses values that no sender would write: a number that is
+/// not finite would put a peer's actors at no place at all and spread through their physics, and a state or kind that
+/// its enumeration lacks has nothing to handle it, so the packet that carries either is dropped as malformed.
+/// </summary>
 internal readonly struct CompactStream
 {
     private readonly BinaryReader? _reader;

@@ -17,7 +17,13 @@ public static partial class ClinetProtocal
         /// <summary>The packet in the object-graph encoding of the LAN tools.</summary>
         public byte[] ToByteArray() => ObjectGraphWriter.Write(this);
 
-        internal override void Layout(CompactStream stream) => stream.Field(ref Msg);
+        // The id is taken as it comes, known or not: one without a decoder still arrives, as a bare header.
+        internal override void Layout(CompactStream stream)
+        {
+            int id = (int)Msg;
+            stream.Field(ref id);
+            Msg = (MID)id;
+        }
     }
 
     /// <summary>A packet from the match host or the LAN tool server.</summary>
