@@ -119,14 +119,14 @@ public sealed class ClanFoundTests
             game.Settle();
             Assert.Equal(5, game.FindAll("FrmClanMarkManage/Panel_01/Skin_Icon").Count);
             Assert.True(game.IsShown("FrmClanMarkManage/MarkApply_Btn"), "the founder may apply the mark");
-            Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
+            Assert.Equal(ClanPositionType.Boss, ms_ClanMyPosition);
             game.Tap("FrmClanMarkManage/Panel_01/1/Select_Btn");
             game.Tap("FrmClanMarkManage/Panel_02/1/Select_Btn");
             game.Settle();
             game.Screenshot("Clans/MarkManage-Founding");
             game.Tap("FrmClanMarkManage/MarkApply_Btn");
             game.WaitForGone("FrmClanMarkManage");
-            Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
+            Assert.Equal(ClanPositionType.Boss, ms_ClanMyPosition);
             game.Tap("FrmClanList/Join_Off_Btn");
             game.Tap("FrmClanList/Next_Btn");
             game.Settle();

@@ -22,6 +22,20 @@ public sealed class ClanRankingTests
             Assert.True(game.IsShown("FrmClanList/Page_02_Panel/0/1_Deco"), "the first clan wears the first crown");
             game.Screenshot("Clans/List-Ranking");
 
+            // The join tab shows its held list again under the lock; the founding tab leaves the search as it was.
+            var locks = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
+            game.Tap("FrmClanList/Tab01_Btn");
+            game.Settle();
+            Assert.Equal(
+                (locks.LocksShown + 1, locks.LocksLifted + 1),
+                (zelMainSystem.LocksShown, zelMainSystem.LocksLifted)
+            );
+            game.Tap("FrmClanList/Tab03_Btn");
+            game.Settle();
+            Assert.True(
+                game.Find("FrmClanList").FindDeep("Search")!.ActiveSelf,
+                "the founding tab left the search alone"
+            );
             game.Tap("FrmClanList/Tab01_Btn");
             game.Settle();
             int kestrels = ms_ClanJoinList.FindIndex(clan => clan.name == "Kestrels");

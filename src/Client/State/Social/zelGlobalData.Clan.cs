@@ -168,6 +168,9 @@ public sealed partial class zelGlobalData
     /// <summary>The player is a member of that clan now: joined at once, or founded it.</summary>
     public static void BookClanJoined(int aClanIdx) => ms_Userinfo.clan_idx = aClanIdx;
 
+    /// <summary>The player is founding a clan, which she will lead: she is its boss from the mark editor on.</summary>
+    public static void BookClanFounder() => ms_ClanMyPosition = ClanPositionType.Boss;
+
     /// <summary>A clan founded: its price in gold paid, and the player in it.</summary>
     public static void BookClanCreate(ClanCreate aReply)
     {

@@ -587,8 +587,8 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
-    /// The mark editor opened for a clan being founded shows the points it was handed beside its apply button; it
-    /// leaves the founder's position as it is until the clan exists.
+    /// The mark editor opened for a clan being founded shows the points it was handed beside its apply button; the
+    /// founder is the boss from then on.
     /// </summary>
     [Fact]
     public void TheFoundingMarkEditorShowsItsPointsAndItsApplyButton()
@@ -604,7 +604,46 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             ("0", true, true),
             (points.Text, points.Node.ActiveInHierarchy, editor.Find("MarkApply_Btn").ActiveInHierarchy)
         );
-        Assert.Equal(ClanPositionType.None, ms_ClanMyPosition);
+        Assert.Equal(ClanPositionType.Boss, ms_ClanMyPosition);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
+    /// A row chosen moves the highlight to it alone and is not filled again: the founding pair of none, noted as the
+    /// rows were filled, is not noted once more.
+    /// </summary>
+    [Fact]
+    public void AChosenMarkRowTakesTheHighlightWithoutBeingFilledAgain()
+    {
+        ms_WriteLog = true;
+        var language = ShowTexts();
+        ms_Userinfo = new();
+        zelTableClanMark.Instance.m_ClanMark =
+        [
+            .. new[] { 1, 2 }.Select(id => new zelTableClanMark.ClanMark
+            {
+                m_Id = id,
+                m_Type = ClanMarkType.Skin,
+                m_Give_type = 1,
+                m_Icon = "Clan_Skin_Round",
+            }),
+        ];
+        Flow.ShowClanMarkManage(0, 0, 0, 0).Run();
+        Run();
+        var editor = Client.Windows.Bound<zelGUILogic_ClanMarkManage>()!;
+        Notes.Clear();
+
+        Tap("Select_Btn");
+        ms_WriteLog = false;
+
+        var rows = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmClanMarkManage")!
+            .Node.FindDeep("Panel_01")!
+            .GetAllInChildren<zelGUI_Clan_MarkSkin_ListItem>();
+        var lit = rows.Where(row => row.Node.FindDeep("Skin_Select")!.ActiveSelf).ToList();
+        Assert.Equal(editor.m_SkinID, Assert.Single(lit).m_SkinID);
+        Assert.NotEqual(0, editor.m_SkinID);
+        Assert.DoesNotContain("aClanMark is Null or SkinId is InCorrect", Notes);
         ms_Languagetype = language;
     }
 

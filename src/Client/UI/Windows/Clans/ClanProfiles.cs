@@ -5,14 +5,22 @@ namespace Ironlark.Client;
 /// <summary>Another player's profile opened from a clan row; it comes back to the clan page.</summary>
 public static class ClanProfiles
 {
-    public static void Open(ulong aUserIdx, int aCharacterType, string aNickname, int aLevel) =>
+    /// <summary>
+    /// The lock put up here stays up into the profile page, which lifts it with the answer to its own requests; only a
+    /// refusal lifts it.
+    /// </summary>
+    public static void Open(ulong aUserIdx, int aCharacterType, string aNickname, int aLevel)
+    {
+        zelMainSystem.ShowLock();
         HttpNetwork.Instance.Send_TargetCustomInfo(
             aUserIdx,
             aCharacterType,
             Reply
-                .Locked<TargetCustomInfo>(reply => Show(reply, aUserIdx, aCharacterType, aNickname, aLevel))
+                .Unlocked<TargetCustomInfo>(reply => Show(reply, aUserIdx, aCharacterType, aNickname, aLevel))
+                .LiftsLockWhenRefused()
                 .Explain(FriendRefusals.Profile)
         );
+    }
 
     private static void Show(TargetCustomInfo aReply, ulong aUserIdx, int aCharacterType, string aNickname, int aLevel)
     {
@@ -22,8 +30,6 @@ public static class ClanProfiles
             profile.m_UserType = zelGUILogic_OtherUserMain.UserType.TargetMember;
             profile.m_DroneTabType = zelGUILogic_OtherUserMain.DroneTabType.One;
         }
-        // The lock stays up into the profile page, which lifts it with the answer to its own requests.
-        zelMainSystem.ShowLock();
         zelMainSystem.SetGameState(GameState.OtherUserMain, aShowLoading: true);
     }
 

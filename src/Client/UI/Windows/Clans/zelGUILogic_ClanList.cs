@@ -185,7 +185,9 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         m_ClanTabActive[(int)aTab].SetActive(true);
         m_ClanTabPage[(int)aTab].SetActive(true);
         m_Bottom.SetActive(aTab != ClanListTabType.Create);
-        m_SearchAtive.SetActive(aTab == ClanListTabType.Join);
+        // The founding tab leaves the search as it was: it sits on the join page, which that tab hides.
+        if (aTab != ClanListTabType.Create)
+            m_SearchAtive.SetActive(aTab == ClanListTabType.Join);
     }
 
     private void OnClick_ClanTab(ClanListTabType aTab)
@@ -195,8 +197,11 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         switch (aTab)
         {
             case ClanListTabType.Join:
+                // The list held is shown again without asking, under the lock as every list is built.
+                zelMainSystem.ShowLock();
                 m_ClanListType = ClanListType.JoinList;
                 SetClanListItem(ClanListType.JoinList);
+                zelMainSystem.HideLock();
                 break;
             case ClanListTabType.Ranking:
                 m_ClanListType = ClanListType.RankingList;

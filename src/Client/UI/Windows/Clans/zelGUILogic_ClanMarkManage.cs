@@ -82,16 +82,14 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         {
             (m_SkinID, m_SymbolID) = (aSkinId, aSymbolId);
             m_ClanPoint = aClanHavePoint;
+            BookClanFounder();
         }
         (m_ApplySkinID, m_ApplySymbolID) = (m_SkinID, m_SymbolID);
         m_WhereUI = (WhereUI)aWhereUI;
         if (zelTableClanMark.Instance.GetClanMarkInfoByMarkID(m_ApplySymbolID) is { } applied)
             m_MarkEffect.Text = applied.GetDes();
         m_PointLabel.Text = Grouped(m_ClanPoint);
-        // The founder will be the boss, so the editor offers her the apply button. Her position itself stays as it
-        // is: nothing reads it before the founding sets it, and a founding given up would leave a player of no clan
-        // its boss.
-        m_MarkApply.SetActive(IsFounding || ManagesClan);
+        m_MarkApply.SetActive(ManagesClan);
         if (IsFounding)
         {
             UpdateSkinInfo();
@@ -139,7 +137,6 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         if (aSkinID == 0)
             DebugLog.Write("m_SkinID is InCorrect");
         m_SkinID = aSkinID;
-        m_SkinView.Refresh(m_ClanSkinList);
     }
 
     /// <summary>A symbol row was chosen; its effect is told below the lists.</summary>
@@ -149,7 +146,20 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
             DebugLog.Write("m_SymbolID is InCorrect");
         m_SymbolID = aSymbolID;
         m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aSymbolID)?.GetDes() ?? "";
-        m_SymbolView.Refresh(m_ClanSymbolList);
+    }
+
+    /// <summary>Takes the highlight off every skin row shown.</summary>
+    public void SetOffMarkSkinEff()
+    {
+        foreach (var item in m_SkinView.GetList())
+            item.m_GameObject.Get<zelGUI_Clan_MarkSkin_ListItem>()?.SetActiveSelectEff();
+    }
+
+    /// <summary>Takes the highlight off every symbol row shown.</summary>
+    public void SetOffMarkSymbolEff()
+    {
+        foreach (var item in m_SymbolView.GetList())
+            item.m_GameObject.Get<zelGUI_Clan_MarkSymbol_ListItem>()?.SetActiveSelectEff();
     }
 
     /// <summary>After a purchase: the clan's points as they are now, and the bought symbol to choose.</summary>

@@ -57,8 +57,14 @@ public sealed class zelGUI_Clan_MarkSkin_ListItem : ListRow
                 Flow.ShowClanMarkSkinPopup(m_SkinID).Run();
                 break;
             case SkinState.Selectable or SkinState.Applying:
-                Windows.Bound<zelGUILogic_ClanMarkManage>()?.GetClanSkinId(m_SkinID);
+                var editor = Windows.Bound<zelGUILogic_ClanMarkManage>();
+                editor?.SetOffMarkSkinEff();
+                m_SelectSkinEff.SetActive(true);
+                editor?.GetClanSkinId(m_SkinID);
                 break;
         }
     }
+
+    /// <summary>Hides the row's highlight; a row of the list's pool that was never filled has none bound yet.</summary>
+    public void SetActiveSelectEff() => m_SelectSkinEff?.SetActive(false);
 }

@@ -70,8 +70,14 @@ public sealed class zelGUI_Clan_MarkSymbol_ListItem : ListRow
                 Flow.ShowClanMarkSymbolPopup(m_SymbolID).Run();
                 break;
             case SymbolState.Selectable or SymbolState.Applying:
-                Windows.Bound<zelGUILogic_ClanMarkManage>()?.GetClanSymbolId(m_SymbolID);
+                var editor = Windows.Bound<zelGUILogic_ClanMarkManage>();
+                editor?.SetOffMarkSymbolEff();
+                m_SelectSymbolEff.SetActive(true);
+                editor?.GetClanSymbolId(m_SymbolID);
                 break;
         }
     }
+
+    /// <summary>Hides the row's highlight; a row of the list's pool that was never filled has none bound yet.</summary>
+    public void SetActiveSelectEff() => m_SelectSymbolEff?.SetActive(false);
 }
