@@ -20,8 +20,11 @@ public sealed class ShipBattleWayTests() : FlowStage("ships", "slots")
         Files["/ship/attack/ready"] = Encoding.UTF8.GetBytes($$"""{"result_code":{{(int)code}},"token":1}""");
         int lifted = zelMainSystem.LocksLifted;
 
+        var (enemy, readyType) = (ms_CurShipEnemyData, ms_ShipPlayReadyType);
         ShipBattleWay.Ready(new ShipEnemyInfoData { m_EnemyIdx = 7 }, ShipPlayReadyType.Attack);
         Run(1);
+        // The chosen opponent outlives the test in the player state; the screens of later tests must not meet her.
+        (ms_CurShipEnemyData, ms_ShipPlayReadyType) = (enemy, readyType);
 
         Assert.Equal(lifts, zelMainSystem.LocksLifted - lifted);
         Assert.False(IsLocked);
