@@ -36,7 +36,7 @@ public abstract class TotalRankRow : ListRow
         for (int i = 0; i < m_RankDeco.Count; i++)
             m_RankDeco[i].SetActive(decorated && i == aRow.m_Rank - 1);
         m_RankLabel.Node.SetActive(!decorated);
-        m_RankLabel.Text = Str(Text.RankFormat, Grouped(aRow.m_Rank));
+        m_RankLabel.Text = Str(Text.RankFormat, aRow.m_Rank);
         m_MyRankDeco.SetActive(aRow.m_UserIdx == zelGlobalData.ms_UserIdx);
         m_LevelLabel.Text = Str(Text.RankLevel, aRow.m_Level);
         m_NicknameLabel.Text = aRow.m_Nickname;
