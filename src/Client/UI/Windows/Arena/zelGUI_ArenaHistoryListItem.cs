@@ -144,7 +144,7 @@ public sealed class zelGUI_ArenaRankingListItem : ListRow
     {
         m_RankDeco.ForEach(deco => deco.SetActive(false));
         m_UserIdx = aUserIdx;
-        m_RankLabel.Text = Str(Text.RankFormat, Grouped(aRank));
+        m_RankLabel.Text = Str(Text.RankFormat, aRank);
         bool medal = aRank >= 1 && m_RankDeco.Count >= aRank;
         if (medal)
             m_RankDeco[aRank - 1].SetActive(true);

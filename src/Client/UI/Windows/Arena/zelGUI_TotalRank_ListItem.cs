@@ -36,7 +36,7 @@ public abstract class TotalRankRow : ListRow
         for (int i = 0; i < m_RankDeco.Count; i++)
             m_RankDeco[i].SetActive(decorated && i == aRow.m_Rank - 1);
         m_RankLabel.Node.SetActive(!decorated);
-        m_RankLabel.Text = Str(Text.RankFormat, Grouped(aRow.m_Rank));
+        m_RankLabel.Text = Str(Text.RankFormat, aRow.m_Rank);
         m_MyRankDeco.SetActive(aRow.m_UserIdx == zelGlobalData.ms_UserIdx);
         m_LevelLabel.Text = Str(Text.RankLevel, aRow.m_Level);
         m_NicknameLabel.Text = aRow.m_Nickname;
@@ -66,16 +66,31 @@ public sealed class zelGUI_TotalRank_UserRanking_ListItem : TotalRankRow
     protected override void Build(UserItemData aRow)
     {
         m_ClanNameLabel.Text = aRow.m_ClanValue is "" ? Str(Text.RankNoClan) : aRow.m_ClanValue;
-        m_ScoreTitleLabel.Text = Str(
-            aRow.m_MainTabType == MainTabType.Battle ? Text.RankBattleScore : Text.RankGearScore
-        );
-        bool drone = aRow is { m_MainTabType: MainTabType.Personal, m_SubTabType: (int)PersonalTabType.Drone };
-        if (!drone)
-            zelGlobalData.SetCharIcon(m_UserIcon, (int)aRow.m_PCType);
-        else if (aRow.m_DroneList is [var first, ..])
-            m_UserIcon.Texture = zelTableDrone.Instance.GetDroneDataByID(first.m_DroneID)?.GetIconImage();
-        else if (zelGlobalData.ms_WriteLog)
-            Log.Error("DroneList is null!!");
+        // The title and portrait belong to the duel, raid, pilot and drone rankings; any other leaves both as they were.
+        switch (aRow.m_MainTabType, aRow.m_SubTabType)
+        {
+            case (MainTabType.Battle, (int)BattleTabType.PVP_Single or (int)BattleTabType.Raid):
+                m_ScoreTitleLabel.Text = Str(Text.RankBattleScore);
+                zelGlobalData.SetCharIcon(m_UserIcon, (int)aRow.m_PCType);
+                break;
+            case (MainTabType.Battle, _):
+                m_ScoreTitleLabel.Text = Str(Text.RankBattleScore);
+                break;
+            case (MainTabType.Personal, (int)PersonalTabType.Drone):
+                m_ScoreTitleLabel.Text = Str(Text.RankGearScore);
+                if (aRow.m_DroneList is [var first, ..])
+                    m_UserIcon.Texture = zelTableDrone.Instance.GetDroneDataByID(first.m_DroneID)?.GetIconImage();
+                else if (zelGlobalData.ms_WriteLog)
+                    Log.Error("DroneList is null!!");
+                break;
+            case (MainTabType.Personal, (int)PersonalTabType.Single):
+                m_ScoreTitleLabel.Text = Str(Text.RankGearScore);
+                zelGlobalData.SetCharIcon(m_UserIcon, (int)aRow.m_PCType);
+                break;
+            case (MainTabType.Personal, _):
+                m_ScoreTitleLabel.Text = Str(Text.RankGearScore);
+                break;
+        }
     }
 
     protected override void OnClick_DetailBtn()
@@ -102,7 +117,11 @@ public sealed class zelGUI_TotalRank_DroneRanking_ListItem : TotalRankRow
     protected override void Build(UserItemData aRow)
     {
         m_ClanNameLabel.Text = aRow.m_ClanValue is "" ? Str(Text.RankNoClan) : aRow.m_ClanValue;
+        if (aRow.m_MainTabType != MainTabType.Battle)
+            return;
         m_ScoreTitleLabel.Text = Str(Text.RankArenaScore);
+        if (aRow.m_SubTabType != (int)BattleTabType.PVP_Drone)
+            return;
         m_DroneTexList.ForEach(slot => slot.Node.SetActive(false));
         foreach (var drone in aRow.m_DroneList)
             if (drone.m_Position >= 0 && drone.m_Position < m_DroneTexList.Count)
@@ -139,9 +158,10 @@ public sealed class zelGUI_TotalRank_ClanRanking_ListItem : TotalRankRow
     protected override void Build(UserItemData aRow)
     {
         m_ClanPersonnelLabel.Text = aRow.m_ClanValue;
-        m_ScoreTitleLabel.Text = Str(
-            aRow.m_SubTabType == (int)ClanTabType.PVP ? Text.RankClanFlags : Text.RankClanScore
-        );
+        if (aRow.m_SubTabType == (int)ClanTabType.PVP)
+            m_ScoreTitleLabel.Text = Str(Text.RankClanFlags);
+        else if (aRow.m_SubTabType == (int)ClanTabType.Score)
+            m_ScoreTitleLabel.Text = Str(Text.RankClanScore);
         Mark(m_ClanSkin, aRow.m_ClanSkin, PlainSkin, PlainSkinTint);
         Mark(m_ClanSymbol, aRow.m_ClanSymbol, PlainSymbol, Color.White);
     }
