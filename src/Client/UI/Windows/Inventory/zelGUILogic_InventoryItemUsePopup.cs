@@ -70,8 +70,9 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
                     most,
                     (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0) - ms_EquipmentList.Count
                 );
+            // A ticket that the shop does not know leaves the popup as it was: it stays shut.
+            m_ItemCount.Text = $"{m_MatMax}";
         }
-        m_ItemCount.Text = $"{m_MatMax}";
         // The popup opens at the most that can be opened; the slider spans every ticket held.
         m_Slider.Reset(m_MatMax, Math.Min(m_EquipMax, m_MatMax), m_EquipMax);
     }
