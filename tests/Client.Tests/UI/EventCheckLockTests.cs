@@ -1,0 +1,73 @@
+using static Ironlark.Client.zelGlobalData;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>
+/// Answers whose handler sends the event check: the answer still lifts the input lock, the check's own included,
+/// before the check is answered.
+/// </summary>
+public sealed class EventCheckLockTests() : StateStage("social", "shop")
+{
+    [Theory]
+    [InlineData("/friend/point/send", "")]
+    [InlineData("/shop/black/buy", "\"result\":{\"item_type\":5,\"item_id\":3,\"amount\":1},")]
+    public void TheAnswerLiftsTheLockThatTheEventCheckPutUp(string path, string members)
+    {
+        zelTableMission.Instance.m_Mission.Add(
+            new()
+            {
+                m_Id = 1,
+                m_View_type = MissionViewType.Event,
+                m_Complete_type = EventMissionCompleteType.Link,
+            }
+        );
+        ms_EventMissionDoingList.Add(new() { id = 1 });
+        Answer(path, members: members);
+        Answer("/mission/list/complete/unrewarded", members: "\"result\":[],");
+        var send = Click(path);
+        ms_WriteLog = true;
+
+        send();
+        Run(1);
+
+        Assert.Equal(
+            ["ShowLock.", "ShowLock.", "HideLock.", "HideLock."],
+            Notes.Where(line => line is "ShowLock." or "HideLock.")
+        );
+        Assert.Equal([Server + path, Server + "/mission/list/complete/unrewarded"], Asked);
+        Assert.False(IsLocked);
+    }
+
+    /// <summary>The click that sends the request of <paramref name="path"/>, on a window or row made for it.</summary>
+    private Action Click(string path)
+    {
+        switch (path)
+        {
+            case "/friend/point/send":
+                var friend = Windows.Spawn<zelGUI_Friend_ListItem>("PF_Friend_ListItem", Managers.AddChild("Rows"));
+                friend.SetData(
+                    zelGUILogic_Friend.FriendTabType.NormalFriend,
+                    new(new HttpResponse.FriendPageReply.Result { user_idx = 42 }, false, "Kim", "")
+                );
+                return friend.OnClick_Honor;
+            default:
+                zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = 3 }];
+                var slot = Windows.Spawn<zelGUI_ShopSpecial_ListItem>(
+                    "PF_ShopSpecial_ListItem",
+                    Managers.AddChild("Rows")
+                );
+                slot.SetItemListInfo(
+                    new()
+                    {
+                        m_Group_id = 2,
+                        m_Slot_id = 1,
+                        m_Price_type = UserAssetType.Gold,
+                        m_Item_type = UserAssetType.Material,
+                        m_Item_type_id = 3,
+                    },
+                    []
+                );
+                return () => slot.CallBack_OnPopupClickEvent_PurchaseCheck(true);
+        }
+    }
+}
