@@ -6,11 +6,12 @@ namespace Ironlark.Client.Tests;
 /// Answers whose handler sends the event check: the answer still lifts the input lock, the check's own included,
 /// before the check is answered.
 /// </summary>
-public sealed class EventCheckLockTests() : StateStage("social", "shop")
+public sealed class EventCheckLockTests() : StateStage("social", "shop", "slots")
 {
     [Theory]
     [InlineData("/friend/point/send", "")]
     [InlineData("/shop/black/buy", "\"result\":{\"item_type\":5,\"item_id\":3,\"amount\":1},")]
+    [InlineData("/shop/free/buy", "\"result\":[{\"item_type\":2,\"item_id\":0,\"amount\":100}],")]
     public void TheAnswerLiftsTheLockThatTheEventCheckPutUp(string path, string members)
     {
         zelTableMission.Instance.m_Mission.Add(
@@ -29,6 +30,9 @@ public sealed class EventCheckLockTests() : StateStage("social", "shop")
 
         send();
         Run(1);
+
+        // The rows made here name no icons, which they ask for all the same.
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: _", StringComparison.Ordinal));
 
         Assert.Equal(
             ["ShowLock.", "ShowLock.", "HideLock.", "HideLock."],
@@ -50,6 +54,12 @@ public sealed class EventCheckLockTests() : StateStage("social", "shop")
                     new(new HttpResponse.FriendPageReply.Result { user_idx = 42 }, false, "Kim", "")
                 );
                 return friend.OnClick_Honor;
+            case "/shop/free/buy":
+                var offer = new zelTableShopPaid.ShopPaid { m_Shop_id = 9, m_Item_type = UserAssetType.Gold };
+                zelTableShopPaid.Instance.m_ShopPaid = [offer];
+                var row = Windows.Spawn<zelGUI_ShopListItem>("PF_Shop_ListItem", Managers.AddChild("Rows"));
+                row.SetData(offer);
+                return row.OnClick_FreeBtn;
             default:
                 zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = 3 }];
                 var slot = Windows.Spawn<zelGUI_ShopSpecial_ListItem>(
