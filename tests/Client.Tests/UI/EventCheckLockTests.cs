@@ -6,11 +6,12 @@ namespace Ironlark.Client.Tests;
 /// Answers whose handler sends the event check: the answer still lifts the input lock, the check's own included,
 /// before the check is answered.
 /// </summary>
-public sealed class EventCheckLockTests() : StateStage("social", "shop", "slots")
+public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipment", "slots")
 {
     [Theory]
     [InlineData("/friend/point/send", "")]
     [InlineData("/shop/black/buy", "\"result\":{\"item_type\":5,\"item_id\":3,\"amount\":1},")]
+    [InlineData("/equipment/socket/equip", "")]
     [InlineData("/shop/free/buy", "\"result\":[{\"item_type\":2,\"item_id\":0,\"amount\":100}],")]
     public void TheAnswerLiftsTheLockThatTheEventCheckPutUp(string path, string members)
     {
@@ -54,6 +55,28 @@ public sealed class EventCheckLockTests() : StateStage("social", "shop", "slots"
                     new(new HttpResponse.FriendPageReply.Result { user_idx = 42 }, false, "Kim", "")
                 );
                 return friend.OnClick_Honor;
+            case "/equipment/socket/equip":
+                zelTableItemMaterial.Instance.m_ItemMaterial =
+                [
+                    new() { m_Id = 21101, m_Type = MaterialType.EquipSocketMat },
+                ];
+                ms_InventoryList =
+                [
+                    new()
+                    {
+                        m_UserAssetType = UserAssetType.Material,
+                        id = 21101,
+                        amount = 1,
+                    },
+                ];
+                ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Equipment_SocketChange);
+                ms_UpgradeIdx = "rifle";
+                ms_EquipmentListSockets = [new() { equip_idx = "rifle", socket = [new() { socket_idx = 1 }] }];
+                Flow.Open<zelGUILogic_EquipSocket>(window => window.DoShow("rifle")).Run();
+                Run();
+                var socket = Windows.Get<zelGUILogic_EquipSocket>()!;
+                (socket.m_SelectSocketPos, socket.m_SelectRuneID) = (1, 21101);
+                return socket.SendEquip;
             case "/shop/free/buy":
                 var offer = new zelTableShopPaid.ShopPaid { m_Shop_id = 9, m_Item_type = UserAssetType.Gold };
                 zelTableShopPaid.Instance.m_ShopPaid = [offer];
