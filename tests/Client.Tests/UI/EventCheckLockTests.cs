@@ -6,12 +6,13 @@ namespace Ironlark.Client.Tests;
 /// Answers whose handler sends the event check: the answer still lifts the input lock, the check's own included,
 /// before the check is answered.
 /// </summary>
-public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipment", "slots")
+public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipment", "ships", "slots")
 {
     [Theory]
     [InlineData("/friend/point/send", "")]
     [InlineData("/shop/black/buy", "\"result\":{\"item_type\":5,\"item_id\":3,\"amount\":1},")]
     [InlineData("/equipment/socket/equip", "")]
+    [InlineData("/shop/normal/buy", "\"result\":[],")]
     [InlineData("/shop/free/buy", "\"result\":[{\"item_type\":2,\"item_id\":0,\"amount\":100}],")]
     public void TheAnswerLiftsTheLockThatTheEventCheckPutUp(string path, string members)
     {
@@ -77,6 +78,12 @@ public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipm
                 var socket = Windows.Get<zelGUILogic_EquipSocket>()!;
                 (socket.m_SelectSocketPos, socket.m_SelectRuneID) = (1, 21101);
                 return socket.SendEquip;
+            case "/shop/normal/buy":
+                Flow.Open<zelGUILogic_ShipShop>(window => window.DoShow()).Run();
+                Run();
+                var shop = Windows.Get<zelGUILogic_ShipShop>()!;
+                shop.m_SelShopPaidData = new() { m_Shop_id = 4, m_Price_type = UserAssetType.ShipPiece };
+                return shop.CallBack_OnPopupClickEvent_PurchaseCheck;
             case "/shop/free/buy":
                 var offer = new zelTableShopPaid.ShopPaid { m_Shop_id = 9, m_Item_type = UserAssetType.Gold };
                 zelTableShopPaid.Instance.m_ShopPaid = [offer];
