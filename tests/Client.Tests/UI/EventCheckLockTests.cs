@@ -6,13 +6,14 @@ namespace Ironlark.Client.Tests;
 /// Answers whose handler sends the event check: the answer still lifts the input lock, the check's own included,
 /// before the check is answered.
 /// </summary>
-public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipment", "ships", "slots")
+public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipment", "ships", "inventory", "slots")
 {
     [Theory]
     [InlineData("/friend/point/send", "")]
     [InlineData("/shop/black/buy", "\"result\":{\"item_type\":5,\"item_id\":3,\"amount\":1},")]
     [InlineData("/equipment/socket/equip", "")]
     [InlineData("/shop/normal/buy", "\"result\":[],")]
+    [InlineData("/inventory/material/upgrade", "\"result\":{\"material_id\":45002},")]
     [InlineData("/shop/free/buy", "\"result\":[{\"item_type\":2,\"item_id\":0,\"amount\":100}],")]
     public void TheAnswerLiftsTheLockThatTheEventCheckPutUp(string path, string members)
     {
@@ -84,6 +85,28 @@ public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipm
                 var shop = Windows.Get<zelGUILogic_ShipShop>()!;
                 shop.m_SelShopPaidData = new() { m_Shop_id = 4, m_Price_type = UserAssetType.ShipPiece };
                 return shop.CallBack_OnPopupClickEvent_PurchaseCheck;
+            case "/inventory/material/upgrade":
+                zelTableItemMaterial.Instance.m_ItemMaterial =
+                [
+                    new()
+                    {
+                        m_Id = 45001,
+                        m_Type = MaterialType.DroneMat,
+                        m_Mix_result = 45002,
+                        m_Mix_amount = 10,
+                    },
+                    new() { m_Id = 45002, m_Type = MaterialType.DroneMat },
+                ];
+                var stack = new HttpResponse.InventoryList.Result
+                {
+                    m_UserAssetType = UserAssetType.Material,
+                    id = 45001,
+                    amount = 20,
+                };
+                ms_InventoryList = [stack];
+                Flow.ShowInventoryPopup(stack, zelGUILogic_InventoryPopup.LabStateType.None).Run();
+                Run();
+                return Windows.Get<zelGUILogic_InventoryPopup>()!.OnClick_Combine;
             case "/shop/free/buy":
                 var offer = new zelTableShopPaid.ShopPaid { m_Shop_id = 9, m_Item_type = UserAssetType.Gold };
                 zelTableShopPaid.Instance.m_ShopPaid = [offer];
