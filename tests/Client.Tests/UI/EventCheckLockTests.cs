@@ -6,7 +6,8 @@ namespace Ironlark.Client.Tests;
 /// Answers whose handler sends the event check: the answer still lifts the input lock, the check's own included,
 /// before the check is answered.
 /// </summary>
-public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipment", "ships", "inventory", "slots")
+public sealed class EventCheckLockTests()
+    : StateStage("social", "shop", "equipment", "ships", "inventory", "clans", "slots")
 {
     [Theory]
     [InlineData("/friend/point/send", "")]
@@ -14,6 +15,7 @@ public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipm
     [InlineData("/equipment/socket/equip", "")]
     [InlineData("/shop/normal/buy", "\"result\":[],")]
     [InlineData("/inventory/material/upgrade", "\"result\":{\"material_id\":45002},")]
+    [InlineData("/clan/create", "\"result\":5,")]
     [InlineData("/shop/free/buy", "\"result\":[{\"item_type\":2,\"item_id\":0,\"amount\":100}],")]
     public void TheAnswerLiftsTheLockThatTheEventCheckPutUp(string path, string members)
     {
@@ -107,6 +109,19 @@ public sealed class EventCheckLockTests() : StateStage("social", "shop", "equipm
                 Flow.ShowInventoryPopup(stack, zelGUILogic_InventoryPopup.LabStateType.None).Run();
                 Run();
                 return Windows.Get<zelGUILogic_InventoryPopup>()!.OnClick_Combine;
+            case "/clan/create":
+                zelTableClanMark.Instance.m_ClanMark =
+                [
+                    new() { m_Id = 1, m_Icon = "Clan_Skin_Round" },
+                    new() { m_Id = 2, m_Icon = "Clan_Symbol_Lark" },
+                ];
+                Flow.Open<zelGUILogic_ClanList>(list => list.GetClanMarkSelect(1, 2)).Run();
+                Run();
+                var clans = Windows.Get<zelGUILogic_ClanList>()!;
+                var form = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanList")!.Node;
+                form.FindDeep("ClanName_Input")!.Get<TextInput>()!.Value = "Terns";
+                form.FindDeep("ClanNotice_Input")!.Get<TextInput>()!.Value = "Hello";
+                return clans.OnClick_Create;
             case "/shop/free/buy":
                 var offer = new zelTableShopPaid.ShopPaid { m_Shop_id = 9, m_Item_type = UserAssetType.Gold };
                 zelTableShopPaid.Instance.m_ShopPaid = [offer];
