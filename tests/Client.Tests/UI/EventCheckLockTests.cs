@@ -7,7 +7,7 @@ namespace Ironlark.Client.Tests;
 /// before the check is answered.
 /// </summary>
 public sealed class EventCheckLockTests()
-    : StateStage("social", "shop", "equipment", "ships", "inventory", "clans", "slots")
+    : StateStage("social", "shop", "equipment", "ships", "inventory", "clans", "drones", "slots")
 {
     [Theory]
     [InlineData("/friend/point/send", "")]
@@ -16,6 +16,7 @@ public sealed class EventCheckLockTests()
     [InlineData("/shop/normal/buy", "\"result\":[],")]
     [InlineData("/inventory/material/upgrade", "\"result\":{\"material_id\":45002},")]
     [InlineData("/clan/create", "\"result\":5,")]
+    [InlineData("/drone/skill/inc", "")]
     [InlineData("/shop/free/buy", "\"result\":[{\"item_type\":2,\"item_id\":0,\"amount\":100}],")]
     public void TheAnswerLiftsTheLockThatTheEventCheckPutUp(string path, string members)
     {
@@ -122,6 +123,14 @@ public sealed class EventCheckLockTests()
                 form.FindDeep("ClanName_Input")!.Get<TextInput>()!.Value = "Terns";
                 form.FindDeep("ClanNotice_Input")!.Get<TextInput>()!.Value = "Hello";
                 return clans.OnClick_Create;
+            case "/drone/skill/inc":
+                zelTableDrone.Instance.m_Drone = [new() { m_Index = 7, m_Group = 7 }];
+                zelTableDroneMission.Instance.m_DroneMission = [new() { m_Id = 0 }];
+                ms_DroneList = [new() { drone_id = 7, level = 10 }];
+                var hangar = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Drone>("GUILogic_Drone")!;
+                Assert.True(hangar.InitWindow());
+                hangar.m_DroneID = 7;
+                return () => hangar.OnClick_SkillUp(1, 0);
             case "/shop/free/buy":
                 var offer = new zelTableShopPaid.ShopPaid { m_Shop_id = 9, m_Item_type = UserAssetType.Gold };
                 zelTableShopPaid.Instance.m_ShopPaid = [offer];
