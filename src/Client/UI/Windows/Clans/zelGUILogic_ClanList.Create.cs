@@ -135,7 +135,7 @@ public sealed partial class zelGUILogic_ClanList
         return null;
     }
 
-    private void OnClick_Create()
+    internal void OnClick_Create()
     {
         string name = m_ClanName.Value;
         string notice = m_ClanNotice.Value;
@@ -152,7 +152,12 @@ public sealed partial class zelGUILogic_ClanList
             m_JoinType,
             m_ClanSkinID,
             m_ClanSymbolID,
-            Reply.Locked<ClanCreate>(OnCreated).Explain(ClanRefusals.Create).LogsAs(LogKind.DeveloperError)
+            Reply
+                .Locked<ClanCreate>(OnCreated)
+                .Explain(ClanRefusals.Create)
+                .LogsAs(LogKind.DeveloperError)
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 

@@ -59,11 +59,13 @@ public sealed partial class zelGUILogic_Drone
                 .Locked<HttpResponse.DronePartInc>(_ => OnPartRaised())
                 .Explain(DroneRefusals.PartUp)
                 .WhenRefused(() => m_PartUp.Interactable = true)
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 
     /// <summary>Asks for the levels that the step or the "all" button offers, for their price; another asks for none.</summary>
-    private void OnClick_SkillUp(int aLevels, int aPrice)
+    internal void OnClick_SkillUp(int aLevels, int aPrice)
     {
         if (m_LevelLimit)
         {
@@ -86,6 +88,8 @@ public sealed partial class zelGUILogic_Drone
                 .Locked<HttpResponse.DroneSkillInc>(_ => OnSkillRaised(levels, price))
                 .Explain(DroneRefusals.SkillUp)
                 .WhenRefused(() => SetSkillButtons(true))
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 

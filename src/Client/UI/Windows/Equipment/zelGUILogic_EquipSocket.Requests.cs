@@ -19,7 +19,7 @@ public sealed partial class zelGUILogic_EquipSocket
             SendEquip();
     }
 
-    private void SendEquip()
+    internal void SendEquip()
     {
         int position = m_SelectSocketPos;
         int chip = m_SelectRuneID;
@@ -31,6 +31,8 @@ public sealed partial class zelGUILogic_EquipSocket
             Reply
                 .Locked<HttpResponse.EquipmentSocketEquip>(_ => OnEquipped(position, chip))
                 .Explain(EquipmentRefusals.SocketEquip)
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 

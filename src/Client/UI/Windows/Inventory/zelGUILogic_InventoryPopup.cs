@@ -104,7 +104,7 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
         m_CombinePrice.Text = $"{m_TotalPrice:n0}";
     }
 
-    private void OnClick_Combine()
+    internal void OnClick_Combine()
     {
         if (m_TotalCount < m_NeedCount)
         {
@@ -133,6 +133,8 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
                 )
                 .Explain(InventoryRefusals.Combine)
                 .LogsAs(LogKind.Developer)
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 

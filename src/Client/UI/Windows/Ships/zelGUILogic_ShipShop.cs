@@ -20,7 +20,7 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
     }
 
     public readonly List<ShipShopData> m_ShipShopDataList = [];
-    private zelTableShopPaid.ShopPaid? m_SelShopPaidData;
+    internal zelTableShopPaid.ShopPaid? m_SelShopPaidData;
     private Label m_MyShipPoint;
 
     protected override void Bind(WindowBinder window)
@@ -115,7 +115,7 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
         );
     }
 
-    private void CallBack_OnPopupClickEvent_PurchaseCheck()
+    internal void CallBack_OnPopupClickEvent_PurchaseCheck()
     {
         if (m_SelShopPaidData is not { } offer)
         {
@@ -125,7 +125,11 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
         HttpNetwork.Instance.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             offer.m_Shop_id,
-            Reply.Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply)).Explain(ShipRefusals.Shop)
+            Reply
+                .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(offer, reply))
+                .Explain(ShipRefusals.Shop)
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 

@@ -32,7 +32,7 @@ public sealed partial class zelGUI_ShopListItem
         );
     }
 
-    private void OnClick_FreeBtn()
+    internal void OnClick_FreeBtn()
     {
         if (!HasRoomFor(m_ShopPaid))
             return;
@@ -40,6 +40,8 @@ public sealed partial class zelGUI_ShopListItem
             ms_LastSelect_CharacterID,
             m_ShopID,
             TellsRefusals(Reply.Locked<HttpResponse.ShopFreeBuy>(OnFreeBought), ShopRefusals.FreeDraw)
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 

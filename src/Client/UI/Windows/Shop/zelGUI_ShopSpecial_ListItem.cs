@@ -174,7 +174,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
             }
         );
 
-    private void CallBack_OnPopupClickEvent_PurchaseCheck(bool aOK)
+    internal void CallBack_OnPopupClickEvent_PurchaseCheck(bool aOK)
     {
         if (!aOK)
             return;
@@ -187,6 +187,8 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
                 .Locked<HttpResponse.ShopBlackBuy>(reply => OnBought(visit, reply))
                 .Explain(ShopRefusals.SpecialBuy)
                 .OnUnlogged(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
     }
 

@@ -109,10 +109,15 @@ public sealed class zelGUI_Friend_ListItem : ListRow
             Reply.Locked<TargetCustomInfo>(OnProfile).Explain(FriendRefusals.Profile).LogsAs(LogKind.Developer)
         );
 
-    private void OnClick_Honor() =>
+    internal void OnClick_Honor() =>
         Net.Send_FriendPointSend(
             m_UserIdx,
-            Reply.Locked<FriendPointSend>(_ => OnGifted()).Explain(FriendRefusals.Gift).LogsAs(LogKind.Developer)
+            Reply
+                .Locked<FriendPointSend>(_ => OnGifted())
+                .Explain(FriendRefusals.Gift)
+                .LogsAs(LogKind.Developer)
+                // The answer lifts the lock even where its handler sent the event check, which locked again.
+                .LiftsLockWhoeverPutItUp()
         );
 
     private void OnClick_Delete() =>
