@@ -61,7 +61,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
             aEpisodeDropType is EpisodeDropType.Episode or EpisodeDropType.Betting_NotNova
             || Flow.m_GameState == GameState.Single_IngameResult;
         ShowPicture(aIsGroupID: aIsGroupID ?? !hasDropped);
-        m_lbCount.Text = aAmount == 0 ? "" : $"{aAmount:n0}";
+        ShowAmount(aAmount == 0 ? "" : $"{aAmount:n0}");
     }
 
     /// <summary>An amount of a currency.</summary>
@@ -79,7 +79,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         BeginReward(aUserAssetType, 0, aEpisodeDropType, aIsDouble, aIsSelect);
         zelGlobalData.SetIconSpriteName(m_ItemIcon, aUserAssetType, 0, aGroupID: true);
         m_Frame.Node.SetActive(false);
-        m_lbCount.Text = $"{aAmount:n0}";
+        ShowAmount($"{aAmount:n0}");
     }
 
     /// <summary>A material by itself; only the socket list says how many the player holds.</summary>
@@ -115,7 +115,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     /// <summary>A material's picture without its amount, as reward lists and previews show it.</summary>
     private void ShowBareMaterial()
     {
-        m_lbCount.Text = "";
+        m_lbCount.Enabled = false;
         ShowMaterial(aMissing: null);
         m_DoubleIcon.SetActive(false);
     }
@@ -155,7 +155,14 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
             zelGlobalData.SetIconSpriteName(m_ItemIcon, aUserAssetType, 0, aGroupID: true);
             m_Frame.Node.SetActive(false);
         }
-        m_lbCount.Text = $"{aAmount:n0}";
+        ShowAmount($"{aAmount:n0}");
+    }
+
+    /// <summary>Writes a reward's amount, on a label that a material listed by itself switched off.</summary>
+    private void ShowAmount(string aText)
+    {
+        m_lbCount.Enabled = true;
+        m_lbCount.Text = aText;
     }
 
     /// <summary>The amount as a bare number, for the windows that write it without separators.</summary>
