@@ -330,6 +330,28 @@ public sealed class SlotMarkTests : StateStage
         Errors.Clear();
     }
 
+    /// <summary>A chip in the socket list shows its picture without the piece mark, which reward lists show.</summary>
+    [Theory]
+    [InlineData(zelGUI_MaterialItem.ItemState.InSocketManager_List, false)]
+    [InlineData(zelGUI_MaterialItem.ItemState.Common, true)]
+    public void OnlyListedMaterialsCarryThePieceMark(zelGUI_MaterialItem.ItemState aState, bool aMarked)
+    {
+        zelTableItemMaterial.Instance.m_ItemMaterial.Add(
+            new()
+            {
+                m_Id = 8,
+                m_Slot_type = 1,
+                m_Type = MaterialType.Booster_Exp,
+            }
+        );
+        var slot = Windows.Spawn<zelGUI_MaterialItem>("PF_Material_Slot", Managers.AddChild("Slot"));
+        var mark = new WindowBinder(slot.Node).Find("Material_Icon");
+
+        slot.SetMateiralItem(8, aState);
+
+        Assert.Equal(aMarked, mark.ActiveSelf);
+    }
+
     /// <summary>A ticket brought home by ships is drawn by its own id, as a currency is not.</summary>
     [Fact]
     public void ATicketBroughtHomeIsDrawnByItsId()

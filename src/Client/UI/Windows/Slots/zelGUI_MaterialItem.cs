@@ -93,7 +93,8 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         m_Check.SetActive(aIsSelected);
         if (aItemState == ItemState.InSocketManager_List)
         {
-            ShowMaterial(aMissing: null);
+            // A chip in the socket list is drawn without the piece mark.
+            ShowMaterial(aMissing: null, aPieceMark: false);
             m_InventoryData = zelGlobalData.GetInventoryInfo(UserAssetType.Material, aMaterialID) ?? new();
             m_lbCount.Text = $"{m_InventoryData.amount:n0}";
             m_DoubleIcon.SetActive(false);
@@ -234,7 +235,8 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     }
 
     /// <param name="aMissing">The error that a material the tables lack logs; none for a material shown by itself.</param>
-    private void ShowMaterial(string? aMissing = "MaterialID is None! : ")
+    /// <param name="aPieceMark">Whether the piece mark follows the material, or stays as the slot's reset left it.</param>
+    private void ShowMaterial(string? aMissing = "MaterialID is None! : ", bool aPieceMark = true)
     {
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID) is not { } material)
         {
@@ -246,6 +248,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         zelGlobalData.SetIconSpriteName(m_ItemIcon, UserAssetType.Material, m_MaterialID, aGroupID: true);
         zelGlobalData.SetMaterialFrame(m_Frame, material.m_Grade);
         m_Frame.Node.SetActive(true);
-        m_MaterialIcon.SetActive(zelGlobalData.GetMaterialPieceIcon(m_MaterialID));
+        if (aPieceMark)
+            m_MaterialIcon.SetActive(zelGlobalData.GetMaterialPieceIcon(m_MaterialID));
     }
 }
