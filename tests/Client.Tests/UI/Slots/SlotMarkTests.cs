@@ -304,6 +304,54 @@ public sealed class SlotMarkTests : StateStage
         Errors.Clear();
     }
 
+    /// <summary>
+    /// A material listed by itself carries no amount: its label is switched off, and each reward that writes an amount
+    /// switches it back on in a recycled row.
+    /// </summary>
+    [Fact]
+    public void ABareMaterialSwitchesItsAmountOffAndARewardOn()
+    {
+        var slot = Windows.Spawn<zelGUI_MaterialItem>("PF_Material_Slot", Managers.AddChild("Slot"));
+        var amount = new WindowBinder(slot.Node).Label("Num_Label");
+        Action[] rewards =
+        [
+            () => slot.SetRewardIcon(UserAssetType.Gold, 100),
+            () => slot.SetRewardMaterial(UserAssetType.Drone, 3, 1),
+            () => slot.SetShipGatherItem(UserAssetType.Gold, 0, 100, aIsDouble: false, aPlunder: false),
+        ];
+
+        foreach (var reward in rewards)
+        {
+            slot.SetMateiralItem(5, zelGUI_MaterialItem.ItemState.QuickLinkMat);
+            Assert.False(amount.Enabled);
+            reward();
+            Assert.True(amount.Enabled);
+        }
+        Errors.Clear();
+    }
+
+    /// <summary>A chip in the socket list shows its picture without the piece mark, which reward lists show.</summary>
+    [Theory]
+    [InlineData(zelGUI_MaterialItem.ItemState.InSocketManager_List, false)]
+    [InlineData(zelGUI_MaterialItem.ItemState.Common, true)]
+    public void OnlyListedMaterialsCarryThePieceMark(zelGUI_MaterialItem.ItemState aState, bool aMarked)
+    {
+        zelTableItemMaterial.Instance.m_ItemMaterial.Add(
+            new()
+            {
+                m_Id = 8,
+                m_Slot_type = 1,
+                m_Type = MaterialType.Booster_Exp,
+            }
+        );
+        var slot = Windows.Spawn<zelGUI_MaterialItem>("PF_Material_Slot", Managers.AddChild("Slot"));
+        var mark = new WindowBinder(slot.Node).Find("Material_Icon");
+
+        slot.SetMateiralItem(8, aState);
+
+        Assert.Equal(aMarked, mark.ActiveSelf);
+    }
+
     /// <summary>A ticket brought home by ships is drawn by its own id, as a currency is not.</summary>
     [Fact]
     public void ATicketBroughtHomeIsDrawnByItsId()

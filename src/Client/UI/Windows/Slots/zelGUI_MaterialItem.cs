@@ -61,7 +61,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
             aEpisodeDropType is EpisodeDropType.Episode or EpisodeDropType.Betting_NotNova
             || Flow.m_GameState == GameState.Single_IngameResult;
         ShowPicture(aIsGroupID: aIsGroupID ?? !hasDropped);
-        m_lbCount.Text = aAmount == 0 ? "" : $"{aAmount:n0}";
+        ShowAmount(aAmount == 0 ? "" : $"{aAmount:n0}");
     }
 
     /// <summary>An amount of a currency.</summary>
@@ -79,7 +79,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         BeginReward(aUserAssetType, 0, aEpisodeDropType, aIsDouble, aIsSelect);
         zelGlobalData.SetIconSpriteName(m_ItemIcon, aUserAssetType, 0, aGroupID: true);
         m_Frame.Node.SetActive(false);
-        m_lbCount.Text = $"{aAmount:n0}";
+        ShowAmount($"{aAmount:n0}");
     }
 
     /// <summary>A material by itself; only the socket list says how many the player holds.</summary>
@@ -93,7 +93,8 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         m_Check.SetActive(aIsSelected);
         if (aItemState == ItemState.InSocketManager_List)
         {
-            ShowMaterial(aMissing: null);
+            // A chip in the socket list is drawn without the piece mark.
+            ShowMaterial(aMissing: null, aPieceMark: false);
             m_InventoryData = zelGlobalData.GetInventoryInfo(UserAssetType.Material, aMaterialID) ?? new();
             m_lbCount.Text = $"{m_InventoryData.amount:n0}";
             m_DoubleIcon.SetActive(false);
@@ -115,7 +116,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     /// <summary>A material's picture without its amount, as reward lists and previews show it.</summary>
     private void ShowBareMaterial()
     {
-        m_lbCount.Text = "";
+        m_lbCount.Enabled = false;
         ShowMaterial(aMissing: null);
         m_DoubleIcon.SetActive(false);
     }
@@ -155,7 +156,14 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
             zelGlobalData.SetIconSpriteName(m_ItemIcon, aUserAssetType, 0, aGroupID: true);
             m_Frame.Node.SetActive(false);
         }
-        m_lbCount.Text = $"{aAmount:n0}";
+        ShowAmount($"{aAmount:n0}");
+    }
+
+    /// <summary>Writes a reward's amount, on a label that a material listed by itself switched off.</summary>
+    private void ShowAmount(string aText)
+    {
+        m_lbCount.Enabled = true;
+        m_lbCount.Text = aText;
     }
 
     /// <summary>The amount as a bare number, for the windows that write it without separators.</summary>
@@ -227,7 +235,8 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
     }
 
     /// <param name="aMissing">The error that a material the tables lack logs; none for a material shown by itself.</param>
-    private void ShowMaterial(string? aMissing = "MaterialID is None! : ")
+    /// <param name="aPieceMark">Whether the piece mark follows the material, or stays as the slot's reset left it.</param>
+    private void ShowMaterial(string? aMissing = "MaterialID is None! : ", bool aPieceMark = true)
     {
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(m_MaterialID) is not { } material)
         {
@@ -239,6 +248,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         zelGlobalData.SetIconSpriteName(m_ItemIcon, UserAssetType.Material, m_MaterialID, aGroupID: true);
         zelGlobalData.SetMaterialFrame(m_Frame, material.m_Grade);
         m_Frame.Node.SetActive(true);
-        m_MaterialIcon.SetActive(zelGlobalData.GetMaterialPieceIcon(m_MaterialID));
+        if (aPieceMark)
+            m_MaterialIcon.SetActive(zelGlobalData.GetMaterialPieceIcon(m_MaterialID));
     }
 }
