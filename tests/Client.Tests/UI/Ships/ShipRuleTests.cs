@@ -65,6 +65,10 @@ public sealed class ShipRuleTests : StateStage
     }
 
     [Fact]
+    public void AResultBarWhoseLevelNeedsNothingReadsFull() =>
+        Assert.Equal(1f, zelGUILogic_ShipResultPopup.ExpShare(new zelTableShipExp(), ShipGrade.E, 50));
+
+    [Fact]
     public void TheShipyardListsFreeShipsFirstThenTheStrongerTheBetterGradeAndTheHigherLevel()
     {
         HttpResponse.ShipListPosition.Result gathering = new() { position_type = 0, position_slot = 1 };

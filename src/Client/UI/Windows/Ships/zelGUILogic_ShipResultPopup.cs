@@ -105,7 +105,10 @@ public sealed class zelGUILogic_ShipResultPopup : WindowLogic
             m_ShipResultList.Add(new ShipResult(window.Within($"Ship0{n}")));
     }
 
-    /// <summary>How far into its level a ship's total experience is.</summary>
+    /// <summary>
+    /// How far into its level a ship's total experience is. A level whose row gives no need reads as a full bar:
+    /// divided by a need of 0, the bar and its label would read "NaN%".
+    /// </summary>
     public static float ExpShare(zelTableShipExp aTable, ShipGrade aGrade, float aExp)
     {
         int level = aTable.GetLevelByExp(aGrade, (int)aExp);
