@@ -647,6 +647,45 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ms_Languagetype = language;
     }
 
+    /// <summary>
+    /// The mark rows overlap where their list packs them, so a press between two cards, which the row on top would
+    /// take for its own, chooses neither; a press on a card chooses its mark.
+    /// </summary>
+    [Fact]
+    public void APressBetweenTwoMarkCardsChoosesNeither()
+    {
+        var language = ShowTexts();
+        ms_Userinfo = new();
+        zelTableClanMark.Instance.m_ClanMark =
+        [
+            .. new[] { 1, 2 }.Select(id => new zelTableClanMark.ClanMark
+            {
+                m_Id = id,
+                m_Type = ClanMarkType.Skin,
+                m_Give_type = 1,
+                m_Icon = "Clan_Skin_Round",
+            }),
+        ];
+        Flow.ShowClanMarkManage(0, 0, 0, 0).Run();
+        Run();
+        var editor = Client.Windows.Bound<zelGUILogic_ClanMarkManage>()!;
+        var cards = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmClanMarkManage")!
+            .Node.FindDeep("Panel_01")!
+            .GetAllInChildren<zelGUI_Clan_MarkSkin_ListItem>()
+            .OrderBy(row => row.Node.Position.X)
+            .Select(row => (row.m_SkinID, At: row.Node.FindDeep("Select_Btn")!.Position.AsVector2()))
+            .ToList();
+        int before = editor.m_SkinID;
+
+        PressAt(cards[0].At + new System.Numerics.Vector2(108, 0));
+        int betweenCards = editor.m_SkinID;
+        PressAt(cards[1].At);
+
+        ms_Languagetype = language;
+        Assert.Equal((before, cards[1].m_SkinID), (betweenCards, editor.m_SkinID));
+    }
+
     /// <summary>A mark id of none handed to the editor or to its popups is noted in the developer log.</summary>
     [Theory]
     [InlineData("skin", "m_SkinID is InCorrect")]

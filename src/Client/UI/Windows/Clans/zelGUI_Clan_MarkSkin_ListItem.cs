@@ -25,6 +25,8 @@ public sealed class zelGUI_Clan_MarkSkin_ListItem : ListRow
     {
         m_SkinIcon = row.Sprite("Skin_Icon");
         m_SkinStateLabel = row.Label("Skin_State");
+        // Only the card takes a press, not the row around it: the list packs its rows so that they overlap, and a
+        // press between two cards would choose the mark of whichever row lies on top.
         row.Button("Select_Btn", OnClick_SkinSelect);
         m_SelectSkinEff = row.Find("Skin_Select");
         Node.SetActive(true);

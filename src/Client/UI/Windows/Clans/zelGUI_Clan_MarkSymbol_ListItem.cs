@@ -29,6 +29,8 @@ public sealed class zelGUI_Clan_MarkSymbol_ListItem : ListRow
         m_SymbolStateLabel = row.Label("Symbol_State");
         m_SymbolPrice = row.Find("Price");
         m_SymbolPriceLabel = row.Label("Point_Label");
+        // Only the card takes a press, not the row around it: the list packs its rows so that they overlap, and a
+        // press between two cards would choose the mark of whichever row lies on top.
         row.Button("Select_Btn", OnClick_SymbolSelect);
         m_SelectSymbolEff = row.Find("Symbol_Select");
         Node.SetActive(true);
