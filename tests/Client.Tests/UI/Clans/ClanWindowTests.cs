@@ -608,15 +608,9 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ms_Languagetype = language;
     }
 
-    /// <summary>
-    /// A row chosen moves the highlight to it alone and is not filled again: the founding pair of none, noted as the
-    /// rows were filled, is not noted once more.
-    /// </summary>
-    [Fact]
-    public void AChosenMarkRowTakesTheHighlightWithoutBeingFilledAgain()
+    /// <summary>The founding mark editor, opened on a table of two skins that every clan may take.</summary>
+    private zelGUILogic_ClanMarkManage OpenTheFoundingEditorOnTwoSkins()
     {
-        ms_WriteLog = true;
-        var language = ShowTexts();
         ms_Userinfo = new();
         zelTableClanMark.Instance.m_ClanMark =
         [
@@ -630,7 +624,19 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ];
         Flow.ShowClanMarkManage(0, 0, 0, 0).Run();
         Run();
-        var editor = Client.Windows.Bound<zelGUILogic_ClanMarkManage>()!;
+        return Client.Windows.Bound<zelGUILogic_ClanMarkManage>()!;
+    }
+
+    /// <summary>
+    /// A row chosen moves the highlight to it alone and is not filled again: the founding pair of none, noted as the
+    /// rows were filled, is not noted once more.
+    /// </summary>
+    [Fact]
+    public void AChosenMarkRowTakesTheHighlightWithoutBeingFilledAgain()
+    {
+        ms_WriteLog = true;
+        var language = ShowTexts();
+        var editor = OpenTheFoundingEditorOnTwoSkins();
         Notes.Clear();
 
         Tap("Select_Btn");
@@ -655,20 +661,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     public void APressBetweenTwoMarkCardsChoosesNeither()
     {
         var language = ShowTexts();
-        ms_Userinfo = new();
-        zelTableClanMark.Instance.m_ClanMark =
-        [
-            .. new[] { 1, 2 }.Select(id => new zelTableClanMark.ClanMark
-            {
-                m_Id = id,
-                m_Type = ClanMarkType.Skin,
-                m_Give_type = 1,
-                m_Icon = "Clan_Skin_Round",
-            }),
-        ];
-        Flow.ShowClanMarkManage(0, 0, 0, 0).Run();
-        Run();
-        var editor = Client.Windows.Bound<zelGUILogic_ClanMarkManage>()!;
+        var editor = OpenTheFoundingEditorOnTwoSkins();
         var cards = zelGUIResManager
             .Instance.GetGUIWindowGUISystem("FrmClanMarkManage")!
             .Node.FindDeep("Panel_01")!
