@@ -109,7 +109,16 @@ public sealed class ClanFoundTests
             game.Tap("FrmClanList/Create_Btn");
             game.WaitForText("Enter a clan name.");
             game.Tap("FrmPopup/Okay_Btn");
+            // The inputs take any length: the tab itself refuses a name or a notice that is too long.
+            game.Type("FrmClanList/ClanName_Input", "Wrensnest");
+            game.Tap("FrmClanList/Create_Btn");
+            game.WaitForText("A clan name has at most 8 characters.");
+            game.Tap("FrmPopup/Okay_Btn");
             game.Type("FrmClanList/ClanName_Input", "Wrens");
+            game.Type("FrmClanList/ClanNotice_Input", new string('n', 101));
+            game.Tap("FrmClanList/Create_Btn");
+            game.WaitForText("A notice has at most 100 characters.");
+            game.Tap("FrmPopup/Okay_Btn");
             game.Type("FrmClanList/ClanNotice_Input", "Small and quick.");
             game.Tap("FrmClanList/Create_Btn");
             game.WaitForText("Choose a frame and a symbol for your clan's mark.");
