@@ -72,7 +72,12 @@ public sealed class SupplyDumpTests : DumpTest
             {
                 stage_idx = 3,
                 buy_count = 2,
-                monthly_reward = new() { item_type = 1, item_id = 0, amount = 50 },
+                monthly_reward = new()
+                {
+                    item_type = 1,
+                    item_id = 0,
+                    amount = 50,
+                },
                 buff = [new() { index = 4, count = 2 }],
                 drone = [new() { slot = 1, drone_id = 9 }, new() { slot = 2, drone_id = 0 }],
             },
