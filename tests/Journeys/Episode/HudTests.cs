@@ -148,6 +148,7 @@ public class HudTests
                 ("Auto_Btn", AutoPlayMode.NormalOnly),
                 ("AutoSkill_Btn", AutoPlayMode.NormalAndSkill),
             ];
+            Dictionary<AutoPlayMode, (string Glyph, bool Lit)> looks = [];
             foreach (var (shown, mode) in cycle)
             {
                 game.Key(Key.O);
@@ -156,7 +157,26 @@ public class HudTests
                     (mode, (int)mode),
                     (zelGameSystem.ms_AutoPlayMode, Preferences.GetInt("_InGame_AutoPlay", -1))
                 );
+                var sprites = game.Find<Button>(shown).Node.GetAllInChildren<Sprite>().ToList();
+                looks[mode] = (
+                    sprites
+                        .Single(sprite => sprite.SpriteName.StartsWith("Icon_", StringComparison.Ordinal))
+                        .SpriteName,
+                    sprites.Any(sprite => sprite.SpriteName == "Cut_Line")
+                );
+                game.Screenshot($"Episode/AutoPlay{mode}");
             }
+            // Each mode has a glyph of its own, and the two that fight for her light the button's frame: off reads
+            // as off at a glance.
+            Assert.Equal(3, looks.Values.Select(look => look.Glyph).Distinct().Count());
+            Assert.Equal(
+                (false, true, true),
+                (
+                    looks[AutoPlayMode.Off].Lit,
+                    looks[AutoPlayMode.NormalOnly].Lit,
+                    looks[AutoPlayMode.NormalAndSkill].Lit
+                )
+            );
 
             var camera = zelGameSystem.ms_SingleInGameCameraType;
             game.Key(Key.C);

@@ -22,9 +22,9 @@ public class LobbyLessonTests
             foreach (
                 var (group, says) in new[]
                 {
-                    (TutorialGroupState.TU_F_Skill_Lobby, " briefing finished."),
-                    (TutorialGroupState.TU_F_Event_Mission, " briefing finished."),
-                    (TutorialGroupState.None, " briefing finished."),
+                    (TutorialGroupState.TU_F_Skill_Lobby, " Briefing complete."),
+                    (TutorialGroupState.TU_F_Event_Mission, " Briefing complete."),
+                    (TutorialGroupState.None, " Briefing complete."),
                 }
             )
             {

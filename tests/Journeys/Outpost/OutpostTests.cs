@@ -76,7 +76,7 @@ public class OutpostTests
         game.WaitFor("FrmPopupOKCancel/Main_Label");
         game.Settle();
         Assert.StartsWith(
-            $"The next outpost asks for a power of {asked}. Yours is ",
+            $"The next outpost asks for a power of {asked:n0}. Yours is ",
             game.TextOf("FrmPopupOKCancel/Main_Label")
         );
         game.Screenshot("Outpost/NextFloorQuestion");

@@ -17,6 +17,7 @@ public class BattleReadingTests
             Dictionary<Node, (float Born, float Risen)> born = [];
             int numbersSeen = 0;
             int barsSeen = 0;
+            bool markPictured = false;
             game.PlayStage(
                 SecondStage,
                 aRecommendedPower: true,
@@ -27,6 +28,11 @@ public class BattleReadingTests
                         game.Wait(0.1f);
                         numbersSeen += LookAtNumbers(battle, born);
                         barsSeen += LookAtBars(battle);
+                        if (!markPictured && LookAtMarks(battle))
+                        {
+                            game.Snapshot("Episode/FightMark", 1920, 1080);
+                            markPictured = true;
+                        }
                         if (look == 40)
                             game.Snapshot("Episode/FightNumbers");
                         if (look == 41)
@@ -70,6 +76,17 @@ public class BattleReadingTests
         }
         return shown;
     }
+
+    /// <summary>Whether the word of a critical hit, a dodge, a miss or a break shows over a number.</summary>
+    private static bool LookAtMarks(zelGameSystem aBattle) =>
+        aBattle
+            .GetDamageViewRoot()
+            .GetAllInChildren<zelDamageObject>()
+            .Any(number =>
+                number.m_SkillBuf.ActiveInHierarchy
+                && number.m_SkillBuf.GetInChildren<Label>() is not null
+                && number.m_DamageText.m_UITextLabel.Alpha > 0.01f
+            );
 
     /// <summary>Every bar shown stands over its living fighter's head, on the screen; a fallen fighter's is hidden.</summary>
     private static int LookAtBars(zelGameSystem aBattle)

@@ -97,6 +97,48 @@ public sealed class DamageNumberTests : LoggedWorld
         Assert.True(looks[Type.CenterCritical].Size > looks[Type.CenterHit].Size * 1.2f);
     }
 
+    // The shipped word of a critical hit, a dodge, a miss or a break, placed over the number as the game places it,
+    // stays above the number through the whole clip of each kind that carries one, so that neither covers the other.
+    [Theory]
+    [InlineData(Type.OtherCritical, "EFF_Image_Critical")]
+    [InlineData(Type.CenterCritical, "EFF_Image_Critical")]
+    [InlineData(Type.OtherHit, "EFF_Image_Dodge")]
+    [InlineData(Type.CenterHit, "EFF_Image_Break")]
+    public void TheShippedMarkStaysAboveItsNumber(Type aType, string aMark)
+    {
+        var bundle = Bundle.Open(
+            File.ReadAllBytes(Path.Combine(BuiltContent.Data, "rescommon_1.1.1" + BuiltContent.BundleExtension))
+        );
+        var number = bundle.Load<Node>("DamageNumber")!.Instantiate().Get<zelDamageObject>()!;
+        // Off the battle's screen, the number keeps the size that the canvas would give it.
+        var screen = number.Node.GetInChildren<SteadyOnScreen>(includeInactive: true)!;
+        (screen.Enabled, screen.Node.LocalScale) = (false, Vector3.One);
+        var view = number.m_DamageText;
+        view.Node.SetActive(true);
+        number.m_SkillBuf.SetActive(true);
+        var word = bundle.Load<Node>(aMark)!.Instantiate();
+        word.SetParent(number.m_SkillBuf, keepWorldPlacement: false);
+        word.LocalPosition = new(0, 0.8f, 0);
+        var wordLabel = word.GetInChildren<Label>()!;
+        view.SetDamageTextLabel(aType, 88888, 10001);
+
+        for (int frame = 0; frame < 26; frame++)
+        {
+            Step();
+            if (view.m_UITextLabel.Alpha < 0.01f)
+                continue;
+            float numberTop = Edge(view.m_UITextLabel, 1);
+            float wordBottom = Edge(wordLabel, -1);
+            Assert.True(
+                numberTop < wordBottom,
+                $"frame {frame}: the number reaches {numberTop}, the word {wordBottom}"
+            );
+        }
+    }
+
+    private static float Edge(Label aLabel, int aSide) =>
+        aLabel.Node.Position.Y + aSide * aLabel.FontSize * aLabel.LineSpacing / 2 * aLabel.Node.WorldScale.Y;
+
     // The numbers share the interface's one camera, where every window, the HUD first, stands at a depth of 0 or more:
     // each depth that the battle hands out, from the first to the last of its run, puts the number under them all,
     // and a later number still over an earlier one.
