@@ -2,9 +2,12 @@ using System.Globalization;
 
 namespace Ironlark.Server;
 
-/// <summary>What the content gives a new pilot: her energy, and the ships of her first fleet, parted by '|'.</summary>
+/// <summary>
+/// What the content gives a new pilot: her energy, the ships of her first fleet, parted by '|', and materials as
+/// "id:amount", parted by '|'.
+/// </summary>
 [Table("Starter")]
-internal sealed record StarterSettings(int Batteries = 0, string Ships = "");
+internal sealed record StarterSettings(int Batteries = 0, string Ships = "", string Materials = "");
 
 /// <summary>What accounts and pilots begin with: enough for the first hour without waiting.</summary>
 internal static class StarterKit
@@ -34,6 +37,8 @@ internal static class StarterKit
         pilot.Add(UserAssetType.Material, Passes, (int)BoosterType.PASS);
         foreach (var booster in PlayBoosters.All)
             pilot.Add(UserAssetType.Material, Boosters, (int)booster);
+        foreach (var (material, amount) in StarterMaterials(pilot.Tables.Fields<StarterSettings>().Materials))
+            pilot.Add(UserAssetType.Material, amount, material);
         pilot.Get<SkillBook>().AddPoints(SkillPoints);
         LearnActiveSkills(pilot);
     }
@@ -49,6 +54,14 @@ internal static class StarterKit
         )
             pilot.AddShip(int.Parse(ship, CultureInfo.InvariantCulture));
     }
+
+    private static IEnumerable<(int Id, int Amount)> StarterMaterials(string aList) =>
+        aList
+            .Split('|', StringSplitOptions.RemoveEmptyEntries)
+            .Select(entry => entry.Split(':'))
+            .Select(pair =>
+                (int.Parse(pair[0], CultureInfo.InvariantCulture), int.Parse(pair[1], CultureInfo.InvariantCulture))
+            );
 
     /// <summary>Skills that open at a later level are slotted too: the battle shows them locked until then.</summary>
     private static void LearnActiveSkills(Pilot pilot)

@@ -72,7 +72,23 @@ public sealed class InventoryTests
             game.Tap("FrmInventory/Filter_Btn1");
             game.Settle();
             Assert.Equal(DroneCapsule, Window.m_InventoryData.id);
-            Assert.Equal(DroneCapsule, Assert.Single(Window.m_InvenListByPanel).id);
+            // Beside the capsules, the sortie orders that every pilot begins with, one for each sortie of the first
+            // chapter: here she sees how many she holds, and where more come from.
+            int order = zelTableCommon.Instance.m_ScenarioTicketID;
+            Assert.Equal([DroneCapsule, order], Window.m_InvenListByPanel.Select(entry => entry.id));
+            game.Tap(
+                Scenes
+                    .FindAll<zelGUI_MaterialItem>()
+                    .First(row => row.Node.ActiveInHierarchy && row.m_MaterialID == order)
+                    .Node
+            );
+            game.Settle();
+            Assert.Equal(
+                ("Sortie Order", "3"),
+                (game.TextOf("FrmInventory/Item_Title_Label"), game.TextOf("FrmInventory/Item_InfoPop/Num_Label"))
+            );
+            Assert.Contains("Roll Call", game.TextOf("FrmInventory/Info_01_Label"));
+            game.Screenshot("Inventory/SortieOrders");
 
             // A tab of nothing she holds: the one tip stands in place of the details.
             _ = Enumerable

@@ -150,6 +150,45 @@ public class CrateTests
             Assert.Equal(2, zelGlobalData.GetShopFreeDataByShopID(FreeSupplyCrate)!.shop_count);
         });
 
+    /// <summary>
+    /// The vault's free draw is one every three days. Its card shows the showcase's count and the free draw's line
+    /// apart, offered and waiting alike, and the draw opens on the sealed box that stands for any of them.
+    /// </summary>
+    [Fact]
+    public void TheVaultsFreeDrawKeepsItsLineApartFromTheShowcasesCountAndOpensOnTheSealedBox() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(4));
+            OpenEquipmentTab(game);
+            void LinesApart()
+            {
+                var card = game.Find($"FrmShop/{Vault}");
+                var count = game.Find($"FrmShop/{Vault}/TarnRemainCount");
+                var line = game.Find($"FrmShop/{Vault}/Message_Box");
+                Assert.True(count.ActiveInHierarchy && line.ActiveInHierarchy, "both lines are shown");
+                Assert.False(count.WidgetBounds(card).Overlaps(line.WidgetBounds(card)), "the two lines lie apart");
+            }
+            Assert.True(game.IsShown($"FrmShop/{Vault}/Free_Btn"), "the vault's free draw is waiting");
+            LinesApart();
+            game.Tap($"FrmShop/{Vault}/Free_Btn");
+            game.WaitFor("FrmRandomBox/1Item_Skip_Btn");
+            Assert.Equal("RandomBox_Sealed", game.Find<Picture>("FrmRandomBox/1Item_3D").Texture?.Name);
+            game.Wait(2);
+            game.Screenshot("Shop/RandomBox-VaultFreeOpening");
+            game.Tap("1Item_Skip_Btn");
+            game.WaitFor("Ani_1Item/Item_1");
+            game.Settle();
+            game.Tap("Ani_1Item/Item_1");
+            game.WaitFor("FrmRandomBox/Okay_Btn");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+            game.Settle();
+            Assert.False(game.IsShown($"FrmShop/{Vault}/Free_Btn"));
+            Assert.StartsWith("Free again in ", game.TextOf($"FrmShop/{Vault}/Message_label"));
+            LinesApart();
+            game.Screenshot("Shop/Shop-VaultFreeCountdown");
+        });
+
     /// <summary>A card whose drone or piece the tables lack is reported to the developers, while their log is on.</summary>
     [Fact]
     public void ACardThatTheTablesLackIsReportedToTheDevelopers() =>

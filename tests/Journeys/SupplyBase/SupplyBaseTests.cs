@@ -57,6 +57,9 @@ public class SupplyBaseTests
         game.Tap("FrmSupplyBaseDigPopup/Item1");
         game.Tap("FrmSupplyBaseDigPopup/Get_Btn");
         game.WaitForText(confirmation);
+        // The question says how long a buff lasts: until a sector is cleared, which spends them all.
+        Assert.Contains("Buffs last until you clear a sector.", game.TextOf("FrmPopupYesNo/Main_Label"));
+        game.Screenshot("SupplyBase/DigQuestion");
         game.Tap("FrmPopupYesNo/Okay_Btn");
         game.WaitForGone("FrmPopupYesNo");
         game.WaitForGone("FrmGearScoreAlramPopup", 20);

@@ -109,6 +109,34 @@ public class BuiltTablesTests : ServerTest
     }
 
     [Fact]
+    public void APilotWhoOpensTheScenarioPlaysItsFirstChapterThroughWithoutCollectingAQuest()
+    {
+        var player = Enlist();
+        var sorties = Tables
+            .Where<StageRow>(stage => stage.Type == StageType.Scenario && stage.Division == 1)
+            .OrderBy(stage => stage.Index)
+            .ToList();
+        int order = sorties[0].Coin;
+        // What the stages drop is left out: the orders she begins with are enough by themselves.
+        Assert.Equal(sorties.Count, player.Held(order));
+        player.Clear(StageRow.TutorialIndex);
+        foreach (var stage in Tables.Where<StageRow>(stage => stage.IsEpisode && stage.Index <= sorties[0].LimitIndex))
+            player.Clear(stage.Index);
+        Arrange(player, pilot => pilot.Record.Level = Math.Max(pilot.Record.Level, sorties[0].LimitLevel));
+        Arrange(
+            player,
+            pilot =>
+                pilot.Spend(UserAssetType.Material, pilot.Balance(UserAssetType.Material, order) - sorties.Count, order)
+        );
+        foreach (var sortie in sorties)
+        {
+            player.Do(new PlayScenarioStart { character_type = Player.Pilot, stage_idx = sortie.Index });
+            player.Do(new PlayScenarioEnd { is_win = 1 });
+        }
+        Assert.Equal(0, player.Held(order));
+    }
+
+    [Fact]
     public void TheFirstTwelveStagesLeaveTheEnergyNearItsCap()
     {
         var player = Enlist();

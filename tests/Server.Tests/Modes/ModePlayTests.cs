@@ -105,6 +105,11 @@ public class ModePlayTests : ServerTest
         Arrange(player, pilot => pilot.Get<EpisodeProgress>().Stars[first.LimitIndex] = 1);
         AssertRefused(player, Code.NOT_CLEAR_PREVSCENARIO, ScenarioStart(FirstSortie + 1));
         int ticket = Tables.Stage(FirstSortie)!.Coin;
+        // The orders a new pilot begins with are spent, so that none is left.
+        Arrange(
+            player,
+            pilot => pilot.Spend(UserAssetType.Material, pilot.Balance(UserAssetType.Material, ticket), ticket)
+        );
         AssertRefused(player, Code.LACK_MATERIAL, ScenarioStart(FirstSortie));
         Arrange(player, pilot => pilot.Add(UserAssetType.Material, 4, ticket));
         // A death closes the play, pays nothing and opens nothing; its ticket stays spent.
