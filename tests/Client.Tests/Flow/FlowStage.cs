@@ -144,6 +144,13 @@ public abstract class FlowStage : IDisposable
         Run(0.2f);
     }
 
+    /// <summary>Types text into the input that has the focus.</summary>
+    protected void TypeText(string text)
+    {
+        _input.Type(text);
+        Run(0.02f);
+    }
+
     protected void PressScreen()
     {
         _input.MovePointer(Canvas.ToScreen(Vector2.Zero));

@@ -74,6 +74,27 @@ public sealed class BundleLoaderTests : FlowStage
         Assert.Contains(Notes, line => Regex.IsMatch(line, @"^[0-9.]+   [0-9]+$"));
     }
 
+    /// <summary>
+    /// With the loader's own log on, a bundle to download is written twice in the same words, and every fraction in
+    /// flight is written with its bytes and then once more alone.
+    /// </summary>
+    [Fact]
+    public void TheLoadersOwnLogRepeatsEachQueuedBundleAndEachFractionAsItStands()
+    {
+        zelGlobalData.ms_WriteLog = true;
+        Loader.m_WriteLog = true;
+        Patch(TwoBundles);
+
+        string queued = $"Small_1 {Root}/small 1";
+        Assert.Equal(2, Notes.Count(line => line == queued));
+        var fractions = Notes
+            .Select((line, at) => (Match: Regex.Match(line, @"^([0-9.]+)   [0-9]+$"), At: at))
+            .Where(line => line.Match.Success)
+            .ToList();
+        Assert.NotEmpty(fractions);
+        Assert.All(fractions, line => Assert.Contains(line.Match.Groups[1].Value, Notes.Skip(line.At + 1)));
+    }
+
     [Fact]
     public void AStalledRunEndsWithoutAnotherWord()
     {

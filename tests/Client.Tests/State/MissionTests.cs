@@ -111,25 +111,39 @@ public sealed class MissionTests : StateStage
         ExpectError($"MissionUpdate recv Error: {code}");
     }
 
+    /// <summary>
+    /// The event check calls back with false at once where nothing is under way, also where the table links no mission
+    /// at all, and a refused check calls back too, so that its caller goes on; only a mission under way is asked for.
+    /// </summary>
     [Theory]
-    [InlineData(false, 0, false)]
-    [InlineData(true, 0, true)]
-    [InlineData(true, 1, false)]
-    public void TheEventCheckAlwaysCallsBack(bool hasLinkMission, int code, bool completed)
+    [InlineData(false, false, 0, new[] { false }, 0)]
+    [InlineData(true, false, 0, new[] { false }, 0)]
+    [InlineData(true, true, 0, new[] { true }, 1)]
+    [InlineData(true, true, 1, new[] { false }, 1)]
+    public void TheEventCheckAlwaysCallsBackAndAsksOnlyForMissionsUnderWay(
+        bool linked,
+        bool underWay,
+        int code,
+        bool[] answered,
+        int asked
+    )
     {
-        if (hasLinkMission)
+        if (linked)
         {
             var mission = Begin(1, Shop_Purchase);
             (mission.m_View_type, mission.m_Complete_type) = (MissionViewType.Event, EventMissionCompleteType.Link);
-            ms_EventMissionDoingList.Add(new() { id = 1 });
         }
+        if (underWay)
+            ms_EventMissionDoingList.Add(new() { id = 1 });
         Answer(UnrewardedPath, code, "\"result\":[5,1],");
         List<bool> answers = [];
 
-        CheckEventMissionClear(answers.Add, aShowEventMission: false);
+        bool checking = CheckEventMissionClear(answers.Add, aShowEventMission: false);
         Run(1);
 
-        Assert.Equal([completed], answers);
+        Assert.Equal(answered, answers);
+        Assert.Equal(underWay, checking);
+        Assert.Equal(asked, Posts.Count(post => post.Path.EndsWith(UnrewardedPath)));
         Assert.False(IsLocked);
         if (code != 0)
             ExpectError("FAIL");

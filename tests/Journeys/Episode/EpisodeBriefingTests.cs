@@ -38,6 +38,30 @@ public class EpisodeBriefingTests
             game.WaitUntil(() => game.IsShown("RewardExp_Add") || game.Reads("+"));
         });
 
+    /// <summary>
+    /// A bet raised past its highest asks whether to take it back, and the answer that does is worded as the result's
+    /// way on is: one text for both.
+    /// </summary>
+    [Fact]
+    public void ABetPastItsHighestIsTakenBackByTheResultsWordForGoingOn() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes(prepare: api => api.ClearStages(4));
+            game.Tap("Stage_2");
+            game.WaitFor("FrmEpisodePopup");
+            game.Settle();
+            for (int taps = 0; taps < 7 && !game.IsShown("FrmPopupOKCancel"); taps++)
+            {
+                game.Tap("Betting_Btn");
+                game.Settle();
+            }
+            game.WaitFor("FrmPopupOKCancel");
+            Assert.Equal("Continue", game.TextOf("FrmPopupOKCancel/Okay_Label"));
+            game.Tap("FrmPopupOKCancel/Okay_Btn");
+            game.WaitForGone("FrmPopupOKCancel");
+            Assert.Equal(0, zelGlobalData.ms_NovaBetting);
+        });
+
     [Fact]
     public void TheSupernovaDropIsMarkedAsOneAndAPlainClearDoesNotPayIt() =>
         Journey.Play(game =>

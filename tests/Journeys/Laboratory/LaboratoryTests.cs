@@ -56,10 +56,9 @@ public sealed class LaboratoryTests
     }
 
     private static zelGUI_EquipItem Candidate(Game game, string idx) =>
-        game.Find("FrmLaboratory/Item_Grid")
-            .Children.ToArray()
-            .Select(row => row.Get<zelGUI_EquipItem>()!)
-            .First(row => row.m_EquipIdx == idx);
+        game.Find("FrmLaboratory/Item_Panel")
+            .GetAllInChildren<zelGUI_EquipItem>()
+            .First(row => row.Node.ActiveSelf && row.m_EquipIdx == idx);
 
     private static HttpResponse.ResearchGroupList.Result? Weapons() =>
         GetResearchGroupByGroupID((int)LabGroupType.Weapon);
@@ -98,7 +97,7 @@ public sealed class LaboratoryTests
             game.Screenshot("Laboratory/Main");
 
             game.Tap("FrmLaboratory/Select_Btn");
-            game.WaitFor("FrmLaboratory/Item_Grid");
+            game.WaitFor("FrmLaboratory/Item_Panel");
             game.Settle();
             // Ten picks are the most; the eleventh is refused.
             foreach (var idx in bag.Spares.Take(10))
@@ -239,7 +238,7 @@ public sealed class LaboratoryTests
             game.WaitFor("FrmLaboratory/Select_Btn");
             game.Settle();
             game.Tap("FrmLaboratory/Select_Btn");
-            game.WaitFor("FrmLaboratory/Item_Grid");
+            game.WaitFor("FrmLaboratory/Item_Panel");
             game.Settle();
             var liquid = game.Find<Picture>("FrmLaboratory/SubImg");
             var before = liquid.Color;

@@ -52,7 +52,7 @@ public sealed partial class zelAssetbundleLoader
             if (data.m_DataState == DataState.NotDown)
             {
                 m_DownList.Add(data);
-                Trace("download " + line);
+                Trace(line);
             }
         }
 
@@ -136,10 +136,11 @@ public sealed partial class zelAssetbundleLoader
     {
         if (m_WR is not { IsDone: false } request)
             return;
+        m_CurProgress = request.Progress;
         if (zelGlobalData.ms_WriteLog)
-            Log.Info($"{request.Progress}   {request.ReceivedBytes}");
-        ReportProgress(request.Progress);
-        Trace($"progress {m_CurProgress}");
+            Log.Info($"{m_CurProgress}   {request.ReceivedBytes}");
+        ReportProgress(m_CurProgress);
+        Trace($"{m_CurProgress}");
     }
 
     private void LoadCacheError()

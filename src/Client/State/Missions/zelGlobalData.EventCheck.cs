@@ -36,8 +36,10 @@ public sealed partial class zelGlobalData
     /// The callback always runs; the result is false when there was nothing to check.
     /// </summary>
     /// <remarks>
-    /// The callback runs also when the table has no linked mission and when the server refuses the check: the result
-    /// window and the other callers go on only from it, so a check that never called back would leave them stuck.
+    /// The callback runs also when the table has no linked mission, where the check's own rule calls nothing, and when
+    /// the server refuses the check: the result window starts its experience bar only from it and the other callers go
+    /// on only from it, so a check that never called back would leave them stuck. A caller that keeps the table
+    /// without linked missions apart asks <see cref="HasLinkedEventMissions"/>.
     /// </remarks>
     public static bool CheckEventMissionClear(CheckEventCallBack? aCheckEventCallBack, bool aShowEventMission)
     {
@@ -77,6 +79,10 @@ public sealed partial class zelGlobalData
         HttpNetwork.Instance.Send_MissionListCompleteUnrewared(0, reply);
         return true;
     }
+
+    /// <summary>Whether the mission table links any event mission to what is done elsewhere in the game.</summary>
+    public static bool HasLinkedEventMissions =>
+        zelTableMission.Instance.GetEventMissionLinkMissionByMissionType().Count > 0;
 
     /// <summary>Books the check's answer; true when one of the missions checked is done.</summary>
     private static bool OnEventMissionsChecked(HttpResponse.MissionListCompleteUnrewared aReply)

@@ -90,6 +90,35 @@ public sealed class ArenaPageChainTests : StateStage
     }
 
     /// <summary>
+    /// The hour's renewal draws the opponents shown anew: the rows, all made at once, would otherwise go on offering
+    /// the opponents of the list before, whom the server no longer pairs the player with.
+    /// </summary>
+    [Fact]
+    public void TheHoursRenewalShowsTheNewOpponents()
+    {
+        string renewed = zelGlobalData.FormatServerTime(Time.Now - TimeSpan.FromSeconds(59 * 60 + 50));
+        Reply(PvpInfo.command, $$"""{"season":2,"score":1000,"league":1,"refresh_time":"{{renewed}}"}""");
+        Reply(PvpList.command, """[{"user_idx":5,"nickname":"Wren"}]""");
+        Reply(PvpHistory.command, "[]");
+        Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+        Run(0.5f);
+        var panel = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaMain")!.Node.FindDeep("Panel1")!;
+        string[] Shown() =>
+            [
+                .. panel
+                    .GetAllInChildren<zelGUI_ArenaUserListItem>()
+                    .Where(row => row.Node.ActiveSelf)
+                    .Select(row => row.Node.FindDeep("Name_label")!.Require<Label>().Text),
+            ];
+        Assert.Equal(["Wren"], Shown());
+
+        Reply(PvpList.command, """[{"user_idx":6,"nickname":"Ash"}]""");
+        Run(12f);
+
+        Assert.Equal(["Ash"], Shown());
+    }
+
+    /// <summary>
     /// A later page of the league ranking answered that the player is in no league goes on to her attack log, as the
     /// first page does, and the rankings tab is drawn again.
     /// </summary>

@@ -136,4 +136,39 @@ public sealed class DroneShopRowTests() : StateStage("drones")
         // No event mission is linked to the purchase, so nothing was checked and the drone missions are not asked for.
         Assert.Equal([Server + "/shop/normal/buy", Server + "/tutorial/done"], Asked);
     }
+
+    /// <summary>
+    /// With event missions linked to purchases, none of them under way, the check calls back at once and the drone
+    /// missions are asked for again after a purchase; with none linked they are not.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void APurchaseAsksForTheDroneMissionsWheneverTheEventCheckCallsBack(bool linked, int asked)
+    {
+        if (linked)
+            zelTableMission.Instance.m_Mission =
+            [
+                new()
+                {
+                    m_Id = 1,
+                    m_View_type = MissionViewType.Event,
+                    m_Complete_type = EventMissionCompleteType.Link,
+                },
+            ];
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_F_EquipmentDrone);
+        zelTableShopPaid.Instance.m_ShopPaid = [new() { m_Shop_id = Offer, m_Price_type = UserAssetType.Gold }];
+        zelTableDrone.Instance.m_Drone = [new() { m_Index = Drone, m_Group = Drone }];
+        Answer("/shop/normal/buy", members: "\"result\":[],");
+        Answer("/drone/mission/list", members: "\"result\":[],");
+        var row = Windows.Spawn<zelGUI_DroneShop_ListItem>("PF_DroneShop_ListItem", Managers.AddChild("Rows"));
+        row.SetData(Offer, Drone, false);
+
+        row.BuyDrone();
+        Run(1);
+
+        Assert.Equal(asked, Asked.Count(address => address == Server + "/drone/mission/list"));
+        Assert.DoesNotContain(Asked, address => address.EndsWith("/mission/list/complete/unrewarded"));
+        Assert.False(IsLocked);
+    }
 }

@@ -89,7 +89,10 @@ public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
         zelGlobalData.ms_Languagetype = language;
     }
 
-    /// <summary>A tap in the middle of a card, where its icon sits, chooses that card's reward.</summary>
+    /// <summary>
+    /// A tap in the middle of a card, where its icon sits, chooses that card's reward: the card takes it, for the icon
+    /// takes no touch of its own.
+    /// </summary>
     [Fact]
     public void ATapOnACardChoosesItsReward()
     {
@@ -112,7 +115,12 @@ public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
         var popup = Client.Windows.Bound<zelGUILogic_EpisodeActBonusPopup>()!;
         Assert.Equal(31, popup.m_RewardIndex);
 
-        Tap("Item2");
+        var icon = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmEpisodeActBonusPopup")!
+            .Node.FindDeep("Item2_Item_IconBG")!;
+        Assert.Equal("Item2", HitMap.Survey().BoxAt(icon.Position.AsVector2())?.Node.Name);
+
+        Tap("Item2_Item_IconBG");
 
         Assert.Equal(32, popup.m_RewardIndex);
     }

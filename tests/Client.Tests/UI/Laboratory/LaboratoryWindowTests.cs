@@ -128,6 +128,55 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The spare pieces stand in the small slots of the equipment list, drawn closer than their template's 200 units:
+    /// 162 apart across and 129 from line to line, four to a line.
+    /// </summary>
+    [Fact]
+    public void TheSparePiecesStandAsCloseAsTheEquipmentListsSmallSlots()
+    {
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab);
+        zelTableLapDes.Instance.m_LapDes = [new() { m_Group = LabGroupType.Weapon }];
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 100,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.B,
+            },
+        ];
+        zelGlobalData.ms_EquipmentList =
+        [
+            .. Enumerable
+                .Range(1, 6)
+                .Select(n => new HttpResponse.EquipmentListEquipments.Result
+                {
+                    equipment_idx = $"{n}",
+                    equip_id = 100,
+                    level = 1,
+                }),
+        ];
+        Files["/research/group/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        Flow.Open<zelGUILogic_Laboratory>(window => window.DoShow()).Run();
+        Run();
+        Tap("Select_Btn");
+        Run(0.5f);
+
+        var list = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmLaboratory")!.Node.FindDeep("Item_Panel")!;
+        var places = list.GetAllInChildren<zelGUI_EquipItem>()
+            .Where(slot => slot.Node.ActiveSelf && slot.m_EquipIdx != "")
+            .Select(slot => slot.Node.LocalPosition)
+            .ToList();
+        Assert.Equal(6, places.Count);
+        var across = places.Select(place => MathF.Round(place.X, 1)).Distinct().Order().ToList();
+        var down = places.Select(place => MathF.Round(place.Y, 1)).Distinct().OrderDescending().ToList();
+        Assert.Equal([162f, 162f, 162f], across.Zip(across.Skip(1), (a, b) => MathF.Round(b - a)));
+        Assert.Equal([129f], down.Zip(down.Skip(1), (a, b) => MathF.Round(a - b)));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+    }
+
     /// <summary>A pick made while the bar still moves sets it a new target but keeps how far it has come.</summary>
     [Fact]
     public void ANewPreviewKeepsTheBarsProgress()

@@ -128,6 +128,60 @@ public sealed class RaidMainWindowTests : FlowStage
         Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
     }
 
+    /// <summary>
+    /// A claimed mission redraws its own row, found by its mission, as collected and in its own raid's colour: the
+    /// list's rows stand in the order it recycled them, not in the raids' order, so a row taken by its place among them
+    /// would be another raid's, and the claimed one would go on offering its reward.
+    /// </summary>
+    [Fact]
+    public void AClaimedMissionRedrawsItsOwnRowInItsRaidsColour()
+    {
+        const int Claimed = FirstRaid + 5;
+        var missions = Managers.Add<zelTableMissionReward>();
+        foreach (int raid in Enumerable.Range(FirstRaid, Raids))
+        {
+            zelTableMission.Instance.m_Mission.Add(
+                new()
+                {
+                    m_Id = raid + 10000,
+                    m_Mission_sub_type = raid,
+                    m_Mission_value = 1,
+                }
+            );
+            missions.m_MissionReward.Add(new() { m_Mission_id = raid + 10000, m_Reward_type = UserAssetType.Gold });
+        }
+        Answer("/mission/list/complete/unrewarded", 0, $"[{Claimed + 10000}]");
+        Answer("/mission/complete", 0, "[]");
+        ms_Userinfo = new();
+        ms_RaidDungeonType = Claimed;
+        ms_PlayEpisodeList.Add(new() { episode_idx = 1 });
+        Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
+        Run(1);
+        var page = Windows.Bound<zelGUILogic_RaidMain>()!;
+        page.m_DungeonColorList = [.. Enumerable.Range(0, Raids).Select(n => new Color(n / 10f, 0, 0, 1))];
+        var list = zelGUIResManager
+            .Instance.GetGUIWindowGUISystem("FrmRaidMain")!
+            .Node.FindDeep("MissionReward_Panel")!;
+        var rows = list.GetAllInChildren<zelGUI_Raid_MissionReward_ListItem>()
+            .Where(row => row.Node.ActiveSelf && row.m_StageID != 0)
+            .ToList();
+        // The raid claimed is not at its own place among the rows.
+        Assert.NotEqual(Claimed, rows.ElementAtOrDefault(5)?.m_StageID);
+
+        Color ColourOf(zelGUI_Raid_MissionReward_ListItem row) =>
+            row.Node.FindDeep("Reward_Name")!.Require<Label>().Color;
+        var before = rows.ToDictionary(row => row, ColourOf);
+
+        page.Send_RaidMissionReward(Claimed + 10000);
+        Run(1);
+
+        var claimed = Assert.Single(rows, row => row.m_StageID == Claimed);
+        Assert.Equal(MissionState.MissionRewarded, claimed.m_MissionState);
+        Assert.Equal(page.ColourAt(5), ColourOf(claimed));
+        Assert.All(rows.Where(row => row != claimed), row => Assert.Equal(before[row], ColourOf(row)));
+        Errors.Clear();
+    }
+
     /// <summary>Where a row's place begins in its list, half the step of 340 before its middle.</summary>
     private static float Start(ScrollView aList, Node aRow) => aList.Node.InverseTransformPoint(Middle(aRow)).X - 170;
 

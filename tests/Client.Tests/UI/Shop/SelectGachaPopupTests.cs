@@ -1,7 +1,7 @@
 namespace Ironlark.Client.Tests;
 
 /// <summary>The select-ticket popup's offer on its real layout.</summary>
-public sealed class SelectGachaPopupTests() : StateStage("shop", "slots")
+public sealed class SelectGachaPopupTests() : StateStage("shop", "inventory", "slots")
 {
     private const int Offer = 9;
 
@@ -172,5 +172,47 @@ public sealed class SelectGachaPopupTests() : StateStage("shop", "slots")
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
 
         ExpectError("InventorySelect recv Error: ERROR_CHARACTERTYPE");
+    }
+
+    /// <summary>
+    /// A ticket taken where none is held any more still has the open inventory list again what is held, the booster it
+    /// granted included.
+    /// </summary>
+    [Fact]
+    public void TheInventoryListsTheGrantAlsoWhereNoTicketIsHeld()
+    {
+        const int Booster = 77;
+        zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = Booster, m_Type = MaterialType.Booster_Exp }];
+        zelTableGachaRate.Instance.m_GachaRate =
+        [
+            new()
+            {
+                m_Gacha_id = Offer,
+                m_Item_type = (int)UserAssetType.Material,
+                m_Item_type_id = Booster,
+                m_Amount = 4,
+            },
+        ];
+        Answer(
+            "/inventory/select",
+            members: $$"""
+            "result":[{"item_type":{{(int)UserAssetType.Material}},"item_id":{{Booster}},"amount":4}],
+            """
+        );
+        zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Inventory);
+        Flow.Open<zelGUILogic_Inventory>(inventory => inventory.DoShow()).Run();
+        Run();
+        var popup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_SelectGachaPopup>("GUILogic_SelectGachaPopup")!;
+        Assert.True(popup.InitWindow());
+        popup.DoShow(Offer, 1);
+        Run();
+        popup.ListItemSelect(Booster, aIsEquip: false);
+        Tap("Select_Btn");
+        Tap("Okay_Btn");
+        Run();
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+
+        var listed = Assert.Single(Windows.Bound<zelGUILogic_Inventory>()!.m_BoosterList);
+        Assert.Equal((Booster, 4), (listed.id, listed.amount));
     }
 }

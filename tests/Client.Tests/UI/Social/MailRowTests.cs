@@ -29,6 +29,33 @@ public sealed class MailRowTests() : StateStage("social")
         Assert.Equal(label, row.Node.FindDeep("ChrType_Label")!.Require<Label>().Text);
     }
 
+    /// <summary>
+    /// A ticket whose shop row is missing is told to the developers and named by nothing, and the reused row is still
+    /// filled from this mail: left as the mail before showed it, its title, owner and button would be another mail's
+    /// while a tap on it takes this one.
+    /// </summary>
+    [Fact]
+    public void ATicketWithoutItsShopRowStillFillsTheRowFromItsOwnMail()
+    {
+        const int MissingOffer = 999;
+        WordTexts((Text.MailAccountOwner, "Anyone"), (Text.PilotGhost, "Ghost"), (Text.MailPilotOwner, "{0}'s"));
+        zelGlobalData.ms_LastSelect_CharacterID = 3;
+        var row = Client.Windows.Spawn<zelGUI_MailBoard>("PF_Mail_Board", Managers.AddChild("Rows"));
+        row.SetData(Mail(2));
+        var ticket = Mail(0);
+        (ticket.item_type, ticket.item_id, ticket.nickname) = ((int)UserAssetType.GachaTicket, MissingOffer, "Vault");
+        zelGlobalData.ms_WriteLog = true;
+
+        row.SetData(ticket);
+
+        Label Of(string name) => row.Node.FindDeep(name)!.Require<Label>();
+        Assert.Equal(("Vault", "[ffffff]Anyone[-]"), (Of("Message_Title").Text, Of("ChrType_Label").Text));
+        Assert.True(row.Node.FindDeep("Receive_Btn")!.Require<Button>().Interactable);
+        ExpectError($"ShopPaidID is None: {MissingOffer}");
+        // The ticket's icon is looked up by its shop row too, which tells of it in its own words.
+        ExpectError($"ShoppaidID is None: {MissingOffer}");
+    }
+
     private static MailList.Result Mail(int owner) =>
         new()
         {

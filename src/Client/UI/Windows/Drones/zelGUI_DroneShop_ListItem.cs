@@ -175,28 +175,14 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
     }
 
     /// <summary>
-    /// Checks the event missions linked to the purchase, and once that check has answered asks again which drone missions
-    /// are complete. Without a linked event mission nothing is checked and nothing more is asked, though the check calls
-    /// back all the same, at once.
+    /// Checks the event missions linked to the purchase; whenever the check answers, the drone missions are asked for
+    /// again, also at once where linked missions exist and none is under way. Where the table links no mission at all
+    /// the check has nothing to answer for the purchase, and nothing more is asked.
     /// </summary>
-    private static void CheckEventMissionsThenDroneMissions()
-    {
-        bool returned = false,
-            calledBack = false;
-        bool checking = CheckEventMissionClear(
-            _ =>
-            {
-                if (returned)
-                    RefreshDroneMissions();
-                else
-                    calledBack = true;
-            },
-            true
-        );
-        returned = true;
-        if (calledBack && checking)
-            RefreshDroneMissions();
-    }
+    private static void CheckEventMissionsThenDroneMissions() =>
+        CheckEventMissionClear(HasLinkedEventMissions ? CallBack_Mission : null, true);
+
+    private static void CallBack_Mission(bool bShow) => RefreshDroneMissions();
 
     /// <summary>Asks again which drone missions are complete; the player is not kept waiting for it.</summary>
     internal static void RefreshDroneMissions() =>

@@ -62,9 +62,6 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
             };
             int position = m_RewardItemList.Count;
             Listener.Of(item.m_ItemBG.Node).Click = _ => OnClick_ItemBG(position);
-            // The icon's button sits in the middle of its card and takes the taps there: it chooses the card, or
-            // the middle of every card would answer nothing.
-            Listener.Of(item.m_RewardIconBG.Node).Click = _ => OnClick_ItemBG(position);
             m_RewardItemList.Add(item);
         }
         m_SliderMinus = window.Button("Minus_Btn", OnClick_SliderMinus);

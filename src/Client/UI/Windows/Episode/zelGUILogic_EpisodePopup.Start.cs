@@ -31,7 +31,7 @@ public sealed partial class zelGUILogic_EpisodePopup
                 Str(Text.Notice),
                 Str(Text.BettingAtMostStartAgain),
                 Str(Text.Cancel),
-                Str(Text.BettingReset),
+                Str(Text.ResultGoOn),
                 CallBack_OnPopupClickEvent_BettingInit
             );
             return;

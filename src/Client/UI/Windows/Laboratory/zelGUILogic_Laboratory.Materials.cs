@@ -28,20 +28,30 @@ public sealed partial class zelGUILogic_Laboratory
                 continue;
             m_ScrollViewItemList.Add(new() { m_EquipIdx = owned.equipment_idx });
         }
-        m_ItemPanel.Show<zelGUI_EquipItem, ScrollViewItem>(
-            m_ListEquipItem,
-            m_ScrollViewItemList,
-            (slot, item) =>
-            {
-                slot.DoInit();
-                slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.LaboratoryEquipList;
-                slot.SetLabEquipmentByEquipIdx(item.m_EquipIdx);
-                slot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Small);
-                slot.SetCheck(IsContainMat(item.m_EquipIdx));
-            }
-        );
+        m_ItemPanel.Show(m_ScrollViewItemList, CandidatePadding);
+        if (m_ItemPanel.m_ItemList is { } list)
+        {
+            list.Get<Panel>()?.ClipOffset = Vector2.Zero;
+            list.LocalPosition = Vector3.Zero;
+        }
         zelMainSystem.HideLock();
     }
+
+    /// <summary>The small slots overlap the template's room, more from line to line than across.</summary>
+    private static readonly Vector2 CandidatePadding = new(-38, -71);
+
+    private void OnUpdateItem_Candidate(zelGUI_EquipItem aSlot, ScrollViewItem aItem)
+    {
+        aSlot.DoInit();
+        aSlot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.LaboratoryEquipList;
+        aSlot.SetLabEquipmentByEquipIdx(aItem.m_EquipIdx);
+        aSlot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Small);
+        aSlot.SetCheck(IsContainMat(aItem.m_EquipIdx));
+    }
+
+    /// <summary>The candidates' slots that the list holds now, shown or spare.</summary>
+    private IEnumerable<zelGUI_EquipItem> CandidateSlots =>
+        m_ItemPanel.GetList().Select(item => item.m_GameObject.Get<zelGUI_EquipItem>()).OfType<zelGUI_EquipItem>();
 
     /// <summary>Awakened first, kits last, then higher grades, lower kinds, higher levels, and by index.</summary>
     private static int CompareCandidates(
@@ -113,14 +123,14 @@ public sealed partial class zelGUILogic_Laboratory
 
     public void InitLabMatList()
     {
-        foreach (var slot in m_ItemPanel.Rows<zelGUI_EquipItem>())
+        foreach (var slot in CandidateSlots)
             if (slot.m_EquipIdx != "")
                 slot.SetCheck(false);
         ms_LaboratoryMatIdxList.Clear();
     }
 
     public void CheckOff_SelectedEquipItem(string aEquipIdx, bool aIsCheck) =>
-        m_ItemPanel.Rows<zelGUI_EquipItem>().FirstOrDefault(slot => slot.m_EquipIdx == aEquipIdx)?.SetCheck(aIsCheck);
+        CandidateSlots.FirstOrDefault(slot => slot.m_EquipIdx == aEquipIdx)?.SetCheck(aIsCheck);
 
     /// <summary>The level and experience that the picked pieces would reach, on the tank and its bar.</summary>
     public void UpdateLaboratoryExp()

@@ -118,7 +118,7 @@ public sealed partial class zelGUILogic_Laboratory
     private Routine StartEffect(int aLevel, int aExp)
     {
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Laboratory_IngExp);
-        foreach (var slot in m_ItemPanel.Rows<zelGUI_EquipItem>())
+        foreach (var slot in CandidateSlots)
             if (ms_LaboratoryMatIdxList.Contains(slot.m_EquipIdx))
                 slot.OnSlotAni();
         yield return Wait.Seconds(FeedSeconds);

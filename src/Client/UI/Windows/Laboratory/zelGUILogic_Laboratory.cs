@@ -73,7 +73,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     private Node m_ItemListObj;
     private Node m_ItemListFx;
     private Label m_TabNamelb;
-    private RowGrid m_ItemPanel;
+    private ListView<ScrollViewItem> m_ItemPanel;
     private Node m_PanelColl;
     private Button m_AutoBtn;
     private Picture m_Water_In;
@@ -131,7 +131,12 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
         m_InfoTween = Slide(m_InfoObj, m_InfoObj.LocalPosition, m_InfoObj.LocalPosition + shift);
         m_ItemListFx = window.Find("ItemList_Fx");
         m_TabNamelb = window.Label("Tab_Label");
-        m_ItemPanel = window.Grid("Item_Grid", scroll: "Item_Panel");
+        m_ItemPanel = window.List<zelGUI_EquipItem, ScrollViewItem>(
+            "Item_Panel",
+            m_ListEquipItem,
+            OnUpdateItem_Candidate,
+            CandidatePadding
+        );
         m_PanelColl = window.Find("PanelBG_Collider");
         m_AutoBtn = window.Button("AutoEnchant_Btn", OnClick_Auto);
         m_Water_In = window.Find<Picture>("SubImg");

@@ -279,7 +279,12 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         UpdateRaidMission(m_RaidMissionID);
     }
 
-    /// <summary>Draws the row of one raid mission again.</summary>
+    /// <summary>
+    /// Draws the row of one raid mission again, found by its mission, in the colour of its own raid. The rows stand
+    /// under the list in the order it recycled them, not in the raids' order, so a row's place among them names no
+    /// raid: taken by that place, the colour and the row redrawn would be another raid's (or none, where no row
+    /// matches), and the claimed row would go on offering its reward.
+    /// </summary>
     public void UpdateRaidMission(int aMissionID)
     {
         foreach (var row in RowsUnder<zelGUI_Raid_MissionReward_ListItem>(m_MissionRewardListView))

@@ -225,9 +225,10 @@ public sealed partial class zelGUILogic_RandomBox
     {
         foreach (var control in Scenes.FindAll<zelSoundControl>())
             control.DoStop();
-        yield return Wait.For(PlaySoundBeforeShowItem());
+        // Each tune plays from a routine of its own, which stopping this one leaves to its end.
+        yield return StartRoutine(PlaySoundBeforeShowItem());
         yield return Wait.Seconds(IsStandard() ? StandardMusic : MannerMusic);
-        yield return Wait.For(PlaySoundAfterShowItem());
+        yield return StartRoutine(PlaySoundAfterShowItem());
     }
 
     private Routine PlaySoundBeforeShowItem()

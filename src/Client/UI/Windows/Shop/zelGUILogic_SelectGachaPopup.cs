@@ -266,7 +266,10 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         DoHide();
     }
 
-    /// <summary>One ticket is used; the inventory window, when it is open, shows what is left.</summary>
+    /// <summary>
+    /// One ticket is used, when one is held; the inventory window, when it is open, lists again what is held, the grant
+    /// included, either way.
+    /// </summary>
     private void TakeTicket()
     {
         var ticket = ms_InventoryList.Find(held =>
@@ -276,11 +279,8 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
                     or UserAssetType.SelectGachaTicket
             && held.id == m_UseMaterialID
         );
-        if (ticket is null)
-            return;
-        bool usedUp = BookTicketUsed(ticket);
         var inventory = Windows.Bound<zelGUILogic_Inventory>();
-        if (usedUp)
+        if (ticket is not null && BookTicketUsed(ticket))
             inventory?.m_GachaList.Remove(ticket);
         inventory?.SaveMaterialList();
     }

@@ -47,13 +47,14 @@ public sealed class zelGUI_MailBoard : ListRow
         m_MaterialIcon.SetActive(false);
         m_MailData = aMailData;
         var type = (UserAssetType)aMailData.item_type;
-        // A ticket whose shop row is missing is named by nothing; the rest of the row is still this mail's, so that a
-        // reused row never shows another mail's title or owner.
+        // A ticket whose shop row is missing is named by nothing; the rest of the row is still this mail's. Left as the
+        // mail before filled it, a reused row would show that mail's title, owner and button while its receive button
+        // takes this one.
         string goods = Goods(aMailData, type) ?? "";
         m_MessageTitle.Text = aMailData.str_idx is 0 or NoTitle ? aMailData.nickname ?? "" : Str(aMailData.str_idx);
         m_Message.Text = Str(Text.MailRewardLine, Markup.Coloured("45d9ff", goods));
-        // The time left is counted on the server's clock, on which the mail was stamped: moving the stamp by the
-        // clock gap and then comparing it with the device's clock would be off by twice the gap.
+        // The time left is counted on the server's clock, on which the mail was stamped; moving the stamp by the clock
+        // gap and comparing it with the device's clock comes to the same span.
         var left = SocialTimes.Left(aMailData.reg_time, KeptFor);
         m_Period.Text = Str(Text.MailTimeLeft, (int)left.TotalDays, left.Hours);
         zelGlobalData.SetIconSpriteName(m_MailIcon, type, aMailData.item_id, true);

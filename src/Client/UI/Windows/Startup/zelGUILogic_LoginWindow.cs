@@ -19,6 +19,7 @@ public sealed class zelGUILogic_LoginWindow : WindowLogic
         m_Email = window.Find<TextInput>("Input_Label");
         m_Email.Submitted = OnClick_OK;
         window.Button("Okay_Btn", OnClick_OK);
+        window.Button("Back_Btn", OnClick_Back);
     }
 
     public void DoShow()
@@ -38,6 +39,9 @@ public sealed class zelGUILogic_LoginWindow : WindowLogic
         DoHide();
         zelGUILogic_Title.SignIn();
     }
+
+    /// <summary>There is nowhere to go back to before a sign-in: the window stays open.</summary>
+    private static void OnClick_Back() { }
 
     // Earlier versions kept the key among the plain preferences.
     internal static string DeviceKey()
