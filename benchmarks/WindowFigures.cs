@@ -727,6 +727,9 @@ internal static class WindowFigures
             parts.Add(("glow", glow.TurnGlowEffect, true));
         if (post.Count > 0)
             parts.Add(("post effects", on => post.ForEach(effect => effect.Enabled = on), true));
+        // Its depth of field alone: the blur last drawn stays bound, so the rest of the chain costs the same.
+        if (post.Count > 0 && Scenes.Find<zelPostFxSystem>() is { DOFEnabled: true } chain)
+            parts.Add(("the post effects' depth of field", on => chain.DOFEnabled = on, true));
         parts.Add(("the interface", on => screen.ForEach(camera => camera.Enabled = on), true));
         // Against the interface drawn afresh at every frame: below zero, what keeping it saves.
         parts.Add(("keeping the interface as a picture", on => render.KeepsInterface = on, true));

@@ -1,6 +1,7 @@
 // Depth of field. Pass 0 keeps the colour and adds how far out of focus each pixel is, as alpha; 1 blurs colour along
 // one axis by that measure and passes it on, and 2 softens the measure along one axis and keeps the colour; 3 shows
-// the measure, and 4 blurs colour into discs.
+// the measure, and 4 blurs colour into discs. 5 and 6 do in one pass what 0 and 2, and 1 twice, do in three and two:
+// 5 takes the measure softened across and down at once, and 6 blurs colour along both axes at once.
 
 #ifndef VERTEX
 uniform float _FocalDist, _FocalLength, _OneOverDepthScale, _OneOverDepthFar;
@@ -39,6 +40,25 @@ void main() {
     oColor = vec4(centre.rgb, coc);
 #elif PASS == 3
     oColor = vec4(texture(uSource, vUv).aaa, 1.0);
+#elif PASS == 5
+    // The weights of 2 across and then down, a quarter in the middle, an eighth at each side and a sixteenth at each
+    // corner, taken straight from the depth.
+    vec2 reach = _SeparableBlurOffsets.xy * uTexel * 2.0;
+    float coc = 0.0;
+    for (int y = -1; y <= 1; y++)
+        for (int x = -1; x <= 1; x++)
+            coc += cocAt(vUv + reach * vec2(x, y)) * float((2 - abs(x)) * (2 - abs(y))) / 16.0;
+    oColor = vec4(texture(uSource, vUv).rgb, coc);
+#elif PASS == 6
+    // The taps of 1 across times its taps down, all by the measure of this pixel.
+    float coc = texture(uSource, vUv).a;
+    vec2 stride = _SeparableBlurOffsets.xy * uTexel * coc;
+    vec4 sum = vec4(0.0);
+    for (int y = 1 - radius; y < radius; y += 2)
+        for (int x = 1 - radius; x < radius; x += 2)
+            sum += vec4(texture(uSource, vUv + stride * vec2(x, y)).rgb, 1.0)
+                * float((radius - abs(x)) * (radius - abs(y)));
+    oColor = vec4(sum.rgb / sum.a, coc);
 #else
     float coc = texture(uSource, vUv).a;
     vec2 reach = uTexel * float(radius) * _BlurIntensity * coc;

@@ -41,6 +41,54 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
         Assert.Equal(aPasses, string.Join(" ", _backend.Passes));
     }
 
+    // The post-effect chain's depth of field works at the size of the chain's reduced picture, a quarter of the
+    // screen's sides at the fastest grade and a half otherwise, and takes its softened measure in one pass; at the
+    // smallest radius, that of the fast grades, its blur is one pass too. "end" is the chain's last pass.
+    [Theory]
+    [InlineData(
+        zelDoF.EffectsQualityType.Fastest,
+        true,
+        "tap0@640 tap0@320 coc5(1.5,1.5)@320 blur6(1,1)@320 end0@1280"
+    )]
+    [InlineData(zelDoF.EffectsQualityType.Fast, false, "tap0@640 coc0@640 blur6(1,1)@640 end0@1280")]
+    [InlineData(
+        zelDoF.EffectsQualityType.Normal,
+        true,
+        "tap0@640 coc5(1.5,1.5)@640 blur1(1,0)@640 blur1(0,1)@640 end0@1280"
+    )]
+    public void TheChainsDepthOfFieldDrawsTheReducedPictureInTheFewestPasses(
+        zelDoF.EffectsQualityType aQuality,
+        bool aBlurCoc,
+        string aPasses
+    )
+    {
+        var effects = zelGlobalData.ms_Quality_Special_Effects;
+        zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Best;
+        try
+        {
+            new Node("Chain").Add<zelPostFxSystem>(chain =>
+            {
+                (chain.Quality, chain.BlurCOCTexture) = (aQuality, aBlurCoc);
+                chain.BloomEnabled = chain.ColorEffectsEnabled = chain.LensCurvatureEnabled = false;
+                chain.ChromaticAberration = false;
+            });
+            var camera = new Node("Camera").Add<Camera>(camera => camera.Clear = CameraClear.Sky);
+            camera.Node.Add<zelPostFx>(post => (post.m_EffectCamera, post.m_DOFTarget) = (camera, new Node("Focus")));
+
+            RenderSystem.Current.Draw(_backend);
+
+            Assert.Equal(
+                aPasses,
+                string.Join(" ", _backend.Passes.Zip(_backend.Widths, (pass, width) => $"{pass}@{width}"))
+            );
+        }
+        finally
+        {
+            zelGlobalData.ms_Quality_Special_Effects = effects;
+            zelPostFx.ms_CurrentPostFx = null;
+        }
+    }
+
     // Drawn alone, the helper shows its measure through its own pass, and then lets every texture of the pool go,
     // a texture that another took before included.
     [Fact]
@@ -73,6 +121,9 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
     {
         public List<string> Passes { get; } = [];
 
+        /// <summary>The width of each pass's target; 0 for the screen.</summary>
+        public List<int> Widths { get; } = [];
+
         public void Clear(RenderTexture? target) { }
 
         public void Draw(DrawList list, RenderTexture? target) { }
@@ -85,10 +136,11 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
             {
                 Shaders.FourTap => "tap",
                 Shaders.FocusComposite => "composite",
+                Shaders.PostComposite => "end",
                 Shaders.FocusBlur => pass switch
                 {
-                    0 or 2 => "coc",
-                    1 or 4 => "blur",
+                    0 or 2 or 5 => "coc",
+                    1 or 4 or 6 => "blur",
                     _ => "view",
                 },
                 _ => null,
@@ -96,7 +148,10 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
             if (name is null)
                 return;
             Vector4 offsets = material!.GetVector("_SeparableBlurOffsets");
-            Passes.Add(pass is 1 or 2 ? $"{name}{pass}({Number(offsets.X)},{Number(offsets.Y)})" : $"{name}{pass}");
+            Passes.Add(
+                pass is 1 or 2 or 5 or 6 ? $"{name}{pass}({Number(offsets.X)},{Number(offsets.Y)})" : $"{name}{pass}"
+            );
+            Widths.Add(target?.Width ?? 0);
         }
 
         private static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -11,6 +11,8 @@ public sealed class FocusBlur(zelRenderTextureManager pool)
     private const int CocBlurPass = 2;
     private const int CocViewPass = 3;
     private const int BokehPass = 4;
+    private const int SoftCocAtOncePass = 5;
+    private const int BlurAtOncePass = 6;
     private const float SoftCocScale = 1.5f;
 
     public Material Material { get; } = new(Shaders.FocusBlur);
@@ -52,6 +54,37 @@ public sealed class FocusBlur(zelRenderTextureManager pool)
         RenderTexture sharp = pool.Process(source, Material, CocPass);
         BlurBothWays(sharp, coc, CocBlurPass, blurScale);
         pool.ReleaseRenderTexture(sharp);
+    }
+
+    /// <summary>
+    /// The measure softened as <see cref="DrawSoftCoc"/> softens it, in one pass: on a renderer that draws on the
+    /// processor each pass costs a wait of its own, which at the size of the post-effect chain's reduced picture
+    /// outweighs the taps that it would save.
+    /// </summary>
+    public void DrawSoftCocAtOnce(RenderTexture source, RenderTexture coc, float blurScale)
+    {
+        if (blurScale <= 0)
+        {
+            DrawCoc(source, coc);
+            return;
+        }
+        Material.SetVector("_SeparableBlurOffsets", new Vector4(blurScale, blurScale, 0, 0));
+        Graphics.Blit(source, coc, Material, SoftCocAtOncePass);
+    }
+
+    /// <summary>
+    /// The colour blurred as <see cref="DrawBlur"/> blurs it; at the smallest radius along both axes in one pass, whose
+    /// nine taps cost less than a second pass would.
+    /// </summary>
+    public void DrawBlurAtOnce(RenderTexture destination, RenderTexture coc, float size)
+    {
+        if (!Graphics.Globals.HasKeyword("BLUR_RADIUS_3"))
+        {
+            BlurBothWays(coc, destination, ColorBlurPass, size);
+            return;
+        }
+        Material.SetVector("_SeparableBlurOffsets", new Vector4(size, size, 0, 0));
+        Graphics.Blit(coc, destination, Material, BlurAtOncePass);
     }
 
     public void ShowCoc(RenderTexture coc, RenderTexture destination) =>

@@ -100,8 +100,10 @@ public sealed partial class zelPostFxSystem
             share * DOFParams.FocalDistMultiplier * DOFParams.DepthCompression,
             DOFParams.FocalLengthMultiplier
         );
+        // The chain's depth of field is a renderer of its own, not the camera's component, so it draws its measure
+        // and its blur in as few passes as give the same picture.
         RenderTexture coc = _pool.RequestLike(aReduced);
-        Focus.DrawSoftCoc(aReduced, coc, FocusBlur.CocBlurScale(BlurCOCTexture));
+        Focus.DrawSoftCocAtOnce(aReduced, coc, FocusBlur.CocBlurScale(BlurCOCTexture));
         if (VisualizeCOC)
         {
             Focus.ShowCoc(coc, aDestination);
@@ -109,7 +111,7 @@ public sealed partial class zelPostFxSystem
         }
 
         RenderTexture blurred = _pool.RequestLike(aReduced);
-        Focus.DrawBlur(blurred, coc, size: 1);
+        Focus.DrawBlurAtOnce(blurred, coc, size: 1);
         _mat.SetTexture("_DOFTex", blurred);
         _mat.SetTexture("_COCTex", coc);
         return true;
