@@ -90,6 +90,8 @@ public class DuelTests
                 )
             );
             Assert.Equal("3", game.TextOf("Result_PvpSuccessiveNum_Label"));
+            // Without a betting series the way back is worded as every result's way on is.
+            Assert.Equal("Continue", game.TextOf("FrmArenaVSResult/OK_Btn_Label"));
             // The points won are those that the lobby counts and the duel shop's tab is priced in, under one name: the
             // result called them honour points, the drone arena's name for its own.
             Assert.Equal((true, false), (game.Reads("Duel points"), game.Reads("Honour points")));

@@ -11,8 +11,8 @@ public class PackageTests
         CareerPackage = 16001;
 
     /// <summary>
-    /// A lobby short cut opens its package, whose price label reads the 300 Minerals it costs rather than a real-money
-    /// figure that the package does not have, and whose terms are the publisher's page. The lobby's greeting offers no
+    /// A lobby short cut opens its package, whose price label reads the 300 Minerals it costs, and whose terms are the
+    /// publisher's page. The lobby's greeting offers no
     /// package of its own, so the realm's two condition offers follow each other in one window, and closing the last
     /// remembers both conditions as shown.
     /// </summary>

@@ -107,7 +107,7 @@ public class PlayOnlyTests
                     _ => "TimeOver_Title",
                 };
                 Assert.True(game.IsShown(title));
-                Assert.Equal(Localized.Str(Text.DuelOk), game.TextOf("OK_Btn_Label"));
+                Assert.Equal("Continue", game.TextOf("OK_Btn_Label"));
                 game.Screenshot("Tools/PlayOnlyDuelResult");
 
                 game.Tap("OK_Btn");

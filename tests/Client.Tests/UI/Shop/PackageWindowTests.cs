@@ -201,6 +201,51 @@ public sealed class PackageWindowTests() : FlowStage("shop", "missions")
         Assert.False(window.FindDeep("Count_Label")!.ActiveSelf);
     }
 
+    /// <summary>
+    /// A package sold here for Minerals, on sale, shows on its price label what the purchase spends, beside the Minerals
+    /// icon: neither the table's figure nor a dollar code, which would name a price and a currency that it does not take.
+    /// </summary>
+    [Fact]
+    public void APackageOnSaleShowsWhatItsPurchaseSpendsInItsOwnCurrency()
+    {
+        Managers.Add<zelTableShopPaid>().m_ShopPaid =
+        [
+            new()
+            {
+                m_Shop_id = UnknownPackage,
+                m_Item_type = UserAssetType.Package_InShop,
+                m_Price_type = UserAssetType.Mineral,
+                m_Price_kor = 1200,
+            },
+        ];
+        zelGlobalData.ms_ShopNormalIndexMap[ShopTabType.Package] =
+        [
+            new()
+            {
+                m_Index = UnknownPackage,
+                m_Data = new() { shop_idx = UnknownPackage },
+            },
+        ];
+        zelGlobalData.ms_ShopNormalDiscount =
+        [
+            new()
+            {
+                shop_idx = UnknownPackage,
+                discount = 25,
+                start = zelGlobalData.FormatServerTime(zelGlobalData.GetServerNowTime().AddDays(-1)),
+                end = zelGlobalData.FormatServerTime(zelGlobalData.GetServerNowTime().AddDays(1)),
+            },
+        ];
+
+        Flow.ShowPackage(UnknownPackage, PackageType.Shop).Run();
+        Run();
+
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmPackage")!.Node;
+        Assert.Equal("900", window.FindDeep("Buy_Label")!.Require<Label>().Text);
+        Assert.Equal("Icon_Money_Cash", window.FindDeep("Price_Icon")!.Require<Sprite>().SpriteName);
+        Assert.False(window.FindDeep("Cash_Icon")!.ActiveInHierarchy);
+    }
+
     /// <summary>An item of a package that the tables cannot name opens its bubble all the same, empty, and logs it.</summary>
     [Fact]
     public void AnItemWithoutANameOpensAnEmptyBubble()

@@ -86,7 +86,7 @@ public sealed partial class zelGUILogic_ArenaVSResult
                 count++;
             if (!ms_IsArenaVsBetting)
             {
-                m_OkLabel.Text = Localized.Str(Text.DuelOk);
+                m_OkLabel.Text = Localized.Str(Text.ResultGoOn);
                 yield break;
             }
             m_OkLabel.Text = Localized.Str(Text.DuelNextIn, count);
@@ -128,6 +128,6 @@ public sealed partial class zelGUILogic_ArenaVSResult
     private void SeriesEnded()
     {
         isWaitPopup = false;
-        m_OkLabel.Text = Localized.Str(Text.DuelOk);
+        m_OkLabel.Text = Localized.Str(Text.ResultGoOn);
     }
 }

@@ -132,11 +132,11 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
         m_DifferScoreLabel.Node.SetActive(Math.Abs(total) >= 1);
         m_DifferScoreLabel.Text = Localized.Str(total > 0 ? Text.DuelScoreUp : Text.DuelScoreDown, Math.Abs(total));
         m_DifferScoreLabel.Color = GetLabelColorByColorType(total > 0 ? ColorType.Green : ColorType.Red);
-        // Without a series the button says OK; a series' countdown or settlement writes its own caption.
+        // Without a series the button offers the way on; a series' countdown or settlement writes its own caption.
         if (ms_IsArenaVsBetting)
             DecideSeries();
         else
-            m_OkLabel.Text = Localized.Str(Text.DuelOk);
+            m_OkLabel.Text = Localized.Str(Text.ResultGoOn);
         m_Connected = true;
     }
 

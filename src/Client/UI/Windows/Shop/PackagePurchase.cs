@@ -149,9 +149,10 @@ internal sealed class PackagePriceView(WindowBinder aWindow, Action aOnBuy)
         m_NotForSale.SetActive(!soldHere);
         (m_CashIcon.Text, m_CashLabel.Text) = CashTexts(aRow, Device.SystemLanguageIsKorean);
         m_PriceIcon.SpriteName = zelGUI_ShopListItem.PriceSprite(aRow.m_Price_type) ?? "";
-        // The window's own rule writes every price as real money, in dollars or won. Our packages are priced in
-        // Minerals or gold and have no real-money figure, so that rule would write "USD 0" over what a purchase spends;
-        // the price label shows that spend in the row's currency, and a real-money price stays in the note beside.
+        // The window's own rule writes every price as real money: the table's figure after "USD" or "KRW". A package
+        // sold here is paid in Minerals or gold, at a running sale's price, so that rule would name a currency and, on
+        // sale, a sum that the purchase does not take. The label shows what the purchase spends beside its currency's
+        // icon; a real-money price stays in the note of a package not sold here.
         m_BuyLabel.Text = $"{PackagePurchase.PriceOf(aRow):n0}";
     }
 
