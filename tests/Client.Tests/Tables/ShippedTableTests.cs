@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Ironlark.Client.Tests;
@@ -190,6 +191,14 @@ public sealed class ShippedTableTests : IDisposable
             exp += stage.m_Reward_exp;
         }
     }
+
+    /// <summary>The supernova day's countdown says that it counts the time left, down to its last seconds.</summary>
+    [Theory]
+    [InlineData("05:12:40", "5h 12m left")]
+    [InlineData("00:05:10", "5m left")]
+    [InlineData("00:00:30", "30s left")]
+    public void TheSupernovaCountdownSaysItIsTheTimeLeftInEveryUnit(string left, string text) =>
+        Assert.Equal(text, zelGUILogic_EpisodeMain.NovaCountdown(TimeSpan.Parse(left, CultureInfo.InvariantCulture)));
 
     private static void Download(string name) =>
         TestBundles.Offer(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironlark.Server;
 
 namespace Ironlark.Journeys;
@@ -186,6 +187,15 @@ public class ScenarioTests
             game.WaitForState(GameState.Scenario_Main);
             game.WaitFor("FrmScenarioMain");
             game.Settle();
+
+            // The chapter's clock counts the time left in its week, and says so in days and on its last day alike.
+            var clock = game.Find<Label>("FrmScenarioMain/Stage_Duration");
+            string days = Sight.Reading(clock);
+            Assert.Matches(@"^\d+d left$", days);
+            game.SkipTime(TimeSpan.FromDays(int.Parse(days[..days.IndexOf('d')], CultureInfo.InvariantCulture)));
+            game.Settle();
+            Assert.Matches(@"^(\d+h )?\d+m left$", Sight.Reading(clock));
+            game.Screenshot("Scenario/ChapterLastDay");
         });
 
     [Fact]
@@ -244,7 +254,7 @@ public class ScenarioTests
             // Just under thirty minutes to go, as the frames since the start have passed: two whole tens, so three steps
             // of the price.
             int price = zelTableCommon.Instance.m_ScenarioClearPrice;
-            Assert.Equal("29m", game.TextOf("Search_Timer"));
+            Assert.Equal("29m left", game.TextOf("Search_Timer"));
             Assert.Equal($"{price * 3}", game.TextOf("Immediate_Number"));
             game.Screenshot("Scenario/Exploring");
             game.SkipTime(TimeSpan.FromMinutes(11));

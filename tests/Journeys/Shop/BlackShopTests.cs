@@ -85,6 +85,11 @@ public class BlackShopTests
                 int minerals = zelGlobalData.ms_Userinfo.cash;
                 game.Tap("NewOpen_Btn");
                 game.WaitForText("Bring new goods for 15 Minerals?");
+                // The day's count of new goods left is a line of its own, in the words of the supply base's buys.
+                Assert.EndsWith(
+                    $"\n{zelTableCommon.Instance.m_ShopVisitRefreshList.Count} left today.",
+                    game.TextOf("FrmPopupYesNo/Main_Label")
+                );
                 game.Tap("FrmPopupYesNo/Okay_Btn");
                 game.WaitForGone("FrmPopupYesNo");
                 game.Settle();

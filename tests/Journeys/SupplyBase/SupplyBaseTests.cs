@@ -52,13 +52,18 @@ public class SupplyBaseTests
         game.Settle();
     }
 
-    private static void Buy(Game game, string confirmation)
+    private static void Buy(Game game, string confirmation, string? buysLeft = null)
     {
         game.Tap("FrmSupplyBaseDigPopup/Item1");
         game.Tap("FrmSupplyBaseDigPopup/Get_Btn");
         game.WaitForText(confirmation);
         // The question says how long a buff lasts: until a sector is cleared, which spends them all.
-        Assert.Contains("Buffs last until you clear a sector.", game.TextOf("FrmPopupYesNo/Main_Label"));
+        string question = game.TextOf("FrmPopupYesNo/Main_Label");
+        Assert.Contains("Buffs last until you clear a sector.", question);
+        // A priced step's question counts the buys left on a line of its own, in the words of the day's count that
+        // the black market's new goods use too.
+        if (buysLeft is not null)
+            Assert.EndsWith("\n" + buysLeft, question);
         game.Screenshot("SupplyBase/DigQuestion");
         game.Tap("FrmPopupYesNo/Okay_Btn");
         game.WaitForGone("FrmPopupYesNo");
@@ -143,7 +148,11 @@ public class SupplyBaseTests
             Assert.Equal(minerals, Minerals);
             int price = zelTableCommon.Instance.GetRemainsShopPriceByCount(1);
             Assert.Equal(12, price);
-            Buy(game, $"Buy one step for {price} Minerals?");
+            Buy(
+                game,
+                $"Buy one step for {price} Minerals?",
+                $"{zelTableCommon.Instance.m_RemainsShopPrice.Count - 1} left today."
+            );
             Assert.Equal(minerals - price, Minerals);
             Assert.Equal("Attack + 10%", game.TextOf("FrmSupplyBaseDigPopup/Item1_BUFF_Label"));
             game.Tap("FrmSupplyBaseDigPopup/Close_Btn");

@@ -116,7 +116,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     public static string DurationText(int aMinutes) =>
         aMinutes / 60 < 1
             ? Localized.Str(Text.DurationMinutes, aMinutes)
-            : Localized.Str(Text.HoursAndMinutes, aMinutes / 60, aMinutes - aMinutes / 60 * 60);
+            : Localized.Str(Text.DurationHoursMinutes, aMinutes / 60, aMinutes - aMinutes / 60 * 60);
 
     private void ShowChapterDrone(zelTableStageSearch.StageSearch aSearch)
     {

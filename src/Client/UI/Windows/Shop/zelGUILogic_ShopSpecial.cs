@@ -93,7 +93,11 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         int left = zelTableCommon.Instance.m_ShopVisitRefreshList.Count - m_RefreshCount;
         Popups.Ask(
             Localized.Str(Text.BlackShopRefreshTitle),
-            Localized.Str(Text.BlackShopRefreshQuestion, m_RefreshMoney, left),
+            Localized.Str(
+                Text.QuestionWithCount,
+                Localized.Str(Text.BlackShopRefreshQuestion, m_RefreshMoney),
+                Localized.Str(Text.LeftToday, left)
+            ),
             CallBack_OnPopupClickEvent
         );
     }

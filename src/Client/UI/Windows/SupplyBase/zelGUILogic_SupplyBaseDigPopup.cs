@@ -157,7 +157,11 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
         else if (price != 0)
             Popups.Ask(
                 Localized.Str(Text.SupplyBuyTitle),
-                Localized.Str(Text.SupplyBuyPrice, price, PriceRows - ms_SupplyInfo.buy_count),
+                Localized.Str(
+                    Text.QuestionWithCount,
+                    Localized.Str(Text.SupplyBuyPrice, price),
+                    Localized.Str(Text.LeftToday, PriceRows - ms_SupplyInfo.buy_count)
+                ),
                 yes: Send_Buy
             );
         else
