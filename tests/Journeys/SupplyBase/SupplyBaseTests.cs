@@ -159,6 +159,8 @@ public class SupplyBaseTests
             game.Settle();
             // Two steps of 5% attack, weighed 4 to the point: attack x 0.1 x 4.
             Assert.Equal($"{gear + (int)(attack * 0.1f * 4):n0}", game.TextOf("UesrGearScore_Label"));
+            // The power with buffs in force is drawn red; once a win has spent them, in gold again.
+            Assert.Equal(Color.FromBytes(221, 55, 38), game.Find<Label>("UesrGearScore_Label").Color);
             Assert.Equal("+ 10%", game.TextOf("ATK_Number"));
 
             game.Tap("Detail_Btn");
@@ -215,6 +217,7 @@ public class SupplyBaseTests
             WaitForTheStrip(game);
             Assert.Equal(FirstSector + 1, Base.SelectedSector);
             Assert.Equal(("0", "0"), (game.TextOf("ATK_Number"), game.TextOf("DEF_Number")));
+            Assert.Equal(Color.FromBytes(218, 173, 66), game.Find<Label>("UesrGearScore_Label").Color);
             Assert.True(game.CanTap("Ready_Btn"));
             game.Screenshot("SupplyBase/NextSector");
 
