@@ -13,6 +13,9 @@ internal sealed record TextRow(int Id, string English);
 /// </summary>
 internal static class LetterTitles
 {
+    /// <summary>The title of a letter whose id has left the content before its words were known.</summary>
+    public const int UntitledLetter = 11142;
+
     private static readonly ConditionalWeakTable<IReadOnlyList<TextRow>, Book> Books = [];
 
     /// <summary>The English of a text id in today's content, or "" where it has none.</summary>
@@ -22,13 +25,16 @@ internal static class LetterTitles
     /// <summary>
     /// The title id and sender that a mail's record carries: the letter's own where today's content has its id, else
     /// an id that has its words now, else no id and its words where the record's sender stands, which the mail row
-    /// shows as its title when there is no id.
+    /// shows as its title when there is no id. A letter that has neither is titled as one whose title is lost: its own
+    /// id would show no words at all.
     /// </summary>
     public static (int Title, string Sender) Shown(GameTables tables, Letter letter)
     {
         var book = BookOf(tables);
-        if (letter.Title == 0 || book.Words.ContainsKey(letter.Title) || letter.TitleWords.Length == 0)
+        if (letter.Title == 0 || book.Words.ContainsKey(letter.Title))
             return (letter.Title, letter.Sender);
+        if (letter.TitleWords.Length == 0)
+            return (UntitledLetter, letter.Sender);
         if (book.Ids.TryGetValue(letter.TitleWords, out int id))
             return (id, letter.Sender);
         return (0, letter.TitleWords);

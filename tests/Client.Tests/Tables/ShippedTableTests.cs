@@ -162,12 +162,12 @@ public sealed class ShippedTableTests : IDisposable
         );
     }
 
-    /// <summary>The raid standing's percentage, and the dash with its spaces for a player who has none.</summary>
     /// <summary>A pilot's mail names the pilot first, in the pilot's colour, and the words follow.</summary>
     [Fact]
     public void APilotsMailIsLabelledByTheNameAndThenTheWords() =>
         Assert.StartsWith("[ffde5a]Harrier[-]", zelGlobalData.Str(Text.MailPilotOwner, "[ffde5a]Harrier[-]"));
 
+    /// <summary>The raid standing's percentage, and the dash with its spaces for a player who has none.</summary>
     [Fact]
     public void TheRaidStandingWritesItsPercentageOrASpacedDash() =>
         Assert.Equal((" - %", "0%"), (zelGlobalData.Str(Text.RaidNoPercent), zelGlobalData.Str(Text.RaidPercent, 0)));

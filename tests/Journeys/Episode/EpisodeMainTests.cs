@@ -346,6 +346,14 @@ public class EpisodeMainTests
             Assert.False(game.IsShown("Stage1_RewardRibbon"));
             Assert.True(game.IsShown("Stage2_RewardRibbon"));
 
+            // A step that the act's star rows give no count for opens nothing.
+            var stars = zelTableStageRewardStar.Instance.m_StageRewardStar;
+            int firstCount = stars.Where(row => row.m_Division == 1).Min(row => row.m_Star_count);
+            stars.RemoveAll(row => row.m_Division == 1 && row.m_Star_count > firstCount);
+            game.Tap("Bonus_03");
+            game.Settle();
+            Assert.False(game.IsShown("FrmEpisodeStarPopup"));
+
             // The lesson's page shows the first act of Easy and leaves the act last viewed alone.
             (map.m_Grade, map.m_ActId) = (2, 3);
             ms_ShowEpisodeAct = 3;

@@ -81,6 +81,41 @@ public class BackKeyTests
             game.WaitForGone("FrmGameSetup");
         });
 
+    /// <summary>
+    /// The events take the key by their window's own rule, not as their X: over another screen it hides them and the
+    /// screen stays; in the lobby it asks to quit over them, and they stay until their X closes them.
+    /// </summary>
+    [Fact]
+    public void EscapeHidesTheEventsOverAScreenAndAsksToQuitOverThemInTheLobby() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Skill_Btn");
+            game.WaitForState(GameState.Skill);
+            zelMainSystem.Instance.ShowEvent().Run();
+            game.WaitFor("FrmEvent/Close_Btn");
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitForGone("FrmEvent");
+            Assert.Equal(GameState.Skill, zelMainSystem.Instance.m_GameState);
+
+            game.Tap("FrmTopMenu/Back_Btn");
+            game.WaitForState(GameState.Lobby);
+            game.WaitFor("FrmLobby");
+            game.Settle();
+            zelMainSystem.Instance.ShowEvent().Run();
+            game.WaitFor("FrmEvent/Close_Btn");
+            game.Settle();
+            game.Key(Key.Escape);
+            game.WaitFor("FrmPopupYesNo");
+            Assert.True(game.IsShown("FrmEvent"), "the key closes nothing in the lobby");
+            game.Tap("FrmPopupYesNo/Close_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+        });
+
     [Fact]
     public void InTheLobbyEscapeAsksToQuitOverTheMailAndItsRewards() =>
         Journey.Play(game =>

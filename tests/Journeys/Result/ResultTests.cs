@@ -513,9 +513,9 @@ public class TutorialEpisodeTests
     /// A refusal, or a "no" to making room in a full inventory, is followed by the offer to try again, which flies it.
     /// </summary>
     [Theory]
-    [InlineData(90003, "FrmPopup/Okay_Btn")]
-    [InlineData(90103, "FrmPopupYesNo/Close_Btn")]
-    public void ARefusedTrainingSortieIsOfferedAgainAndThenFlown(int aCode, string aAnswer) =>
+    [InlineData(90003, "You do not have enough energy.", "FrmPopup/Okay_Btn")]
+    [InlineData(90103, "Open the equipment window to make room?", "FrmPopupYesNo/Close_Btn")]
+    public void ARefusedTrainingSortieIsOfferedAgainAndThenFlown(int aCode, string aWords, string aAnswer) =>
         Bench.Play(game =>
         {
             game.SignInWithoutLobby(group => group == TutorialGroupState.TU_Ingame);
@@ -523,7 +523,7 @@ public class TutorialEpisodeTests
             game.Network.Answer("/play/episode/start", $$"""{"result_code":{{aCode}}}""");
             game.AllowError($"PlayEpisodeStart recv Error: {aCode}");
             zelMainSystem.Instance.Send_TutorialEpisodeStart();
-            game.WaitUntil(() => game.CanTap(aAnswer));
+            game.WaitForText(aWords);
             game.Tap(aAnswer);
             game.WaitForText("Press OK to try again.");
             // The battle itself, with its local game server, is not part of this journey.

@@ -48,6 +48,34 @@ public sealed class LetterTitleTests : ServerTest
         Assert.Equal((0, Words), (letter.str_idx, letter.nickname));
     }
 
+    /// <summary>
+    /// A letter kept with its title's id alone, whose text left the content before it was looked at, is listed under a
+    /// title that the content has.
+    /// </summary>
+    [Fact]
+    public async Task ALetterWhoseIdLeftBeforeItTookItsWordsKeepsATitleThatReads()
+    {
+        var player = NewPlayer();
+        Arrange(
+            player,
+            pilot =>
+                pilot
+                    .Get<Mailbox>()
+                    .Letters.Add(new("old", new Reward(UserAssetType.Gold, 0, 500), Title + 1, "", pilot.Now))
+        );
+
+        var letter = ListedLetter(await ChangeTheText(Title + 2, "Reward for all three stars"));
+
+        Assert.Equal((LetterTitles.UntitledLetter, ""), (letter.str_idx, letter.nickname));
+        var shipped = System.Text.Json.Nodes.JsonNode.Parse(
+            File.ReadAllText(Path.Combine(BuiltContent.Root, BuiltContent.TablesFolder, "Texts.json"))
+        )!;
+        Assert.Contains(
+            shipped["Rows"]!.AsArray(),
+            row => (int)row!["Id"]! == LetterTitles.UntitledLetter && ((string)row["English"]!).Length > 0
+        );
+    }
+
     /// <summary>The next version of the content, with one text in it, and Ada signed in to it.</summary>
     private async Task<Player> ChangeTheText(int id, string english)
     {

@@ -744,4 +744,34 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         Errors.RemoveAll(line => line.EndsWith(" recv Error: NONE_CLAN_REGISTER"));
         ms_Languagetype = language;
     }
+
+    /// <summary>
+    /// An immediate join closes the popup and enters the clan's page from the event check's answer, also where the
+    /// mission table links no event mission.
+    /// </summary>
+    [Fact]
+    public void AnImmediateJoinEntersTheClanWhateverTheEventCheckFinds()
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        ms_Userinfo.clan_idx = 0;
+        Managers.Add<zelTableMission>();
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Files[HttpRequest.ClanRegisterRequest.command] = System.Text.Encoding.UTF8.GetBytes(
+            """{"result_code":0,"token":1}"""
+        );
+        ms_ClanJoinList.Add(new ClanSearchList.Result { clan_idx = 5, join_type = 1 });
+        Flow.Open<zelGUILogic_ClanJoinPopup>(popup => popup.DoShow(5, zelGUI_ClanList_ListItem.ClanState.JoinList))
+            .Run();
+        Run();
+
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.DoesNotContain("FrmClanJoinPopup", Shown);
+        Assert.Equal((5, GameState.ClanMain), (ms_Userinfo.clan_idx, Flow.m_GameState));
+        // The clan page asks for its clan, which no one answers here.
+        Errors.RemoveAll(line => line == "HTTP 404");
+        ms_Languagetype = language;
+    }
 }

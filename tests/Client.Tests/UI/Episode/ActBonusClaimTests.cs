@@ -47,6 +47,39 @@ public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
         zelGlobalData.ms_Languagetype = language;
     }
 
+    /// <summary>A unit whose price is nothing offers no number to claim, whatever the points held.</summary>
+    [Fact]
+    public void AUnitPricedAtNothingOffersNone()
+    {
+        zelTableStageRewardClear.Instance.m_StageRewardClear =
+        [
+            new()
+            {
+                m_Index = 31,
+                m_Type = Difficulty,
+                m_Clear_point = 0,
+                m_Reward_type = UserAssetType.Gold,
+                m_Amount = 500,
+            },
+        ];
+        zelGlobalData.ms_PlayEpisodePointList = [new() { type = Difficulty, clear_point = 25 }];
+        Flow.ShowEpisodeActBonusPopup(Difficulty).Run();
+        Run();
+
+        Tap("Plus_Btn");
+
+        var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEpisodeActBonusPopup")!.Node);
+        Assert.Equal(
+            (false, false, "0"),
+            (
+                popup.Find<Button>("Plus_Btn").Interactable,
+                popup.Find<Button>("Get_Btn").Interactable,
+                popup.Label("Price_Label").Text
+            )
+        );
+        Assert.DoesNotContain(Posts, post => post.Path.EndsWith("/play/episode/point/reward"));
+    }
+
     /// <summary>An event's claimed point step is told in the same words as the act bonus's units.</summary>
     [Fact]
     public void AClaimedEventStepIsToldAsReceived()

@@ -58,4 +58,34 @@ public sealed class SocketWindowTests() : StateStage("equipment", "slots")
 
         Assert.Equal(listed, Windows.Get<zelGUILogic_EquipSocket>()!.m_RuneList.Select(entry => entry.id));
     }
+
+    /// <summary>
+    /// A chip's information offers to equip it only beside the socket window: opened from the select gacha, an equip
+    /// would act on whichever piece the socket window last showed.
+    /// </summary>
+    [Theory]
+    [InlineData(zelGUILogic_EquipSocketInfoPopup.PopupState.EquipSocket, true)]
+    [InlineData(zelGUILogic_EquipSocketInfoPopup.PopupState.SelectGachaPopup, false)]
+    public void AChipOffersToBeEquippedOnlyBesideTheSocketWindow(
+        zelGUILogic_EquipSocketInfoPopup.PopupState state,
+        bool offered
+    )
+    {
+        zelTableItemMaterial.Instance.m_ItemMaterial =
+        [
+            new() { m_Id = WeaponChip, m_Type = MaterialType.EquipSocketMat },
+        ];
+        var chip = new HttpResponse.InventoryList.Result
+        {
+            m_UserAssetType = UserAssetType.Material,
+            id = WeaponChip,
+            amount = 1,
+        };
+
+        Flow.ShowEquipSocketInfoPopup(chip, state, WeaponChip).Run();
+        Run();
+
+        var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipSocketInfoPopup")!.Node;
+        Assert.Equal(offered, popup.FindDeep("Equip_Btn")!.ActiveInHierarchy);
+    }
 }

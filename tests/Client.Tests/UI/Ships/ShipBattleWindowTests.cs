@@ -4,9 +4,18 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The target screen with its real layout, against a web that answers the clan request as each case asks.</summary>
-public sealed class ShipBattleWindowTests() : FlowStage("ships")
+public sealed class ShipBattleWindowTests() : FlowStage("ships"), IDisposable
 {
     private const string NoLevelRow = "ShipLevelData is null!!";
+
+    // The battle chosen outlives the test in the player state, whose clearing keeps it: later tests must not meet it.
+    private readonly (ShipPositionType, ShipPlayReadyType) _chosen = (ms_ShipAttackPositionType, ms_ShipPlayReadyType);
+
+    void IDisposable.Dispose()
+    {
+        (ms_ShipAttackPositionType, ms_ShipPlayReadyType) = _chosen;
+        Dispose();
+    }
 
     /// <summary>
     /// Whatever the clan request answers, the screen is built once and no popup opens; a refusal is only logged. Each

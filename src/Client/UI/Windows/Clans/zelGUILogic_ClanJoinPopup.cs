@@ -175,20 +175,13 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
         else if (m_ClanJoinType == 1)
         {
             BookClanJoined(m_ClanID);
-            bool entered = false;
             void CallBack_EventMission(bool aShow)
             {
-                if (entered)
-                    return;
-                entered = true;
                 DoHide();
                 list?.DoHide();
                 zelMainSystem.SetGameState(GameState.ClanMain, aShowLoading: true);
             }
-            // The clan page opens once the event check has answered. Where there was nothing to check, the join is
-            // done all the same, and the popup and the list close as the check's answer would have closed them.
-            if (!CheckEventMissionClear(CallBack_EventMission, true))
-                CallBack_EventMission(false);
+            CheckEventMissionClear(CallBack_EventMission, true);
         }
     }
 

@@ -142,7 +142,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
     private zelTableStageRewardClear.StageRewardClear? Chosen =>
         zelTableStageRewardClear.Instance.GetStageRewardByIndex(m_RewardIndex);
 
-    // A price of nothing would let any number be claimed; such a row offers none.
+    // The points held divided by a price of nothing would throw, and the popup would open dead; such a row offers none.
     private int MostAffordable() =>
         Chosen is { m_Clear_point: > 0 } row ? PointsOf(m_RewardClearType) / row.m_Clear_point : 0;
 

@@ -79,7 +79,7 @@ public sealed partial class zelGUILogic_Lobby
                 break;
             case LobbyShowPopupState.SupplyMonthlyReward:
                 // Popups that close after the greeting (an offer, the best gear's) resume it at the offers again, and
-                // the month's reward, already paid, would be shown as paid a second time: it comes once a showing.
+                // the month's reward, already paid, would be shown and booked a second time: it comes once a showing.
                 if (ms_SupplyMonthlyReward is { amount: > 0 } prize && !m_SupplyRewardShown)
                 {
                     m_SupplyRewardShown = true;

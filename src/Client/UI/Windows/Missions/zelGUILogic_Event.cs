@@ -336,7 +336,11 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
         OnCheckNew_MissionFinish();
     }
 
-    /// <summary>The close button, and Escape: the events looked at are done with, and the lobby's greeting goes on.</summary>
+    /// <summary>
+    /// The close button: the events looked at are done with, and the lobby's greeting goes on. The back key does not
+    /// come here: over the lobby it asks to quit and leaves the events open, and over another screen it only hides
+    /// them, by their window's own back rule.
+    /// </summary>
     public void OnClick_Close()
     {
         EndLookAtClearedEventMission();
