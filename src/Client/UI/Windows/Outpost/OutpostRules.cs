@@ -29,9 +29,9 @@ public static class OutpostRules
     /// The time to the day's reset: hours and minutes, then minutes, and a dash from a minute past the reset on.
     /// </summary>
     public static string ResetCountdown(TimeSpan aLeft) =>
-        aLeft.Hours >= 1 ? Localized.Str(Text.OutpostResetHours, aLeft.Hours, aLeft.Minutes)
+        aLeft.Hours >= 1 ? Localized.Str(Text.HoursAndMinutes, aLeft.Hours, aLeft.Minutes)
         : aLeft.Minutes < 0 ? "-"
-        : Localized.Str(Text.OutpostResetMinutes, aLeft.Minutes);
+        : Localized.Str(Text.MinutesShort, aLeft.Minutes);
 
     /// <summary>A floor's state against the number of floors cleared.</summary>
     public static zelGUI_Outpost_ListItem.StageState StateOf(int aStageNumber, int aCleared) =>

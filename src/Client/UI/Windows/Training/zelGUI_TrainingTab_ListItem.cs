@@ -97,9 +97,9 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
     public static string EventLeft(TimeSpan aLeft) =>
         Localized.Str(
             Text.TrainingEventEnds,
-            aLeft.Days >= 1 ? Localized.Str(Text.TrainingDaysLeft, aLeft.Days)
-                : aLeft.Hours >= 1 ? Localized.Str(Text.TrainingHoursLeft, aLeft.Hours)
-                : aLeft.Minutes >= 1 ? Localized.Str(Text.TrainingMinutesLeft, aLeft.Minutes)
-                : Localized.Str(Text.TrainingSecondsLeft, aLeft.Seconds)
+            aLeft.Days >= 1 ? Localized.Str(Text.DaysLeft, aLeft.Days)
+                : aLeft.Hours >= 1 ? Localized.Str(Text.HoursLeft, aLeft.Hours)
+                : aLeft.Minutes >= 1 ? Localized.Str(Text.MinutesShort, aLeft.Minutes)
+                : Localized.Str(Text.SecondsShort, aLeft.Seconds)
         );
 }
