@@ -223,6 +223,24 @@ public sealed class ShippedTableTests : IDisposable
         Assert.All(cases, item => Assert.Equal(item.Text, item.Shown));
     }
 
+    /// <summary>
+    /// The arena's and the duel's season close read one caption and one text for each unit, and the exploration's
+    /// durations read those same hours and minutes.
+    /// </summary>
+    [Fact]
+    public void TheSeasonClocksAndTheExplorationsDurationsReadOneTextForEachUnit()
+    {
+        var cases = new (string Shown, string Text)[]
+        {
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-12 21:30"), DayOfWeek.Monday), "Season ends in 2d 2h"),
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 22:30"), DayOfWeek.Monday), "Season ends in 1h 30m"),
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 23:15"), DayOfWeek.Monday), "Season ends in 45m"),
+            (zelGUILogic_ScenarioExplore_Popup.DurationText(45), "45m"),
+            (zelGUILogic_ScenarioExplore_Popup.DurationText(150), "2h 30m"),
+        };
+        Assert.All(cases, item => Assert.Equal(item.Text, item.Shown));
+    }
+
     private static DateTime At(string aTime) => DateTime.Parse(aTime, CultureInfo.InvariantCulture);
 
     private static void Download(string name) =>
