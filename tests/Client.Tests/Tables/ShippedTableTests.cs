@@ -200,6 +200,49 @@ public sealed class ShippedTableTests : IDisposable
     public void TheSupernovaCountdownSaysItIsTheTimeLeftInEveryUnit(string left, string text) =>
         Assert.Equal(text, zelGUILogic_EpisodeMain.NovaCountdown(TimeSpan.Parse(left, CultureInfo.InvariantCulture)));
 
+    /// <summary>
+    /// Every countdown of the day's reset and of an event's end reads the same words for the same unit of time left:
+    /// the digging buff's free step, the outpost's and the training's reset, and the training event's end.
+    /// </summary>
+    [Fact]
+    public void EveryCountdownReadsOneTextForEachUnitOfTimeLeft()
+    {
+        var cases = new (string? Shown, string Text)[]
+        {
+            (SupplyCalendar.BuyResetCountdown(At("2026-06-10 22:55:00")), "1h 5m left"),
+            (SupplyCalendar.BuyResetCountdown(At("2026-06-10 23:00:01")), "59m left"),
+            (SupplyCalendar.BuyResetCountdown(At("2026-06-10 23:59:30")), "30s left"),
+            (OutpostRules.ResetCountdown(new TimeSpan(1, 5, 0)), "1h 5m left"),
+            (OutpostRules.ResetCountdown(new TimeSpan(0, 59, 30)), "59m left"),
+            (OutpostRules.ResetCountdown(new TimeSpan(0, -1, 0)), "-"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 5, 0, 0)), "Event: 2d left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 30, 0)), "Event: 2h left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 5, 10)), "Event: 5m left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 0, 30)), "Event: 30s left"),
+        };
+        Assert.All(cases, item => Assert.Equal(item.Text, item.Shown));
+    }
+
+    /// <summary>
+    /// The arena's and the duel's season close read one caption and one text for each unit, and the exploration's
+    /// durations read those same hours and minutes.
+    /// </summary>
+    [Fact]
+    public void TheSeasonClocksAndTheExplorationsDurationsReadOneTextForEachUnit()
+    {
+        var cases = new (string Shown, string Text)[]
+        {
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-12 21:30"), DayOfWeek.Monday), "Season ends in 2d 2h"),
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 22:30"), DayOfWeek.Monday), "Season ends in 1h 30m"),
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 23:15"), DayOfWeek.Monday), "Season ends in 45m"),
+            (zelGUILogic_ScenarioExplore_Popup.DurationText(45), "45m"),
+            (zelGUILogic_ScenarioExplore_Popup.DurationText(150), "2h 30m"),
+        };
+        Assert.All(cases, item => Assert.Equal(item.Text, item.Shown));
+    }
+
+    private static DateTime At(string aTime) => DateTime.Parse(aTime, CultureInfo.InvariantCulture);
+
     private static void Download(string name) =>
         TestBundles.Offer(
             name,

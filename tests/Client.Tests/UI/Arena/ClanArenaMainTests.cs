@@ -24,8 +24,8 @@ public sealed class ClanArenaMainTests : StateStage
             table.m_Language = [
                 new() { m_Index = Text.ClanArenaSeasonEnds, m_English = "Season ends {0}" },
                 new() { m_Index = Text.ClanArenaDaysLeft, m_English = "D-{0} {1}h {2}m" },
-                new() { m_Index = Text.ArenaHoursMinutes, m_English = "{0}h {1}m" },
-                new() { m_Index = Text.ArenaMinutes, m_English = "{0}m" },
+                new() { m_Index = Text.HoursMinutes, m_English = "{0}h {1}m" },
+                new() { m_Index = Text.MinutesOnly, m_English = "{0}m" },
                 new() { m_Index = Text.SupplyLastDayLeft, m_English = "Resets in {0}h {1}m" },
                 new() { m_Index = Text.MinutesShort, m_English = "{0}m" },
             ]

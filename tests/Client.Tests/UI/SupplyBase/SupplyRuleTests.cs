@@ -126,9 +126,9 @@ public sealed class SupplyRuleTests : StateStage
         foreach (
             var (now, shown) in (ReadOnlySpan<(string, string?)>)
                 [
-                    ("2026-06-10 22:55:00", Localized.Str(Text.SupplyBuyResetHours, 1, 5)),
-                    ("2026-06-10 23:00:01", Localized.Str(Text.SupplyBuyResetMinutes, 59)),
-                    ("2026-06-10 23:59:30", Localized.Str(Text.SupplyBuyResetSeconds, 30)),
+                    ("2026-06-10 22:55:00", Localized.Str(Text.HoursAndMinutes, 1, 5)),
+                    ("2026-06-10 23:00:01", Localized.Str(Text.MinutesShort, 59)),
+                    ("2026-06-10 23:59:30", Localized.Str(Text.SecondsShort, 30)),
                     ("2026-06-10 23:59:59.5", null),
                 ]
         )

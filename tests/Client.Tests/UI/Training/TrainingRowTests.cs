@@ -122,7 +122,7 @@ public sealed class TrainingRowTests : FlowStage
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
                 new() { m_Index = Text.TrainingEventEnds, m_English = "Ends in {0}" },
-                new() { m_Index = Text.TrainingHoursLeft, m_English = "{0}h" },
+                new() { m_Index = Text.HoursLeft, m_English = "{0}h" },
                 new() { m_Index = Text.GameTitle, m_English = "Ironlark" },
             ]
         );
@@ -149,7 +149,7 @@ public sealed class TrainingRowTests : FlowStage
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
                 new() { m_Index = Text.TrainingEventEnds, m_English = "Ends in {0}" },
-                new() { m_Index = Text.TrainingSecondsLeft, m_English = "{0}s" },
+                new() { m_Index = Text.SecondsShort, m_English = "{0}s" },
                 new() { m_Index = Text.GameTitle, m_English = "Ironlark" },
             ]
         );

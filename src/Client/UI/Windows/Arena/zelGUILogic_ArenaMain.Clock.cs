@@ -41,8 +41,8 @@ public sealed partial class zelGUILogic_ArenaMain
         if (left.Days >= 1)
             return Str(Text.ArenaDaysHours, left.Days, left.Hours);
         return left.Hours >= 1
-            ? Str(Text.ArenaHoursMinutes, left.Hours, left.Minutes)
-            : Str(Text.ArenaMinutes, left.Minutes);
+            ? Str(Text.HoursMinutes, left.Hours, left.Minutes)
+            : Str(Text.MinutesOnly, left.Minutes);
     }
 
     private void TutorialCheck()

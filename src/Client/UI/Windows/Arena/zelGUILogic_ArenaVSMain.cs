@@ -176,11 +176,12 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
     internal static string CloseText(DateTime aNow, DayOfWeek aDay)
     {
         var left = SeasonClose(aNow, aDay) - aNow;
-        if (left.TotalDays >= 1)
-            return Localized.Str(Text.DuelEndsInDays, (int)left.TotalDays, left.Hours);
-        if (left.TotalHours >= 1)
-            return Localized.Str(Text.DuelEndsInHours, left.Hours, left.Minutes);
-        return Localized.Str(Text.DuelEndsInMinutes, left.Minutes);
+        return Localized.Str(
+            Text.ArenaSeasonEnds,
+            left.TotalDays >= 1 ? Localized.Str(Text.ArenaDaysHours, (int)left.TotalDays, left.Hours)
+                : left.TotalHours >= 1 ? Localized.Str(Text.HoursMinutes, left.Hours, left.Minutes)
+                : Localized.Str(Text.MinutesOnly, left.Minutes)
+        );
     }
 
     internal static DateTime SeasonClose(DateTime aNow, DayOfWeek aDay)

@@ -25,6 +25,14 @@ public static class OutpostRules
         return rows;
     }
 
+    /// <summary>
+    /// The time to the day's reset: hours and minutes, then minutes, and a dash from a minute past the reset on.
+    /// </summary>
+    public static string ResetCountdown(TimeSpan aLeft) =>
+        aLeft.Hours >= 1 ? Localized.Str(Text.HoursAndMinutes, aLeft.Hours, aLeft.Minutes)
+        : aLeft.Minutes < 0 ? "-"
+        : Localized.Str(Text.MinutesShort, aLeft.Minutes);
+
     /// <summary>A floor's state against the number of floors cleared.</summary>
     public static zelGUI_Outpost_ListItem.StageState StateOf(int aStageNumber, int aCleared) =>
         aCleared >= aStageNumber ? zelGUI_Outpost_ListItem.StageState.Clear

@@ -464,17 +464,9 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     private void CountDown()
     {
         var left = m_EndTime.Date.AddDays(1) - zelGlobalData.GetServerNowTime();
-        int hours = left.Hours,
-            minutes = left.Minutes;
-        if (hours >= 1)
-        {
-            m_AllClear_ResetTime.Text = Localized.Str(Text.OutpostResetHours, hours, minutes);
+        m_AllClear_ResetTime.Text = OutpostRules.ResetCountdown(left);
+        if (left.Hours >= 1 || left.Minutes >= 0)
             return;
-        }
-        m_AllClear_ResetTime.Text = Localized.Str(Text.OutpostResetMinutes, Math.Max(minutes, 0));
-        if (minutes >= 0)
-            return;
-        m_AllClear_ResetTime.Text = "-";
         m_EndTime = zelGlobalData.GetServerNowTime();
         Refresh_OutPost();
     }

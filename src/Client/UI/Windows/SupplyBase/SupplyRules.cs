@@ -42,11 +42,11 @@ public static class SupplyCalendar
     {
         var left = aNow.Date.AddDays(1) - aNow;
         if ((int)left.TotalHours >= 1)
-            return Str(Text.SupplyBuyResetHours, (int)left.TotalHours, left.Minutes);
+            return Str(Text.HoursAndMinutes, (int)left.TotalHours, left.Minutes);
         if (left.Minutes > 0)
-            return Str(Text.SupplyBuyResetMinutes, left.Minutes);
+            return Str(Text.MinutesShort, left.Minutes);
         if (left.Seconds >= 1)
-            return Str(Text.SupplyBuyResetSeconds, left.Seconds);
+            return Str(Text.SecondsShort, left.Seconds);
         return null;
     }
 }

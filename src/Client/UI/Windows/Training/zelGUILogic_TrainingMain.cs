@@ -414,10 +414,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         if (!m_Init || zelMainSystem.Instance.m_GameState != GameState.Training_Ready)
             return;
         var left = m_DateTime.Date.AddDays(1) - zelGlobalData.GetServerNowTime();
-        m_RemainTimeLabel.Text =
-            left.Hours >= 1 ? Localized.Str(Text.OutpostResetHours, left.Hours, left.Minutes)
-            : left.Minutes < 0 ? "-"
-            : Localized.Str(Text.OutpostResetMinutes, left.Minutes);
+        m_RemainTimeLabel.Text = OutpostRules.ResetCountdown(left);
     }
 
     private void TutorialCheck()

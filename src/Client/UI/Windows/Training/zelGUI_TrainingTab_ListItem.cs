@@ -83,12 +83,7 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
         // The end is a time of the server's and is counted down on the server's clock; shifting both it and the
         // device's clock by the gap would compare the server's end with the device's time.
         var left = m_EndTime - zelGlobalData.GetServerNowTime();
-        string remaining =
-            left.Days >= 1 ? Localized.Str(Text.TrainingDaysLeft, left.Days)
-            : left.Hours >= 1 ? Localized.Str(Text.TrainingHoursLeft, left.Hours)
-            : left.Minutes >= 1 ? Localized.Str(Text.TrainingMinutesLeft, left.Minutes)
-            : Localized.Str(Text.TrainingSecondsLeft, left.Seconds);
-        m_ActiveOpenDay.Text = m_OpenDay.Text = Localized.Str(Text.TrainingEventEnds, remaining);
+        m_ActiveOpenDay.Text = m_OpenDay.Text = EventLeft(left);
         // Over once a whole second has passed the end.
         if (left.Days >= 1 || left.Hours >= 1 || left.Minutes >= 1 || left.Seconds >= 0)
             return;
@@ -97,4 +92,14 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
         m_NewIcon.SetActive(false);
         m_IsOpen = false;
     }
+
+    /// <summary>The event's end, by the largest whole unit of the time left.</summary>
+    public static string EventLeft(TimeSpan aLeft) =>
+        Localized.Str(
+            Text.TrainingEventEnds,
+            aLeft.Days >= 1 ? Localized.Str(Text.DaysLeft, aLeft.Days)
+                : aLeft.Hours >= 1 ? Localized.Str(Text.HoursLeft, aLeft.Hours)
+                : aLeft.Minutes >= 1 ? Localized.Str(Text.MinutesShort, aLeft.Minutes)
+                : Localized.Str(Text.SecondsShort, aLeft.Seconds)
+        );
 }
