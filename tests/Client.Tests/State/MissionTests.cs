@@ -149,6 +149,28 @@ public sealed class MissionTests : StateStage
             ExpectError("FAIL");
     }
 
+    /// <summary>
+    /// A check that another follows before it is answered still calls its own caller back: the result window, whose
+    /// experience bar starts from that call, waits on it.
+    /// </summary>
+    [Fact]
+    public void AnEventCheckFollowedByAnotherBeforeItsReplyStillCallsItsCallerBack()
+    {
+        var mission = Begin(1, Shop_Purchase);
+        (mission.m_View_type, mission.m_Complete_type) = (MissionViewType.Event, EventMissionCompleteType.Link);
+        ms_EventMissionDoingList.Add(new() { id = 1 });
+        Answer(UnrewardedPath, 0, "\"result\":[1],");
+        List<bool> answers = [];
+
+        CheckEventMissionClear(answers.Add, aShowEventMission: false);
+        CheckEventMissionClear(null, aShowEventMission: false);
+        Run(1);
+
+        Assert.Equal([true], answers);
+        Assert.Equal(2, Posts.Count(post => post.Path.EndsWith(UnrewardedPath)));
+        Assert.False(IsLocked);
+    }
+
     // A pass is booked before its kill missions hear of it, so the chain must reach the pass's result whatever a mission
     // makes of it: a mission of a kind that counts no monster is passed over, and a refused report costs its mission the
     // count, with the refusal's popup, not the player the result.

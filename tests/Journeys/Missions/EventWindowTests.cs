@@ -171,9 +171,8 @@ public sealed class EventWindowTests
             game.Settle();
             Assert.NotEmpty(ms_AccumulateList);
 
-            // Opened on the exchange, the window builds its page once, as the tab selects itself: built again, its
-            // second request would take over the first one's answers. It lifts the lock as the page is up, while its
-            // points are still on their way.
+            // Opened on the exchange, the window builds its page once, as the tab selects itself: built again, it
+            // would ask for it all again. It lifts the lock as the page is up, while its points are still on their way.
             ms_CheckEventMissionData = zelTableMissionEvent.Instance.GetMissionListBGroupID(SalvageExchange)[0];
             int asked = game.Network.CountOf(HttpRequest.EventMissionPoint.command);
             var opening = game.LockLines(() =>

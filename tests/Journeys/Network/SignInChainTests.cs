@@ -324,7 +324,7 @@ public class SignInChainTests
 
     internal static void RunToTheEnd(Game game)
     {
-        // The latest registration takes a path's reply, so the chain never hears of its last one.
+        // A listener takes the path's next reply in place of the chain, which never hears of its last one.
         var arrived = false;
         game.WaitUntil(() =>
         {

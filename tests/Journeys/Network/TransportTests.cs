@@ -12,17 +12,22 @@ public class TransportTests
         Bench.Play(game =>
         {
             var net = SignIn(game);
-            List<(CommandType, int)> replies = [];
-            void Note(HttpNetwork _, CommandType command, HttpResponse.Response reply) =>
-                replies.Add((command, reply.result_code));
+            List<(string, CommandType, int)> replies = [];
+            HttpNetwork.OnResponseEvent Note(string sender) =>
+                (_, command, reply) => replies.Add((sender, command, reply.result_code));
 
-            net.Send_ServerTime((_, _, _) => Assert.Fail("A later send has taken the path over."));
-            net.Send_UserInfo(Note);
-            net.Send_ServerTime(Note);
+            // Each caller hears its own reply, though a later send on its path follows before it comes.
+            net.Send_ServerTime(Note("first"));
+            net.Send_UserInfo(Note("second"));
+            net.Send_ServerTime(Note("third"));
             net.Send_UserInfo(null);
             game.Settle();
             Assert.Equal(
-                [(CommandType.ServerTime, 0), (CommandType.UserInfo, 0), (CommandType.ServerTime, 0)],
+                [
+                    ("first", CommandType.ServerTime, 0),
+                    ("second", CommandType.UserInfo, 0),
+                    ("third", CommandType.ServerTime, 0),
+                ],
                 replies
             );
             Assert.Equal(2, game.Network.CountOf(UserInfo.command));

@@ -505,6 +505,34 @@ public class ResultLevelUpTests
             Assert.Equal(zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(pilot.level)!.m_Reward_jp, paid);
             game.ChangePilot(zelGlobalData.ms_UserIdx, kept => kept.Get<Ironlark.Server.SkillBook>().AddPoints(paid));
         });
+
+    /// <summary>
+    /// A slow server, and another window's check of event missions sent while the result's own still waits for its
+    /// answer: each check hears its own, so the result's experience bar starts and its level-up page comes.
+    /// </summary>
+    [Fact]
+    public void ALevelUpComesThoughAnotherEventCheckFollowsTheResultsBeforeItsAnswer() =>
+        Bench.Play(game =>
+        {
+            const string Unrewarded = "/mission/list/complete/unrewarded";
+            game.SignInWithoutLobby(prepare: api => api.ClearStages(3));
+            var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+            game.PretendWon(3, stars: 3);
+            zelGlobalData.ms_StageResult = new() { m_Exp = pilot.exp + 40, m_Gold = 120 };
+            int asked = game.Network.CountOf(Unrewarded);
+            int points = zelGlobalData.ms_SkillPoint_Episode;
+            game.Network.Delay(Unrewarded, 10);
+            game.ShowResult();
+            zelGlobalData.CheckEventMissionClear(null, aShowEventMission: true);
+            game.WaitFor("FrmLevelup");
+            Assert.Equal(asked + 2, game.Network.CountOf(Unrewarded));
+            game.Wait(2);
+            game.Key(Key.Enter);
+            game.WaitForFinish();
+            // As the play was only pretended, the server hears of the level's skill points here.
+            int paid = zelGlobalData.ms_SkillPoint_Episode - points;
+            game.ChangePilot(zelGlobalData.ms_UserIdx, kept => kept.Get<Ironlark.Server.SkillBook>().AddPoints(paid));
+        });
 }
 
 public class TutorialEpisodeTests

@@ -14,10 +14,8 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
 
     public static int ms_Token;
 
+    /// <summary>Listeners that take a path's next reply in place of its request's own callback.</summary>
     private readonly Dictionary<string, OnResponseEvent> m_OnResponseMap = [];
-
-    /// <summary>How many requests on each path wait for their reply.</summary>
-    private readonly Dictionary<string, int> m_Awaited = [];
 
     // The retry popup locks the input, which a sender that had not locked it would never undo up to the title, where
     // the cover does not close on its own; past it the cover's own close time lifts it.
@@ -38,13 +36,12 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
     {
         m_Http.Drop();
         m_OnResponseMap.Clear();
-        m_Awaited.Clear();
         _unlockOnReply = false;
     }
 
     public void SetURL(string aURL) => m_Http.m_URL = aURL;
 
-    /// <summary>Names who gets the replies on a path, from now on, including those to earlier requests.</summary>
+    /// <summary>Names who gets the next reply on a path, in place of the callback that its request was sent with.</summary>
     public void AddOnResponseEvent(string aCommnad, OnResponseEvent aOnResponse) =>
         m_OnResponseMap[aCommnad] = aOnResponse;
 
@@ -68,14 +65,10 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
             (signed.token, signed.user_idx) = (ms_Token, zelGlobalData.ms_UserIdx);
 
         var command = HttpCommand.Of(aRequest.GetType());
-        // A request that nobody waits for leaves the path's callback in place: taken over, it would rob a caller
-        // that still waits for an earlier request of this path of its reply, and leave that caller stuck.
-        if (aOnResponse != null)
-        {
-            AddOnResponseEvent(command.Path, aOnResponse);
-            m_Awaited[command.Path] = m_Awaited.GetValueOrDefault(command.Path) + 1;
-        }
-        m_Http.Send(new(command.Path, HttpJson.Write(aRequest), IsAwaited: aOnResponse != null));
+        // The callback travels with its request, not in one place per path: there, a later request on the path would
+        // take over the reply of an earlier one still on its way, whose caller would never hear of it and stay stuck
+        // (a result window's check of event missions, overtaken by another, never starts its experience bar).
+        m_Http.Send(new(command.Path, HttpJson.Write(aRequest), aOnResponse));
         HttpLog.Sent(command.Type, aLogDetail);
     }
 
@@ -100,28 +93,10 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
         if (_unlockOnReply)
             zelMainSystem.HideLock();
         _unlockOnReply = false;
-        if (aRequest.IsAwaited)
-            TakeHandler(command.Path)?.Invoke(this, command.Type, reply);
+        // A listener is let go of with the reply it takes, so that it holds nothing of a screen long gone.
+        var handler = m_OnResponseMap.Remove(command.Path, out var listener) ? listener : aRequest.m_OnResponse;
+        handler?.Invoke(this, command.Type, reply);
         return true;
-    }
-
-    /// <summary>
-    /// The handler of a path's reply. It is let go of with the last reply that the path awaits, before it runs, so
-    /// that one which sends again on the path stays for that reply: kept on, the handler of a screen long gone, with
-    /// all it holds, would stay until the path was next used.
-    /// </summary>
-    private OnResponseEvent? TakeHandler(string aPath)
-    {
-        var handler = m_OnResponseMap.GetValueOrDefault(aPath);
-        int awaited = m_Awaited.GetValueOrDefault(aPath) - 1;
-        if (awaited > 0)
-            m_Awaited[aPath] = awaited;
-        else
-        {
-            m_Awaited.Remove(aPath);
-            m_OnResponseMap.Remove(aPath);
-        }
-        return handler;
     }
 
     private static HttpResponse.Response? Decode(HttpCommand aCommand, string aRecvData)

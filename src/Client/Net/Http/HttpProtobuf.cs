@@ -111,8 +111,12 @@ public sealed class HttpProtobuf : Component
         OnRequestError?.Invoke(this, request);
     }
 
-    /// <summary>One request: its path, its JSON body, and whether anyone waits for its reply.</summary>
-    public sealed record RequestData(string m_HttpCommand, string m_Data, bool IsAwaited = true)
+    /// <summary>One request: its path, its JSON body, and the callback that its reply goes to, if anyone waits.</summary>
+    public sealed record RequestData(
+        string m_HttpCommand,
+        string m_Data,
+        HttpNetwork.OnResponseEvent? m_OnResponse = null
+    )
     {
         private const string TokenKey = "{\"token\":";
 

@@ -1,8 +1,8 @@
 namespace Ironlark.Client;
 
 /// <summary>
-/// Requests on one path, sent one at a time. A later request on a path takes over the earlier one's reply, so each
-/// waits its turn and is sent once the one before it has been answered; then its caller goes on, and the next is sent.
+/// Requests on one path, sent one at a time: each waits its turn and is sent once the one before it has been answered;
+/// then its caller goes on, and the next is sent.
 /// The queue keeps each caller's continuation until its request is answered, as a <see cref="Reply"/> keeps its
 /// handler.
 /// </summary>

@@ -70,7 +70,8 @@ public sealed partial class zelGlobalData
         }
 
         ms_CheckEventMission = CheckEventMission.Checking;
-        // The callback goes with the request, to its reply, rather than waiting in the state.
+        // The caller's callback goes with this request to its own reply, rather than waiting in the state, where a
+        // check that follows before the reply would replace it and leave this caller unanswered.
         var reply = Reply
             .Locked<HttpResponse.MissionListCompleteUnrewared>(checkedReply =>
                 aCheckEventCallBack?.Invoke(OnEventMissionsChecked(checkedReply))

@@ -18,8 +18,8 @@ public sealed partial class zelGlobalData
         [TU_F_Mission_Lobby] = 13,
     };
 
-    // A reply does not name its group, and a later request on a path takes over the earlier one's reply: so the
-    // reports wait their turn, and each is sent once the one before it has been answered.
+    // A reply does not name its group: so the reports wait their turn, and each is sent once the one before it has been
+    // answered.
     private static readonly RequestQueue<TutorialGroupState> ms_TutorialReports = new();
 
     /// <summary>

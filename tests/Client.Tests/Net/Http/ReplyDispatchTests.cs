@@ -52,11 +52,11 @@ public sealed class ReplyDispatchTests : StateStage
     private static readonly List<string> s_heard = [];
 
     /// <summary>
-    /// The later of two requests on a path takes both replies, and its callback, with all it holds, goes with the last
-    /// reply that the path awaits.
+    /// Two requests on a path, the second sent before the first is answered, each get their own reply, and each
+    /// callback, with all it holds, goes with its reply.
     /// </summary>
     [Fact]
-    public void ACallbackIsLetGoWithTheLastReplyItWaitsFor()
+    public void EachOfTwoRequestsOnAPathHasItsOwnCallbackWhichGoesWithItsReply()
     {
         Answer("/server/time");
         s_heard.Clear();
@@ -66,7 +66,7 @@ public sealed class ReplyDispatchTests : StateStage
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
-        Assert.Equal(["second", "second"], s_heard);
+        Assert.Equal(["first", "second"], s_heard);
         Assert.DoesNotContain(callbacks, callback => callback.IsAlive);
     }
 

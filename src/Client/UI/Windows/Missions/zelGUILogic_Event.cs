@@ -174,8 +174,7 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     /// <summary>
     /// The tabs; the first to show selects itself and builds its page. Where no tab selected itself, the page of the
     /// event selected last is built. A tab's page is not built a second time: the exchange's and the time on deck's
-    /// pages ask the server as they are built, and a second request on a path takes over the first one's answer, so
-    /// that the first chain would be handed the second's answer to another request, and fail on it.
+    /// pages ask the server as they are built, and a second build would ask it all again.
     /// </summary>
     private void OnListsLoaded()
     {
