@@ -76,9 +76,9 @@ public sealed class DuelStateTests : StateStage
     ) => Assert.Equal(DateTime.Parse(close), zelGUILogic_ArenaVSMain.SeasonClose(DateTime.Parse(now), day));
 
     [Theory]
-    [InlineData("2026-06-12 21:30", Text.ArenaDaysHours, 2, 2)]
+    [InlineData("2026-06-12 21:30", Text.DaysHours, 2, 2)]
     [InlineData("2026-06-14 22:30", Text.HoursMinutes, 1, 30)]
-    [InlineData("2026-06-14 23:15", Text.MinutesOnly, 45, -1)]
+    [InlineData("2026-06-14 23:15", Text.SpanMinutes, 45, -1)]
     public void TheCloseReadsInDaysHoursOrMinutes(string now, int text, int first, int second) =>
         Assert.Equal(
             Localized.Str(

@@ -234,9 +234,36 @@ public sealed class ShippedTableTests : IDisposable
         {
             (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-12 21:30"), DayOfWeek.Monday), "Season ends in 2d 2h"),
             (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 22:30"), DayOfWeek.Monday), "Season ends in 1h 30m"),
-            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 23:15"), DayOfWeek.Monday), "Season ends in 45m"),
-            (zelGUILogic_ScenarioExplore_Popup.DurationText(45), "45m"),
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 23:15"), DayOfWeek.Monday), "Season ends in 45m "),
+            (zelGUILogic_ScenarioExplore_Popup.DurationText(45), "45m "),
             (zelGUILogic_ScenarioExplore_Popup.DurationText(150), "2h 30m"),
+        };
+        Assert.All(cases, item => Assert.Equal(item.Text, item.Shown));
+    }
+
+    /// <summary>
+    /// A unit of time has one text wherever it stands: the minutes alone or after the days and hours, the days and
+    /// hours of a season's close or of a letter's time left, the minutes and seconds of a countdown or a limit, and the
+    /// seconds; a caption beside a time is a text of its own around it.
+    /// </summary>
+    [Fact]
+    public void EachUnitOfTimeReadsOneTextWhereverItStands()
+    {
+        var cases = new (string? Shown, string Text)[]
+        {
+            (zelGlobalData.GetStringTime(new TimeSpan(1, 0, 3, 4)), "1d 3m 4s"),
+            (zelGlobalData.GetStringTime_One(new TimeSpan(0, 5, 0)), "5m "),
+            (zelGUILogic_IngameResult.ThreeStarTip(120), "Three stars within 2m "),
+            (zelGUILogic_IngameResult.ThreeStarTip(90), "Three stars within 01:30"),
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 23:15"), DayOfWeek.Monday), "Season ends in 45m "),
+            (zelGUILogic_RaidPopup.TimeLimitText(599.9f), "9m "),
+            (zelGUI_MailBoard.PeriodText(new TimeSpan(6, 23, 10, 0)), "6d 23h left"),
+            (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-12 21:30"), DayOfWeek.Monday), "Season ends in 2d 2h"),
+            (zelGUILogic_ArenaClanMain.MonthLeftText(At("2026-07-30 22:30")), "Season ends in D-2 1h 30m"),
+            (SupplyCalendar.MonthCountdown(At("2026-06-10 10:00")), "Resets in 21d "),
+            (zelGUILogic_ArenaClanList.TimeLeftText(new TimeSpan(0, 12, 3)), "12:03"),
+            (zelGUILogic_ArenaClanList.TimeLeftText(new TimeSpan(0, 0, 45)), "45s"),
+            (zelGUILogic_RaidClear_Popup.ClearTimeText(125.5f), "Clear time: 02:05"),
         };
         Assert.All(cases, item => Assert.Equal(item.Text, item.Shown));
     }

@@ -37,7 +37,7 @@ public class RaidAloneTests
             game.WaitFor("FrmRaidClear_Popup", 60);
             game.Settle();
             // The time is told with its own caption in one label, and nothing else on the popup words it again.
-            Assert.Matches(@"^Clear time: \d+ min \d+ s$", game.TextOf("FrmRaidClear_Popup/Raid_Battel_Time"));
+            Assert.Matches(@"^Clear time: \d{2}:\d{2}$", game.TextOf("FrmRaidClear_Popup/Raid_Battel_Time"));
             Assert.Single(
                 Sight.Labels(),
                 label => Sight.Reading(label).Contains("Clear time", StringComparison.Ordinal)

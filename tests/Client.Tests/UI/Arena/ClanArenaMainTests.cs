@@ -10,9 +10,9 @@ public sealed class ClanArenaMainTests : StateStage
     /// the season's caption goes with the days only, and the last day is written in its own words.
     /// </summary>
     [Theory]
-    [InlineData("2026-06-12 21:30", "Season ends D-19 2h 30m")]
-    [InlineData("2026-06-29 00:00", "Season ends D-2 0h 0m")]
-    [InlineData("2026-07-30 22:30", "Season ends D-2 1h 30m")]
+    [InlineData("2026-06-12 21:30", "Season ends in D-19 2h 30m")]
+    [InlineData("2026-06-29 00:00", "Season ends in D-2 0h 0m")]
+    [InlineData("2026-07-30 22:30", "Season ends in D-2 1h 30m")]
     [InlineData("2026-06-30 21:00", "Resets in 3h 0m")]
     [InlineData("2026-06-30 22:30", "Resets in 1h 30m")]
     [InlineData("2026-06-30 23:15", "45m")]
@@ -22,10 +22,10 @@ public sealed class ClanArenaMainTests : StateStage
         zelGlobalData.ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
-                new() { m_Index = Text.ClanArenaSeasonEnds, m_English = "Season ends {0}" },
+                new() { m_Index = Text.ArenaSeasonEnds, m_English = "Season ends in {0}" },
                 new() { m_Index = Text.ClanArenaDaysLeft, m_English = "D-{0} {1}h {2}m" },
                 new() { m_Index = Text.HoursMinutes, m_English = "{0}h {1}m" },
-                new() { m_Index = Text.MinutesOnly, m_English = "{0}m" },
+                new() { m_Index = Text.SpanMinutes, m_English = "{0}m" },
                 new() { m_Index = Text.SupplyLastDayLeft, m_English = "Resets in {0}h {1}m" },
                 new() { m_Index = Text.MinutesShort, m_English = "{0}m" },
             ]

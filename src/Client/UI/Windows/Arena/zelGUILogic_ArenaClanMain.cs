@@ -381,8 +381,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
     {
         int days = DateTime.DaysInMonth(aDeviceNow.Year, aDeviceNow.Month) - aDeviceNow.Day;
         var rest = aDeviceNow.Date.AddDays(1) - aDeviceNow;
-        return days >= 1
-                ? Str(Text.ClanArenaSeasonEnds, Str(Text.ClanArenaDaysLeft, days + 1, rest.Hours, rest.Minutes))
+        return days >= 1 ? Str(Text.ArenaSeasonEnds, Str(Text.ClanArenaDaysLeft, days + 1, rest.Hours, rest.Minutes))
             : rest.Hours >= 1 ? Str(Text.SupplyLastDayLeft, rest.Hours, rest.Minutes)
             : Str(Text.MinutesShort, rest.Minutes);
     }

@@ -39,10 +39,8 @@ public sealed partial class zelGUILogic_ArenaMain
         if (left < TimeSpan.Zero)
             left += TimeSpan.FromDays(DaysPerWeek);
         if (left.Days >= 1)
-            return Str(Text.ArenaDaysHours, left.Days, left.Hours);
-        return left.Hours >= 1
-            ? Str(Text.HoursMinutes, left.Hours, left.Minutes)
-            : Str(Text.MinutesOnly, left.Minutes);
+            return Str(Text.DaysHours, left.Days, left.Hours);
+        return left.Hours >= 1 ? Str(Text.HoursMinutes, left.Hours, left.Minutes) : Str(Text.SpanMinutes, left.Minutes);
     }
 
     private void TutorialCheck()

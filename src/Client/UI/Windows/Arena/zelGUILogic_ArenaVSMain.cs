@@ -178,9 +178,9 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
         var left = SeasonClose(aNow, aDay) - aNow;
         return Localized.Str(
             Text.ArenaSeasonEnds,
-            left.TotalDays >= 1 ? Localized.Str(Text.ArenaDaysHours, (int)left.TotalDays, left.Hours)
+            left.TotalDays >= 1 ? Localized.Str(Text.DaysHours, (int)left.TotalDays, left.Hours)
                 : left.TotalHours >= 1 ? Localized.Str(Text.HoursMinutes, left.Hours, left.Minutes)
-                : Localized.Str(Text.MinutesOnly, left.Minutes)
+                : Localized.Str(Text.SpanMinutes, left.Minutes)
         );
     }
 

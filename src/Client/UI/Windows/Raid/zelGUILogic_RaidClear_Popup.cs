@@ -52,12 +52,18 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
         m_BonusLabel.Node.SetActive(true);
     }
 
+    /// <summary>The time a clear took, in whole minutes and the whole seconds beyond them.</summary>
+    public static string ClearTimeText(float aSeconds)
+    {
+        int minutes = (int)(aSeconds / 60);
+        return Str(Text.RaidClearTime, Str(Text.MinutesSeconds, minutes, (int)(aSeconds - minutes * 60)));
+    }
+
     private void DoBuild()
     {
         float playedSeconds =
             (zelGameSystem.InstanceOrNull?.m_CurrentStage?.m_Limit_Time ?? 0) - zelGlobalData.ms_StagePlayTimeSec;
-        int minutes = (int)(playedSeconds / 60);
-        m_ClearTimeLabel.Text = Str(Text.RaidClearTime, minutes, (int)(playedSeconds - minutes * 60));
+        m_ClearTimeLabel.Text = ClearTimeText(playedSeconds);
         var ranked = zelGlobalData.RaidEndByDamage();
         if (ranked is [_, ..])
         {

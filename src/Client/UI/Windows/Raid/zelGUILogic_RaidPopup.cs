@@ -86,9 +86,12 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         );
     }
 
+    /// <summary>The whole minutes of a stage's time limit, the rest dropped.</summary>
+    public static string TimeLimitText(float aLimitSeconds) => Localized.Str(Text.SpanMinutes, (int)aLimitSeconds / 60);
+
     private void ShowStage(zelTableStage.Stage aStage)
     {
-        m_RaidTime.Text = Localized.Str(Text.RaidTimeLimit, (int)aStage.m_Limit_Time / 60);
+        m_RaidTime.Text = TimeLimitText(aStage.m_Limit_Time);
         m_RaidScore.Text = Localized.Str(
             Text.RaidPoints,
             zelTableRaidPoint.Instance.GetRaidPointInfoByStageID(aStage.m_Index)?.m_Raid_point ?? 0

@@ -115,7 +115,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
     /// <summary>Minutes below an hour, else hours and minutes.</summary>
     public static string DurationText(int aMinutes) =>
         aMinutes / 60 < 1
-            ? Localized.Str(Text.MinutesOnly, aMinutes)
+            ? Localized.Str(Text.SpanMinutes, aMinutes)
             : Localized.Str(Text.HoursMinutes, aMinutes / 60, aMinutes - aMinutes / 60 * 60);
 
     private void ShowChapterDrone(zelTableStageSearch.StageSearch aSearch)

@@ -286,7 +286,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
         }
         if (rearranging && aSlot.m_LockLabel is { } countdown)
         {
-            countdown.Text = Localized.Str(Text.ShipCountdown, longest.Minutes, longest.Seconds);
+            countdown.Text = Localized.Str(Text.MinutesSeconds, longest.Minutes, longest.Seconds);
             countdown.Node.SetActive(true);
             aSlot.m_Assertion?.SetActive(true);
         }

@@ -242,7 +242,7 @@ public sealed partial class zelGUILogic_ShipMain
             if (!rearranging)
                 continue;
             row.m_ShipAssertionLabel.Text = Localized.Str(
-                Text.ShipCountdown,
+                Text.MinutesSeconds,
                 longest.Minutes,
                 (int)Math.Ceiling(longest.TotalSeconds % 60)
             );

@@ -198,7 +198,7 @@ public sealed partial class zelGUILogic_ShipMain : WindowLogic, ITutorialScreen
         if (left > TimeSpan.Zero)
         {
             var (minutes, seconds) = left.Hours < 1 ? (left.Minutes, left.Seconds) : (60, 0);
-            m_AttackRemainTime.Text = Localized.Str(Text.ShipCountdown, minutes, seconds);
+            m_AttackRemainTime.Text = Localized.Str(Text.MinutesSeconds, minutes, seconds);
             return;
         }
         m_IsSendAttackRefresh = true;

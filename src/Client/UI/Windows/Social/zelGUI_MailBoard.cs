@@ -56,7 +56,7 @@ public sealed class zelGUI_MailBoard : ListRow
         // The time left is counted on the server's clock, on which the mail was stamped; moving the stamp by the clock
         // gap and comparing it with the device's clock comes to the same span.
         var left = SocialTimes.Left(aMailData.reg_time, KeptFor);
-        m_Period.Text = Str(Text.MailTimeLeft, (int)left.TotalDays, left.Hours);
+        m_Period.Text = PeriodText(left);
         zelGlobalData.SetIconSpriteName(m_MailIcon, type, aMailData.item_id, true);
         if (aMailData.m_CharacterType is >= 0 and < 5)
         {
@@ -70,6 +70,10 @@ public sealed class zelGUI_MailBoard : ListRow
 
     private bool IsMine =>
         m_MailData.m_CharacterType == 0 || m_MailData.m_CharacterType == zelGlobalData.ms_LastSelect_CharacterID;
+
+    /// <summary>The whole days and the hours beyond them that a letter is still kept.</summary>
+    public static string PeriodText(TimeSpan aLeft) =>
+        Str(Text.MailTimeLeft, Str(Text.DaysHours, (int)aLeft.TotalDays, aLeft.Hours));
 
     /// <summary>The goods as the row names them; null when a ticket's shop or gacha row is missing.</summary>
     private string? Goods(MailList.Result aMail, UserAssetType aType)
