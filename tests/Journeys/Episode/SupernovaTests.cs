@@ -32,7 +32,11 @@ public class SupernovaTests
             game.WaitFor("FrmSuperNovaTicketPopup/Part1");
             Assert.False(game.IsShown("FrmSuperNovaTicketPopup/SubLabel"));
             game.Screenshot("Episode/SupernovaKeyOverResult");
+            // Space is the battle's evade: a dodge still pressed as the play ends leaves the notice up; Enter closes it.
             game.Key(Key.Space);
+            game.Wait(1);
+            Assert.True(game.IsShown("FrmSuperNovaTicketPopup/Part1"));
+            game.Key(Key.Enter);
             game.WaitForGone("FrmSuperNovaTicketPopup");
             Assert.True(handedBack);
 

@@ -67,8 +67,33 @@ public class LevelUpFirstTests
             game.WaitFor("FrmTutorial");
         });
 
+    /// <summary>
+    /// She dodges with Space as a player does, through the end of the won fight and on while the result counts up:
+    /// the level-up page that opens stays up to be read, her dodges long past its first pause, until she touches it.
+    /// </summary>
+    [Fact]
+    public void ADodgeAfterTheFightLeavesTheLevelUpPageToBeRead() =>
+        Journey.Play(game =>
+        {
+            int level = WinTheNextStage(game, 7, TutorialGroupState.None);
+            float opened = -1;
+            for (int press = 0; press < 60 && (opened < 0 || Time.Unscaled - opened < 3); press++)
+            {
+                game.Key(Key.Space);
+                game.Wait(0.35f);
+                if (opened < 0 && game.IsShown("FrmLevelup"))
+                    opened = Time.Unscaled;
+                if (opened >= 0)
+                    Assert.True(game.IsShown("FrmLevelup"), "a dodge closed the level-up page unread");
+            }
+            Assert.True(opened >= 0, "the level-up page came");
+            Assert.Equal($"{level + 1}", game.TextOf("Lavel_Data"));
+            game.Tap("FrmLevelup/BGSprite");
+            game.WaitForGone("FrmLevelup");
+        });
+
     /// <summary>Plays the stage after those cleared as a player does, and returns her level before it.</summary>
-    private static int WinTheNextStage(
+    internal static int WinTheNextStage(
         Game game,
         int aCleared,
         TutorialGroupState aLessonDue,

@@ -22,6 +22,11 @@ public sealed partial class zelGUILogic_IngameResult
 
     public void SetPopupCheckState(PopupCheckState aState)
     {
+        // The chain only goes forward, a result's start aside. The event check in show mode calls back at once and
+        // the alarm it raises moves the chain on again when it is closed: taken twice, the offer of a level package
+        // would be shown a second time after the player had closed it, and the buttons connected twice.
+        if (aState != LevelUp && aState <= m_PopupCheckState)
+            return;
         m_PopupCheckState = aState;
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write("IngameReulst PopupCheckState : " + aState);
