@@ -215,10 +215,10 @@ public sealed class ShippedTableTests : IDisposable
             (OutpostRules.ResetCountdown(new TimeSpan(1, 5, 0)), "1h 5m left"),
             (OutpostRules.ResetCountdown(new TimeSpan(0, 59, 30)), "59m left"),
             (OutpostRules.ResetCountdown(new TimeSpan(0, -1, 0)), "-"),
-            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 5, 0, 0)), "Event: 2d left"),
-            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 30, 0)), "Event: 2h left"),
-            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 5, 10)), "Event: 5m left"),
-            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 0, 30)), "Event: 30s left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 5, 0, 0)), "Ironlark 2d left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 30, 0)), "Ironlark 2h left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 5, 10)), "Ironlark 5m left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 0, 30)), "Ironlark 30s left"),
         };
         Assert.All(cases, item => Assert.Equal(item.Text, item.Shown));
     }
