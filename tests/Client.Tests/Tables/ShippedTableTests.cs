@@ -212,6 +212,7 @@ public sealed class ShippedTableTests : IDisposable
             (SupplyCalendar.BuyResetCountdown(At("2026-06-10 22:55:00")), "1h 5m left"),
             (SupplyCalendar.BuyResetCountdown(At("2026-06-10 23:00:01")), "59m left"),
             (SupplyCalendar.BuyResetCountdown(At("2026-06-10 23:59:30")), "30s left"),
+            (SupplyCalendar.BuyResetCountdown(At("2026-06-10 23:59:59.5")), "0s left"),
             (OutpostRules.ResetCountdown(new TimeSpan(1, 5, 0)), "1h 5m left"),
             (OutpostRules.ResetCountdown(new TimeSpan(0, 59, 30)), "59m left"),
             (OutpostRules.ResetCountdown(new TimeSpan(0, -1, 0)), "-"),
