@@ -212,13 +212,14 @@ public sealed class ShippedTableTests : IDisposable
             (SupplyCalendar.BuyResetCountdown(At("2026-06-10 22:55:00")), "1h 5m left"),
             (SupplyCalendar.BuyResetCountdown(At("2026-06-10 23:00:01")), "59m left"),
             (SupplyCalendar.BuyResetCountdown(At("2026-06-10 23:59:30")), "30s left"),
+            (SupplyCalendar.BuyResetCountdown(At("2026-06-10 23:59:59.5")), "0s left"),
             (OutpostRules.ResetCountdown(new TimeSpan(1, 5, 0)), "1h 5m left"),
             (OutpostRules.ResetCountdown(new TimeSpan(0, 59, 30)), "59m left"),
             (OutpostRules.ResetCountdown(new TimeSpan(0, -1, 0)), "-"),
-            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 5, 0, 0)), "Event: 2d left"),
-            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 30, 0)), "Event: 2h left"),
-            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 5, 10)), "Event: 5m left"),
-            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 0, 30)), "Event: 30s left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 5, 0, 0)), "Ironlark 2d left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(2, 30, 0)), "Ironlark 2h left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 5, 10)), "Ironlark 5m left"),
+            (zelGUI_TrainingTab_ListItem.EventLeft(new TimeSpan(0, 0, 30)), "Ironlark 30s left"),
         };
         Assert.All(cases, item => Assert.Equal(item.Text, item.Shown));
     }

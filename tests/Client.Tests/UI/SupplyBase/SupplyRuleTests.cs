@@ -129,9 +129,15 @@ public sealed class SupplyRuleTests : StateStage
                     ("2026-06-10 22:55:00", Localized.Str(Text.HoursAndMinutes, 1, 5)),
                     ("2026-06-10 23:00:01", Localized.Str(Text.MinutesShort, 59)),
                     ("2026-06-10 23:59:30", Localized.Str(Text.SecondsShort, 30)),
-                    ("2026-06-10 23:59:59.5", null),
+                    ("2026-06-10 23:59:59.5", Localized.Str(Text.SecondsShort, 0)),
                 ]
         )
             Assert.Equal(shown, SupplyCalendar.BuyResetCountdown(DateTime.Parse(now, CultureInfo.InvariantCulture)));
+        Assert.Equal(
+            [false, true],
+            new[] { "2026-06-10 23:59:58.5", "2026-06-10 23:59:59.5" }.Select(now =>
+                SupplyCalendar.BuyDayIsOver(DateTime.Parse(now, CultureInfo.InvariantCulture))
+            )
+        );
     }
 }

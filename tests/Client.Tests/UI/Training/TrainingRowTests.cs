@@ -121,8 +121,8 @@ public sealed class TrainingRowTests : FlowStage
         ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
-                new() { m_Index = Text.TrainingEventEnds, m_English = "Ends in {0}" },
                 new() { m_Index = Text.HoursLeft, m_English = "{0}h" },
+                new() { m_Index = Text.TrainingEventEnds, m_English = "{0} {1}" },
                 new() { m_Index = Text.GameTitle, m_English = "Ironlark" },
             ]
         );
@@ -136,7 +136,7 @@ public sealed class TrainingRowTests : FlowStage
         tab.SetTrainingTab_Event(new() { division = 2, end_time = FormatServerTime(GetServerNowTime().AddHours(2.5)) });
         Run();
 
-        Assert.Equal("Ends in 2h", new WindowBinder(tab.Node).Label("Tab01_Open").Text);
+        Assert.Equal("Ironlark 2h", new WindowBinder(tab.Node).Label("Tab01_Open").Text);
         ms_Languagetype = language;
     }
 
@@ -148,8 +148,8 @@ public sealed class TrainingRowTests : FlowStage
         ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
-                new() { m_Index = Text.TrainingEventEnds, m_English = "Ends in {0}" },
                 new() { m_Index = Text.SecondsShort, m_English = "{0}s" },
+                new() { m_Index = Text.TrainingEventEnds, m_English = "{0} {1}" },
                 new() { m_Index = Text.GameTitle, m_English = "Ironlark" },
             ]
         );
@@ -166,7 +166,7 @@ public sealed class TrainingRowTests : FlowStage
 
         tab.SetTrainingTab_Event(new() { division = 2, end_time = end });
         Run();
-        Assert.Equal("Ends in 0s", row.Label("Tab01_Open").Text);
+        Assert.Equal("Ironlark 0s", row.Label("Tab01_Open").Text);
         Assert.False(row.Find("Tab01_Lock_Contents").ActiveSelf);
 
         // Over, both captions read the game's title text alone.

@@ -35,18 +35,19 @@ public static class SupplyCalendar
     }
 
     /// <summary>
-    /// The time until the day's buys start over at local midnight, or null once it has come: hours and minutes, then
-    /// minutes, then seconds.
+    /// The time until the day's buys start over at local midnight: hours and minutes, then minutes, then seconds, down
+    /// to the day's last second, which reads 0 seconds.
     /// </summary>
-    public static string? BuyResetCountdown(DateTime aNow)
+    public static string BuyResetCountdown(DateTime aNow)
     {
         var left = aNow.Date.AddDays(1) - aNow;
         if ((int)left.TotalHours >= 1)
             return Str(Text.HoursAndMinutes, (int)left.TotalHours, left.Minutes);
         if (left.Minutes > 0)
             return Str(Text.MinutesShort, left.Minutes);
-        if (left.Seconds >= 1)
-            return Str(Text.SecondsShort, left.Seconds);
-        return null;
+        return Str(Text.SecondsShort, left.Seconds);
     }
+
+    /// <summary>Whether the day's last second has begun, when the day's buys start over.</summary>
+    public static bool BuyDayIsOver(DateTime aNow) => aNow.Date.AddDays(1) - aNow < TimeSpan.FromSeconds(1);
 }

@@ -122,11 +122,9 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
     {
         if (!m_Init || ms_SupplyInfo.buy_count < PriceRows)
             return;
-        if (SupplyCalendar.BuyResetCountdown(Time.Now) is { } left)
-        {
-            m_BuffPrice.Text = left;
+        m_BuffPrice.Text = SupplyCalendar.BuyResetCountdown(Time.Now);
+        if (!SupplyCalendar.BuyDayIsOver(Time.Now))
             return;
-        }
         StartSupplyBuyDay();
         DoBuild();
     }

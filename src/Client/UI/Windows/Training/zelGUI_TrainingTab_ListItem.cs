@@ -93,10 +93,11 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
         m_IsOpen = false;
     }
 
-    /// <summary>The event's end, by the largest whole unit of the time left.</summary>
+    /// <summary>The event's end: the game's name, then the largest whole unit of the time left.</summary>
     public static string EventLeft(TimeSpan aLeft) =>
         Localized.Str(
             Text.TrainingEventEnds,
+            Localized.Str(Text.GameTitle),
             aLeft.Days >= 1 ? Localized.Str(Text.DaysLeft, aLeft.Days)
                 : aLeft.Hours >= 1 ? Localized.Str(Text.HoursLeft, aLeft.Hours)
                 : aLeft.Minutes >= 1 ? Localized.Str(Text.MinutesShort, aLeft.Minutes)
