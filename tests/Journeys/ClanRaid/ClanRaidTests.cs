@@ -100,6 +100,8 @@ public class ClanRaidTests
             game.Tap("FrmRaidClanResult/EXIT_Btn");
             game.WaitForState(GameState.ClanRaid_List);
             game.WaitFor("FrmRaidClanList");
+            game.Settle();
+            Assert.False(zelGlobalData.m_IsShowLoadingGameTip, "the loading screen of the way back is taken away");
             zelMainSystem.SetGameState(GameState.ClanRaid_IngameResult, aShowLoading: true);
             game.WaitFor("FrmRaidClanResult");
             game.Tap("FrmRaidClanResult/Lobby_Btn");

@@ -70,6 +70,29 @@ public sealed class RaidRoomRoadTests : SocketStage
         zelMainSystem.HideLock();
     }
 
+    /// <summary>
+    /// The drone set-up pressed while the raid connection is lost refreshes the room's time once it is made again and
+    /// leaves the input free: nothing answers a refresh, so a lock put up for it would hold the room still.
+    /// </summary>
+    [Fact]
+    public void The_drone_set_up_pressed_while_disconnected_refreshes_the_room_without_a_lock()
+    {
+        Flow.m_GameState = GameState.Lobby;
+        Connect(Server);
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+        Deliver(new RRoomInfoNoti { user_idx = Me, stage_id = Raid });
+        Run();
+        ms_Raid_State = RaidState.Room_NotReady;
+        Sockets.m_TCPGame.DisConnect();
+        StepUntil(() => !TCPObject.IsAliveRaid());
+
+        Tap("RaidDroneOption_Btn");
+        AnswerLogin(Server, R_LOGIN_SUCCESS);
+        Server.Expect<RRoomRefreshReq>();
+        Run();
+        Assert.False(IsLocked);
+    }
+
     /// <summary>A ready member's drone button is disabled; leading, she is not ready any more, and it comes back.</summary>
     [Fact]
     public void A_ready_member_who_comes_to_lead_gets_her_drone_button_back()
