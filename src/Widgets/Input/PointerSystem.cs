@@ -92,7 +92,7 @@ public sealed class PointerSystem : WorldSystem
     /// itself: the press of a quick second click, or one that waited in line behind the click while the game was
     /// slow, would land on what lay beneath before whatever the click opens next has come up.
     /// </summary>
-    internal void ShieldWhatTheClickTookAway(HitMap before)
+    internal void ShieldWhatTheClickTookAway(HitMap before, HitBox clicked)
     {
         HashSet<HitBox> kept = [];
         foreach (var area in HitMap.Survey().Areas)
@@ -106,7 +106,8 @@ public sealed class PointerSystem : WorldSystem
             if (area.Owner is HitBox box && !kept.Contains(box))
                 gone.Add(box);
         }
-        Shield(before, gone);
+        // The button that took the click and stays, a toggle say, takes the next click as the player's own.
+        Shield(before, gone, clicked);
     }
 
     /// <summary>Whether a press at a point, which would reach this box, was meant for a cover that has just gone.</summary>
@@ -122,10 +123,10 @@ public sealed class PointerSystem : WorldSystem
         return false;
     }
 
-    private void Shield(HitMap before, HashSet<HitBox> gone)
+    private void Shield(HitMap before, HashSet<HitBox> gone, HitBox? clicked = null)
     {
         if (gone.Count > 0)
-            _uncovered.Add(new Uncovering(before, gone, Time.Unscaled + SecondsAPressIsOnItsWay));
+            _uncovered.Add(new Uncovering(before, gone, clicked, Time.Unscaled + SecondsAPressIsOnItsWay));
     }
 
     /// <summary>An input that has no use of its own for Enter leaves it to the dialog's button.</summary>
@@ -208,7 +209,7 @@ public sealed class PointerSystem : WorldSystem
 }
 
 /// <summary>The hit boxes before a cover went, and which of them went with it.</summary>
-internal readonly record struct Uncovering(HitMap Before, HashSet<HitBox> Gone, float Until)
+internal readonly record struct Uncovering(HitMap Before, HashSet<HitBox> Gone, HitBox? Clicked, float Until)
 {
     public bool IsOn => Time.Unscaled < Until;
 
@@ -221,10 +222,14 @@ internal readonly record struct Uncovering(HitMap Before, HashSet<HitBox> Gone, 
     {
         Before.ForgetDestroyed();
         Gone.RemoveWhere(static box => !box.IsAlive);
-        return Gone.Count > 0;
+        return Gone.Count > 0 && Clicked is null or { IsAlive: true };
     }
 
     /// <summary>Whether the cover lay over this box at this point: the box was there, under what has gone.</summary>
     public bool Covered(HitBox box, Vector2 point) =>
-        !Gone.Contains(box) && Before.BoxAt(point) is { } top && Gone.Contains(top) && Before.AreaOf(box) is not null;
+        box != Clicked
+        && !Gone.Contains(box)
+        && Before.BoxAt(point) is { } top
+        && Gone.Contains(top)
+        && Before.AreaOf(box) is not null;
 }
