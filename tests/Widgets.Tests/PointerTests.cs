@@ -46,16 +46,70 @@ public sealed class PointerTests : Stage
         Assert.Empty(Heard);
     }
 
-    [Fact]
-    public void AShieldedPressReachesNothingUntilTheShieldLapses()
+    /// <summary>
+    /// One press, one answer: a popup over a button that goes on the press's click, at the press itself or while the
+    /// press is held gives the button beneath nothing of that press, nor does one that a key's click closes.
+    /// </summary>
+    [Theory]
+    [InlineData("click", "popup")]
+    [InlineData("press", "")]
+    [InlineData("held", "")]
+    [InlineData("key", "popup")]
+    public void APopupThatThePressClosesGivesTheButtonBeneathNothing(string closing, string heard)
     {
-        AddTarget("card");
-        PointerSystem.Current.ShieldPresses(0.1f);
-        Tap();
-        Step(5);
-        Tap();
+        AddTarget("stage").Get<HitBox>()!.Key = Key.Enter;
+        var popup = AddTarget("popup", parent: AddPanel(depth: 9).Node);
+        popup.Get<HitBox>()!.Key = Key.Enter;
+        var listener = Listener.Of(popup);
+        if (closing is "click" or "key")
+            listener.Click += _ => popup.SetActive(false);
+        else if (closing == "press")
+            listener.Press = (_, pressed) => popup.SetActive(popup.ActiveSelf && !pressed);
 
-        Assert.Equal(["card"], Heard);
+        if (closing == "key")
+            Stroke(Key.Enter);
+        else
+            Press(0, 0);
+        if (closing == "held")
+            popup.SetActive(false);
+        Release();
+
+        Assert.Equal(heard, string.Join(" ", Heard));
+    }
+
+    /// <summary>
+    /// A press that comes as a cover goes, by itself or at a click, was meant for the cover, or is a quick second click:
+    /// by mouse or by key it reaches nothing that the cover lay over, until a person could have seen it go. Beside the
+    /// cover, and on what shows in its place, presses are heard at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APressAsACoverGoesReachesNothingThatItUncovered(bool closedByItsClick)
+    {
+        AddTarget("stage", -300).Get<HitBox>()!.Key = Key.Enter;
+        AddTarget("beside", 300);
+        var layer = AddPanel(depth: 9).Node;
+        var alarm = AddTarget("alarm", -300, parent: layer);
+        Listener.Of(alarm).Click = _ => alarm.SetActive(false);
+
+        if (closedByItsClick)
+            Tap(-300);
+        else
+        {
+            PointerSystem.Current.ShieldUncovered(alarm);
+            alarm.SetActive(false);
+        }
+        Tap(-300);
+        Stroke(Key.Enter);
+        Tap(300);
+        var next = AddTarget("next", -300, parent: layer);
+        Tap(-300);
+        next.SetActive(false);
+        Step((int)(PointerSystem.SecondsAPressIsOnItsWay / 0.02f));
+        Tap(-300);
+
+        Assert.Equal(["beside", "next", "stage"], Heard);
     }
 
     [Fact]

@@ -34,12 +34,15 @@ public sealed class Pointer
     public bool ClicksOnlyIfStill { get; set; }
 
     /// <summary>
-    /// Presses the middle of a hit box, for a key or a gamepad. Does nothing if it is hidden or covered.
+    /// Presses the middle of a hit box, for a key or a gamepad. Does nothing if it is hidden or covered, or if a cover
+    /// has just gone from over it, as a mouse's press would not (<see cref="PointerSystem.ShieldUncovered"/>).
     /// </summary>
     public bool PressOn(HitBox box)
     {
         var map = HitMap.Survey();
         if (map.AreaOf(box) is not { } area || map.BoxAt(area.Visible.Center) != box)
+            return false;
+        if (PointerSystem.Current.Refuses(box, area.Visible.Center))
             return false;
         Press(area.Visible.Center, map);
         return true;
@@ -75,10 +78,14 @@ public sealed class Pointer
             return;
 
         // Whoever heard the press hears the release, even if it has been disabled or covered in between.
-        clicks &= IsReachable(held);
+        var before = HitMap.Survey();
+        clicks &= IsReachable(held, before);
         Send(held, target => target.OnPress(false));
         if (clicks && held is { IsAlive: true, Responds: true })
+        {
             Send(held, target => target.OnClick());
+            PointerSystem.Current.ShieldWhatTheClickTookAway(before, held);
+        }
     }
 
     internal void Press(Vector2 position, HitMap map)
@@ -104,12 +111,9 @@ public sealed class Pointer
     }
 
     /// <summary>A lock or a popup that came up during the press takes the click away.</summary>
-    private bool IsReachable(HitBox box)
-    {
-        var map = HitMap.Survey();
-        return map.AreaOf(box) is { } area
-            && map.BoxAt(Vector2.Max(area.Visible.Min, Vector2.Min(Position, area.Visible.Max))) == box;
-    }
+    private bool IsReachable(HitBox box, HitMap map) =>
+        map.AreaOf(box) is { } area
+        && map.BoxAt(Vector2.Max(area.Visible.Min, Vector2.Min(Position, area.Visible.Max))) == box;
 
     private void BeginDrag(Vector2 movement)
     {

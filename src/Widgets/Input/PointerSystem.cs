@@ -3,12 +3,15 @@ namespace Ironlark.Widgets;
 /// <summary>Carries the mouse and the bound keys to the hit boxes, at the start of each frame.</summary>
 public sealed class PointerSystem : WorldSystem
 {
+    /// <summary>How long a press may already be under way when what it aims at goes: about a person's reaction.</summary>
+    public const float SecondsAPressIsOnItsWay = 0.4f;
+
     private static readonly Key[] Keys = Enum.GetValues<Key>()[1..];
 
     private readonly HitMap _map = new();
     private readonly Pointer _mouse = new();
     private readonly Dictionary<Key, Pointer> _heldKeys = [];
-    private float _shieldedUntil = float.NegativeInfinity;
+    private readonly List<Uncovering> _uncovered = [];
 
     public PointerSystem() => Latest = _mouse;
 
@@ -34,6 +37,8 @@ public sealed class PointerSystem : WorldSystem
 
     public override void Step()
     {
+        if (_uncovered.Count > 0)
+            _uncovered.RemoveAll(static uncovering => !uncovering.IsOn || !uncovering.LetGoOfTheDestroyed());
         FollowMouse();
         foreach (var key in Keys)
         {
@@ -45,12 +50,84 @@ public sealed class PointerSystem : WorldSystem
     }
 
     /// <summary>
-    /// For a moment, a press of the mouse reaches nothing. Something that closes by itself while it asks to be
-    /// clicked calls this, so that a click meant for it does not land on what lay beneath.
+    /// Called by a cover that goes away by itself while it asks to be tapped, just before it goes: for a moment, a
+    /// press of the mouse or of a key where it lay reaches none of what it uncovers, as that press was on its way to
+    /// the cover. Whatever shows in its place takes presses at once, and so does everything beside it.
     /// </summary>
-    public void ShieldPresses(float seconds) => _shieldedUntil = Time.Unscaled + seconds;
+    public void ShieldUncovered(Node cover)
+    {
+        var before = HitMap.Survey();
+        HashSet<HitBox> gone = [];
+        foreach (var area in before.Areas)
+        {
+            if (area.Owner is HitBox box && box.Node.IsUnder(cover))
+                gone.Add(box);
+        }
+        Shield(before, gone);
+    }
 
-    public bool IsShielding => Time.Unscaled < _shieldedUntil;
+    /// <summary>Whether any press may now reach nothing, as a cover has just gone.</summary>
+    public bool IsShielding => _uncovered.Exists(static uncovering => uncovering.IsOn);
+
+    /// <summary>Whether a press at this point of the canvas would reach nothing, as a cover has just left it.</summary>
+    public bool IsShielded(Vector2 point) => Refuses(HitMap.Survey().BoxAt(point), point);
+
+    /// <summary>Whether the key would press nothing, as the box it presses lay under a cover that has just gone.</summary>
+    public bool IsShielded(Key key)
+    {
+        var map = HitMap.Survey();
+        foreach (var area in map.Areas)
+        {
+            if (area.Owner is HitBox box && (box.Key == key || box.OtherKey == key))
+            {
+                if (map.BoxAt(area.Visible.Center) == box)
+                    return Refuses(box, area.Visible.Center);
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// After a click, what it took away (a popup it closed, say) leaves the same moment as a cover that goes by
+    /// itself: the press of a quick second click, or one that waited in line behind the click while the game was
+    /// slow, would land on what lay beneath before whatever the click opens next has come up.
+    /// </summary>
+    internal void ShieldWhatTheClickTookAway(HitMap before, HitBox clicked)
+    {
+        HashSet<HitBox> kept = [];
+        foreach (var area in HitMap.Survey().Areas)
+        {
+            if (area.Owner is HitBox box)
+                kept.Add(box);
+        }
+        HashSet<HitBox> gone = [];
+        foreach (var area in before.Areas)
+        {
+            if (area.Owner is HitBox box && !kept.Contains(box))
+                gone.Add(box);
+        }
+        // The button that took the click and stays, a toggle say, takes the next click as the player's own.
+        Shield(before, gone, clicked);
+    }
+
+    /// <summary>Whether a press at a point, which would reach this box, was meant for a cover that has just gone.</summary>
+    internal bool Refuses(HitBox? box, Vector2 point)
+    {
+        if (box is null)
+            return false;
+        foreach (var uncovering in _uncovered)
+        {
+            if (uncovering.IsOn && uncovering.Covered(box, point))
+                return true;
+        }
+        return false;
+    }
+
+    private void Shield(HitMap before, HashSet<HitBox> gone, HitBox? clicked = null)
+    {
+        if (gone.Count > 0)
+            _uncovered.Add(new Uncovering(before, gone, clicked, Time.Unscaled + SecondsAPressIsOnItsWay));
+    }
 
     /// <summary>An input that has no use of its own for Enter leaves it to the dialog's button.</summary>
     private bool IsTaken(Key key) => Focused is not null && (key != Key.Enter || Focused.Submitted is not null);
@@ -63,7 +140,7 @@ public sealed class PointerSystem : WorldSystem
 
         if (Input.PointerPressed)
         {
-            if (IsShielding)
+            if (_uncovered.Count > 0 && Refuses(_map.BoxAt(position), position))
                 return;
             if (Pressing is not null)
                 TellPressing(position);
@@ -129,4 +206,30 @@ public sealed class PointerSystem : WorldSystem
             }
         }
     }
+}
+
+/// <summary>The hit boxes before a cover went, and which of them went with it.</summary>
+internal readonly record struct Uncovering(HitMap Before, HashSet<HitBox> Gone, HitBox? Clicked, float Until)
+{
+    public bool IsOn => Time.Unscaled < Until;
+
+    /// <summary>
+    /// Forgets the boxes destroyed since, so that nothing here keeps what a window or a scene destroyed; whatever of
+    /// the cover still stands goes on shielding.
+    /// </summary>
+    /// <returns>Whether anything of the cover is left.</returns>
+    public bool LetGoOfTheDestroyed()
+    {
+        Before.ForgetDestroyed();
+        Gone.RemoveWhere(static box => !box.IsAlive);
+        return Gone.Count > 0 && Clicked is null or { IsAlive: true };
+    }
+
+    /// <summary>Whether the cover lay over this box at this point: the box was there, under what has gone.</summary>
+    public bool Covered(HitBox box, Vector2 point) =>
+        box != Clicked
+        && !Gone.Contains(box)
+        && Before.BoxAt(point) is { } top
+        && Gone.Contains(top)
+        && Before.AreaOf(box) is not null;
 }

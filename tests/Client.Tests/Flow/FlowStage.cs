@@ -138,6 +138,7 @@ public abstract class FlowStage : IDisposable
             .Instance.ShownWindows.Select(window => window.Node.FindDeep(name))
             .OfType<Node>()
             .First();
+        WaitOutShield();
         _input.MovePointer(Canvas.ToScreen(target.Position.AsVector2()));
         _input.PressPointer();
         _input.ReleasePointer();
@@ -151,8 +152,19 @@ public abstract class FlowStage : IDisposable
         Run(0.02f);
     }
 
+    /// <summary>
+    /// Plays on while a cover that has just gone keeps presses from what it uncovered, as a player's press then would
+    /// reach nothing.
+    /// </summary>
+    protected void WaitOutShield()
+    {
+        while (PointerSystem.Current.IsShielding)
+            Run(0.02f);
+    }
+
     protected void PressScreen()
     {
+        WaitOutShield();
         _input.MovePointer(Canvas.ToScreen(Vector2.Zero));
         _input.PressPointer();
         Run(0.02f);
@@ -163,6 +175,7 @@ public abstract class FlowStage : IDisposable
     /// <summary>Presses and lets go at a point of the canvas, measured from its centre, y up.</summary>
     protected void PressAt(Vector2 point)
     {
+        WaitOutShield();
         _input.MovePointer(Canvas.ToScreen(point));
         _input.PressPointer();
         Run(0.02f);
@@ -174,6 +187,7 @@ public abstract class FlowStage : IDisposable
     protected void DragAt(Vector2 point, Vector2 offset)
     {
         const int Steps = 8;
+        WaitOutShield();
         _input.MovePointer(Canvas.ToScreen(point));
         _input.PressPointer();
         Run(0.02f);
@@ -189,6 +203,7 @@ public abstract class FlowStage : IDisposable
     /// <summary>Presses a key, or a button of the pad, and lets it go in the next frame.</summary>
     protected void PressKey(Key key)
     {
+        WaitOutShield();
         _input.PressKey(key);
         Run(0.02f);
         _input.ReleaseKey(key);
@@ -198,6 +213,7 @@ public abstract class FlowStage : IDisposable
     /// <summary>Puts a key, or a button of the pad, down and keeps it there for a frame.</summary>
     protected void HoldKey(Key key)
     {
+        WaitOutShield();
         _input.PressKey(key);
         Run(0.02f);
     }

@@ -454,6 +454,8 @@ public class ArenaMainTests
 
             // The journeys' clock starts on a Wednesday; the season ends at Monday's first midnight.
             game.SkipTime(TimeSpan.FromDays(5));
+            // The opponents are due again after the days skipped: their list is asked for before the way back.
+            game.Settle();
             game.Tap("FrmTopMenu/Back_Btn");
             game.WaitForState(GameState.PvpZone);
             game.WaitFor("FrmPvpZone");

@@ -75,30 +75,6 @@ public class EpisodeRewardTests
         });
 }
 
-public class RewardPopupTests
-{
-    /// <summary>
-    /// The reward popup closes by itself while it asks for a click; a click aimed at it that comes as it goes does not
-    /// fall through to the stage card beneath, and the map answers again a moment later.
-    /// </summary>
-    [Fact]
-    public void AClickAsTheRewardPopupClosesByItselfDoesNotOpenTheCardBeneath() =>
-        Journey.Play(game =>
-        {
-            game.ReachEpisodes(prepare: api => api.ClearStages(4));
-            game.Tap("Bonus_01");
-            game.WaitFor("FrmEpisodeStarPopup");
-            game.Tap("Accept_Btn");
-            game.WaitFor("FrmRewardAlarmPopup");
-            game.WaitForGone("FrmRewardAlarmPopup");
-            game.TapAt(Aim.At(game.Find("Stage_3")).Point!.Value);
-            game.Wait(1);
-            Assert.False(game.IsShown("FrmEpisodePopup"), "the late click opened the stage card");
-            game.Tap("Stage_3");
-            game.WaitFor("FrmEpisodePopup");
-        });
-}
-
 public class ActBonusTests
 {
     [Fact]

@@ -198,6 +198,8 @@ public class NavyTests
             int left = zelTableCommon.Instance.m_ShipArrangeTime - 1;
             Assert.StartsWith($"{left / 60:00}:", game.TextOf("User01_Ship01/Time"));
             game.Screenshot("Ships/TargetRearranging");
+            // Its last second runs out on the screen as on the server, which the end's comparison of the two then finds.
+            game.WaitUntil(() => !game.IsShown("User01_Ship01/Ship_Assertion"), 5, "the rearranging ends");
         });
 
     [Fact]

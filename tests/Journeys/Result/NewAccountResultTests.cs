@@ -135,6 +135,12 @@ public class NewAccountResultTests
     /// <summary>Taps what the lessons, the results and their popups ask for, as a new player would.</summary>
     internal static void FollowWhatIsAsked(Game game)
     {
+        // What a click has just taken away may be followed at once by what it opens: look again once that is up.
+        if (PointerSystem.Current.IsShielding)
+        {
+            game.Wait(0.1f);
+            return;
+        }
         if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
         {
             game.Tap("FrmLevelup/BGSprite");

@@ -73,6 +73,12 @@ public sealed partial class Game
 
     public void HoldKeys(float seconds, params Key[] keys)
     {
+        // A key pressed as a cover goes would reach nothing that it uncovers, for a player as for the rig.
+        Await(
+            () => !keys.Any(PointerSystem.Current.IsShielded),
+            Patience,
+            () => "The keys' buttons are still shielded"
+        );
         Send(input => Array.ForEach(keys, input.PressKey));
         Wait(seconds);
         Send(input => Array.ForEach(keys, input.ReleaseKey));
@@ -92,6 +98,7 @@ public sealed partial class Game
 
     private void PressAt(Vector2 point)
     {
+        Await(() => !PointerSystem.Current.IsShielded(point), Patience, () => $"Presses at {point} are still shielded");
         LookClosely();
         _host.Input.MovePointer(Canvas.ToScreen(point));
         Send(input => input.PressPointer());
@@ -121,8 +128,8 @@ public sealed partial class Game
             if (best?.Scroll is var (over, notches))
                 WheelAt(over, notches);
             (var last, before) = (before, best?.Point);
-            // A touch while presses are shielded would reach nothing, for a player as for the rig.
-            return (last - before)?.Length() < StillEnough && !PointerSystem.Current.IsShielding;
+            // A touch where a cover has just gone would reach nothing, for a player as for the rig.
+            return (last - before)?.Length() < StillEnough && !PointerSystem.Current.IsShielded(before!.Value);
         }
     }
 }

@@ -250,9 +250,11 @@ public class ScenarioTests
             game.Tap("FrmScenarioExplore_Popup/Okay_Btn");
             game.WaitForGone("FrmScenarioExplore_Popup");
             game.Settle();
+            // The server's clock counts whole seconds: a second on, whatever the frames played so far, the timer is
+            // past its first minute.
+            game.Wait(1);
 
-            // Just under thirty minutes to go, as the frames since the start have passed: two whole tens, so three steps
-            // of the price.
+            // Just under thirty minutes to go: two whole tens, so three steps of the price.
             int price = zelTableCommon.Instance.m_ScenarioClearPrice;
             Assert.Equal("29m left", game.TextOf("Search_Timer"));
             Assert.Equal($"{price * 3}", game.TextOf("Immediate_Number"));

@@ -35,6 +35,17 @@ public abstract class WindowLogic : Component
             m_Window.DoHide();
     }
 
+    /// <summary>
+    /// Hides a window that goes away by itself while it asks to be tapped. A tap aimed at it that comes as it goes was
+    /// meant for it, so for a moment a press where it lay reaches nothing that it uncovers.
+    /// </summary>
+    protected void HideByItself()
+    {
+        if (IsShown)
+            PointerSystem.Current.ShieldUncovered(m_Window.Node);
+        DoHide();
+    }
+
     /// <summary>Starts a routine in place of all that this logic has running.</summary>
     protected void Restart(Routine routine)
     {

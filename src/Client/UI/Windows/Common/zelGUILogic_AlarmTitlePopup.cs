@@ -24,6 +24,6 @@ public sealed class zelGUILogic_AlarmTitlePopup : WindowLogic
     private Routine HideAfter(float aSeconds)
     {
         yield return Wait.Seconds(aSeconds);
-        DoHide();
+        HideByItself();
     }
 }

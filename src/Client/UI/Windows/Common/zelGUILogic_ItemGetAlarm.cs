@@ -59,7 +59,7 @@ public sealed class zelGUILogic_ItemGetAlarm : WindowLogic
         yield return Wait.Seconds(SecondsBeforeDismissal);
         m_Collider = true;
         yield return Wait.Seconds(aKeepTime - SecondsBeforeDismissal);
-        DoHide();
+        HideByItself();
     }
 
     private void OnClick_BG()

@@ -6,8 +6,6 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
     private const float SecondsBeforeDismissal = 1;
     private const float SecondsShown = 2.5f;
 
-    // A click on its way when the popup goes by itself was meant for it, not for what it covered.
-    private const float SecondsShieldedAfterClosing = 0.4f;
     private const int MostCentredRewards = 5;
     private static readonly Vector3 TextWithoutRewards = new(0, -70, 0);
     private static readonly Vector3 FirstOfManyRewards = new(-330, 0, 0);
@@ -81,8 +79,7 @@ public sealed partial class zelGUILogic_RewardAlarmPopup : WindowLogic
         yield return Wait.Seconds(SecondsBeforeDismissal);
         _canDismiss = true;
         yield return Wait.Seconds(SecondsShown - SecondsBeforeDismissal);
-        PointerSystem.Current.ShieldPresses(SecondsShieldedAfterClosing);
-        DoHide();
+        HideByItself();
     }
 
     private void Show(string aTitle, string aMessage)
