@@ -35,7 +35,7 @@ public sealed class ReplyDispatchTests : StateStage
         Assert.Contains("FrmPopupOKCancel", Shown);
     }
 
-    /// <summary>A request sent without a callback leaves the path's callback to the caller that still waits on it.</summary>
+    /// <summary>A request sent without a callback takes no reply from an earlier caller on its path.</summary>
     [Fact]
     public void ARequestThatNobodyWaitsForLeavesTheWaitingCallerItsReply()
     {
