@@ -49,6 +49,24 @@ public sealed class ReplyDispatchTests : StateStage
         Assert.NotEqual(0, heard);
     }
 
+    /// <summary>
+    /// A listener named for a path takes its next reply only: kept on, it would take every later request's reply from
+    /// the caller that waits for it.
+    /// </summary>
+    [Fact]
+    public void AListenerTakesThePathsNextReplyAndLeavesTheRestToTheirCallers()
+    {
+        Answer("/server/time");
+        List<string> heard = [];
+
+        HttpNetwork.Instance.AddOnResponseEvent("/server/time", (_, _, _) => heard.Add("listener"));
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => heard.Add("first"));
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => heard.Add("second"));
+        Run(1);
+
+        Assert.Equal(["listener", "second"], heard);
+    }
+
     private static readonly List<string> s_heard = [];
 
     /// <summary>
