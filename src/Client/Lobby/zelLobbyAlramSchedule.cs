@@ -117,9 +117,9 @@ public sealed partial class zelLobbyAlramSchedule
     }
 
     /// <summary>
-    /// Forgets the running alarm and arms the once-a-visit ones again. Locks go too: a reply that went to another
-    /// sender on the same path never releases its alarm, and a locked alarm never counts down, so it would not run
-    /// again for the rest of the session.
+    /// Forgets the running alarm and arms the once-a-visit ones again. Locks go too: a reply that never came, its
+    /// request dropped with the session, never releases its alarm, and a locked alarm never counts down, so it would
+    /// not run again for the rest of the session.
     /// </summary>
     public void Reset()
     {

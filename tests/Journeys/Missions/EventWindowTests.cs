@@ -171,8 +171,8 @@ public sealed class EventWindowTests
             game.Settle();
             Assert.NotEmpty(ms_AccumulateList);
 
-            // Opened on the exchange, the window builds its page once, as the tab selects itself: built again, it
-            // would ask for it all again. It lifts the lock as the page is up, while its points are still on their way.
+            // Opened on the exchange, the window builds its page as the tab selects itself, and once more when all the
+            // tabs are made. It lifts the lock as the page is up, while its points are still on their way.
             ms_CheckEventMissionData = zelTableMissionEvent.Instance.GetMissionListBGroupID(SalvageExchange)[0];
             int asked = game.Network.CountOf(HttpRequest.EventMissionPoint.command);
             var opening = game.LockLines(() =>
@@ -181,8 +181,11 @@ public sealed class EventWindowTests
                 game.WaitFor("FrmEvent/Page02");
                 game.Settle();
             });
-            Assert.Equal(asked + 1, game.Network.CountOf(HttpRequest.EventMissionPoint.command));
-            Assert.Equal(["ShowLock.", "ShowLock.", "HideLock.", "HideLock."], opening);
+            Assert.Equal(asked + 2, game.Network.CountOf(HttpRequest.EventMissionPoint.command));
+            Assert.Equal(
+                ["ShowLock.", "ShowLock.", "HideLock.", "ShowLock.", "HideLock.", "HideLock.", "HideLock."],
+                opening
+            );
             game.Tap("FrmEvent/Close_Btn");
             game.WaitForGone("FrmEvent");
 

@@ -93,7 +93,8 @@ public sealed partial class HttpNetwork : SceneSingleton<HttpNetwork>
         if (_unlockOnReply)
             zelMainSystem.HideLock();
         _unlockOnReply = false;
-        // A listener is let go of with the reply it takes, so that it holds nothing of a screen long gone.
+        // A listener is let go of with the reply it takes: kept on, it would take the replies of every later request
+        // on its path from their callers, and hold what it holds of a screen long gone.
         var handler = m_OnResponseMap.Remove(command.Path, out var listener) ? listener : aRequest.m_OnResponse;
         handler?.Invoke(this, command.Type, reply);
         return true;

@@ -6,24 +6,31 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
     private readonly PassRecorder _backend = new();
 
     // "tap" halves the picture; "coc", "blur" and "view" are the passes of the helper's material with the offsets that
-    // they are drawn with, and "composite" the last pass onto the screen.
+    // they are drawn with, and "composite" the last pass onto the screen, with the passes that drew the blur and the
+    // measure that it is given.
     [Theory]
     [InlineData(
         zelDoF.EffectsQualityType.Normal,
         true,
         1f,
         false,
-        "coc0 coc2(1.5,0) coc2(0,1.5) blur1(1,0) blur1(0,1) composite0"
+        "coc0 coc2(1.5,0) coc2(0,1.5) blur1(1,0) blur1(0,1) composite0[blur,coc]"
     )]
     [InlineData(
         zelDoF.EffectsQualityType.Fastest,
         false,
         2f,
         false,
-        "tap0 coc0 coc2(0,0) coc2(0,0) blur1(2,0) blur1(0,2) composite0"
+        "tap0 coc0 coc2(0,0) coc2(0,0) blur1(2,0) blur1(0,2) composite0[blur,coc]"
     )]
-    [InlineData(zelDoF.EffectsQualityType.Fast, true, 0.001f, false, "coc0 blur1(0.001,0) blur1(0,0.001) composite0")]
-    [InlineData(zelDoF.EffectsQualityType.High, false, 1f, true, "coc0 coc2(0,0) coc2(0,0) blur4 composite0")]
+    [InlineData(
+        zelDoF.EffectsQualityType.Fast,
+        true,
+        0.001f,
+        false,
+        "coc0 blur1(0.001,0) blur1(0,0.001) composite0[blur,coc]"
+    )]
+    [InlineData(zelDoF.EffectsQualityType.High, false, 1f, true, "coc0 coc2(0,0) coc2(0,0) blur4 composite0[blur,coc]")]
     public void AFrameIsDrawnWithTheHelpersPassesInTurn(
         zelDoF.EffectsQualityType aQuality,
         bool aBlurCoc,
@@ -43,18 +50,19 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
 
     // The post-effect chain's depth of field works at the size of the chain's reduced picture, a quarter of the
     // screen's sides at the fastest grade and a half otherwise, and takes its softened measure in one pass; at the
-    // smallest radius, that of the fast grades, its blur is one pass too. "end" is the chain's last pass.
+    // smallest radius, that of the fast grades, its blur is one pass too. "end" is the chain's last pass, given the
+    // blur and the measure.
     [Theory]
     [InlineData(
         zelDoF.EffectsQualityType.Fastest,
         true,
-        "tap0@640 tap0@320 coc5(1.5,1.5)@320 blur6(1,1)@320 end0@1280"
+        "tap0@640 tap0@320 coc5(1.5,1.5)@320 blur6(1,1)@320 end0[blur,coc]@1280"
     )]
-    [InlineData(zelDoF.EffectsQualityType.Fast, false, "tap0@640 coc0@640 blur6(1,1)@640 end0@1280")]
+    [InlineData(zelDoF.EffectsQualityType.Fast, false, "tap0@640 coc0@640 blur6(1,1)@640 end0[blur,coc]@1280")]
     [InlineData(
         zelDoF.EffectsQualityType.Normal,
         true,
-        "tap0@640 coc5(1.5,1.5)@640 blur1(1,0)@640 blur1(0,1)@640 end0@1280"
+        "tap0@640 coc5(1.5,1.5)@640 blur1(1,0)@640 blur1(0,1)@640 end0[blur,coc]@1280"
     )]
     public void TheChainsDepthOfFieldDrawsTheReducedPictureInTheFewestPasses(
         zelDoF.EffectsQualityType aQuality,
@@ -124,6 +132,9 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
         /// <summary>The width of each pass's target; 0 for the screen.</summary>
         public List<int> Widths { get; } = [];
 
+        /// <summary>The last pass drawn into each target, so that what the last pass is given can be told apart.</summary>
+        private readonly Dictionary<Texture, string> _drawnBy = [];
+
         public void Clear(RenderTexture? target) { }
 
         public void Draw(DrawList list, RenderTexture? target) { }
@@ -149,10 +160,21 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
                 return;
             Vector4 offsets = material!.GetVector("_SeparableBlurOffsets");
             Passes.Add(
-                pass is 1 or 2 or 5 or 6 ? $"{name}{pass}({Number(offsets.X)},{Number(offsets.Y)})" : $"{name}{pass}"
+                name switch
+                {
+                    _ when pass is 1 or 2 or 5 or 6 => $"{name}{pass}({Number(offsets.X)},{Number(offsets.Y)})",
+                    "composite" or "end" =>
+                        $"{name}{pass}[{DrawnBy(material, "_DOFTex")},{DrawnBy(material, "_COCTex")}]",
+                    _ => $"{name}{pass}",
+                }
             );
             Widths.Add(target?.Width ?? 0);
+            if (target is not null)
+                _drawnBy[target] = name;
         }
+
+        private string DrawnBy(Material material, string texture) =>
+            material.GetTexture(texture) is { } bound ? _drawnBy.GetValueOrDefault(bound, "other") : "none";
 
         private static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

@@ -35,7 +35,7 @@ public sealed class ReplyDispatchTests : StateStage
         Assert.Contains("FrmPopupOKCancel", Shown);
     }
 
-    /// <summary>A request sent without a callback leaves the path's callback to the caller that still waits on it.</summary>
+    /// <summary>A request sent without a callback takes no reply from an earlier caller on its path.</summary>
     [Fact]
     public void ARequestThatNobodyWaitsForLeavesTheWaitingCallerItsReply()
     {
@@ -47,6 +47,24 @@ public sealed class ReplyDispatchTests : StateStage
         Run(1);
 
         Assert.NotEqual(0, heard);
+    }
+
+    /// <summary>
+    /// A listener named for a path takes its next reply only: kept on, it would take every later request's reply from
+    /// the caller that waits for it.
+    /// </summary>
+    [Fact]
+    public void AListenerTakesThePathsNextReplyAndLeavesTheRestToTheirCallers()
+    {
+        Answer("/server/time");
+        List<string> heard = [];
+
+        HttpNetwork.Instance.AddOnResponseEvent("/server/time", (_, _, _) => heard.Add("listener"));
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => heard.Add("first"));
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => heard.Add("second"));
+        Run(1);
+
+        Assert.Equal(["listener", "second"], heard);
     }
 
     private static readonly List<string> s_heard = [];

@@ -181,9 +181,8 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     /// <summary>
     /// Draws a ranking from its rows, or loads its first page and its leaders' looks first. The input stays locked
-    /// until the first page is drawn: the rankings share the paths of the clans' records and the leaders' looks, and
-    /// a reply goes to the last request sent on its path, so a tab changed during a load would give one ranking's
-    /// clan record or leader's looks to another's row, and leave the load that it cut off unfinished for good.
+    /// until the first page is drawn: a ranking's rows are empty until then, so its tab taken again during the load,
+    /// after another or by a second tap, would load the first page once more and list every place twice.
     /// </summary>
     private void ChangeTab()
     {

@@ -68,7 +68,6 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     public List<zelTableMissionEvent.MissionEvent> m_MissionEventList = [];
     public List<int> m_MissionIDList = [];
     public int m_AccumulateTimer;
-    private bool m_PageBuilt;
 
     protected override void Bind(WindowBinder window)
     {
@@ -172,17 +171,14 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     }
 
     /// <summary>
-    /// The tabs; the first to show selects itself and builds its page. Where no tab selected itself, the page of the
-    /// event selected last is built. A tab's page is not built a second time: the exchange's and the time on deck's
-    /// pages ask the server as they are built, and a second build would ask it all again.
+    /// The tabs; the first to show selects itself and builds its page. Then the page of the event selected last is
+    /// built once more, which is the event of the opening before where no tab selected itself.
     /// </summary>
     private void OnListsLoaded()
     {
-        m_PageBuilt = false;
         LoadEventTabList();
         FinishEventCheckByClick();
-        if (!m_PageBuilt)
-            SetEventMissionByEventType();
+        SetEventMissionByEventType();
     }
 
     public void LoadEventTabList()
@@ -255,7 +251,6 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     /// <summary>The page of the selected event, by the kind of its first mission.</summary>
     private void SetEventMissionByEventType()
     {
-        m_PageBuilt = true;
         if (m_MissionEventList.Count == 0)
         {
             Log.Info("MissionEventList is Error!");
