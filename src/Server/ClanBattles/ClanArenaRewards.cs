@@ -16,8 +16,8 @@ internal sealed record PvpClanRewardRow(int AwardId, UserAssetType ItemType, int
 [Commands]
 internal static class ClanArenaRewards
 {
-    public const int DailyMailTitle = 11274;
-    public const int MonthlyMailTitle = 11275;
+    public const int DailyMailTitle = 99_011_274;
+    public const int MonthlyMailTitle = 99_011_275;
 
     public static HttpResponse.ClanBattleRewardList List(Account account, HttpRequest.ClanBattleRewardList _)
     {

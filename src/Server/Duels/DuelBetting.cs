@@ -15,7 +15,7 @@ internal static class DuelBetting
     internal const int TicketsNeeded = 10;
 
     /// <summary>The title of the winnings' mail.</summary>
-    internal const int WinningsMailTitle = 11250;
+    internal const int WinningsMailTitle = 99_011_250;
 
     private const int Win = 1,
         Loss = 2;

@@ -8,7 +8,7 @@ namespace Ironlark.Server;
 internal static class LottoCommands
 {
     /// <summary>The mail that brings a season's prizes.</summary>
-    public const int PrizeMailTitle = 11140;
+    public const int PrizeMailTitle = 99_011_140;
 
     // How a ticket's numbers were chosen.
     private const int Automatic = 1;

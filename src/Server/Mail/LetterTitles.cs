@@ -14,7 +14,23 @@ internal sealed record TextRow(int Id, string English);
 internal static class LetterTitles
 {
     /// <summary>The title of a letter whose id has left the content before its words were known.</summary>
-    public const int UntitledLetter = 11142;
+    public const int UntitledLetter = 99_011_142;
+
+    /// <summary>
+    /// The ids that the server's own titles were kept under before they moved off ids that the game's other texts hold:
+    /// a letter that kept one would read as that other text.
+    /// </summary>
+    private static readonly Dictionary<int, int> Moved = new()
+    {
+        [11140] = LottoCommands.PrizeMailTitle,
+        [11142] = UntitledLetter,
+        [11250] = DuelBetting.WinningsMailTitle,
+        [11274] = ClanArenaRewards.DailyMailTitle,
+        [11275] = ClanArenaRewards.MonthlyMailTitle,
+    };
+
+    /// <summary>The id that a title kept in a letter stands under now.</summary>
+    public static int Current(int title) => Moved.GetValueOrDefault(title, title);
 
     private static readonly ConditionalWeakTable<IReadOnlyList<TextRow>, Book> Books = [];
 

@@ -32,6 +32,8 @@ internal static class Post
             // Letters of an earlier version came with the id alone: they take its words while the content has them.
             for (int i = 0; i < letters.Count; i++)
             {
+                if (LetterTitles.Current(letters[i].Title) is var title && title != letters[i].Title)
+                    letters[i] = letters[i] with { Title = title };
                 if (letters[i] is { Title: not 0, TitleWords: "" } letter)
                     letters[i] = letter with
                     {

@@ -162,6 +162,25 @@ public sealed class ShippedTableTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The arena's league name without a standing, its alarm for an attack without drones, the outpost's question for
+    /// too little power and the names of the clan battle and the laboratory are read from the game's own numbers.
+    /// </summary>
+    [Fact]
+    public void TheNumberedTextsOfTheArenaOutpostAndLessonsReadTheirOwnWords()
+    {
+        Assert.Equal(
+            [
+                "Place at least one drone in your attack formation.",
+                "Unranked",
+                "Your power is below what the next outpost asks. Sortie anyway?",
+                "Clan Battle",
+                "Laboratory",
+            ],
+            new[] { 11140, 11142, 11250, 11274, 11275 }.Select(id => zelGlobalData.Str(id))
+        );
+    }
+
     /// <summary>A pilot's mail names the pilot first, in the pilot's colour, and the words follow.</summary>
     [Fact]
     public void APilotsMailIsLabelledByTheNameAndThenTheWords() =>

@@ -62,6 +62,7 @@ public class ArenaBattleTests
             // With every attack position empty the same question comes first, and its yes asks for a drone.
             StartPastTheEmptyPositions(game);
             game.WaitForText("Place at least one drone in your attack formation.");
+            Assert.Equal("Place at least one drone in your attack formation.", Localized.Str(11140));
             Assert.Equal(GameState.PVPDrone_Ready, zelMainSystem.Instance.m_GameState);
             Assert.Equal(tickets, zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount);
             game.Settle();

@@ -114,7 +114,8 @@ public class ArenaMainTests
         {
             ReachArena(game);
             Assert.True(game.IsShown("NotInfo"));
-            Assert.Equal("Unranked", game.TextOf("League_Name"));
+            // The league's name without a standing is the game's text 11142.
+            Assert.Equal(("Unranked", "Unranked"), (Localized.Str(11142), game.TextOf("League_Name")));
             // The lesson's sample list keeps the call to set up a defence.
             var lesson = Ironlark.Client.Windows.Bound<zelGUILogic_ArenaMain>()!;
             lesson.TutorialPageEvent_Tab1();

@@ -79,7 +79,7 @@ public class LottoTests : ServerTest
 
         player.Do(new LottoRewardRecv { season_idx = Season });
         Assert.Contains(
-            ((int)UserAssetType.Gold, 30_000, 11140),
+            ((int)UserAssetType.Gold, 30_000, LottoCommands.PrizeMailTitle),
             player
                 .Ask<HttpResponse.MailList>(new MailList { character_type = 0 })
                 .result.Select(mail => (mail.item_type, mail.amount, mail.str_idx))

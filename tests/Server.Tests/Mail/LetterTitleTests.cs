@@ -76,6 +76,33 @@ public sealed class LetterTitleTests : ServerTest
         );
     }
 
+    /// <summary>
+    /// A letter kept under the id that one of the server's titles had before it moved, an id that another text holds
+    /// now, is listed under the title's own id, with or without its words.
+    /// </summary>
+    [Theory]
+    [InlineData(11140, "", LottoCommands.PrizeMailTitle)]
+    [InlineData(11142, "", LetterTitles.UntitledLetter)]
+    [InlineData(11250, "Duel betting winnings", DuelBetting.WinningsMailTitle)]
+    [InlineData(11274, "", ClanArenaRewards.DailyMailTitle)]
+    [InlineData(11275, "Clan battle season reward", ClanArenaRewards.MonthlyMailTitle)]
+    public async Task ALetterUnderATitlesOldIdReadsByItsNewOne(int old, string words, int title)
+    {
+        _texts = [new(old, "Another text"), new(title, "The title")];
+        SmallTables.WriteTo(Path.Combine(Folder, BuiltContent.TablesFolder), ExtraRows);
+        await Restart();
+        var player = NewPlayer();
+        Arrange(
+            player,
+            pilot =>
+                pilot
+                    .Get<Mailbox>()
+                    .Letters.Add(new("old", new Reward(UserAssetType.Gold, 0, 500), old, "", pilot.Now, words))
+        );
+
+        Assert.Equal((title, ""), (ListedLetter(player).str_idx, ListedLetter(player).nickname));
+    }
+
     /// <summary>The next version of the content, with one text in it, and Ada signed in to it.</summary>
     private async Task<Player> ChangeTheText(int id, string english)
     {

@@ -149,6 +149,8 @@ public sealed partial class zelGlobalData
     {
         if (GetClanByID(aClanIdx) is { } clan)
             clan.is_apply = 1;
+        // The searched clan is marked as well: after the application the list shows the join list but stays a search,
+        // so a sort button brings the searched row back, and unmarked it would offer an application already pending.
         if (GetClanSearchByID(aClanIdx) is { } found)
             found.is_apply = 1;
         if (!ms_ClanRegisterList.Contains(aClanIdx))
@@ -160,6 +162,7 @@ public sealed partial class zelGlobalData
     {
         if (GetClanByID(aClanIdx) is { } clan)
             clan.is_apply = 0;
+        // As with an application: a searched row shown again would otherwise go on saying that one is pending.
         if (GetClanSearchByID(aClanIdx) is { } found)
             found.is_apply = 0;
         ms_ClanRegisterList.Remove(aClanIdx);

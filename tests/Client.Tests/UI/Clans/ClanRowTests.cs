@@ -1,3 +1,4 @@
+using static Ironlark.Client.zelGlobalData;
 using static Ironlark.Protocol.HttpResponse;
 
 namespace Ironlark.Client.Tests;
@@ -121,5 +122,43 @@ public sealed class ClanRowTests() : StateStage("clans")
 
         Assert.Equal(zelGUI_ClanList_ListItem.ClanJoinType.None, row.m_ClanJoinType);
         Assert.Equal(laidOut, new WindowBinder(row.Node).Label("Join_Label").Text);
+    }
+
+    /// <summary>
+    /// A clan found by name and applied to, or withdrawn from, reads so on its row when a sort button shows the search
+    /// again, and so does its row of the join list.
+    /// </summary>
+    [Fact]
+    public void ASearchedClansRowFollowsTheApplicationBookedForIt()
+    {
+        ms_Userinfo.clan_idx = 0;
+        ms_ClanRegisterList.Clear();
+        ms_ClanJoinList = [new() { clan_idx = 4, join_type = 2 }];
+        ms_ClanSearchList = [new() { clan_idx = 4, join_type = 2 }];
+        var row = Client.Windows.Spawn<zelGUI_ClanList_ListItem>("PF_ClanList_ListItem", Managers.AddChild("Rows"));
+        var shown = new List<(zelGUI_ClanList_ListItem.ClanJoinType, zelGUI_ClanList_ListItem.ClanJoinType)>();
+        void Read()
+        {
+            row.SetClanInfoByJoinList(ms_ClanSearchList[0]);
+            var searched = row.m_ClanJoinType;
+            row.SetClanInfoByJoinList(ms_ClanJoinList[0]);
+            shown.Add((searched, row.m_ClanJoinType));
+        }
+
+        BookClanRegisterRequest(4);
+        Read();
+        BookClanRegisterCancel(4);
+        Read();
+
+        Assert.Equal(
+            [
+                (zelGUI_ClanList_ListItem.ClanJoinType.Applying, zelGUI_ClanList_ListItem.ClanJoinType.Applying),
+                (
+                    zelGUI_ClanList_ListItem.ClanJoinType.JoinApplication,
+                    zelGUI_ClanList_ListItem.ClanJoinType.JoinApplication
+                ),
+            ],
+            shown
+        );
     }
 }
