@@ -80,16 +80,6 @@ public partial class zelActor
         ResetActorState();
     }
 
-    /// <summary>
-    /// The key is pressed: the offer ends here rather than at its time-out, which would take the monster from the
-    /// battle in the middle of the move.
-    /// </summary>
-    public void SpendActionKey()
-    {
-        StopRoutines(nameof(DoActionActionKeyReady));
-        WithdrawActionKey();
-    }
-
     /// <summary>Takes the mark away, at once: left running to the frame's end, it would offer the key again.</summary>
     public void WithdrawActionKey()
     {

@@ -81,7 +81,9 @@ public sealed class zelBattleShipIntro : Component
             clip.Speed = aClipsPerSecond * clip.Length;
     }
 
-    // The k-th ship of a fleet takes the k-th point; a fleet larger than its points keeps the others where they are.
+    // The k-th ship of a fleet takes the k-th point; a fleet larger than its points keeps the others where they are:
+    // read past the list, the placement would throw at the first ship without a point, and she and those after her
+    // would never come into the battle.
     private static void Place(GameTeamType aTeam, List<Node> aPoints)
     {
         if (zelGameSystem.InstanceOrNull is not { } battle)

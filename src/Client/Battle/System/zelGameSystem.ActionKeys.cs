@@ -68,7 +68,7 @@ public partial class zelGameSystem
     {
         var blow = zelTableSkillCharacter.InstanceOrNull?.GetSkillDataByIDAndLevel(FinishingBlowSkill, 1);
         m_ActionKeyActive = false;
-        aTarget.SpendActionKey();
+        aTarget.WithdrawActionKey();
         ms_GUIIngame?.SetActive_ActionKey(false);
         float length = blow is null ? 0 : aCenter.Motion(blow.m_MotionKey, true);
         // The stunned monster is kept for her blow: a shot still in the air, or a drone's, would take the move away.

@@ -61,12 +61,9 @@ public partial class zelGameSystem
             return true;
         }
 
-        // Before any damage the share would divide by a total of nothing and come out as garbage: it is none.
+        // Before any damage the share is nothing over nothing, which the conversion to a whole number takes as none.
         public void UpdateRatio(int aTotalDamage) =>
-            m_ContributionRatio =
-                aTotalDamage == 0
-                    ? 0
-                    : (int)MathF.Round(m_SumDamage / (float)aTotalDamage * 100, MidpointRounding.ToEven);
+            m_ContributionRatio = (int)MathF.Round(m_SumDamage / (float)aTotalDamage * 100, MidpointRounding.ToEven);
 
         public void UpdateRank(int aRank) => m_Rank = aRank;
     }

@@ -56,4 +56,30 @@ public sealed class SkillActivationTests : LoggedWorld
         Assert.All(areas, area => Assert.Equal((pilot, null), (area.m_Attacker, area.m_SkillData)));
         Assert.All(dropped, drop => Assert.False(drop.ActiveSelf));
     }
+
+    // A bomber that is to remove itself once its bombs are gone waits until it has dropped them: taken for gone
+    // before its first bomb, it would drop none at all.
+    [Fact]
+    public void ABomberThatRemovesItselfDropsEveryBombFirst()
+    {
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var bomb = new Node("Bomb");
+        bomb.SetActive(false);
+        var bomber = new Node("Bomber").Add<zelSkillActivationBombing>(bomber =>
+            (bomber.m_BulletModel, bomber.m_AutoDestroy) = (bomb, true)
+        );
+
+        var row = new zelTableSkillBase.Skill
+        {
+            m_Param1 = 2,
+            m_Param2 = 3,
+            m_Param3 = 3,
+            m_Param4 = 2,
+        };
+        bomber.StartRoutine(bomber.DoFire(row, null));
+        Step(30 * 4);
+
+        Assert.Equal(3, zelGameSystem.Instance.GetEffectRoot().Children.Length);
+        Assert.True(bomber.Node.IsAlive, "its bombs are still there");
+    }
 }

@@ -26,6 +26,10 @@ public class SocialRulesTests : StateStage
         zelGlobalData.ms_FriendNormalList = [new() { user_idx = 7 }, new() { user_idx = 8 }];
 
         zelGlobalData.BookFriendGift(7);
+        Assert.Equal(
+            new[] { false, true },
+            zelGlobalData.ms_FriendNormalList.Select(friend => SocialTimes.MayGiftAgain(friend.gift_time))
+        );
         zelGlobalData.BookFriendGiftToAll();
 
         Assert.All(
