@@ -14,6 +14,7 @@ public class PopupOverStageTests
     [InlineData("FrmRewardAlarmPopup")]
     [InlineData("FrmItemGetAlarm")]
     [InlineData("FrmAlarmTitlePopup")]
+    [InlineData("FrmSuperNovaTicketPopup")]
     public void AClickAsAPopupGoesByItselfOpensNoBriefing(string popup) =>
         Journey.Play(game =>
         {
@@ -87,6 +88,11 @@ public class PopupOverStageTests
                 break;
             case "FrmAlarmTitlePopup":
                 zelMainSystem.Instance.ShowAlarmTitlePopup("Supply drop", "A crate of parts is waiting.", 3).Run();
+                break;
+            case "FrmSuperNovaTicketPopup":
+                zelMainSystem
+                    .Instance.ShowSuperNovaTicketPopup(zelGUILogic_SuperNovaTicketPopup.ShowType.EpisodeMain, false)
+                    .Run();
                 break;
             default:
                 Popups.Notice(Text.RewardReceived);
