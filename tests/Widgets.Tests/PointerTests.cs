@@ -91,6 +91,7 @@ public sealed class PointerTests : Stage
         AddTarget("beside", 300);
         var layer = AddPanel(depth: 9).Node;
         var alarm = AddTarget("alarm", -300, parent: layer);
+        alarm.Get<HitBox>()!.Key = Key.Enter;
         Listener.Of(alarm).Click = _ => alarm.SetActive(false);
 
         if (closedByItsClick)
@@ -110,6 +111,36 @@ public sealed class PointerTests : Stage
         Tap(-300);
 
         Assert.Equal(["beside", "next", "stage"], Heard);
+    }
+
+    /// <summary>
+    /// A dialog's shade lies over the whole screen, but the click that closes it aimed at one button: a quick second
+    /// click there reaches nothing, while a tap a moment later on a button beside the dialog is the player's own. A key
+    /// that a cover going by itself had no use for was never meant for it, and is heard at once.
+    /// </summary>
+    [Fact]
+    public void WhatAGoingCoverWasNotAskedForIsHeardAtOnce()
+    {
+        AddTarget("stage", -300);
+        AddTarget("beside", 300).Get<HitBox>()!.Key = Key.Space;
+        var layer = AddPanel(depth: 9).Node;
+        var shade = AddTarget("shade", parent: layer);
+        shade.Get<Widget>()!.Size = new Vector2(2000, 2000);
+        Listener.Of(AddTarget("ok", -300, parent: shade)).Click = _ => shade.SetActive(false);
+        var alarm = AddTarget("alarm", 300, parent: layer);
+        alarm.SetActive(false);
+
+        Tap(-300);
+        Tap(-300);
+        Step(10);
+        Tap(300);
+        alarm.SetActive(true);
+        Step();
+        PointerSystem.Current.ShieldUncovered(alarm);
+        alarm.SetActive(false);
+        Stroke(Key.Space);
+
+        Assert.Equal(["beside", "beside"], Heard);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed class Pointer
     /// <summary>Where the pointer meets the plane of the canvas that it pressed.</summary>
     public Vector3 WorldPosition => _canvas.IsAlive ? _canvas.ScreenToWorld(ScreenPosition) : new Vector3(Position, 0);
 
+    /// <summary>The key that acts as this finger, or none for the mouse.</summary>
+    internal Key? Key { get; init; }
+
     /// <summary>The hit box that it holds down.</summary>
     public HitBox? Held { get; private set; }
 
@@ -42,7 +45,7 @@ public sealed class Pointer
         var map = HitMap.Survey();
         if (map.AreaOf(box) is not { } area || map.BoxAt(area.Visible.Center) != box)
             return false;
-        if (PointerSystem.Current.Refuses(box, area.Visible.Center))
+        if (PointerSystem.Current.Refuses(box, area.Visible.Center, Key))
             return false;
         Press(area.Visible.Center, map);
         return true;

@@ -63,14 +63,14 @@ public sealed class PointerSystem : WorldSystem
             if (area.Owner is HitBox box && box.Node.IsUnder(cover))
                 gone.Add(box);
         }
-        Shield(before, gone);
+        Shield(before, gone, Box.Everything);
     }
 
     /// <summary>Whether any press may now reach nothing, as a cover has just gone.</summary>
     public bool IsShielding => _uncovered.Exists(static uncovering => uncovering.IsOn);
 
     /// <summary>Whether a press at this point of the canvas would reach nothing, as a cover has just left it.</summary>
-    public bool IsShielded(Vector2 point) => Refuses(HitMap.Survey().BoxAt(point), point);
+    public bool IsShielded(Vector2 point) => Refuses(HitMap.Survey().BoxAt(point), point, null);
 
     /// <summary>Whether the key would press nothing, as the box it presses lay under a cover that has just gone.</summary>
     public bool IsShielded(Key key)
@@ -81,7 +81,7 @@ public sealed class PointerSystem : WorldSystem
             if (area.Owner is HitBox box && (box.Key == key || box.OtherKey == key))
             {
                 if (map.BoxAt(area.Visible.Center) == box)
-                    return Refuses(box, area.Visible.Center);
+                    return Refuses(box, area.Visible.Center, key);
             }
         }
         return false;
@@ -106,27 +106,33 @@ public sealed class PointerSystem : WorldSystem
             if (area.Owner is HitBox box && !kept.Contains(box))
                 gone.Add(box);
         }
-        // The button that took the click and stays, a toggle say, takes the next click as the player's own.
-        Shield(before, gone, clicked);
+        // The click aimed at one button: a quick second click lands there, and what it uncovered elsewhere (beneath a
+        // dialog's shade, say) takes the player's next aim at once. The button that took the click and stays, a toggle
+        // say, takes the next click as the player's own.
+        if (before.AreaOf(clicked) is { } aimed)
+            Shield(before, gone, aimed.Visible, clicked);
     }
 
-    /// <summary>Whether a press at a point, which would reach this box, was meant for a cover that has just gone.</summary>
-    internal bool Refuses(HitBox? box, Vector2 point)
+    /// <summary>
+    /// Whether a press at a point, of the mouse or of a key, which would reach this box, was meant for a cover that has
+    /// just gone.
+    /// </summary>
+    internal bool Refuses(HitBox? box, Vector2 point, Key? key)
     {
         if (box is null)
             return false;
         foreach (var uncovering in _uncovered)
         {
-            if (uncovering.IsOn && uncovering.Covered(box, point))
+            if (uncovering.IsOn && uncovering.Meant(point, key) && uncovering.Covered(box, point))
                 return true;
         }
         return false;
     }
 
-    private void Shield(HitMap before, HashSet<HitBox> gone, HitBox? clicked = null)
+    private void Shield(HitMap before, HashSet<HitBox> gone, Box aimed, HitBox? clicked = null)
     {
         if (gone.Count > 0)
-            _uncovered.Add(new Uncovering(before, gone, clicked, Time.Unscaled + SecondsAPressIsOnItsWay));
+            _uncovered.Add(new Uncovering(before, gone, aimed, clicked, Time.Unscaled + SecondsAPressIsOnItsWay));
     }
 
     /// <summary>An input that has no use of its own for Enter leaves it to the dialog's button.</summary>
@@ -140,7 +146,7 @@ public sealed class PointerSystem : WorldSystem
 
         if (Input.PointerPressed)
         {
-            if (_uncovered.Count > 0 && Refuses(_map.BoxAt(position), position))
+            if (_uncovered.Count > 0 && Refuses(_map.BoxAt(position), position, null))
                 return;
             if (Pressing is not null)
                 TellPressing(position);
@@ -197,7 +203,7 @@ public sealed class PointerSystem : WorldSystem
             if (
                 area.Owner is HitBox box
                 && (box.Key == key || box.OtherKey == key)
-                && new Pointer() is var finger
+                && new Pointer { Key = key } is var finger
                 && finger.PressOn(box)
             )
             {
@@ -208,10 +214,19 @@ public sealed class PointerSystem : WorldSystem
     }
 }
 
-/// <summary>The hit boxes before a cover went, and which of them went with it.</summary>
-internal readonly record struct Uncovering(HitMap Before, HashSet<HitBox> Gone, HitBox? Clicked, float Until)
+/// <summary>
+/// The hit boxes before a cover went, which of them went with it, and where a press of the mouse may still have been
+/// meant for it.
+/// </summary>
+internal readonly record struct Uncovering(HitMap Before, HashSet<HitBox> Gone, Box Aimed, HitBox? Clicked, float Until)
 {
     public bool IsOn => Time.Unscaled < Until;
+
+    /// <summary>
+    /// Whether the press may have been meant for the cover: the mouse where it aimed, or a key that the cover answered.
+    /// </summary>
+    public bool Meant(Vector2 point, Key? key) =>
+        key is not { } pressed ? Aimed.Contains(point) : Gone.Any(box => box.Key == pressed || box.OtherKey == pressed);
 
     /// <summary>
     /// Forgets the boxes destroyed since, so that nothing here keeps what a window or a scene destroyed; whatever of

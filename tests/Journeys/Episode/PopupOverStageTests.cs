@@ -14,6 +14,7 @@ public class PopupOverStageTests
     [InlineData("FrmRewardAlarmPopup")]
     [InlineData("FrmItemGetAlarm")]
     [InlineData("FrmAlarmTitlePopup")]
+    [InlineData("FrmSuperNovaTicketPopup")]
     public void AClickAsAPopupGoesByItselfOpensNoBriefing(string popup) =>
         Journey.Play(game =>
         {
@@ -47,6 +48,25 @@ public class PopupOverStageTests
             AssertNoBriefingAndTheCardAnswers(game);
         });
 
+    /// <summary>
+    /// The click that closes a notice aimed at its OK: a quick player's tap a moment later on a card beside the dialog,
+    /// beneath its shade, opens that card's briefing.
+    /// </summary>
+    [Fact]
+    public void ATapBesideAClosedNoticeAMomentLaterOpensThatCard() =>
+        Journey.Play(game =>
+        {
+            ReachTheThirdCard(game);
+            var card = Aim.At(game.Find("Stage_1")).Point!.Value;
+            Show(game, "FrmPopup");
+            var ok = game.Find("FrmPopup/Okay_Btn");
+            Assert.False(ok.WidgetBounds(Canvas.Of(ok)!.Node).Contains(card), $"{card} is on the notice's OK");
+            Click(game, Aim.At(ok).Point!.Value, times: 1);
+            game.Wait(0.25f);
+            Click(game, card, times: 1);
+            game.WaitFor("FrmEpisodePopup", seconds: 2);
+        });
+
     private static Vector2 ReachTheThirdCard(Game game)
     {
         game.ReachEpisodes(prepare: api => api.ClearStages(2));
@@ -68,6 +88,11 @@ public class PopupOverStageTests
                 break;
             case "FrmAlarmTitlePopup":
                 zelMainSystem.Instance.ShowAlarmTitlePopup("Supply drop", "A crate of parts is waiting.", 3).Run();
+                break;
+            case "FrmSuperNovaTicketPopup":
+                zelMainSystem
+                    .Instance.ShowSuperNovaTicketPopup(zelGUILogic_SuperNovaTicketPopup.ShowType.EpisodeMain, false)
+                    .Run();
                 break;
             default:
                 Popups.Notice(Text.RewardReceived);

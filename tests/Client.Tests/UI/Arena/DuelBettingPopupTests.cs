@@ -61,4 +61,31 @@ public sealed class DuelBettingPopupTests() : StateStage("arena")
 
         Assert.Equal(amount, TextOf(Settlement, "MoneyNumber_InfoLabel"));
     }
+
+    /// <summary>
+    /// The settlement goes by itself while it takes a touch: a touch on its way as it goes reaches nothing of the alarm
+    /// that it lay over, and the alarm answers a moment later.
+    /// </summary>
+    [Fact]
+    public void ATouchAsTheSettlementGoesByItselfReachesNothingBeneath()
+    {
+        bool? heard = null;
+        ms_Vs1BettingCount = 1;
+        Flow.ShowBettingAlramPopup((_, ref _, aOK) => heard = aOK).Run();
+        Flow.ShowBettingSuccessPopup(Vs1BettingResultState.Fail).Run();
+        Run();
+        var okay = zelGUIResManager
+            .Instance.ShownWindows.Select(w => w.Node.FindDeep("Okay_Btn"))
+            .OfType<Node>()
+            .First();
+        Run(2.5f);
+        Assert.DoesNotContain(Settlement, Shown);
+
+        Assert.True(
+            PointerSystem.Current.IsShielded(okay.Position.AsVector2()),
+            "a touch as it went reaches the alarm"
+        );
+        Tap("Okay_Btn");
+        Assert.True(heard);
+    }
 }

@@ -40,7 +40,7 @@ public sealed class zelGUILogic_ArenaVSBettingtSuccessPopup : WindowLogic
         yield return Wait.Seconds(Untouchable);
         m_Closable = true;
         yield return Wait.Seconds(Shown);
-        DoHide();
+        HideByItself();
     }
 
     private void DoBuild()

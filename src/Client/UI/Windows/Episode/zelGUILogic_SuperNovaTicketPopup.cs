@@ -59,7 +59,7 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
             Windows
                 .Bound<zelGUILogic_EpisodeMain>()
                 ?.SetPopupCheckState(zelGUILogic_EpisodeMain.PopupCheckState.ForceTutorial);
-        DoHide();
+        HideByItself();
     }
 
     public void OnClick_Col()
