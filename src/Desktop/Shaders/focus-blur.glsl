@@ -1,12 +1,14 @@
 // Depth of field. Pass 0 keeps the colour and adds how far out of focus each pixel is, as alpha; 1 blurs colour along
-// one axis by that measure and passes it on, and 2 softens the measure along one axis and keeps the colour; 3 shows
-// the measure, and 4 blurs colour into discs. 5 and 6 do in one pass what 0 and 2, and 1 twice, do in three and two:
-// 5 takes the measure softened across and down at once, and 6 blurs colour along both axes at once.
+// one axis by the measure of _COCTex and passes the measure on, and 2 softens the measure along one axis and keeps the
+// colour; 3 shows the measure, and 4 blurs colour into discs by the measure of _COCTex. 5 and 6 do in one pass what 0
+// and 2, and 1 twice, do in three and two: 5 takes the measure softened across and down at once, and 6 blurs colour
+// along both axes at once, by the measure that its source carries.
 
 #ifndef VERTEX
 uniform float _FocalDist, _FocalLength, _OneOverDepthScale, _OneOverDepthFar;
 uniform float _BlurIntensity, _BokehThreshold, _BokehGain, _BokehBias;
 uniform vec4 _SeparableBlurOffsets;
+uniform sampler2D _COCTex;
 
 #if defined(BLUR_RADIUS_10)
 const int radius = 10;
@@ -26,7 +28,7 @@ void main() {
     oColor = vec4(texture(uSource, vUv).rgb, cocAt(vUv));
 #elif PASS == 1
     // Each tap falls between two texels, so half as many cover the radius.
-    float coc = texture(uSource, vUv).a;
+    float coc = texture(_COCTex, vUv).a;
     vec2 stride = _SeparableBlurOffsets.xy * uTexel * coc;
     vec4 sum = vec4(0.0);
     for (int i = 1 - radius; i < radius; i += 2)
@@ -60,7 +62,7 @@ void main() {
                 * float((radius - abs(x)) * (radius - abs(y)));
     oColor = vec4(sum.rgb / sum.a, coc);
 #else
-    float coc = texture(uSource, vUv).a;
+    float coc = texture(_COCTex, vUv).a;
     vec2 reach = uTexel * float(radius) * _BlurIntensity * coc;
     vec4 sum = vec4(0.0);
     for (int i = 0; i < 16; i++) {

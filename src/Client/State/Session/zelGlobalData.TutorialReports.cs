@@ -18,8 +18,10 @@ public sealed partial class zelGlobalData
         [TU_F_Mission_Lobby] = 13,
     };
 
-    // A reply does not name its group: so the reports wait their turn, and each is sent once the one before it has been
-    // answered.
+    // One report is in flight at a time, as the one group under way (ms_SendTutorialGroupID) has it: a report made
+    // while another waits for its answer waits its turn. Sent at once, two reports would share that one field, and an
+    // answer that booked it would book the second group twice and lose the first. Each answer books the group that it
+    // was sent for, and leaves the field at the last report still to be answered.
     private static readonly RequestQueue<TutorialGroupState> ms_TutorialReports = new();
 
     /// <summary>

@@ -27,6 +27,7 @@ public static partial class Shaders
                 Name = FocusBlur,
                 Program = "focus-blur",
                 Keywords = ["BLUR_RADIUS_3", "BLUR_RADIUS_10"],
+                Properties = [Image("_COCTex")],
             },
             new()
             {

@@ -26,7 +26,7 @@ public sealed class DepthOfFieldLogTests : LoggedWorld
             else if (aMissing == "focus")
                 FocusWithoutACamera(helper);
             else if (aMissing == "focus texture")
-                helper.RenderDOFBlur(new RenderTexture(16, 16), null);
+                helper.RenderDOFBlur(new RenderTexture(16, 16), new RenderTexture(16, 16), null);
             else
                 Assert.False(StartOnADeviceWithoutImageEffects(helper.Node).Enabled);
         }

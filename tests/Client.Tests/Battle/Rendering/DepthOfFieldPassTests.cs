@@ -6,31 +6,38 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
     private readonly PassRecorder _backend = new();
 
     // "tap" halves the picture; "coc", "blur" and "view" are the passes of the helper's material with the offsets that
-    // they are drawn with, and "composite" the last pass onto the screen, with the passes that drew the blur and the
-    // measure that it is given.
+    // they are drawn with, a blur of the colour with the passes that drew what it blurs and the measure that it is
+    // given, and "composite" the last pass onto the screen, with the passes that drew the blur and the measure that it
+    // is given. "picture" is the frame itself.
     [Theory]
     [InlineData(
         zelDoF.EffectsQualityType.Normal,
         true,
         1f,
         false,
-        "coc0 coc2(1.5,0) coc2(0,1.5) blur1(1,0) blur1(0,1) composite0[blur,coc]"
+        "coc0 coc2(1.5,0) coc2(0,1.5) blur1(1,0)[picture,coc] blur1(0,1)[blur,coc] composite0[blur,coc]"
     )]
     [InlineData(
         zelDoF.EffectsQualityType.Fastest,
         false,
         2f,
         false,
-        "tap0 coc0 coc2(0,0) coc2(0,0) blur1(2,0) blur1(0,2) composite0[blur,coc]"
+        "tap0 coc0 coc2(0,0) coc2(0,0) blur1(2,0)[tap,coc] blur1(0,2)[blur,coc] composite0[blur,coc]"
     )]
     [InlineData(
         zelDoF.EffectsQualityType.Fast,
         true,
         0.001f,
         false,
-        "coc0 blur1(0.001,0) blur1(0,0.001) composite0[blur,coc]"
+        "coc0 blur1(0.001,0)[picture,coc] blur1(0,0.001)[blur,coc] composite0[blur,coc]"
     )]
-    [InlineData(zelDoF.EffectsQualityType.High, false, 1f, true, "coc0 coc2(0,0) coc2(0,0) blur4 composite0[blur,coc]")]
+    [InlineData(
+        zelDoF.EffectsQualityType.High,
+        false,
+        1f,
+        true,
+        "coc0 coc2(0,0) coc2(0,0) blur4[picture,coc] composite0[blur,coc]"
+    )]
     public void AFrameIsDrawnWithTheHelpersPassesInTurn(
         zelDoF.EffectsQualityType aQuality,
         bool aBlurCoc,
@@ -62,7 +69,7 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
     [InlineData(
         zelDoF.EffectsQualityType.Normal,
         true,
-        "tap0@640 coc5(1.5,1.5)@640 blur1(1,0)@640 blur1(0,1)@640 end0[blur,coc]@1280"
+        "tap0@640 coc5(1.5,1.5)@640 blur1(1,0)[coc,coc]@640 blur1(0,1)[blur,coc]@640 end0[blur,coc]@1280"
     )]
     public void TheChainsDepthOfFieldDrawsTheReducedPictureInTheFewestPasses(
         zelDoF.EffectsQualityType aQuality,
@@ -159,22 +166,24 @@ public sealed class DepthOfFieldPassTests : LoggedWorld
             if (name is null)
                 return;
             Vector4 offsets = material!.GetVector("_SeparableBlurOffsets");
+            string given = name switch
+            {
+                "composite" or "end" =>
+                    $"[{DrawnBy(material.GetTexture("_DOFTex"))},{DrawnBy(material.GetTexture("_COCTex"))}]",
+                _ when pass is 1 or 4 => $"[{DrawnBy(source)},{DrawnBy(material.GetTexture("_COCTex"))}]",
+                _ => "",
+            };
             Passes.Add(
-                name switch
-                {
-                    _ when pass is 1 or 2 or 5 or 6 => $"{name}{pass}({Number(offsets.X)},{Number(offsets.Y)})",
-                    "composite" or "end" =>
-                        $"{name}{pass}[{DrawnBy(material, "_DOFTex")},{DrawnBy(material, "_COCTex")}]",
-                    _ => $"{name}{pass}",
-                }
+                (pass is 1 or 2 or 5 or 6 ? $"{name}{pass}({Number(offsets.X)},{Number(offsets.Y)})" : $"{name}{pass}")
+                    + given
             );
             Widths.Add(target?.Width ?? 0);
             if (target is not null)
                 _drawnBy[target] = name;
         }
 
-        private string DrawnBy(Material material, string texture) =>
-            material.GetTexture(texture) is { } bound ? _drawnBy.GetValueOrDefault(bound, "other") : "none";
+        private string DrawnBy(Texture? texture) =>
+            texture is null ? "none" : _drawnBy.GetValueOrDefault(texture, "picture");
 
         private static string Number(float value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

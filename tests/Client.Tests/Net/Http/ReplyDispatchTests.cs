@@ -35,6 +35,26 @@ public sealed class ReplyDispatchTests : StateStage
         Assert.Contains("FrmPopupOKCancel", Shown);
     }
 
+    /// <summary>
+    /// A request that fails asks under the notice caption whether to quit or to try again, in the network's own texts:
+    /// quitting on the first button, trying again on the OK button.
+    /// </summary>
+    [Fact]
+    public void AFailedRequestAsksInTheNetworksOwnTexts()
+    {
+        NameTexts(10003, 10807, 10825, 10826);
+        HttpNetwork.Instance.Send_ServerTime((_, _, _) => { });
+        Run(1);
+        Errors.Clear();
+
+        Assert.Equal(
+            ["#10003", "#10807", "#10825", "#10826"],
+            ((string[])["Title_Label", "Main_Label", "Cancel_Label", "Okay_Label"]).Select(label =>
+                TextOf("FrmPopupOKCancel", label)
+            )
+        );
+    }
+
     /// <summary>A request sent without a callback takes no reply from an earlier caller on its path.</summary>
     [Fact]
     public void ARequestThatNobodyWaitsForLeavesTheWaitingCallerItsReply()

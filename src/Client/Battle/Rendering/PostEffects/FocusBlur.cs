@@ -2,7 +2,7 @@ namespace Ironlark.Client;
 
 /// <summary>
 /// The passes of depth of field: a circle-of-confusion (CoC) texture, which is the image with how far out of focus
-/// each pixel is as its alpha, and that image blurred by it, which keeps the measure in its alpha too.
+/// each pixel is as its alpha, and the image blurred by that measure, which keeps the measure in its alpha too.
 /// </summary>
 public sealed class FocusBlur(zelRenderTextureManager pool)
 {
@@ -80,7 +80,7 @@ public sealed class FocusBlur(zelRenderTextureManager pool)
     {
         if (!Graphics.Globals.HasKeyword("BLUR_RADIUS_3"))
         {
-            BlurBothWays(coc, destination, ColorBlurPass, size);
+            DrawBlur(coc, destination, coc, size);
             return;
         }
         Material.SetVector("_SeparableBlurOffsets", new Vector4(size, size, 0, 0));
@@ -90,17 +90,24 @@ public sealed class FocusBlur(zelRenderTextureManager pool)
     public void ShowCoc(RenderTexture coc, RenderTexture destination) =>
         Graphics.Blit(coc, destination, Material, CocViewPass);
 
-    /// <summary>Blurs the colour of the CoC texture, which holds the source's colour, by its own measure.</summary>
-    public void DrawBlur(RenderTexture destination, RenderTexture coc, float size, bool bokeh = false)
+    /// <summary>Blurs the source's colour by the measure of the CoC texture.</summary>
+    public void DrawBlur(
+        RenderTexture source,
+        RenderTexture destination,
+        RenderTexture coc,
+        float size,
+        bool bokeh = false
+    )
     {
+        Material.SetTexture("_COCTex", coc);
         if (bokeh)
         {
             Material.SetFloat("_BlurIntensity", size);
-            Graphics.Blit(coc, destination, Material, BokehPass);
+            Graphics.Blit(source, destination, Material, BokehPass);
         }
         else
         {
-            BlurBothWays(coc, destination, ColorBlurPass, size);
+            BlurBothWays(source, destination, ColorBlurPass, size);
         }
     }
 

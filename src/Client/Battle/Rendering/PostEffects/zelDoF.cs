@@ -69,7 +69,7 @@ public sealed class zelDoF : Component, IImageEffect
                 return;
             }
             blurred = Pool.RequestLike(working);
-            helper.RenderDOFBlur(blurred, coc);
+            helper.RenderDOFBlur(working, blurred, coc);
         }
         if (DOFEnabled)
         {

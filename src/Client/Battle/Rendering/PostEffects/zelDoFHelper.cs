@@ -75,13 +75,12 @@ public sealed class zelDoFHelper : Component
             Passes.DrawCoc(aSource, aDestination);
     }
 
-    /// <param name="aCocTexture">Drawn from the source by <see cref="RenderCOCTexture"/>, whose colour it keeps.</param>
-    public void RenderDOFBlur(RenderTexture aDestination, RenderTexture? aCocTexture)
+    public void RenderDOFBlur(RenderTexture aSource, RenderTexture aDestination, RenderTexture? aCocTexture)
     {
         if (aCocTexture is null)
             DebugLog.Write("null == cocTexture");
         else
-            Passes.DrawBlur(aDestination, aCocTexture, m_DOFBlurSize, m_BokehEnabled);
+            Passes.DrawBlur(aSource, aDestination, aCocTexture, m_DOFBlurSize, m_BokehEnabled);
     }
 
     /// <summary>The whole effect at full size, for use without <see cref="zelDoF"/>.</summary>
@@ -98,7 +97,7 @@ public sealed class zelDoFHelper : Component
         }
         else
         {
-            RenderDOFBlur(aDestination, coc);
+            RenderDOFBlur(aSource, aDestination, coc);
             Pool.ReleaseRenderTexture(coc);
         }
     }
