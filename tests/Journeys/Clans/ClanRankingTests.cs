@@ -50,6 +50,31 @@ public sealed class ClanRankingTests
             game.Screenshot("Clans/TipPopup");
         });
 
+    /// <summary>A list closed on the ranking opens again on the join tab with its search, which the ranking hid.</summary>
+    [Fact]
+    public void AListClosedOnTheRankingOpensAgainOnTheJoinTabWithItsSearch() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Tap("FrmClanList/Tab02_Btn");
+            game.WaitFor("FrmClanList/Page_02_Panel/ClanMasterName_Label");
+            game.Settle();
+            Assert.False(game.IsShown("FrmClanList/Search_Btn"), "the ranking hides the search");
+            game.Tap("FrmClanList/Close_Btn");
+            game.WaitForGone("FrmClanList");
+            game.Settle();
+
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Settle();
+            Assert.True(game.IsShown("FrmClanList/Search_Btn"), "the join tab offers its search again");
+            game.Type("FrmClanList/Search_Input", "Nightjar");
+            game.Tap("FrmClanList/Search_Btn");
+            game.WaitUntil(() => ms_ClanSearchList is [{ name: "Nightjar" }]);
+        });
+
     [Fact]
     public void TheClanPagesRankingPopupPagesAndAnEmptyRankingShowsEmpty() =>
         Journey.Play(game =>
