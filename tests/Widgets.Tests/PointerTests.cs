@@ -143,6 +143,27 @@ public sealed class PointerTests : Stage
         Assert.Equal(["beside", "beside"], Heard);
     }
 
+    /// <summary>
+    /// A notice that closes at a tap anywhere on its shade: the tap aimed at a point, not at the whole screen, so a
+    /// quick second click there reaches nothing while a quick tap elsewhere, on a button the shade lay over, is heard.
+    /// </summary>
+    [Fact]
+    public void AShadeClosedByATapOnItselfShieldsOnlyWhereTheTapLanded()
+    {
+        AddTarget("stage", -300);
+        AddTarget("go", 300);
+        var layer = AddPanel(depth: 9).Node;
+        var shade = AddTarget("shade", parent: layer);
+        shade.Get<Widget>()!.Size = new Vector2(2000, 2000);
+        Listener.Of(shade).Click = _ => shade.SetActive(false);
+
+        Tap(-300);
+        Tap(-300);
+        Tap(300);
+
+        Assert.Equal(["go"], Heard);
+    }
+
     [Fact]
     public void AButtonDisabledWhileHeldIsReleasedButSwallowsTheRest()
     {

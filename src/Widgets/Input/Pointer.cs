@@ -87,7 +87,7 @@ public sealed class Pointer
         if (clicks && held is { IsAlive: true, Responds: true })
         {
             Send(held, target => target.OnClick());
-            PointerSystem.Current.ShieldWhatTheClickTookAway(before, held);
+            PointerSystem.Current.ShieldWhatTheClickTookAway(before, held, Position);
         }
     }
 

@@ -6,6 +6,9 @@ public sealed class PointerSystem : WorldSystem
     /// <summary>How long a press may already be under way when what it aims at goes: about a person's reaction.</summary>
     public const float SecondsAPressIsOnItsWay = 0.4f;
 
+    /// <summary>How far round the point a click landed on a quick second click or a queued press still lands.</summary>
+    private static readonly Vector2 AimedReach = new(160, 160);
+
     private static readonly Key[] Keys = Enum.GetValues<Key>()[1..];
 
     private readonly HitMap _map = new();
@@ -92,7 +95,7 @@ public sealed class PointerSystem : WorldSystem
     /// itself: the press of a quick second click, or one that waited in line behind the click while the game was
     /// slow, would land on what lay beneath before whatever the click opens next has come up.
     /// </summary>
-    internal void ShieldWhatTheClickTookAway(HitMap before, HitBox clicked)
+    internal void ShieldWhatTheClickTookAway(HitMap before, HitBox clicked, Vector2 landed)
     {
         HashSet<HitBox> kept = [];
         foreach (var area in HitMap.Survey().Areas)
@@ -108,9 +111,10 @@ public sealed class PointerSystem : WorldSystem
         }
         // The click aimed at one button: a quick second click lands there, and what it uncovered elsewhere (beneath a
         // dialog's shade, say) takes the player's next aim at once. The button that took the click and stays, a toggle
-        // say, takes the next click as the player's own.
+        // say, takes the next click as the player's own. A shade that closes at a tap anywhere was aimed at where the
+        // tap landed, not at the whole screen it covers.
         if (before.AreaOf(clicked) is { } aimed)
-            Shield(before, gone, aimed.Visible, clicked);
+            Shield(before, gone, aimed.Visible.Intersect(Box.Around(landed, AimedReach)), clicked);
     }
 
     /// <summary>
