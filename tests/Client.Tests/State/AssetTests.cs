@@ -238,6 +238,43 @@ public sealed class AssetTests : StateStage
         ExpectError(UnsetBaseOption);
     }
 
+    [Theory]
+    [InlineData(120, true)]
+    [InlineData(100, false)]
+    [InlineData(90, false)]
+    public void AnItemIsOfferedAsBetterOnlyWhileItBeatsWhatItsPlaceWears(int noted, bool offered)
+    {
+        ms_EquipmentList =
+        [
+            new()
+            {
+                equipment_idx = "worn",
+                equip_id = Rifle,
+                m_GearScoreAll = 100,
+            },
+            new()
+            {
+                equipment_idx = "new",
+                equip_id = Rifle,
+                m_GearScoreAll = noted,
+            },
+        ];
+        ms_EquipmentListSlots_Episode = [new() { slot_id = (int)EquipKindType.Weapon, equip_idx = "worn" }];
+        m_ObtainBestEquipList =
+        [
+            new()
+            {
+                m_EquipIdx = "new",
+                m_EquipID = Rifle,
+                m_EquipSlot = (int)EquipKindType.Weapon,
+                m_GearScore = noted,
+            },
+        ];
+
+        Assert.Equal(offered, ShowObtainBestEquip());
+        Assert.Equal(offered, m_ObtainBestEquipList.Count == 1);
+    }
+
     [Fact]
     public void RingsReplaceTheWeakerSideFirst()
     {

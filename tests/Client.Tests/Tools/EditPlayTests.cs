@@ -6,6 +6,7 @@ public sealed class EditPlayTests : StateStage
     private readonly zelEditPlay _harness;
 
     public EditPlayTests()
+        : base("result")
     {
         Managers.Add<zelLanguage>();
         _harness = new Node("EditPlay").Add<zelEditPlay>(harness =>
@@ -133,6 +134,19 @@ public sealed class EditPlayTests : StateStage
         ExpectError("패치파일을 받을수 없음.");
         Assert.Equal("http://dev.test/local", harness.m_PatchURL);
         Assert.Equal("http://dev.test/local/local_google_1/info.xml", Asked.Single(url => url.EndsWith("info.xml")));
+    }
+
+    /// <summary>A result window that cannot be loaded has no widgets to show: trying it alone shows nothing.</summary>
+    [Fact]
+    public void Trying_a_result_window_that_cannot_be_loaded_shows_nothing_and_throws_nothing()
+    {
+        zelGUIResManager.Instance.m_FrmMap.Remove("FrmIngameResult");
+
+        _harness.StartRoutine(_harness.ShowGameResult());
+        Run();
+
+        Assert.DoesNotContain(Errors, line => line.StartsWith("Exception in routine"));
+        Assert.False(Client.Windows.Get<zelGUILogic_IngameResult>()!.IsShown);
     }
 
     private static void PlayStageOf(StageType type)

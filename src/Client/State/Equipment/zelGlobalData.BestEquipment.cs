@@ -68,8 +68,9 @@ public sealed partial class zelGlobalData
 
     /// <summary>
     /// Drops the noted items that are no news by the time they would be offered: one worn meanwhile, sold, or no
-    /// better than what its place wears now. The list is noted as items arrive, yet the player may wear or sell them
-    /// before the lobby offers them, and the offer would then show the very piece she wears, or its equal.
+    /// better than what its place wears now. The list is noted as items arrive, yet the player may put on a stronger
+    /// piece before the lobby offers them; offering the noted one then would call "better" an item that is not, a
+    /// plainly wrong offer.
     /// </summary>
     public static void ForgetStaleBestEquip() =>
         m_ObtainBestEquipList.RemoveAll(best =>
