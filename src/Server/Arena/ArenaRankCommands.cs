@@ -5,7 +5,7 @@ namespace Ironlark.Server;
 internal static class ArenaRankCommands
 {
     /// <summary>The title of the mail that brings a season award.</summary>
-    public const int SeasonRewardMailTitle = 11141;
+    public const int SeasonRewardMailTitle = 99_011_141;
 
     public static HttpResponse.PvpRankAll All(Pilot pilot, HttpRequest.PvpRankAll request)
     {

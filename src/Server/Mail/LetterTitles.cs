@@ -23,6 +23,7 @@ internal static class LetterTitles
     private static readonly Dictionary<int, int> Moved = new()
     {
         [11140] = LottoCommands.PrizeMailTitle,
+        [11141] = ArenaRankCommands.SeasonRewardMailTitle,
         [11142] = UntitledLetter,
         [11250] = DuelBetting.WinningsMailTitle,
         [11274] = ClanArenaRewards.DailyMailTitle,

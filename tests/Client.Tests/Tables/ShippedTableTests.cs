@@ -264,7 +264,8 @@ public sealed class ShippedTableTests : IDisposable
     /// <summary>
     /// A unit of time has one text wherever it stands: the minutes alone or after the days and hours, the days and
     /// hours of a season's close or of a letter's time left, the minutes and seconds of a countdown or a limit, and the
-    /// seconds; a caption beside a time is a text of its own around it.
+    /// seconds, the hours and minutes of the month's last day in the supply base and the clan arena; a caption beside a
+    /// time is a text of its own around it.
     /// </summary>
     [Fact]
     public void EachUnitOfTimeReadsOneTextWhereverItStands()
@@ -281,6 +282,8 @@ public sealed class ShippedTableTests : IDisposable
             (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-12 21:30"), DayOfWeek.Monday), "Season ends in 2d 2h"),
             (zelGUILogic_ArenaClanMain.MonthLeftText(At("2026-07-30 22:30")), "Season ends in D-2 1h 30m"),
             (SupplyCalendar.MonthCountdown(At("2026-06-10 10:00")), "Resets in 21d "),
+            (SupplyCalendar.MonthCountdown(At("2026-06-30 21:15")), "2h 45m left"),
+            (zelGUILogic_ArenaClanMain.MonthLeftText(At("2026-06-30 21:00")), "3h 0m left"),
             (zelGUILogic_ArenaClanList.TimeLeftText(new TimeSpan(0, 12, 3)), "12:03"),
             (zelGUILogic_ArenaClanList.TimeLeftText(new TimeSpan(0, 0, 45)), "45s"),
             (zelGUILogic_RaidClear_Popup.ClearTimeText(125.5f), "Clear time: 02:05"),

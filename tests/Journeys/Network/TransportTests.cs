@@ -33,6 +33,9 @@ public class TransportTests
             Assert.Equal(2, game.Network.CountOf(UserInfo.command));
         });
 
+    // A reply that cannot be read is failed like a lost one, with a question in words of its own: dropped, as a reply
+    // of an unknown path is, it would leave its caller waiting for good (before the title, the sign-in on its loading
+    // screen), and "could not be reached" would tell the player something that is not so.
     [Theory]
     [InlineData("down")]
     [InlineData("silent")]

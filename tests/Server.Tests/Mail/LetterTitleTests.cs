@@ -82,6 +82,7 @@ public sealed class LetterTitleTests : ServerTest
     /// </summary>
     [Theory]
     [InlineData(11140, "", LottoCommands.PrizeMailTitle)]
+    [InlineData(11141, "Arena season reward", ArenaRankCommands.SeasonRewardMailTitle)]
     [InlineData(11142, "", LetterTitles.UntitledLetter)]
     [InlineData(11250, "Duel betting winnings", DuelBetting.WinningsMailTitle)]
     [InlineData(11274, "", ClanArenaRewards.DailyMailTitle)]

@@ -13,8 +13,8 @@ public sealed class ClanArenaMainTests : StateStage
     [InlineData("2026-06-12 21:30", "Season ends in D-19 2h 30m")]
     [InlineData("2026-06-29 00:00", "Season ends in D-2 0h 0m")]
     [InlineData("2026-07-30 22:30", "Season ends in D-2 1h 30m")]
-    [InlineData("2026-06-30 21:00", "Resets in 3h 0m")]
-    [InlineData("2026-06-30 22:30", "Resets in 1h 30m")]
+    [InlineData("2026-06-30 21:00", "3h 0m left")]
+    [InlineData("2026-06-30 22:30", "1h 30m left")]
     [InlineData("2026-06-30 23:15", "45m")]
     public void TheMonthsEndReadsInDaysHoursOrMinutes(string now, string text)
     {
@@ -26,7 +26,7 @@ public sealed class ClanArenaMainTests : StateStage
                 new() { m_Index = Text.ClanArenaDaysLeft, m_English = "D-{0} {1}h {2}m" },
                 new() { m_Index = Text.HoursMinutes, m_English = "{0}h {1}m" },
                 new() { m_Index = Text.SpanMinutes, m_English = "{0}m" },
-                new() { m_Index = Text.SupplyLastDayLeft, m_English = "Resets in {0}h {1}m" },
+                new() { m_Index = Text.SupplyLastDayLeft, m_English = "{0}h {1}m left" },
                 new() { m_Index = Text.MinutesShort, m_English = "{0}m" },
             ]
         );

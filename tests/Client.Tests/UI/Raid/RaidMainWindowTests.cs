@@ -264,11 +264,13 @@ public sealed class RaidMainWindowTests : FlowStage
 
     /// <summary>
     /// A season reward claimed while two wait books and lists what the server paid for the first: listing every
-    /// waiting season's rows would show rewards not received, and booking none would leave the paid ones unshown.
+    /// waiting season's rows would show rewards not received, and booking none would leave the paid ones unshown. Its
+    /// popup reads the season rewards' own title and message, as the arena's and the duel's do.
     /// </summary>
     [Fact]
     public void ASeasonRewardBooksWhatTheServerPaidForTheFirst()
     {
+        NameTexts(11141, 10841);
         ms_Userinfo = new();
         Answer(
             "/raid/reward/list",
@@ -286,6 +288,10 @@ public sealed class RaidMainWindowTests : FlowStage
         Assert.Equal(100, ms_Userinfo.cash);
         Assert.Equal([(1, 100)], ms_RewardDataList.Select(line => (line.item_type, line.amount)));
         Assert.Single(Client.Windows.Get<zelGUILogic_RaidMain>()!.m_RaidRewardList);
+        Assert.Equal(
+            ["#11141", "#10841"],
+            [TextOf("FrmRewardAlarmPopup", "Title_Label"), TextOf("FrmRewardAlarmPopup", "Main_Label")]
+        );
     }
 
     /// <summary>A reward's box stands above the icon it describes and leaves the icon in sight.</summary>

@@ -323,7 +323,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
                 // The waiting seasons stay as the list gave them: the button is off until the page reads them anew.
                 zelGlobalData.ListClanBattleAwards(awards);
                 m_VSRewardBtn.Interactable = false;
-                Popups.Rewards(Str(Text.ClanArenaAwardsTitle), Str(Text.ArenaSeasonRewardsSent));
+                Popups.Rewards(Str(Text.ClanArenaAwardsTitle), Str(Text.ClanArenaAwardsSent));
                 Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(true);
             });
     }

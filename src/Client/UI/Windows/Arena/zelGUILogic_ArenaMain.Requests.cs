@@ -302,7 +302,7 @@ public sealed partial class zelGUILogic_ArenaMain
     {
         zelGlobalData.ListPvpSeasonRewards(m_PvpRewardIDList);
         SetDisaableRewardBtn();
-        Popups.Rewards(Str(Text.ArenaSeasonRewardsTitle), Str(Text.ArenaSeasonRewardsSent));
+        Popups.Rewards(Str(Text.SeasonRewardsTitle), Str(Text.SeasonRewardsSent));
         Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(true);
     }
 }

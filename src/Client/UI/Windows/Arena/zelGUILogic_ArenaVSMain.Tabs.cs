@@ -192,7 +192,7 @@ public sealed partial class zelGUILogic_ArenaVSMain
                     )
                 );
                 m_RewardBtn.LooksDisabled = true;
-                Popups.Rewards(Localized.Str(Text.DuelSeasonRewardsTitle), Localized.Str(Text.DuelSeasonRewardsSent));
+                Popups.Rewards(Localized.Str(Text.SeasonRewardsTitle), Localized.Str(Text.SeasonRewardsSent));
                 Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(true);
             });
     }

@@ -207,6 +207,6 @@ public sealed partial class zelGUILogic_RaidMain
         m_RaidRewardList.RemoveAt(0);
         m_MyRewardBtn.Interactable = false;
         BookRewards(aReply.result ?? []);
-        Popups.Rewards(Localized.Str(Text.RaidSeasonRewardTitle), Localized.Str(Text.RaidSeasonRewardReceived));
+        Popups.Rewards(Localized.Str(Text.SeasonRewardsTitle), Localized.Str(Text.SeasonRewardsSent));
     }
 }
