@@ -90,6 +90,26 @@ public sealed class MissionTests : StateStage
         Assert.Equal(["1", "2", "3"], Posted("count"));
     }
 
+    /// <summary>
+    /// A report whose request went with a forgotten session gets no reply; the queue goes on without it rather than
+    /// waiting for ever, which would leave every later event unreported.
+    /// </summary>
+    [Fact]
+    public void AReportDroppedWithItsSessionDoesNotBlockTheQueue()
+    {
+        Begin(1, LobbyCharacter_Touch);
+        Answer(UpdatePath);
+        Save_MissionUpdateData(LobbyCharacter_Touch, 0, 1);
+        Send_MissionUpdateData();
+        HttpNetwork.Instance.ForgetSession();
+
+        Save_MissionUpdateData(LobbyCharacter_Touch, 0, 2);
+        Send_MissionUpdateData();
+        Run(1);
+
+        Assert.Equal(["2"], Posted("count"));
+    }
+
     [Theory]
     [InlineData(111, new[] { "1", "2" }, 0)]
     [InlineData(31, new[] { "1" }, 2)]

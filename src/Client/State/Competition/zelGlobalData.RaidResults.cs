@@ -29,10 +29,11 @@ public sealed partial class zelGlobalData
             ms_FriendNormalList.Add(new() { user_idx = aUserIdx });
     }
 
-    /// <summary>
-    /// The members of a raid's end by their damage, the highest first. The notice itself stays in the order the
-    /// server gave, which the state keeps.
-    /// </summary>
-    public static List<pn.RaidPlayEndNoti> RaidEndByDamage() =>
-        [.. (ms_Raid_EndNoti?.end_info ?? []).OrderByDescending(entry => entry.damage)];
+    /// <summary>The members of a raid's end, sorted where the notice keeps them by their damage, the highest first.</summary>
+    public static List<pn.RaidPlayEndNoti> RaidEndByDamage()
+    {
+        var members = ms_Raid_EndNoti?.end_info ?? [];
+        members.Sort((a, b) => b.damage.CompareTo(a.damage));
+        return members;
+    }
 }

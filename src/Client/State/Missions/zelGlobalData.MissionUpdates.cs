@@ -18,7 +18,8 @@ public sealed partial class zelGlobalData
     /// <summary>A report awaits its reply. It is off the queue meanwhile, so later events cannot change it.</summary>
     private static bool ms_IsReportingMission;
 
-    // Ours may never come, when the session's requests are dropped with it; an idle transport ends the wait.
+    // Ours may never come, when the session's requests are dropped with it; an idle transport ends the wait, which
+    // would otherwise leave every later event unreported.
     private static bool IsAwaitingMissionReply =>
         ms_IsReportingMission && HttpNetwork.Instance.m_Http is var http && (http.m_SendLock || !http.IsIdle());
 

@@ -172,7 +172,6 @@ public sealed partial class zelGlobalData
     private static List<int> ReadIDs(XmlElement aParent, string aPath) =>
         [.. Elements(aParent, aPath).Select(element => ReadInt("id", element))];
 
-    /// <summary>A banner's picture, or a blank while it downloads; a download that failed keeps what was there.</summary>
-    public static void SetBannerPicture(BannerData aBanner, Texture? aPicture) =>
-        aBanner.m_Tex = aPicture ?? aBanner.m_Tex;
+    /// <summary>A banner's picture, set as its download starts and filled when the picture comes.</summary>
+    public static void SetBannerPicture(BannerData aBanner, Texture aPicture) => aBanner.m_Tex = aPicture;
 }

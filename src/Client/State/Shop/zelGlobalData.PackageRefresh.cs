@@ -19,7 +19,8 @@ public sealed partial class zelGlobalData
 
     /// <summary>
     /// The rewarded, unrewarded and running missions, each the account's and then the pilot's. They are kept only
-    /// once all six have come, so that a refusal halfway leaves the lists as they were.
+    /// once all six have come: kept as each came, a refusal halfway would leave the account's missions standing for
+    /// the whole list, and the pilot's lost until the lists are asked for again.
     /// </summary>
     public static IEnumerable<ChainStep> MissionLists(int aPilot)
     {

@@ -219,6 +219,31 @@ public sealed class ShopDataTests : StateStage
         Assert.False(IsLocked);
     }
 
+    /// <summary>
+    /// A refresh of the missions refused halfway, at the pilot's rewarded ones, leaves the lists as they were: kept as
+    /// each reply came, the account's rewarded missions would stand for the whole list and the pilot's would be lost.
+    /// </summary>
+    [Fact]
+    public void ARefreshOfTheMissionsRefusedHalfwayKeepsThoseKnown()
+    {
+        (ms_MissionListCompleteRewarded, ms_MissionListCompleteUnrewarded) = ([3, 4], [5]);
+        Flow.ShowPackageSeminal(PackageGroupType.Month, zelGUILogic_PackageSeminal.InType.Normal).Run();
+        Run();
+        Turns["/mission/list/complete/rewarded"] = new([
+            System.Text.Encoding.UTF8.GetBytes("""{"result_code":0,"result":[3],"token":1}"""),
+            System.Text.Encoding.UTF8.GetBytes("""{"result_code":1,"token":1}"""),
+        ]);
+
+        Windows.Bound<zelGUILogic_PackageSeminal>()!.Send_MissionList();
+        Run();
+
+        Assert.Equal([3, 4], ms_MissionListCompleteRewarded);
+        Assert.Equal([5], ms_MissionListCompleteUnrewarded);
+        Assert.Equal(2, Posts.Count(post => post.Path == "/mission/list/complete/rewarded"));
+        ExpectError("MissionListCompleteRewarded recv Error");
+        Assert.False(IsLocked);
+    }
+
     /// <summary>A row's purchase refused is told and not logged, whether it was bought or drawn for free.</summary>
     [Theory]
     [InlineData(HttpRequest.CommandType.ShopNormalBuy, HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, "FrmPopupYesNo")]
