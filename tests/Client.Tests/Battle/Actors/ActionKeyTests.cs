@@ -39,6 +39,23 @@ public sealed class ActionKeyTests : LoggedWorld
         Assert.True(_monster.m_LockDamage, "a shot still in the air would take the monster from the move");
     }
 
+    // The key is spent as it is pressed: a mark left running to the frame's end would offer it again over the move.
+    [Fact]
+    public void A_pressed_key_is_not_offered_again_during_its_move()
+    {
+        _battle.m_ActionKeyTarget = _monster;
+        var mark = _monster.m_ActionKeyMark = new Node("Mark").Add<zelActionKeyMark>();
+        mark.DoInit(5, 10, _monster.Node);
+        Step();
+        Assert.True(_battle.m_ActionKeyActive);
+
+        _battle.StartRoutine(_battle.DoPressControlActionKey());
+        Assert.Equal(zelActor.ActorState.ActionKey, _player.m_ActorState);
+        Step();
+
+        Assert.False(_battle.m_ActionKeyActive);
+    }
+
     [Fact]
     public void A_press_whose_monster_is_gone_does_nothing_and_clears_the_offer()
     {

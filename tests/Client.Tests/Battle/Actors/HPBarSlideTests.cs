@@ -33,6 +33,20 @@ public sealed class HPBarSlideTests : LoggedWorld
         Assert.False(bar.m_DecEffectHP.Node.ActiveSelf);
     }
 
+    // A bar hidden over a boss or the pilot slides unseen: switched on, its trailing bar would show alone over the head.
+    [Fact]
+    public void A_hidden_bars_trailing_bar_stays_hidden_while_it_slides()
+    {
+        var (_, bar) = Monster(withTrail: true);
+        bar.SetVisible(false);
+
+        bar.SetHP(0.4f);
+        Step(10);
+
+        Assert.Equal(0.4f, bar.m_DecEffectHP!.Value);
+        Assert.False(bar.m_DecEffectHP.Node.ActiveSelf);
+    }
+
     // Without a trailing bar there is no slide, and so no death check of the bar's own.
     [Fact]
     public void A_bar_without_a_trailing_bar_runs_no_death_check()
