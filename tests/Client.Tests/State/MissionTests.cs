@@ -239,6 +239,36 @@ public sealed class MissionTests : StateStage
         Assert.Equal([10, 10], ms_MissionListDoing.Select(progress => progress.value));
     }
 
+    /// <summary>
+    /// A training play cut short reports fewer kills than its stage is built with, and the server counts what was
+    /// reported: the mission moves on by that count, not by the stage's, or it would show kills that nobody booked.
+    /// </summary>
+    [Fact]
+    public void AShortTrainingPlayMovesItsKillMissionOnlyByTheKillsReported()
+    {
+        Begin(1, Kill_Monsters).m_Mission_sub_type = 1;
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = 7,
+                m_Nor_mon_count = 10,
+                m_Boss_mon_count = 1,
+            },
+        ];
+        ms_PlayStageIndex = 7;
+        Answer(UpdatePath, 0);
+        Flow.m_MonsterTraining = 4;
+
+        Flow.StartMonsterMissions(Flow.Send_MonsterMissionByTraining);
+        Run(1);
+
+        Assert.Equal(["3"], Posted("count").Where(count => count != ""));
+        Assert.Equal([3], ms_MissionListDoing.Select(progress => progress.value));
+        // The result that the reports lead on to has no scene to open here.
+        Errors.Clear();
+    }
+
     /// <summary>Joining events adds only the missions it brought: one listed twice would be counted twice.</summary>
     [Fact]
     public void JoinedEventsAddOnlyTheMissionsTheyBrought()

@@ -137,7 +137,8 @@ public sealed partial class zelMainSystem
                 continue;
             int character = mission.m_Division == 1 ? zelGlobalData.ms_LastSelect_CharacterID : 0;
             // The server counts a report up to the monsters that the stage is built with, so the progress here takes
-            // the same: the supernova and training totals may say more, and a short training play less.
+            // the same: the supernova and training totals may say more, and a short training play less, which the
+            // stage's count alone would show as kills that the server never booked.
             int counted = Math.Min(count, mission.m_Mission_sub_type == BossMonsters ? aCounts.Boss : aCounts.Normal);
             Action<MissionUpdate> reported = _ =>
             {

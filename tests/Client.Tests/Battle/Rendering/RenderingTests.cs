@@ -159,6 +159,32 @@ public sealed class RenderingTests : LoggedWorld
         }
     }
 
+    // The last camera bound is let go of with its scene: held on to, it would keep the whole of a battle left behind.
+    [Fact]
+    public void ThePostEffectsOfACameraThatIsGoneAreLetGo()
+    {
+        var effects = zelGlobalData.ms_Quality_Special_Effects;
+        zelGlobalData.ms_Quality_Special_Effects = Quality_Special_Effects.Best;
+        try
+        {
+            var camera = new Node("Play").Add<Camera>();
+            var post = camera.Node.Add<zelPostFx>(post =>
+                (post.m_EffectCamera, post.m_DOFTarget) = (camera, new Node("Focus"))
+            );
+            Assert.Same(post, zelPostFx.ms_CurrentPostFx);
+
+            camera.Node.Destroy();
+            Step();
+
+            Assert.Null(zelPostFx.ms_CurrentPostFx);
+        }
+        finally
+        {
+            zelGlobalData.ms_Quality_Special_Effects = effects;
+            zelPostFx.ms_CurrentPostFx = null;
+        }
+    }
+
     // A device that cannot draw image effects is told of as the chain starts and each time it is bound to a camera,
     // and the chain goes off without touching the camera.
     [Theory]
