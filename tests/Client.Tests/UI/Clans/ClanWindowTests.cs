@@ -125,6 +125,32 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ms_Languagetype = language;
     }
 
+    /// <summary>
+    /// The boss raises the join level no higher than the level of the pilot she flies now: read once, as the window
+    /// was first opened, the cap would stay that of a pilot she flew before.
+    /// </summary>
+    [Fact]
+    public void TheJoinLevelIsCappedByThePilotFlownNow()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        ms_CharacterList = [new() { character_type = 1, level = 2 }, new() { character_type = 2, level = 4 }];
+        string Raised(int aPilot)
+        {
+            ms_LastSelect_CharacterID = aPilot;
+            Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+            Run();
+            Tap("Tab02_Btn");
+            Tap("Revise_Btn");
+            for (int step = 0; step < 4; step++)
+                Tap("Next_Btn");
+            return TextOf("FrmClanManageBoss", "Lev_Limit_Label");
+        }
+
+        Assert.Equal(("Lv.2", "Lv.4"), (Raised(1), Raised(2)));
+        ms_Languagetype = language;
+    }
+
     /// <summary>The member page tells the developers of a missing clan record as a note, not as an error.</summary>
     [Fact]
     public void AMissingClanRecordIsOnlyNotedOnTheMemberPage()
