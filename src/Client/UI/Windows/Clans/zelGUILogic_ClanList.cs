@@ -174,7 +174,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             return;
         }
         // Also after a batch without its list, which has emptied the join list: left on screen, its rows would offer
-        // clans that the list no longer holds, and the next sort would drop them all at once.
+        // clans that the list no longer holds, whose join button finds no clan and does nothing.
         SetClanListItem(m_ClanListType);
     }
 
