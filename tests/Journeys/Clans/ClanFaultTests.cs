@@ -149,4 +149,28 @@ public sealed class ClanFaultTests
             game.Settle();
             Assert.Equal(shown, game.FindAll("FrmClanList/Page_01_Panel/ClanName_Label").Count);
         });
+
+    /// <summary>
+    /// A batch of the join list that comes without its list empties the list, and its rows go with it: left up, they
+    /// offered clans that the list no longer held, whose join button then found no clan and did nothing.
+    /// </summary>
+    [Fact]
+    public void AJoinBatchWithoutItsListLeavesNoRowsOfTheOneBefore() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(ClanWay.ClanStage));
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
+            game.Settle();
+            game.Tap("FrmClanList/Close_Btn");
+            game.WaitForGone("FrmClanList");
+
+            game.AllowError("ClanSearchList is Null!");
+            game.Network.Answer(HttpRequest.ClanSearchList.command, """{"result_code":0}""");
+            game.Tap("Clan_Btn");
+            game.WaitFor("FrmClanList");
+            game.Settle();
+            Assert.Empty(ms_ClanJoinList);
+            Assert.False(game.IsShown("FrmClanList/Page_01_Panel/ClanName_Label"), "no row of the batch before");
+        });
 }

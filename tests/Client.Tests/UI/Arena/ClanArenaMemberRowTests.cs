@@ -107,4 +107,44 @@ public sealed class ClanArenaListTests() : StateStage("arena")
             Assert.Equal($"M{Members}", new WindowBinder(rows[0]).Label(name).Text);
         }
     }
+
+    /// <summary>
+    /// A member's row shows her own flags against both opponents, though the second opponent's list comes in the
+    /// server's order and the first is sorted by position: paired by place, the leader's row showed another member's
+    /// flags against the second opponent.
+    /// </summary>
+    [Fact]
+    public void EachMembersRowShowsHerOwnFlagsAgainstBothOpponents()
+    {
+        zelGlobalData.ms_VsClanID[0] = 8;
+        zelGlobalData.ms_VsClanID[1] = 9;
+        Answer(
+            "/clan/battle/members",
+            members: """
+            "result":[{"user_idx":1,"nickname":"Ava","position":4,"flag_base":1},
+            {"user_idx":2,"nickname":"Bea","position":1,"flag_base":3}],
+            """
+        );
+        Answer("/clan/battle/match/members", members: "\"result\":[],");
+
+        Flow.Open<zelGUILogic_ArenaClanList>(list => list.DoShow()).Run();
+        Run(0.5f);
+
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmArenaClanList")!.Node);
+        var flags = window
+            .Find("Battle_Panel")
+            .SelfAndDescendants()
+            .Where(node => node.ActiveInHierarchy && node.Get<ListRow>() is not null)
+            .Select(row => new WindowBinder(row))
+            .ToDictionary(
+                row => row.Label("MemberName_Label").Text,
+                row =>
+                    (
+                        Enumerable.Range(1, 5).Count(n => row.Find($"Part1Booty_bg{n}").ActiveSelf),
+                        Enumerable.Range(1, 5).Count(n => row.Find($"Part2Booty_bg{n}").ActiveSelf)
+                    )
+            );
+        Assert.Equal((3, 3), flags["Bea"]);
+        Assert.Equal((1, 1), flags["Ava"]);
+    }
 }

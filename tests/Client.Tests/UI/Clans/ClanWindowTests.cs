@@ -125,6 +125,32 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ms_Languagetype = language;
     }
 
+    /// <summary>
+    /// The boss raises the join level no higher than the level of the pilot she flies now: read once, as the window
+    /// was first opened, the cap would stay that of a pilot she flew before.
+    /// </summary>
+    [Fact]
+    public void TheJoinLevelIsCappedByThePilotFlownNow()
+    {
+        var language = ShowTexts();
+        HaveClan("Fly together.", 1);
+        ms_CharacterList = [new() { character_type = 1, level = 2 }, new() { character_type = 2, level = 4 }];
+        string Raised(int aPilot)
+        {
+            ms_LastSelect_CharacterID = aPilot;
+            Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+            Run();
+            Tap("Tab02_Btn");
+            Tap("Revise_Btn");
+            for (int step = 0; step < 4; step++)
+                Tap("Next_Btn");
+            return TextOf("FrmClanManageBoss", "Lev_Limit_Label");
+        }
+
+        Assert.Equal(("Lv.2", "Lv.4"), (Raised(1), Raised(2)));
+        ms_Languagetype = language;
+    }
+
     /// <summary>The member page tells the developers of a missing clan record as a note, not as an error.</summary>
     [Fact]
     public void AMissingClanRecordIsOnlyNotedOnTheMemberPage()
@@ -608,8 +634,8 @@ public sealed class ClanWindowTests() : FlowStage("clans")
         ms_Languagetype = language;
     }
 
-    /// <summary>The founding mark editor, opened on a table of two skins that every clan may take.</summary>
-    private zelGUILogic_ClanMarkManage OpenTheFoundingEditorOnTwoSkins()
+    /// <summary>The founding mark editor, opened on a table of two marks of one kind that every clan may take.</summary>
+    private zelGUILogic_ClanMarkManage OpenTheFoundingEditorOnTwoMarks(ClanMarkType aType = ClanMarkType.Skin)
     {
         ms_Userinfo = new();
         zelTableClanMark.Instance.m_ClanMark =
@@ -617,7 +643,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             .. new[] { 1, 2 }.Select(id => new zelTableClanMark.ClanMark
             {
                 m_Id = id,
-                m_Type = ClanMarkType.Skin,
+                m_Type = aType,
                 m_Give_type = 1,
                 m_Icon = "Clan_Skin_Round",
             }),
@@ -636,7 +662,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     {
         ms_WriteLog = true;
         var language = ShowTexts();
-        var editor = OpenTheFoundingEditorOnTwoSkins();
+        var editor = OpenTheFoundingEditorOnTwoMarks();
         Notes.Clear();
 
         Tap("Select_Btn");
@@ -657,26 +683,37 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     /// The mark rows overlap where their list packs them, so a press between two cards, which the row on top would
     /// take for its own, chooses neither; a press on a card chooses its mark.
     /// </summary>
-    [Fact]
-    public void APressBetweenTwoMarkCardsChoosesNeither()
+    [Theory]
+    [InlineData(ClanMarkType.Skin)]
+    [InlineData(ClanMarkType.Symbol)]
+    public void APressBetweenTwoMarkCardsChoosesNeither(ClanMarkType aType)
     {
         var language = ShowTexts();
-        var editor = OpenTheFoundingEditorOnTwoSkins();
-        var cards = zelGUIResManager
-            .Instance.GetGUIWindowGUISystem("FrmClanMarkManage")!
-            .Node.FindDeep("Panel_01")!
-            .GetAllInChildren<zelGUI_Clan_MarkSkin_ListItem>()
-            .OrderBy(row => row.Node.Position.X)
-            .Select(row => (row.m_SkinID, At: row.Node.FindDeep("Select_Btn")!.Position.AsVector2()))
+        var editor = OpenTheFoundingEditorOnTwoMarks(aType);
+        var panel = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmClanMarkManage")!.Node;
+        var cards = (
+            aType == ClanMarkType.Skin
+                ? panel
+                    .FindDeep("Panel_01")!
+                    .GetAllInChildren<zelGUI_Clan_MarkSkin_ListItem>()
+                    .Select(row => (Row: (ListRow)row, Id: row.m_SkinID))
+                : panel
+                    .FindDeep("Panel_02")!
+                    .GetAllInChildren<zelGUI_Clan_MarkSymbol_ListItem>()
+                    .Select(row => (Row: (ListRow)row, Id: row.m_SymbolID))
+        )
+            .OrderBy(card => card.Row.Node.Position.X)
+            .Select(card => (card.Id, At: card.Row.Node.FindDeep("Select_Btn")!.Position.AsVector2()))
             .ToList();
-        int before = editor.m_SkinID;
+        int Chosen() => aType == ClanMarkType.Skin ? editor.m_SkinID : editor.m_SymbolID;
+        int before = Chosen();
 
         PressAt(cards[0].At + new System.Numerics.Vector2(108, 0));
-        int betweenCards = editor.m_SkinID;
+        int betweenCards = Chosen();
         PressAt(cards[1].At);
 
         ms_Languagetype = language;
-        Assert.Equal((before, cards[1].m_SkinID), (betweenCards, editor.m_SkinID));
+        Assert.Equal((before, cards[1].Id), (betweenCards, Chosen()));
     }
 
     /// <summary>A mark id of none handed to the editor or to its popups is noted in the developer log.</summary>

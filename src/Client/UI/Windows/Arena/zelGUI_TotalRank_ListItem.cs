@@ -162,24 +162,13 @@ public sealed class zelGUI_TotalRank_ClanRanking_ListItem : TotalRankRow
             m_ScoreTitleLabel.Text = Str(Text.RankClanFlags);
         else if (aRow.m_SubTabType == (int)ClanTabType.Score)
             m_ScoreTitleLabel.Text = Str(Text.RankClanScore);
-        Mark(m_ClanSkin, aRow.m_ClanSkin, PlainSkin, PlainSkinTint);
-        Mark(m_ClanSymbol, aRow.m_ClanSymbol, PlainSymbol, Color.White);
+        Mark(m_ClanSkin, aRow.m_ClanSkin);
+        Mark(m_ClanSymbol, aRow.m_ClanSymbol);
     }
 
-    private const string PlainSkin = "Hex",
-        PlainSymbol = "Icon_Clan";
-
-    // The plain hexagon is a white shape and is dimmed behind the sign; a mark's own picture keeps its colours.
-    private static readonly Color PlainSkinTint = Color.FromBytes(79, 216, 255, 102);
-
-    /// <summary>A clan's mark, or the plain clan sign where the atlas holds no picture of that mark.</summary>
-    private static void Mark(Sprite aSprite, int aMark, string aPlain, Color aPlainTint)
-    {
-        aSprite.SpriteName = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aMark)?.m_Icon ?? aPlain;
-        if (aSprite.IsMissing)
-            aSprite.SpriteName = aPlain;
-        aSprite.Color = aSprite.SpriteName == aPlain ? aPlainTint : Color.White;
-    }
+    /// <summary>A clan's mark, as the mark table names its picture.</summary>
+    private static void Mark(Sprite aSprite, int aMark) =>
+        aSprite.SpriteName = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(aMark)?.m_Icon ?? "";
 
     protected override void OnClick_DetailBtn()
     {

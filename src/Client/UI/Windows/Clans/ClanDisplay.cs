@@ -63,8 +63,8 @@ public static class ClanRanks
 public static class ClanTimes
 {
     /// <summary>
-    /// The time since a time of the server's, in its largest unit. It is measured on the server's clock: adding the
-    /// gap to the server's time and taking it from the device's would count the gap twice.
+    /// The time since a time of the server's, in its largest unit: the server's clock now less that time, the same span
+    /// as the device's clock now less that time moved onto the device's clock by the gap.
     /// </summary>
     public static string Since(string? aServerTime) => GetStringTime_One(SocialTimes.Since(aServerTime));
 }

@@ -101,9 +101,6 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         m_ClanTabActive.ForEach(mark => mark.SetActive(false));
         m_ClanTabPage.ForEach(page => page.SetActive(false));
         m_Bottom.SetActive(true);
-        // The search shows again as the list opens on the join tab: a closing on the ranking hid it, and kept hidden
-        // the join tab would offer no search until its tab was pressed again.
-        m_SearchAtive.SetActive(true);
         m_ClanSearchName.Value = "";
         ClearCreate();
     }
@@ -116,6 +113,8 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             ClanListType.JoinList,
             ClanArrayType.Apply
         );
+        // The search shows again as the list opens on the join tab: a closing on the ranking hid it, and kept hidden
+        // the join tab would offer no search until its tab was pressed again.
         OpenTab(ClanListTabType.Join);
         bool mayHaveJoined = ms_ClanRegisterList.Count > 0;
         RequestChain
@@ -174,7 +173,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             return;
         }
         // Also after a batch without its list, which has emptied the join list: left on screen, its rows would offer
-        // clans that the list no longer holds, and the next sort would drop them all at once.
+        // clans that the list no longer holds, whose join button finds no clan and does nothing.
         SetClanListItem(m_ClanListType);
     }
 

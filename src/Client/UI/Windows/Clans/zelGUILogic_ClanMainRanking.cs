@@ -42,14 +42,10 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
         m_Window.DoShow();
     }
 
-    /// <summary>
-    /// From rank 1 again. The rows go as the ranking they read is emptied: left standing, a row scrolled into view
-    /// would read a record that is no longer there.
-    /// </summary>
+    /// <summary>From rank 1 again; the rows shown stay until the first page is drawn.</summary>
     private void DoBuild()
     {
         m_Pages.Restart();
-        m_View.Show([]);
         DoSend_ClanRank();
     }
 
