@@ -275,6 +275,32 @@ public class BattleZoneTests
         });
 
     /// <summary>
+    /// Another mode's closed code closes the mode that was asked, with a word, and the check goes on past it. Going on
+    /// after the mode whose code it is would ask training again, and again for as long as the server answered so.
+    /// </summary>
+    [Fact]
+    public void AnotherModesClosedCodeClosesTheModeAskedAndAsksItOnce() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            // The supply base and then training hear the supply base's closed code.
+            game.Network.Answer("/server/dungeon", """{"result_code":171}""");
+            game.Network.Answer("/server/dungeon", """{"result_code":171}""");
+            game.AllowError("ServerDungeon recv Error: OATOOL_PROHIBIT_SUPPLYPLAY");
+            int asked = game.Network.CountOf("/server/dungeon");
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            var hub = Ironlark.Client.Windows.Get<zelGUILogic_BattleZone>()!;
+            Assert.Equal(asked + 2, game.Network.CountOf("/server/dungeon"));
+            Assert.False(hub.m_IsOpenSupply || hub.m_IsOpenTraining, "both modes are closed");
+            Assert.False(LockWatch.IsLocked, "the check lifts its lock");
+        });
+
+    /// <summary>
     /// The awakening's materials tell where they are found: the manual's places are the supply base and the raids, the
     /// stone's training and the outpost. Each is tapped through and enters its mode after the server's say.
     /// </summary>
