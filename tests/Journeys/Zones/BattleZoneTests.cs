@@ -220,7 +220,7 @@ public class BattleZoneTests
     /// <summary>
     /// A link into the supply base before the hub has ever been shown asks the server, also on the first of a month:
     /// the hub's day of its last showing, never set, reads as the first, so the day's check would not run and the
-    /// supply base would be told closed, never having been asked.
+    /// entry would wait for a check of the hub that never comes.
     /// </summary>
     [Fact]
     public void ALinkIntoTheSupplyBaseOnTheFirstOfAMonthAsksTheServer() =>
