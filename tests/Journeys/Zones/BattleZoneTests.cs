@@ -220,7 +220,7 @@ public class BattleZoneTests
     /// <summary>
     /// A link into the supply base before the hub has ever been shown asks the server, also on the first of a month:
     /// the hub's day of its last showing, never set, reads as the first, so the day's check would not run and the
-    /// supply base would be told closed, never having been asked.
+    /// entry would wait for a check of the hub that never comes.
     /// </summary>
     [Fact]
     public void ALinkIntoTheSupplyBaseOnTheFirstOfAMonthAsksTheServer() =>
@@ -272,6 +272,32 @@ public class BattleZoneTests
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
             Assert.Equal(GameState.Lobby, zelMainSystem.Instance.m_GameState);
+        });
+
+    /// <summary>
+    /// Another mode's closed code closes the mode that was asked, with a word, and the check goes on past it. Going on
+    /// after the mode whose code it is would ask training again, and again for as long as the server answered so.
+    /// </summary>
+    [Fact]
+    public void AnotherModesClosedCodeClosesTheModeAskedAndAsksItOnce() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(9));
+            game.Settle();
+            // The supply base and then training hear the supply base's closed code.
+            game.Network.Answer("/server/dungeon", """{"result_code":171}""");
+            game.Network.Answer("/server/dungeon", """{"result_code":171}""");
+            game.AllowError("ServerDungeon recv Error: OATOOL_PROHIBIT_SUPPLYPLAY");
+            int asked = game.Network.CountOf("/server/dungeon");
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            game.WaitFor("FrmPopup/Okay_Btn");
+            game.Tap("FrmPopup/Okay_Btn");
+            game.Settle();
+            var hub = Ironlark.Client.Windows.Get<zelGUILogic_BattleZone>()!;
+            Assert.Equal(asked + 2, game.Network.CountOf("/server/dungeon"));
+            Assert.False(hub.m_IsOpenSupply || hub.m_IsOpenTraining, "both modes are closed");
+            Assert.False(LockWatch.IsLocked, "the check lifts its lock");
         });
 
     /// <summary>

@@ -118,13 +118,18 @@ public sealed class SlotMarkTests : StateStage
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 
-    /// <summary>A reused big row drops the check mark of the piece it showed before, on both layouts.</summary>
-    [Fact]
-    public void AnOwnedPieceTakesTheCheckOfTheRowBeforeOffBothLayouts()
+    /// <summary>
+    /// A reused big row drops the check mark of the piece it showed before, on both layouts, also where the piece is
+    /// not asked about as material.
+    /// </summary>
+    [Theory]
+    [InlineData(zelGUI_EquipItem.EquipItemState.EquipMainList)]
+    [InlineData(zelGUI_EquipItem.EquipItemState.SelectedEnhanceMat)]
+    public void AnOwnedPieceTakesTheCheckOfTheRowBeforeOffBothLayouts(zelGUI_EquipItem.EquipItemState aState)
     {
         var slot = Windows.Spawn<zelGUI_EquipItem>("PF_Equip_Item_Slot_Pack", Managers.AddChild("Slot"));
         var parts = new WindowBinder(slot.Node);
-        slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.EquipMainList;
+        slot.m_EquipItemState = aState;
         slot.SetCheck(true);
 
         slot.SetEquipItemByEquipIdx(Piece);

@@ -115,12 +115,12 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
                     _ => null,
                 };
                 m_DialogTitle.Text =
-                    speaker?.m_ActorType == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : TitleOf(talk);
-                m_DialogText.Text = TextOf(talk);
+                    speaker?.m_ActorType == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : talk.m_Title;
+                m_DialogText.Text = talk.m_Text;
                 ArmTouch();
                 break;
             case TutorialIngame_ViewType.Msg:
-                m_MsgText.Text = TextOf(talk);
+                m_MsgText.Text = talk.m_Text;
                 m_TutorialEleIdx++;
                 if (CheckNextTutorial())
                 {
@@ -140,13 +140,6 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
                 return;
         }
     }
-
-    // The words a player reads come from the language table; a row that names no text keeps the words it holds.
-    private static string TitleOf(zelTableTutorial.TutorialIngameTalk aTalk) =>
-        aTalk.m_Title_StringIdx != 0 ? aTalk.GetTitle() : aTalk.m_Title;
-
-    private static string TextOf(zelTableTutorial.TutorialIngameTalk aTalk) =>
-        aTalk.m_Text_StringIdx != 0 ? aTalk.GetText() : aTalk.m_Text;
 
     // Touches are heard again only after a moment, so that one tap does not also skip the line it brought.
     private void ArmTouch()

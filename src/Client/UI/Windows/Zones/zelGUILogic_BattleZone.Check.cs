@@ -123,7 +123,7 @@ public sealed partial class zelGUILogic_BattleZone
     /// </summary>
     // Each mode hears only its own closed code. Were a closed code always to close its own mode and rerun the step
     // after that mode, a server answering the outpost with the supply base's code would have the outpost asked again
-    // and again without end.
+    // and again without end, under an input lock that never lifts.
     private void OnResponseEvent_ServerDungeon(int aStep, HttpRequest.CommandType aCommand, Response aReply)
     {
         if (aCommand != HttpRequest.CommandType.ServerDungeon)

@@ -113,9 +113,10 @@ public sealed partial class zelGUILogic_BattleZone
     public void QuickLink_EnterRaid() => AskRaid();
 
     /// <summary>
-    /// The supply base as its tile enters it. Before the hub has ever checked, the server is asked at once: the open
-    /// flag is not set yet, and the day of the last check, never set, reads as the first of a month, so on such a day
-    /// the supply base would be told closed without anyone having asked.
+    /// The supply base as its tile enters it. While no check runs, as before the hub's first showing, the server is
+    /// asked at once: the tile's way would leave the entry waiting under the input lock for a check that never comes,
+    /// and before that showing the day of the last check, never set, reads as the first of a month, so on such a day
+    /// the tile's own ask after a turn of the day does not come either.
     /// </summary>
     public void QuickLink_Supply()
     {
