@@ -143,6 +143,10 @@ public sealed class DroneShopTests
             game.WaitUntil(() => Client.Windows.Bound<zelGUILogic_Tutorial>()!.m_IsEnableTouch);
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitFor("FrmRewardAlarmPopup");
+            // The yes answers the lesson's page as well: its frame goes with the confirmation, and no tap is left to
+            // buy the drone a second time, which the server would refuse as one already owned.
+            Assert.False(game.IsShown("DroneShop_Confirm/ClickObj"));
+            Assert.Equal(1, game.Network.CountOf("/shop/normal/buy"));
             game.Tap("FrmRewardAlarmPopup/Background_Black");
             game.WaitUntil(() => zelGlobalData.IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone));
             game.WaitForText("An excellent choice");

@@ -205,4 +205,63 @@ public sealed class HangarTabTests() : StateStage("drones", "slots")
         Run(0.5f);
         Assert.Equal(inPlace, panel.LocalPosition);
     }
+
+    /// <summary>
+    /// The very first drag of a memory core is held to what still fits under the pilot's level, as every later one
+    /// is: left whole, it would send cores whose experience the level cap throws away. 100 experience lies between
+    /// the drone's level 9 and its pilot's 10, which four cores of 30 fill, the last one partly.
+    /// </summary>
+    [Fact]
+    public void TheFirstDragOfACoreIsHeldToWhatFitsUnderThePilotsLevel()
+    {
+        const int Core = 500;
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Birth = 1,
+            },
+        ];
+        zelTableDroneExp.Instance.m_DroneExp =
+        [
+            .. Enumerable
+                .Range(2, 9)
+                .Select(level => new zelTableDroneExp.DroneExp
+                {
+                    m_Birth = 1,
+                    m_Level = level,
+                    m_Need_exp = 100,
+                }),
+        ];
+        zelTableItemMaterial.Instance.m_ItemMaterial =
+        [
+            new()
+            {
+                m_Id = Core,
+                m_Type = MaterialType.Drone_Medic,
+                m_Drone_exp = 30,
+            },
+        ];
+        zelGlobalData.ms_InventoryList =
+        [
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = Core,
+                amount = 10,
+            },
+        ];
+        zelGlobalData.ms_DroneList = [new() { drone_id = Drone, level = 9 }];
+        var hangar = Hangar();
+        hangar.SetDroneLevelInfo();
+        hangar.LoadDroneMedic();
+
+        new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmDrone")!.Node)
+            .Find<Slider>("Item01_Slider")
+            .Value = 1;
+
+        Assert.Equal(4 * 30, hangar.m_DroneExpUp);
+    }
 }

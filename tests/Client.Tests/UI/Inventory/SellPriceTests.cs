@@ -3,9 +3,12 @@ namespace Ironlark.Client.Tests;
 /// <summary>The material sell popup's price of a stack.</summary>
 public sealed class SellPriceTests() : StateStage("inventory", "slots")
 {
-    /// <summary>A price past what a 32-bit sum holds is told whole, not wrapped round to a negative one.</summary>
+    /// <summary>
+    /// A price past what a 32-bit sum holds is told whole, not wrapped round to a negative one, and the gold it books
+    /// is held at the largest purse rather than taken away.
+    /// </summary>
     [Fact]
-    public void APriceBeyondTwoBillionIsToldWhole()
+    public void APriceBeyondTwoBillionIsToldWholeAndFillsThePurseAtMost()
     {
         zelTableItemMaterial.Instance.m_ItemMaterial =
         [
@@ -30,6 +33,12 @@ public sealed class SellPriceTests() : StateStage("inventory", "slots")
         Run();
 
         Assert.Equal($"{4_000_000_000L:n0}", TextOf("FrmInventorySellPopup", "Gold_Label"));
+
+        Answer("/inventory/material/sell");
+        Tap("Sell_Btn");
+        Run();
+
+        Assert.Equal(int.MaxValue, zelGlobalData.GetCharacterByType(Pilot)!.gold);
     }
 
     /// <summary>

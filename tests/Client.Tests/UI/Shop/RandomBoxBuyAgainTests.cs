@@ -77,4 +77,40 @@ public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
 
         Assert.Equal("You got 1500 Gold.", TextOf("FrmItemGetAlarm", "Alarm_Label"));
     }
+
+    /// <summary>
+    /// The reveal's second purchase is priced as the shop row and the server price a sale: 20 Minerals at 60 % off
+    /// cost 7, and a percentage worked out another way would read, and book, 8.
+    /// </summary>
+    [Fact]
+    public void ASaleIsPricedAgainAsTheShopRowPricesIt()
+    {
+        ms_ShopNormalDiscount =
+        [
+            new()
+            {
+                shop_idx = 1,
+                discount = 60,
+                start = FormatServerTime(Time.Now.AddDays(-1)),
+                end = FormatServerTime(Time.Now.AddDays(1)),
+            },
+        ];
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        var offer = new zelTableShopPaid.ShopPaid
+        {
+            m_Shop_id = 1,
+            m_Price_type = UserAssetType.Mineral,
+            m_Price_kor = 20,
+        };
+
+        box.DoShow(
+            zelGUILogic_RandomBox.ShowType.Etc_1,
+            [new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 1 }],
+            offer
+        );
+        Run(3);
+
+        Assert.Equal("7", TextOf("FrmRandomBox", "ReData_Label"));
+    }
 }

@@ -46,8 +46,6 @@ public sealed class zelGUILogic_EquipPopupSub : EquipDetailPopup
 
     public void OnClick_UnEquip()
     {
-        // A single release never belongs to a sequence, whatever one before it left behind.
-        m_AllUnEquipPlayType = EquipmentPlayType.None;
         var playType = EquipReplies.ShownPlayType;
         if (zelGlobalData.GetEquipmentListSlot(ShownIdx, playType) is not { } slot)
         {
