@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Ironlark.Client.Tests;
@@ -162,6 +163,80 @@ public sealed class PatchSceneTests() : FlowStage("startup")
         // This stage keeps its windows in the loader's cache, which the retry clears, so the end's popup cannot open.
         Assert.Equal(1, Errors.RemoveAll(line => line == "패치파일을 받을수 없음. FailDownload"));
         Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("not find resui_common")));
+        Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
+    }
+
+    /// <summary>
+    /// The download question may wait as long as the player likes: a stall retry behind it would unload the bundles
+    /// that the check has loaded from the cache, and a yes would then bring up the game without them.
+    /// </summary>
+    [Fact]
+    public void AYesAfterALongPauseBringsUpTheCachedBundlesAsWellAsTheDownloadedOne()
+    {
+        var network = Managers.AddChild("Http").Add<HttpNetwork>();
+        var patch = Managers.AddChild("Patch").Add<zelPatchMain>();
+        // What the finish needs on its way to the title.
+        NameTexts();
+        AddScene(zelMainSystem.TitleScene);
+        string content = $"/{zelGlobalData.Instance.m_ServerPathType}";
+        string data = $"{content}/data/{zelGlobalData.GetClientVersion()}";
+        Files[content + "/info.xml"] = Encoding.UTF8.GetBytes(
+            $"<info><version>{zelGlobalData.GetClientVersion()}</version></info>"
+        );
+        Files[data + "/config.xml"] = "<config />"u8.ToArray();
+        (string Name, string Url, byte[] Bytes)[] bundles =
+        [
+            ("resui_common", "common", File.ReadAllBytes(Path.Combine(BuiltContent.Data, "resui_common.bundle"))),
+            ("resui_startup", "startup", File.ReadAllBytes(Path.Combine(BuiltContent.Data, "resui_startup.bundle"))),
+            ("Extra_1", "extra", new BundleWriter().ToBytes()),
+        ];
+        foreach (var (_, url, bytes) in bundles)
+            Files[$"{data}/{url}"] = bytes;
+        Files[data + "/patch.xml"] = Encoding.UTF8.GetBytes(
+            "<patch>"
+                + string.Concat(
+                    bundles.Select(bundle =>
+                        $"<bundle name='{bundle.Name}' url='{bundle.Url}' version='1' size='{bundle.Bytes.Length}' />"
+                    )
+                )
+                + "</patch>"
+        );
+        // The window families are in the cache from an earlier start; only the last bundle is new.
+        Loader.m_RootPath = "http://content.test" + data;
+        foreach (var (name, url, bytes) in bundles[..^1])
+        {
+            Loader
+                .LoadCache(
+                    new()
+                    {
+                        m_AssetbundleName = name,
+                        m_AssetBundleURL = url,
+                        m_Version = 1,
+                        m_Size = bytes.Length,
+                    }
+                )
+                .Run();
+        }
+        Run();
+
+        patch.OnResponseEvent_PatchMain(
+            network,
+            HttpRequest.CommandType.ServerCdn,
+            new HttpResponse.ServerCdn { result = "http://content.test" }
+        );
+        Run(2);
+        Assert.Equal(
+            zelGlobalData.Str(Text.DownloadQuestion, $"{bundles[^1].Bytes.Length} B"),
+            TextOf("FrmPopupYesNo", "Main_Label")
+        );
+
+        Run(25);
+        Tap("Okay_Btn");
+        Run(1);
+
+        Assert.All(Loader.m_DataList, bundle => Assert.NotNull(bundle.m_AssetBundle));
+        // A first start sets the lowest quality, and says so among the errors.
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("QualityLevel    >>")));
         Errors.RemoveAll(line => line.StartsWith("AudioSource Component is Null"));
     }
 

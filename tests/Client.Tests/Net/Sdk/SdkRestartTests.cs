@@ -20,4 +20,23 @@ public sealed class SdkRestartTests : SocketStage
         Assert.Equal(["CallBack_Unregister_Success  >>    ", "재시작    >>  "], Notes.Take(2));
         Assert.Equal(GameState.ReCI, Flow.m_GameState);
     }
+
+    /// <summary>
+    /// A restart forgets the requests of the player who is being forgotten: one that has not gone out yet is never
+    /// sent, so that neither its reply nor its failure can ask anything of the next start.
+    /// </summary>
+    [Fact]
+    public void A_restart_forgets_the_requests_of_the_player_who_is_being_forgotten()
+    {
+        AddScene(zelMainSystem.RestartScene);
+        var net = Managers.AddChild("Http").Add<HttpNetwork>();
+        net.SetURL("http://game.test");
+        int heard = 0;
+        net.Send_ServerTime((_, _, _) => heard++);
+
+        Flow.Restart();
+        Run(1);
+
+        Assert.Equal((0, 0), (Asked.Count, heard));
+    }
 }

@@ -312,6 +312,31 @@ public sealed class RaidLinkTests : SocketStage
         LogIn(thenExpect: () => Assert.Equal("Wren", Server.Expect<RRoomInviteRefuseReq>().nickname));
     }
 
+    /// <summary>
+    /// A connection's answer goes with the screen that asked for it, unless a later request has taken its place: kept
+    /// on, it would keep that screen and its scene for the whole run.
+    /// </summary>
+    [Fact]
+    public void A_connect_answer_goes_with_the_screen_that_asked_unless_a_later_one_has_taken_its_place()
+    {
+        TCPObject.OnDoConnectRaidServerEvent first = (_, _, _) => { };
+        TCPObject.OnDoConnectRaidServerEvent later = (_, _, _) => { };
+        var (screen, other) = (Managers.AddChild("Screen"), Managers.AddChild("Other"));
+
+        Sockets.m_OnDoConnectRaidServer = first;
+        Sockets.AnswerWhileAlive(screen, first);
+        screen.Destroy();
+        Run();
+        Assert.Null(Sockets.m_OnDoConnectRaidServer);
+
+        Sockets.m_OnDoConnectRaidServer = first;
+        Sockets.AnswerWhileAlive(other, first);
+        Sockets.m_OnDoConnectRaidServer = later;
+        other.Destroy();
+        Run();
+        Assert.Same(later, Sockets.m_OnDoConnectRaidServer);
+    }
+
     /// <param name="thenExpect">Waits for what the client does once it is logged in, in place of a heartbeat.</param>
     private void LogIn(Action? thenExpect = null)
     {
