@@ -212,6 +212,32 @@ public sealed class ClientSocketTests : IDisposable
         Assert.DoesNotContain(NetState.ReceiveError, _states);
     }
 
+    /// <summary>
+    /// A piece that comes in just as a disconnect lets go of its client ends the reading quietly: the disconnect's
+    /// own state stands, where a system error after it would report a failure that the player did not meet.
+    /// </summary>
+    [Fact]
+    public void A_piece_that_comes_in_to_a_client_a_disconnect_has_let_go_of_is_no_error()
+    {
+        Connect();
+        var client = _transport.Connection!;
+        const System.Reflection.BindingFlags Private =
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        // As a disconnect leaves it between the read's end and its check: let go of, with no socket of its own.
+        typeof(zelClientSocket).GetField("m_TcpClientSocket", Private)!.SetValue(_transport, null);
+        typeof(TcpClient).GetField("_clientSocket", Private)!.SetValue(client, null);
+        _peer!.GetStream().Write(Frame(1));
+        var until = DateTime.UtcNow.AddSeconds(1);
+        while (DateTime.UtcNow < until)
+        {
+            _world.Step(1 / 60f);
+            Thread.Sleep(10);
+        }
+        Assert.DoesNotContain(NetState.SystemError, _states);
+        Assert.DoesNotContain(NetState.ReceiveError, _states);
+        Assert.Empty(_versions);
+    }
+
     [Fact]
     public void A_connect_asked_for_just_after_connecting_is_not_lost()
     {
