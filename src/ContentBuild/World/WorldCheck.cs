@@ -83,15 +83,12 @@ internal sealed partial class WorldCheck : IContentStep
     private void At(object row) => _place = _tables.PlaceOf(row);
 
     /// <summary>
-    /// Every click frame that a lesson's step points at stands in that lesson's group of the lesson window. The
-    /// lessons that go on in a screen the game cannot open yet are reported by the lobby and never shown.
+    /// Every click frame that a lesson's step points at stands in that lesson's group of the lesson window.
     /// </summary>
     private void CheckLessonFrames(IReadOnlyDictionary<string, string> frames)
     {
         foreach (var group in _tables.Get<zelTableTutorial>().m_TutorialOutList)
         {
-            if (zelGUILogic_Lobby.GoesOnInAClosedScreen(group.m_GroupIndex))
-                continue;
             _place = _tables.PlaceOf(group);
             foreach (var step in group.m_TutorialItemList.SelectMany(item => item.m_TutorialTalkList))
             {

@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Ironlark.Client.Tests;
 
-/// <summary>The pilot's row of buff icons on the real HUD.</summary>
+/// <summary>The pilot's row of buff icons and her portrait on the real HUD.</summary>
 public sealed class HudBuffTests() : FlowStage("hud")
 {
     [Fact]
@@ -19,6 +21,28 @@ public sealed class HudBuffTests() : FlowStage("hud")
         Run(0.02f);
 
         Assert.Equal("", TextOf("FrmIngame", "Center_Buff_CoolTime_1"));
+    }
+
+    /// <summary>
+    /// A hit reddens and swells the portrait, and the end of the flash puts both back at rest: the swell, rewound and
+    /// left running, would play again to its end and keep the portrait swollen.
+    /// </summary>
+    [Fact]
+    public void AHitPortraitComesBackToItsRestingSize()
+    {
+        zelGUILogic_Ingame? shown = null;
+        Flow.Open<zelGUILogic_Ingame>(hud => (shown = hud).DoShow()).Run();
+        Run();
+        var portrait = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngame")!.Node).Find(
+            "Character_Icon"
+        );
+
+        shown!.ShowTweenUserIcon();
+        Run(0.1f);
+        Assert.NotEqual(Vector3.One, portrait.LocalScale);
+        Run(1);
+
+        Assert.Equal(Vector3.One, portrait.LocalScale);
     }
 
     private static zelTableSkillBase.Skill Row(int id) =>

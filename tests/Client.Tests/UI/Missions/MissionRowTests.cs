@@ -129,6 +129,7 @@ public sealed class MissionRowTests() : StateStage("missions")
     [InlineData(3, 5, "3 / 5", 0.6f, "60")]
     [InlineData(1, 3, "1 / 3", 0.333f, "33")]
     [InlineData(0, 0, "0 / 0", 0f, "0")] // a target of none is no progress, not a share of nothing
+    [InlineData(3, 0, "3 / 0", 0f, "0")]
     public void ProgressShowsItsCountItsBarAndACutPercentage(int value, int target, string count, float bar, string per)
     {
         var node = Managers.AddChild("Progress");

@@ -148,4 +148,30 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
         Assert.Equal((after, OpenContentsType.None), (result.CurrentPopupCheckState, ms_ShowOpenStage));
         Assert.DoesNotContain("FrmEventMissionClearAlarmPopup", Shown);
     }
+
+    /// <summary>
+    /// The chain only goes forward: a step that a popup closed late asks for, after the chain has finished, shows
+    /// nothing again over the finished result.
+    /// </summary>
+    [Fact]
+    public void AFinishedChainIsNotTakenBackByALateStep()
+    {
+        ms_ShowOpenStage = OpenContentsType.Shop;
+        try
+        {
+            var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+            result.InitWindow();
+            result.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.Finish);
+
+            result.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.OpenStage);
+            Run();
+
+            Assert.Equal(zelGUILogic_IngameResult.PopupCheckState.Finish, result.CurrentPopupCheckState);
+            Assert.DoesNotContain("FrmEventMissionClearAlarmPopup", Shown);
+        }
+        finally
+        {
+            ms_ShowOpenStage = OpenContentsType.None;
+        }
+    }
 }

@@ -133,6 +133,28 @@ public sealed class ResultRulesTests
         Assert.Equal(before, zelGUILogic_IngameResult.LevelBefore(pilots, level, 3, totalBefore));
     }
 
+    /// <summary>
+    /// Below the cap, experience past the whole table counts as the level she stands at: read as level 0, the play
+    /// would count every level from the first as gained and announce a level-up that never happened.
+    /// </summary>
+    [Theory]
+    [InlineData(300)]
+    [InlineData(5000)]
+    public void ExperiencePastTheWholeTableGainsNoLevel(int totalBefore)
+    {
+        var pilots = new zelTableCharacterExp
+        {
+            m_CharacterExp =
+            [
+                .. new[] { 0, 100, 200 }.Select(
+                    (need, i) => new zelTableCharacterExp.CharacterExp { m_Level = i + 1, m_Need_exp = need }
+                ),
+            ],
+        };
+
+        Assert.Equal(3, zelGUILogic_IngameResult.LevelBefore(pilots, 3, 10, totalBefore));
+    }
+
     [Theory]
     [InlineData(150, 100, 300, 0.25f)]
     [InlineData(100, 100, 300, null)]

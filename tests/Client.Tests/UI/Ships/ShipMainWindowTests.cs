@@ -163,4 +163,66 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
         Assert.False(IsLocked);
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
     }
+
+    /// <summary>
+    /// A paid renewal that the server refuses lets the next press ask again: left marked as on its way, the renewal
+    /// would answer every later press with "already on its way", and its OK only with the same question.
+    /// </summary>
+    [Fact]
+    public void ARefusedRenewalLetsTheNextPressRenewAgain()
+    {
+        const string Renewal = "/ship/attack/refresh";
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>();
+        Managers.Add<zelTableCommon>();
+        ms_Userinfo = new();
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = [] };
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Renewal] = Reply(Code.LACK_CASH, "");
+        Open();
+
+        for (int press = 0; press < 2; press++)
+        {
+            Tap("Renew_Btn");
+            Tap("Okay_Btn");
+            Tap("Okay_Btn");
+        }
+
+        Assert.Equal(2, Posts.Count(post => post.Path == Renewal));
+        Assert.False(IsLocked);
+        Errors.Clear();
+    }
+
+    /// <summary>A gathering ship that the ship table no longer has shows its level, without a line in the log.</summary>
+    [Fact]
+    public void AGatheringShipWithoutATableRowStillShowsItsLevel()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        Managers.Add<zelTableShip>();
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = ["s"] };
+        ms_ShipListDetail =
+        [
+            new()
+            {
+                m_Index = "s",
+                ship_id = 999,
+                level = 3,
+                ship_state = (int)ShipState.Gathering,
+                action_time = FormatServerTime(GetServerNowTime()),
+            },
+        ];
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[{"ship_idx":"s","position_type":0,"position_slot":1}]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+
+        var row = Open().m_ShipDataList[0];
+
+        Assert.Equal(Localized.Str(Text.ShipLevelOf, 3), row.m_LevelLabel.Text);
+        Assert.Empty(Errors);
+    }
 }

@@ -76,7 +76,7 @@ public sealed partial class zelGUILogic_Ingame
             return;
         if (skill.m_Buff_icon is "" or "0" || skill.m_Param1 == 0)
             return;
-        Add(m_BuffSkillList, m_BuffIconList, skill, aCoolTime);
+        Add(m_BuffSkillList, skill, aCoolTime);
         UpdateBuffUI();
     }
 
@@ -97,7 +97,7 @@ public sealed partial class zelGUILogic_Ingame
     {
         if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, aSkillLevel) is not { m_Param1: not 0 } skill)
             return;
-        Add(m_BossBuffSkillList, m_BossBuffIconList, skill, aCoolTime);
+        Add(m_BossBuffSkillList, skill, aCoolTime);
         UpdateBossBuffUI();
     }
 
@@ -109,12 +109,12 @@ public sealed partial class zelGUILogic_Ingame
         UpdateBossBuffUI();
     }
 
-    /// <summary>A refreshed buff moves to the end of the row; a full row keeps what it shows.</summary>
-    private static void Add(List<BuffSkill> aShown, List<Node> aPositions, SkillRow aSkill, float aCoolTime)
+    /// <summary>
+    /// A refreshed buff moves to the end of the row; one past the row's last place waits unseen until a place frees.
+    /// </summary>
+    private static void Add(List<BuffSkill> aShown, SkillRow aSkill, float aCoolTime)
     {
         RemoveFirst(aShown, aSkill.m_ID, aSkill.m_SkillLevel);
-        if (aShown.Count >= aPositions.Count)
-            return;
         aShown.Add(new BuffSkill { m_BuffSkillData = aSkill, m_SkillCoolTime = aCoolTime });
     }
 

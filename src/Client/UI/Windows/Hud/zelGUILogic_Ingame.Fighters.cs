@@ -94,7 +94,7 @@ public sealed partial class zelGUILogic_Ingame
                 return;
             if (skill.m_Buff_icon is "" or "0" || skill.m_Param1 == 0)
                 return;
-            Add(m_BuffSkillList, m_BuffIconList, skill, aCoolTime);
+            Add(m_BuffSkillList, skill, aCoolTime);
             UpdateBuffUI();
         }
 

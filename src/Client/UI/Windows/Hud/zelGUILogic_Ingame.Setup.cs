@@ -28,7 +28,8 @@ public sealed partial class zelGUILogic_Ingame
         // opening cut-scene, played before the pilot lands, then counted against its stars as the same stage played
         // first in a run does not.
         GamePlayTimeStop();
-        // Until the clock first runs (never, in the training sortie) it still reads as a clock.
+        // The clock reads 00:00 from here: left alone it would show the last stage's time until play begins, and for
+        // good in the training sortie, whose clock never runs.
         WriteMinutesAndSeconds();
         var stage = zelGameSystem.GetCurrentStageType();
         if (!stage.IsDroneArena)

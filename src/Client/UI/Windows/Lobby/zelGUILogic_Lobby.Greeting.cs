@@ -199,9 +199,7 @@ public sealed partial class zelGUILogic_Lobby
     /// <summary>The next forced lesson; each ends by taking the player where it pointed.</summary>
     private void ShowForceTutorial()
     {
-        if (LessonsOfAClosedScreen() is [_, ..] closed)
-            ReportLessons(closed);
-        else if (!IsDoneTutorial(TutorialGroupState.TU_F_Episode))
+        if (!IsDoneTutorial(TutorialGroupState.TU_F_Episode))
             Lesson(TutorialGroupState.TU_F_Episode, Move_Episode);
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Episode_EpisodePlay))
             Report(TutorialGroupState.TU_F_Episode_EpisodePlay);

@@ -31,9 +31,6 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
     private const int m_LinkMissionCountInPage = 8;
     private const int DaysInView = 4;
 
-    /// <summary>Whether the event window can be shown; the lessons that lead to it wait for it.</summary>
-    public static bool CanOpen => true;
-
     private RowGrid m_TabGrid;
     private Label m_EventTitle;
     private Label m_EventDate;
