@@ -346,7 +346,7 @@ public sealed class SessionTests : StateStage
     }
 
     [Fact]
-    public void TheLobbyChecksReplaceFriendRequestsAndAskEveryEmptyMailbox()
+    public void TheLobbyChecksAddTheFriendRequestsAndAskEveryEmptyMailbox()
     {
         Flow.m_GameState = GameState.Lobby;
         Answer("/friend/list/response", members: "\"result\":[{\"user_idx\":3}],");
@@ -357,7 +357,7 @@ public sealed class SessionTests : StateStage
         CheckNew_Mail();
         Run(1);
 
-        Assert.Single(ms_FriendResponseList);
+        Assert.Equal([3ul, 3ul], ms_FriendResponseList.Select(request => request.user_idx));
         Assert.Equal(["0", "1", "2", "3", "4"], Posted("character_type")[1..]);
         Assert.Equal((NewCheckState.None, NewCheckState.None), (m_NewCheckState_Friend, m_NewCheckState_Mail));
     }

@@ -155,8 +155,8 @@ public sealed partial class zelGlobalData
 
     private static void OnFriendRequests(HttpResponse.FriendListResponse aReply)
     {
-        // The reply lists every request that waits, so adding it to the last would list each again on every visit.
-        ms_FriendResponseList = aReply.result ?? [];
+        // Added to what the list holds: the friend window empties it as it opens and asks for its own pages.
+        StoreFriendResponses(aReply);
         OnCheckNew_FriendFinish();
     }
 
