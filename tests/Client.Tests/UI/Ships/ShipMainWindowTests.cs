@@ -82,28 +82,9 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
     [Fact]
     public void AShipWithoutATableRowStillShowsItsWayOut()
     {
-        Managers.Add<HttpNetwork>().SetURL("http://server");
-        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
         Managers.Add<zelTableCommon>().m_ShipGatherMovingTime = 600;
-        Managers.Add<zelTableShip>();
-        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
-        ms_ShipListIndex = new() { result = ["s"] };
-        ms_ShipListDetail =
-        [
-            new()
-            {
-                m_Index = "s",
-                ship_id = 999,
-                level = 3,
-                ship_state = (int)ShipState.GatherMoving,
-                action_time = FormatServerTime(GetServerNowTime()),
-            },
-        ];
-        Files[Positions] = Reply(Code.SUCCESS, ""","result":[{"ship_idx":"s","position_type":0,"position_slot":1}]""");
-        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
-        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
 
-        var row = Open().m_ShipDataList[0];
+        var row = OpenWithAShipTheTableLacks(ShipState.GatherMoving);
 
         Assert.Equal(
             (true, true, Localized.Str(Text.ShipSettingOut)),
@@ -200,6 +181,15 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
     [Fact]
     public void AGatheringShipWithoutATableRowStillShowsItsLevel()
     {
+        var row = OpenWithAShipTheTableLacks(ShipState.Gathering);
+
+        Assert.Equal(Localized.Str(Text.ShipLevelOf, 3), row.m_LevelLabel.Text);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>The window over one placed ship of level 3, in this state, whose id the ship table does not have.</summary>
+    private zelGUILogic_ShipMain.ShipData OpenWithAShipTheTableLacks(ShipState aState)
+    {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
         Managers.Add<zelTableShip>();
@@ -212,17 +202,13 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
                 m_Index = "s",
                 ship_id = 999,
                 level = 3,
-                ship_state = (int)ShipState.Gathering,
+                ship_state = (int)aState,
                 action_time = FormatServerTime(GetServerNowTime()),
             },
         ];
         Files[Positions] = Reply(Code.SUCCESS, ""","result":[{"ship_idx":"s","position_type":0,"position_slot":1}]""");
         Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
         Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
-
-        var row = Open().m_ShipDataList[0];
-
-        Assert.Equal(Localized.Str(Text.ShipLevelOf, 3), row.m_LevelLabel.Text);
-        Assert.Empty(Errors);
+        return Open().m_ShipDataList[0];
     }
 }
