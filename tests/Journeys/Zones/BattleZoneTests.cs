@@ -18,7 +18,8 @@ public class BattleZoneTests
             game.WaitForState(GameState.BattleZone);
             game.WaitFor("FrmBattleZone");
             game.Settle();
-            // The supply base's closed code, answered to every mode, closes the others with a word and asks each once.
+            // The supply base's closed code, answered to the first check, closes it with a word; the check goes on, and
+            // each mode that is open is asked once.
             Assert.Equal(asked + 2, game.Network.CountOf("/server/dungeon"));
             Assert.False(LockWatch.IsLocked, "the check lifts its lock");
 
