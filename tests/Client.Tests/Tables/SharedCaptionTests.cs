@@ -20,11 +20,12 @@ public sealed class SharedCaptionTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     [Fact]
-    public void AClaimedRewardAClosedModeAndAModeNotAvailableReadOneTextWhereverTheyStand()
+    public void EachSharedMessageReadsOneTextWhereverItStands()
     {
         const string Collected = "Collected";
         const string Closed = "This mode is closed right now. Try again later.";
         const string NotAvailable = "This is not available yet.";
+        const string NoAccount = "The account could not be found.";
         var cases = new (int Text, string English)[]
         {
             (zelGUI_Raid_MissionReward_ListItem.StateText(MissionState.MissionRewarded), Collected),
@@ -43,6 +44,9 @@ public sealed class SharedCaptionTests : IDisposable
             (Closing(ZoneRefusals.DroneArena, Code.START_IMPOSSIBLE_TOOLOPTION), Closed),
             (zelGUILogic_ClanMain.ClanRaidAnswer, NotAvailable),
             (zelGUILogic_BattleZone.AUnitAnswer, NotAvailable),
+            (SignInRefusals.All.Find(Command.UserInfo, Code.NONE_USERINFO)!.Value.Text, NoAccount),
+            (FriendRefusals.Apply.Find(Command.FriendRequestApply, Code.NONE_FRIENDUSERINFO)!.Value.Text, NoAccount),
+            (FriendRefusals.Gift.Find(Command.FriendPointSend, Code.NONE_FRIENDUSERINFO)!.Value.Text, NoAccount),
         };
         Assert.All(cases, item => Assert.Equal(item.English, zelGlobalData.Str(item.Text)));
         Assert.All(
