@@ -26,6 +26,7 @@ public sealed class SharedCaptionTests : IDisposable
         const string Closed = "This mode is closed right now. Try again later.";
         const string NotAvailable = "This is not available yet.";
         const string NoAccount = "The account could not be found.";
+        const string Supernova = "Supernova";
         var cases = new (int Text, string English)[]
         {
             (zelGUI_Raid_MissionReward_ListItem.StateText(MissionState.MissionRewarded), Collected),
@@ -44,6 +45,8 @@ public sealed class SharedCaptionTests : IDisposable
             (Closing(ZoneRefusals.DroneArena, Code.START_IMPOSSIBLE_TOOLOPTION), Closed),
             (zelGUILogic_ClanMain.ClanRaidAnswer, NotAvailable),
             (zelGUILogic_BattleZone.AUnitAnswer, NotAvailable),
+            (zelGUILogic_IngameStageInfo.SupernovaTitle, Supernova),
+            (zelGUILogic_AunitIngame.NovaCaption, Supernova),
             (SignInRefusals.All.Find(Command.UserInfo, Code.NONE_USERINFO)!.Value.Text, NoAccount),
             (FriendRefusals.Apply.Find(Command.FriendRequestApply, Code.NONE_FRIENDUSERINFO)!.Value.Text, NoAccount),
             (FriendRefusals.Gift.Find(Command.FriendPointSend, Code.NONE_FRIENDUSERINFO)!.Value.Text, NoAccount),
