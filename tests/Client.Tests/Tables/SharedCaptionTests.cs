@@ -27,6 +27,7 @@ public sealed class SharedCaptionTests : IDisposable
         const string NotAvailable = "This is not available yet.";
         const string NoAccount = "The account could not be found.";
         const string Supernova = "Supernova";
+        const string PlaceDrones = "Place drones";
         var cases = new (int Text, string English)[]
         {
             (zelGUI_Raid_MissionReward_ListItem.StateText(MissionState.MissionRewarded), Collected),
@@ -47,6 +48,9 @@ public sealed class SharedCaptionTests : IDisposable
             (zelGUILogic_BattleZone.AUnitAnswer, NotAvailable),
             (zelGUILogic_IngameStageInfo.SupernovaTitle, Supernova),
             (zelGUILogic_AunitIngame.NovaCaption, Supernova),
+            (zelGUILogic_EpisodePopup.PlaceDrones, PlaceDrones),
+            (zelGUILogic_SupplyBase.PlaceDrones, PlaceDrones),
+            (RaidChecks.PlaceDrones, PlaceDrones),
             (SignInRefusals.All.Find(Command.UserInfo, Code.NONE_USERINFO)!.Value.Text, NoAccount),
             (FriendRefusals.Apply.Find(Command.FriendRequestApply, Code.NONE_FRIENDUSERINFO)!.Value.Text, NoAccount),
             (FriendRefusals.Gift.Find(Command.FriendPointSend, Code.NONE_FRIENDUSERINFO)!.Value.Text, NoAccount),
