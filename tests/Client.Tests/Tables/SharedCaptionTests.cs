@@ -56,6 +56,7 @@ public sealed class SharedCaptionTests : IDisposable
             (FriendRefusals.Gift.Find(Command.FriendPointSend, Code.NONE_FRIENDUSERINFO)!.Value.Text, NoAccount),
         };
         Assert.All(cases, item => Assert.Equal(item.English, zelGlobalData.Str(item.Text)));
+        Assert.EndsWith("\nGo on anyway?", EpisodeRooms.LaunchWithLittleRoom(5));
         Assert.All(
             cases.GroupBy(item => item.English),
             same => Assert.Single(same.Select(item => item.Text).Distinct())

@@ -223,7 +223,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         m_EquipExceptionType = EquipExceptionType.EpisodeStart;
         Popups.ChooseOrClose(
             Str(Text.Notice),
-            Str(Text.InventoryAlmostFullLaunch, aRoom),
+            EpisodeRooms.LaunchWithLittleRoom(aRoom),
             Str(Text.ToEquipment),
             Str(Text.Launch),
             CallBack_EquipException
