@@ -158,7 +158,7 @@ public class ClanRaidTests
             game.WaitUntil(() => zelGlobalData.ms_Userinfo.clan_point == before + 50, 10, "the reward is booked");
             // The list of rewards due stays as the server sent it until the list is asked for again.
             Assert.Equal([DesertFirst], zelGlobalData.ms_ClanRaidClearList);
-            game.WaitForText("Received");
+            game.WaitForText("Collected");
             // The received reward's button keeps its look and takes no more touches.
             Assert.False(game.CanTap("StageRewardBtm"));
             Assert.Contains(

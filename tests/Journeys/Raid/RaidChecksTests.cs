@@ -74,7 +74,7 @@ public class RaidChecksTests
             game.Tap("FrmRaidPopup/Creat_Btn");
             game.WaitForText(Localized.Str(Text.RaidDronesLeftOut));
             Assert.Equal(
-                (Localized.Str(Text.RaidPlaceDrones), Localized.Str(Text.RaidGoOn)),
+                (Localized.Str(Text.EquipDrones), Localized.Str(Text.RaidGoOn)),
                 (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
             );
             game.Screenshot("Raid/DronesQuestion");

@@ -80,7 +80,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
                 m_RewardClear.SetActive(false);
                 return;
             }
-            SetReceivable(false, Text.ClanRaidRewardTaken);
+            SetReceivable(false, Received);
             m_RewardClear.SetActive(true);
         }
     }
@@ -90,6 +90,9 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
         m_MonsterHPNum.Text = $"{ClanRaidLook.HPPercent(aRemainHP, aBossHP)}%";
         m_MonsterHP.Value = aBossHP > 0 ? aRemainHP / aBossHP : 0;
     }
+
+    /// <summary>The words of a received reward's button, as every claimed reward reads.</summary>
+    internal static int Received => Text.EventCollected;
 
     private void SetReceivable(bool aReceivable, int aState)
     {
@@ -102,7 +105,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
     private void ShowReceived()
     {
         m_RewardBtn.Node.Get<HitBox>()?.Enabled = false;
-        m_RewardState.Text = Str(Text.ClanRaidRewardTaken);
+        m_RewardState.Text = Str(Received);
         m_RewardClear.SetActive(true);
     }
 

@@ -69,15 +69,17 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
             return;
         m_RewardBtn.Interactable = aState != RewardState.CLEAR;
         m_Item_BlackBG.SetActive(aState == RewardState.CLEAR);
-        m_RewardStateLabel.Text = Localized.Str(
-            aState switch
-            {
-                RewardState.CLEAR => Text.StarRewardClaimed,
-                RewardState.ACTIVE => Text.StarRewardClaim,
-                _ => Text.StarRewardClose,
-            }
-        );
+        m_RewardStateLabel.Text = Localized.Str(StateText(aState));
     }
+
+    /// <summary>The words of the accept button: a claimed step reads as every claimed reward does.</summary>
+    internal static int StateText(RewardState aState) =>
+        aState switch
+        {
+            RewardState.CLEAR => Text.EventCollected,
+            RewardState.ACTIVE => Text.StarRewardClaim,
+            _ => Text.StarRewardClose,
+        };
 
     private void OnClick_Reward()
     {
@@ -105,7 +107,7 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
         zelGlobalData.BookClanMemberReward(aReply, aDivision);
         Popups.Rewards(Localized.Str(Text.ClanRewardTitle), Localized.Str(Text.ClanRewardMessage));
         // The button stays disabled: the step is claimed, and a second claim would only be refused.
-        m_RewardStateLabel.Text = Localized.Str(Text.StarRewardClaimed);
+        m_RewardStateLabel.Text = Localized.Str(StateText(RewardState.CLEAR));
         m_RewardBtn.Interactable = false;
         m_Item_BlackBG.SetActive(true);
         Windows.Bound<zelGUILogic_ClanDonate>()?.UpdateDonateAchivement();

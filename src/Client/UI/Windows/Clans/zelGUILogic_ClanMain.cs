@@ -256,5 +256,8 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
             Popups.Alarm(Localized.Str(Text.NeedsClanLevel, BattleLevel), 3);
     }
 
-    private void OnClick_ClanRaid() => Popups.Notice(Text.ClanRaidNotOpen);
+    private void OnClick_ClanRaid() => Popups.Notice(ClanRaidAnswer);
+
+    /// <summary>What the clan raid button tells, as every mode that is not available does; it opens nothing.</summary>
+    internal static int ClanRaidAnswer => Text.NotAvailableYet;
 }

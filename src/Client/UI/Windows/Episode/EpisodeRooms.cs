@@ -19,6 +19,13 @@ public static class EpisodeRooms
     public static bool HasBatteries(int aAmount) =>
         (zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) >= aAmount;
 
+    /// <summary>
+    /// The question before a sortie whose gear may not fit: how little room is left, then whether to go on anyway, in
+    /// the words that every sortie's question ends with.
+    /// </summary>
+    public static string LaunchWithLittleRoom(int aRoom) =>
+        Str(Text.InventoryAlmostFullLaunch, aRoom, Str(Text.RaidGoOnQuestion));
+
     /// <summary>Says how many free slots are needed, and offers the equipment window.</summary>
     public static void AskForEquipmentRoom(int aRoom) =>
         Popups.Ask(Str(Text.Notice), EquipmentRoom.Question(aRoom), zelMainSystem.Instance.GoEquipMain);

@@ -191,7 +191,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             Popups.ChooseOrClose(
                 Str(Text.Notice),
                 Str(Text.DroneSlotEmptyLaunch),
-                Str(Text.EquipDrones),
+                Str(PlaceDrones),
                 Str(Text.Launch),
                 CallBack_NoneDroneEquip
             );
@@ -223,7 +223,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         m_EquipExceptionType = EquipExceptionType.EpisodeStart;
         Popups.ChooseOrClose(
             Str(Text.Notice),
-            Str(Text.InventoryAlmostFullLaunch, aRoom),
+            EpisodeRooms.LaunchWithLittleRoom(aRoom),
             Str(Text.ToEquipment),
             Str(Text.Launch),
             CallBack_EquipException
@@ -354,4 +354,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     public void OnClick_Equipment() => Flow.GoEquipMain();
 
     public void OnClick_Inventory() => zelMainSystem.Instance.SetGameState(GameState.Inventory, "", true).Run();
+
+    /// <summary>The button of the drone question that opens the drone formation, as every sortie's question reads.</summary>
+    internal static int PlaceDrones => Text.EquipDrones;
 }

@@ -135,7 +135,7 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
         {
             Popups.ChooseOrClose(
                 Str(Text.Notice),
-                Str(Text.InventoryAlmostFullLaunch, EquipmentRoom),
+                EpisodeRooms.LaunchWithLittleRoom(EquipmentRoom),
                 Str(Text.ToEquipment),
                 Str(Text.Launch),
                 CallBack_EquipException

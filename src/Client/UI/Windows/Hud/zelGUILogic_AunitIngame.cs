@@ -75,7 +75,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
                     m_StageInfoLabel.Text =
                         zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.GetSubtitle() ?? "";
                     m_StageInfoBG.SetActive(true);
-                    m_NovaTitle.Text = Str(Text.SupernovaStageTitle);
+                    m_NovaTitle.Text = Str(NovaCaption);
                     break;
                 case LevelDataUICommand.GameStartBG:
                     StartRoutine(ShowGameStartUI());
@@ -378,4 +378,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
         m_EndEffect.SetActive(true);
         yield return Wait.Seconds(3);
     }
+
+    /// <summary>The caption over the stage's name while its black screen is up: the stage is a supernova's.</summary>
+    internal static int NovaCaption => Text.SuperNovaTitle;
 }

@@ -47,7 +47,7 @@ internal static class RaidChecks
                 Localized.Str(Text.RaidDronesLeftOut),
                 Localized.Str(Text.RaidGoOnQuestion)
             ),
-            Localized.Str(Text.RaidPlaceDrones),
+            Localized.Str(PlaceDrones),
             Localized.Str(Text.RaidGoOn),
             goOn =>
             {
@@ -110,4 +110,7 @@ internal static class RaidChecks
             }
         );
     }
+
+    /// <summary>The button of the drone question that opens the drone formation, as every sortie's question reads.</summary>
+    internal static int PlaceDrones => Text.EquipDrones;
 }

@@ -69,10 +69,12 @@ public sealed class zelGUI_Raid_MissionReward_ListItem : ListRow
         int progress = m_MissionState == MissionState.MissionDoing ? GetMissionInfo(aMission.m_Id)!.value : target;
         m_RewardProgress.Text = Localized.Str(Text.RaidMissionProgress, progress, target);
         m_RewardBtn.Interactable = m_MissionState == MissionState.MissionUnrewarded;
-        m_RewardState.Text = Localized.Str(
-            m_MissionState == MissionState.MissionRewarded ? Text.RaidMissionCollected : Text.RaidMissionCollect
-        );
+        m_RewardState.Text = Localized.Str(StateText(m_MissionState));
     }
+
+    /// <summary>The words of the claim: a claimed mission reads as every claimed reward does.</summary>
+    internal static int StateText(MissionState aState) =>
+        aState == MissionState.MissionRewarded ? Text.EventCollected : Text.RaidMissionCollect;
 
     private void OnClick_Reward()
     {

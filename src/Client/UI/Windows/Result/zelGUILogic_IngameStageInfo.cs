@@ -24,12 +24,15 @@ public sealed class zelGUILogic_IngameStageInfo : WindowLogic
         m_NovaTitle.Text = NovaTitle(zelGameSystem.GetCurrentStageType(), zelGlobalData.ms_NovaStageType);
     }
 
+    /// <summary>The title of a supernova stage, wherever a screen names one.</summary>
+    internal const int SupernovaTitle = Text.SuperNovaTitle;
+
     public static string NovaTitle(StageType aStage, NovaStageType aNova) =>
         aStage is StageType.Dungeon_Episode or StageType.Super_Nova
             ? aNova switch
             {
                 NovaStageType.Nova => Str(Text.NovaTitle),
-                NovaStageType.SuperNova => Str(Text.SuperNovaTitle),
+                NovaStageType.SuperNova => Str(SupernovaTitle),
                 _ => "",
             }
             : "";

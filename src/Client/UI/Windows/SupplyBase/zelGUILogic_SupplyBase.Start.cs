@@ -39,7 +39,7 @@ public sealed partial class zelGUILogic_SupplyBase
             Popups.ChooseOrClose(
                 Localized.Str(Text.Notice),
                 Localized.Str(Text.SupplyDroneSlotsFree),
-                Localized.Str(Text.SupplyPlaceDrones),
+                Localized.Str(PlaceDrones),
                 Localized.Str(Text.SupplyGoIn),
                 CallBack_NoneDroneEquip
             );
@@ -106,4 +106,7 @@ public sealed partial class zelGUILogic_SupplyBase
         if (ms_SupplyMonthlyReward is { } prize)
             Flow.ShowSupplyBaseRewardPopup(prize.item_type, prize.item_id, prize.amount).Run();
     }
+
+    /// <summary>The button of the drone question that opens the drone formation, as every sortie's question reads.</summary>
+    internal static int PlaceDrones => Text.EquipDrones;
 }

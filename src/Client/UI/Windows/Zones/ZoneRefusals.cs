@@ -29,8 +29,7 @@ internal static class ZoneRefusals
 
     /// <summary>The raids, asked before their screen opens; closed by the server they are told as any closed mode.</summary>
     public static readonly Refusals Raid = Refusals
-        .Of(FAIL_BYRANK_RAID, FAIL_BYPLAYTIME_RAID)
-        .Explain(FAIL_BYTOOLSETTTING_RAID, Text.ModeClosedNow)
+        .Of(FAIL_BYTOOLSETTTING_RAID, FAIL_BYRANK_RAID, FAIL_BYPLAYTIME_RAID)
         .Unlogged();
 
     /// <summary>The duels, asked from their tile: a rank the duels do not take is told in the tile's own words.</summary>

@@ -67,7 +67,10 @@ public sealed partial class zelGUILogic_BattleZone
             })
         );
 
-    public void EnterAUnit() => Popups.Notice(Text.NotAvailableYet);
+    public void EnterAUnit() => Popups.Notice(AUnitAnswer);
+
+    /// <summary>What the A-unit tile tells, as every mode that is not available does.</summary>
+    internal static int AUnitAnswer => Text.NotAvailableYet;
 
     /// <summary>
     /// Enters a mode as the check found it; after the server's day has turned since the hub was shown, the server is
