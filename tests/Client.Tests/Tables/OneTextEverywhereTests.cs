@@ -7,7 +7,7 @@ namespace Ironlark.Client.Tests;
 /// A text that stands in several places reads one row of the language table in all of them. Every row is worded here
 /// by its own name, so that two rows standing for one text show apart.
 /// </summary>
-public sealed class OneTextEverywhereTests() : StateStage("arena", "raid", "clans", "equipment", "slots")
+public sealed class OneTextEverywhereTests() : StateStage("arena", "raid", "clans", "equipment", "slots", "scenario")
 {
     /// <summary>
     /// The ranges of places, the points after a score, the clan of a player without one, the collect caption, the
@@ -122,6 +122,20 @@ public sealed class OneTextEverywhereTests() : StateStage("arena", "raid", "clan
         ReadWindow("clan ranking refreshed just now", "FrmPopup", "Main_Label", "#WaitAMoment");
 
         zelTableStage.Instance.m_Stage.Add(new() { m_Index = 7 });
+        zelTableStage.Instance.m_Stage.Add(new() { m_Index = 15, m_Stage_id = 5 });
+        zelTableStage.Instance.m_Stage.Add(
+            new()
+            {
+                m_Index = 80021,
+                m_Type = StageType.Scenario,
+                m_Division = 2,
+                m_Stage_id = 1,
+                m_Limit_index = 15,
+            }
+        );
+        var chapter = Spawn<zelGUI_SenarioMainStage_ListItem>("PF_SenarioMainStage_ListItem");
+        chapter.SetSenarioStageData(new() { division = 2 }, 0, 0);
+        Read("scenario chapter, stage asked for", chapter, "Stage_Limit", "#StageToOpen");
         zelTableRaidPoint.Instance.m_RaidPoint = [new() { m_Stage_id = 7, m_Raid_point = 300 }];
         ms_RaidDungeonType = 7;
         Answer(RaidDroneInfo.command, 0, "\"result\":[],");
@@ -139,4 +153,33 @@ public sealed class OneTextEverywhereTests() : StateStage("arena", "raid", "clan
 
     private T Spawn<T>(string template)
         where T : ListRow => Windows.Spawn<T>(template, Managers.AddChild(template));
+}
+
+/// <summary>The shipped words of a text that stands in several places.</summary>
+public sealed class OneTextEverywhereShippedTests : IDisposable
+{
+    private readonly World _world = new();
+
+    public OneTextEverywhereShippedTests()
+    {
+        foreach (string file in Directory.GetFiles(BuiltContent.BuiltIn))
+            _world.Mount(Bundle.Open(File.ReadAllBytes(file)));
+        Scenes.Load("Managers");
+        _world.Step(0.02f);
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        TestBundles.Offer(
+            "restableglobal_1_1.1.1",
+            File.ReadAllBytes(Path.Combine(BuiltContent.Data, "restableglobal_1_1.1.1" + BuiltContent.BundleExtension))
+        );
+    }
+
+    public void Dispose() => _world.Dispose();
+
+    /// <summary>
+    /// The new day's notice stands in the stage popup, after Launch, and on the supernova panel, whose clock ran out
+    /// with nothing pressed: it tells of the refresh and asks for no press of its own.
+    /// </summary>
+    [Fact]
+    public void TheNewDaysNoticeReadsRightOnTheStagePopupAndTheSupernovaPanel() =>
+        Assert.DoesNotContain("Launch", Localized.Str(Text.EpisodeDayChanged));
 }
