@@ -33,10 +33,7 @@ public class ArenaBattleTests
     {
         game.Tap("FrmArenaBattle/Battle_Btn");
         game.WaitFor("FrmPopupYesNo");
-        Assert.Equal(
-            "You have drones left out of the attack positions. Start the battle anyway?",
-            game.TextOf("FrmPopupYesNo/Main_Label")
-        );
+        Assert.Equal("A drone slot is empty. Go ahead anyway?", game.TextOf("FrmPopupYesNo/Main_Label"));
         game.Screenshot("Arena/Battle-EmptyPositions");
         game.Tap("FrmPopupYesNo/Okay_Btn");
     }

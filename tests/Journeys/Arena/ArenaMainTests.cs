@@ -168,7 +168,7 @@ public class ArenaMainTests
             Assert.StartsWith("All leagues: top", game.TextOf("TotalRanking"));
             // Her standing in her league and in all of them are told apart, and the points still wanting as such.
             Assert.Equal(
-                Localized.Str(Text.ArenaNextLeague, Localized.Str(Text.ArenaMissingPoints, "300")),
+                Localized.Str(Text.ArenaNextLeague, Localized.Str(Text.PointCount, "300")),
                 game.TextOf("RemainPoint_Label")
             );
             Assert.Equal("To the next league: 300 points", game.TextOf("RemainPoint_Label"));

@@ -79,7 +79,7 @@ public class TotalRankTests
 
             game.Tap("Tab03_Btn");
             game.Settle();
-            Assert.Equal(Localized.Str(Text.RankNoClan), game.TextOf("My_Rank_Number"));
+            Assert.Equal(Localized.Str(Text.NoClan), game.TextOf("My_Rank_Number"));
             game.Screenshot("Arena/TotalRankClans");
             // The clans' arena ranking reads each clan's record and shows its flags; a player outside every clan
             // still sees it.
@@ -91,7 +91,7 @@ public class TotalRankTests
             Assert.True(game.Network.CountOf("/clan/basic") > basics, "each clan's record is read");
             Assert.Equal(leader.Clan.Name, game.TextOf("User_Name"));
             Assert.Equal($"{leader.Season.Flag:n0}", game.TextOf("RankingPoint_Number"));
-            Assert.Equal(Localized.Str(Text.RankNoClan), game.TextOf("My_Rank_Number"));
+            Assert.Equal(Localized.Str(Text.NoClan), game.TextOf("My_Rank_Number"));
             game.Screenshot("Arena/TotalRankClanBattles");
 
             // The leading clan's detail lists its members.

@@ -91,7 +91,7 @@ public sealed class ClanRankingTests
             Assert.Equal(4, ms_ClanRankList.Count);
             game.Screenshot("Clans/MainRanking");
             game.Tap("FrmClanMainRanking/Refresh_Btn");
-            game.WaitForText("Please wait a moment before refreshing again.");
+            game.WaitForText("Please wait a moment and try again.");
             game.Tap("FrmPopup/Okay_Btn");
             game.Tap("FrmClanMainRanking/Close_Btn");
             game.WaitForGone("FrmClanMainRanking");

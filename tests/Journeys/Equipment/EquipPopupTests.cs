@@ -108,7 +108,7 @@ public sealed class EquipPopupTests
             Flow().ShowEquipPopupRight(bag.Spare).Run();
             game.Settle();
             game.Tap("FrmEquipPopup/Active");
-            game.WaitForText(Str(Text.LockChangedJustNow));
+            game.WaitForText(Str(Text.WaitAMoment));
             Assert.Equal(1, game.Network.CountOf("/equipment/lock"));
             game.Wait(2.1f);
             game.Tap("FrmEquipPopup/Active");

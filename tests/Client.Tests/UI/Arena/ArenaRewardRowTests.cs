@@ -22,7 +22,7 @@ public sealed class ArenaRewardRowTests() : StateStage("arena")
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
                 new() { m_Index = Text.RankFormat, m_English = "#{0}" },
-                new() { m_Index = Text.ArenaRankRange, m_English = "Ranks {0}-{1}" },
+                new() { m_Index = Text.RankRange, m_English = "Ranks {0}-{1}" },
             ]
         );
         var row = Windows.Spawn<zelGUI_ArenaRewardListItem>("PF_Arena_Reward_ListItem", Managers.AddChild("Rewards"));
@@ -35,8 +35,8 @@ public sealed class ArenaRewardRowTests() : StateStage("arena")
         string? placed = expected switch
         {
             "rank" => Localized.Str(Text.RankFormat, min),
-            "ranks" => Localized.Str(Text.ArenaRankRange, min, max),
-            "points" => Localized.Str(Text.ArenaPointsFormat, min),
+            "ranks" => Localized.Str(Text.RankRange, min, max),
+            "points" => Localized.Str(Text.Points, min),
             _ => expected,
         };
         Assert.Equal(placed ?? Earlier, label.Text);
@@ -61,7 +61,7 @@ public sealed class ArenaRewardRowTests() : StateStage("arena")
         row.SetPlacement(AwardType.Ranking, min, max, aWritesPoints: false);
 
         string placed =
-            expected == "rank" ? Localized.Str(Text.RankFormat, min) : Localized.Str(Text.ArenaRankRange, min, max);
+            expected == "rank" ? Localized.Str(Text.RankFormat, min) : Localized.Str(Text.RankRange, min, max);
         Assert.Equal((false, placed), (label.Node.ActiveSelf, label.Text));
         Assert.True(row.Node.FindDeep($"{min}_Deco")!.ActiveSelf);
     }

@@ -14,7 +14,7 @@ public sealed class ArenaUserRowTests() : StateStage("arena")
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
                 new() { m_Index = Text.PilotSamurai, m_English = "Shrike" },
-                new() { m_Index = Text.ArenaNoClan, m_English = "No clan" },
+                new() { m_Index = Text.NoClan, m_English = "No clan" },
             ]
         );
         var row = Windows.Spawn<zelGUI_ArenaUserListItem>("PF_Arena_User_ListItem", Managers.AddChild("Opponents"));

@@ -17,10 +17,10 @@ public sealed class ClanArenaPageTests : StateStage
             table.m_Language = [
                 new() { m_Index = Client.Text.RankFormat, m_English = "#{0}" },
                 new() { m_Index = Client.Text.ClanArenaRecord, m_English = "{0} W · {1} D · {2} L" },
-                new() { m_Index = Client.Text.ArenaMissingPoints, m_English = "{0} points" },
+                new() { m_Index = Client.Text.PointCount, m_English = "{0} points" },
                 new() { m_Index = Client.Text.ClanArenaToday, m_English = "Today" },
                 new() { m_Index = Client.Text.ClanArenaDaysAgo, m_English = "{0} days ago" },
-                new() { m_Index = Client.Text.ArenaRankRange, m_English = "Ranks {0}-{1}" },
+                new() { m_Index = Client.Text.RankRange, m_English = "Ranks {0}-{1}" },
             ]
         );
         ms_MyClanInfo = new() { name = "Nightjar", level = 3 };

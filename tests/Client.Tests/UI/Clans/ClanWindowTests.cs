@@ -17,7 +17,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             table.m_Language = [
                 new() { m_Index = Text.ClanAnyLevel, m_English = "Any level" },
                 new() { m_Index = Text.ClanLevelShort, m_English = "Lv.{0}" },
-                new() { m_Index = Text.ClanWeekPoints, m_English = "{0} pts" },
+                new() { m_Index = Text.Points, m_English = "{0} pts" },
                 new() { m_Index = Text.ClanKickQuestion, m_English = "Remove this member from the clan?" },
                 new() { m_Index = Text.RequestFailed, m_English = "It failed." },
                 new() { m_Index = Text.ClanNotRegistered, m_English = "You are in no clan." },

@@ -87,7 +87,7 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
             .AddChild("Texts")
             .Add<zelLanguage>(table =>
                 table.m_Language = [
-                    .. ((int[])[Text.EnchantWarningTitle, Text.Laboratory]).Select(id => new zelLanguage.Language
+                    .. ((int[])[Text.WarningTitle, Text.Laboratory]).Select(id => new zelLanguage.Language
                     {
                         m_Index = id,
                         m_English = $"#{id}",
@@ -124,7 +124,7 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
         Tap("Select_Btn");
         Run();
 
-        Assert.Equal($"#{Text.EnchantWarningTitle}", TextOf("FrmPopupYesNo", "Title_Label"));
+        Assert.Equal($"#{Text.WarningTitle}", TextOf("FrmPopupYesNo", "Title_Label"));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 

@@ -146,8 +146,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         ms_Languagetype = LanguageType.English;
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
-                new() { m_Index = Text.ChapterStageLimit, m_English = "{0}-{1} {2}" },
-                new() { m_Index = Text.ChapterStageNeeded, m_English = "cleared" },
+                new() { m_Index = Text.StageToOpen, m_English = "{0}-{1} to unlock" },
                 new() { m_Index = Text.ChapterLevelLimit, m_English = "Lv.{0} {1}" },
                 new() { m_Index = Text.ChapterLevelNeeded, m_English = "or higher" },
                 new() { m_Index = Text.DifficultyNormal, m_English = "Normal" },
@@ -186,7 +185,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
 
         var shown = new WindowBinder(row.Node);
         // The second difficulty's first act, as its map tab names it, not the table's division 3.
-        Assert.Equal("Normal 1-5 cleared", shown.Label("Stage_Limit").Text);
+        Assert.Equal("Normal 1-5 to unlock", shown.Label("Stage_Limit").Text);
         Assert.Equal("Lv.16 or higher", shown.Label("Level_Limit").Text);
         Assert.False(row.m_IsStage || row.m_IsLevel);
         ms_Languagetype = language;

@@ -41,7 +41,7 @@ public sealed class ShipBattleWindowTests() : FlowStage("ships"), IDisposable
         Assert.Equal(1, Notes.RemoveAll(line => line == NoLevelRow));
         Assert.DoesNotContain("FrmPopup", Shown);
         Assert.False(IsLocked);
-        Assert.Equal(clan ?? Localized.Str(Text.NavyNoClan), TextOf("FrmShipBattle", "User01ClanName_label"));
+        Assert.Equal(clan ?? Localized.Str(Text.NoClan), TextOf("FrmShipBattle", "User01ClanName_label"));
         Assert.Equal(
             code == Code.SUCCESS ? 0 : 1,
             Errors.RemoveAll(line => line == $"ClanBasic recv Error: {(int)code}")

@@ -56,7 +56,7 @@ public sealed class ArenaDroneSlots
             DebugLog.Write("DronePvpEnemy Info is Null! : " + aUserIdx);
             return null;
         }
-        aClanName.Text = string.IsNullOrEmpty(defence.clan_name) ? Str(Text.ArenaNoClan) : defence.clan_name;
+        aClanName.Text = string.IsNullOrEmpty(defence.clan_name) ? Str(Text.NoClan) : defence.clan_name;
         Show(defence);
         return defence;
     }

@@ -41,7 +41,7 @@ public sealed class zelGUI_ClanPVP_Rank_ListItem : ListRow
         ClanMarks.Show(m_Skin, m_Symbol, aClan.skin, aClan.symbol);
         (m_Name.Text, m_Level.Text) = (aClan.name ?? "", $"Lv.{aClan.level}");
         m_Flag.Text = Grouped(aClan.flag);
-        m_Score.Text = Str(Text.ArenaScore, Grouped(aClan.score));
+        m_Score.Text = Str(Text.Points, Grouped(aClan.score));
         m_Record.Text = Str(Text.ClanArenaRecord, aClan.win, aClan.draw, aClan.lose);
     }
 }
@@ -85,7 +85,7 @@ public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
         (m_Name.Text, m_Level.Text) = (aMember.nickname ?? "", $"Lv.{aMember.level}");
         // The contribution's flags are written bare, unlike the clans' ranking rows.
         m_Flag.Text = $"{aMember.flag}";
-        m_Score.Text = Str(Text.ArenaScore, Grouped(aMember.score));
+        m_Score.Text = Str(Text.Points, Grouped(aMember.score));
     }
 
     /// <summary>The member's profile, which comes back as a friend's does.</summary>
@@ -158,7 +158,7 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
         m_Ranking.Text = (award.m_Award_type, award.m_Min == award.m_Max) switch
         {
             (AwardType.Ranking, true) => Str(Text.RankFormat, award.m_Min),
-            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, award.m_Min, award.m_Max),
+            (AwardType.Ranking, false) => Str(Text.RankRange, award.m_Min, award.m_Max),
             (AwardType.Ratio, true) => $"{award.m_Min}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, award.m_Min, award.m_Max),
             _ => m_Ranking.Text,

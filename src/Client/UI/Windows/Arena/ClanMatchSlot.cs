@@ -42,14 +42,14 @@ public sealed class ClanMatchSlot
     {
         var clan = aMatch.vs_clan ?? new();
         m_MyClanFlag.Text = Grouped(aMatch.clan_flag);
-        m_MyClanScore.Text = Str(Text.ArenaScore, Grouped(aMatch.clan_score));
+        m_MyClanScore.Text = Str(Text.Points, Grouped(aMatch.clan_score));
         ClanMarks.Show(m_VsClanSkin, m_VsClanSymbol, clan.skin, clan.symbol);
         m_VsClanLevel.Text = $"Lv.{clan.level}";
         m_VsClanName.Text = clan.name ?? "";
         m_VsClanRanking.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : $"{clan.rank}");
         m_VsClanRankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
         m_VsClanFlag.Text = Grouped(clan.flag);
-        m_VsClanScore.Text = Str(Text.ArenaScore, Grouped(clan.score));
+        m_VsClanScore.Text = Str(Text.Points, Grouped(clan.score));
         m_Obj.SetActive(true);
         m_Search.SetActive(false);
     }

@@ -83,7 +83,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_MyNickname.Text = zelGlobalData.ms_Nickname;
         m_MyLevel.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
         m_MyClanName.Text = zelGlobalData.ms_MyClanInfo.name;
-        m_MyClanPvpPoint.Text = Str(Text.ArenaScore, Grouped(zelGlobalData.ms_MyClanPvpInfo.score));
+        m_MyClanPvpPoint.Text = Str(Text.Points, Grouped(zelGlobalData.ms_MyClanPvpInfo.score));
         m_ClanPvplb.Text = $"[{zelGlobalData.ms_MyClanPvpInfo.battle_count}/{MostAttacks}]";
         m_MySlots.HideSlots();
         m_MyDroneGearScore.Text = Grouped(MyGearScore());
@@ -131,7 +131,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         zelGlobalData.StoreArenaRivalName(target.nickname ?? "");
         (m_EnemyNickname.Text, m_EnemyLevel.Text) = (target.nickname ?? "", $"Lv.{target.level}");
         m_EnemyClanName.Text = zelGlobalData.ms_ClanPvpMatchInfo.name ?? "";
-        m_EnemyClanPvpPoint.Text = Str(Text.ArenaScore, Grouped(zelGlobalData.ms_ClanPvpMatchInfo.score));
+        m_EnemyClanPvpPoint.Text = Str(Text.Points, Grouped(zelGlobalData.ms_ClanPvpMatchInfo.score));
         var drones = zelGlobalData.ms_ClanPvpMatchDrone.drone_list ?? [];
         // Every drone of her defence counts towards the score, an empty place or an unknown drone with nothing; only
         // as many as there are slots are shown.

@@ -60,7 +60,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
             (m_Level.Text, m_Name.Text) = ($"{clan.level}", clan.name ?? "");
             m_Rank.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : $"{clan.rank}");
             m_RankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
-            m_PvpPoint.Text = Str(Text.ArenaScore, Grouped(clan.score));
+            m_PvpPoint.Text = Str(Text.Points, Grouped(clan.score));
             (m_VsFlag.Text, m_MyFlag.Text) = (Grouped(clan.flag), Grouped(aMatch.clan_flag));
             int all = clan.flag + aMatch.clan_flag;
             m_FlagBar.Value = all < 1 ? 0.5f : (float)aMatch.clan_flag / all;
@@ -213,7 +213,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
             if (!shown)
                 continue;
             m_VsClanPvpList[i].Show(matches[i]);
-            m_MyVsPoint[i].Text = Str(Text.ArenaScore, Grouped(matches[i].clan_score));
+            m_MyVsPoint[i].Text = Str(Text.Points, Grouped(matches[i].clan_score));
             m_VsList[i].Show(m_VsMembers[i]);
         }
     }

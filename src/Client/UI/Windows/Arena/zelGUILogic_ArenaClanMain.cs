@@ -273,9 +273,9 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         m_ClanRanking.Text = Str(Text.RankFormat, info.rank < 1 ? "-" : $"{info.rank}");
         m_ClanRankRate.Text = Str(Text.ClanArenaRecord, info.win, info.draw, info.lose);
         m_ClanFlag.Text = $"{info.clan_flag}";
-        m_ClanPvpScore.Text = Str(Text.ArenaMissingPoints, info.clan_score);
+        m_ClanPvpScore.Text = Str(Text.PointCount, info.clan_score);
         m_MyFlag.Text = $"{info.flag}";
-        m_MyPvpScore.Text = Str(Text.ArenaMissingPoints, info.score);
+        m_MyPvpScore.Text = Str(Text.PointCount, info.score);
         m_ClanPvpPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.clan_point ?? 0);
         m_ClanPvpObj.SetActive(true);
     }

@@ -109,8 +109,8 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             SetArenaUserInfo();
         m_Levellb.Text = $"Lv.{m_UserInfo.m_Level}";
         m_NickNamelb.Text = m_UserInfo.m_Nickname;
-        m_Scroelb.Text = Str(Text.ArenaScore, Grouped(m_UserInfo.m_Score));
-        m_ClanNamelb.Text = m_UserInfo.m_Clan_name == "" ? Str(Text.ArenaNoClan) : m_UserInfo.m_Clan_name;
+        m_Scroelb.Text = Str(Text.Points, Grouped(m_UserInfo.m_Score));
+        m_ClanNamelb.Text = m_UserInfo.m_Clan_name == "" ? Str(Text.NoClan) : m_UserInfo.m_Clan_name;
     }
 
     /// <summary>

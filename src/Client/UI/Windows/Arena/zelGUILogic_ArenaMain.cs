@@ -238,7 +238,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
             return "-";
         }
         int missing = zelTablePvpClass.Instance.GetPvpClassMinPointByLeagueType(next) - aInfo.score;
-        return missing < 1 ? "-" : Str(Text.ArenaMissingPoints, missing);
+        return missing < 1 ? "-" : Str(Text.PointCount, missing);
     }
 
     /// <summary>Up in green where the score reaches a higher league than the record's, down in red for a lower one.</summary>

@@ -124,7 +124,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
             bool nextKnown = classes.GetPvpClassByLeagueType(next) is not null;
             if (!nextKnown)
                 DebugLog.Write("PvpClass is Null! : " + next);
-            string remaining = !nextKnown || missing < 1 ? "-" : Str(Text.ArenaMissingPoints, missing);
+            string remaining = !nextKnown || missing < 1 ? "-" : Str(Text.PointCount, missing);
             m_RemainPoint.Text = Str(Text.ArenaNextLeague, remaining);
             int rise = (int)reached.m_League_type - info.league;
             m_LeagueState.Text = rise == 0 ? "" : Str(rise > 0 ? Text.ArenaPromotion : Text.ArenaRelegation);

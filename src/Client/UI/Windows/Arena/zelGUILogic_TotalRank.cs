@@ -282,7 +282,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         var own = aRanking.Own();
         m_MyGearScoreBG.SetActive(own.Rank is not null);
         if (own.NoClan)
-            m_MyRankLabel.Text = Localized.Str(Text.RankNoClan);
+            m_MyRankLabel.Text = Localized.Str(Text.NoClan);
         else if (own.Rank is { } rank)
         {
             m_MyRankLabel.Text = Localized.Str(Text.RankFormat, rank);

@@ -151,7 +151,7 @@ public sealed class zelGUI_ArenaRankingListItem : ListRow
         m_RankLabel.Node.SetActive(!medal);
         m_LevelLabel.Text = $"Lv.{aLevel}";
         m_NickNameLabel.Text = aNickName;
-        m_PvpPoint.Text = Str(Text.ArenaScore, Grouped(aScore));
+        m_PvpPoint.Text = Str(Text.Points, Grouped(aScore));
         m_PvpInfoEnemy = m_DroneSlot.ShowDefenceOf(aUserIdx, m_ClanNamelb);
     }
 

@@ -73,11 +73,15 @@ public sealed partial class zelGUI_ArenaRewardListItem : ListRow
         string? placement = (aType, aMin == aMax) switch
         {
             (AwardType.Ranking, true) => Str(Text.RankFormat, aMin),
-            (AwardType.Ranking, false) => Str(Text.ArenaRankRange, aMin, aMax),
+            (AwardType.Ranking, false) => Str(Text.RankRange, aMin, aMax),
             (AwardType.Ratio, true) => $"{aMin}%",
             (AwardType.Ratio, false) => Str(Text.ArenaShareRange, aMin, aMax),
-            (AwardType.Point, true) when aWritesPoints => Str(Text.ArenaPointsFormat, aMin),
-            (AwardType.Point, false) when aWritesPoints => Str(Text.ArenaPointsRange, aMin, aMax),
+            (AwardType.Point, true) when aWritesPoints => Str(Text.Points, aMin),
+            (AwardType.Point, false) when aWritesPoints => Str(
+                Text.PointsRange,
+                Str(Text.Points, aMin),
+                Str(Text.Points, aMax)
+            ),
             _ => null,
         };
         if (placement is not null)

@@ -67,7 +67,7 @@ public sealed class zelGUI_ArenaUserListItem : ListRow
         );
         ShowPlayer();
         m_Battle.Interactable = true;
-        m_ClanNamelb.Text = Str(Text.ArenaNoClan);
+        m_ClanNamelb.Text = Str(Text.NoClan);
         for (int slot = 0; slot < TutorialDrones.Length; slot++)
             m_DroneSlot.Show(slot, TutorialDrones[slot]);
     }
@@ -76,7 +76,7 @@ public sealed class zelGUI_ArenaUserListItem : ListRow
     {
         m_Level_lb.Text = $"Lv.{m_Level}";
         m_Nickname_lb.Text = m_Nickname;
-        m_PvpPoint.Text = Str(Text.ArenaScore, Grouped(m_Point));
+        m_PvpPoint.Text = Str(Text.Points, Grouped(m_Point));
     }
 
     private void OnClick_Information() =>

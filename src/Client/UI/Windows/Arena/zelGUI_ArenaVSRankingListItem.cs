@@ -61,8 +61,8 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
         m_Rank.Text = Str(Text.RankFormat, aRank);
         m_Levellb.Text = Str(Text.DuelRowLevel, aLevel);
         m_Nicknamelb.Text = aNickname;
-        m_ClanName.Text = string.IsNullOrEmpty(aClan) ? Str(Text.DuelNoClan) : aClan;
-        m_PvpPoint.Text = Str(Text.DuelScore, aScore);
+        m_ClanName.Text = string.IsNullOrEmpty(aClan) ? Str(Text.NoClan) : aClan;
+        m_PvpPoint.Text = Str(Text.Points, Grouped(aScore));
         zelGlobalData.SetCharIcon(m_CharIcon, aCharacter);
     }
 

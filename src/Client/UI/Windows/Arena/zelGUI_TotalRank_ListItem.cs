@@ -65,7 +65,7 @@ public sealed class zelGUI_TotalRank_UserRanking_ListItem : TotalRankRow
 
     protected override void Build(UserItemData aRow)
     {
-        m_ClanNameLabel.Text = aRow.m_ClanValue is "" ? Str(Text.RankNoClan) : aRow.m_ClanValue;
+        m_ClanNameLabel.Text = aRow.m_ClanValue is "" ? Str(Text.NoClan) : aRow.m_ClanValue;
         // The title and portrait belong to the duel, raid, pilot and drone rankings; any other leaves both as they were.
         switch (aRow.m_MainTabType, aRow.m_SubTabType)
         {
@@ -116,7 +116,7 @@ public sealed class zelGUI_TotalRank_DroneRanking_ListItem : TotalRankRow
 
     protected override void Build(UserItemData aRow)
     {
-        m_ClanNameLabel.Text = aRow.m_ClanValue is "" ? Str(Text.RankNoClan) : aRow.m_ClanValue;
+        m_ClanNameLabel.Text = aRow.m_ClanValue is "" ? Str(Text.NoClan) : aRow.m_ClanValue;
         if (aRow.m_MainTabType != MainTabType.Battle)
             return;
         m_ScoreTitleLabel.Text = Str(Text.RankArenaScore);

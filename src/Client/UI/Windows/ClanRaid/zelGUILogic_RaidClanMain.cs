@@ -144,14 +144,14 @@ public sealed class zelGUILogic_RaidClanMain : WindowLogic
             m_RewardSlider.Value = 0;
             m_RewardProgress.Text = Str(Text.ClanRaidEntries, 0);
             m_RewardBtn.Interactable = false;
-            m_RewardState.Text = Str(Text.ClanRaidRewardReady);
+            m_RewardState.Text = Str(Text.Collect);
         }
 
         public void Show()
         {
             m_RewardProgress.Text = Str(Text.ClanRaidEntries, m_ClearCount);
             m_RewardSlider.Value = m_ClearCount * 0.5f;
-            m_RewardState.Text = Str(Text.ClanRaidRewardReady);
+            m_RewardState.Text = Str(Text.Collect);
             bool ready = m_ClearCount >= EntriesPerRaid;
             m_RewardBtn.Interactable = ready;
             m_BoxActive.SetActive(ready);

@@ -76,7 +76,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
         {
             if (due == m_ClanRaidIdx)
             {
-                SetReceivable(true, Text.ClanRaidRewardReady);
+                SetReceivable(true, Text.Collect);
                 m_RewardClear.SetActive(false);
                 return;
             }

@@ -77,7 +77,7 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
         aState switch
         {
             RewardState.CLEAR => Text.EventCollected,
-            RewardState.ACTIVE => Text.StarRewardClaim,
+            RewardState.ACTIVE => Text.Collect,
             _ => Text.StarRewardClose,
         };
 

@@ -334,7 +334,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
     {
         if (m_RefreshClick)
         {
-            Popups.Notice(Text.ClanRefreshWait);
+            Popups.Notice(Text.WaitAMoment);
             return;
         }
         if (m_ClanListTabType == ClanListTabType.Ranking)

@@ -179,10 +179,10 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(clan.symbol)?.GetDes() ?? "";
         m_ClanHavePoint = clan.point_total;
         m_ClanPoint.Text = Grouped(clan.point_total);
-        m_ClanWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(clan.contribution_week));
+        m_ClanWeekPoint.Text = Localized.Str(Text.Points, Grouped(clan.contribution_week));
         m_UserPoint.Text = Grouped(ms_Userinfo.clan_point);
         if (GetClanMemberByUserIdx(ms_UserIdx) is { } me)
-            m_UserWeekPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(me.contribution_week));
+            m_UserWeekPoint.Text = Localized.Str(Text.Points, Grouped(me.contribution_week));
         else
             Log.Error($"ClanMember is Null! : {ms_UserIdx}");
         m_Notice.Text = clan.notice ?? "";

@@ -74,7 +74,7 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
     {
         if (m_RefreshClick)
         {
-            Popups.Notice(Text.ClanRefreshWait);
+            Popups.Notice(Text.WaitAMoment);
             return;
         }
         // A refresh starts again from rank 1 as an opening does, the end of the paging included: kept from the pages

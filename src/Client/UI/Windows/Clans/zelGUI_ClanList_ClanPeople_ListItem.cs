@@ -54,7 +54,7 @@ public sealed class zelGUI_ClanList_ClanPeople_ListItem : ListRow
         );
         m_ClanUserLevel.Text = Localized.Str(Text.ClanLevelShort, m_Level);
         m_ClanUserName.Text = m_Nickname;
-        m_ClanUserArenaPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(aClanUser.pvp_score));
+        m_ClanUserArenaPoint.Text = Localized.Str(Text.Points, Grouped(aClanUser.pvp_score));
         m_ClanName.Text = aClanName;
         SetCharIcon(m_ClanUserImg, m_CharacterType);
         var position = (ClanPositionType)aClanUser.position;

@@ -140,7 +140,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         m_ChangeRank.Text = change.Text;
         m_ChangeRank.Color = GetLabelColorByColorType(change.Color);
         m_People.Text = Localized.Str(Text.ClanMembersRow, aMembers, zelTableClanExp.Instance.GetClanMaxMember(aLevel));
-        m_RankPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(aWeekPoints));
+        m_RankPoint.Text = Localized.Str(Text.Points, Grouped(aWeekPoints));
         m_JoinTypeNum = aJoinType;
         if (m_ClanState == ClanState.RankList)
         {

@@ -60,7 +60,7 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
         m_ArenaPoint.Text =
             aCMRegister.pvp_score < 1
                 ? Localized.Str(Text.ClanNoArenaScore)
-                : Localized.Str(Text.ClanWeekPoints, Grouped(aCMRegister.pvp_score));
+                : Localized.Str(Text.Points, Grouped(aCMRegister.pvp_score));
         m_RegTime.Text = ClanTimes.Since(aCMRegister.reg_time);
     }
 

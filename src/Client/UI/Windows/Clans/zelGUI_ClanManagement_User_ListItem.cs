@@ -84,8 +84,8 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         m_Levellb.Text = Localized.Str(Text.ClanLevelShort, m_Level);
         m_NickName.Text = m_Nickname;
         m_RegTime.Text = ClanTimes.Since(aClanMember.reg_time);
-        m_AccuPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(aClanMember.contribution_total));
-        m_WeekPoint.Text = Localized.Str(Text.ClanWeekPoints, Grouped(aClanMember.contribution_week));
+        m_AccuPoint.Text = Localized.Str(Text.Points, Grouped(aClanMember.contribution_total));
+        m_WeekPoint.Text = Localized.Str(Text.Points, Grouped(aClanMember.contribution_week));
         var position = (ClanPositionType)aClanMember.position;
         ShowClanPosition(position, m_PositionIcon, m_Position);
         if (position == ClanPositionType.Boss)

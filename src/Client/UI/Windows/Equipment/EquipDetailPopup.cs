@@ -152,7 +152,7 @@ public abstract class EquipDetailPopup : WindowLogic
     {
         if (m_LockClick)
         {
-            Popups.Alarm(Str(Text.LockChangedJustNow));
+            Popups.Alarm(Str(Text.WaitAMoment));
             return;
         }
         HttpNetwork.Instance.Send_EquipmentLock(

@@ -151,7 +151,7 @@ public static class GrowthMaterialWarning
         if (warning is null)
             aGo();
         else
-            Popups.Ask(Localized.Str(Text.EnchantWarningTitle), warning, aGo);
+            Popups.Ask(Localized.Str(Text.WarningTitle), warning, aGo);
     }
 
     /// <summary>The question to ask first, or null when nothing costly is fed.</summary>

@@ -102,7 +102,7 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
         var owned = zelGlobalData.GetEquipInfoByIdx(aEquipIdx);
         var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
         if (item?.m_Grade >= EquipGrade.S)
-            Popups.Ask(Str(Text.SellManyTitle), Str(Text.SellManyQuestion, "S"), CallBack_SellCheckPopup);
+            Popups.Ask(Str(Text.WarningTitle), Str(Text.SellManyQuestion, "S"), CallBack_SellCheckPopup);
         else
             SendSale();
     }

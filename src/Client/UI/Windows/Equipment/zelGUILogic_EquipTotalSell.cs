@@ -132,7 +132,7 @@ public sealed class zelGUILogic_EquipTotalSell : WindowLogic
     {
         if (m_HighGrade >= EquipGrade.C)
             Popups.Ask(
-                Localized.Str(Text.SellManyTitle),
+                Localized.Str(Text.WarningTitle),
                 Localized.Str(Text.SellManyQuestion, m_HighGrade.ToString()),
                 Send
             );

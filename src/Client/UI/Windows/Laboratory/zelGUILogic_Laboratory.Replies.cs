@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_Laboratory
         if (question is null)
             ResearchGroupEquip();
         else
-            Popups.Ask(Localized.Str(Text.EnchantWarningTitle), question, ResearchGroupEquip);
+            Popups.Ask(Localized.Str(Text.WarningTitle), question, ResearchGroupEquip);
     }
 
     private void ResearchGroupEquip()

@@ -66,7 +66,7 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
         var step = m_MissionList[m_MissionCount];
         int held = GetInventoryInfo(UserAssetType.Material, step.m_Mission_sub_type)?.amount ?? 0;
         m_ChangeCount.Text = Localized.Str(Text.EventTrades, finished ? steps : m_MissionCount, steps);
-        m_ChangeState.Text = Localized.Str(finished ? Text.EventCollected : Text.EventCollect);
+        m_ChangeState.Text = Localized.Str(finished ? Text.EventCollected : Text.Collect);
         m_ChangeBtn.Interactable = !finished && held >= step.m_Mission_value;
         m_NeddItemNum.Text = $"{held}/{step.m_Mission_value}";
         m_MaterialIcon.SetActive(GetMaterialPieceIcon(step.m_Mission_sub_type));

@@ -169,7 +169,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
             case EventMissionState.Rewarded:
                 bool waiting = m_EventMissionState == EventMissionState.UnRewarded;
                 m_MissionRewardName.Text = $"{m_MissionTotal} / {m_MissionTotal}";
-                m_ReceiveLabel.Text = Localized.Str(waiting ? Text.EventCollect : Text.EventCollected);
+                m_ReceiveLabel.Text = Localized.Str(waiting ? Text.Collect : Text.EventCollected);
                 m_ReceiveBtn.Node.SetActive(true);
                 m_ReceiveBtn.Interactable = waiting;
                 break;
@@ -207,7 +207,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         m_ReceiveBtn.Node.SetActive(true);
         m_ReceiveBtn.Interactable = m_EventMissionState == EventMissionState.UnRewarded;
         m_ReceiveLabel.Text = Localized.Str(
-            m_EventMissionState == EventMissionState.Rewarded ? Text.EventCollected : Text.EventCollect
+            m_EventMissionState == EventMissionState.Rewarded ? Text.EventCollected : Text.Collect
         );
     }
 

@@ -81,7 +81,7 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
         m_StartCountDown = true;
     }
 
-    private static string Points(int aPoints) => Str(Text.RaidClearPoints, aPoints);
+    private static string Points(int aPoints) => Str(Text.Points, Grouped(aPoints));
 
     private void LoadClearUserInfo(List<pn.RaidPlayEndNoti> aRanked)
     {

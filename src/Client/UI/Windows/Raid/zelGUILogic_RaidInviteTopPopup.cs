@@ -30,7 +30,8 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
         string raid = zelTableStage.Instance.GetStageByIndex(invitation.m_StageID)?.GetSubtitle() ?? "";
         m_InviteTypeName.Text = Localized.Str(
             Text.RaidInvitationOf,
-            Markup.Coloured("ffb249", Localized.Str(Text.RaidInvitationStage, raid))
+            Markup.Coloured("ffb249", Localized.Str(Text.RaidInvitationStage, raid)),
+            Localized.Str(Text.Raid)
         );
         m_InviteUserName.Text = Localized.Str(Text.RaidInvitationFrom, invitation.m_Nickname);
     }

@@ -231,7 +231,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
         m_MyRaidPoint.Text = $"{ms_RaidInfo.score:n0}";
         SetCharIcon(m_MyChrIcon, ms_LastSelect_CharacterID);
         m_MyRewardBtn.Interactable = m_RaidRewardList.Count > 0;
-        m_ClanName.Text = ms_Userinfo.clan_idx != 0 ? ms_MyClanInfo.name ?? "" : Localized.Str(Text.RaidNoClan);
+        m_ClanName.Text = ms_Userinfo.clan_idx != 0 ? ms_MyClanInfo.name ?? "" : Localized.Str(Text.NoClan);
         m_MyInfo.SetActive(true);
         LoadMissions();
         int at =

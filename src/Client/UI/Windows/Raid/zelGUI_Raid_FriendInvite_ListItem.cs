@@ -47,7 +47,7 @@ public sealed class zelGUI_Raid_FriendInvite_ListItem : ListRow
         m_InviteBtn.Interactable = true;
         m_InviteName.Text = Localized.Str(Text.RaidInvite);
         m_ClanName.Text = string.IsNullOrEmpty(aCandidate.clan_name)
-            ? Localized.Str(Text.RaidNoClan)
+            ? Localized.Str(Text.NoClan)
             : aCandidate.clan_name;
         m_Level.Text = aCandidate.level.ToString(CultureInfo.InvariantCulture);
         m_NickName.Text = aCandidate.nickname ?? "";

@@ -35,7 +35,7 @@ public sealed class zelGUI_Raid_MissionReward_ListItem : ListRow
         m_RewarIcon.SetActive(false);
         m_RewardProgress.Text = "";
         m_RewardBtn.Interactable = false;
-        m_RewardState.Text = Localized.Str(Text.RaidMissionCollect);
+        m_RewardState.Text = Localized.Str(Text.Collect);
         if (zelTableStage.Instance.GetStageByIndex(aStageIndex) is { } stage)
         {
             m_RewardName.Text = stage.GetSubtitle();
@@ -74,7 +74,7 @@ public sealed class zelGUI_Raid_MissionReward_ListItem : ListRow
 
     /// <summary>The words of the claim: a claimed mission reads as every claimed reward does.</summary>
     internal static int StateText(MissionState aState) =>
-        aState == MissionState.MissionRewarded ? Text.EventCollected : Text.RaidMissionCollect;
+        aState == MissionState.MissionRewarded ? Text.EventCollected : Text.Collect;
 
     private void OnClick_Reward()
     {

@@ -59,7 +59,7 @@ public sealed class zelGUI_Raid_Ranking_ListItem : ListRow
             aPlace.nickname ?? "",
             aPlace.user_idx
         );
-        m_ClanName.Text = string.IsNullOrEmpty(aPlace.clan_name) ? Localized.Str(Text.RaidNoClan) : aPlace.clan_name;
+        m_ClanName.Text = string.IsNullOrEmpty(aPlace.clan_name) ? Localized.Str(Text.NoClan) : aPlace.clan_name;
         m_RaidRank.Text = Localized.Str(Text.RankFormat, aPlace.rank);
         m_RaidLevel.Text = Localized.Str(Text.RaidLevel, aPlace.level);
         m_RaidName.Text = m_NickName;

@@ -63,7 +63,7 @@ public sealed class zelGUI_Raid_Reward_ListItem : ListRow
         m_RewardRank.Text = (award.m_Award_type, award.m_Min == award.m_Max) switch
         {
             (AwardType.Ranking, true) => Localized.Str(Text.RankFormat, award.m_Min),
-            (AwardType.Ranking, false) => Localized.Str(Text.RaidRankRange, award.m_Min, award.m_Max),
+            (AwardType.Ranking, false) => Localized.Str(Text.RankRange, award.m_Min, award.m_Max),
             (AwardType.Ratio, true) => Localized.Str(Text.RaidPercent, award.m_Min),
             (AwardType.Ratio, false) => Localized.Str(Text.RaidPercentRange, award.m_Min, award.m_Max),
             _ => m_RewardRank.Text,

@@ -97,12 +97,7 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
             m_IsStage = GetEpisode(aStage.m_Limit_index) is not null;
             // The act as the map's tab names it: the table numbers its divisions across the difficulties, so the
             // division alone would name the second difficulty's first act as a third.
-            m_StageLimit.Text = Localized.Str(
-                Text.ChapterStageLimit,
-                needed.GetShownActName(),
-                needed.m_Stage_id,
-                Localized.Str(Text.ChapterStageNeeded)
-            );
+            m_StageLimit.Text = needed.GetUnlockText();
             m_StageLimit.Color = m_IsStage ? Met : NotMet;
         }
         else

@@ -129,7 +129,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
 
     private void DoInit()
     {
-        m_MyClanName.Text = m_EnemyClanName.Text = Localized.Str(Text.NavyNoClan);
+        m_MyClanName.Text = m_EnemyClanName.Text = Localized.Str(Text.NoClan);
         m_EnemyShipDataList.ForEach(slot => slot.Reset());
         for (int n = 0; n < m_TabActive.Count; n++)
             m_TabActive[n].SetActive((int)ms_ShipAttackPositionType == n + 1);

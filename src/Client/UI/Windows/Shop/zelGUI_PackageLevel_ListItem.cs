@@ -102,7 +102,7 @@ public sealed class zelGUI_PackageLevel_ListItem : ListRow
         m_ReceiveBtn.Interactable = m_MissionState is MissionState.UnRewarded or MissionState.Rewarded;
         if (!notDoing)
             m_ReceiveLabel.Text = Localized.Str(
-                m_MissionState == MissionState.Rewarded ? Text.EventCollected : Text.EventCollect
+                m_MissionState == MissionState.Rewarded ? Text.EventCollected : Text.Collect
             );
     }
 

@@ -87,7 +87,7 @@ public sealed class zelGUI_Friend_ListItem : ListRow
         );
         m_LevelLabel.Text = $"{player.level}";
         m_Nickname.Text = aRow.Nickname;
-        m_ClanName.Text = string.IsNullOrEmpty(player.clan_name) ? Str(Text.FriendNoClan) : player.clan_name;
+        m_ClanName.Text = string.IsNullOrEmpty(player.clan_name) ? Str(Text.NoClan) : player.clan_name;
         SetLastLoginTime(player.last_login_time);
     }
 
