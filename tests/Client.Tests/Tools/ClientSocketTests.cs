@@ -196,7 +196,7 @@ public sealed class ClientSocketTests : IDisposable
     [Fact]
     public void A_piece_that_comes_in_to_a_client_without_its_socket_is_a_system_error()
     {
-        Connect();
+        ConnectAndRead();
         // Setting the client's socket to none gives it a fresh one, so its own field is cleared.
         typeof(TcpClient)
             .GetField(
@@ -208,7 +208,7 @@ public sealed class ClientSocketTests : IDisposable
         StepUntil(() => _states.Contains(NetState.SystemError));
         for (int i = 0; i < 10; i++)
             _world.Step(1 / 60f);
-        Assert.Empty(_versions);
+        Assert.Equal([0], _versions);
         Assert.DoesNotContain(NetState.ReceiveError, _states);
     }
 
@@ -219,7 +219,7 @@ public sealed class ClientSocketTests : IDisposable
     [Fact]
     public void A_piece_that_comes_in_to_a_client_a_disconnect_has_let_go_of_is_no_error()
     {
-        Connect();
+        ConnectAndRead();
         var client = _transport.Connection!;
         const System.Reflection.BindingFlags Private =
             System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
@@ -235,7 +235,7 @@ public sealed class ClientSocketTests : IDisposable
         }
         Assert.DoesNotContain(NetState.SystemError, _states);
         Assert.DoesNotContain(NetState.ReceiveError, _states);
-        Assert.Empty(_versions);
+        Assert.Equal([0], _versions);
     }
 
     [Fact]
@@ -282,6 +282,14 @@ public sealed class ClientSocketTests : IDisposable
         _peer?.Dispose();
         _peer = _listener.AcceptTcpClient();
         StepUntil(() => _transport.m_NetState == NetState.Connected);
+    }
+
+    /// <summary>Connects, and waits for a first piece to be read, so that the reading has its stream.</summary>
+    private void ConnectAndRead()
+    {
+        Connect();
+        _peer!.GetStream().Write(Frame(0));
+        StepUntil(() => _versions.Count == 1);
     }
 
     private static byte[] Frame(int version) =>

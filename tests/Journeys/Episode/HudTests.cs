@@ -368,6 +368,11 @@ public class HudTests
 
             game.Tap("RepeatCancel_Btn");
             game.WaitFor("FrmPopupYesNo");
+            // The question that the result window asks too, in the same words.
+            Assert.Equal(
+                ("Stop repeating", "Stop repeating this stage?"),
+                (game.TextOf("FrmPopupYesNo/Title_Label"), game.TextOf("FrmPopupYesNo/Main_Label"))
+            );
             game.Tap("FrmPopupYesNo/Okay_Btn");
             game.WaitForGone("RepeatPopup");
             Assert.Equal(

@@ -603,6 +603,11 @@ public class ResultSeriesTests
             game.Tap("Next_Btn");
             game.WaitFor("FrmPopupYesNo");
             game.Screenshot("Result/QuitRepeat");
+            // The question that the battle's repeat banner asks too, in the same words.
+            Assert.Equal(
+                ("Stop repeating", "Stop repeating this stage?"),
+                (game.TextOf("FrmPopupYesNo/Title_Label"), game.TextOf("FrmPopupYesNo/Main_Label"))
+            );
             game.Wait(3);
             Assert.Equal("Repeating...2", game.TextOf("Next_Btn_Label"));
             game.LeaveForLobby("FrmPopupYesNo/Okay_Btn", GameState.EpisodeMain);

@@ -207,8 +207,8 @@ public sealed partial class zelGUILogic_IngameResult
             case StageType.Dungeon_Supply when zelGlobalData.ms_IsSequentialSupply:
                 m_IsSequentialSupplyPause = true;
                 Popups.Ask(
-                    Str(Text.QuitSequentialTitle),
-                    Str(Text.QuitSequentialQuestion),
+                    Str(Text.StopSequentialPlay),
+                    Str(Text.StopSequentialPlayQuestion),
                     CallBack_OnPopupClickEvent_SequentialSupplyQuit,
                     () => m_IsSequentialSupplyPause = false
                 );
@@ -243,8 +243,8 @@ public sealed partial class zelGUILogic_IngameResult
             m_IsExitPopup = true;
             bool sequential = series == EpisodePlayRepeatType.Sequential;
             Popups.Ask(
-                Str(sequential ? Text.QuitSequentialTitle : Text.QuitRepeatTitle),
-                Str(sequential ? Text.QuitSequentialQuestion : Text.QuitRepeatQuestion),
+                Str(sequential ? Text.StopSequentialPlay : Text.StopRepeatPlay),
+                Str(sequential ? Text.StopSequentialPlayQuestion : Text.StopRepeatPlayQuestion),
                 CallBack_OnPopupClickEvent_Quit,
                 () => m_IsExitPopup = false
             );
