@@ -8,7 +8,7 @@ namespace Ironlark.Client.Tests;
 /// A refusal, a question or a button that several screens share reads one text wherever it stands: the reward
 /// claimed already, the purchase used up, the empty drone slots, the empty gear slot and the answers beside them.
 /// </summary>
-public sealed class OneWordingPerQuestionTests() : StateStage("episode", "drones", "slots")
+public sealed class OneWordingPerQuestionTests() : StateStage("episode", "drones", "ships", "slots")
 {
     private const int Slot = (int)EquipKindType.Weapon;
 
@@ -93,6 +93,33 @@ public sealed class OneWordingPerQuestionTests() : StateStage("episode", "drones
             }
         );
         Assert.Equal($"#{Text.Launch}", room.Ok);
+    }
+
+    /// <summary>A full drone formation and a ship set-up that has its ship already say so in one text.</summary>
+    [Fact]
+    public void AFullFormationAndAShipSetUpWithItsShipSayItInOneText()
+    {
+        NameTexts(Text.FormationFull);
+        ms_ShipListIndex = new() { result = [] };
+        var formation = zelGUISystem.Instance.GetGUILogic<zelGUILogic_EpisodeFormationDronePopup>(
+            "GUILogic_EpisodeFormationDronePopup"
+        )!;
+        Assert.True(formation.InitWindow());
+        var setup = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipSetupPopup>("GUILogic_ShipSetupPopup")!;
+        Assert.True(setup.InitWindow());
+        setup.DoShow(zelGUILogic_ShipSetupPopup.EnterState.ShipMain, ShipPositionType.Gather, 1);
+        setup.Click_ShipListItem("1");
+
+        var alarms = new List<string>();
+        foreach (var touch in (Action[])[() => formation.AddPosDrone(5), () => setup.Click_ShipListItem("2")])
+        {
+            touch();
+            Run();
+            alarms.Add(TextOf("FrmItemGetAlarm", "Alarm_Label"));
+        }
+
+        Assert.Equal([$"#{Text.FormationFull}", $"#{Text.FormationFull}"], alarms);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name", StringComparison.Ordinal));
     }
 
     private (string Message, string Ok, string Cancel) Question(Action ask)
