@@ -53,10 +53,10 @@ public class DuelBettingTests
                 DuelTests.WinTheMatch(game, won: true);
                 int starts = game.Network.CountOf("/vs1/start");
                 // The count stands right after the dots.
-                game.WaitForText("Next duel...10");
+                game.WaitForText("Repeating...10");
                 for (int count = 10; count >= 1; count--)
                 {
-                    game.WaitForText(Localized.Str(Text.DuelNextIn, count));
+                    game.WaitForText(Localized.Str(Text.RepeatCountdown, count));
                     if (step == 1 && count == 9)
                         game.Screenshot("Arena/DuelBettingResult");
                 }
@@ -76,7 +76,7 @@ public class DuelBettingTests
             int played = zelGlobalData.ms_Vs1BettingCount;
             Assert.Equal(picked + 1, played);
             int winnings = 5000 * Enumerable.Range(1, played).Sum(duel => 2500 + 1000 * duel) / 10000;
-            game.WaitForText(Localized.Str(Text.DuelNextIn, 10));
+            game.WaitForText(Localized.Str(Text.RepeatCountdown, 10));
             game.Tap("OK_Btn");
             game.WaitFor("FrmBettingAlarmPopup");
             Assert.Equal($"{winnings}", game.TextOf("MoneyNumber_InfoLabel"));

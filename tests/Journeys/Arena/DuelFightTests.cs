@@ -36,7 +36,7 @@ public class DuelFightTests
             Assert.Equal(10, zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level);
 
             game.Tap("PvpReady_Btn");
-            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
             game.Settle();
             if (wearsGear)
             {
@@ -44,7 +44,7 @@ public class DuelFightTests
                 game.Tap("PvpReady_Btn");
             }
             else
-                game.TapText(Localized.Str(Text.DuelGearGoOn));
+                game.TapText(Localized.Str(Text.ContentOpenedLater));
             game.WaitForState(GameState.PVPRealVS_Ingame, 60);
             var battle = zelGameSystem.Instance;
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);

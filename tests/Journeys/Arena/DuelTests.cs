@@ -54,10 +54,10 @@ public class DuelTests
 
             game.Tap("PvpReady_Btn");
             // Her duel set is empty while she holds gear: she is offered to wear it, and goes as she is.
-            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
             game.Settle();
             game.Screenshot("Arena/DuelGearQuestion");
-            game.TapText(Localized.Str(Text.DuelGearGoOn));
+            game.TapText(Localized.Str(Text.ContentOpenedLater));
             game.WaitFor("FrmArenaVSSearch");
             game.WaitForText("3");
             game.Screenshot("Arena/DuelSearch");
@@ -226,10 +226,10 @@ public class DuelTests
             )
             {
                 game.Tap("PvpReady_Btn");
-                game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+                game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
                 game.Settle();
                 Assert.Equal(
-                    (Localized.Str(Text.DuelGearEquip), Localized.Str(Text.DuelGearGoOn)),
+                    (Localized.Str(Text.DuelGearEquip), Localized.Str(Text.ContentOpenedLater)),
                     (game.TextOf("FrmPopupOKCancel/Okay_Label"), game.TextOf("FrmPopupOKCancel/Cancel_Label"))
                 );
                 answer();
@@ -244,13 +244,13 @@ public class DuelTests
 
             // The question has its two buttons only: Escape leaves it as it is, and it waits for her answer.
             game.Tap("PvpReady_Btn");
-            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
             game.Settle();
             game.Key(Key.Escape);
             game.Settle();
             Assert.True(game.IsShown("FrmPopupOKCancel"), "the question waits for an answer");
             Assert.False(game.IsShown("FrmPopupOKCancel/Close_Btn"), "the question offers no way to choose neither");
-            game.TapText(Localized.Str(Text.DuelGearGoOn));
+            game.TapText(Localized.Str(Text.ContentOpenedLater));
             game.WaitForGone("FrmPopupOKCancel");
             game.Settle();
             Assert.False(game.IsShown("FrmEquipAutoPopup"));
@@ -267,7 +267,7 @@ public class DuelTests
             ReachDuelMain(game);
             int before = game.LogLines.Count;
             game.Tap("PvpReady_Btn");
-            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
+            game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
             game.Settle();
             WearTheBestForDuels(game);
             Assert.NotEmpty(zelGlobalData.GetEquipmentSlots(EquipmentPlayType.Battle));
@@ -308,8 +308,8 @@ public class DuelTests
         {
             ReachDuelMain(game);
             game.Tap("PvpReady_Btn");
-            game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
-            game.TapText(Localized.Str(Text.DuelGearGoOn));
+            game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
+            game.TapText(Localized.Str(Text.ContentOpenedLater));
             game.WaitFor("FrmArenaVSSearch");
             game.Tap("FrmArenaVSSearch/MatchCancel_Btn");
             game.WaitForText(Localized.Str(Text.DuelSearchCancelled));

@@ -98,8 +98,8 @@ public sealed partial class WayOutTests
             case LobbyWay.DuelSearch:
                 DuelTests.ReachDuelMain(game);
                 game.Tap("PvpReady_Btn");
-                game.WaitForText(Localized.Str(Text.DuelGearMissingQuestion));
-                game.TapText(Localized.Str(Text.DuelGearGoOn));
+                game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
+                game.TapText(Localized.Str(Text.ContentOpenedLater));
                 game.WaitFor("FrmArenaVSSearch");
                 return ("FrmArenaVSSearch", "FrmArenaVSSearch/MatchCancel_Btn", GameState.PVPRealVS_Main, null);
             case LobbyWay.ChatChannel:

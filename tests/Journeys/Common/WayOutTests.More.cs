@@ -327,7 +327,7 @@ public sealed partial class WayOutTests
                 game.WaitFor("FrmArenaVSSearch");
                 DuelTests.WinTheMatch(game, won: true);
                 // The result's OK during the count to the next duel asks whether the run goes on.
-                game.WaitForText(Localized.Str(Text.DuelNextIn, 9));
+                game.WaitForText(Localized.Str(Text.RepeatCountdown, 9));
                 game.Tap("OK_Btn");
                 game.WaitFor("FrmBettingAlarmPopup");
                 return (

@@ -17,7 +17,7 @@ public class AutoEquipOverBriefingTests
             game.WaitFor("FrmRaidPopup");
             game.Settle();
             game.Tap("FrmRaidPopup/Creat_Btn");
-            game.WaitForText(Localized.Str(Text.RaidGearLeftOut));
+            game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
             game.TapText(Localized.Str(Text.RaidWearBest));
             game.WaitFor("FrmEquipAutoPopup");
             game.Settle();

@@ -25,13 +25,13 @@ public class RaidChecksTests
             game.Tap("FrmRaidPopup/Creat_Btn");
             string needs = Localized.Str(Text.RaidNeedsRoom, RaidChecks.FreeRoomNeeded);
             // The drone and gear questions come first where they apply; each goes on.
-            string goOn = Localized.Str(Text.RaidGoOn);
-            string asWorn = Localized.Str(Text.RaidGoOnAsWorn);
+            string goOn = Localized.Str(Text.Launch);
+            string asWorn = Localized.Str(Text.No);
             for (int asked = 0; asked < 2 && !game.Reads(needs); asked++)
             {
-                game.WaitUntil(() => game.Reads(goOn) || game.Reads(asWorn), 30, "a question");
+                game.WaitUntil(() => game.Reads(needs) || game.IsShown("FrmPopupOKCancel"), 30, "a question");
                 if (!game.Reads(needs))
-                    game.TapText(game.Reads(asWorn) ? asWorn : goOn);
+                    game.TapText(game.TextOf("FrmPopupOKCancel/Cancel_Label") == asWorn ? asWorn : goOn);
                 game.Settle();
             }
             game.WaitForText(needs);
@@ -46,7 +46,7 @@ public class RaidChecksTests
                 question
             );
             game.Screenshot("Raid/NeedsRoom");
-            game.TapText(Localized.Str(Text.RaidGoOn));
+            game.TapText(Localized.Str(Text.Launch));
             game.GoOnPastRaidChecks();
             game.WaitForState(GameState.RaidReal_UserRoom);
         });
@@ -72,20 +72,20 @@ public class RaidChecksTests
             Assert.True(RaidChecks.DronesLeftOut(), "a drone left out");
             Assert.True(RaidChecks.GearLeftOut(), "gear left out");
             game.Tap("FrmRaidPopup/Creat_Btn");
-            game.WaitForText(Localized.Str(Text.RaidDronesLeftOut));
+            game.WaitForText(Localized.Str(Text.DroneSlotsLeftEmpty));
             Assert.Equal(
-                (Localized.Str(Text.EquipDrones), Localized.Str(Text.RaidGoOn)),
+                (Localized.Str(Text.EquipDrones), Localized.Str(Text.Launch)),
                 (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
             );
             game.Screenshot("Raid/DronesQuestion");
             float shortCaption = game.Find<Label>("FrmPopupOKCancel/Okay_Label").PrintedSize.Y;
             game.Tap("FrmPopupOKCancel/Okay_Btn");
-            game.WaitForText(Localized.Str(Text.RaidGearLeftOut));
+            game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
             game.Settle();
             // The longer caption keeps the buttons' size of type, beside its key, as the short one does.
             Assert.Equal(shortCaption, game.Find<Label>("FrmPopupOKCancel/Okay_Label").PrintedSize.Y);
             Assert.Equal(
-                (Localized.Str(Text.RaidGoOnAsWorn), Localized.Str(Text.RaidWearBest)),
+                (Localized.Str(Text.No), Localized.Str(Text.RaidWearBest)),
                 (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
             );
             game.Screenshot("Raid/GearQuestion");

@@ -52,7 +52,7 @@ public class BlackShopTests
                 game.SkipTime(new DateTime(2026, 6, 10, 5, 59, 30) - Time.Now);
                 game.Settle();
                 // Half a minute to go, less the frames the screen took to settle.
-                Assert.Equal("New goods in: 00:00:29", game.TextOf("RemainTime"));
+                Assert.Equal("New goods in: 0 h 0 min 29 s", game.TextOf("RemainTime"));
                 game.Screenshot("Shop/BlackShop");
 
                 var gold = market.m_ShopSpecialList.Find(row => row.m_Price_type == UserAssetType.Gold)!;

@@ -133,7 +133,7 @@ public sealed class CompetitionRefusalsTests
         Command.ClanBattleRewardMonthly,
         Code.ALREADY_REWARD_CLANPVP_MONTHLY,
         Notice,
-        Text.ClanArenaAlreadyClaimed
+        Text.RewardAlreadyClaimed
     )]
     [InlineData(
         "clan awards",

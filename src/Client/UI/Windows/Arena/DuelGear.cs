@@ -24,8 +24,8 @@ internal static class DuelGear
         var best = GetHightEquipByCurrentEquip(EquipmentPlayType.Battle);
         Popups.Choose(
             Localized.Str(Text.Notice),
-            Localized.Str(Text.DuelGearMissingQuestion),
-            Localized.Str(Text.DuelGearGoOn),
+            Localized.Str(Text.EmptyGearSlotQuestion),
+            Localized.Str(Text.ContentOpenedLater),
             Localized.Str(Text.DuelGearEquip),
             equip =>
             {

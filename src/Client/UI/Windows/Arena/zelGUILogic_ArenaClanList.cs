@@ -238,7 +238,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
 
     /// <summary>Hours, minutes and seconds while an hour is left, then minutes and seconds, then seconds; null at the end.</summary>
     public static string? TimeLeftText(TimeSpan aLeft) =>
-        aLeft.Hours >= 1 ? Str(Text.ClanArenaLeftHours, aLeft.Hours, aLeft.Minutes, aLeft.Seconds)
+        aLeft.Hours >= 1 ? Str(Text.HoursMinutesSeconds, aLeft.Hours, aLeft.Minutes, aLeft.Seconds)
         : aLeft.Minutes >= 1 ? Str(Text.MinutesSeconds, aLeft.Minutes, aLeft.Seconds)
         : aLeft.Seconds < 1 ? null
         : Str(Text.SpanSeconds, aLeft.Seconds);

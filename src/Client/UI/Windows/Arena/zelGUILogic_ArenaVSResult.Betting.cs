@@ -89,7 +89,7 @@ public sealed partial class zelGUILogic_ArenaVSResult
                 m_OkLabel.Text = Localized.Str(Text.ResultGoOn);
                 yield break;
             }
-            m_OkLabel.Text = Localized.Str(Text.DuelNextIn, count);
+            m_OkLabel.Text = Localized.Str(Text.RepeatCountdown, count);
             count--;
             yield return Wait.Seconds(1);
         }

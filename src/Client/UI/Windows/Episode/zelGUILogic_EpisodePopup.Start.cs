@@ -30,7 +30,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             Popups.Choose(
                 Str(Text.Notice),
                 Str(Text.BettingAtMostStartAgain),
-                Str(Text.Cancel),
+                Str(Text.No),
                 Str(Text.ResultGoOn),
                 CallBack_OnPopupClickEvent_BettingInit
             );
@@ -190,7 +190,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         {
             Popups.ChooseOrClose(
                 Str(Text.Notice),
-                Str(Text.DroneSlotEmptyLaunch),
+                Str(Text.DroneSlotsQuestion, Str(Text.DroneSlotsLeftEmpty), Str(Text.RaidGoOnQuestion)),
                 Str(PlaceDrones),
                 Str(Text.Launch),
                 CallBack_NoneDroneEquip

@@ -43,12 +43,12 @@ internal static class RaidChecks
         Popups.ChooseOrClose(
             Localized.Str(Text.Notice),
             Localized.Str(
-                Text.RaidDronesQuestion,
-                Localized.Str(Text.RaidDronesLeftOut),
+                Text.DroneSlotsQuestion,
+                Localized.Str(Text.DroneSlotsLeftEmpty),
                 Localized.Str(Text.RaidGoOnQuestion)
             ),
             Localized.Str(PlaceDrones),
-            Localized.Str(Text.RaidGoOn),
+            Localized.Str(Text.Launch),
             goOn =>
             {
                 if (goOn)
@@ -70,8 +70,8 @@ internal static class RaidChecks
         var proposal = GetHightEquipByCurrentEquip(EquipmentPlayType.Raid);
         Popups.Choose(
             Localized.Str(Text.Notice),
-            Localized.Str(Text.RaidGearLeftOut),
-            Localized.Str(Text.RaidGoOnAsWorn),
+            Localized.Str(Text.EmptyGearSlotQuestion),
+            Localized.Str(Text.No),
             Localized.Str(Text.RaidWearBest),
             wear =>
             {
@@ -100,7 +100,7 @@ internal static class RaidChecks
                 Localized.Str(Text.RaidGoOnQuestion)
             ),
             Localized.Str(Text.ToEquipment),
-            Localized.Str(Text.RaidGoOn),
+            Localized.Str(Text.Launch),
             goOn =>
             {
                 if (goOn)

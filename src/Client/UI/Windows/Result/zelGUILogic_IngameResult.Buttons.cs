@@ -106,7 +106,7 @@ public sealed partial class zelGUILogic_IngameResult
         Popups.Choose(
             Str(Text.Notice),
             aQuestion,
-            Str(Text.Cancel),
+            Str(Text.No),
             Str(Text.ResultGoOn),
             onward =>
             {

@@ -208,7 +208,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
     {
         if (m_SettingEquipShipIndex != "" && m_SettingEquipShipIndex != aIndex)
         {
-            Popups.Alarm(Localized.Str(Text.ShipChoiceIsFull));
+            Popups.Alarm(Localized.Str(Text.FormationFull));
             return;
         }
         m_SettingEquipShipIndex = m_SettingEquipShipIndex == aIndex ? "" : aIndex;
@@ -243,7 +243,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
         {
             if (m_SettingDroneIDList.Count >= CrewSize)
             {
-                Popups.Alarm(Localized.Str(Text.ShipChoiceIsFull));
+                Popups.Alarm(Localized.Str(Text.FormationFull));
                 return;
             }
             m_SettingDroneIDList.Add(aDroneID);

@@ -77,7 +77,10 @@ public sealed class zelGUILogic_ShopSpecial : WindowLogic
         var now = Time.Now;
         var next = now.Date.AddHours((now.Hour / WindowHours + 1) * WindowHours);
         var left = next - now;
-        m_RemainTime.Text = Localized.Str(Text.BlackShopNewGoodsIn, left.Hours, left.Minutes, left.Seconds);
+        m_RemainTime.Text = Localized.Str(
+            Text.BlackShopNewGoodsIn,
+            Localized.Str(Text.HoursMinutesSeconds, left.Hours, left.Minutes, left.Seconds)
+        );
     }
 
     private void OnClick_Refresh()

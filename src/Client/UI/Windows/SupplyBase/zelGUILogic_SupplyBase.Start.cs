@@ -38,9 +38,13 @@ public sealed partial class zelGUILogic_SupplyBase
         {
             Popups.ChooseOrClose(
                 Localized.Str(Text.Notice),
-                Localized.Str(Text.SupplyDroneSlotsFree),
+                Localized.Str(
+                    Text.DroneSlotsQuestion,
+                    Localized.Str(Text.DroneSlotsLeftEmpty),
+                    Localized.Str(Text.RaidGoOnQuestion)
+                ),
                 Localized.Str(PlaceDrones),
-                Localized.Str(Text.SupplyGoIn),
+                Localized.Str(Text.Launch),
                 CallBack_NoneDroneEquip
             );
             return;
