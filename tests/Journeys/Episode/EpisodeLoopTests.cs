@@ -339,7 +339,7 @@ public class EpisodeLoopTests
                     game.Tap("FrmLevelup/BGSprite");
                 game.Wait(1);
             }
-            game.WaitForText(Localized.Str(Text.ResultNoEnergyQuestion));
+            game.WaitForText(Localized.Str(Text.NotEnoughEnergyQuestion));
             game.Tap("FrmPopupYesNo/Close_Btn");
             game.WaitForState(GameState.Single_Ready);
             game.WaitFor("FrmEpisodePopup");

@@ -8,13 +8,13 @@ public static class EquipmentRoom
 {
     /// <summary>The inventory is full; open the equipment window?</summary>
     public static string Question() =>
-        Str(Text.InventoryFullQuestion, Str(Text.InventoryFullLine), Str(Text.InventoryMakeRoom));
+        Str(Text.InventoryFullQuestion, Str(Text.InventoryFull), Str(Text.InventoryMakeRoom));
 
     /// <summary>The inventory is full, the action needs this many free slots; open the equipment window?</summary>
     public static string Question(int aNeeded) =>
         Str(
             Text.InventoryRoomQuestion,
-            Str(Text.InventoryFullLine),
+            Str(Text.InventoryFull),
             Str(Text.InventoryNeedsRoom, aNeeded),
             Str(Text.InventoryMakeRoom)
         );
