@@ -22,7 +22,8 @@ public sealed class OneTextEachMessageTests : IDisposable
     /// <summary>
     /// The full inventory reads the same words alone as before the offer of the equipment window; the outpost's
     /// all-clear names the outpost and the first floor as its progress counter starts at it; and the energy, clan
-    /// point, ready and pilot count messages stand once in the table, in words that read right wherever they stand.
+    /// point, ready, pilot count, level, days ago, score, season over and best gear texts stand once in
+    /// the table, in words that read right wherever they stand.
     /// </summary>
     [Fact]
     public void EachMessageReadsOneTextWhereverItStands()
@@ -47,6 +48,14 @@ public sealed class OneTextEachMessageTests : IDisposable
             ("Cancel your ready before you leave the room.", 1),
             ("Cancel your ready status before leaving the room.", 0),
             ("{0} pilots", 1),
+            ("Level {0}", 0),
+            ("{0} d ago", 1),
+            ("{0} days ago", 0),
+            ("{0:n0} damage", 0),
+            ("Season over", 1),
+            ("The season ended during the match.", 0),
+            ("Wear the best", 1),
+            ("Current level(Lv.{0})", 0),
         };
         var table = zelLanguage.Instance!.m_Language;
         Assert.All(rows, row => Assert.Equal((row.English, row.Count), (row.English, Words(table, row.English))));

@@ -85,7 +85,7 @@ public class RaidChecksTests
             // The longer caption keeps the buttons' size of type, beside its key, as the short one does.
             Assert.Equal(shortCaption, game.Find<Label>("FrmPopupOKCancel/Okay_Label").PrintedSize.Y);
             Assert.Equal(
-                (Localized.Str(Text.No), Localized.Str(Text.RaidWearBest)),
+                (Localized.Str(Text.No), Localized.Str(Text.WearBest)),
                 (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
             );
             game.Screenshot("Raid/GearQuestion");

@@ -72,7 +72,7 @@ internal static class RaidChecks
             Localized.Str(Text.Notice),
             Localized.Str(Text.EmptyGearSlotQuestion),
             Localized.Str(Text.No),
-            Localized.Str(Text.RaidWearBest),
+            Localized.Str(Text.WearBest),
             wear =>
             {
                 if (wear)
