@@ -20,10 +20,10 @@ public sealed class OneTextEachMessageTests : IDisposable
     public void Dispose() => _world.Dispose();
 
     /// <summary>
-    /// The full inventory reads the same words alone as before the offer of the equipment window; the outpost's
-    /// all-clear names the outpost and the first floor as its progress counter starts at it; and the energy, clan
-    /// point, ready, pilot count, level, days ago, score, season over and best gear texts stand once in
-    /// the table, in words that read right wherever they stand.
+    /// The full inventory reads the same words alone as before the offer of the equipment window, and the almost full
+    /// one the same before a raid as before an episode; the outpost's all-clear names the outpost and the first floor
+    /// as its progress counter starts at it; and the energy, clan point, ready, pilot count, level, days ago, score,
+    /// season over and best gear texts stand once in the table, in words that read right wherever they stand.
     /// </summary>
     [Fact]
     public void EachMessageReadsOneTextWhereverItStands()
@@ -34,8 +34,12 @@ public sealed class OneTextEachMessageTests : IDisposable
             (EquipmentRoom.Question(), full + Str(Text.InventoryMakeRoom)),
             (EquipmentRoom.Question(5), full + Str(Text.InventoryNeedsRoom, 5) + Str(Text.InventoryMakeRoom)),
             (zelGUILogic_ItemResultPopup.AllClearFirstFloor(), "1F"),
-            (zelGUILogic_Outpost.AllClearReach(1), Str(Text.Outpost) + " " + "1F"),
+            (zelGUILogic_Outpost.AllClearReach(1), "Outpost 1F"),
             (zelGUILogic_Outpost.AllClearReach(4), "Outpost 1F-4F"),
+            (
+                EquipmentRoom.AlmostFull(3),
+                "You need 3 free equipment slots. Your inventory is almost full.\nGo on anyway?"
+            ),
         };
         Assert.All(shown, item => Assert.Equal(item.Text, item.Shown));
 
@@ -48,6 +52,7 @@ public sealed class OneTextEachMessageTests : IDisposable
             ("Cancel your ready before you leave the room.", 1),
             ("Cancel your ready status before leaving the room.", 0),
             ("{0} pilots", 1),
+            ("A raid needs {0} free equipment slots. ", 0),
             ("Level {0}", 0),
             ("{0} d ago", 1),
             ("{0} days ago", 0),

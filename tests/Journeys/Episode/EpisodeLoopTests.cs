@@ -495,7 +495,7 @@ public class EpisodeLoopTests
             game.WaitFor("FrmEpisodePopup");
             game.Tap("Ready_Btn");
             game.WaitFor("FrmPopupOKCancel");
-            Assert.True(game.Reads("Your inventory has room for fewer than 5 more items."));
+            Assert.True(game.Reads(EquipmentRoom.AlmostFull(5)));
             Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
             game.Screenshot("Episode/InventoryAlmostFull");
 

@@ -23,7 +23,7 @@ public class RaidChecksTests
             game.WaitFor("FrmRaidPopup");
             game.Settle();
             game.Tap("FrmRaidPopup/Creat_Btn");
-            string needs = Localized.Str(Text.RaidNeedsRoom, RaidChecks.FreeRoomNeeded);
+            string needs = Localized.Str(Text.FreeSlotsNeeded, RaidChecks.FreeRoomNeeded);
             // The drone and gear questions come first where they apply; each goes on.
             string goOn = Localized.Str(Text.Launch);
             string asWorn = Localized.Str(Text.No);
@@ -37,10 +37,7 @@ public class RaidChecksTests
             game.WaitForText(needs);
             // The three texts follow one another directly: the space and the break are their own.
             string question = game.TextOf("FrmPopupOKCancel/Main_Label");
-            Assert.Equal(
-                "A raid needs 3 free equipment slots. Your inventory is almost full.\nGo on anyway?",
-                question
-            );
+            Assert.Equal("You need 3 free equipment slots. Your inventory is almost full.\nGo on anyway?", question);
             Assert.Equal(
                 needs + Localized.Str(Text.RaidInventoryAlmostFull) + Localized.Str(Text.RaidGoOnQuestion),
                 question

@@ -18,4 +18,16 @@ public static class EquipmentRoom
             Str(Text.InventoryNeedsRoom, aNeeded),
             Str(Text.InventoryMakeRoom)
         );
+
+    /// <summary>
+    /// The inventory is almost full: how many free slots the play needs, then whether to go on. The three texts
+    /// follow one another directly; the space and the break between them are their own.
+    /// </summary>
+    public static string AlmostFull(int aNeeded) =>
+        Str(
+            Text.RaidRoomQuestion,
+            Str(Text.FreeSlotsNeeded, aNeeded),
+            Str(Text.RaidInventoryAlmostFull),
+            Str(Text.RaidGoOnQuestion)
+        );
 }

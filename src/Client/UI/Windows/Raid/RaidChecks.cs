@@ -92,13 +92,7 @@ internal static class RaidChecks
         }
         Popups.ChooseOrClose(
             Localized.Str(Text.Notice),
-            // The three texts follow one another directly; the space and the break between them are their own.
-            Localized.Str(
-                Text.RaidRoomQuestion,
-                Localized.Str(Text.RaidNeedsRoom, FreeRoomNeeded),
-                Localized.Str(Text.RaidInventoryAlmostFull),
-                Localized.Str(Text.RaidGoOnQuestion)
-            ),
+            EquipmentRoom.AlmostFull(FreeRoomNeeded),
             Localized.Str(Text.ToEquipment),
             Localized.Str(Text.Launch),
             goOn =>
