@@ -14,7 +14,7 @@ public sealed class EquipmentRoomTests : StateStage
         [
             new() { m_Index = Text.InventoryRoomQuestion, m_English = "{0}{1}{2}" },
             new() { m_Index = Text.InventoryFullQuestion, m_English = "{0}{1}" },
-            new() { m_Index = Text.InventoryFullLine, m_English = "Full. " },
+            new() { m_Index = Text.InventoryFull, m_English = "Full. " },
             new() { m_Index = Text.InventoryNeedsRoom, m_English = "Needs {0}. " },
             new() { m_Index = Text.InventoryMakeRoom, m_English = "Go?" },
         ];

@@ -166,7 +166,7 @@ public class DuelBettingTests
             game.AllowError("Token is 0!");
             game.AllowError("Vs1GambleStop recv Error: FAIL");
             DuelTests.WinTheMatch(game, won: true);
-            Assert.Equal(Localized.Str(Text.DuelSeasonOver), game.TextOf("Result_WeekPointNum_Label"));
+            Assert.Equal(Localized.Str(Text.SeasonOver), game.TextOf("Result_WeekPointNum_Label"));
             Assert.False(zelGlobalData.ms_IsArenaVsBetting);
         });
 

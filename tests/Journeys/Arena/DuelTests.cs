@@ -220,7 +220,7 @@ public class DuelTests
             foreach (
                 var answer in new Action[]
                 {
-                    () => game.TapText(Localized.Str(Text.DuelGearEquip)),
+                    () => game.TapText(Localized.Str(Text.WearBest)),
                     () => game.Key(Key.Enter),
                 }
             )
@@ -229,7 +229,7 @@ public class DuelTests
                 game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
                 game.Settle();
                 Assert.Equal(
-                    (Localized.Str(Text.DuelGearEquip), Localized.Str(Text.ContentOpenedLater)),
+                    (Localized.Str(Text.WearBest), Localized.Str(Text.ContentOpenedLater)),
                     (game.TextOf("FrmPopupOKCancel/Okay_Label"), game.TextOf("FrmPopupOKCancel/Cancel_Label"))
                 );
                 answer();
@@ -440,7 +440,7 @@ public class DuelTests
     /// <summary>At the gear question, the amber Equip and then the automatic choice's Equip all.</summary>
     internal static void WearTheBestForDuels(Game game)
     {
-        game.TapText(Localized.Str(Text.DuelGearEquip));
+        game.TapText(Localized.Str(Text.WearBest));
         game.WaitFor("FrmEquipAutoPopup");
         game.Settle();
         game.Tap("FrmEquipAutoPopup/Okay_Btn");

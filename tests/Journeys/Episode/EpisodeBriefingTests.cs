@@ -184,7 +184,7 @@ public class EpisodeBriefingTests
             pilot.slot = zelGlobalData.ms_EquipmentList.Count + 2;
             game.Tap("Ready_Btn");
             game.WaitFor("FrmPopupOKCancel");
-            Assert.True(game.Reads("fewer than 5 more"));
+            Assert.True(game.Reads(EquipmentRoom.AlmostFull(5)));
             pilot.slot = slots;
         });
 }

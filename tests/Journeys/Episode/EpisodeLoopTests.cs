@@ -339,7 +339,7 @@ public class EpisodeLoopTests
                     game.Tap("FrmLevelup/BGSprite");
                 game.Wait(1);
             }
-            game.WaitForText(Localized.Str(Text.ResultNoEnergyQuestion));
+            game.WaitForText(Localized.Str(Text.NotEnoughEnergyQuestion));
             game.Tap("FrmPopupYesNo/Close_Btn");
             game.WaitForState(GameState.Single_Ready);
             game.WaitFor("FrmEpisodePopup");
@@ -495,7 +495,7 @@ public class EpisodeLoopTests
             game.WaitFor("FrmEpisodePopup");
             game.Tap("Ready_Btn");
             game.WaitFor("FrmPopupOKCancel");
-            Assert.True(game.Reads("Your inventory has room for fewer than 5 more items."));
+            Assert.True(game.Reads(EquipmentRoom.AlmostFull(5)));
             Assert.Equal(0, game.Network.CountOf("/play/episode/start"));
             game.Screenshot("Episode/InventoryAlmostFull");
 

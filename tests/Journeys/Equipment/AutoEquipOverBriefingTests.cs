@@ -18,7 +18,7 @@ public class AutoEquipOverBriefingTests
             game.Settle();
             game.Tap("FrmRaidPopup/Creat_Btn");
             game.WaitForText(Localized.Str(Text.EmptyGearSlotQuestion));
-            game.TapText(Localized.Str(Text.RaidWearBest));
+            game.TapText(Localized.Str(Text.WearBest));
             game.WaitFor("FrmEquipAutoPopup");
             game.Settle();
             game.Screenshot("Equipment/EquipAutoPopup-OverRaidBriefing");

@@ -162,7 +162,7 @@ public class OutpostTests
             Assert.Equal(FirstFloor + 1, ms_OutpostInfo.stage_idx);
             game.Settle();
             Assert.Equal(FirstFloor + 2, Outpost.SelectedStage);
-            Assert.Equal("Clears floors 1 to 2", game.TextOf("AllClear_Btnn_Info_Label"));
+            Assert.Equal("Outpost 1F-2F", game.TextOf("AllClear_Btnn_Info_Label"));
 
             // The day's free all-clear goes at once; the next costs the first paid price.
             int minerals = ms_Userinfo.cash;

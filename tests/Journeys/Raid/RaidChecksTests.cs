@@ -23,7 +23,7 @@ public class RaidChecksTests
             game.WaitFor("FrmRaidPopup");
             game.Settle();
             game.Tap("FrmRaidPopup/Creat_Btn");
-            string needs = Localized.Str(Text.RaidNeedsRoom, RaidChecks.FreeRoomNeeded);
+            string needs = Localized.Str(Text.FreeSlotsNeeded, RaidChecks.FreeRoomNeeded);
             // The drone and gear questions come first where they apply; each goes on.
             string goOn = Localized.Str(Text.Launch);
             string asWorn = Localized.Str(Text.No);
@@ -37,10 +37,7 @@ public class RaidChecksTests
             game.WaitForText(needs);
             // The three texts follow one another directly: the space and the break are their own.
             string question = game.TextOf("FrmPopupOKCancel/Main_Label");
-            Assert.Equal(
-                "A raid needs 3 free equipment slots. Your inventory is almost full.\nGo on anyway?",
-                question
-            );
+            Assert.Equal("You need 3 free equipment slots. Your inventory is almost full.\nGo on anyway?", question);
             Assert.Equal(
                 needs + Localized.Str(Text.RaidInventoryAlmostFull) + Localized.Str(Text.RaidGoOnQuestion),
                 question
@@ -85,7 +82,7 @@ public class RaidChecksTests
             // The longer caption keeps the buttons' size of type, beside its key, as the short one does.
             Assert.Equal(shortCaption, game.Find<Label>("FrmPopupOKCancel/Okay_Label").PrintedSize.Y);
             Assert.Equal(
-                (Localized.Str(Text.No), Localized.Str(Text.RaidWearBest)),
+                (Localized.Str(Text.No), Localized.Str(Text.WearBest)),
                 (game.TextOf("FrmPopupOKCancel/Cancel_Label"), game.TextOf("FrmPopupOKCancel/Okay_Label"))
             );
             game.Screenshot("Raid/GearQuestion");

@@ -8,14 +8,26 @@ public static class EquipmentRoom
 {
     /// <summary>The inventory is full; open the equipment window?</summary>
     public static string Question() =>
-        Str(Text.InventoryFullQuestion, Str(Text.InventoryFullLine), Str(Text.InventoryMakeRoom));
+        Str(Text.InventoryFullQuestion, Str(Text.InventoryFull), Str(Text.InventoryMakeRoom));
 
     /// <summary>The inventory is full, the action needs this many free slots; open the equipment window?</summary>
     public static string Question(int aNeeded) =>
         Str(
             Text.InventoryRoomQuestion,
-            Str(Text.InventoryFullLine),
+            Str(Text.InventoryFull),
             Str(Text.InventoryNeedsRoom, aNeeded),
             Str(Text.InventoryMakeRoom)
+        );
+
+    /// <summary>
+    /// The inventory is almost full: how many free slots the play needs, then whether to go on. The three texts
+    /// follow one another directly; the space and the break between them are their own.
+    /// </summary>
+    public static string AlmostFull(int aNeeded) =>
+        Str(
+            Text.RaidRoomQuestion,
+            Str(Text.FreeSlotsNeeded, aNeeded),
+            Str(Text.RaidInventoryAlmostFull),
+            Str(Text.RaidGoOnQuestion)
         );
 }

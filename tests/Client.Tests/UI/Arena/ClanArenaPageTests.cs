@@ -19,7 +19,7 @@ public sealed class ClanArenaPageTests : StateStage
                 new() { m_Index = Client.Text.ClanArenaRecord, m_English = "{0} W · {1} D · {2} L" },
                 new() { m_Index = Client.Text.PointCount, m_English = "{0} points" },
                 new() { m_Index = Client.Text.ClanArenaToday, m_English = "Today" },
-                new() { m_Index = Client.Text.ClanArenaDaysAgo, m_English = "{0} days ago" },
+                new() { m_Index = Client.Text.DaysAgo, m_English = "{0} days ago" },
                 new() { m_Index = Client.Text.RankRange, m_English = "Ranks {0}-{1}" },
             ]
         );

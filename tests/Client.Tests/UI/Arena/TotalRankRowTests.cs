@@ -13,7 +13,7 @@ public sealed class TotalRankRowTests() : StateStage("arena", "social")
             table.m_Language = [
                 new() { m_Index = Text.RankFormat, m_English = "#{0}" },
                 new() { m_Index = Text.RankBattleScore, m_English = "Score" },
-                new() { m_Index = Text.RankGearScore, m_English = "Gear score" },
+                new() { m_Index = Text.GearScore, m_English = "Gear score" },
                 new() { m_Index = Text.RankArenaScore, m_English = "Arena score" },
                 new() { m_Index = Text.RankClanFlags, m_English = "Flags" },
                 new() { m_Index = Text.RankClanScore, m_English = "Clan score" },

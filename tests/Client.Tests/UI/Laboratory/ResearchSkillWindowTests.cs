@@ -127,12 +127,18 @@ public sealed class ResearchSkillWindowTests() : StateStage("laboratory")
         Assert.Equal(aAttempt is null ? 0 : 1, lifts.Count);
         Assert.Equal(
             aLevel is { } level
-                ? (Localized.Str(Text.ResearchCurrentLevelOf, level), Localized.Str(effects[level]))
+                ? (
+                    Localized.Str(Text.ResearchCurrentLevelOf, Localized.Str(Text.LevelOf, level)),
+                    Localized.Str(effects[level])
+                )
                 : (Localized.Str(Text.ResearchCurrentLevelNone), Localized.Str(Text.SkillNotTrained)),
             (TextOf("Before"), TextOf("Before_Label"))
         );
         Assert.Equal(
-            (Localized.Str(Text.ResearchNextLevelOf, (aLevel ?? 0) + 1), Localized.Str(effects[(aLevel ?? 0) + 1])),
+            (
+                Localized.Str(Text.ResearchNextLevelOf, Localized.Str(Text.LevelOf, (aLevel ?? 0) + 1)),
+                Localized.Str(effects[(aLevel ?? 0) + 1])
+            ),
             (TextOf("After"), TextOf("After_Label"))
         );
         // The rows name no pictures of their own.

@@ -47,7 +47,7 @@ public class SocialRulesTests : StateStage
     {
         Managers.Add<zelLanguage>(table =>
             table.m_Language = [
-                new() { m_Index = Text.FriendSeenDays, m_English = "{0} d" },
+                new() { m_Index = Text.DaysAgo, m_English = "{0} d" },
                 new() { m_Index = Text.FriendSeenHours, m_English = "{0} h {1} min" },
                 new() { m_Index = Text.FriendSeenMinutes, m_English = "{0} min" },
             ]

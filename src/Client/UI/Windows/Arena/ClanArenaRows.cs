@@ -235,7 +235,7 @@ public sealed class zelGUI_ClanPVP_VS_Log_ListItem : ListRow
         if (aRecords.Count > 0)
         {
             int ago = aSeasonDaily - aRecords[0].index;
-            m_Timelb.Text = ago < 1 ? Str(Text.ClanArenaToday) : Str(Text.ClanArenaDaysAgo, ago);
+            m_Timelb.Text = ago < 1 ? Str(Text.ClanArenaToday) : Str(Text.DaysAgo, ago);
         }
         var own = zelGlobalData.ms_MyClanInfo;
         ClanMarks.Show(m_MyClanSkin, m_MyClanSymbol, own.skin, own.symbol);

@@ -26,7 +26,7 @@ internal static class DuelGear
             Localized.Str(Text.Notice),
             Localized.Str(Text.EmptyGearSlotQuestion),
             Localized.Str(Text.ContentOpenedLater),
-            Localized.Str(Text.DuelGearEquip),
+            Localized.Str(Text.WearBest),
             equip =>
             {
                 if (equip)

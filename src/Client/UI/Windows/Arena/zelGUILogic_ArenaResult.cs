@@ -82,7 +82,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
             "-",
             "-"
         );
-        m_WeekScoreLabel.Text = Str(Text.ArenaSeasonOver);
+        m_WeekScoreLabel.Text = Str(Text.SeasonOver);
         m_DifferScoreLabel.Text = "";
         m_Connected = true;
     }

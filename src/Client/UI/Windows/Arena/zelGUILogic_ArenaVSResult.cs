@@ -93,7 +93,7 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
                     [m_Part1_StreakLabel, m_ScoreLabel, m_StreakScoreLabel, m_TotalPointLabel, m_HonorPointLabel]
             )
                 label.Text = "-";
-            m_WeekScoreLabel.Text = Localized.Str(Text.DuelSeasonOver);
+            m_WeekScoreLabel.Text = Localized.Str(Text.SeasonOver);
             m_DifferScoreLabel.Text = "";
             if (ms_IsArenaVsBetting)
             {

@@ -74,7 +74,7 @@ public sealed partial class zelGUILogic_TotalRank
 
     private Ranking[] MakeRankings()
     {
-        Ranking pilots = new(MainTabType.Personal, 1, m_PF_TotalRank_UserRanking_ListItem, Text.RankGearScore, 1)
+        Ranking pilots = new(MainTabType.Personal, 1, m_PF_TotalRank_UserRanking_ListItem, Text.GearScore, 1)
         {
             Own = () =>
                 ms_HonorLikeMe?.character is { rank: not -1 } own
@@ -88,7 +88,7 @@ public sealed partial class zelGUILogic_TotalRank
                     reply => pilots.Add([.. (reply.result ?? []).Select(PilotRow(pilots))])
                 ),
             ];
-        Ranking drones = new(MainTabType.Personal, 2, m_PF_TotalRank_UserRanking_ListItem, Text.RankGearScore, 2)
+        Ranking drones = new(MainTabType.Personal, 2, m_PF_TotalRank_UserRanking_ListItem, Text.GearScore, 2)
         {
             // No looks are asked for the drones' leaders, whose drones the lobby shows. A row's pilot is its drone's
             // class restriction, and our drones restrict none, as every pilot's hangar and shop offer all of them:

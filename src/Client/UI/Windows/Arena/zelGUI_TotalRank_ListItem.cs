@@ -77,18 +77,18 @@ public sealed class zelGUI_TotalRank_UserRanking_ListItem : TotalRankRow
                 m_ScoreTitleLabel.Text = Str(Text.RankBattleScore);
                 break;
             case (MainTabType.Personal, (int)PersonalTabType.Drone):
-                m_ScoreTitleLabel.Text = Str(Text.RankGearScore);
+                m_ScoreTitleLabel.Text = Str(Text.GearScore);
                 if (aRow.m_DroneList is [var first, ..])
                     m_UserIcon.Texture = zelTableDrone.Instance.GetDroneDataByID(first.m_DroneID)?.GetIconImage();
                 else if (zelGlobalData.ms_WriteLog)
                     Log.Error("DroneList is null!!");
                 break;
             case (MainTabType.Personal, (int)PersonalTabType.Single):
-                m_ScoreTitleLabel.Text = Str(Text.RankGearScore);
+                m_ScoreTitleLabel.Text = Str(Text.GearScore);
                 zelGlobalData.SetCharIcon(m_UserIcon, (int)aRow.m_PCType);
                 break;
             case (MainTabType.Personal, _):
-                m_ScoreTitleLabel.Text = Str(Text.RankGearScore);
+                m_ScoreTitleLabel.Text = Str(Text.GearScore);
                 break;
         }
     }

@@ -33,7 +33,7 @@ public sealed class zelGUI_RaidClan_Dungeon_ExploreReward_ListItem : ListRow
         var awards = zelTableClanRaidAward.Instance.GetClanRaidAwardListByLeagueType(aLevel.m_Stage_type);
         int low = AmountOf(zelTableClanRaidAward.Instance.GetClanRaidMinRewardByCRList(awards));
         int high = AmountOf(zelTableClanRaidAward.Instance.GetClanRaidMaxRewardByCRList(awards));
-        m_ClanRaidLeague.Text = Str(Text.ClanRaidLevel, aLevel.m_Stage_type);
+        m_ClanRaidLeague.Text = Str(Text.LevelOf, aLevel.m_Stage_type);
         m_ClanRaidAward.Text = $"{low} ~ {high}";
         m_ClanRaidPoint.Text = $"{aLevel.m_Join_point}";
         m_ClanRaidCreatePoint.Text = $"-{aLevel.m_Point}";

@@ -20,11 +20,10 @@ public static class EpisodeRooms
         (zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) >= aAmount;
 
     /// <summary>
-    /// The question before a sortie whose gear may not fit: how little room is left, then whether to go on anyway, in
-    /// the words that every sortie's question ends with.
+    /// The question before a sortie whose gear may not fit: the free slots it needs, that the inventory is almost full,
+    /// then whether to go on anyway, in the words of a raid's same question.
     /// </summary>
-    public static string LaunchWithLittleRoom(int aRoom) =>
-        Str(Text.InventoryAlmostFullLaunch, aRoom, Str(Text.RaidGoOnQuestion));
+    public static string LaunchWithLittleRoom(int aRoom) => EquipmentRoom.AlmostFull(aRoom);
 
     /// <summary>Says how many free slots are needed, and offers the equipment window.</summary>
     public static void AskForEquipmentRoom(int aRoom) =>

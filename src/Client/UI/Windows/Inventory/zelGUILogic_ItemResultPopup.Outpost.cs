@@ -87,7 +87,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
         if (ms_OutpostInfo.stage_idx == 0)
             return;
         m_ProgressBar.Value = 0;
-        m_ProgressFloor.Text = Localized.Str(Text.OutpostAllClearStarting);
+        m_ProgressFloor.Text = AllClearFirstFloor();
         m_ProgressPopup.SetActive(true);
         m_RewardProgress_MaxFloor = zelTableStage.Instance.GetStageByIndex(ms_OutpostInfo.stage_idx)?.m_Stage_id ?? 0;
         m_fLerpValue_RewardProgress = 0;
@@ -111,4 +111,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
         ).ToString();
         ShowResultRows();
     }
+
+    /// <summary>The counter of an all-clear's progress as it starts.</summary>
+    public static string AllClearFirstFloor() => Localized.Str(Text.OutpostFirstFloor);
 }

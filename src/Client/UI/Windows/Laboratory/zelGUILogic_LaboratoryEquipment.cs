@@ -285,7 +285,10 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         {
             if (zelTableLapSkill.Instance.GetLapSkillBySkillID(aDes.m_Skill_id, aLevel) is not { } current)
                 return null;
-            m_BeforeLevelAttTitle.Text = Localized.Str(Text.ResearchCurrentLevelOf, aLevel);
+            m_BeforeLevelAttTitle.Text = Localized.Str(
+                Text.ResearchCurrentLevelOf,
+                Localized.Str(Text.LevelOf, aLevel)
+            );
             m_BeforeLevelAttDesc.Text = current.GetSkill_des();
             if (aLevel >= aDes.m_Max_level)
             {
@@ -301,7 +304,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
             m_BeforeLevelAttTitle.Text = Localized.Str(Text.ResearchCurrentLevelNone);
             m_BeforeLevelAttDesc.Text = Localized.Str(Text.SkillNotTrained);
         }
-        m_AfterLevelAttTitle.Text = Localized.Str(Text.ResearchNextLevelOf, aLevel + 1);
+        m_AfterLevelAttTitle.Text = Localized.Str(Text.ResearchNextLevelOf, Localized.Str(Text.LevelOf, aLevel + 1));
         if (zelTableLapSkill.Instance.GetLapSkillBySkillID(aDes.m_Skill_id, aLevel + 1) is not { } next)
             return null;
         m_AfterLevelAttDesc.Text = next.GetSkill_des();

@@ -70,7 +70,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
         var (player, drones) = (zelGlobalData.ms_GearScoreAlarmData, zelGlobalData.ms_DroneGearScoreAlarmData);
         if (player.m_ShowPopup && drones.m_ShowPopup)
         {
-            SetLine1(player, Str(Text.PilotGearScore));
+            SetLine1(player, Str(Text.GearScore));
             SetLine2(drones, Str(Text.DroneGearScore));
             m_Part2BG.SetActive(true);
         }
@@ -91,7 +91,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
     private static string Caption(zelGlobalData.GearScoreAlarmData aData)
     {
         if (aData.m_SupplyBase)
-            return Str(Text.LoadoutGearScore, Str(Text.SupplyBase));
+            return Str(Text.LoadoutGearScore, Str(Text.SupplyBase), Str(Text.GearScore));
         int text = aData.m_PlayType switch
         {
             EquipmentPlayType.Raid => Text.RaidLoadout,
@@ -99,7 +99,7 @@ public sealed class zelGUILogic_GearScoreAlramPopup : WindowLogic
             EquipmentPlayType.Episode => EpisodesText,
             _ => 0,
         };
-        return text == 0 ? Str(Text.PilotGearScore) : Str(Text.LoadoutGearScore, Str(text));
+        return text == 0 ? Str(Text.GearScore) : Str(Text.LoadoutGearScore, Str(text), Str(Text.GearScore));
     }
 
     private void SetLine1(zelGlobalData.GearScoreAlarmData aData, string aCaption)

@@ -261,8 +261,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         if (cleared < 1)
             return;
         m_AllClear_Info.Node.SetActive(true);
-        m_AllClear_Info.Text =
-            cleared == 1 ? Localized.Str(Text.OutpostAllClearOne) : Localized.Str(Text.OutpostAllClearReach, cleared);
+        m_AllClear_Info.Text = AllClearReach(cleared);
         int used = zelGlobalData.ms_OutpostInfo.sweep;
         int free = common.m_OutpostFreeSweepCount,
             paid = common.m_OutpostAddSweepCount;
@@ -482,4 +481,12 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         zelGlobalData.FinishConditionalLesson(TutorialGroupState.TU_Outpost);
         Popups.LessonRewards();
     }
+
+    /// <summary>How far an all-clear goes, with this many floors cleared: the outpost, then its floors.</summary>
+    public static string AllClearReach(int aCleared) =>
+        Localized.Str(
+            Text.OutpostAllClearInfo,
+            Localized.Str(Text.Outpost),
+            aCleared == 1 ? Localized.Str(Text.OutpostFirstFloor) : Localized.Str(Text.OutpostAllClearReach, aCleared)
+        );
 }

@@ -72,7 +72,7 @@ internal static class RaidChecks
             Localized.Str(Text.Notice),
             Localized.Str(Text.EmptyGearSlotQuestion),
             Localized.Str(Text.No),
-            Localized.Str(Text.RaidWearBest),
+            Localized.Str(Text.WearBest),
             wear =>
             {
                 if (wear)
@@ -92,13 +92,7 @@ internal static class RaidChecks
         }
         Popups.ChooseOrClose(
             Localized.Str(Text.Notice),
-            // The three texts follow one another directly; the space and the break between them are their own.
-            Localized.Str(
-                Text.RaidRoomQuestion,
-                Localized.Str(Text.RaidNeedsRoom, FreeRoomNeeded),
-                Localized.Str(Text.RaidInventoryAlmostFull),
-                Localized.Str(Text.RaidGoOnQuestion)
-            ),
+            EquipmentRoom.AlmostFull(FreeRoomNeeded),
             Localized.Str(Text.ToEquipment),
             Localized.Str(Text.Launch),
             goOn =>

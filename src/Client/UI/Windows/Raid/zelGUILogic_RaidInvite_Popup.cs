@@ -74,7 +74,7 @@ public sealed class zelGUILogic_RaidInvite_Popup : WindowLogic
             shown,
             (row, candidate) => row.UpdateInviteInfo(candidate)
         );
-        m_InviteCount.Text = Localized.Str(Text.RaidInviteCount, shown.Count);
+        m_InviteCount.Text = Localized.Str(Text.RaidMembers, shown.Count);
     }
 
     private void OnClick_InviteTab(InviteType aTab)

@@ -63,7 +63,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
         m_MVP.SetActive(aRank == 1);
         m_Rank.Text = Str(Text.RankFormat, aRank);
         m_Rate.Text = aEntry.rate + "%";
-        m_Damage.Text = Str(Text.RaidDamage, aEntry.damage);
+        m_Damage.Text = Str(Text.ScorePoints, aEntry.damage);
         LoadGetRewardItem(aEntry.item_list);
     }
 

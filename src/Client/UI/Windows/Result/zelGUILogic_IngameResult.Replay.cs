@@ -65,8 +65,8 @@ public sealed partial class zelGUILogic_IngameResult
         {
             m_PauseReplayGame = true;
             Popups.Ask(
-                Str(Text.ResultNoEnergyTitle),
-                Str(Text.ResultNoEnergyQuestion),
+                Str(Text.NotEnoughEnergyTitle),
+                Str(Text.NotEnoughEnergyQuestion),
                 () => LeaveSeries(GameState.Shop),
                 () =>
                 {

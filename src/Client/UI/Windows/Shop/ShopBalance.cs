@@ -72,7 +72,7 @@ public static class ShopBalance
                 Popups.Notice(Text.LackBattlePointsToBuy);
                 return false;
             case UserAssetType.Clan_DonatePoint when info.clan_point < aPrice:
-                Popups.Notice(Text.LackClanPointsToBuy);
+                Popups.Notice(Text.ClanPointsShort);
                 return false;
             case UserAssetType.ShipPiece when aChecksShipPieces && ms_ShipListIndex.ship_piece < aPrice:
                 Popups.Notice(Text.ShipPiecesShort);
