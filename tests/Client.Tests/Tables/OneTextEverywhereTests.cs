@@ -11,8 +11,8 @@ public sealed class OneTextEverywhereTests() : StateStage("arena", "raid", "clan
 {
     /// <summary>
     /// The ranges of places, the points after a score, the clan of a player without one, the collect caption, the
-    /// question about empty drone slots, the warning before something costly is given up and the raid's name on an
-    /// invitation read one row wherever they stand.
+    /// question about empty drone slots and its caption, the warning before something costly is given up and the
+    /// raid's name on an invitation read one row wherever they stand.
     /// </summary>
     [Fact]
     public void EachSharedTextReadsOneRowWhereverItStands()
@@ -58,6 +58,7 @@ public sealed class OneTextEverywhereTests() : StateStage("arena", "raid", "clan
         Flow.Open<zelGUILogic_ArenaBattle>(page => page.DoShow()).Run();
         Run(0.5f);
         Tap("Battle_Btn");
+        ReadWindow("arena battle, caption", "FrmPopupYesNo", "Title_Label", "#FormationEmptyTitle");
         ReadWindow("arena battle", "FrmPopupYesNo", "Main_Label", "#FormationEmptyQuestion");
 
         arenaAward.SetPlacement(AwardType.Ranking, 4, 10, aWritesPoints: false);

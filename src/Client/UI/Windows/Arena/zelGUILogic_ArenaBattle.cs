@@ -185,7 +185,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         int empty = m_DronePosInfo.Count(place => place.m_DroneID == 0);
         if (empty > 0 && zelGlobalData.ms_DroneList.Count > m_DronePosInfo.Count - empty)
         {
-            Popups.Ask(Str(Text.ArenaEmptyPositionTitle), Str(Text.FormationEmptyQuestion), yes: Send_DronePvpStart);
+            Popups.Ask(Str(Text.FormationEmptyTitle), Str(Text.FormationEmptyQuestion), yes: Send_DronePvpStart);
             return;
         }
         Send_DronePvpStart();
