@@ -4,21 +4,8 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The shipped language table, where one message that several screens show is one row.</summary>
-public sealed class OneTextEachMessageTests : IDisposable
+public sealed class OneTextEachMessageTests : ShippedManagersStage
 {
-    private readonly World _world = new();
-
-    public OneTextEachMessageTests()
-    {
-        foreach (string file in Directory.GetFiles(BuiltContent.BuiltIn))
-            _world.Mount(Bundle.Open(File.ReadAllBytes(file)));
-        Scenes.Load("Managers");
-        _world.Step(0.02f);
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-    }
-
-    public void Dispose() => _world.Dispose();
-
     /// <summary>
     /// The full inventory reads the same words alone as before the offer of the equipment window, and the almost full
     /// one the same before a raid as before an episode; the outpost's all-clear names the outpost and the first floor

@@ -4,21 +4,8 @@ using Command = Ironlark.Protocol.HttpRequest.CommandType;
 namespace Ironlark.Client.Tests;
 
 /// <summary>Words that several screens show for one thing read the same wherever they stand.</summary>
-public sealed class SharedCaptionTests : IDisposable
+public sealed class SharedCaptionTests : ShippedManagersStage
 {
-    private readonly World _world = new();
-
-    public SharedCaptionTests()
-    {
-        foreach (string file in Directory.GetFiles(BuiltContent.BuiltIn))
-            _world.Mount(Bundle.Open(File.ReadAllBytes(file)));
-        Scenes.Load("Managers");
-        _world.Step(0.02f);
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-    }
-
-    public void Dispose() => _world.Dispose();
-
     [Fact]
     public void EachSharedMessageReadsOneTextWhereverItStands()
     {

@@ -4,21 +4,8 @@ using System.Reflection;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The real managers and the real table bundle.</summary>
-public sealed class ShippedTableTests : IDisposable
+public sealed class ShippedTableTests : ShippedManagersStage
 {
-    private readonly World _world = new();
-
-    public ShippedTableTests()
-    {
-        foreach (string file in Directory.GetFiles(BuiltContent.BuiltIn))
-            _world.Mount(Bundle.Open(File.ReadAllBytes(file)));
-        Scenes.Load("Managers");
-        _world.Step(0.02f);
-        zelGlobalData.ms_Languagetype = LanguageType.English;
-    }
-
-    public void Dispose() => _world.Dispose();
-
     [Fact]
     public void EveryTableLoadsOnceThePatchHasBroughtIt()
     {

@@ -190,7 +190,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         {
             Popups.ChooseOrClose(
                 Str(Text.Notice),
-                Str(Text.DroneSlotsQuestion, Str(Text.DroneSlotsLeftEmpty), Str(Text.RaidGoOnQuestion)),
+                EmptyDroneSlots.Question(),
                 Str(PlaceDrones),
                 Str(Text.Launch),
                 CallBack_NoneDroneEquip

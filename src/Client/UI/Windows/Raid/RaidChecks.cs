@@ -42,11 +42,7 @@ internal static class RaidChecks
         }
         Popups.ChooseOrClose(
             Localized.Str(Text.Notice),
-            Localized.Str(
-                Text.DroneSlotsQuestion,
-                Localized.Str(Text.DroneSlotsLeftEmpty),
-                Localized.Str(Text.RaidGoOnQuestion)
-            ),
+            EmptyDroneSlots.Question(),
             Localized.Str(PlaceDrones),
             Localized.Str(Text.Launch),
             goOn =>

@@ -38,11 +38,7 @@ public sealed partial class zelGUILogic_SupplyBase
         {
             Popups.ChooseOrClose(
                 Localized.Str(Text.Notice),
-                Localized.Str(
-                    Text.DroneSlotsQuestion,
-                    Localized.Str(Text.DroneSlotsLeftEmpty),
-                    Localized.Str(Text.RaidGoOnQuestion)
-                ),
+                EmptyDroneSlots.Question(),
                 Localized.Str(PlaceDrones),
                 Localized.Str(Text.Launch),
                 CallBack_NoneDroneEquip
