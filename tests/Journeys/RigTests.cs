@@ -108,6 +108,43 @@ public sealed class RigTests
         Assert.Contains("reads \"Hangar\"", failure.Message);
     }
 
+    /// <summary>
+    /// A player's press goes in once the button is drawn uncovered, whatever the game's readiness, and says what
+    /// answered; a clock that ticks on by itself is no answer.
+    /// </summary>
+    [Theory]
+    [InlineData("answers", PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
+    [InlineData("veiled", PressMiss.UnseenCover, "\"Bench/Veil\", which draws nothing, lay over it")]
+    [InlineData("ignores", PressMiss.Ignored, "it took the click and nothing came of it")]
+    [InlineData("covered for a while", PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
+    public void APlayersPressSaysWhatAnsweredOrWhyNothingDid(string setup, PressMiss miss, string words) =>
+        Bench.Play(game =>
+        {
+            var score = Bench.Add<Label>("Score", y: 300);
+            score.Text = "0";
+            Bench.Add<Label>("Clock", y: -300).Node.Add<Ticking>();
+            var button = Bench.AddButton("Start_Btn");
+            if (setup != "ignores")
+                Listener.Of(button.Node).Click = _ => score.Text = "1";
+            if (setup == "veiled")
+                Bench.Root.AddChild("Veil").Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
+            var cover = Bench.Add<Widget>("Dimmer");
+            cover.Node.Add<HitBox>();
+            cover.Node.SetActive(setup == "covered for a while");
+            cover.CallLater(() => cover.Node.SetActive(false), 2);
+
+            var press = game.PressAsPlayer("Start_Btn");
+
+            Assert.Equal((miss, words), (press.Miss, press.Answer ?? press.Why));
+            Assert.Equal([press], game.PlayerPresses);
+            Assert.InRange(press.At, setup == "covered for a while" ? 2 + Game.Reaction : Game.Reaction, 3);
+        });
+
+    private sealed class Ticking : Component
+    {
+        protected override void OnUpdate() => Node.Get<Label>()!.Text = $"{Time.FrameCount}";
+    }
+
     [Fact]
     public void TapsRowsOutOfViewTypesAndDrags() =>
         Bench.Play(game =>

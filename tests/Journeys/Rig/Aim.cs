@@ -29,9 +29,81 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
     }
 
     /// <summary>
+    /// Where a player would press the node as she sees it: drawn, in view, lit as live and with nothing drawn over it.
+    /// Unlike <see cref="At" />, a cover that draws nothing (the input lock, an empty area) is no obstacle, and nor is a
+    /// hit box that does not respond while its control is drawn as live: she cannot see them.
+    /// </summary>
+    public static Aim AsSeen(Node node)
+    {
+        if (!node.IsAlive || !Sight.Shows(node))
+            return new Aim(5, "is not drawn");
+        var map = HitMap.Survey();
+        if (Target(node) is not HitBox target || map.AreaOf(target) is not { } area)
+            return new Aim(4, "is drawn but has no hit box that is switched on");
+        var visible = area.Visible.Intersect(Canvas.Area);
+        if (visible.IsEmpty)
+            return new Aim(3, "lies out of view");
+        if (target.Node.Get<Button>() is { Interactable: false })
+            return new Aim(2, "is drawn disabled");
+        var points = Shares.SelectMany(y => Shares.Select(x => visible.At(new Vector2(x, y))));
+        foreach (var point in points)
+        {
+            if (DrawnCoverAt(map, point, target) is not { } cover)
+                return new Aim(0, "keeps moving", point);
+            if (point == visible.Center)
+                node = cover;
+        }
+        return new Aim(3, $"is covered by \"{Sight.Address(node)}\", as drawn");
+    }
+
+    /// <summary>The topmost hit box above the target at a point that a player sees there, if any.</summary>
+    private static Node? DrawnCoverAt(HitMap map, Vector2 point, HitBox target)
+    {
+        var window = target.Node.GetInParent<zelGUIWindow>();
+        foreach (var area in map.Areas)
+        {
+            if (area.Owner is not HitBox box || !area.Visible.Contains(point))
+                continue;
+            if (box == target || target.Node.IsUnder(box.Node))
+                return null;
+            if (Draws(box, point, window))
+                return box.Node;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a cover can be seen: something of it is drawn at the point, or it belongs to another window that draws
+    /// anything at all (a dialog over its own shade). The input lock is never seen as a cover, as it draws nothing
+    /// for its first moments and a player's press is on its way by then.
+    /// </summary>
+    private static bool Draws(HitBox box, Vector2 point, zelGUIWindow? window)
+    {
+        var own = box.Node.GetInParent<zelGUIWindow>();
+        if (own is not null && IsTheLock(own))
+            return false;
+        if (own is not null && own != window && IsDrawn(own.Node, null))
+            return true;
+        return IsDrawn(box.Node, point);
+    }
+
+    public static bool IsTheLock(zelGUIWindow? window) =>
+        window is not null && Scenes.Find<zelGUILogic_Loading>()?.m_Window == window;
+
+    private static bool IsDrawn(Node node, Vector2? point) =>
+        Canvas.Of(node) is { } canvas
+        && node.GetAllInChildren<Widget>()
+            .Any(widget =>
+                widget.Enabled
+                && widget.Color.A * widget.Alpha > 0
+                && Sight.Shows(widget.Node)
+                && (point is not { } at || widget.Node.WidgetBounds(canvas.Node).Contains(at))
+            );
+
+    /// <summary>
     /// The node's own hit box or list; for a caption, its control; for a row or a slot, the control in it.
     /// </summary>
-    private static Component? Target(Node node) =>
+    internal static Component? Target(Node node) =>
         (Component?)node.Get<HitBox>()
         ?? (Component?)node.Get<ScrollView>()
         ?? (node.Get<Label>() is null ? node.GetInChildren<HitBox>() : node.GetInParent<HitBox>());

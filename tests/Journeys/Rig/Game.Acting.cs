@@ -84,6 +84,123 @@ public sealed partial class Game
         Send(input => Array.ForEach(keys, input.ReleaseKey));
     }
 
+    /// <summary>How long a player takes to press a control once she sees it ready.</summary>
+    public const float Reaction = 0.5f;
+
+    /// <summary>How long she waits for something to answer a press before she calls it dead.</summary>
+    public const float AnswerWithin = 1;
+
+    private const float PressLength = 0.1f;
+
+    /// <summary>Every press made by <see cref="PressAsPlayer" />, in order.</summary>
+    public List<PlayerPress> PlayerPresses { get; } = [];
+
+    /// <summary>
+    /// Presses the control once, as a player does: as soon as it is drawn, in view, lit as live and with nothing drawn
+    /// over it, after a person's reaction, whether or not the game is ready to take it (an input lock, the shield of a
+    /// cover just gone, a hit box that does not respond). Records what answered, or why nothing did.
+    /// </summary>
+    public PlayerPress PressAsPlayer(string path, float seconds = Patience)
+    {
+        var (node, point) = SeeReady(path, seconds);
+        var target = (HitBox)Aim.Target(node)!;
+        var seen = new Drawn(Network.Paths.Count, target.Node);
+        MoveTo(point);
+        Wait(Reaction - StepTime);
+        var before = new Drawn(Network.Paths.Count, target.Node);
+        HashSet<Widget> ticking = [.. seen.Ticking(before)];
+        var (miss, why) = Obstacle(target, point);
+
+        float at = Time.Unscaled;
+        var probe = target.IsAlive ? target.Node.Add<PressProbe>() : null;
+        string? answer = null;
+        _host.Input.MovePointer(Canvas.ToScreen(point));
+        Send(input => input.PressPointer());
+        for (float end = at + PressLength; answer is null && Time.Unscaled < end; Step())
+            answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
+        Release();
+        for (float end = at + AnswerWithin; answer is null && Time.Unscaled < end; Step())
+            answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
+        (bool pressed, bool clicked) = (probe?.Pressed ?? false, probe?.Clicked ?? false);
+        if (probe.IsAlive)
+            probe.DestroyComponentNow();
+
+        if (answer is null && miss == PressMiss.None)
+            (miss, why) = WhyUnanswered(target, pressed, clicked);
+        var press = new PlayerPress(
+            path,
+            at,
+            answer,
+            answer is null ? miss : PressMiss.None,
+            answer is null ? why : ""
+        );
+        PlayerPresses.Add(press);
+        return press;
+    }
+
+    /// <summary>Waits until the control is drawn ready and still, and gives it with the point she aims at.</summary>
+    private (Node, Vector2) SeeReady(string path, float seconds)
+    {
+        const float StillEnough = 2;
+        (Node Node, Aim Aim)? best = null;
+        Vector2? before = null;
+        Await(IsReady, seconds, () => $"\"{path}\" never looked ready: it {best?.Aim.Obstacle ?? "does not exist"}");
+        return (best!.Value.Node, before!.Value);
+
+        bool IsReady()
+        {
+            best = Sight
+                .Named(path)
+                .Select(node => (node, Aim.AsSeen(node)))
+                .OrderBy(seen => seen.Item2.Distance)
+                .Cast<(Node, Aim)?>()
+                .FirstOrDefault();
+            (var last, before) = (before, best?.Aim.Point);
+            return (last - before)?.Length() < StillEnough;
+        }
+    }
+
+    /// <summary>What the game will do with a press at the point right now, if it is not the control's.</summary>
+    private static (PressMiss, string) Obstacle(HitBox target, Vector2 point)
+    {
+        var box = HitMap.Survey().BoxAt(point);
+        if (box is not null && Aim.IsTheLock(box.Node.GetInParent<zelGUIWindow>()))
+        {
+            int running = World.Current.System<WebRequests>().Running.Count;
+            return (
+                PressMiss.InputLock,
+                running > 0 ? "the input lock while a reply is awaited" : "the input lock, with no request under way"
+            );
+        }
+        if (PointerSystem.Current.IsShielded(point))
+            return (PressMiss.Shield, "the shield of a cover that has just gone from there");
+        if (box != target)
+            return (
+                PressMiss.UnseenCover,
+                box is null
+                    ? "nothing lay there any more"
+                    : $"\"{Sight.Address(box.Node)}\", which draws nothing, lay over it"
+            );
+        if (!target.Responds)
+            return (PressMiss.NotResponding, "its hit box does not respond, though it is drawn as live");
+        return (PressMiss.None, "");
+    }
+
+    private static (PressMiss, string) WhyUnanswered(HitBox target, bool pressed, bool clicked)
+    {
+        if (!pressed)
+            return (PressMiss.UnseenCover, "the press never reached it");
+        if (!clicked)
+            return (PressMiss.NotResponding, "it was pressed but took no click");
+        if (
+            target.Node.GetInParent<zelGUIWindow>()?.Node.Name == "FrmIngameResult"
+            && Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState is { } step
+            && step != zelGUILogic_IngameResult.PopupCheckState.Finish
+        )
+            return (PressMiss.ResultChainNotThrough, $"a result's buttons before its chain's last step (at {step})");
+        return (PressMiss.Ignored, "it took the click and nothing came of it");
+    }
+
     /// <summary>
     /// Reports raw input, such as a key that stays down or the gamepad's stick, and lets the game take it.
     /// </summary>

@@ -1,0 +1,126 @@
+namespace Ironlark.Journeys;
+
+/// <summary>Why a player's press reached nothing.</summary>
+public enum PressMiss
+{
+    /// <summary>Something answered it.</summary>
+    None,
+
+    /// <summary>The input lock took it while a reply was awaited.</summary>
+    InputLock,
+
+    /// <summary>A cover had just gone from there, so the press was taken as meant for it.</summary>
+    Shield,
+
+    /// <summary>A hit box that draws nothing lay over the control.</summary>
+    UnseenCover,
+
+    /// <summary>The control's hit box did not respond, though the control was drawn as live.</summary>
+    NotResponding,
+
+    /// <summary>A result's button, pressed before the result's follow-up popups had run to their last step.</summary>
+    ResultChainNotThrough,
+
+    /// <summary>The control took the click and nothing came of it.</summary>
+    Ignored,
+}
+
+/// <summary>One press as a player makes it: what she pressed, when, what answered and, if nothing did, why.</summary>
+/// <param name="Target">The path that was pressed.</param>
+/// <param name="At">The game's unscaled clock as the finger went down.</param>
+/// <param name="Answer">What answered, such as "opened FrmPopupYesNo" or "sent /play/start"; null if nothing did.</param>
+/// <param name="Miss">Why nothing answered, or <see cref="PressMiss.None" />.</param>
+/// <param name="Why">The reason in words, naming what stood in the way.</param>
+public sealed record PlayerPress(string Target, float At, string? Answer, PressMiss Miss, string Why)
+{
+    public bool Answered => Answer is not null;
+
+    public override string ToString() =>
+        $"{Target} at {At:0.00} s: {(Answer is { } answer ? answer : $"reached nothing, {Why}")}";
+}
+
+/// <summary>Hears whether a press and its click reached the control's own node.</summary>
+internal sealed class PressProbe : Component, IPointerTarget
+{
+    public bool Pressed { get; private set; }
+    public bool Clicked { get; private set; }
+
+    void IPointerTarget.OnPress(bool isPressed) => Pressed |= isPressed;
+
+    void IPointerTarget.OnClick() => Clicked = true;
+}
+
+/// <summary>
+/// What a player can see change after a press: the game's state, its scene, the windows shown, the widgets drawn and
+/// what the labels and sprites show. Labels and sprites that changed by themselves before the press, a clock or a
+/// countdown, are left out, and so are the pressed control, whose own look answers the finger, and the ripple that
+/// every touch shows wherever it lands.
+/// </summary>
+internal sealed class Drawn
+{
+    private const string Ripple = "TouchEffect";
+
+    private readonly GameState? _state = zelMainSystem.InstanceOrNull?.m_GameState;
+    private readonly string _scene = Scenes.CurrentName;
+    private readonly int _requests;
+    private readonly HashSet<string> _windows = ShownWindows();
+    private readonly Dictionary<Widget, string> _widgets = [];
+
+    public Drawn(int requests, Node? except)
+    {
+        _requests = requests;
+        foreach (var widget in Sight.All<Widget>())
+        {
+            if (Sight.Shows(widget.Node) && (except is null || !widget.Node.IsUnder(except)) && !IsRipple(widget))
+                _widgets[widget] = Look(widget);
+        }
+    }
+
+    /// <summary>The widgets whose look differs between two moments before the press.</summary>
+    public IEnumerable<Widget> Ticking(Drawn later) =>
+        _widgets
+            .Where(pair => later._widgets.TryGetValue(pair.Key, out var look) && look != pair.Value)
+            .Select(p => p.Key);
+
+    /// <summary>What is different now, in words, or null.</summary>
+    public string? Change(Drawn now, IReadOnlySet<Widget> ticking, IReadOnlyList<string> paths)
+    {
+        if (now._state != _state)
+            return $"went to {now._state}";
+        if (now._scene != _scene)
+            return $"loaded the scene \"{now._scene}\"";
+        if (paths.Count > _requests)
+            return $"sent {paths[_requests]}";
+        if (now._windows.Except(_windows).Order().FirstOrDefault() is { } opened)
+            return $"opened {opened}";
+        if (_windows.Except(now._windows).Order().FirstOrDefault() is { } closed)
+            return $"closed {closed}";
+        foreach (var (widget, look) in now._widgets)
+        {
+            if (ticking.Contains(widget))
+                continue;
+            if (!_widgets.TryGetValue(widget, out var before))
+                return $"showed \"{Sight.Address(widget.Node)}\"";
+            if (before != look)
+                return $"changed \"{Sight.Address(widget.Node)}\" to \"{look}\"";
+        }
+        return _widgets
+            .Keys.Where(widget => !now._widgets.ContainsKey(widget) && !ticking.Contains(widget))
+            .Select(widget => $"hid \"{Sight.Address(widget.Node)}\"")
+            .FirstOrDefault();
+    }
+
+    private static bool IsRipple(Widget widget) =>
+        Sight.Lineage(widget.Node).Any(node => node.Name.StartsWith(Ripple, StringComparison.Ordinal));
+
+    private static HashSet<string> ShownWindows() =>
+        [.. Sight.All<zelGUIWindow>().Where(window => Sight.Shows(window.Node)).Select(window => window.Node.Name)];
+
+    private static string Look(Widget widget) =>
+        widget switch
+        {
+            Label label => Sight.Reading(label),
+            Sprite sprite => sprite.SpriteName,
+            _ => "",
+        };
+}
