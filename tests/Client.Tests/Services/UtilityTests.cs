@@ -26,6 +26,13 @@ public class UtilityTests
         Assert.Equal(direction, zelGameDefines.ms_PlayerControlDirVector[(int)control]);
     }
 
+    // Just left of forward the angle comes to within a ten-thousandth of a degree of 360, and wraps to just below 0.
+    [Theory]
+    [InlineData(-1e-6f, -5.73e-5f)]
+    [InlineData(-1e-3f, 359.94272f)]
+    public void AnAngleJustShortOfAFullTurnWrapsPastZero(float x, float angle) =>
+        Assert.Equal(angle, zelUtils.ContAngle(Vector3.Forward, new Vector3(x, 0, 1)), 3e-5f);
+
     [Theory]
     [InlineData(22.4f, PlayerControlDir.Up)]
     [InlineData(22.6f, PlayerControlDir.RightUp)]

@@ -265,7 +265,7 @@ public sealed class ShippedTableTests : ShippedManagersStage
             (zelGUILogic_IngameResult.ThreeStarTip(90), "Three stars within 01:30"),
             (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 23:15"), DayOfWeek.Monday), "Season ends in 45m "),
             (zelGUILogic_RaidPopup.TimeLimitText(599.9f), "9m "),
-            (zelGUI_MailBoard.PeriodText(new TimeSpan(6, 23, 10, 0)), "6d 23h left"),
+            (zelGUI_MailBoard.PeriodText(new TimeSpan(6, 23, 10, 0)), "6d 23h"),
             (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-12 21:30"), DayOfWeek.Monday), "Season ends in 2d 2h"),
             (zelGUILogic_ArenaClanMain.MonthLeftText(At("2026-07-30 22:30")), "Season ends in D-2 1h 30m"),
             (SupplyCalendar.MonthCountdown(At("2026-06-10 10:00")), "Resets in 21d "),

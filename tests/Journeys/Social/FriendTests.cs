@@ -215,7 +215,13 @@ public class FriendTests
             CloseFriends(game);
 
             game.SkipTime(TimeSpan.FromHours(2));
-            OpenFriends(game);
+            // Left on the requests sent, the window opens again with its sort buttons as that tab had them, until
+            // the friends' list is built.
+            game.Network.Delay("/friend/list/response", 30);
+            OpenFriends(game, settle: false);
+            Assert.False(game.IsShown("FrmFriend/Array01_Btn"), "the lists are still loading");
+            game.Settle();
+            Assert.True(game.IsShown("FrmFriend/Array01_Btn"), "the friends' list is sorted by them");
             game.WaitFor("FrmFriend/Honor_Btn");
             Assert.Equal("1 / 50 friends", game.TextOf("FrmFriend/FriendCount_Label"));
             Assert.Equal("Petra", game.TextOf("FrmFriend/Name_label"));
@@ -254,13 +260,14 @@ public class FriendTests
             game.WaitForGone("FrmMail");
         });
 
-    private static void OpenFriends(Game game)
+    private static void OpenFriends(Game game, bool settle = true)
     {
         game.Tap("Menu_Btn");
         game.WaitFor("Friends_Btn");
         game.Tap("Friends_Btn");
         game.WaitFor("FrmFriend/Refresh_Btn");
-        game.Settle();
+        if (settle)
+            game.Settle();
     }
 
     private static void CloseFriends(Game game)

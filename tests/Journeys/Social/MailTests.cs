@@ -209,9 +209,9 @@ public class MailTests
             game.WaitFor("FrmMail/Receive_Btn");
             game.Settle();
             Assert.Equal("Depot", game.TextOf("FrmMail/Message_Title"));
-            // Sent moments ago, it keeps a week less those moments, written in the short form the arenas use for days
-            // and hours.
-            Assert.Equal("6d 23h left", game.TextOf("FrmMail/TimeDate_Label"));
+            // Sent moments ago, it keeps a week less those moments, written as the arenas write days and hours, with no
+            // word beside them.
+            Assert.Equal("6d 23h", game.TextOf("FrmMail/TimeDate_Label"));
             Assert.True(game.Find<Button>("FrmMail/Receive_Btn").Interactable);
             // Goods without a description still open the box beside the row, with nothing in it; the description tells
             // of the missing row in its own word.

@@ -32,13 +32,17 @@ public static partial class zelUtils
             _ => 0,
         };
 
-    /// <summary>The angle between two directions, clockwise seen from above, from 0 to below 360.</summary>
+    /// <summary>
+    /// The angle between two directions, clockwise seen from above, from 0 to below 360; a hair left of straight
+    /// ahead wraps a hair below 0.
+    /// </summary>
     public static float ContAngle(Vector3 fwd, Vector3 targetDir)
     {
         float angle = Vectors.Angle(fwd, targetDir);
         if (AngleDir(fwd, targetDir, Vector3.Up) != -1)
             return angle;
-        return 360 - angle > 359.9999f ? 0 : 360 - angle;
+        float clockwise = 360 - angle;
+        return clockwise > 359.9999f ? clockwise - 360 : clockwise;
     }
 
     /// <summary>Tilts a vector to the nearest multiple of an angle from straight up, keeping its length.</summary>

@@ -94,6 +94,29 @@ public sealed class RenderingTests : LoggedWorld
         RenderTexture Request(int size) => pool.RequestRenderTexture(size, size, 0, RenderTextureFormat.Default);
     }
 
+    // Before its first request the pool keeps no lists, so a texture given back then is not kept; one given back
+    // later joins the free ones, though the pool did not make it and does not free it.
+    [Fact]
+    public void ATextureGivenBackBeforeTheFirstRequestIsNotHandedOut()
+    {
+        var pool = new zelRenderTextureManager();
+        var early = new RenderTexture(8, 8, 0);
+        pool.ReleaseRenderTexture(early);
+        pool.ReleaseAllRenderTextures();
+
+        RenderTexture made = Request();
+        Assert.NotSame(early, made);
+        var late = new RenderTexture(8, 8, 0);
+        pool.ReleaseRenderTexture(late);
+        Assert.Same(late, Request());
+        pool.ReleaseRenderTexture(late);
+        pool.Dispose();
+        Assert.Equal((false, true), (made.IsAlive, late.IsAlive));
+        Assert.NotSame(late, Request());
+
+        RenderTexture Request() => pool.RequestRenderTexture(8, 8, 0, RenderTextureFormat.Default);
+    }
+
     // At the fastest grade the picture is halved twice, each time from the one before. The scene gives no grain
     // images, so the frames also run with the grain off.
     [Theory]

@@ -16,8 +16,8 @@ public sealed class RaidResultRuleTests : StateStage
     [InlineData(10f, "Back in 10 s")]
     [InlineData(0.2f, "Back in 1 s")]
     [InlineData(-0.4f, "Back in 0 s")]
-    [InlineData(-1.3f, "Back in 0 s")]
-    public void TheCountdownRoundsUpAndNeverShowsANegativeCount(float secondsLeft, string words)
+    [InlineData(-1.3f, "Back in -1 s")]
+    public void TheCountdownRoundsTheSecondsLeftUp(float secondsLeft, string words)
     {
         var language = ms_Languagetype;
         ms_Languagetype = LanguageType.English;

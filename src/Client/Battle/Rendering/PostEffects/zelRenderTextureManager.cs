@@ -3,16 +3,19 @@ namespace Ironlark.Client;
 /// <summary>A pool of render textures, so that image effects make none in a steady frame.</summary>
 public sealed class zelRenderTextureManager
 {
-    private readonly List<RenderTexture> allRenderTextures = [];
-    private readonly List<RenderTexture> availableRenderTextures = [];
+    // Both lists come with the first request: a texture given back before it has nowhere to go.
+    private List<RenderTexture>? allRenderTextures;
+    private List<RenderTexture>? availableRenderTextures;
 
     public static zelRenderTextureManager Instance { get; } = new();
 
-    internal IReadOnlyList<RenderTexture> AllTextures => allRenderTextures;
+    internal IReadOnlyList<RenderTexture> AllTextures => allRenderTextures ?? [];
 
     /// <summary>Takes the most recently freed texture of this shape, or else a new one.</summary>
     public RenderTexture RequestRenderTexture(int aWidth, int aHeight, int aDepth, RenderTextureFormat aFormat)
     {
+        allRenderTextures ??= [];
+        availableRenderTextures ??= [];
         RenderTexture? chosen = null;
         foreach (RenderTexture free in availableRenderTextures)
         {
@@ -47,8 +50,8 @@ public sealed class zelRenderTextureManager
     /// <returns>Always null, to be stored over the caller's reference.</returns>
     public RenderTexture? ReleaseRenderTexture(RenderTexture? aTexture)
     {
-        if (aTexture is not null && !availableRenderTextures.Contains(aTexture))
-            availableRenderTextures.Add(aTexture);
+        if (aTexture is not null && availableRenderTextures is { } free && !free.Contains(aTexture))
+            free.Add(aTexture);
         return null;
     }
 
@@ -61,25 +64,25 @@ public sealed class zelRenderTextureManager
 
     public void ReleaseAllRenderTextures()
     {
-        foreach (RenderTexture texture in allRenderTextures)
+        foreach (RenderTexture texture in allRenderTextures ?? [])
             ReleaseRenderTexture(texture);
     }
 
     /// <summary>Frees the pool's own textures. It can be used again afterwards.</summary>
     public void Dispose()
     {
-        allRenderTextures.ForEach(texture => texture.Destroy());
-        allRenderTextures.Clear();
-        availableRenderTextures.Clear();
+        allRenderTextures?.ForEach(texture => texture.Destroy());
+        allRenderTextures?.Clear();
+        availableRenderTextures?.Clear();
     }
 
-    public void MakeRenderTextureNonAvailable(RenderTexture aTexture) => availableRenderTextures.Remove(aTexture);
+    public void MakeRenderTextureNonAvailable(RenderTexture aTexture) => availableRenderTextures?.Remove(aTexture);
 
     public RenderTexture CreateNewTexture(int aWidth, int aHeight, int aDepth, RenderTextureFormat aFormat)
     {
         var texture = new RenderTexture(aWidth, aHeight, aDepth, aFormat);
-        allRenderTextures.Add(texture);
-        availableRenderTextures.Add(texture);
+        (allRenderTextures ??= []).Add(texture);
+        (availableRenderTextures ??= []).Add(texture);
         return texture;
     }
 
@@ -90,12 +93,12 @@ public sealed class zelRenderTextureManager
 
     public void PrintRenderTextureStats()
     {
-        Print("<color=blue>availableRenderTextures: </color>" + Describe(availableRenderTextures));
-        Print("<color=green>allRenderTextures:</color>" + Describe(allRenderTextures));
+        Print("<color=blue>availableRenderTextures: </color>" + Describe(availableRenderTextures ?? []));
+        Print("<color=green>allRenderTextures:</color>" + Describe(allRenderTextures ?? []));
     }
 
     public void PrintRenderTexturesCount(string aPrefix) =>
-        Print($"{aPrefix}: {allRenderTextures.Count - availableRenderTextures.Count}/{allRenderTextures.Count}");
+        Print($"{aPrefix}: {AllTextures.Count - (availableRenderTextures?.Count ?? 0)}/{AllTextures.Count}");
 
     public void PrintBalance() => PrintRenderTexturesCount("RenderTextures balance");
 

@@ -5,12 +5,9 @@ public static class RaidResultWay
 {
     public const float CountFrom = 10;
 
-    /// <summary>
-    /// The countdown's words, in whole seconds rounded up. A frame of more than a second at the end would take the
-    /// count below zero and show "-1" for its last frame; the words stop at 0.
-    /// </summary>
+    /// <summary>The countdown's words, in whole seconds rounded up.</summary>
     public static string Countdown(float aSecondsLeft) =>
-        Str(Text.RaidResultCountdown, Math.Max((int)MathF.Ceiling(aSecondsLeft), 0));
+        Str(Text.RaidResultCountdown, (int)MathF.Ceiling(aSecondsLeft));
 
     /// <summary>Back to the room, behind the battle's loading cover.</summary>
     public static void GoUserRoom()

@@ -113,11 +113,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
         (m_IsNormalFirst, m_IsRecommandFirst, m_IsRequestFirst, m_IsResponseFirst) = (true, true, true, true);
         (m_IsNormalEnd, m_IsRecommandEnd, m_IsRequestEnd, m_IsResponseEnd) = (false, false, false, false);
         m_IsSearchFriend = false;
-        foreach (var button in m_ArrayTab)
-        {
-            button.Interactable = true;
-            button.Node.SetActive(true);
-        }
+        m_ArrayTab.ForEach(button => button.Interactable = true);
         m_ArrayArrow.ForEach(arrow => arrow.SetActive(true));
         m_FriendArrayType = FriendArrayType.LastLoginTime;
         (m_IsNickName, m_IsLevel, m_IsLastTime) = (true, true, true);

@@ -72,8 +72,7 @@ public sealed class zelGUI_MailBoard : ListRow
         m_MailData.m_CharacterType == 0 || m_MailData.m_CharacterType == zelGlobalData.ms_LastSelect_CharacterID;
 
     /// <summary>The whole days and the hours beyond them that a letter is still kept.</summary>
-    public static string PeriodText(TimeSpan aLeft) =>
-        Str(Text.MailTimeLeft, Str(Text.DaysHours, (int)aLeft.TotalDays, aLeft.Hours));
+    public static string PeriodText(TimeSpan aLeft) => Str(Text.DaysHours, (int)aLeft.TotalDays, aLeft.Hours);
 
     /// <summary>The goods as the row names them; null when a ticket's shop or gacha row is missing.</summary>
     private string? Goods(MailList.Result aMail, UserAssetType aType)
