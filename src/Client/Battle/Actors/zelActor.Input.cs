@@ -84,13 +84,23 @@ public partial class zelActor
             return false;
         Battle.DoReflectionSystemActive(this);
         m_ActorAI.m_NormalComboSkillIndex = 0;
-        if (!MakeWayForCommand() && !IsInCancellableSkill)
+        if (m_ActorState.IsSkill && m_ActiveOrder is not null)
+        {
+            // An evade cuts a normal attack short, and no other skill.
+            if (ActiveSkill?.m_Category != SkillCategory.NormalSkill)
+            {
+                NoteRefusedDodge();
+                return false;
+            }
+            CancelNormalAttack();
+        }
+        else if (!m_ActorState.IsSkill && !MakeWayForCommand())
         {
             NoteRefusedDodge();
             return false;
         }
         m_ActorAI.m_UpdateLockTime = InputPauseAfterEvade;
-        CancelAction();
+        EndCutAction();
         var steered = FaceStick();
         AddOrder_ActorState(steered ? ActorState.Evade_Front : ActorState.Evade_Back);
         if (steered)
@@ -152,9 +162,6 @@ public partial class zelActor
             false
         );
 
-    private bool IsInCancellableSkill =>
-        m_ActorState.IsSkill && ActiveSkill is null or { m_Category: SkillCategory.NormalSkill };
-
     private bool FaceStick()
     {
         if (m_InputMoveControl)
@@ -177,20 +184,34 @@ public partial class zelActor
         // Any other skill state is cut short as an attack is: going on behind a skill without an order, or of
         // another kind, would leave the press waiting in a skill that nothing ends.
         if (m_ActorState.IsSkill)
+        {
             m_MotionContorller?.ClearPlayEffectSmooth(0);
-        else if (!m_ActorState.IsEvade && m_ActorState != ActorState.Jump)
+            CancelNormalAttack();
+        }
+        else if (m_ActorState == ActorState.Jump)
+        {
+            StopRoutines(nameof(DoActionJump));
+            StopRoutines(nameof(DoActionEvade));
+        }
+        else if (m_ActorState.IsEvade)
+            StopRoutines(nameof(DoActionEvade));
+        else
             return MakeWayForCommand();
-        CancelAction();
+        EndCutAction();
         return true;
     }
 
-    /// <summary>Breaks off an attack, an evade or a jump, for the sake of the player's next command.</summary>
-    private void CancelAction()
+    /// <summary>Stops the routines of a normal attack that the player's next command cuts short.</summary>
+    private void CancelNormalAttack()
     {
         m_SkillWaitFinishMotionKey = "";
         StopRoutines(nameof(DoActionEvade));
-        StopRoutines(nameof(DoActionJump));
         StopRoutines(nameof(DoActionSkillBegin));
+    }
+
+    /// <summary>Ends the action that the player's next command takes the place of: its state, order and slide.</summary>
+    private void EndCutAction()
+    {
         ResetActorState();
         m_ActiveOrder?.Delete();
         StopSliding();

@@ -241,6 +241,84 @@ public sealed class ActorRoutineTests : LoggedWorld
         Assert.Equal(new Vector3(0, 0, 2), _pilot.m_SkillDamagePushData!.m_ArrivePoint);
     }
 
+    public enum Cut
+    {
+        OvertakenJump,
+        NormalAttack,
+        SkillWithoutOrder,
+    }
+
+    // An evade cuts a normal attack short, its motion key and its routines, and nothing else: from a free state or a
+    // skill state without its order it goes on and leaves them alone, a jump's routine included.
+    [Theory]
+    [InlineData(Cut.OvertakenJump, "Attack01", true)]
+    [InlineData(Cut.NormalAttack, "", false)]
+    [InlineData(Cut.SkillWithoutOrder, "Attack01", true)]
+    public void An_evade_cuts_short_only_a_normal_attack(Cut aCut, string aKeyAfter, bool aRoutineRuns)
+    {
+        string routine = aCut == Cut.OvertakenJump ? "DoActionJump" : "DoActionEvade";
+        StartTimedState(aCut == Cut.OvertakenJump ? zelActor.ActorState.Jump : zelActor.ActorState.Evade_Back);
+        _pilot.m_SkillWaitFinishMotionKey = "Attack01";
+        (_pilot.m_ActorState, _pilot.m_ActiveOrder) = aCut switch
+        {
+            Cut.OvertakenJump => (zelActor.ActorState.Idle, null),
+            Cut.NormalAttack => (
+                zelActor.ActorState.SkillWaitFinish,
+                new zelActor.Order
+                {
+                    m_OrderType = zelActor.OrderType.Skill,
+                    m_SkillData = new() { m_Category = SkillCategory.NormalSkill },
+                }
+            ),
+            _ => (zelActor.ActorState.SkillWaitFinish, (zelActor.Order?)null),
+        };
+
+        Assert.True(_pilot.PressEvadeButton());
+
+        Assert.Equal(aKeyAfter, _pilot.m_SkillWaitFinishMotionKey);
+        Assert.Equal(aRoutineRuns, _pilot.IsRoutineRunning(routine));
+        Assert.Equal(zelActor.ActorState.Evade_Back, Assert.Single(_pilot.m_OrderList).m_ActorState);
+    }
+
+    // A skill pressed during an evade or a jump stops the routine of what it cuts short, and leaves the motion key of
+    // the last attack as it was: only an attack that it cuts loses its key.
+    [Theory]
+    [InlineData(zelActor.ActorState.Evade_Back, "DoActionEvade")]
+    [InlineData(zelActor.ActorState.Jump, "DoActionJump")]
+    public void A_skill_pressed_during_an_evade_or_a_jump_stops_that_routine(
+        zelActor.ActorState aState,
+        string aRoutine
+    )
+    {
+        _battle.m_CurrentStage!.m_Type = StageType.PVP_Single_1VS;
+        StartTimedState(aState);
+        _pilot.m_SkillWaitFinishMotionKey = "Attack01";
+
+        Assert.True(_pilot.PressSkillButton(new() { m_Category = SkillCategory.ActionSkill, m_MotionKey = "Cast" }));
+
+        Assert.False(_pilot.IsRoutineRunning(aRoutine));
+        Assert.Equal("Attack01", _pilot.m_SkillWaitFinishMotionKey);
+        Assert.Equal(zelActor.OrderType.Skill, Assert.Single(_pilot.m_OrderList).m_OrderType);
+    }
+
+    /// <summary>Puts the pilot into an evade or a jump whose motion lasts a second, its routine running.</summary>
+    private void StartTimedState(zelActor.ActorState aState)
+    {
+        var motions = new Node("Motions").Add<zelMotionDB>(db =>
+            db.m_MotionList = [
+                new() { m_MotionName = "Evade_Back", m_AnimationClipName = "move" },
+                new() { m_MotionName = "Jump", m_AnimationClipName = "move" },
+            ]
+        );
+        _pilot.Node.Add<AnimationPlayer>(player => player.Clips = [new() { Name = "move", Length = 1 }]);
+        _pilot.m_MotionContorller = _pilot.Node.Add<zelMotionContorller>(model => model.m_MotionDB = motions);
+        _pilot.AddOrder_ActorState(aState);
+        _pilot.ProcessOrder();
+        _pilot.UpdateOrder();
+        Assert.Equal(aState, _pilot.m_ActorState);
+        Assert.True(_pilot.IsRoutineRunning(aState == zelActor.ActorState.Jump ? "DoActionJump" : "DoActionEvade"));
+    }
+
     // A skill pressed during a walk of auto play starts with the next order, not at the walk's end.
     [Fact]
     public void A_skill_pressed_during_a_walk_starts_with_the_next_order()

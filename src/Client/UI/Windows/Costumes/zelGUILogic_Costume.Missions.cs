@@ -267,6 +267,7 @@ public sealed partial class zelGUILogic_Costume
             Reply
                 .Locked<HttpResponse.MissionComplete>(reply => OnRewarded(mission, reply))
                 .Explain(MissionRefusals.Claim)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

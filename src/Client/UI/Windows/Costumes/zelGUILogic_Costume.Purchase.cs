@@ -18,7 +18,10 @@ public sealed partial class zelGUILogic_Costume
             ms_LastSelect_CharacterID,
             aCostumeID,
             aIsEquip,
-            Reply.Locked<HttpResponse.CostumeEquip>(_ => OnWorn()).Explain(CostumeRefusals.Wear)
+            Reply
+                .Locked<HttpResponse.CostumeEquip>(_ => OnWorn())
+                .Explain(CostumeRefusals.Wear)
+                .LogsAs(LogKind.DeveloperError)
         );
 
     private void OnClick_Buy()
@@ -53,6 +56,7 @@ public sealed partial class zelGUILogic_Costume
             Reply
                 .Locked<HttpResponse.ShopNormalBuy>(reply => OnBought(aOffer, reply))
                 .Explain(CostumeRefusals.CatalogueBuy)
+                .LogsAs(LogKind.DeveloperError)
         );
 
     private void OnBought(zelTableShopPaid.ShopPaid aOffer, HttpResponse.ShopNormalBuy aReply)
@@ -150,7 +154,10 @@ public sealed partial class zelGUILogic_Costume
         m_SendBelong = true;
         HttpNetwork.Instance.Send_MissionListDoing(
             0,
-            Reply.Locked<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
+            Reply
+                .Locked<HttpResponse.MissionListDoing>(OnDoingReloaded)
+                .Explain(Refused.Character)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -167,7 +174,10 @@ public sealed partial class zelGUILogic_Costume
         // The input is free again with the account's list; the pilot's own list follows without holding it.
         HttpNetwork.Instance.Send_MissionListDoing(
             ms_LastSelect_CharacterID,
-            Reply.LiftsLock<HttpResponse.MissionListDoing>(OnDoingReloaded).Explain(Refused.Character)
+            Reply
+                .LiftsLock<HttpResponse.MissionListDoing>(OnDoingReloaded)
+                .Explain(Refused.Character)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
