@@ -87,7 +87,8 @@ public sealed class InventoryTests
                 ("Sortie Order", "3"),
                 (game.TextOf("FrmInventory/Item_Title_Label"), game.TextOf("FrmInventory/Item_InfoPop/Num_Label"))
             );
-            Assert.Contains("Roll Call", game.TextOf("FrmInventory/Info_01_Label"));
+            string about = game.TextOf("FrmInventory/Info_01_Label");
+            Assert.All(["Episodes", "quest", "Roll Call"], words => Assert.Contains(words, about));
             game.Screenshot("Inventory/SortieOrders");
 
             // A tab of nothing she holds: the one tip stands in place of the details.

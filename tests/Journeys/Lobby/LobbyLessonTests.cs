@@ -11,7 +11,7 @@ public class LobbyLessonTests
 
     /// <summary>
     /// A lesson that has no name of its own, and a popup with no lesson behind it, leave the name before the line
-    /// blank, as a named one fills it.
+    /// blank, as a named one fills it; title and line read as one notice either way, without saying the same twice.
     /// </summary>
     [Fact]
     public void AnUnnamedLessonLeavesTheNameBlank() =>
@@ -22,6 +22,7 @@ public class LobbyLessonTests
             foreach (
                 var (group, says) in new[]
                 {
+                    (TutorialGroupState.TU_Raid, "Raid Briefing complete."),
                     (TutorialGroupState.TU_F_Skill_Lobby, " Briefing complete."),
                     (TutorialGroupState.TU_F_Event_Mission, " Briefing complete."),
                     (TutorialGroupState.None, " Briefing complete."),
@@ -34,7 +35,10 @@ public class LobbyLessonTests
                     .Run();
                 game.WaitFor("FrmRewardAlarmPopup/Background_Black");
                 game.Settle();
-                Assert.Equal(says, game.TextOf("FrmRewardAlarmPopup/Main_Label"));
+                Assert.Equal(
+                    ("Well done, pilot", says),
+                    (game.TextOf("FrmRewardAlarmPopup/Title_Label"), game.TextOf("FrmRewardAlarmPopup/Main_Label"))
+                );
                 game.Screenshot($"Lobby/LessonDone{(int)group}");
                 game.Wait(0.8f);
                 game.Tap("FrmRewardAlarmPopup/Background_Black");

@@ -124,10 +124,10 @@ public class ScenarioTests
             game.Tap("Start_Btn");
             game.WaitForText(Localized.Str(Text.NoSortieOrder));
             Assert.Equal(starts, game.Network.CountOf(HttpRequest.PlayScenarioStart.command));
-            // It tells where orders come from, the quests behind the button beside it and the daily Roll Call, and
-            // where she sees how many she holds.
+            // It tells where orders come from, the episodes that drop them, the quests behind the button beside it
+            // and the daily Roll Call, and where she sees how many she holds.
             string refusal = game.TextOf("FrmPopup/Main_Label");
-            Assert.All(["Quests", "Roll Call", "Inventory"], words => Assert.Contains(words, refusal));
+            Assert.All(["Episodes", "Quests", "Roll Call", "Inventory"], words => Assert.Contains(words, refusal));
             game.Screenshot("Scenario/NoOrder");
             game.Tap("FrmPopup/Okay_Btn");
 
