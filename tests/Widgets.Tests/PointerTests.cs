@@ -79,27 +79,38 @@ public sealed class PointerTests : Stage
 
     /// <summary>
     /// A press that comes as a cover goes, by itself or at a click, was meant for the cover, or is a quick second click:
-    /// by mouse or by key it reaches nothing that the cover lay over, until a person could have seen it go. Beside the
-    /// cover, and on what shows in its place, presses are heard at once.
+    /// by mouse or by key it reaches nothing that the cover lay over, until a person could have seen it go, whether the
+    /// cover was hidden or destroyed. Beside the cover, and on what shows in its place, presses are heard at once.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APressAsACoverGoesReachesNothingThatItUncovered(bool closedByItsClick)
+    [InlineData("hidden by its click")]
+    [InlineData("destroyed by its click")]
+    [InlineData("hidden by itself")]
+    [InlineData("destroyed by itself")]
+    public void APressAsACoverGoesReachesNothingThatItUncovered(string going)
     {
         AddTarget("stage", -300).Get<HitBox>()!.Key = Key.Enter;
         AddTarget("beside", 300);
         var layer = AddPanel(depth: 9).Node;
         var alarm = AddTarget("alarm", -300, parent: layer);
         alarm.Get<HitBox>()!.Key = Key.Enter;
-        Listener.Of(alarm).Click = _ => alarm.SetActive(false);
+        bool destroyed = going.StartsWith("destroyed", StringComparison.Ordinal);
+        // A window that is let go of is switched off at once and destroyed at the end of the frame.
+        Action go = () =>
+        {
+            alarm.SetActive(false);
+            if (destroyed)
+                alarm.Destroy();
+        };
+        Listener.Of(alarm).Click = _ => go();
 
-        if (closedByItsClick)
+        if (going.EndsWith("by its click", StringComparison.Ordinal))
             Tap(-300);
         else
         {
             PointerSystem.Current.ShieldUncovered(alarm);
-            alarm.SetActive(false);
+            go();
+            Step();
         }
         Tap(-300);
         Stroke(Key.Enter);

@@ -61,8 +61,6 @@ public sealed class HitMap
         return views;
     }
 
-    internal void ForgetDestroyed() => _areas.RemoveAll(static area => !area.Owner.IsAlive);
-
     internal HitMap Refresh()
     {
         _areas.Clear();

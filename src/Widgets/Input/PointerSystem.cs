@@ -219,36 +219,68 @@ public sealed class PointerSystem : WorldSystem
 }
 
 /// <summary>
-/// The hit boxes before a cover went, which of them went with it, and where a press of the mouse may still have been
-/// meant for it.
+/// Where the hit boxes lay before a cover went and which of them went with it, which boxes it lay over, and where a
+/// press of the mouse may still have been meant for it. The cover is kept as a picture, not as its boxes: a popup that
+/// is destroyed as it goes shields what it uncovered as long as one that is only hidden, and nothing here keeps what
+/// a window or a scene destroyed.
 /// </summary>
-internal readonly record struct Uncovering(HitMap Before, HashSet<HitBox> Gone, Box Aimed, HitBox? Clicked, float Until)
+internal sealed class Uncovering
 {
-    public bool IsOn => Time.Unscaled < Until;
+    /// <summary>Topmost first, as the boxes lay: where each showed, and whether it went with the cover.</summary>
+    private readonly (Box Visible, bool Gone)[] _layers;
+
+    /// <summary>The boxes that stayed as the cover went, but the one that took the click.</summary>
+    private readonly HashSet<HitBox> _beneath = [];
+
+    /// <summary>The keys that the cover answered.</summary>
+    private readonly HashSet<Key> _keys = [];
+
+    private readonly Box _aimed;
+    private readonly float _until;
+
+    public Uncovering(HitMap before, HashSet<HitBox> gone, Box aimed, HitBox? clicked, float until)
+    {
+        List<(Box, bool)> layers = [];
+        foreach (var area in before.Areas)
+        {
+            if (area.Owner is not HitBox box)
+                continue;
+            layers.Add((area.Visible, gone.Contains(box)));
+            if (!gone.Contains(box) && box != clicked)
+                _beneath.Add(box);
+        }
+        _layers = [.. layers];
+        foreach (var box in gone)
+            _keys.UnionWith(((Key[])[box.Key, box.OtherKey]).Where(static key => key != default));
+        (_aimed, _until) = (aimed, until);
+    }
+
+    public bool IsOn => Time.Unscaled < _until;
 
     /// <summary>
     /// Whether the press may have been meant for the cover: the mouse where it aimed, or a key that the cover answered.
     /// </summary>
     public bool Meant(Vector2 point, Key? key) =>
-        key is not { } pressed ? Aimed.Contains(point) : Gone.Any(box => box.Key == pressed || box.OtherKey == pressed);
+        key is not { } pressed ? _aimed.Contains(point) : _keys.Contains(pressed);
 
-    /// <summary>
-    /// Forgets the boxes destroyed since, so that nothing here keeps what a window or a scene destroyed; whatever of
-    /// the cover still stands goes on shielding.
-    /// </summary>
-    /// <returns>Whether anything of the cover is left.</returns>
+    /// <summary>Forgets the boxes beneath that have been destroyed since.</summary>
+    /// <returns>Whether anything that the cover lay over is left.</returns>
     public bool LetGoOfTheDestroyed()
     {
-        Before.ForgetDestroyed();
-        Gone.RemoveWhere(static box => !box.IsAlive);
-        return Gone.Count > 0 && Clicked is null or { IsAlive: true };
+        _beneath.RemoveWhere(static box => !box.IsAlive);
+        return _beneath.Count > 0;
     }
 
     /// <summary>Whether the cover lay over this box at this point: the box was there, under what has gone.</summary>
-    public bool Covered(HitBox box, Vector2 point) =>
-        box != Clicked
-        && !Gone.Contains(box)
-        && Before.BoxAt(point) is { } top
-        && Gone.Contains(top)
-        && Before.AreaOf(box) is not null;
+    public bool Covered(HitBox box, Vector2 point)
+    {
+        if (!_beneath.Contains(box))
+            return false;
+        foreach (var (visible, gone) in _layers)
+        {
+            if (!visible.IsEmpty && visible.Contains(point))
+                return gone;
+        }
+        return false;
+    }
 }
