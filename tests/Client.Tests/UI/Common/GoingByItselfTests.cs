@@ -1,12 +1,12 @@
 namespace Ironlark.Client.Tests;
 
 /// <summary>The windows that go by themselves while they take presses, on their real layouts, over a screen.</summary>
-public sealed class GoingByItselfTests() : StateStage("missions", "raid", "equipment")
+public sealed class GoingByItselfTests() : StateStage("missions", "raid", "equipment", "shop")
 {
     /// <summary>
-    /// A click that comes as the window goes by itself (at the end of its count, its notices or its effect, or of the
-    /// intro that it offers to skip) was meant for the window: it reaches nothing that the window lay over, and the
-    /// screen beneath answers a moment later.
+    /// A click that comes as the window goes by itself (at the end of its count, its notices or its effect, of the
+    /// intro that it offers to skip, or as the lobby's schedule takes the offers away) was meant for the window: it
+    /// reaches nothing that the window lay over, and the screen beneath answers a moment later.
     /// </summary>
     [Theory]
     [InlineData("VRMode")]
@@ -14,6 +14,7 @@ public sealed class GoingByItselfTests() : StateStage("missions", "raid", "equip
     [InlineData("RaidReadyAlarm")]
     [InlineData("EquipEnchantPopup_FX")]
     [InlineData("Skip")]
+    [InlineData("Package")]
     public void AClickAsTheWindowGoesByItselfReachesNothingBeneath(string aScreen)
     {
         int heard = 0;
@@ -68,6 +69,17 @@ public sealed class GoingByItselfTests() : StateStage("missions", "raid", "equip
                 Flow.ShowEquipEnchantPopup_FX(zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipEnhance, "1", [], 3, 3)
                     .Run();
                 return null;
+            case "Package":
+                Flow.m_GameState = GameState.Lobby;
+                Flow.ShowPackage(4242, PackageType.WebView).Run();
+                foreach (string list in (string[])["list", "purchased", "view"])
+                    Answer($"/shop/package/{list}", members: "\"result\":[],");
+                var schedule = new zelLobbyAlramSchedule();
+                schedule.Init();
+                return () =>
+                    schedule
+                        .GetLobbyAlramScheduleByType(zelLobbyAlramSchedule.LobbyAlramScheduleID.ShopPackage)!
+                        .OnAlramScheduleWork();
             default:
                 var battle = new Node("Battle").Add<zelGameSystem>(system =>
                     (system.Enabled, system.m_CurrentStage) = (false, new() { m_Type = StageType.Navy })
