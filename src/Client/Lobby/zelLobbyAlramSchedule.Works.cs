@@ -40,8 +40,9 @@ public sealed partial class zelLobbyAlramSchedule
     private void OnAlramScheduleWork_ShopPackage()
     {
         DebugLog.Write("<color=#FE74C2>ShopPackage Work</color>");
-        Windows.Shown<zelGUILogic_Package>()?.DoHide();
-        Windows.Shown<zelGUILogic_PackageSeminal>()?.DoHide();
+        // The offers on screen go by themselves, perhaps as the player reaches for one of their buttons.
+        Windows.Shown<zelGUILogic_Package>()?.HideByItself();
+        Windows.Shown<zelGUILogic_PackageSeminal>()?.HideByItself();
         ClearPackageList();
         Run(ShopPackages(), OnAlramScheduleAction_ShopPackage);
     }

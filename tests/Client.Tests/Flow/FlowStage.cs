@@ -172,6 +172,18 @@ public abstract class FlowStage : IDisposable
         Run(0.2f);
     }
 
+    /// <summary>
+    /// A quick click at a point of the canvas, pressed and let go within one frame, that does not wait while a cover
+    /// that has just gone keeps presses from what it uncovered, as a player's click does not.
+    /// </summary>
+    protected void ClickAtOnce(Vector2 point)
+    {
+        _input.MovePointer(Canvas.ToScreen(point));
+        _input.PressPointer();
+        _input.ReleasePointer();
+        Run(0.1f);
+    }
+
     /// <summary>Presses and lets go at a point of the canvas, measured from its centre, y up.</summary>
     protected void PressAt(Vector2 point)
     {

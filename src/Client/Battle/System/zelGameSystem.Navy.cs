@@ -20,7 +20,7 @@ public partial class zelGameSystem
     /// <summary>Shows the skip button while the intro plays.</summary>
     public void DoNavyIntroStart() => Windows.Get<zelGUILogic_Skip>()?.DoShow();
 
-    public void DoNavyIntroEnd() => Windows.Bound<zelGUILogic_Skip>()?.DoHide();
+    public void DoNavyIntroEnd() => Windows.Bound<zelGUILogic_Skip>()?.HideByItself();
 
     /// <summary>The level row that brings the fleets on.</summary>
     private void DoLevel_NavySpawn()

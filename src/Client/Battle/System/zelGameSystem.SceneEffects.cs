@@ -75,7 +75,8 @@ public partial class zelGameSystem
 
     private Routine DoLevel_PlayerSpawn_SceneEffectEnd()
     {
-        Windows.Bound<zelGUILogic_Skip>()?.DoHide();
+        // The intro may end by itself as the player reaches for its Skip.
+        Windows.Bound<zelGUILogic_Skip>()?.HideByItself();
         zelMainSystem.Instance.ShowIngameStageInfo();
         // A skip may come before the copy was placed; whatever was placed goes all the same.
         if (m_OpeningScene.IsAlive)

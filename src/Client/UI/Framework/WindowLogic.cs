@@ -36,10 +36,11 @@ public abstract class WindowLogic : Component
     }
 
     /// <summary>
-    /// Hides a window that goes away by itself while it asks to be tapped. A tap aimed at it that comes as it goes was
-    /// meant for it, so for a moment a press where it lay reaches nothing that it uncovers.
+    /// Hides a window that goes away by itself (after a wait, at the end of an effect, on a timer) while it takes
+    /// presses. A tap aimed at it that comes as it goes was meant for it, so for a moment a press where it lay reaches
+    /// nothing that it uncovers. Whatever hides another window that way calls this in place of its DoHide.
     /// </summary>
-    protected void HideByItself()
+    public void HideByItself()
     {
         if (IsShown)
             PointerSystem.Current.ShieldUncovered(m_Window.Node);

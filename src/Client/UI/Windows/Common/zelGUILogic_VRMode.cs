@@ -28,6 +28,6 @@ public sealed class zelGUILogic_VRMode : WindowLogic
             m_CountLabel.Text = left.ToString();
             yield return Wait.Seconds(1);
         }
-        DoHide();
+        HideByItself();
     }
 }

@@ -106,7 +106,7 @@ public sealed class zelGUILogic_EquipEnchantPopup_FX : WindowLogic
     private void EndWithoutLevel()
     {
         EquipReplies.PlaySound(SoundGameState.Equipment_LevelUp_End);
-        DoHide();
+        HideByItself();
         zelMainSystem.ShowMissionComplete();
         zelGlobalData.CheckEventMissionClear(null, true);
     }

@@ -183,10 +183,12 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
             NoticeGearScore();
             m_BG.SetActive(true);
             yield return Wait.Seconds(SecondsPerDroneMission);
-            m_BG.SetActive(false);
+            // Between two missions the card only blinks; the last one goes with the window, which shields its shade.
+            if (m_IDList.Count > 0)
+                m_BG.SetActive(false);
         }
 
-        DoHide();
+        HideByItself();
     }
 
     /// <summary>The gear score with the first mission's bonus and without it; the mission then leaves the list.</summary>

@@ -28,7 +28,7 @@ public sealed class zelGUILogic_RaidReadyAlarm : WindowLogic
             yield return Wait.Seconds(1);
         }
         m_SecondTime = Seconds;
-        DoHide();
+        HideByItself();
         // Sent without the input lock: the report has no reply of its own, and the raid server answers it only once
         // every member has loaded after a start, so outside a start a lock shown for it would never lift and the room
         // would take no touch again.
