@@ -152,7 +152,9 @@ public class CrateTests
 
     /// <summary>
     /// The vault's free draw is one every three days. Its card shows the showcase's count and the free draw's line
-    /// apart, offered and waiting alike, and the draw opens on the sealed box that stands for any of them.
+    /// apart, offered and waiting alike, and the draw opens on the sealed box that stands for any of them. The free
+    /// draw is no purchase of the vault, so the count stays where the server keeps it; the vault bought again from the
+    /// draw's reveal counts one down on the card behind it.
     /// </summary>
     [Fact]
     public void TheVaultsFreeDrawKeepsItsLineApartFromTheShowcasesCountAndOpensOnTheSealedBox() =>
@@ -168,8 +170,10 @@ public class CrateTests
                 Assert.True(count.ActiveInHierarchy && line.ActiveInHierarchy, "both lines are shown");
                 Assert.False(count.WidgetBounds(card).Overlaps(line.WidgetBounds(card)), "the two lines lie apart");
             }
+            string Count() => game.TextOf($"FrmShop/{Vault}/TarnRemainCount");
             Assert.True(game.IsShown($"FrmShop/{Vault}/Free_Btn"), "the vault's free draw is waiting");
             LinesApart();
+            Assert.Equal("A rare piece in 9 more", Count());
             game.Tap($"FrmShop/{Vault}/Free_Btn");
             game.WaitFor("FrmRandomBox/1Item_Skip_Btn");
             Assert.Equal("RandomBox_Sealed", game.Find<Picture>("FrmRandomBox/1Item_3D").Texture?.Name);
@@ -179,14 +183,31 @@ public class CrateTests
             game.WaitFor("Ani_1Item/Item_1");
             game.Settle();
             game.Tap("Ani_1Item/Item_1");
+            game.WaitFor("FrmRandomBox/Re_Btn");
+            game.Settle();
+            Assert.Equal("A rare piece in 9 more", Count());
+
+            game.Tap("FrmRandomBox/Re_Btn");
+            Confirm(game);
+            game.WaitFor("Ani_1Item/Item_1");
+            game.Settle();
+            Assert.Equal("A rare piece in 8 more", Count());
+            game.Tap("Ani_1Item/Item_1");
             game.WaitFor("FrmRandomBox/Okay_Btn");
             game.Tap("FrmRandomBox/Okay_Btn");
             game.WaitForGone("FrmRandomBox");
             game.Settle();
             Assert.False(game.IsShown($"FrmShop/{Vault}/Free_Btn"));
             Assert.StartsWith("Free again in ", game.TextOf($"FrmShop/{Vault}/Message_label"));
+            Assert.Equal("A rare piece in 8 more", Count());
             LinesApart();
             game.Screenshot("Shop/Shop-VaultFreeCountdown");
+            game.Tap($"FrmShop/{Vault}/Buy_Btn");
+            game.WaitFor("FrmPopupYesNo");
+            game.Settle();
+            Assert.Equal("A rare piece in 8 more", Count());
+            game.Screenshot("Shop/Shop-VaultQuestion");
+            game.Tap("FrmPopupYesNo/Close_Btn");
         });
 
     /// <summary>A card whose drone or piece the tables lack is reported to the developers, while their log is on.</summary>

@@ -33,6 +33,9 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     public List<ShopNormalPurchased.Result> Purchases { get; init; } = [];
     public List<ShopFreeList.Result> FreeDraws { get; init; } = [];
 
+    /// <summary>How many purchases each showcase is from its rare piece, as its card counts them.</summary>
+    public List<(int Shop, int Remain)> Showcases { get; init; } = [];
+
     /// <summary>The packages owned, and how often each was bought.</summary>
     public List<ShopPackagePurchased.Result> Packages { get; init; } = [];
 
@@ -166,6 +169,9 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             ClanDay = ms_Userinfo.clan_idx == 0 ? (0, []) : (ms_ClanDonateCount, [.. ms_ClanDonateRewardList]),
             Purchases = ms_ShopNormalPurchased,
             FreeDraws = ms_ShopFreeList,
+            Showcases = ms_CharacterList.Exists(owned => owned.character_type == ms_LastSelect_CharacterID)
+                ? [.. BookedShowcases()]
+                : [],
             Packages = ms_PackagePurchasedList,
             Months = ms_ShopPackageMonthly,
             SupplyDrones = ms_SupplyInfo.drone ?? [],
@@ -253,6 +259,8 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             LottoTickets = api.Ask<LottoTicketList>(new HttpRequest.LottoTicketList()).current_ticket,
             Purchases = api.Ask<ShopNormalPurchased>(new HttpRequest.ShopNormalPurchased()).result,
             FreeDraws = api.Ask<ShopFreeList>(new HttpRequest.ShopFreeList()).result,
+            Showcases = api.Ask<TarnShow>(new HttpRequest.TarnShow())
+                .result.ConvertAll(showcase => (showcase.shop_idx, showcase.remain_count)),
             Packages = api.Ask<ShopPackagePurchased>(new HttpRequest.ShopPackagePurchased()).result,
             Months = api.Ask<ShopPackageMonthly>(new HttpRequest.ShopPackageMonthly()).result,
             SupplyDrones = api.Ask<PlaySupplyList>(new HttpRequest.PlaySupplyList()).result.drone ?? [],
@@ -269,6 +277,14 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Duel = DuelHoldings.Kept(api),
         };
     }
+
+    /// <summary>A showcase that the client holds no count of is shown a whole round from its rare piece.</summary>
+    private static IEnumerable<(int, int)> BookedShowcases() =>
+        zelTableShopPaid
+            .Instance.m_ShopPaidActionList.Where(action =>
+                action is { m_Group: zelTableShopPaid.ShopPaidAction.Group.TarnEquipment, m_TotalBuyCount: > 0 }
+            )
+            .Select(action => (action.m_ID, GetTarnShowByShopID(action.m_ID)?.remain_count ?? action.m_TotalBuyCount));
 
     private static IEnumerable<(ShipPositionType, ShipPropertyDroneList.Result)> BookedCrews() =>
         ms_ShipPropertyDroneListDataList.SelectMany(crew =>
@@ -362,6 +378,7 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
             Add(players, player => $"{kind} {player}", _ => "listed");
         Add(Purchases.Where(p => p.count != 0), p => $"purchases {p.shop_idx}", p => $"{p.count}");
         Add(FreeDraws, f => $"free draws {f.shop_idx}", f => $"{f.shop_count}");
+        Add(Showcases, s => $"showcase {s.Shop}", s => $"{s.Remain} to its rare piece");
         Add(Packages.Where(p => p.count != 0), p => $"package {p.package_id}", p => $"{p.count}");
         Add(Months, m => $"month of package {m.shop_idx}", m => $"{m.start_time} to {m.end_time}");
         Add(SupplyDrones.Where(d => d.drone_id != 0), d => $"supply slot {d.slot}", d => $"{d.drone_id}");
