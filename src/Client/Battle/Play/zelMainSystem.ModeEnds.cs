@@ -161,6 +161,7 @@ public sealed partial class zelMainSystem
                     HideLock();
                 })
                 .Explain(PlayRefusals.OutpostEnd)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

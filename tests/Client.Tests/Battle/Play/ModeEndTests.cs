@@ -275,8 +275,9 @@ public sealed class ModeEndTests : StateStage
     }
 
     /// <summary>
-    /// A refused end writes its line as its mode says: the supply base's and the outpost's as developer errors, the
-    /// fleet battle's as a developer's note, both only while the switch is on; a refused revive as an error always.
+    /// A refused end writes its line as its mode says: the supply base's and the outpost's, a death's too, as developer
+    /// errors, the fleet battle's as a developer's note, both only while the switch is on; a refused revive as an error
+    /// always.
     /// </summary>
     [Theory]
     [InlineData(
@@ -287,6 +288,12 @@ public sealed class ModeEndTests : StateStage
     )]
     [InlineData(
         "outpost lost",
+        "/play/outpost/end",
+        HttpResponse.ResultCodeType.NOT_START_OUTPOST,
+        LogKind.DeveloperError
+    )]
+    [InlineData(
+        "outpost death",
         "/play/outpost/end",
         HttpResponse.ResultCodeType.NOT_START_OUTPOST,
         LogKind.DeveloperError
@@ -332,6 +339,7 @@ public sealed class ModeEndTests : StateStage
             {
                 "supply death" => Flow.SetIngameDie_Supply(),
                 "outpost lost" => Flow.ShowInGameResult_Outpost(InGameWinType.Lose),
+                "outpost death" => Flow.SetIngameDie_Outpost(),
                 "revive" => Flow.ContinueIngame(),
                 "supply" => Flow.ShowInGameResult_Supply(InGameWinType.Win),
                 "outpost" => Flow.ShowInGameResult_Outpost(InGameWinType.Win),

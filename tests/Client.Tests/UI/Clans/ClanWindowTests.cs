@@ -507,6 +507,64 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     }
 
     /// <summary>
+    /// A refusal that a clan window explains is a developers' error line: written while their log is on, and not at all
+    /// while it is off; the player is told all the same.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void AnExplainedRefusalIsADevelopersErrorLine(bool aKick, bool aLogging)
+    {
+        var language = ShowTexts();
+        HaveClan("", 1);
+        if (aKick)
+        {
+            ms_ClanMemberList.Clear();
+            ms_ClanMemberList.Add(
+                new()
+                {
+                    user_idx = 9,
+                    nickname = "Cleo",
+                    position = (int)ClanPositionType.Normal,
+                }
+            );
+            ms_ClanMyPosition = ClanPositionType.Boss;
+        }
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        var (path, code, line) = aKick
+            ? (HttpRequest.ClanMemberKick.command, (int)ResultCodeType.NONE_POWER, "ClanMemberKick recv Error: ")
+            : (
+                HttpRequest.ClanMemberLeave.command,
+                (int)ResultCodeType.NONE_CLAN_REGISTER,
+                "ClanMemberLeave recv Error: "
+            );
+        Files[path] = System.Text.Encoding.UTF8.GetBytes($$"""{"result_code":{{code}},"token":1}""");
+        if (aKick)
+            Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
+        else
+            Flow.Open<zelGUILogic_ClanManagement>(page => page.DoShow(3)).Run();
+        Run();
+        ms_WriteLog = aLogging;
+
+        if (aKick)
+        {
+            Tap("ClanManagment_Btn");
+            Tap("Deport_Btn");
+        }
+        else
+            Tap("ClanLeave_Btn");
+        Tap("Okay_Btn");
+        Run();
+
+        Assert.Equal(aLogging ? 1 : 0, Errors.RemoveAll(error => error == line + code));
+        Assert.DoesNotContain(Notes, note => note.Contains("recv Error", StringComparison.Ordinal));
+        Assert.Contains("FrmPopup", Shown);
+        ms_Languagetype = language;
+    }
+
+    /// <summary>
     /// A member row filled with no record keeps the last member's buttons: its removal is told no, as of a member
     /// without a position, where reading the missing record's position would end the tap with an exception.
     /// </summary>

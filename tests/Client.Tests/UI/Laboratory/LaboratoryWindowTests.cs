@@ -30,6 +30,8 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
     [InlineData(31, 1)]
     public void TheGroupsAnswerLiftsTheLockFirst(int code, int lifts)
     {
+        // The refusal's line is the developers', written while their log is on.
+        zelGlobalData.ms_WriteLog = true;
         zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab);
         Files["/research/group/list"] = Encoding.UTF8.GetBytes($$"""{"result_code":{{code}},"token":1,"result":[]}""");
         int before = zelMainSystem.LocksLifted;

@@ -264,7 +264,9 @@ public abstract class ClanMemberPages : WindowLogic
                 LeavesLocked
                     ? Reply.Locked<ClanMemberLeave>(_ => OnLeft())
                     : Reply.LiftsLock<ClanMemberLeave>(_ => OnLeft())
-            ).Explain(ClanRefusals.Leave)
+            )
+                .Explain(ClanRefusals.Leave)
+                .LogsAs(LogKind.DeveloperError)
         );
 
     /// <summary>Out of the clan: the day's wait starts, and the game goes back to where the clan page was entered.</summary>

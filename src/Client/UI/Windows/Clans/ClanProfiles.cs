@@ -19,6 +19,7 @@ public static class ClanProfiles
                 .Unlocked<TargetCustomInfo>(reply => Show(reply, aUserIdx, aCharacterType, aNickname, aLevel))
                 .LiftsLockWhenRefused()
                 .Explain(FriendRefusals.Profile)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

@@ -249,7 +249,10 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
         HttpNetwork.Instance.Send_ClanMemberDonate(
             ms_LastSelect_CharacterID,
             (int)aKind,
-            Reply.Locked<ClanMemberDonate>(_ => OnDonated(aKind)).Explain(ClanRefusals.Donate)
+            Reply
+                .Locked<ClanMemberDonate>(_ => OnDonated(aKind))
+                .Explain(ClanRefusals.Donate)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

@@ -97,6 +97,7 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
                         .Locked<ClanMemberReward>(reply => OnClaimed(reply, division))
                         .Explain(ClanRefusals.Reward)
                         .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())
+                        .LogsAs(LogKind.DeveloperError)
                 );
                 break;
         }

@@ -144,6 +144,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
                 .Locked<ClanRegisterRequest>(_ => OnJoined())
                 .OnUnlogged(ResultCodeType.LIMIT_CLAN_TIME, _ => ShowWait())
                 .Explain(ClanRefusals.Apply)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

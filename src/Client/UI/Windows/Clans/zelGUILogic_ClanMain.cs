@@ -83,7 +83,7 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         m_DonateNewIcon.SetActive(false);
         m_ClanBattleLocklb.Node.SetActive(false);
         m_Built = false;
-        RequestChain.Of(Building()).Explain(ClanRefusals.Page).Locked().Start(OnBuilt);
+        RequestChain.Of(Building()).Explain(ClanRefusals.Page).LogsAs(LogKind.DeveloperError).Locked().Start(OnBuilt);
     }
 
     private IEnumerable<Label> Cleared =>

@@ -40,7 +40,10 @@ public sealed partial class zelGUILogic_ClanManageBoss
 
     private void LoadApplicants() =>
         HttpNetwork.Instance.Send_ClanMemberRegisterList(
-            Reply.Locked<ClanMemberRegisterList>(OnApplicants).Explain(ClanRefusals.Applicants)
+            Reply
+                .Locked<ClanMemberRegisterList>(OnApplicants)
+                .Explain(ClanRefusals.Applicants)
+                .LogsAs(LogKind.DeveloperError)
         );
 
     private void OnApplicants(ClanMemberRegisterList aReply)

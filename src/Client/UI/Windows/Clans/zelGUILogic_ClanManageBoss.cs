@@ -114,7 +114,7 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
     public void Refresh_ClanMemberList() =>
         HttpNetwork.Instance.Send_ClanMembers(
             ms_Userinfo.clan_idx,
-            Reply.Locked<ClanMembers>(OnMembers).Explain(ClanRefusals.Page)
+            Reply.Locked<ClanMembers>(OnMembers).Explain(ClanRefusals.Page).LogsAs(LogKind.DeveloperError)
         );
 
     private void OnMembers(ClanMembers aReply)
@@ -217,6 +217,7 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
             )
             .Explain(ClanRefusals.Settings)
             .WhenRefused(() => m_OkeyBtn.Interactable = true)
+            .LogsAs(LogKind.DeveloperError)
             .Locked()
             .Start(OnSaved);
     }

@@ -104,7 +104,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     private void UpdateSkinSymbolInfo() =>
         HttpNetwork.Instance.Send_ClanMarkList(
             m_ClanID,
-            Reply.Locked<ClanMarkList>(OnMarkList).Explain(ClanRefusals.Marks)
+            Reply.Locked<ClanMarkList>(OnMarkList).Explain(ClanRefusals.Marks).LogsAs(LogKind.DeveloperError)
         );
 
     private void OnMarkList(ClanMarkList aReply)
@@ -182,7 +182,10 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
         HttpNetwork.Instance.Send_ClanManageMark(
             skin,
             symbol,
-            Reply.Locked<ClanManageMark>(_ => OnApplied(skin, symbol, where)).Explain(ClanRefusals.ApplyMark)
+            Reply
+                .Locked<ClanManageMark>(_ => OnApplied(skin, symbol, where))
+                .Explain(ClanRefusals.ApplyMark)
+                .LogsAs(LogKind.DeveloperError)
         );
         DoHide();
     }

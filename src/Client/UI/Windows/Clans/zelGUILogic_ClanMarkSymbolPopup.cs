@@ -65,7 +65,10 @@ public sealed class zelGUILogic_ClanMarkSymbolPopup : WindowLogic
         var (symbol, price) = (m_SymbolId, m_SymbolPrice);
         HttpNetwork.Instance.Send_ClanMarkBuy(
             symbol,
-            Reply.Locked<ClanMarkBuy>(_ => OnBought(symbol, price)).Explain(ClanRefusals.BuyMark)
+            Reply
+                .Locked<ClanMarkBuy>(_ => OnBought(symbol, price))
+                .Explain(ClanRefusals.BuyMark)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

@@ -69,7 +69,10 @@ public sealed class zelGUILogic_ClanPositionPopup : WindowLogic
         HttpNetwork.Instance.Send_ClanMemberPosition(
             member,
             (int)aPosition,
-            Reply.Locked<ClanMemberPosition>(_ => OnChanged(member, aPosition)).Explain(ClanRefusals.Position)
+            Reply
+                .Locked<ClanMemberPosition>(_ => OnChanged(member, aPosition))
+                .Explain(ClanRefusals.Position)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

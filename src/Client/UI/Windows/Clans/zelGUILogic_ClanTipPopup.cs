@@ -41,7 +41,10 @@ public sealed class zelGUILogic_ClanTipPopup : WindowLogic
         // The rows of the clan shown before go now: kept until the reply, a refused list would leave another clan's
         // members on screen under this clan's name.
         m_View.Show([]);
-        HttpNetwork.Instance.Send_ClanMembers(aClanID, Reply.Locked<ClanMembers>(OnMembers).Explain(ClanRefusals.Page));
+        HttpNetwork.Instance.Send_ClanMembers(
+            aClanID,
+            Reply.Locked<ClanMembers>(OnMembers).Explain(ClanRefusals.Page).LogsAs(LogKind.DeveloperError)
+        );
         return true;
     }
 

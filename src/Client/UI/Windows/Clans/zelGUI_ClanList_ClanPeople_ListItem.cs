@@ -71,7 +71,7 @@ public sealed class zelGUI_ClanList_ClanPeople_ListItem : ListRow
         HttpNetwork.Instance.Send_TargetCustomInfo(
             m_UserIdx,
             m_CharacterType,
-            Reply.Locked<TargetCustomInfo>(OnProfile).Explain(FriendRefusals.Profile)
+            Reply.Locked<TargetCustomInfo>(OnProfile).Explain(FriendRefusals.Profile).LogsAs(LogKind.DeveloperError)
         );
 
     private void OnProfile(TargetCustomInfo aReply)

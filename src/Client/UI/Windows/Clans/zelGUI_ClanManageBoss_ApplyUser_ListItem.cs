@@ -76,7 +76,10 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
         HttpNetwork.Instance.Send_ClanMemberRaegisterApply(
             user,
             (int)aApplyType,
-            Reply.Locked<ClanMemberRaegisterApply>(_ => OnDecided(user, aApplyType)).Explain(ClanRefusals.Decide)
+            Reply
+                .Locked<ClanMemberRaegisterApply>(_ => OnDecided(user, aApplyType))
+                .Explain(ClanRefusals.Decide)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

@@ -111,7 +111,10 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         };
         HttpNetwork.Instance.Send_FriendRequestApply(
             m_UserIdx,
-            Reply.Locked<FriendRequestApply>(_ => OnFriendAsked(member)).Explain(FriendRefusals.Apply)
+            Reply
+                .Locked<FriendRequestApply>(_ => OnFriendAsked(member))
+                .Explain(FriendRefusals.Apply)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -143,7 +146,10 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         }
         HttpNetwork.Instance.Send_ClanMemberKick(
             aUserIdx,
-            Reply.Locked<ClanMemberKick>(_ => OnKicked(aUserIdx)).Explain(ClanRefusals.Kick)
+            Reply
+                .Locked<ClanMemberKick>(_ => OnKicked(aUserIdx))
+                .Explain(ClanRefusals.Kick)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

@@ -37,6 +37,7 @@ public sealed partial class zelGUILogic_EquipAwaken
                 .Locked<HttpResponse.EquipmentAwaken>(OnResponseEvent_EquipmentAwaken)
                 .Explain(EquipmentRefusals.Awaken)
                 .WhenRefused(() => m_AwakenBtn.Interactable = true)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

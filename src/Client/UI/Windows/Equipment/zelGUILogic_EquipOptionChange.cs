@@ -282,6 +282,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 )
                 .Explain(EquipmentRefusals.TicketOptionChange)
                 .WhenRefused(() => SetBtnEnabled(true))
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -297,6 +298,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 )
                 .Explain(EquipmentRefusals.TicketOptionChange)
                 .WhenRefused(() => SetBtnEnabled(true))
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -313,6 +315,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
                 )
                 .Explain(EquipmentRefusals.MineralOptionChange)
                 .WhenRefused(() => SetBtnEnabled(true))
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

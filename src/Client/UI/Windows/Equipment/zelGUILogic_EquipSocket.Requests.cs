@@ -33,6 +33,7 @@ public sealed partial class zelGUILogic_EquipSocket
                 .Explain(EquipmentRefusals.SocketEquip)
                 // The answer lifts the lock even where its handler sent the event check, which locked again.
                 .LiftsLockWhoeverPutItUp()
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -81,6 +82,7 @@ public sealed partial class zelGUILogic_EquipSocket
             Reply
                 .Locked<HttpResponse.EquipmentSocketRelease>(_ => OnReleased(aPosition, aChip, aPrice))
                 .Explain(EquipmentRefusals.SocketRelease)
+                .LogsAs(LogKind.DeveloperError)
         );
 
     private void OnReleased(int aPosition, int aChip, int aPrice)

@@ -269,6 +269,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 )
                 .Explain(EquipmentRefusals.SocketChange)
                 .WhenRefused(() => SetBtnEnabled(true))
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -284,6 +285,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 )
                 .Explain(EquipmentRefusals.SocketChangeByTicket)
                 .WhenRefused(() => SetBtnEnabled(true))
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
@@ -306,6 +308,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
                 )
                 .Explain(EquipmentRefusals.SocketChangeAll)
                 .WhenRefused(() => SetBtnEnabled(true))
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

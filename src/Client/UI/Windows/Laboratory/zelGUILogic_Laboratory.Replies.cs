@@ -113,7 +113,11 @@ public sealed partial class zelGUILogic_Laboratory
 
     private static Reply<T> Feed<T>(Action<HttpResponse.ResearchFeedReply> aDone, Action aUndo)
         where T : HttpResponse.ResearchFeedReply =>
-        Reply.Locked<T>(reply => aDone(reply)).Explain(LaboratoryRefusals.Feed).WhenRefused(aUndo);
+        Reply
+            .Locked<T>(reply => aDone(reply))
+            .Explain(LaboratoryRefusals.Feed)
+            .WhenRefused(aUndo)
+            .LogsAs(LogKind.DeveloperError);
 
     private Routine StartEffect(int aLevel, int aExp)
     {
@@ -169,6 +173,7 @@ public sealed partial class zelGUILogic_Laboratory
                 )
                 .Explain(LaboratoryRefusals.Claim)
                 .WhenRefused(() => SetButtonEnable(true))
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

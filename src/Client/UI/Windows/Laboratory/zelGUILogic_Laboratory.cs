@@ -177,6 +177,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
                 })
                 .WhenRefused(zelMainSystem.HideLock)
                 .Explain(Refused.Character)
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 

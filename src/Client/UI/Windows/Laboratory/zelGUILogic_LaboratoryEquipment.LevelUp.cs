@@ -67,6 +67,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
                     m_LevelUpBtn.Interactable = true;
                     m_ResearchLevelUpStart = false;
                 })
+                .LogsAs(LogKind.DeveloperError)
         );
     }
 
