@@ -261,8 +261,8 @@ public sealed class ShippedTableTests : ShippedManagersStage
         {
             (zelGlobalData.GetStringTime(new TimeSpan(1, 0, 3, 4)), "1d 3m 4s"),
             (zelGlobalData.GetStringTime_One(new TimeSpan(0, 5, 0)), "5m "),
-            (zelGUILogic_IngameResult.ThreeStarTip(120), "Three stars within 2m "),
-            (zelGUILogic_IngameResult.ThreeStarTip(90), "Three stars within 01:30"),
+            (zelGUILogic_IngameResult.ThreeStarTip(120), "2m "),
+            (zelGUILogic_IngameResult.ThreeStarTip(90), "01:30"),
             (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-14 23:15"), DayOfWeek.Monday), "Season ends in 45m "),
             (zelGUILogic_RaidPopup.TimeLimitText(599.9f), "9m "),
             (zelGUI_MailBoard.PeriodText(new TimeSpan(6, 23, 10, 0)), "6d 23h"),
