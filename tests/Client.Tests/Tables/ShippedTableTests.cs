@@ -268,7 +268,7 @@ public sealed class ShippedTableTests : ShippedManagersStage
             (zelGUI_MailBoard.PeriodText(new TimeSpan(6, 23, 10, 0)), "6d 23h"),
             (zelGUILogic_ArenaVSMain.CloseText(At("2026-06-12 21:30"), DayOfWeek.Monday), "Season ends in 2d 2h"),
             (zelGUILogic_ArenaClanMain.MonthLeftText(At("2026-07-30 22:30")), "Season ends in D-2 1h 30m"),
-            (SupplyCalendar.MonthCountdown(At("2026-06-10 10:00")), "Resets in 21d "),
+            (SupplyCalendar.MonthCountdown(At("2026-06-10 10:00")), "21d "),
             (SupplyCalendar.MonthCountdown(At("2026-06-30 21:15")), "2h 45m left"),
             (zelGUILogic_ArenaClanMain.MonthLeftText(At("2026-06-30 21:00")), "3h 0m left"),
             (zelGUILogic_ArenaClanList.TimeLeftText(new TimeSpan(0, 12, 3)), "12:03"),
