@@ -36,7 +36,7 @@ internal static class ClanDonateCommands
         player.Donations++;
         clan.Exp += row.ClanExp;
         clan.Level = Clans.LevelOf(pilot.Tables, clan.Exp);
-        clan.PointDaily = Math.Min(clan.PointDaily + row.ClanDonate, LastStep(pilot.Tables));
+        clan.PointDaily += row.ClanDonate;
         clan.ContributionWeek += row.ClanPoint;
         clan.ContributionTotal += row.ClanPoint;
         clan.PointTotal += row.ClanPoint;
@@ -46,13 +46,6 @@ internal static class ClanDonateCommands
         clan.Record(ClanDonation.By(pilot, request.donate_id));
         return new();
     }
-
-    /// <summary>
-    /// The day's points count only towards the reward steps, and the window reads them against the last: past it they
-    /// would read "240/150" and reach nothing more, so they stop there.
-    /// </summary>
-    private static int LastStep(GameTables tables) =>
-        tables.Rows<ClanDonateRewardRow>() is [_, ..] steps ? steps.Max(step => step.Point) : int.MaxValue;
 
     /// <summary>Grants a step that the clan's points of the day reach, once a day; a gain past a cap is refused.</summary>
     public static HttpResponse.ClanMemberReward Claim(Pilot pilot, HttpRequest.ClanMemberReward request)

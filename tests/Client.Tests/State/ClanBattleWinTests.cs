@@ -27,4 +27,15 @@ public sealed class ClanBattleWinTests : StateStage
         var record = ms_MyClanPvpInfo;
         Assert.Equal((1, 5, 1, 5), (record.flag, record.score, record.clan_flag, record.clan_score));
     }
+
+    /// <summary>A started attack takes one from the day's attacks as held, which the server's next list replaces.</summary>
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(0, -1)]
+    public void AStartedAttackTakesOneFromTheDaysAttacksHeld(int held, int left)
+    {
+        ms_MyClanPvpInfo.battle_count = held;
+        BookClanBattleStart();
+        Assert.Equal(left, ms_MyClanPvpInfo.battle_count);
+    }
 }

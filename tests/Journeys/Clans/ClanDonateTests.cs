@@ -103,7 +103,7 @@ public sealed class ClanDonateTests
         });
 
     [Fact]
-    public void TheDaysPointsStopAtTheLastStep() =>
+    public void TheDaysPointsGoOnPastTheLastStep() =>
         Journey.Play(game =>
         {
             game.ReachLobby(prepare: api =>
@@ -119,13 +119,13 @@ public sealed class ClanDonateTests
             game.Tap("FrmClanMain/ClanDonationBtn");
             game.WaitFor("FrmClanDonate");
             game.Settle();
-            // Two grand gestures bring 120 points each: the day's points stop at the last step, 150.
+            // Two grand gestures bring 120 points each: the day's points go on past the last step, 150.
             for (int donation = 0; donation < 2; donation++)
             {
                 game.Tap("FrmClanDonate/Best_Btn");
                 game.Settle();
             }
-            Assert.Equal("150/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
+            Assert.Equal("240/150", game.TextOf("FrmClanDonate/AchieveNum_Label"));
             Assert.True(game.IsShown("FrmClanDonate/Bonus_03_Active"), "the last step is reached");
             game.Screenshot("Clans/Donate-LastStep");
         });

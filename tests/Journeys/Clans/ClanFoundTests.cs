@@ -81,7 +81,8 @@ public sealed class ClanFoundTests
             game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
             game.Settle();
             TapJoin(game, "Kestrels");
-            game.WaitForText("You can join another in 2");
+            // The wait reads the rearranging ships' minutes left, with the hours before them.
+            game.WaitForText("23 h ");
             game.Tap("FrmPopup/Okay_Btn");
             int requests = game.Network.CountOf(HttpRequest.ClanRegisterRequest.command);
             Assert.Equal(0, requests);
@@ -97,7 +98,7 @@ public sealed class ClanFoundTests
             game.WaitFor("FrmClanList/Page_01_Panel/ClanName_Label");
             game.Settle();
             TapJoin(game, "Kestrels");
-            game.WaitForText("You can join another in 30 min.");
+            game.WaitForText("30 min left");
             game.Screenshot("Clans/JoinPopup-Wait");
             game.Tap("FrmPopup/Okay_Btn");
             game.Tap("FrmClanJoinPopup/Close_Btn");

@@ -16,6 +16,15 @@ public class EpisodeMainTests
             game.Screenshot("Episode/Main-1080", 1920, 1080);
             Assert.True(game.IsShown("Stage_1/Present"));
             Assert.False(game.IsShown("Stage2_StageNum_Label"));
+            // Each card's face is its own plate of the season, open or locked, with no picture over it but the boss's.
+            foreach (int n in Enumerable.Range(1, 5))
+            {
+                Assert.Equal("Img_StageBtn_object001", game.Find<Sprite>($"Stage{n}_BG").SpriteName);
+                var pictures = game.Find($"Stage_{n}")
+                    .GetAllInChildren<Picture>()
+                    .Where(picture => Sight.Shows(picture.Node));
+                Assert.Equal(n == 5 ? ["Stage5_Boss_Texture"] : [], pictures.Select(picture => picture.Node.Name));
+            }
             // Only the card of the next stage to play moves.
             Assert.Equal(
                 [true, false, false, false, false],

@@ -17,13 +17,13 @@ public class ClanDonateTests : ClanTest
         Arrange(ada, pilot => (pilot.Record.Gold, pilot.Account.Record.Currencies[UserAssetType.Mineral]) = (1500, 12));
 
         // Kind 1: 1,000 gold for 30 exp, 10 points, 20 daily; kind 2: 5 minerals for 70 exp, 30 points, 40 daily.
-        // Levels need 0, 100 and 200 more, so level 2 begins at 100 in all and level 3 at 300. The day's points stop
-        // at the last reward step, 80, where 60 + 40 would make 100.
+        // Levels need 0, 100 and 200 more, so level 2 begins at 100 in all and level 3 at 300. The day's points go on
+        // past the last reward step, 80, to 60 + 40.
         (int Kind, int Exp, int Level, int Daily, int Points, int Gold, int Minerals)[] steps =
         [
             (2, 70, 1, 40, 30, 1500, 7),
             (1, 100, 2, 60, 40, 500, 7),
-            (2, 170, 2, 80, 70, 500, 2),
+            (2, 170, 2, 100, 70, 500, 2),
         ];
         foreach (var step in steps)
         {

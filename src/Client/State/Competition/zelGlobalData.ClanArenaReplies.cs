@@ -59,7 +59,7 @@ public sealed partial class zelGlobalData
     /// <summary>An attack begins: one of the day's attacks is spent.</summary>
     public static void BookClanBattleStart()
     {
-        ms_MyClanPvpInfo.battle_count = Math.Max(0, ms_MyClanPvpInfo.battle_count - 1);
+        ms_MyClanPvpInfo.battle_count -= 1;
         ms_PlayStageIndex = zelTableStage.Instance.m_ClanPvpStageID;
         SendTracking_StartStage(ms_PlayStageIndex);
     }

@@ -219,9 +219,7 @@ public sealed partial class zelGlobalData
         var clan = ms_MyClanInfo;
         clan.exp += row.m_Clan_Exp;
         clan.level = zelTableClanExp.Instance.GetClanLevelByAccExp(clan.exp);
-        // The server stops the day's points at the last reward step, where the window's counter ends: added past it,
-        // they read "240/150".
-        clan.point_daily = Math.Min(clan.point_daily + row.m_Clan_Donate, zelTableClanDonateReward.Instance.LastStep);
+        clan.point_daily += row.m_Clan_Donate;
         clan.contribution_week += row.m_Clan_Point;
         clan.contribution_total += row.m_Clan_Point;
         clan.point_total += row.m_Clan_Point;

@@ -21,9 +21,6 @@ public sealed class zelTableClanDonateReward : zelTableObject<zelTableClanDonate
 
     public int GetDonateRewardStepByDivision(int aDivision) => GetDonateRewardByDivision(aDivision)?.m_Point ?? 0;
 
-    /// <summary>The points of the last step, past which the day's points do not count; without steps, no limit.</summary>
-    public int LastStep => m_ClanDonateReward.Count == 0 ? int.MaxValue : m_ClanDonateReward.Max(row => row.m_Point);
-
     /// <summary>One reward of one step.</summary>
     public sealed class ClanDonateReward
     {

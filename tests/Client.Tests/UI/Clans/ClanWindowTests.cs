@@ -23,7 +23,7 @@ public sealed class ClanWindowTests() : FlowStage("clans")
                 new() { m_Index = Text.ClanNotRegistered, m_English = "You are in no clan." },
                 new() { m_Index = Text.ClanWaitMessage, m_English = "{0}\n{1}" },
                 new() { m_Index = Text.ClanWaitAfterLeaving, m_English = "Wait a day." },
-                new() { m_Index = Text.ClanWaitMinutes, m_English = "{0} min left." },
+                new() { m_Index = Text.MinutesLeft, m_English = "{0} min left." },
                 new() { m_Index = Text.ClanWaitHours, m_English = "{0} h {1} min left." },
             ]
         );

@@ -9,7 +9,8 @@ public sealed class HudRulesTests
     [InlineData(3600f, 60, 0)]
     [InlineData(7500f, 125, 0)]
     [InlineData(-0.3f, 0, 0)]
-    [InlineData(-61.5f, 0, 0)]
+    [InlineData(-1.5f, 0, -1)]
+    [InlineData(-61.5f, -1, -1)]
     public void TheClockShowsWholeMinutesUnwrappedAndTheSecondsWithin(float clock, int minutes, int seconds) =>
         Assert.Equal((minutes, seconds), zelGUILogic_Ingame.MinutesAndSeconds(clock));
 

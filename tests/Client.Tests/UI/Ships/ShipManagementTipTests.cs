@@ -29,7 +29,7 @@ public sealed class ShipManagementTipTests() : StateStage("ships", "slots")
             table.m_Language = [
                 new() { m_Index = Text.ShipRefittingTip, m_English = "{0} {1}" },
                 new() { m_Index = Text.ShipRefitting, m_English = "Refitting" },
-                new() { m_Index = Text.ShipMinutesLeft, m_English = "{0} min left" },
+                new() { m_Index = Text.MinutesLeft, m_English = "{0} min left" },
             ]
         );
         var yard = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipManagement>("GUILogic_ShipManagement")!;

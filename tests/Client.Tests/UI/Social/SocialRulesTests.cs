@@ -42,7 +42,7 @@ public class SocialRulesTests : StateStage
     [InlineData("2026-06-09 09:00:00", "1 d")] // 25 hours
     [InlineData("2026-06-10 07:55:00", "2 h 5 min")]
     [InlineData("2026-06-10 09:01:00", "59 min")]
-    [InlineData("2026-06-10 10:03:00", "0 min")] // ahead of the server's clock as reckoned here
+    [InlineData("2026-06-10 10:03:00", "-3 min")] // ahead of the server's clock as reckoned here
     public void ThePlayersLastLoginIsToldInDaysHoursOrMinutes(string lastLogin, string text)
     {
         Managers.Add<zelLanguage>(table =>

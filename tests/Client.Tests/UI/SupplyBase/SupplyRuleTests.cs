@@ -112,8 +112,8 @@ public sealed class SupplyRuleTests : StateStage
         foreach (
             var (now, shown) in (ReadOnlySpan<(string, string)>)
                 [
-                    ("2026-06-10 10:00", Localized.Str(Text.SupplyDaysLeft, Localized.Str(Text.SpanDays, 21))),
-                    ("2026-06-29 23:00", Localized.Str(Text.SupplyDaysLeft, Localized.Str(Text.SpanDays, 2))),
+                    ("2026-06-10 10:00", Localized.Str(Text.SpanDays, 21)),
+                    ("2026-06-29 23:00", Localized.Str(Text.SpanDays, 2)),
                     ("2026-06-30 21:15", Localized.Str(Text.SupplyLastDayLeft, 2, 45)),
                 ]
         )

@@ -155,9 +155,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
             Localized.Str(
                 Text.ClanWaitMessage,
                 Localized.Str(Text.ClanWaitAfterLeaving),
-                m_Hour < 1
-                    ? Localized.Str(Text.ClanWaitMinutes, m_Min)
-                    : Localized.Str(Text.ClanWaitHours, m_Hour, m_Min)
+                m_Hour < 1 ? Localized.Str(Text.MinutesLeft, m_Min) : Localized.Str(Text.ClanWaitHours, m_Hour, m_Min)
             )
         );
 

@@ -12,9 +12,6 @@ public sealed partial class zelGUILogic_EpisodeMain
         Color.FromBytes(37, 32, 180, 255),
     ];
 
-    /// <summary>The pictures of the stages' places, by the stage row's place.</summary>
-    private const string StageCardPicture = "StageCard_";
-
     private const string TintProperty = "_TintColor";
     private const float BossAheadNoiseSpeed = 10;
     private const float BossAheadDistortion = 100;

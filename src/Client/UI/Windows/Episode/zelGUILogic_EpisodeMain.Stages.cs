@@ -76,7 +76,6 @@ public sealed partial class zelGUILogic_EpisodeMain
             m_SuperNovaKey = slot.Find($"Stage{n}_SuperNovaKey_Info"),
             m_OpenContentsName = slot.Label($"Stage{n}_ContentsOpen"),
             m_StarLockBG = slot.Find("Star_LockBG"),
-            m_Place = slot.Find<Picture>($"Stage{n}_Place"),
         };
         if (slot.Root.Get<TweenScale>() is { } pulse)
         {
@@ -95,9 +94,6 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_SlotBG.SpriteName =
             m_EpisodeSeason == EpisodeSeason.S1 ? "Img_StageBtn_object001" : "Img_StageBtn_object004";
         slot.m_IsLockStage = aLocked;
-        // The card pictures the stage's place.
-        slot.m_Place.Texture = zelGUIResManager.Instance.GetEpisodeBossTex(StageCardPicture + aRow.m_BG_Model);
-        slot.m_Place.Greyscale = aLocked;
         slot.m_Present.SetActive(aNew);
         slot.m_RewardBG.SetActive(true);
         slot.m_StageLabel.Node.SetActive(!aLocked);

@@ -98,7 +98,6 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         public Node m_SuperNovaKey;
         public Label m_OpenContentsName;
         public Node m_StarLockBG;
-        public Picture m_Place;
         public bool m_IsLockStage;
     }
 

@@ -39,17 +39,21 @@ public sealed partial class zelGUILogic_Ingame
     private void WriteMinutesAndSeconds()
     {
         var (minutes, seconds) = MinutesAndSeconds(zelGlobalData.ms_StagePlayTimeSec);
-        m_Timer_Minute.Text = minutes < TwoDigits.Length ? TwoDigits[minutes] : minutes.ToString("D2");
-        m_Timer_Second.Text = TwoDigits[seconds];
+        m_Timer_Minute.Text = TwoDigitsOf(minutes);
+        m_Timer_Second.Text = TwoDigitsOf(seconds);
     }
 
-    /// <summary>Whole minutes, not wrapped, and the whole seconds within the minute.</summary>
-    /// <remarks>A clock run on past its end reads 00:00: as it stands, it would show a negative time.</remarks>
+    private static string TwoDigitsOf(int aNumber) =>
+        aNumber >= 0 && aNumber < TwoDigits.Length ? TwoDigits[aNumber] : aNumber.ToString("D2");
+
+    /// <summary>
+    /// Whole minutes, not wrapped, and the whole seconds within the minute, both cut toward zero: a clock a moment
+    /// past its end reads 00:00, one more than a second past it a negative time.
+    /// </summary>
     public static (int Minutes, int Seconds) MinutesAndSeconds(float aClock)
     {
-        float clock = MathF.Max(aClock, 0);
-        int minutes = (int)(clock / SecondsPerMinute);
-        return (minutes, (int)(clock - minutes * SecondsPerMinute));
+        int minutes = (int)(aClock / SecondsPerMinute);
+        return (minutes, (int)(aClock - minutes * SecondsPerMinute));
     }
 
     /// <summary>Three stars under the first grade time, two under the second, one after; they only fall.</summary>

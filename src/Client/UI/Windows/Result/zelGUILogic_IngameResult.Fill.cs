@@ -182,13 +182,11 @@ public sealed partial class zelGUILogic_IngameResult
         zelTableStageBetting.StageBetting aBet
     ) => ((int)(aStageExp * (aBet.m_Exp_per / 10000f)), (int)(aStageGold * (aBet.m_Gold_per / 10000f)));
 
+    /// <summary>The three-star limit: minutes and seconds, or whole minutes alone.</summary>
     public static string ThreeStarTip(int aSeconds) =>
-        Str(
-            Text.ResultThreeStarsWithin,
-            aSeconds % 60 != 0
-                ? Str(Text.MinutesSeconds, aSeconds / 60, aSeconds % 60)
-                : Str(Text.SpanMinutes, aSeconds / 60)
-        );
+        aSeconds % 60 != 0
+            ? Str(Text.MinutesSeconds, aSeconds / 60, aSeconds % 60)
+            : Str(Text.SpanMinutes, aSeconds / 60);
 
     /// <summary>Minutes, seconds and hundredths, each of at least two digits: 75.456 seconds read "01:15:45".</summary>
     public static string ClearTimeText(float aSeconds) =>

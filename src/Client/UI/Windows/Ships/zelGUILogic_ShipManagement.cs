@@ -255,7 +255,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
                     Localized.Str(
                         Text.ShipRefittingTip,
                         Localized.Str(Text.ShipRefitting),
-                        Localized.Str(Text.ShipMinutesLeft, minutes)
+                        Localized.Str(Text.MinutesLeft, minutes)
                     )
                 );
                 m_NextTip = Time.Unscaled + 1;

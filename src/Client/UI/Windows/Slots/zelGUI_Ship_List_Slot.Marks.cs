@@ -103,7 +103,7 @@ public sealed partial class zelGUI_Ship_List_Slot
     {
         int minutes = (int)TimeSpan.FromSeconds(m_ShipDetailInfo!.m_RemainTime).TotalMinutes;
         Write(m_BlackLabel, Styled(Str(aText), italic));
-        Write(m_BlackSubLabel, Styled(Str(Text.ShipMinutesLeft, minutes), italic));
+        Write(m_BlackSubLabel, Styled(Str(Text.MinutesLeft, minutes), italic));
     }
 
     private static string Styled(string aText, bool italic) => italic ? Markup.Italic(aText) : aText;

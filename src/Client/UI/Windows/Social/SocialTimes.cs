@@ -31,7 +31,6 @@ public static class SocialTimes
         var span = Since(aLastTime);
         return span.TotalDays >= 1 ? Str(Text.DaysAgo, (int)span.TotalDays)
             : span.TotalHours >= 1 ? Str(Text.FriendSeenHours, span.Hours, span.Minutes)
-            // A login a little ahead of the server's clock as this device reckons it would read as minus minutes ago.
-            : Str(Text.FriendSeenMinutes, Math.Max(0, span.Minutes));
+            : Str(Text.FriendSeenMinutes, span.Minutes);
     }
 }

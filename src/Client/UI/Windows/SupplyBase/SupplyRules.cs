@@ -29,7 +29,7 @@ public static class SupplyCalendar
     {
         int daysLeft = DateTime.DaysInMonth(aNow.Year, aNow.Month) - aNow.Day;
         if (daysLeft >= 1)
-            return Str(Text.SupplyDaysLeft, Str(Text.SpanDays, daysLeft + 1));
+            return Str(Text.SpanDays, daysLeft + 1);
         var left = aNow.Date.AddDays(1) - aNow;
         return Str(Text.SupplyLastDayLeft, left.Hours, left.Minutes);
     }
