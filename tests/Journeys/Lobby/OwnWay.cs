@@ -395,12 +395,15 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
 
     /// <summary>
     /// Fails on a press that a player would call dead: one that reached nothing, though nothing that she could see
-    /// stood over the control. A press that something coming up took is none: she sees what took it.
+    /// stood over the control. A press that something coming up took is none, nor one at a control that went as she
+    /// pressed: she sees what took it.
     /// </summary>
     public void AssertNoDeadPress()
     {
         var dead = game
-            .PlayerPresses.Where(press => press is not { Answered: true } and not { Miss: PressMiss.CoveredAsPressed })
+            .PlayerPresses.Where(press =>
+                press is not { Answered: true } and not { Miss: PressMiss.CoveredAsPressed or PressMiss.GoneAsPressed }
+            )
             .ToList();
         Assert.True(dead.Count == 0, "presses that reached nothing: " + string.Join("; ", dead));
     }

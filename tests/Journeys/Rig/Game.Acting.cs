@@ -186,15 +186,12 @@ public sealed partial class Game
         }
         if (PointerSystem.Current.IsShielded(point))
             return (PressMiss.Shield, "the shield of a cover that has just gone from there");
-        if (box is not null && box != target && Aim.Draws(box, point, target))
-            return (PressMiss.CoveredAsPressed, $"\"{Sight.Address(box.Node)}\" came up over it as she pressed");
-        if (box != target)
-            return (
-                PressMiss.UnseenCover,
-                box is null
-                    ? "nothing lay there any more"
-                    : $"\"{Sight.Address(box.Node)}\", which draws nothing, lay over it"
-            );
+        if (box != target && (box is null || !target.IsAlive || !Sight.Shows(target.Node)))
+            return (PressMiss.GoneAsPressed, "it went from under her finger as she pressed");
+        if (box is not null && box != target)
+            return Aim.Draws(box, point, target)
+                ? (PressMiss.CoveredAsPressed, $"\"{Sight.Address(box.Node)}\" came up over it as she pressed")
+                : (PressMiss.UnseenCover, $"\"{Sight.Address(box.Node)}\", which draws nothing, lay over it");
         if (!target.Responds)
             return (PressMiss.NotResponding, "its hit box does not respond, though it is drawn as live");
         return (PressMiss.None, "");

@@ -15,6 +15,9 @@ public enum PressMiss
     /// <summary>Something that a player sees came up over the control between her look and her press.</summary>
     CoveredAsPressed,
 
+    /// <summary>The control went, or moved away, between her look and her press.</summary>
+    GoneAsPressed,
+
     /// <summary>A hit box that draws nothing lay over the control.</summary>
     UnseenCover,
 
