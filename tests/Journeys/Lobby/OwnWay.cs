@@ -2,10 +2,10 @@ namespace Ironlark.Journeys;
 
 /// <summary>
 /// A new account played its own way, with nothing prepared: the lessons as they come, the stages in their order on
-/// auto play, sequential play wherever the stage popup offers it, each story skipped by its Skip at a person's pace and
-/// each level-up window read and touched away. It writes down every window that shows, the pilot's level before and
-/// after each result with the level-up pages that result showed, and the stage clock at the first moment the pilot can
-/// act.
+/// auto play, sequential play wherever the stage popup offers it, each story skipped by its Skip and each level-up
+/// window read and touched away, every press made as a player makes it, once its control looks ready. It writes down
+/// every window that shows, the pilot's level before and after each result with the level-up pages that result showed,
+/// the stage clock at the first moment the pilot can act, and every press with what answered it or why nothing did.
 /// </summary>
 internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = Game.FrameTime)
 {
