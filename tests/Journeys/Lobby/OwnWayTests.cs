@@ -12,155 +12,33 @@ public class OwnWayTests
     /// <summary>The stages of the way: the two Easy acts and the first three of Normal.</summary>
     private const int Stages = 13;
 
+    /// <summary>What every stage flown brings up: its HUD, its stage banner and its result.</summary>
+    private const string Flown = "FrmIngame FrmIngameStageInfo FrmIngameResult";
+
+    /// <summary>The notice of what the clear opened, put off by "Later", and the note that it can be found later.</summary>
+    private const string Opened = "FrmEventMissionClearAlarmPopup FrmPopup";
+
     /// <summary>
-    /// What each stage brings up from its start to the end of its result: the lessons of the first stages, the
-    /// level-up page where a level was gained, and the notice of what the clear opened, put off by "Later" and its
-    /// note, with the supernova key's notice where the key was found.
+    /// What each stage brings up from its start to the end of its result, the input lock aside: the lessons and stories
+    /// of the first stages, the level-up page where a level was gained, the notice of what the clear opened, the
+    /// supernova key's notice where the key was found, and the mission banner where a mission was completed.
     /// </summary>
-    private static readonly (string Stage, string[] Windows)[] Expected =
+    private static readonly (string Stage, string Windows)[] Expected =
     [
-        (
-            "Easy 1-1",
-            [
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmSkip",
-                "FrmTutorial",
-                "FrmTutorialIngame",
-            ]
-        ),
-        ("Easy 1-2", ["FrmIngame", "FrmIngameResult", "FrmIngameStageInfo", "FrmLevelup", "FrmTutorial"]),
-        (
-            "Easy 1-3",
-            [
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmMissionComplete",
-                "FrmTutorial",
-                "FrmTutorialIngame",
-            ]
-        ),
-        (
-            "Easy 1-4",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmMissionComplete",
-                "FrmPopup",
-            ]
-        ),
-        (
-            "Easy 1-5",
-            [
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmMissionComplete",
-                "FrmTutorial",
-                "FrmTutorialIngame",
-            ]
-        ),
-        ("Super_Nova 100001", ["FrmAunitIngame", "FrmIngameResult", "FrmLevelup", "FrmRewardAlarmPopup"]),
-        (
-            "Easy 2-1",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmPopup",
-                "FrmTutorialIngame",
-            ]
-        ),
-        (
-            "Easy 2-2",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmPopup",
-            ]
-        ),
-        (
-            "Easy 2-3",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmPopup",
-                "FrmTutorialIngame",
-            ]
-        ),
-        (
-            "Easy 2-4",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmMissionComplete",
-                "FrmPopup",
-            ]
-        ),
-        (
-            "Easy 2-5",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmPopup",
-                "FrmSuperNovaTicketPopup",
-                "FrmTutorialIngame",
-            ]
-        ),
-        (
-            "Normal 1-1",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmPopup",
-                "FrmSkip",
-            ]
-        ),
-        (
-            "Normal 1-2",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmPopup",
-            ]
-        ),
-        (
-            "Normal 1-3",
-            [
-                "FrmEventMissionClearAlarmPopup",
-                "FrmIngame",
-                "FrmIngameResult",
-                "FrmIngameStageInfo",
-                "FrmLevelup",
-                "FrmPopup",
-            ]
-        ),
+        ("Easy 1-1", $"{Flown} FrmLevelup FrmSkip FrmTutorial FrmTutorialIngame"),
+        ("Easy 1-2", $"{Flown} FrmLevelup FrmTutorial"),
+        ("Easy 1-3", $"{Flown} FrmLevelup FrmMissionComplete FrmTutorial FrmTutorialIngame"),
+        ("Easy 1-4", $"{Flown} {Opened} FrmLevelup FrmMissionComplete"),
+        ("Easy 1-5", $"{Flown} FrmLevelup FrmMissionComplete FrmTutorial FrmTutorialIngame"),
+        ("Super_Nova 100001", "FrmAunitIngame FrmIngameResult FrmLevelup FrmRewardAlarmPopup"),
+        ("Easy 2-1", $"{Flown} {Opened} FrmTutorialIngame"),
+        ("Easy 2-2", $"{Flown} {Opened} FrmLevelup"),
+        ("Easy 2-3", $"{Flown} {Opened} FrmLevelup FrmTutorialIngame"),
+        ("Easy 2-4", $"{Flown} {Opened} FrmLevelup FrmMissionComplete"),
+        ("Easy 2-5", $"{Flown} {Opened} FrmLevelup FrmSuperNovaTicketPopup FrmTutorialIngame"),
+        ("Normal 1-1", $"{Flown} {Opened} FrmSkip"),
+        ("Normal 1-2", $"{Flown} {Opened} FrmLevelup"),
+        ("Normal 1-3", $"{Flown} {Opened} FrmLevelup"),
     ];
 
     /// <summary>
@@ -186,7 +64,11 @@ public class OwnWayTests
             way.AssertEveryLevelUpShown();
             way.AssertEveryPageWaitedForHerTouch();
             way.AssertEveryClockStartsAtNothing();
-            Assert.All(Expected, stage => Assert.Equal(stage.Windows, way.WindowsOf(stage.Stage)));
+            Assert.All(
+                Expected,
+                stage =>
+                    Assert.Equal(stage.Windows.Split(' ').Order(StringComparer.Ordinal), way.WindowsOf(stage.Stage))
+            );
             way.AssertNoDeadPress();
         });
 }
