@@ -117,6 +117,11 @@ public sealed class RigTests
     [InlineData("veiled", PressMiss.UnseenCover, "\"Bench/Veil\", which draws nothing, lay over it")]
     [InlineData("ignores", PressMiss.Ignored, "it took the click and nothing came of it")]
     [InlineData("covered for a while", PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
+    [InlineData(
+        "covered as she presses",
+        PressMiss.CoveredAsPressed,
+        "\"Bench/Dimmer\" came up over it as she pressed"
+    )]
     public void APlayersPressSaysWhatAnsweredOrWhyNothingDid(string setup, PressMiss miss, string words) =>
         Bench.Play(game =>
         {
@@ -132,6 +137,8 @@ public sealed class RigTests
             cover.Node.Add<HitBox>();
             cover.Node.SetActive(setup == "covered for a while");
             cover.CallLater(() => cover.Node.SetActive(false), 2);
+            if (setup == "covered as she presses")
+                score.CallLater(() => cover.Node.SetActive(true), Game.Reaction / 2);
 
             var press = game.PressAsPlayer("Start_Btn");
 

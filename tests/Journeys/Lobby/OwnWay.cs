@@ -2,15 +2,21 @@ namespace Ironlark.Journeys;
 
 /// <summary>
 /// A new account played its own way, with nothing prepared: the lessons as they come, the stages in their order on
-/// auto play, sequential play wherever the stage popup offers it, each story skipped by its Skip at a person's pace and
-/// each level-up window read and touched away. It writes down every window that shows, the pilot's level before and
-/// after each result with the level-up pages that result showed, and the stage clock at the first moment the pilot can
-/// act.
+/// auto play, sequential play wherever the stage popup offers it, each story skipped by its Skip and each level-up
+/// window read and touched away, every press made as a player makes it, once its control looks ready. It writes down
+/// every window that shows, the pilot's level before and after each result with the level-up pages that result showed,
+/// the stage clock at the first moment the pilot can act, and every press with what answered it or why nothing did.
 /// </summary>
 internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = Game.FrameTime)
 {
     /// <summary>How long she looks at a page or a story's Skip before she touches it.</summary>
     private const float Reading = 0.8f;
+
+    /// <summary>How long she reads a level-up page: longer than any notice that goes by itself stays.</summary>
+    private const float PageReading = 3;
+
+    /// <summary>How long she looks for a control that she expects before she looks elsewhere.</summary>
+    private const float Looking = 5;
 
     /// <summary>More replies than the whole way asks for.</summary>
     private const int MostReplies = 5000;
@@ -33,7 +39,11 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
     public List<Result> Results { get; } = [];
     public List<Clock> Clocks { get; } = [];
 
+    /// <summary>Level-up pages that went by themselves before she touched them.</summary>
+    public List<string> PagesGone { get; } = [];
+
     private HashSet<string> _shown = [];
+    private bool _looking;
     private Result? _play;
     private bool _clockRead;
     private float? _skippedAt;
@@ -79,9 +89,14 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
     /// <summary>Plays on until the first <paramref name="aStages"/> stages are cleared and their result is through.</summary>
     public void PlayThrough(int aStages)
     {
+        if (!_looking)
+        {
+            // Windows that come and go within a press are written down too.
+            game.Stepped += Look;
+            _looking = true;
+        }
         for (int step = 0; step < 6000; step++)
         {
-            Look();
             var state = zelMainSystem.Instance.m_GameState;
             if (Cleared >= aStages && state == GameState.Single_IngameResult && IsResultDone() && IsQuiet())
                 return;
@@ -89,25 +104,28 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
                 Fight();
             else if (state == GameState.Single_IngameResult && TakeTheResult(aStages))
                 continue;
-            else if (IsQuiet() && state == GameState.Lobby && IsLobbyThrough() && TapWhileQuiet("FrmLobby/Episode_Btn"))
+            else if (IsQuiet() && state == GameState.Lobby && PressWhileQuiet("FrmLobby/Episode_Btn"))
                 // A lesson that comes up as she taps may take her elsewhere first.
                 game.WaitUntil(() => zelMainSystem.Instance.m_GameState != GameState.Lobby || !IsQuiet());
-            else if (IsQuiet() && game.IsShown("FrmEpisodePopup") && game.CanTap("FrmEpisodePopup/Ready_Btn"))
+            else if (IsQuiet() && game.IsShown("FrmEpisodePopup") && game.CanSee("FrmEpisodePopup/Ready_Btn"))
                 Launch();
             else if (IsQuiet() && state == GameState.EpisodeMain && game.IsShown("FrmEpisodeMain"))
                 Choose(Cleared + 1);
             else if (game.IsShown("FrmDailyCheckItem"))
             {
                 game.Wait(Reading);
-                TapIfReachable("FrmDailyCheckItem/Background_Black");
+                PressIfSeen("FrmDailyCheckItem/Background_Black");
             }
-            else if (game.CanTap("FrmSuperNovaTicketPopup/ColliderBG"))
+            else if (game.CanSee("FrmSuperNovaTicketPopup/ColliderBG"))
             {
                 game.Wait(Reading);
-                TapIfReachable("FrmSuperNovaTicketPopup/ColliderBG");
+                PressIfSeen("FrmSuperNovaTicketPopup/ColliderBG");
             }
-            else if (!TapIfReachable("FrmDailyCheck/Close_Btn"))
-                NewAccountResultTests.FollowWhatIsAsked(game);
+            // A page that comes up as she looks elsewhere is read as any other.
+            else if (game.IsShown("FrmLevelup"))
+                ReadThePage();
+            else if (!PressIfSeen("FrmDailyCheck/Close_Btn"))
+                NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
         Assert.Fail($"the way came to no end: {Cleared} stages cleared, in {zelMainSystem.Instance.m_GameState}");
     }
@@ -143,7 +161,7 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         game.WaitUntil(
             () =>
                 zelMainSystem.Instance.m_GameState != GameState.Single_Ingame
-                || game.CanTap("FrmTutorialIngame/Skip_Btn")
+                || game.CanSee("FrmTutorialIngame/Skip_Btn")
                 || game.IsShown("FrmIngameDie")
                 || game.IsShown("FrmAunitIngame")
                 || !_clockRead && CanAct(zelGameSystem.InstanceOrNull)
@@ -164,10 +182,10 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
             );
             return;
         }
-        if (game.CanTap("FrmTutorialIngame/Skip_Btn"))
+        if (game.CanSee("FrmTutorialIngame/Skip_Btn"))
         {
             game.Wait(Reading);
-            if (TapIfReachable("FrmTutorialIngame/Skip_Btn"))
+            if (PressIfSeen("FrmTutorialIngame/Skip_Btn"))
                 _skippedAt = Time.Unscaled;
             return;
         }
@@ -181,11 +199,11 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         if (game.IsShown("FrmIngameDie"))
         {
             game.Wait(Reading);
-            TapIfReachable("Revival_Btn");
+            PressIfSeen("Revival_Btn");
             return;
         }
         if (game.IsShown("FrmTutorial"))
-            NewAccountResultTests.FollowWhatIsAsked(game);
+            NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
     }
 
     /// <summary>The pilot is hers: the fight plays, its attack answers and no story stands over it.</summary>
@@ -209,33 +227,55 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
             && (game.IsShown("FrmTutorial") || game.IsShown("FrmEventMissionClearAlarmPopup"))
         )
             Assert.Fail($"{pending}: the result went on without its level-up page, to {string.Join(", ", _shown)}");
-        if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+        if (game.IsShown("FrmLevelup"))
         {
-            int page = int.Parse(game.TextOf("FrmLevelup/Lavel_Data"));
-            if (Results.LastOrDefault() is { } result && result.Pages.LastOrDefault() != page)
-            {
-                result.Pages.Add(page);
-                game.Screenshot($"OwnWay/LevelUp-{page}");
-            }
-            game.Wait(Reading);
-            TapIfReachable("FrmLevelup/BGSprite");
+            ReadThePage();
             return true;
         }
-        if (!IsQuiet() || !IsResultDone() || Cleared >= aStages)
+        if (!IsQuiet() || Cleared >= aStages)
             return false;
-        // A series goes on by itself after its countdown, unless something on the way stopped it.
-        if (zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential)
+        // A series that counts down on its button goes on by itself; she waits for it as its countdown asks.
+        if (game.IsShown("FrmIngameResult/Next_Btn") && IsCountingDown())
         {
-            game.WaitUntil(
-                () => zelMainSystem.Instance.m_GameState != GameState.Single_IngameResult || !IsQuiet(),
-                8,
-                what: "the series goes on"
-            );
-            if (zelMainSystem.Instance.m_GameState != GameState.Single_IngameResult || !IsQuiet())
-                return true;
+            game.Wait(Game.Reaction);
+            return true;
         }
-        return TapWhileQuiet("FrmIngameResult/Next_Btn") || TapWhileQuiet("FrmIngameResult/GotoLobby_Btn");
+        return PressWhileQuiet("FrmIngameResult/Next_Btn") || PressWhileQuiet("FrmIngameResult/GotoLobby_Btn");
     }
+
+    /// <summary>
+    /// Reads the level-up page that stands, for longer than any notice stays that goes by itself, and touches it; a
+    /// page that leaves before her touch is written down.
+    /// </summary>
+    private void ReadThePage()
+    {
+        for (float end = Time.Unscaled + Looking; !game.CanSee("FrmLevelup/BGSprite"); game.Step())
+        {
+            if (Time.Unscaled >= end || !game.IsShown("FrmLevelup"))
+                return;
+        }
+        int page = int.Parse(game.TextOf("FrmLevelup/Lavel_Data"));
+        if (Results.LastOrDefault() is not { } result || result.Pages.LastOrDefault() == page)
+            // A touch that the page did not take is made again.
+            game.Wait(Reading);
+        else
+        {
+            result.Pages.Add(page);
+            game.Screenshot($"OwnWay/LevelUp-{page}");
+            for (float end = Time.Unscaled + PageReading; Time.Unscaled < end; game.Step())
+            {
+                if (!game.IsShown("FrmLevelup/Lavel_Data") || game.TextOf("FrmLevelup/Lavel_Data") != $"{page}")
+                {
+                    PagesGone.Add($"{result.Stage}: the page of Lv. {page} went before she touched it");
+                    return;
+                }
+            }
+        }
+        game.PressAsPlayer("FrmLevelup/BGSprite");
+    }
+
+    /// <summary>Whether the result's next-stage button shows the series' countdown rather than its caption.</summary>
+    private bool IsCountingDown() => game.TextOf("FrmIngameResult/Next_Btn_Label").Any(char.IsDigit);
 
     /// <summary>Opens the stage's card on the map, at its difficulty and act.</summary>
     private void Choose(int aStage)
@@ -244,64 +284,65 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         var map = Ironlark.Client.Windows.Bound<zelGUILogic_EpisodeMain>()!;
         string[] grades = ["Easy", "Normal", "Hard", "Hell"];
         if (map.m_Grade != row.m_Stage_grade)
-            TapWhileQuiet($"FrmEpisodeMain/{grades[row.m_Stage_grade - 1]}_Btn");
+            PressWhileQuiet($"FrmEpisodeMain/{grades[row.m_Stage_grade - 1]}_Btn");
         else if (map.m_ActId < row.m_Division)
-            TapWhileQuiet("FrmEpisodeMain/Forward_Act_Btn");
+            PressWhileQuiet("FrmEpisodeMain/Forward_Act_Btn");
         else if (map.m_ActId > row.m_Division)
-            TapWhileQuiet("FrmEpisodeMain/Backward_Act_Btn");
-        else if (TapWhileQuiet($"FrmEpisodeMain/Stage_{row.m_Stage_id}"))
+            PressWhileQuiet("FrmEpisodeMain/Backward_Act_Btn");
+        else if (PressWhileQuiet($"FrmEpisodeMain/Stage_{row.m_Stage_id}"))
             game.WaitUntil(() => game.IsShown("FrmEpisodePopup") || !IsQuiet());
-        game.Settle();
     }
 
     /// <summary>Starts the stage in sequential play where the popup offers it, or as one play.</summary>
     private void Launch()
     {
-        game.Settle();
         if (!IsQuiet())
             return;
-        if (
-            game.CanTap("FrmEpisodePopup/AutoPlay_Btn")
-            && game.Find<Button>("FrmEpisodePopup/AutoPlay_Btn").Interactable
-            && TapWhileQuiet("FrmEpisodePopup/AutoPlay_Btn")
-        )
+        if (game.CanSee("FrmEpisodePopup/AutoPlay_Btn") && PressWhileQuiet("FrmEpisodePopup/AutoPlay_Btn"))
         {
-            game.WaitFor("FrmEpisodeRepeatPopup");
-            game.Settle();
-            game.Tap("FrmEpisodeRepeatPopup/Tab02");
-            game.Tap("FrmEpisodeRepeatPopup/Okay_Btn");
+            // A lesson that comes up as she presses takes the press, and she follows it first.
+            game.WaitUntil(() =>
+                game.IsShown("FrmEpisodeRepeatPopup") || !IsQuiet() || !game.IsShown("FrmEpisodePopup")
+            );
+            if (!game.IsShown("FrmEpisodeRepeatPopup"))
+                return;
+            // The popup keeps the last choice: a tab already lit is left as it is.
+            if (!game.IsShown("FrmEpisodeRepeatPopup/Tab02_Active"))
+                game.PressAsPlayer("FrmEpisodeRepeatPopup/Tab02");
+            game.PressAsPlayer("FrmEpisodeRepeatPopup/Okay_Btn");
         }
-        else if (!TapWhileQuiet("FrmEpisodePopup/Ready_Btn"))
+        else if (!PressWhileQuiet("FrmEpisodePopup/Ready_Btn"))
             return;
         game.WaitUntil(() => zelMainSystem.Instance.m_GameState != GameState.Single_Ready || !IsQuiet(), 60);
     }
 
-    /// <summary>Taps the control once the screen has come to rest, unless something has come up over it by then.</summary>
-    private bool TapWhileQuiet(string aPath)
+    /// <summary>
+    /// Presses the control as soon as she sees it ready, unless something comes up over it first or it does not come
+    /// within a few seconds.
+    /// </summary>
+    private bool PressWhileQuiet(string aPath)
     {
-        game.Settle();
-        return IsQuiet() && TapIfReachable(aPath);
+        for (float end = Time.Unscaled + Looking; IsQuiet() && game.IsShown(aPath) && !game.CanSee(aPath); )
+        {
+            if (Time.Unscaled >= end)
+                return false;
+            game.Step();
+        }
+        return IsQuiet() && PressIfSeen(aPath);
     }
 
-    /// <summary>Taps the control where it can be touched this very frame; a control that has gone is left alone.</summary>
-    private bool TapIfReachable(string aPath)
+    /// <summary>Presses the control if she sees it ready this very frame; a control that has gone is left alone.</summary>
+    private bool PressIfSeen(string aPath)
     {
-        if (
-            Sight.Named(aPath).Select(node => Aim.At(node).Point).FirstOrDefault(point => point is not null)
-            is not { } point
-        )
+        if (!game.CanSee(aPath))
             return false;
-        game.TapAt(point);
+        game.PressAsPlayer(aPath);
         return true;
     }
 
     private static bool IsResultDone() =>
         Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState
         == zelGUILogic_IngameResult.PopupCheckState.Finish;
-
-    private static bool IsLobbyThrough() =>
-        Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()?.m_LobbyShowPopupState
-        == zelGUILogic_Lobby.LobbyShowPopupState.Finish;
 
     /// <summary>Nothing asks for a touch: no lesson, no popup but the stage's own.</summary>
     private bool IsQuiet() =>
@@ -328,6 +369,45 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         Assert.True(missed.Count == 0, "level-ups without their pages: " + string.Join("; ", missed));
     }
 
+    /// <summary>A level-up page stands until she touches it.</summary>
+    public void AssertEveryPageWaitedForHerTouch() => Assert.True(PagesGone.Count == 0, string.Join("; ", PagesGone));
+
+    /// <summary>The clock read nothing played when the pilot could first act, in every stage that she flew.</summary>
+    public void AssertEveryClockStartsAtNothing()
+    {
+        var flown = Results
+            .Select(result => result.Stage)
+            .Where(stage => !stage.StartsWith(nameof(StageType.Super_Nova)));
+        Assert.Equal(flown, Clocks.Select(clock => clock.Stage));
+        var late = Clocks.Where(clock => clock.Shown != "00:00").ToList();
+        Assert.True(late.Count == 0, "clocks that ran before the pilot could act: " + string.Join("; ", late));
+    }
+
+    /// <summary>The windows that came up from a stage's start to the end of its result, the input lock aside.</summary>
+    public SortedSet<string> WindowsOf(string aStage) =>
+        new(
+            Windows
+                .Where(window => window.StartsWith($"[{aStage}] ", StringComparison.Ordinal))
+                .Select(window => window[(aStage.Length + 3)..])
+                .Where(window => window != "FrmLoading"),
+            StringComparer.Ordinal
+        );
+
+    /// <summary>
+    /// Fails on a press that a player would call dead: one that reached nothing, though nothing that she could see
+    /// stood over the control. A press that something coming up took is none, nor one at a control that went as she
+    /// pressed: she sees what took it.
+    /// </summary>
+    public void AssertNoDeadPress()
+    {
+        var dead = game
+            .PlayerPresses.Where(press =>
+                press is not { Answered: true } and not { Miss: PressMiss.CoveredAsPressed or PressMiss.GoneAsPressed }
+            )
+            .ToList();
+        Assert.True(dead.Count == 0, "presses that reached nothing: " + string.Join("; ", dead));
+    }
+
     /// <summary>Writes what the way met into the test's output.</summary>
     public void Report(string aPart)
     {
@@ -337,6 +417,9 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         Console.WriteLine($"{aPart}: the clock as the pilot can first act");
         foreach (var clock in Clocks)
             Console.WriteLine("  " + clock);
+        Console.WriteLine($"{aPart}: presses that reached nothing, of {game.PlayerPresses.Count}");
+        foreach (var press in game.PlayerPresses.Where(press => !press.Answered))
+            Console.WriteLine("  " + press);
         Console.WriteLine($"{aPart}: windows as they came");
         foreach (var window in Windows)
             Console.WriteLine("  " + window);

@@ -133,21 +133,23 @@ public class NewAccountResultTests
     }
 
     /// <summary>Taps what the lessons, the results and their popups ask for, as a new player would.</summary>
-    internal static void FollowWhatIsAsked(Game game)
+    internal static void FollowWhatIsAsked(Game game, bool asPlayer = false)
     {
-        // What a click has just taken away may be followed at once by what it opens: look again once that is up.
-        if (PointerSystem.Current.IsShielding)
+        // What a click has just taken away may be followed at once by what it opens: look again once that is up. A
+        // player does not know of the shield, nor of a lesson that does not take touches yet: she presses what she
+        // sees, and the press is written down.
+        if (!asPlayer && PointerSystem.Current.IsShielding)
         {
             game.Wait(0.1f);
             return;
         }
-        if (game.IsShown("FrmLevelup") && game.CanTap("FrmLevelup/BGSprite"))
+        if (game.IsShown("FrmLevelup") && CanTap("FrmLevelup/BGSprite"))
         {
-            game.Tap("FrmLevelup/BGSprite");
+            Tap("FrmLevelup/BGSprite");
             return;
         }
         var lesson = game.IsShown("FrmTutorial") ? Ironlark.Client.Windows.Bound<zelGUILogic_Tutorial>() : null;
-        if (lesson is { m_IsEnableTouch: false })
+        if (!asPlayer && lesson is { m_IsEnableTouch: false })
         {
             game.Wait(0.25f);
             return;
@@ -155,33 +157,56 @@ public class NewAccountResultTests
         var frame = lesson is null ? null : Sight.Named("ClickObj").FirstOrDefault(Sight.Shows);
         // The hangar's lesson turns its pages by the dark band over them.
         if (lesson is not null && frame?.Parent?.Name == "Drone_Pages")
-            game.Tap("FrmTutorial/PageBlackBG");
+            Tap("FrmTutorial/PageBlackBG");
         else if (game.IsShown("FrmPopupYesNo/Okay_Btn"))
-            game.Tap("FrmPopupYesNo/Okay_Btn");
+            Tap("FrmPopupYesNo/Okay_Btn");
         else if (lesson is not null && game.IsShown("FrmTutorial/PageBlackBG"))
-            game.Tap("FrmTutorial/PageBlackBG");
+            Tap("FrmTutorial/PageBlackBG");
         else if (frame is not null)
-            game.Tap(frame);
+            TapNode(frame);
         else if (lesson is not null && game.IsShown("BG_Black"))
-            game.Tap("BG_Black");
+            Tap("BG_Black");
         else if (game.IsShown("FrmRewardAlarmPopup/Background_Black"))
         {
             game.Wait(0.8f);
-            game.Tap("FrmRewardAlarmPopup/Background_Black");
+            Tap("FrmRewardAlarmPopup/Background_Black");
         }
         else if (
             game.FindAll("FrmEventMissionClearAlarmPopup/Close_Btn") is [var close, ..]
-            && Aim.At(close).Point is not null
+            && (asPlayer ? Aim.AsSeen(close) : Aim.At(close)).Point is not null
         )
-            game.Tap(close);
+            TapNode(close);
         else if (game.IsShown("FrmSimpleEquipPopup"))
-            game.Tap("FrmSimpleEquipPopup/Close_Btn");
+            Tap("FrmSimpleEquipPopup/Close_Btn");
         else if (game.IsShown("FrmPopup/Okay_Btn"))
-            game.Tap("FrmPopup/Okay_Btn");
+            Tap("FrmPopup/Okay_Btn");
         // The events stay up after their lesson.
-        else if (lesson is null && game.CanTap("FrmEvent/Close_Btn"))
-            game.Tap("FrmEvent/Close_Btn");
+        else if (lesson is null && CanTap("FrmEvent/Close_Btn"))
+            Tap("FrmEvent/Close_Btn");
         else
             game.Wait(1);
+
+        bool CanTap(string path) => asPlayer ? game.CanSee(path) : game.CanTap(path);
+
+        // She presses what she sees ready now; what has gone from under her eyes she looks for again.
+        void Tap(string path)
+        {
+            if (!asPlayer)
+                game.Tap(path);
+            else if (game.CanSee(path))
+                game.PressAsPlayer(path);
+            else
+                game.Wait(0.1f);
+        }
+
+        void TapNode(Node node)
+        {
+            if (!asPlayer)
+                game.Tap(node);
+            else if (Aim.AsSeen(node).Point is not null)
+                game.PressAsPlayer(node);
+            else
+                game.Wait(0.1f);
+        }
     }
 }

@@ -43,7 +43,7 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
         var visible = area.Visible.Intersect(Canvas.Area);
         if (visible.IsEmpty)
             return new Aim(3, "lies out of view");
-        if (target.Node.Get<Button>() is { Interactable: false })
+        if (target.Node.Get<Button>() is { Interactable: false } or { LooksDisabled: true })
             return new Aim(2, "is drawn disabled");
         var points = Shares.SelectMany(y => Shares.Select(x => visible.At(new Vector2(x, y))));
         foreach (var point in points)
@@ -59,14 +59,13 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
     /// <summary>The topmost hit box above the target at a point that a player sees there, if any.</summary>
     private static Node? DrawnCoverAt(HitMap map, Vector2 point, HitBox target)
     {
-        var window = target.Node.GetInParent<zelGUIWindow>();
         foreach (var area in map.Areas)
         {
             if (area.Owner is not HitBox box || !area.Visible.Contains(point))
                 continue;
             if (box == target || target.Node.IsUnder(box.Node))
                 return null;
-            if (Draws(box, point, window))
+            if (Draws(box, point, target))
                 return box.Node;
         }
         return null;
@@ -77,8 +76,9 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
     /// anything at all (a dialog over its own shade). The input lock is never seen as a cover, as it draws nothing
     /// for its first moments and a player's press is on its way by then.
     /// </summary>
-    private static bool Draws(HitBox box, Vector2 point, zelGUIWindow? window)
+    internal static bool Draws(HitBox box, Vector2 point, HitBox target)
     {
+        var window = target.Node.GetInParent<zelGUIWindow>();
         var own = box.Node.GetInParent<zelGUIWindow>();
         if (own is not null && IsTheLock(own))
             return false;

@@ -27,6 +27,9 @@ public sealed partial class Game
     /// <summary>Whether a tap would reach the node right now.</summary>
     public bool CanTap(string path) => Sight.Named(path).Any(node => Aim.At(node).Point is not null);
 
+    /// <summary>Whether a player sees the node ready to be pressed right now: drawn, in view, lit and uncovered.</summary>
+    public bool CanSee(string path) => Sight.Named(path).Any(node => Aim.AsSeen(node).Point is not null);
+
     /// <summary>Puts the finger down, until <see cref="Release" />.</summary>
     public void Press(string path) => PressAt(Reach(path));
 
@@ -100,9 +103,16 @@ public sealed partial class Game
     /// over it, after a person's reaction, whether or not the game is ready to take it (an input lock, the shield of a
     /// cover just gone, a hit box that does not respond). Records what answered, or why nothing did.
     /// </summary>
-    public PlayerPress PressAsPlayer(string path, float seconds = Patience)
+    public PlayerPress PressAsPlayer(string path, float seconds = Patience) =>
+        PressAsPlayer(path, () => Sight.Named(path), seconds);
+
+    public PlayerPress PressAsPlayer(Node node, float seconds = Patience) =>
+        PressAsPlayer(Sight.Address(node), () => [node], seconds);
+
+    private PlayerPress PressAsPlayer(string path, Func<List<Node>> candidates, float seconds)
     {
-        var (node, point) = SeeReady(path, seconds);
+        var (node, point) = SeeReady(path, candidates, seconds);
+        float seenAt = Time.Unscaled;
         var target = (HitBox)Aim.Target(node)!;
         var seen = new Drawn(Network.Paths.Count, target.Node);
         MoveTo(point);
@@ -129,6 +139,7 @@ public sealed partial class Game
             (miss, why) = WhyUnanswered(target, pressed, clicked);
         var press = new PlayerPress(
             path,
+            seenAt,
             at,
             answer,
             answer is null ? miss : PressMiss.None,
@@ -139,7 +150,7 @@ public sealed partial class Game
     }
 
     /// <summary>Waits until the control is drawn ready and still, and gives it with the point she aims at.</summary>
-    private (Node, Vector2) SeeReady(string path, float seconds)
+    private (Node, Vector2) SeeReady(string path, Func<List<Node>> candidates, float seconds)
     {
         const float StillEnough = 2;
         (Node Node, Aim Aim)? best = null;
@@ -149,14 +160,15 @@ public sealed partial class Game
 
         bool IsReady()
         {
-            best = Sight
-                .Named(path)
+            best = candidates()
                 .Select(node => (node, Aim.AsSeen(node)))
                 .OrderBy(seen => seen.Item2.Distance)
                 .Cast<(Node, Aim)?>()
                 .FirstOrDefault();
             (var last, before) = (before, best?.Aim.Point);
-            return (last - before)?.Length() < StillEnough;
+            // She aims at a control that has come to rest, and once she has seen it ready she is on her way.
+            return before is not null
+                && (last is not null ? (last - before)?.Length() < StillEnough : !Sight.IsArriving(best!.Value.Node));
         }
     }
 
@@ -174,13 +186,12 @@ public sealed partial class Game
         }
         if (PointerSystem.Current.IsShielded(point))
             return (PressMiss.Shield, "the shield of a cover that has just gone from there");
-        if (box != target)
-            return (
-                PressMiss.UnseenCover,
-                box is null
-                    ? "nothing lay there any more"
-                    : $"\"{Sight.Address(box.Node)}\", which draws nothing, lay over it"
-            );
+        if (box != target && (box is null || !target.IsAlive || !Sight.Shows(target.Node)))
+            return (PressMiss.GoneAsPressed, "it went from under her finger as she pressed");
+        if (box is not null && box != target)
+            return Aim.Draws(box, point, target)
+                ? (PressMiss.CoveredAsPressed, $"\"{Sight.Address(box.Node)}\" came up over it as she pressed")
+                : (PressMiss.UnseenCover, $"\"{Sight.Address(box.Node)}\", which draws nothing, lay over it");
         if (!target.Responds)
             return (PressMiss.NotResponding, "its hit box does not respond, though it is drawn as live");
         return (PressMiss.None, "");

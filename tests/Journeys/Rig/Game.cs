@@ -88,6 +88,9 @@ public sealed partial class Game
     /// </summary>
     public void KillAfter(int frames) => _killAt = Time.FrameCount + frames;
 
+    /// <summary>Heard after every frame, for a journey that writes down what it sees as it comes and goes.</summary>
+    public event Action? Stepped;
+
     public void Step()
     {
         if (_killAt is { } due && Time.FrameCount >= due)
@@ -104,6 +107,7 @@ public sealed partial class Game
         _host.Step(StepTime);
         _pages.Follow();
         _tour.FollowFrame();
+        Stepped?.Invoke();
 
         Check(_log.TakeFaults());
         if (Time.FrameCount % FramesBetweenLooks == 0)

@@ -12,6 +12,12 @@ public enum PressMiss
     /// <summary>A cover had just gone from there, so the press was taken as meant for it.</summary>
     Shield,
 
+    /// <summary>Something that a player sees came up over the control between her look and her press.</summary>
+    CoveredAsPressed,
+
+    /// <summary>The control went, or moved away, between her look and her press.</summary>
+    GoneAsPressed,
+
     /// <summary>A hit box that draws nothing lay over the control.</summary>
     UnseenCover,
 
@@ -27,16 +33,18 @@ public enum PressMiss
 
 /// <summary>One press as a player makes it: what she pressed, when, what answered and, if nothing did, why.</summary>
 /// <param name="Target">The path that was pressed.</param>
+/// <param name="Seen">The game's unscaled clock as the control first looked ready to her.</param>
 /// <param name="At">The game's unscaled clock as the finger went down.</param>
 /// <param name="Answer">What answered, such as "opened FrmPopupYesNo" or "sent /play/start"; null if nothing did.</param>
 /// <param name="Miss">Why nothing answered, or <see cref="PressMiss.None" />.</param>
 /// <param name="Why">The reason in words, naming what stood in the way.</param>
-public sealed record PlayerPress(string Target, float At, string? Answer, PressMiss Miss, string Why)
+public sealed record PlayerPress(string Target, float Seen, float At, string? Answer, PressMiss Miss, string Why)
 {
     public bool Answered => Answer is not null;
 
     public override string ToString() =>
-        $"{Target} at {At:0.00} s: {(Answer is { } answer ? answer : $"reached nothing, {Why}")}";
+        $"{Target} at {At:0.00} s, {At - Seen:0.0} s after it looked ready: "
+        + (Answer is { } answer ? answer : $"reached nothing, {Why}");
 }
 
 /// <summary>Hears whether a press and its click reached the control's own node.</summary>
@@ -51,10 +59,11 @@ internal sealed class PressProbe : Component, IPointerTarget
 }
 
 /// <summary>
-/// What a player can see change after a press: the game's state, its scene, the windows shown, the widgets drawn and
-/// what the labels and sprites show. Labels and sprites that changed by themselves before the press, a clock or a
-/// countdown, are left out, and so are the pressed control, whose own look answers the finger, and the ripple that
-/// every touch shows wherever it lands.
+/// What a player can see change after a press: the game's state, its scene, the windows shown and, in the pressed
+/// control's own window, the widgets drawn and what the labels and sprites show. What other windows do meanwhile, a
+/// card that flashes on behind a popup, is not taken for an answer; nor are labels and sprites that changed by
+/// themselves before the press, a clock or a countdown, the pressed control, whose own look answers the finger, and
+/// the ripple that every touch shows wherever it lands.
 /// </summary>
 internal sealed class Drawn
 {
@@ -66,12 +75,18 @@ internal sealed class Drawn
     private readonly HashSet<string> _windows = ShownWindows();
     private readonly Dictionary<Widget, string> _widgets = [];
 
-    public Drawn(int requests, Node? except)
+    public Drawn(int requests, Node pressed)
     {
         _requests = requests;
+        var window = pressed.GetInParent<zelGUIWindow>()?.Node;
         foreach (var widget in Sight.All<Widget>())
         {
-            if (Sight.Shows(widget.Node) && (except is null || !widget.Node.IsUnder(except)) && !IsRipple(widget))
+            if (
+                Sight.Shows(widget.Node)
+                && !widget.Node.IsUnder(pressed)
+                && (window is null || widget.Node.IsUnder(window))
+                && !IsRipple(widget)
+            )
                 _widgets[widget] = Look(widget);
         }
     }
