@@ -154,6 +154,14 @@ public class StoryTests
             var line = game.Find("Story_Text");
             var banner = game.Find("FrmIngameStageInfo/StageInfoLabel");
             Assert.True(DrawOrder(line).CompareTo(DrawOrder(banner)) > 0, "the act's banner lies over the story");
+            // A popup that comes up meanwhile, as a notice does, lies over it.
+            Popups.Notice(Text.RewardReceived);
+            Assert.True(
+                DrawOrder(game.Find("FrmPopup/Main_Label")).CompareTo(DrawOrder(line)) > 0,
+                "the story lies over a popup"
+            );
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
             Assert.True(
                 Canvas.Area.Contains(Canvas.Of(line)!.Node.InverseTransformPoint(line.Position).AsVector2()),
                 "the story's line lies off the screen"

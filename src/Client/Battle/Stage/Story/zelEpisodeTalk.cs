@@ -224,8 +224,9 @@ public sealed class zelEpisodeTalk : Component
 
     /// <summary>
     /// The board is drawn with the interface, by its panel's depth: over the battle's own windows, such as the banner
-    /// that names the stage as the pilot's cut-scene ends, just before her opening story, and under the tutorial
-    /// window that paces the lines and takes the touches. Drawn by a camera of its own, it lay under all of them.
+    /// that names the stage as the pilot's cut-scene ends, just before her opening story, and under the popups and the
+    /// tutorial window that paces the lines and takes the touches. Drawn by a camera of its own, it lay under all of
+    /// them.
     /// </summary>
     private void LayBoardInTheInterface()
     {
