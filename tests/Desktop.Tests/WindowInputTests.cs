@@ -58,6 +58,52 @@ public sealed class WindowInputTests
         Assert.False(Input.IsHeld(Key.Enter));
     }
 
+    /// <summary>A key that went down once stays held, with no repeats, while the mouse presses, drags and lets go.</summary>
+    [WindowFact]
+    public void AKeyHeldWithoutRepeatsStaysHeldThroughTheMouse()
+    {
+        using var stage = new Stage();
+        stage.Run(3);
+        Push(
+            new SDL_Event
+            {
+                key = new() { type = SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_J },
+            }
+        );
+        stage.Run();
+        Assert.True(Input.IsHeld(Key.J));
+        SDL_EventType[] mouse =
+        [
+            SDL_EVENT_MOUSE_BUTTON_DOWN,
+            SDL_EVENT_MOUSE_MOTION,
+            SDL_EVENT_MOUSE_MOTION,
+            SDL_EVENT_MOUSE_BUTTON_UP,
+        ];
+        for (int step = 0; step < mouse.Length; step++)
+        {
+            var happened = new SDL_Event { type = (uint)mouse[step] };
+            if (mouse[step] == SDL_EVENT_MOUSE_MOTION)
+                (happened.motion.x, happened.motion.y) = (200 + 40 * step, 300);
+            else
+                (happened.button.button, happened.button.x, happened.button.y) = (
+                    (byte)SDLButton.SDL_BUTTON_LEFT,
+                    200,
+                    300
+                );
+            Push(happened);
+            stage.Run(5);
+            Assert.True(Input.IsHeld(Key.J), $"the key was let go after {mouse[step]}");
+        }
+        Push(
+            new SDL_Event
+            {
+                key = new() { type = SDL_EVENT_KEY_UP, key = SDL_Keycode.SDLK_J },
+            }
+        );
+        stage.Run();
+        Assert.False(Input.IsHeld(Key.J));
+    }
+
     [WindowFact]
     public void TheWheelTheClipboardAndFocusReachTheGameAndLosingFocusIsNoPause()
     {

@@ -105,6 +105,46 @@ public class HudTests
             game.WaitUntil(() => game.IsShown("Skill04_Timer"));
         });
 
+    /// <summary>
+    /// The attack key held down once, with no repeats of it, as some keyboards' drivers send none, keeps the pilot
+    /// attacking while the movement keys and the on-screen stick turn her: while she attacks, the stick only aims.
+    /// </summary>
+    [Fact]
+    public void TheAttackKeyHeldKeepsThePilotAttackingThroughEveryMoveOfTheStick() =>
+        Journey.Play(game =>
+        {
+            game.ReachEpisodes();
+            game.Launch("Stage_1");
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
+            int attacks = 0;
+            pilot.OnSkill += (_, _, _, _, _, _) => attacks++;
+            game.WaitForGone("FrmIngame/GameStart");
+            game.Send(input => input.PressKey(Key.J));
+            game.WaitUntil(() => attacks > 0);
+            (string Move, Action Make)[] moves =
+            [
+                ("W", () => game.HoldKeys(0.8f, Key.W)),
+                ("D with S", () => game.HoldKeys(0.8f, Key.D, Key.S)),
+                ("the stick to the right", () => game.Drag("Move_Btn", 80, 0)),
+                ("the stick up", () => game.Drag("Move_Btn", 0, 80)),
+                ("the arrow left", () => game.HoldKeys(0.8f, Key.Left)),
+            ];
+            foreach (var (move, make) in moves)
+            {
+                make();
+                int before = attacks;
+                game.Wait(1.5f);
+                Assert.True(attacks - before >= 2, $"she attacked {attacks - before} times after {move}");
+            }
+            // Let go, the key ends her attacks.
+            game.Send(input => input.ReleaseKey(Key.J));
+            game.Wait(1.5f);
+            int after = attacks;
+            game.Wait(1.5f);
+            Assert.Equal(after, attacks);
+        });
+
     [Fact]
     public void APadAttackLetGoWhileItsButtonIsLockedStopsAllTheSame() =>
         Journey.Play(game =>

@@ -17,8 +17,8 @@ public class StoryTests
             game.WaitFor("StoryTalk");
             // The level script names the stage as the story opens; the banner stands until the script takes it away.
             game.WaitFor("FrmIngameStageInfo/StageInfoLabel");
-            var board = zelGameSystem.Instance.m_EpisodeTalk!.Node.FindDeep("StoryTalk");
-            // Drawn by its own panel, under its own canvas whose camera sees only the board's layer.
+            var board = zelGameSystem.Instance.m_EpisodeTalk!.m_StroyRoot;
+            // Drawn by its own panel, in the interface's canvas, whose camera sees the board's layer.
             Assert.NotNull(board is null ? null : Panel.Of(board));
             Assert.True(Canvas.Of(board!)?.Camera?.Sees(board!.Layer));
             game.Wait(2.5f);
@@ -128,6 +128,57 @@ public class StoryTests
             Assert.True(clock < 0.1f, $"the clock read {clock:0.0} s as play began");
             Assert.Equal(("00", "01"), (game.TextOf("MinuteLabel"), game.TextOf("SecondLabel")));
         });
+
+    /// <summary>
+    /// A second pilot's first 1-1 names its act as her cut-scene ends, just before her opening story: the story's
+    /// board lies over the act's banner. Skipped as soon as it offers its Skip, the story fades out with its closing,
+    /// rather than typing on over the whole wait before the fight comes back.
+    /// </summary>
+    [Fact]
+    public void ASecondPilotsOpeningStoryLiesOverTheActBannerAndFadesAtItsSkip() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(4));
+            game.RecruitASecondPilot();
+            game.Tap("Episode_Btn");
+            game.WaitForState(GameState.EpisodeMain);
+            game.WaitFor("FrmEpisodeMain");
+            game.Settle();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitUntil(
+                () => zelGameSystem.InstanceOrNull?.m_GameState == zelGameSystem.GameState.PlayStartStory,
+                60
+            );
+            var line = game.Find("Story_Text");
+            var banner = game.Find("FrmIngameStageInfo/StageInfoLabel");
+            Assert.True(DrawOrder(line).CompareTo(DrawOrder(banner)) > 0, "the act's banner lies over the story");
+            // A popup that comes up meanwhile, as a notice does, lies over it.
+            Popups.Notice(Text.RewardReceived);
+            Assert.True(
+                DrawOrder(game.Find("FrmPopup/Main_Label")).CompareTo(DrawOrder(line)) > 0,
+                "the story lies over a popup"
+            );
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            Assert.True(
+                Canvas.Area.Contains(Canvas.Of(line)!.Node.InverseTransformPoint(line.Position).AsVector2()),
+                "the story's line lies off the screen"
+            );
+            game.WaitFor("FrmTutorialIngame/Skip_Btn", 2);
+            game.Snapshot("Stages/StoryOverTheActBanner");
+            game.Tap("FrmTutorialIngame/Skip_Btn");
+            game.Wait(0.5f);
+            Assert.Equal(zelGameSystem.GameState.PlayStartStory, zelGameSystem.Instance.m_GameState);
+            Assert.False(game.IsShown("Story_Text"), "the story's line stays after its Skip");
+            Assert.False(game.IsShown("Name_R"), "the story's speakers stay after its Skip");
+            game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng, 2);
+        });
+
+    /// <summary>Where a widget is drawn among the others: by its canvas's camera, then by its panel.</summary>
+    private static (float Camera, int Panel) DrawOrder(Node aWidget) =>
+        (Canvas.Of(aWidget)!.Camera!.Depth, Panel.Of(aWidget)!.Depth);
 
     private static Box AreaOf(Node aControl) => HitMap.Survey().AreaOf(aControl.Get<HitBox>()!)!.Value.Whole;
 

@@ -27,6 +27,9 @@ public sealed class zelEpisodeTalk : Component
     public Label? m_Story_Text;
     public zelUITypeWriterEffect? m_Story_Text_Effect;
 
+    /// <summary>The board that holds the layout, once it lies in the interface; it goes with the talk.</summary>
+    private Node? m_Board;
+
     /// <summary>One side's portrait, its frame and its name plate.</summary>
     public sealed class ScreenData
     {
@@ -210,9 +213,34 @@ public sealed class zelEpisodeTalk : Component
     {
         m_StroyRoot?.SetActive(false);
         ResetStartTweenIfDisabled(true);
+        LayBoardInTheInterface();
     }
 
-    protected override void OnDestroy() => Close();
+    protected override void OnDestroy()
+    {
+        Close();
+        m_Board?.Destroy();
+    }
+
+    /// <summary>
+    /// The board is drawn with the interface, by its panel's depth: over the battle's own windows, such as the banner
+    /// that names the stage as the pilot's cut-scene ends, just before her opening story, and under the popups and the
+    /// tutorial window that paces the lines and takes the touches. Drawn by a camera of its own, it lay under all of
+    /// them.
+    /// </summary>
+    private void LayBoardInTheInterface()
+    {
+        if (
+            m_StroyRoot is null
+            || Panel.Of(m_StroyRoot)?.Node is not { } board
+            || zelGUIResManager.InstanceOrNull?.m_GUIRoot is not { } screen
+        )
+            return;
+        board.SetParent(screen, keepWorldPlacement: false);
+        (board.LocalPosition, board.LocalRotation, board.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        board.SetLayerDeep(Layers.Find(zelGameDefines.LAYER_UI));
+        m_Board = board;
+    }
 
     protected override void OnLateUpdate()
     {
