@@ -130,6 +130,14 @@ public sealed class TableTests : IDisposable
     [InlineData("Stages/Stage.1Episodes", "{m_Stage_id=5?1:0}", "0", "a boss to kill")]
     [InlineData("Drones/DroneOffer", "{4000*g^2}", "0", "five rank-ups")]
     [InlineData("Stages/StageChapter", "Chapter_1,1,", "Chapter_1,0,", "chapter 1 must exist and be playable")]
+    [InlineData(
+        "Items/ItemMaterial",
+        "Hale.,100,20",
+        "Hale.,100,13 20",
+        "13 leads to a shop that never sells material 900001"
+    )]
+    [InlineData("Items/ItemMaterial", "{g<4?'2 11':2}", "2 11", "11 leads to a shop that never sells material 21104")]
+    [InlineData("Drones/Drone", "300,12 8 11", "300,12 8 19", "19 leads to a shop that never sells drone 50001 or its")]
     public void ABrokenRuleInAShippedSheetIsReported(string sheet, string cell, string broken, string reason)
     {
         string file = $"tables/{sheet}.csv";

@@ -14,7 +14,7 @@ public sealed partial class zelMainSystem
     };
 
     /// <summary>The shop tab that each link to the shop opens; the drone shop and the black shop are screens of their own.</summary>
-    internal static readonly Dictionary<QuickLinkType, ShopTabType> LinkedShopTabs = new()
+    public static readonly Dictionary<QuickLinkType, ShopTabType> LinkedShopTabs = new()
     {
         [QuickLinkType.Shop_Package] = ShopTabType.Package,
         [QuickLinkType.Shop_Mineral] = ShopTabType.Mineral,

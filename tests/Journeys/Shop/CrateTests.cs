@@ -210,6 +210,53 @@ public class CrateTests
             game.Tap("FrmPopupYesNo/Close_Btn");
         });
 
+    /// <summary>
+    /// The ninth purchase of a round leaves the vault's card saying the next is rare, with no word on the reveal; the
+    /// tenth, bought again from that reveal, brings the rare piece, and the reveal says that this is it while the card
+    /// behind starts the round again.
+    /// </summary>
+    [Fact]
+    public void TheVaultsRevealSaysSoWhenItBringsTheRarePiece() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        pilot.Account.Record.Currencies[UserAssetType.Mineral] = 5_000;
+                        pilot.Account.Get<Purchases>().Counts[Vault] = 8;
+                    }
+                )
+            );
+            OpenEquipmentTab(game);
+            string Count() => game.TextOf($"FrmShop/{Vault}/TarnRemainCount");
+            void Reveal()
+            {
+                Confirm(game);
+                game.WaitFor("Ani_1Item/Item_1");
+                game.Settle();
+                game.Tap("Ani_1Item/Item_1");
+                game.WaitFor("FrmRandomBox/Okay_Btn");
+                game.Settle();
+            }
+            Assert.Equal("A rare piece in 1 more", Count());
+
+            game.Tap($"FrmShop/{Vault}/Buy_Btn");
+            Reveal();
+            Assert.False(game.IsShown("FrmRandomBox/ShowTarnAlarm"), "the ninth piece is no rare one");
+            Assert.Equal("The next one is rare", Count());
+
+            game.Tap("FrmRandomBox/Re_Btn");
+            Reveal();
+            Assert.True(game.IsShown("FrmRandomBox/ShowTarnAlarm"), "the tenth piece is the rare one");
+            Assert.Equal("This is the vault's rare piece", game.TextOf("FrmRandomBox/ShowTarnAlarm"));
+            Assert.Equal("A rare piece in 9 more", Count());
+            game.Screenshot("Shop/RandomBox-RarePiece");
+            game.Tap("FrmRandomBox/Okay_Btn");
+            game.WaitForGone("FrmRandomBox");
+        });
+
     /// <summary>A card whose drone or piece the tables lack is reported to the developers, while their log is on.</summary>
     [Fact]
     public void ACardThatTheTablesLackIsReportedToTheDevelopers() =>

@@ -23,6 +23,7 @@ internal sealed partial class TableCheck(TableSet tables)
         check.CheckStages();
         check.CheckMissions();
         check.CheckShops();
+        check.CheckShopLinks();
         check.CheckContests();
         check.CheckTutorials();
         check.CheckCarryover(sheets);
