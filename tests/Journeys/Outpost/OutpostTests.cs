@@ -97,6 +97,41 @@ public class OutpostTests
         game.Settle();
     }
 
+    /// <summary>
+    /// A supernova key that an episode found and no result announced, as when the notice of the outposts that the same
+    /// clear opened took her straight there, is no find of the floor's: its result keeps its screen and leads on by
+    /// its own buttons, and the key is left for the episode map to announce.
+    /// </summary>
+    [Fact]
+    public void AKeyThatAnEpisodeFoundIsNotAnnouncedOverAFloorsResult() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(tutorialsLeft: group => group == TutorialGroupState.TU_Outpost);
+            game.StartThrough<HttpResponse.PlayOutpostStart>(
+                reply => HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, FirstFloor, reply),
+                reply =>
+                {
+                    StorePlayOutpostStart(FirstFloor, reply);
+                    zelMainSystem.Instance.GameStart_EpisodeInGame().Run();
+                }
+            );
+            ms_IsNovaTicketGet = true;
+            game.ClearTheStage(GameState.Outpost_Ingame);
+            game.WaitForState(GameState.Single_IngameResult);
+            // The floor takes her a level up, whose page comes first.
+            game.WaitFor("FrmLevelup/BGSprite", 60);
+            while (game.IsShown("FrmLevelup/BGSprite"))
+            {
+                game.Tap("FrmLevelup/BGSprite");
+                game.Settle();
+            }
+            game.Wait(3);
+            Assert.False(game.CanTap("FrmSuperNovaTicketPopup/ColliderBG"), "the floor's result announced a key");
+            Assert.True(ms_IsNovaTicketGet, "the key waits for the episode map");
+            game.Tap("Next_Btn");
+            game.WaitForState(GameState.Outpost_Ready);
+        });
+
     [Fact]
     public void AResultLeadsToTheOutpostWhoseNextFloorIsClimbedAndWhoseAllClearsArePricedAndResetAtMidnight() =>
         Journey.Play(game =>

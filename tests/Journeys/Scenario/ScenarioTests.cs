@@ -198,6 +198,56 @@ public class ScenarioTests
             game.Screenshot("Scenario/ChapterLastDay");
         });
 
+    /// <summary>
+    /// She collects the first quest and presses the third quest's slot as soon as it looks ready to her, at the rig's
+    /// pace and at a loaded machine's, whose replies come some frames late at ten frames a second. That first press
+    /// comes as the reward notice rises over the window, whose dark ground takes no tap in its first second, or while
+    /// the input lock holds for the refetch of the quest lists, whose end selects the first quest again: it shows
+    /// nothing of the third. Nothing waits on after them: once the notice has gone by itself, her next press on the
+    /// slot shows its quest, a few seconds after the collect.
+    /// </summary>
+    [Theory]
+    [InlineData(0, Game.FrameTime)]
+    [InlineData(3, 0.1f)]
+    public void AfterACollectTheNextQuestAnswersOnceTheNoticeHasGone(int aReplyFrames, float aFrameTime) =>
+        Journey.Play(game =>
+        {
+            int[] quests = [14011, 14012, 14013];
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(15);
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        foreach (int id in quests)
+                        {
+                            var mission = pilot.Tables.Find<MissionRow>(row => row.Id == id)!;
+                            var log = mission.IsPerPilot ? pilot.Get<MissionLog>() : pilot.Account.Get<MissionLog>();
+                            log.Progress[id] = new(mission.PeriodOf(pilot.Now), mission.MissionValue);
+                        }
+                    }
+                );
+            });
+            OpenScenarios(game);
+            game.Tap("Achievement_Btn");
+            game.WaitForState(GameState.Scenario_Achievements);
+            game.WaitFor("FrmScenarioQuest");
+            game.Settle();
+            for (int reply = 0; aReplyFrames > 0 && reply < 20; reply++)
+                game.Network.Delay("", aReplyFrames);
+            game.StepTime = aFrameTime;
+
+            string thirdQuest = zelTableMission.Instance.GetMissionByID(quests[2])!.Get_View_name();
+            var collect = game.PressAsPlayer("FrmScenarioQuest/Reward_Btn");
+            Assert.True(collect.Answered, collect.ToString());
+            game.PressAsPlayer("FrmScenarioQuest/Quest_Slot3");
+            var again = game.PressAsPlayer("FrmScenarioQuest/Quest_Slot3");
+            Assert.True(again.Answered, again.ToString());
+            Assert.Equal(thirdQuest, game.TextOf("FrmScenarioQuest/MainTitle_Label"));
+            Assert.InRange(again.At - collect.At, 0, 4.5f);
+        });
+
     [Fact]
     public void AFinishedChapterIsExploredFinishedAtOnceForTheCountedPriceAndCollected() =>
         Journey.Play(game =>

@@ -75,6 +75,66 @@ public class SupplyBaseTests
 
     private static int Energy => zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0;
 
+    /// <summary>
+    /// In a sequential run each sector's result stands on screen, nothing over its way on, and counts down from 5 to 1
+    /// before the next sector starts by itself: the result of every sector is seen, and its gold with it.
+    /// </summary>
+    [Fact]
+    public void ASequentialRunShowsEachSectorsResultThroughItsCountdownBeforeTheNext() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+            {
+                api.ClearStages(OpeningStage);
+                // High enough that three sectors bring no level, whose page would end the run.
+                game.ChangePilot(
+                    api.UserIndex,
+                    pilot =>
+                    {
+                        (pilot.Record.Level, pilot.Record.Exp) = (20, 0);
+                        pilot.Add(UserAssetType.Battery, 40);
+                    }
+                );
+            });
+            zelMainSystem.SetGameState(GameState.Supply_Ready, aShowLoading: true);
+            game.WaitForState(GameState.Supply_Ready);
+            WaitForTheStrip(game);
+            game.Tap("Sequential_Btn");
+            game.WaitForText("The sequential run ends when your pilot falls");
+            game.Tap("FrmPopupYesNo/Okay_Btn");
+            game.WaitForGone("FrmPopupYesNo");
+            for (int sector = FirstSector; sector < FirstSector + 2; sector++)
+            {
+                game.ClearTheStage(GameState.Supply_Ingame);
+                game.WaitForState(GameState.Single_IngameResult);
+                Assert.Equal(sector, zelGlobalData.ms_PlayStageIndex);
+                string gold = game.TextOf("FrmIngameResult/Gold_Label");
+                float inView = 0;
+                List<string> counts = [];
+                while (zelMainSystem.Instance.m_GameState == GameState.Single_IngameResult)
+                {
+                    // The way on is the result's own: drawn, disabled while the result fills, never covered.
+                    if (
+                        Aim.At(game.Find("FrmIngameResult/Next_Btn"))
+                        is { Point: not null }
+                            or { Obstacle: "is disabled" }
+                    )
+                        inView += Game.FrameTime;
+                    if (game.TextOf("FrmIngameResult/Next_Btn_Label") is var label && counts.LastOrDefault() != label)
+                        counts.Add(label);
+                    game.Wait(Game.FrameTime);
+                }
+                Assert.True(inView >= 6, $"Sector {sector - FirstSector + 1}'s result stood in view {inView:0.0} s");
+                Assert.Equal(
+                    [.. Enumerable.Range(1, 5).Reverse().Select(n => $"Next stage...{n}")],
+                    counts.Where(text => text.StartsWith("Next stage", StringComparison.Ordinal))
+                );
+                Assert.NotEqual("0", gold);
+                game.WaitForState(GameState.Supply_Ingame);
+                Assert.Equal(sector + 1, zelGlobalData.ms_PlayStageIndex);
+            }
+        });
+
     [Fact]
     public void TheBannerLeadsToTheBaseWhereABuffADroneAndARunOpenTheNextSectorUntilTheMonthTurns() =>
         Journey.Play(game =>

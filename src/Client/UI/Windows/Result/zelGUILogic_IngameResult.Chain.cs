@@ -269,7 +269,11 @@ public sealed partial class zelGUILogic_IngameResult
 
     private void SetSuperNovaKey()
     {
-        if (!zelGlobalData.ms_IsNovaTicketGet)
+        // Only an episode finds a key. One that an episode found and its result never came to announce, as when the
+        // notice of what the same clear opened took the player straight there, is no find of this play: announced
+        // here, the next result of another mode told of a key it never found, and the touch on it left for the
+        // episode map before its own screen was seen. It waits for the episode map, which announces it too.
+        if (!zelGlobalData.ms_IsNovaTicketGet || m_StageType != StageType.Dungeon_Episode)
         {
             SetPopupCheckState(EventMission);
             return;
