@@ -355,6 +355,17 @@ internal sealed partial class OwnWay
         return PressQuietly("FrmIngameResult/Next_Btn");
     }
 
+    /// <summary>What comes up on the way that she reads and closes, and the control she closes it by.</summary>
+    private static readonly (string Window, string Control)[] ReadAndClosed =
+    [
+        // The drone places left empty: she goes in as she is.
+        ("FrmPopupOKCancel", "Okay_Btn"),
+        // The lobby's offers: she has seen them.
+        ("FrmPackage", "Close_Btn"),
+        ("FrmDailyCheckItem", "Background_Black"),
+        ("FrmSuperNovaTicketPopup", "ColliderBG"),
+    ];
+
     /// <summary>
     /// From wherever she is to the mode's window and through its plays, until it is done: the lobby's battle zone and
     /// its tile, the window's own start, the fights, the results, and whatever comes up on the way.
@@ -399,27 +410,10 @@ internal sealed partial class OwnWay
                 && PressQuietly("FrmTopMenu/Back_Btn")
             )
                 game.WaitUntil(() => zelMainSystem.Instance.m_GameState != state || !IsQuiet());
-            else if (game.IsShown("FrmPopupOKCancel"))
-            {
-                // The drone places left empty: she goes in as she is.
-                game.Wait(Reading);
-                PressSeen("FrmPopupOKCancel/Okay_Btn");
-            }
-            // The lobby's offers: she has seen them, and closes them.
-            else if (game.IsShown("FrmPackage"))
+            else if (ReadAndClosed.FirstOrDefault(popup => game.IsShown(popup.Window)) is { Window: { } window } popup)
             {
                 game.Wait(Reading);
-                PressSeen("FrmPackage/Close_Btn");
-            }
-            else if (game.IsShown("FrmDailyCheckItem"))
-            {
-                game.Wait(Reading);
-                PressSeen("FrmDailyCheckItem/Background_Black");
-            }
-            else if (game.CanTap("FrmSuperNovaTicketPopup/ColliderBG"))
-            {
-                game.Wait(Reading);
-                PressSeen("FrmSuperNovaTicketPopup/ColliderBG");
+                PressSeen($"{window}/{popup.Control}");
             }
             else if (!PressSeen("FrmDailyCheck/Close_Btn"))
                 NewAccountResultTests.FollowWhatIsAsked(game);
