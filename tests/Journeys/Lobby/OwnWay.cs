@@ -7,7 +7,7 @@ namespace Ironlark.Journeys;
 /// every window that shows, the pilot's level before and after each result with the level-up pages that result showed,
 /// the stage clock at the first moment the pilot can act, and every press with what answered it or why nothing did.
 /// </summary>
-internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = Game.FrameTime)
+internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = Game.FrameTime)
 {
     /// <summary>How long she looks at a page or a story's Skip before she touches it.</summary>
     private const float Reading = 0.8f;
@@ -21,10 +21,17 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
     /// <summary>More replies than the whole way asks for.</summary>
     private const int MostReplies = 5000;
 
-    /// <summary>What a result brought: the level before the play, after it, and the level-up pages it showed.</summary>
+    /// <summary>
+    /// What a result brought: the level before the play, after it, the level-up pages it showed, and how long its
+    /// window stood in view with nothing over it (none where the play went on without one).
+    /// </summary>
     public sealed record Result(string Stage, int Before, int After, List<int> Pages)
     {
-        public override string ToString() => $"{Stage}: Lv. {Before} -> {After}, pages [{string.Join(", ", Pages)}]";
+        public float? InView { get; set; }
+
+        public override string ToString() =>
+            $"{Stage}: Lv. {Before} -> {After}, pages [{string.Join(", ", Pages)}]"
+            + (InView is { } seconds ? $", in view {seconds:0.0} s" : ", no result");
     }
 
     /// <summary>The clock as the pilot can first act, in the HUD and in game time, and the seconds since the Skip.</summary>
@@ -46,6 +53,7 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
     private bool _looking;
     private Result? _play;
     private bool _clockRead;
+    private zelGameSystem? _battle;
     private float? _skippedAt;
 
     private static int Cleared => zelGlobalData.ms_PlayEpisodeList.Count;
@@ -58,7 +66,7 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         if (zelTableStage.Instance.GetStageByIndex(aStage) is not { } row)
             return $"#{aStage}";
         if (row.m_Type != StageType.Dungeon_Episode)
-            return $"{row.m_Type} {aStage}";
+            return ModeStageName(row);
         string grade = row.m_Stage_grade switch
         {
             1 => "Easy",
@@ -89,12 +97,7 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
     /// <summary>Plays on until the first <paramref name="aStages"/> stages are cleared and their result is through.</summary>
     public void PlayThrough(int aStages)
     {
-        if (!_looking)
-        {
-            // Windows that come and go within a press are written down too.
-            game.Stepped += Look;
-            _looking = true;
-        }
+        LookEveryFrame();
         for (int step = 0; step < 6000; step++)
         {
             var state = zelMainSystem.Instance.m_GameState;
@@ -130,6 +133,15 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         Assert.Fail($"the way came to no end: {Cleared} stages cleared, in {zelMainSystem.Instance.m_GameState}");
     }
 
+    /// <summary>Looks at every frame from now on: windows that come and go within a press are written down too.</summary>
+    private void LookEveryFrame()
+    {
+        if (_looking)
+            return;
+        game.Stepped += Look;
+        _looking = true;
+    }
+
     /// <summary>Writes down the windows that have come up since the last look.</summary>
     private void Look()
     {
@@ -141,10 +153,12 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         foreach (var name in shown.Where(name => !_shown.Contains(name)).Order())
             Windows.Add($"{Where()} {name}");
         _shown = shown;
+        WatchTheResult();
+        NoteTheDoor();
     }
 
     private static string Where() =>
-        zelMainSystem.Instance.m_GameState is GameState.Single_Ingame or GameState.Single_IngameResult
+        IsFighting || IsAtTheResult
             ? $"[{Name(zelGlobalData.ms_PlayStageIndex)}]"
             : $"[{zelMainSystem.Instance.m_GameState}, {Cleared} cleared]";
 
@@ -152,20 +166,31 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
     private void Fight()
     {
         int stage = zelGlobalData.ms_PlayStageIndex;
-        if (_play is null || _play.Stage != Name(stage) || Results.Contains(_play))
+        // A play begins with its battle; the result's last frames in the same battle are no new play.
+        if (
+            _play is null
+            || _play.Stage != Name(stage)
+            || Results.Contains(_play) && _battle != zelGameSystem.InstanceOrNull
+        )
         {
+            _battle = zelGameSystem.InstanceOrNull;
+            // A play that went on to the next without a result of its own.
+            if (_play is not null && !Results.Contains(_play))
+                Results.Add(_play with { After = Level });
             _play = new Result(Name(stage), Level, 0, []);
             _clockRead = false;
             _skippedAt = null;
         }
         game.WaitUntil(
             () =>
-                zelMainSystem.Instance.m_GameState != GameState.Single_Ingame
+                !IsFighting
+                || IsResultShown()
                 || game.CanSee("FrmTutorialIngame/Skip_Btn")
                 || game.IsShown("FrmIngameDie")
                 || game.IsShown("FrmAunitIngame")
                 || !_clockRead && CanAct(zelGameSystem.InstanceOrNull)
-                || _clockRead && Time.Unscaled > 0 && game.IsShown("FrmTutorial"),
+                || _clockRead && Time.Unscaled > 0 && game.IsShown("FrmTutorial")
+                || _clockRead && IsByHand && CanAct(zelGameSystem.InstanceOrNull),
             120
         );
         if (!_clockRead && CanAct(zelGameSystem.InstanceOrNull))
@@ -174,7 +199,7 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
             Clocks.Add(
                 new Clock(
                     _play.Stage,
-                    $"{game.TextOf("FrmIngame/MinuteLabel")}:{game.TextOf("FrmIngame/SecondLabel")}",
+                    Shown("FrmIngame/MinuteLabel") + ":" + Shown("FrmIngame/SecondLabel"),
                     zelGlobalData.ms_StagePlayTimeSec,
                     _skippedAt is { } skipped ? Time.Unscaled - skipped : null,
                     zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential
@@ -189,6 +214,12 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
                 _skippedAt = Time.Unscaled;
             return;
         }
+        // A scenario sortie is played by hand: its pilot has no auto play.
+        if (IsByHand && CanAct(zelGameSystem.InstanceOrNull))
+        {
+            FightByHand();
+            return;
+        }
         // The supernova's turret has no auto play: she fires until its rounds or its clock run out.
         if (game.IsShown("FrmAunitIngame"))
         {
@@ -199,7 +230,9 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         if (game.IsShown("FrmIngameDie"))
         {
             game.Wait(Reading);
-            PressIfSeen("Revival_Btn");
+            // A sortie that offers no revival ends on the defeat's OK.
+            if (!PressIfSeen("Revival_Btn"))
+                PressIfSeen("FrmIngameDie/End_Exit_Btn");
             return;
         }
         if (game.IsShown("FrmTutorial"))
@@ -215,11 +248,7 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
     /// <summary>Reads the level-up pages, notes the level, and leaves the result as a player does once it is through.</summary>
     private bool TakeTheResult(int aStages)
     {
-        if (_play is not null && !Results.Contains(_play) && game.IsShown("FrmIngameResult"))
-        {
-            _play = _play with { After = Level };
-            Results.Add(_play);
-        }
+        NoteTheResult();
         // What follows a level-up, the guide's talk or a notice of what the clear opened, waits for its page.
         if (
             Results.LastOrDefault() is { Pages: [] } pending
@@ -241,6 +270,16 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
             return true;
         }
         return PressWhileQuiet("FrmIngameResult/Next_Btn") || PressWhileQuiet("FrmIngameResult/GotoLobby_Btn");
+    }
+
+    /// <summary>Notes the level as the result comes.</summary>
+    private void NoteTheResult()
+    {
+        if (_play is not null && !Results.Contains(_play) && IsResultShown())
+        {
+            _play = _play with { After = Level, InView = 0 };
+            Results.Add(_play);
+        }
     }
 
     /// <summary>
@@ -420,6 +459,12 @@ internal sealed class OwnWay(Game game, int aReplyFrames = 0, float aStepTime = 
         Console.WriteLine($"{aPart}: presses that reached nothing, of {game.PlayerPresses.Count}");
         foreach (var press in game.PlayerPresses.Where(press => !press.Answered))
             Console.WriteLine("  " + press);
+        Console.WriteLine($"{aPart}: doors that the notices named");
+        foreach (var door in Doors)
+            Console.WriteLine("  " + door);
+        Console.WriteLine($"{aPart}: quests that the panel did not keep");
+        foreach (var (where, press) in Missed)
+            Console.WriteLine($"  {where} {press}");
         Console.WriteLine($"{aPart}: windows as they came");
         foreach (var window in Windows)
             Console.WriteLine("  " + window);

@@ -144,6 +144,31 @@ public class BattleZoneTests
             Assert.False(LockWatch.IsLocked, "every lock is lifted");
         });
 
+    /// <summary>
+    /// A tile touched while the hub still reads what its marks show, as a player touches it on a slow line, enters its
+    /// mode once that is read, the scenario among them, and says nothing of a mode it does not know.
+    /// </summary>
+    [Theory]
+    [InlineData(1, GameState.Outpost_Ready)]
+    [InlineData(5, GameState.Scenario_Main)]
+    [InlineData(9, GameState.Navy_Main)]
+    public void ATileTouchedBeforeTheMarksAreReadEntersItsMode(int tile, GameState enters) =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(14));
+            game.Settle();
+            game.Network.Delay("/play/outpost/list", 90);
+            game.Tap("BattleZone_Btn");
+            game.WaitForState(GameState.BattleZone);
+            var hub = Ironlark.Client.Windows.Get<zelGUILogic_BattleZone>()!;
+            game.WaitUntil(() => hub.m_CheckState == zelGUILogic_BattleZone.CheckState.Work);
+            game.Tap($"BattleZone_0{tile}");
+            Assert.NotEqual(zelGUILogic_BattleZone.CheckState.Finish, hub.m_CheckState);
+            game.WaitForState(enters, 60);
+            game.Settle();
+            Assert.False(LockWatch.IsLocked, "every lock is lifted");
+        });
+
     /// <summary>The hub holds the input while it asks which modes take play, and lifts it when it has asked them all.</summary>
     [Fact]
     public void TheOpenCheckHoldsTheInputForEachModeItAsks() =>

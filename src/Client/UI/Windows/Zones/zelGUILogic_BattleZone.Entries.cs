@@ -54,14 +54,20 @@ public sealed partial class zelGUILogic_BattleZone
 
     /// <summary>The scenario opens on the chapters open now; with none open the player is told so.</summary>
     // The tile opens the scenario rather than telling that it is not open yet: no other screen leads to the
-    // scenario's windows, so with that notice a player could never reach them.
+    // scenario's windows, so with that notice a player could never reach them. The chapters' answer is the
+    // scenario's own check, so it enters at once, as the raid's answer does: left to wait for the end of the hub's
+    // check, a touch made while the marks were still being read found no way on there, logged an error and reached
+    // nothing.
     public void EnterScenario() =>
         HttpNetwork.Instance.Send_PlayChapterOpen(
             Reply.Locked<HttpResponse.PlayChapterOpen>(reply =>
             {
                 StoreChapterOpen(reply);
                 if (ms_ChapterOpenList.Count > 0)
-                    EnterOrWait(GameState.Scenario_Main);
+                {
+                    m_CheckState = CheckState.None;
+                    zelMainSystem.SetGameState(GameState.Scenario_Main, aShowLoading: true);
+                }
                 else
                     Popups.Notice(Text.NoOpenChapter);
             })
