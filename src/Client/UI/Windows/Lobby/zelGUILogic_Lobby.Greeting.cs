@@ -232,7 +232,7 @@ public sealed partial class zelGUILogic_Lobby
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Mission_Lobby))
             Lesson(TutorialGroupState.TU_F_Mission_Lobby, OnTutoCompleteEvent_TU_F_Mission_Lobby);
         else if (!IsDoneTutorial(TutorialGroupState.TU_F_Event_Mission))
-            Lesson(TutorialGroupState.TU_F_Event_Mission, OnTutoCompleteEvent_TU_F_EventMission);
+            Flow.TutorialCheck(TutorialGroupState.TU_F_Event_Mission, _ => OnTutoCompleteEvent_TU_F_EventMission());
         else if (ms_PlayEpisodeList.Count >= EpisodesBeforeSupernova && !IsDoneTutorial(LastForcedTutorial))
         {
             StartTutorialAt(2);
@@ -250,9 +250,9 @@ public sealed partial class zelGUILogic_Lobby
     }
 
     /// <summary>
-    /// The events open on the first banner's event. The event window's own lesson ends with the window still up, and
-    /// its close moves the greeting on; the lobby's buttons answer from here on all the same, for a window that a
-    /// refused list keeps from showing.
+    /// The events open on the first banner's event, and the greeting stays where it is: the event window's own lesson
+    /// ends with the window still up, and its close moves the greeting on. The lobby's buttons wait for it, so that
+    /// the window, which shows only once its lists have come, cannot come up over a screen that she went on to.
     /// </summary>
     private void OnTutoCompleteEvent_TU_F_EventMission()
     {

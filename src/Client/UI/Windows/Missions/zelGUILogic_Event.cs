@@ -134,8 +134,20 @@ public sealed partial class zelGUILogic_Event : WindowLogic, IRewardInfoHost
                 AskInProgress()
             )
             .Explain(MissionRefusals.Lists)
+            .WhenRefused(EndGreetingOnRefusal)
             .Locked()
             .Start(OnListsLoaded);
+    }
+
+    /// <summary>
+    /// A refused list keeps the window from showing, so no close of it would move on a lobby greeting that waits for
+    /// it, and the lobby's buttons, which wait for the greeting, would take no press until the next visit: the
+    /// refusal ends the greeting as an opening with no event to show does.
+    /// </summary>
+    private void EndGreetingOnRefusal()
+    {
+        if (Flow.m_GameState == GameState.Lobby)
+            Windows.Bound<zelGUILogic_Lobby>()?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.Finish);
     }
 
     private ChainStep AskUnrewarded() =>
