@@ -37,6 +37,21 @@ internal sealed partial class TemplateReader(Job job)
         element.RejectUnread();
         foreach (var child in element.Children)
             ReadChild(child, node);
+        CheckFadesHaveSomethingToFade(node, element);
+    }
+
+    /// <summary>
+    /// A fade sets the alpha of its own node's panel or widget, which everything below it takes on; on a node with
+    /// neither it changes nothing, and the layout stands as it was.
+    /// </summary>
+    private static void CheckFadesHaveSomethingToFade(Node node, Element element)
+    {
+        if (node.Get<Panel>() is not null || node.Get<Widget>() is not null)
+            return;
+        if (element.Children.Find(child => child.Tag == nameof(TweenAlpha)) is { } fade)
+            throw fade.Place.Error(
+                "the fade has nothing to fade: its node has no panel or widget (add a <Widget /> beside it)"
+            );
     }
 
     public void ReadChild(Element element, Node? parent)

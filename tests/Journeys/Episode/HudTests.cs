@@ -284,6 +284,49 @@ public class HudTests
             Assert.True(game.IsShown("GameStart"), "the controls take taps while the banner is still up");
         });
 
+    /// <summary>
+    /// The pilot's own controls as the start banner hands them over: the stick moves her at once; the attack button,
+    /// lit with the rest 0.2 seconds into the banner, has its press handler only 1.2 seconds in, so a player's press
+    /// on it or its key before then reaches nothing, and once connected both attack.
+    /// </summary>
+    [Fact]
+    public void AtTheStartBannerTheStickMovesAtOnceAndTheLitAttackAnswersOnceConnected() =>
+        Journey.Play(game =>
+        {
+            const float Connected = 1.2f;
+            game.ReachEpisodes();
+            game.Tap("Stage_1");
+            game.WaitFor("FrmEpisodePopup");
+            game.Tap("Ready_Btn");
+            game.WaitForState(GameState.Single_Ingame);
+            game.WaitUntil(() => game.IsShown("GameStart"));
+            float shown = Time.Elapsed;
+            zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
+            var pilot = zelGameSystem.Instance.m_CenterPC!;
+            var states = new HashSet<zelActor.ActorState>();
+            bool attacked = false;
+            game.Stepped += () =>
+            {
+                states.Add(pilot.m_ActorState);
+                attacked |= pilot.m_InputAttackPress;
+            };
+
+            var early = game.PressAsPlayer("FrmIngame/Attack_Active");
+            Assert.True(early.At - shown < Connected, early.ToString());
+            // Judged by the pilot: the clock, which starts on its own a second into the play, may tick as she presses.
+            Assert.False(attacked, early.ToString());
+            Assert.True(game.Find<Button>("Attack_Active").Interactable, "the attack button is lit as she presses");
+            game.Key(Key.J);
+            Assert.False(attacked, "the attack key before the handlers are connected");
+
+            game.Drag("FrmIngame/Move_Btn", 60, 0);
+            Assert.Contains(zelActor.ActorState.ContorlMove, states);
+            game.Wait(Connected - (Time.Elapsed - shown) + Game.FrameTime);
+            Assert.True(game.IsShown("GameStart"));
+            game.HoldKeys(0.2f, Key.J);
+            Assert.True(attacked, "the attack key once connected");
+        });
+
     [Fact]
     public void AutoPlayCallsAReadyDroneOutButNotWhileACutSceneRuns() =>
         Journey.Play(game =>

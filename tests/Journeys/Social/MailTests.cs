@@ -143,6 +143,54 @@ public class MailTests
         });
 
     /// <summary>
+    /// A refused list of any box ends the fetch with the general error popup, whatever the code, even one that a
+    /// receive explains: no box after it is asked for, the input lock is lifted once, and the rows and the count keep
+    /// what the box showed before.
+    /// </summary>
+    [Theory]
+    [InlineData(HttpResponse.ResultCodeType.NONE_MAIL, 0, "NONE_MAIL")]
+    [InlineData(HttpResponse.ResultCodeType.MAXIMUM_GOLD, 4, "MAXIMUM_GOLD")]
+    [InlineData((HttpResponse.ResultCodeType)98765, 2, "98765")]
+    public void ARefusedBoxEndsTheListWithTheGeneralErrorPopup(
+        HttpResponse.ResultCodeType aCode,
+        int aBox,
+        string aLogged
+    ) =>
+        Journey.Play(game =>
+        {
+            OpenMailboxWithBeasPoints(game);
+            string count = game.TextOf("FrmMail/MailCount_Label");
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+            game.Settle();
+
+            for (int box = 0; box < aBox; box++)
+                game.Network.Answer("/mail/list", """{"result_code":0,"result":[]}""");
+            game.Network.Answer("/mail/list", $$"""{"result_code":{{(int)aCode}}}""");
+            game.AllowError("MailList recv Error");
+            int asked = game.Network.CountOf("/mail/list");
+            var locks = game.LockLines(() =>
+            {
+                game.Tap("Mail");
+                game.WaitFor("FrmPopup/Okay_Btn");
+                game.Settle();
+            });
+
+            Assert.Equal(Localized.Str(Text.RequestFailed), game.TextOf("FrmPopup/Main_Label"));
+            Assert.Contains($"MailList recv Error: {aLogged}", game.LogLines);
+            Assert.Equal(asked + aBox + 1, game.Network.CountOf("/mail/list"));
+            Assert.Equal(["ShowLock.", "HideLock."], locks);
+            Assert.Equal(count, game.TextOf("FrmMail/MailCount_Label"));
+            Assert.Single(game.FindAll("FrmMail/Receive_Btn"));
+            Assert.Equal(zelGlobalData.NewCheckState.NewCheck_Click, zelGlobalData.m_NewCheckState_Mail);
+            game.Tap("FrmPopup/Okay_Btn");
+            game.WaitForGone("FrmPopup");
+            game.Tap("FrmMail/Close_Btn");
+            game.WaitForGone("FrmMail");
+            Assert.Equal(zelGlobalData.NewCheckState.None, zelGlobalData.m_NewCheckState_Mail);
+        });
+
+    /// <summary>
     /// A wallet too full for the goods is told so, and the refusal is a developer's note: no error is written while the
     /// developer log is off.
     /// </summary>

@@ -76,7 +76,8 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
         m_Itemlist.Clear();
         m_iSendCount = 0;
         zelGlobalData.ForgetMail();
-        RequestChain.Of(Boxes()).Locked().Start(SetGroup);
+        // Any refused box is the general error popup's, which lifts the lock itself.
+        RequestChain.Of(Boxes()).Locked().LiftedByGeneralPopup(HttpRequest.CommandType.MailList).Start(SetGroup);
     }
 
     private IEnumerable<ChainStep> Boxes()
