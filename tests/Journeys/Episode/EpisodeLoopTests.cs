@@ -28,7 +28,7 @@ public class EpisodeLoopTests
         game.Settle();
     }
 
-    private static void WinTheStage(Game game)
+    internal static void WinTheStage(Game game)
     {
         for (int round = 0; round < 60 && zelMainSystem.Instance.m_GameState == GameState.Single_Ingame; round++)
         {

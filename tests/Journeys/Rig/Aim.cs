@@ -31,9 +31,10 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
     /// <summary>
     /// Where a player would press the node as she sees it: drawn, in view, lit as live and with nothing drawn over it.
     /// Unlike <see cref="At" />, a cover that draws nothing (the input lock, an empty area) is no obstacle, and nor is a
-    /// hit box that does not respond while its control is drawn as live: she cannot see them.
+    /// hit box that does not respond while its control is drawn as live: she cannot see them. Through a shade, a
+    /// cover that only darkens what lies under it is no obstacle either: she sees the control behind it.
     /// </summary>
-    public static Aim AsSeen(Node node)
+    public static Aim AsSeen(Node node, bool aThroughShade = false)
     {
         if (!node.IsAlive || !Sight.Shows(node))
             return new Aim(5, "is not drawn");
@@ -48,7 +49,7 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
         var points = Shares.SelectMany(y => Shares.Select(x => visible.At(new Vector2(x, y))));
         foreach (var point in points)
         {
-            if (DrawnCoverAt(map, point, target) is not { } cover)
+            if (DrawnCoverAt(map, point, target, aThroughShade) is not { } cover)
                 return new Aim(0, "keeps moving", point);
             if (point == visible.Center)
                 node = cover;
@@ -57,7 +58,7 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
     }
 
     /// <summary>The topmost hit box above the target at a point that a player sees there, if any.</summary>
-    private static Node? DrawnCoverAt(HitMap map, Vector2 point, HitBox target)
+    private static Node? DrawnCoverAt(HitMap map, Vector2 point, HitBox target, bool aThroughShade)
     {
         foreach (var area in map.Areas)
         {
@@ -65,6 +66,8 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
                 continue;
             if (box == target || target.Node.IsUnder(box.Node))
                 return null;
+            if (aThroughShade && IsShade(box.Node, point))
+                continue;
             if (Draws(box, point, target))
                 return box.Node;
         }
@@ -86,6 +89,18 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
             return true;
         return IsDrawn(box.Node, point);
     }
+
+    /// <summary>Whether all that the node draws at the point lets what lies beneath show through.</summary>
+    private static bool IsShade(Node node, Vector2 point) =>
+        Canvas.Of(node) is { } canvas
+        && node.GetAllInChildren<Widget>()
+            .Where(widget =>
+                widget.Enabled
+                && widget.Color.A * widget.Alpha > 0
+                && Sight.Shows(widget.Node)
+                && widget.Node.WidgetBounds(canvas.Node).Contains(point)
+            )
+            .All(widget => widget.Color.A * widget.Alpha < 1);
 
     public static bool IsTheLock(zelGUIWindow? window) =>
         window is not null && Scenes.Find<zelGUILogic_Loading>()?.m_Window == window;

@@ -103,15 +103,19 @@ public sealed partial class Game
     /// over it, after a person's reaction, whether or not the game is ready to take it (an input lock, the shield of a
     /// cover just gone, a hit box that does not respond). Records what answered, or why nothing did.
     /// </summary>
-    public PlayerPress PressAsPlayer(string path, float seconds = Patience) =>
-        PressAsPlayer(path, () => Sight.Named(path), seconds);
+    /// <param name="throughShade">
+    /// She presses the control where she sees it through a shade that darkens it (a popup's dimmer), as a player
+    /// does who takes it for live; what answers may then be the shade's own window.
+    /// </param>
+    public PlayerPress PressAsPlayer(string path, float seconds = Patience, bool throughShade = false) =>
+        PressAsPlayer(path, () => Sight.Named(path), seconds, throughShade);
 
     public PlayerPress PressAsPlayer(Node node, float seconds = Patience) =>
-        PressAsPlayer(Sight.Address(node), () => [node], seconds);
+        PressAsPlayer(Sight.Address(node), () => [node], seconds, false);
 
-    private PlayerPress PressAsPlayer(string path, Func<List<Node>> candidates, float seconds)
+    private PlayerPress PressAsPlayer(string path, Func<List<Node>> candidates, float seconds, bool throughShade)
     {
-        var (node, point) = SeeReady(path, candidates, seconds);
+        var (node, point) = SeeReady(path, candidates, seconds, throughShade);
         float seenAt = Time.Unscaled;
         var target = (HitBox)Aim.Target(node)!;
         var seen = new Drawn(Network.Paths.Count, target.Node);
@@ -149,8 +153,48 @@ public sealed partial class Game
         return press;
     }
 
+    /// <summary>
+    /// Presses the key of a control once, as a player does who sees the control ready (through a shade that darkens
+    /// it, if <paramref name="throughShade" />) and its key on it, after a person's reaction. Records what answered,
+    /// or why nothing did, as <see cref="PressAsPlayer(string, float, bool)" /> does.
+    /// </summary>
+    public PlayerPress KeyAsPlayer(Key key, string path, bool throughShade = false)
+    {
+        var (node, _) = SeeReady(path, () => Sight.Named(path), Patience, throughShade);
+        float seenAt = Time.Unscaled;
+        var target = (HitBox)Aim.Target(node)!;
+        var seen = new Drawn(Network.Paths.Count, target.Node);
+        Wait(Reaction);
+        var before = new Drawn(Network.Paths.Count, target.Node);
+        HashSet<Widget> ticking = [.. seen.Ticking(before)];
+        bool shielded = PointerSystem.Current.IsShielded(key);
+
+        float at = Time.Unscaled;
+        string? answer = null;
+        _host.Input.PressKey(key);
+        for (float end = at + PressLength; answer is null && Time.Unscaled < end; Step())
+            answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
+        _host.Input.ReleaseKey(key);
+        for (float end = at + AnswerWithin; answer is null && Time.Unscaled < end; Step())
+            answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
+
+        var (miss, why) = shielded
+            ? (PressMiss.Shield, "the shield of a cover that has just gone from its control")
+            : (PressMiss.Ignored, "nothing came of the key");
+        var press = new PlayerPress(
+            $"{key} at {path}",
+            seenAt,
+            at,
+            answer,
+            answer is null ? miss : PressMiss.None,
+            answer is null ? why : ""
+        );
+        PlayerPresses.Add(press);
+        return press;
+    }
+
     /// <summary>Waits until the control is drawn ready and still, and gives it with the point she aims at.</summary>
-    private (Node, Vector2) SeeReady(string path, Func<List<Node>> candidates, float seconds)
+    private (Node, Vector2) SeeReady(string path, Func<List<Node>> candidates, float seconds, bool throughShade)
     {
         const float StillEnough = 2;
         (Node Node, Aim Aim)? best = null;
@@ -161,7 +205,7 @@ public sealed partial class Game
         bool IsReady()
         {
             best = candidates()
-                .Select(node => (node, Aim.AsSeen(node)))
+                .Select(node => (node, Aim.AsSeen(node, throughShade)))
                 .OrderBy(seen => seen.Item2.Distance)
                 .Cast<(Node, Aim)?>()
                 .FirstOrDefault();
