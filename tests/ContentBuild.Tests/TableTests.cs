@@ -137,7 +137,20 @@ public sealed class TableTests : IDisposable
         "13 leads to a shop that never sells material 900001"
     )]
     [InlineData("Items/ItemMaterial", "{g<4?'2 11':2}", "2 11", "11 leads to a shop that never sells material 21104")]
-    [InlineData("Drones/Drone", "300,12 8 11", "300,12 8 19", "19 leads to a shop that never sells drone 50001 or its")]
+    [InlineData("Drones/Drone", "300,12 11", "300,12 19", "19 leads to a shop that never sells drone 50001 or its")]
+    [InlineData("Drones/Drone", "300,12 11", "300,12 8 11", "quick link 8 of drone 50001 leads nowhere")]
+    [InlineData(
+        "Items/ItemMaterial",
+        "Hale.,100,20",
+        "Hale.,100,10 20",
+        "quick link 10 of material 900001 leads nowhere"
+    )]
+    [InlineData(
+        "Missions/Mission.Events",
+        ",1,14,Sharper",
+        ",1,10,Sharper",
+        "quick link 10 of mission 11002 leads nowhere"
+    )]
     public void ABrokenRuleInAShippedSheetIsReported(string sheet, string cell, string broken, string reason)
     {
         string file = $"tables/{sheet}.csv";

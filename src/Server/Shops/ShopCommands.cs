@@ -225,3 +225,7 @@ internal sealed class RunningMonth
             end_time = end_time,
         };
 }
+
+/// <summary>Whether a piece is of the rare kind, which the showcase's round gives.</summary>
+[Table("Table_Item", "m_Item")]
+internal sealed record ShowcaseItemRow(int Id, EquipGradeType GradeType);

@@ -91,14 +91,24 @@ internal static class ShopPurchase
         };
     }
 
-    /// <summary>One draw of an offer's gacha. A showcase gives a rare piece with every full round of purchases.</summary>
+    /// <summary>
+    /// One draw of an offer's gacha. A showcase gives a rare piece with every full round of purchases: one of the rare
+    /// kind at grade A or better, as the reveal frames in red; a piece of that grade of the plain kind opens in gold,
+    /// and the round's notice would name as the rare piece one that the card does not show as rare.
+    /// </summary>
     private static Reward DrawOnce(Pilot pilot, ShopRow row, int purchaseNumber)
     {
         var lines = Gacha.Lines(pilot.Tables, row.ItemTypeId);
         if (ShopShowcase.RoundOf(pilot.Tables, row.ShopId) is { } round && purchaseNumber % round == 0)
-            lines = [.. lines.Where(line => line.ItemType == UserAssetType.Equipment && line.Grade >= Gacha.RareGrade)];
+            lines = [.. lines.Where(line => IsRarePiece(pilot, line))];
         return Gacha.Draw(pilot.Dice, lines).Reward();
     }
+
+    private static bool IsRarePiece(Pilot pilot, GachaRow line) =>
+        line.ItemType == UserAssetType.Equipment
+        && line.Grade >= Gacha.RareGrade
+        && pilot.Tables.Find<ShowcaseItemRow>(item => item.Id == line.Reward().IdFor(pilot))?.GradeType
+            == EquipGradeType.Rare;
 
     /// <summary>Refuses what the pilot has no room for, or already holds to its limit.</summary>
     private static void CheckRoomAndCaps(Pilot pilot, ShopRow row)

@@ -48,6 +48,40 @@ public class QuickLinkTests
         });
 
     /// <summary>
+    /// Every place that a drone's popup lists leads somewhere: a player's press on each Go is answered, and none is a
+    /// button that looks ready and only writes an error line.
+    /// </summary>
+    [Fact]
+    public void EveryGoOfADronesPlacesAnswersAPlayersPress() =>
+        Journey.Play(game =>
+        {
+            // Past the stages that open every place listed, so that no Go answers with the stage to clear first.
+            static int Opener(int aLink) =>
+                zelTableStage
+                    .Instance.GetStageLimitByDungeon((int)zelTableQuickLink.Instance.GetQuickLinkByIndex(aLink)!.m_Type)
+                    ?.m_Index
+                ?? 0;
+            List<int> Links() => zelTableDrone.Instance.GetDroneDataByID(FirstDrone)!.m_Quick_link;
+            game.ReachLobby(prepare: api => api.ClearStages(Links().Max(Opener)));
+            game.WaitForGone("FrmItemGetAlarm");
+            var links = Links();
+            for (int n = 0; n < links.Count; n++)
+            {
+                zelMainSystem.Instance.ShowQuickLinkPopup(UserAssetType.Drone, FirstDrone).Run();
+                game.WaitFor("FrmQuickLink_Popup");
+                var go = game.FindAll("QuickLink_Grid/PF_QuickLink_ListItem")[n].FindDeep("QuickLink_Btn")!;
+                var press = game.PressAsPlayer(go);
+                Assert.True(press.Answered, $"the Go of quick link {links[n]}: {press}");
+                // The popup may stay up over where it led, as the row does not close it.
+                if (game.IsShown("FrmQuickLink_Popup"))
+                    game.Tap("FrmQuickLink_Popup/Close_Btn");
+                zelMainSystem.SetGameState(GameState.Lobby);
+                game.WaitForState(GameState.Lobby);
+                game.Settle();
+            }
+        });
+
+    /// <summary>
     /// Before the stage that opens a place, its row shows the lock, and its Go names that stage and leaves the player
     /// where she is: nothing is asked of the server and no screen of the mode opens.
     /// </summary>

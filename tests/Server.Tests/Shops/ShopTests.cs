@@ -156,21 +156,33 @@ public class ShopTests : ServerTest
         AssertRefused(player, Code.MAXIMUM_GOLD, Buy(FirstGold));
     }
 
-    /// <summary>Every tenth vault is a rare piece of grade A or better; the showcase then starts over.</summary>
+    /// <summary>
+    /// Every tenth vault is a rare piece of grade A or better, of the rare kind that the reveal frames in red; the
+    /// showcase then starts over.
+    /// </summary>
     [Fact]
     public void TheShowcaseGivesARarePieceEveryTenthPurchase()
     {
         var player = NewPlayerWithLooks();
         SetMinerals(player, 5_000);
-        for (int bought = 0; bought < 10; bought++)
+        // Three rounds, as most pieces of grade A or better in the vault are not of the rare kind.
+        for (int bought = 0; bought < 30; bought++)
         {
             var left = player
                 .Ask<HttpResponse.TarnShow>(new TarnShow { character_type = Player.Pilot })
                 .result.Single(s => s.shop_idx == Vault);
-            Assert.Equal(10 - bought, left.remain_count);
+            Assert.Equal(10 - bought % 10, left.remain_count);
             var piece = player.Ask<HttpResponse.ShopNormalBuy>(Buy(Vault)).result.Single();
-            if (bought == 9)
+            if (bought % 10 == 9)
+            {
                 Assert.True(piece.item_id % 10 >= Gacha.RareGrade, $"piece {piece.item_id} is rare");
+                EquipGradeType kind = default;
+                Arrange(
+                    player,
+                    pilot => kind = pilot.Tables.Find<ShowcaseItemRow>(row => row.Id == piece.item_id)!.GradeType
+                );
+                Assert.Equal(EquipGradeType.Rare, kind);
+            }
         }
         Assert.Equal(
             10,

@@ -24,6 +24,7 @@ internal sealed partial class TableCheck(TableSet tables)
         check.CheckMissions();
         check.CheckShops();
         check.CheckShopLinks();
+        check.CheckLinksLeadSomewhere();
         check.CheckContests();
         check.CheckTutorials();
         check.CheckCarryover(sheets);
