@@ -22,6 +22,9 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
             .Add<zelLanguage>(table =>
                 table.m_Language = [new zelLanguage.Language { m_Index = Text.RaidErrorCode, m_English = "#{0}" }]
             );
+        // The clear that opened the raid was an episode's, the only play that finds a key.
+        zelTableStage.Instance.m_Stage = [new() { m_Index = 6, m_Type = StageType.Dungeon_Episode }];
+        ms_PlayStageIndex = 6;
         ms_ShowOpenStage = OpenContentsType.Raid_Real;
         ms_IsNovaTicketGet = true;
         var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;

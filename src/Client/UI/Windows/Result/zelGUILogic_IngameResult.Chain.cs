@@ -273,7 +273,7 @@ public sealed partial class zelGUILogic_IngameResult
         // notice of what the same clear opened took the player straight there, is no find of this play: announced
         // here, the next result of another mode told of a key it never found, and the touch on it left for the
         // episode map before its own screen was seen. It waits for the episode map, which announces it too.
-        if (!zelGlobalData.ms_IsNovaTicketGet || m_StageType != StageType.Dungeon_Episode)
+        if (!zelGlobalData.ms_IsNovaTicketGet || !PlayedAnEpisode)
         {
             SetPopupCheckState(EventMission);
             return;
@@ -286,6 +286,9 @@ public sealed partial class zelGUILogic_IngameResult
         }
         Flow.ShowSuperNovaTicketPopup(forceMove, () => SetPopupCheckState(EventMission)).Run();
     }
+
+    private static bool PlayedAnEpisode =>
+        zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Type == StageType.Dungeon_Episode;
 
     private void SetEventMission()
     {
