@@ -124,9 +124,12 @@ public sealed partial class Game
         var before = new Drawn(Network.Paths.Count, target.Node);
         HashSet<Widget> ticking = [.. seen.Ticking(before)];
         var (miss, why) = Obstacle(target, point);
+        // What lies at her point as she presses: the control, or a cover that may take the press in its place.
+        var cover = HitMap.Survey().BoxAt(point) is { } box && box != target ? box : null;
 
         float at = Time.Unscaled;
         var probe = target.IsAlive ? target.Node.Add<PressProbe>() : null;
+        var coverProbe = cover?.Node.Add<PressProbe>();
         string? answer = null;
         _host.Input.MovePointer(Canvas.ToScreen(point));
         Send(input => input.PressPointer());
@@ -136,9 +139,24 @@ public sealed partial class Game
         for (float end = at + AnswerWithin; answer is null && Time.Unscaled < end; Step())
             answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
         (bool pressed, bool clicked) = (probe?.Pressed ?? false, probe?.Clicked ?? false);
+        bool coverPressed = coverProbe?.Pressed ?? false;
         if (probe.IsAlive)
             probe.DestroyComponentNow();
+        if (coverProbe.IsAlive)
+            coverProbe.DestroyComponentNow();
 
+        // What changed in the second after is her press's answer only if something she sees took the press: the
+        // control, or a cover drawn over it. A press that the input lock or a shield took, or that reached nothing
+        // drawn, reached nothing, whatever else happened meanwhile (a reply's own follow-up, a lesson's next step).
+        bool takenBySomethingDrawn =
+            pressed
+            || coverPressed
+                && miss is not (PressMiss.InputLock or PressMiss.Shield)
+                && Aim.Draws(cover!, point, target);
+        if (!takenBySomethingDrawn)
+            answer = null;
+        if (pressed)
+            (miss, why) = (PressMiss.None, "");
         if (answer is null && miss == PressMiss.None)
             (miss, why) = WhyUnanswered(target, pressed, clicked);
         var press = new PlayerPress(
