@@ -95,6 +95,9 @@ public sealed partial class Game
 
     private const float PressLength = 0.1f;
 
+    /// <summary>Why a press that the input lock took reached nothing, when a reply was awaited.</summary>
+    public const string LockWhileAReplyIsAwaited = "the input lock while a reply is awaited";
+
     /// <summary>Every press made by <see cref="PressAsPlayer" />, in order.</summary>
     public List<PlayerPress> PlayerPresses { get; } = [];
 
@@ -126,6 +129,7 @@ public sealed partial class Game
         var (miss, why) = Obstacle(target, point);
         // What lies at her point as she presses: the control, or a cover that may take the press in its place.
         var cover = HitMap.Survey().BoxAt(point) is { } box && box != target ? box : null;
+        bool coverDraws = cover is not null && Aim.Draws(cover, point, target);
 
         float at = Time.Unscaled;
         var probe = target.IsAlive ? target.Node.Add<PressProbe>() : null;
@@ -149,10 +153,7 @@ public sealed partial class Game
         // control, or a cover drawn over it. A press that the input lock or a shield took, or that reached nothing
         // drawn, reached nothing, whatever else happened meanwhile (a reply's own follow-up, a lesson's next step).
         bool takenBySomethingDrawn =
-            pressed
-            || coverPressed
-                && miss is not (PressMiss.InputLock or PressMiss.Shield)
-                && Aim.Draws(cover!, point, target);
+            pressed || coverPressed && coverDraws && miss is not (PressMiss.InputLock or PressMiss.Shield);
         if (!takenBySomethingDrawn)
             answer = null;
         if (pressed)
@@ -243,7 +244,7 @@ public sealed partial class Game
             int running = World.Current.System<WebRequests>().Running.Count;
             return (
                 PressMiss.InputLock,
-                running > 0 ? "the input lock while a reply is awaited" : "the input lock, with no request under way"
+                running > 0 ? LockWhileAReplyIsAwaited : "the input lock, with no request under way"
             );
         }
         if (PointerSystem.Current.IsShielded(point))
