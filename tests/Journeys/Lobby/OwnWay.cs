@@ -439,9 +439,13 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     /// </summary>
     public void AssertNoDeadPress()
     {
+        // The lock is the game's own: the loading cover is "also used as the input lock while a request is out", so
+        // a press that it takes while a reply is awaited is the game's way; one that it takes with nothing under way
+        // is dead.
         var dead = game
             .PlayerPresses.Where(press =>
                 press is not { Answered: true } and not { Miss: PressMiss.CoveredAsPressed or PressMiss.GoneAsPressed }
+                && press is not { Miss: PressMiss.InputLock, Why: Game.LockWhileAReplyIsAwaited }
             )
             .ToList();
         Assert.True(dead.Count == 0, "presses that reached nothing: " + string.Join("; ", dead));
