@@ -98,6 +98,9 @@ public sealed partial class Game
     /// <summary>Why a press that the input lock took reached nothing, when a reply was awaited.</summary>
     public const string LockWhileAReplyIsAwaited = "the input lock while a reply is awaited";
 
+    /// <summary>Why a press that the input lock took reached nothing, when the lock went in the very frame she pressed.</summary>
+    public const string LockAsItGoes = "the input lock in its last frame, as it went";
+
     /// <summary>Every press made by <see cref="PressAsPlayer" />, in order.</summary>
     public List<PlayerPress> PlayerPresses { get; } = [];
 
@@ -137,6 +140,8 @@ public sealed partial class Game
         string? answer = null;
         _host.Input.MovePointer(Canvas.ToScreen(point));
         Send(input => input.PressPointer());
+        if (miss == PressMiss.InputLock && Scenes.Find<zelGUILogic_Loading>() is { IsShown: false })
+            why = LockAsItGoes;
         for (float end = at + PressLength; answer is null && Time.Unscaled < end; Step())
             answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
         Release();
@@ -241,10 +246,13 @@ public sealed partial class Game
         var box = HitMap.Survey().BoxAt(point);
         if (box is not null && Aim.IsTheLock(box.Node.GetInParent<zelGUIWindow>()))
         {
-            int running = World.Current.System<WebRequests>().Running.Count;
+            // A reply that has come in is still awaited until the game has handled it, later in the frame.
+            bool awaited =
+                World.Current.System<WebRequests>().Running.Count > 0
+                || Scenes.FindAll<HttpProtobuf>().Any(http => http.m_SendLock || !http.IsIdle());
             return (
                 PressMiss.InputLock,
-                running > 0 ? LockWhileAReplyIsAwaited : "the input lock, with no request under way"
+                awaited ? LockWhileAReplyIsAwaited : "the input lock, with no request under way"
             );
         }
         if (PointerSystem.Current.IsShielded(point))
