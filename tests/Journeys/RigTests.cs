@@ -110,7 +110,8 @@ public sealed class RigTests
 
     /// <summary>
     /// A player's press goes in once the button is drawn uncovered, whatever the game's readiness, and says what
-    /// answered; a clock that ticks on by itself is no answer.
+    /// answered; a clock that ticks on by itself is no answer, nor is what happens meanwhile to a press that reached
+    /// nothing.
     /// </summary>
     [Theory]
     [InlineData("answers", PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
@@ -122,17 +123,54 @@ public sealed class RigTests
         PressMiss.CoveredAsPressed,
         "\"Bench/Dimmer\" came up over it as she pressed"
     )]
+    [InlineData(
+        "locked as a reply is awaited, whose follow-up is sent as she presses",
+        PressMiss.InputLock,
+        "the input lock while a reply is awaited"
+    )]
+    [InlineData(
+        "veiled as the screen moves on by itself",
+        PressMiss.UnseenCover,
+        "\"Bench/Veil\", which draws nothing, lay over it"
+    )]
+    [InlineData("ignores as a clock starts", PressMiss.Ignored, "it took the click and nothing came of it")]
     public void APlayersPressSaysWhatAnsweredOrWhyNothingDid(string setup, PressMiss miss, string words) =>
         Bench.Play(game =>
         {
+            // What happens by itself just after she presses, which is no answer to a press that reached nothing.
+            const float AsShePresses = Game.Reaction + 0.3f;
             var score = Bench.Add<Label>("Score", y: 300);
             score.Text = "0";
             Bench.Add<Label>("Clock", y: -300).Node.Add<Ticking>();
             var button = Bench.AddButton("Start_Btn");
-            if (setup != "ignores")
+            if (!setup.StartsWith("ignores", StringComparison.Ordinal))
                 Listener.Of(button.Node).Click = _ => score.Text = "1";
-            if (setup == "veiled")
+            if (setup.StartsWith("veiled", StringComparison.Ordinal))
                 Bench.Root.AddChild("Veil").Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
+            if (setup == "veiled as the screen moves on by itself")
+                score.CallLater(() => score.Text = "2", AsShePresses);
+            if (setup.StartsWith("locked", StringComparison.Ordinal))
+            {
+                var locked = Bench.Root.AddChild("FrmLoading");
+                locked.Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
+                Bench.Root.Add<zelGUILogic_Loading>().m_Window = locked.Add<zelGUIWindow>();
+                game.Network.Delay(HttpRequest.ServerTime.command, 600);
+                AskTheTime(game);
+                score.CallLater(
+                    () =>
+                    {
+                        locked.SetActive(false);
+                        AskTheTime(game);
+                    },
+                    AsShePresses
+                );
+            }
+            if (setup == "ignores as a clock starts")
+            {
+                var timer = Bench.Add<Label>("Timer", y: -200);
+                timer.Text = "00";
+                timer.CallLater(() => timer.Text = "01", AsShePresses);
+            }
             var cover = Bench.Add<Widget>("Dimmer");
             cover.Node.Add<HitBox>();
             cover.Node.SetActive(setup == "covered for a while");

@@ -311,13 +311,15 @@ public class HudTests
                 attacked |= pilot.m_InputAttackPress;
             };
 
-            var early = game.PressAsPlayer("FrmIngame/Attack_Active");
-            Assert.True(early.At - shown < Connected, early.ToString());
-            // Judged by the pilot: the clock, which starts on its own a second into the play, may tick as she presses.
-            Assert.False(attacked, early.ToString());
-            Assert.True(game.Find<Button>("Attack_Active").Interactable, "the attack button is lit as she presses");
+            // The key first, as her press waits a second for an answer, longer than the handlers take to connect.
+            game.WaitUntil(() => game.CanSee("FrmIngame/Attack_Active"));
             game.Key(Key.J);
             Assert.False(attacked, "the attack key before the handlers are connected");
+            var early = game.PressAsPlayer("FrmIngame/Attack_Active");
+            Assert.True(early.At - shown < Connected, early.ToString());
+            // The clock, which starts on its own a second into the play and ticks as she presses, is no answer.
+            Assert.Equal((false, PressMiss.Ignored), (attacked, early.Miss));
+            Assert.True(game.Find<Button>("Attack_Active").Interactable, "the attack button is lit as she presses");
 
             game.Drag("FrmIngame/Move_Btn", 60, 0);
             Assert.Contains(zelActor.ActorState.ContorlMove, states);

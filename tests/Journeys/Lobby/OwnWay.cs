@@ -439,9 +439,15 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     /// </summary>
     public void AssertNoDeadPress()
     {
+        // The lock is the game's own: the loading cover is "also used as the input lock while a request is out", so
+        // a press that it takes while a reply is awaited is the game's way; and hiding it takes "the same two steps
+        // with DoHide() as the call" as showing a window, the first of which waits for the window's InitWindow
+        // routine, so the lock stays for the frame after the reply lifts it. One that it takes with nothing under way
+        // and no end in sight is dead.
         var dead = game
             .PlayerPresses.Where(press =>
                 press is not { Answered: true } and not { Miss: PressMiss.CoveredAsPressed or PressMiss.GoneAsPressed }
+                && press is not { Miss: PressMiss.InputLock, Why: Game.LockWhileAReplyIsAwaited or Game.LockAsItGoes }
             )
             .ToList();
         Assert.True(dead.Count == 0, "presses that reached nothing: " + string.Join("; ", dead));

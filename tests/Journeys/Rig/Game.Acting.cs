@@ -95,6 +95,12 @@ public sealed partial class Game
 
     private const float PressLength = 0.1f;
 
+    /// <summary>Why a press that the input lock took reached nothing, when a reply was awaited.</summary>
+    public const string LockWhileAReplyIsAwaited = "the input lock while a reply is awaited";
+
+    /// <summary>Why a press that the input lock took reached nothing, when the lock went in the very frame she pressed.</summary>
+    public const string LockAsItGoes = "the input lock in its last frame, as it went";
+
     /// <summary>Every press made by <see cref="PressAsPlayer" />, in order.</summary>
     public List<PlayerPress> PlayerPresses { get; } = [];
 
@@ -124,21 +130,39 @@ public sealed partial class Game
         var before = new Drawn(Network.Paths.Count, target.Node);
         HashSet<Widget> ticking = [.. seen.Ticking(before)];
         var (miss, why) = Obstacle(target, point);
+        // What lies at her point as she presses: the control, or a cover that may take the press in its place.
+        var cover = HitMap.Survey().BoxAt(point) is { } box && box != target ? box : null;
+        bool coverDraws = cover is not null && Aim.Draws(cover, point, target);
 
         float at = Time.Unscaled;
         var probe = target.IsAlive ? target.Node.Add<PressProbe>() : null;
+        var coverProbe = cover?.Node.Add<PressProbe>();
         string? answer = null;
         _host.Input.MovePointer(Canvas.ToScreen(point));
         Send(input => input.PressPointer());
+        if (miss == PressMiss.InputLock && Scenes.Find<zelGUILogic_Loading>() is { IsShown: false })
+            why = LockAsItGoes;
         for (float end = at + PressLength; answer is null && Time.Unscaled < end; Step())
             answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
         Release();
         for (float end = at + AnswerWithin; answer is null && Time.Unscaled < end; Step())
             answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
         (bool pressed, bool clicked) = (probe?.Pressed ?? false, probe?.Clicked ?? false);
+        bool coverPressed = coverProbe?.Pressed ?? false;
         if (probe.IsAlive)
             probe.DestroyComponentNow();
+        if (coverProbe.IsAlive)
+            coverProbe.DestroyComponentNow();
 
+        // What changed in the second after is her press's answer only if something she sees took the press: the
+        // control, or a cover drawn over it. A press that the input lock or a shield took, or that reached nothing
+        // drawn, reached nothing, whatever else happened meanwhile (a reply's own follow-up, a lesson's next step).
+        bool takenBySomethingDrawn =
+            pressed || coverPressed && coverDraws && miss is not (PressMiss.InputLock or PressMiss.Shield);
+        if (!takenBySomethingDrawn)
+            answer = null;
+        if (pressed)
+            (miss, why) = (PressMiss.None, "");
         if (answer is null && miss == PressMiss.None)
             (miss, why) = WhyUnanswered(target, pressed, clicked);
         var press = new PlayerPress(
@@ -222,10 +246,13 @@ public sealed partial class Game
         var box = HitMap.Survey().BoxAt(point);
         if (box is not null && Aim.IsTheLock(box.Node.GetInParent<zelGUIWindow>()))
         {
-            int running = World.Current.System<WebRequests>().Running.Count;
+            // A reply that has come in is still awaited until the game has handled it, later in the frame.
+            bool awaited =
+                World.Current.System<WebRequests>().Running.Count > 0
+                || Scenes.FindAll<HttpProtobuf>().Any(http => http.m_SendLock || !http.IsIdle());
             return (
                 PressMiss.InputLock,
-                running > 0 ? "the input lock while a reply is awaited" : "the input lock, with no request under way"
+                awaited ? LockWhileAReplyIsAwaited : "the input lock, with no request under way"
             );
         }
         if (PointerSystem.Current.IsShielded(point))

@@ -62,10 +62,10 @@ internal sealed class PressProbe : Component, IPointerTarget
 /// What a player can see change after a press: the game's state, its scene, the windows shown and, in the pressed
 /// control's own window, the widgets drawn and what the labels and sprites show. What other windows do meanwhile, a
 /// card that flashes on behind a popup, is not taken for an answer; nor are labels and sprites that changed by
-/// themselves before the press, a clock or a countdown, the pressed control, whose own look answers the finger, and
+/// themselves before the press or read as a clock or a countdown, the pressed control, whose own look answers the finger, and
 /// the ripple that every touch shows wherever it lands.
 /// </summary>
-internal sealed class Drawn
+internal sealed partial class Drawn
 {
     private const string Ripple = "TouchEffect";
 
@@ -112,7 +112,7 @@ internal sealed class Drawn
             return $"closed {closed}";
         foreach (var (widget, look) in now._widgets)
         {
-            if (ticking.Contains(widget))
+            if (ticking.Contains(widget) || IsClock(widget, look))
                 continue;
             if (!_widgets.TryGetValue(widget, out var before))
                 return $"showed \"{Sight.Address(widget.Node)}\"";
@@ -124,6 +124,19 @@ internal sealed class Drawn
             .Select(widget => $"hid \"{Sight.Address(widget.Node)}\"")
             .FirstOrDefault();
     }
+
+    /// <summary>
+    /// A clock or a countdown, which may start ticking only after she looked, as the battle's clock does a second
+    /// into the play: its tick is no answer to a press.
+    /// </summary>
+    private bool IsClock(Widget widget, string look) =>
+        widget is Label
+        && _widgets.TryGetValue(widget, out var before)
+        && ClockReading().IsMatch(before)
+        && ClockReading().IsMatch(look);
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^\d{2}(:\d{2}){0,2}$")]
+    private static partial System.Text.RegularExpressions.Regex ClockReading();
 
     private static bool IsRipple(Widget widget) =>
         Sight.Lineage(widget.Node).Any(node => node.Name.StartsWith(Ripple, StringComparison.Ordinal));
