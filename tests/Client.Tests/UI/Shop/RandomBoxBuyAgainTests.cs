@@ -113,4 +113,50 @@ public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
 
         Assert.Equal("7", TextOf("FrmRandomBox", "ReData_Label"));
     }
+
+    /// <summary>
+    /// With a sale on show, a player who holds the sale price but not the price before it is asked whether to buy
+    /// again, not told she is short: the server takes the sale price.
+    /// </summary>
+    [Fact]
+    public void AHoldingOfTheSalePriceIsAskedToBuyAgain()
+    {
+        ms_ShopNormalDiscount =
+        [
+            new()
+            {
+                shop_idx = 1,
+                discount = 60,
+                start = FormatServerTime(Time.Now.AddDays(-1)),
+                end = FormatServerTime(Time.Now.AddDays(1)),
+            },
+        ];
+        ms_Userinfo.cash = 10;
+        Managers
+            .AddChild("Texts")
+            .Add<zelLanguage>(table =>
+                table.m_Language = [new zelLanguage.Language { m_Index = Text.RandomBoxBuyAgain, m_English = "Again?" }]
+            );
+        var language = ms_Languagetype;
+        ms_Languagetype = LanguageType.English;
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        box.DoShow(
+            zelGUILogic_RandomBox.ShowType.Etc_1,
+            [new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 1 }],
+            new zelTableShopPaid.ShopPaid
+            {
+                m_Shop_id = 1,
+                m_Price_type = UserAssetType.Mineral,
+                m_Price_kor = 20,
+            }
+        );
+        Run(3);
+
+        box.OnClick_ReBuy();
+        Run();
+        ms_Languagetype = language;
+
+        Assert.Equal("Again?", TextOf("FrmPopupYesNo", "Main_Label"));
+    }
 }
