@@ -85,16 +85,7 @@ public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
     [Fact]
     public void ASaleIsPricedAgainAsTheShopRowPricesIt()
     {
-        ms_ShopNormalDiscount =
-        [
-            new()
-            {
-                shop_idx = 1,
-                discount = 60,
-                start = FormatServerTime(Time.Now.AddDays(-1)),
-                end = FormatServerTime(Time.Now.AddDays(1)),
-            },
-        ];
+        PutShopOneOnSale();
         var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
         Assert.True(box.InitWindow());
         var offer = new zelTableShopPaid.ShopPaid
@@ -121,16 +112,7 @@ public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
     [Fact]
     public void AHoldingOfTheSalePriceIsAskedToBuyAgain()
     {
-        ms_ShopNormalDiscount =
-        [
-            new()
-            {
-                shop_idx = 1,
-                discount = 60,
-                start = FormatServerTime(Time.Now.AddDays(-1)),
-                end = FormatServerTime(Time.Now.AddDays(1)),
-            },
-        ];
+        PutShopOneOnSale();
         ms_Userinfo.cash = 10;
         Managers
             .AddChild("Texts")
@@ -159,4 +141,16 @@ public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
 
         Assert.Equal("Again?", TextOf("FrmPopupYesNo", "Main_Label"));
     }
+
+    /// <summary>Shop row 1 at 60 % off, from yesterday to tomorrow.</summary>
+    private static void PutShopOneOnSale() =>
+        ms_ShopNormalDiscount = [
+            new()
+            {
+                shop_idx = 1,
+                discount = 60,
+                start = FormatServerTime(Time.Now.AddDays(-1)),
+                end = FormatServerTime(Time.Now.AddDays(1)),
+            },
+        ];
 }
