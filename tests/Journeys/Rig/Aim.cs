@@ -76,8 +76,8 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
 
     /// <summary>
     /// Whether a cover can be seen: something of it is drawn at the point, or it belongs to another window that draws
-    /// anything at all (a dialog over its own shade). The input lock is never seen as a cover, as it draws nothing
-    /// for its first moments and a player's press is on its way by then.
+    /// anything at all (a dialog over its own shade). The input lock is never seen as a cover, as it only begins to
+    /// dim the screen in its first moments and a player's press is on its way by then.
     /// </summary>
     internal static bool Draws(HitBox box, Vector2 point, HitBox target)
     {

@@ -14,6 +14,11 @@ public sealed class zelGUILogic_Loading : WindowLogic
     public void DoShow()
     {
         ArmTimeOut();
+        // A cover that goes up starts its look from the beginning: its fades play once and stay where they end, and
+        // after one long wait every later cover would come up at full shade with its spinner, and flash on every
+        // quick reply. A cover that is up already keeps its look as it stands.
+        if (!IsShown)
+            m_Window.Node.GetAllInChildren<Tween>(includeInactive: true).ForEach(tween => tween.Restart());
         m_Window.DoShow();
     }
 
