@@ -36,12 +36,22 @@ public sealed class zelTutorialHotSpot : Component
 
     protected override void OnLateUpdate() => Cover();
 
+    // The screen goes back under the shade of no frame once this frame goes.
+    protected override void OnDisable()
+    {
+        if (Shade() is { } shade)
+            shade.Whole();
+    }
+
     /// <summary>Moves the frame onto its control and gives it the control's size; false when the control is not shown.</summary>
     public bool Cover()
     {
         // A list row takes its touches on its card, below the row's own node.
         if (Target() is not ({ } window, { } control) || control.GetInChildren<HitBox>() is not { } area)
+        {
+            Shade()?.Whole();
             return false;
+        }
         var target = area.Node;
 
         Node.Position = target.TransformPoint(new Vector3(area.Center, 0));
@@ -60,7 +70,15 @@ public sealed class zelTutorialHotSpot : Component
             else if (part.Get<Sprite>() is { } frame)
                 frame.Size = size + new Vector2(2 * m_Margin);
         }
+        var worldScale = Node.WorldScale;
+        Shade()?.Around(Node.Position, (size + new Vector2(2 * m_Margin)) * new Vector2(worldScale.X, worldScale.Y));
         return true;
+    }
+
+    private zelTutorialShade? Shade()
+    {
+        var window = Node.GetInParent<zelGUIWindow>();
+        return window.IsAlive ? window!.Node.GetInChildren<zelTutorialShade>() : null;
     }
 
     /// <summary>
