@@ -26,6 +26,7 @@ public sealed class RequestChain
     private bool _finished;
     private Action? _onSessionLost;
     private LogKind _logKind = LogKind.Error;
+    private bool _logsEveryRefusal;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
 
@@ -44,6 +45,16 @@ public sealed class RequestChain
     public RequestChain LogsAs(LogKind kind)
     {
         _logKind = kind;
+        return this;
+    }
+
+    /// <summary>
+    /// Writes the chain's own line for every refused step, also for a code that the general error popup answers, which
+    /// then logs the code by its name as well.
+    /// </summary>
+    public RequestChain LogsEveryRefusal()
+    {
+        _logsEveryRefusal = true;
         return this;
     }
 
@@ -211,7 +222,7 @@ public sealed class RequestChain
         if (_silent)
             return;
         int lifted = zelMainSystem.LocksLifted;
-        _refusals.Answer(command, code, kind: _logKind);
+        _refusals.Answer(command, code, kind: _logKind, logsEvery: _logsEveryRefusal);
         if (_liftsAgainAfterGeneralPopup && _refusals.Find(command, code) is null)
             _generalPopupLifts = zelMainSystem.LocksLifted - lifted;
     }
@@ -220,14 +231,18 @@ public sealed class RequestChain
     {
         var retry = code == ResultCodeType.INVALID_TOKEN && _onSessionLost != null ? _onSessionLost : SendCurrent;
         var known = _refusals.Find(command, code);
-        // Logged as the answer in its place would be: an explained code by its number, unless it is told without a
-        // line; any other by its name, as the general error popup logs it.
+        // Logged and worded as the answer in its place would be: an explained code by its number, unless it is told
+        // without a line, under its own title; any other by its name, under the general error popup's title and text.
         if (known is null)
+        {
+            if (_logsEveryRefusal)
+                RefusalLog.Write(command, code, kind: _logKind);
             RefusalLog.WriteNamed(command, code);
+        }
         else if (known.Value.Logged)
             RefusalLog.Write(command, code, kind: known.Value.Kind ?? _logKind);
         HttpNetwork.AskToRetry(
-            Str(known?.Title ?? Text.Notice),
+            Str(known?.Title ?? Text.Error),
             Str(known?.Text ?? Text.RequestFailed),
             () =>
             {

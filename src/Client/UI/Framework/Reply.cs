@@ -47,6 +47,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Func<ResultCodeType, bool>? _liftsLockWhen;
     private bool _liftsWhoeverPutItUp;
     private LogKind _logKind = LogKind.Error;
+    private bool _logsEveryRefusal;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -103,6 +104,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     public Reply<T> LogsAs(LogKind kind)
     {
         _logKind = kind;
+        return this;
+    }
+
+    /// <summary>
+    /// Writes the request's own line for every refusal, also for a code that the general error popup answers, which
+    /// then logs the code by its name as well: for a screen that logs each refusal it meets, named or not.
+    /// </summary>
+    public Reply<T> LogsEveryRefusal()
+    {
+        _logsEveryRefusal = true;
         return this;
     }
 
@@ -212,7 +223,14 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 // The general error popup lifts the lock of its own accord, beside the lift that answers the
                 // request, so its lift leaves the reply's own still to come.
                 int liftedBefore = zelMainSystem.LocksLifted;
-                _refusals.Answer(command, code, _followUps.GetValueOrDefault(code) + _afterRefusal, detail, _logKind);
+                _refusals.Answer(
+                    command,
+                    code,
+                    _followUps.GetValueOrDefault(code) + _afterRefusal,
+                    detail,
+                    _logKind,
+                    _logsEveryRefusal
+                );
                 mark = mark.Besides(zelMainSystem.LocksLifted - liftedBefore);
                 _oncePopupShown?.Invoke();
             }
