@@ -103,7 +103,12 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             );
         m_StartBtn.Interactable = anyOpen;
         m_SpeedStartBtn.Interactable = anyOpen;
-        ShowChain().Explain(RaidRefusals.Page).LogsAs(LogKind.Developer).Locked().Start(SendFirstPages);
+        ShowChain()
+            .Explain(RaidRefusals.Page)
+            .LogsAs(LogKind.Developer)
+            .LogsEveryRefusal()
+            .Locked()
+            .Start(SendFirstPages);
     }
 
     private static void DisconnectTCP()
@@ -268,6 +273,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
                 .Locked<MissionComplete>(OnMissionRewarded)
                 .Explain(RaidRefusals.MissionClaim)
                 .LogsAs(LogKind.Developer)
+                .LogsEveryRefusal()
         );
     }
 
