@@ -5,11 +5,16 @@ namespace Ironlark.Client.Tests;
 /// <summary>The result window on its real layout: its opening, and a training stage played again from it.</summary>
 public sealed class ResultWindowTests() : StateStage("result")
 {
+    /// <summary>
+    /// A refused retry says why and frees the buttons, and is logged by its number whatever answers it: its own words,
+    /// or the general popup, which names the code besides.
+    /// </summary>
     [Theory]
-    [InlineData(223, Text.TrainingNotOpen)]
-    [InlineData(225, Text.TrainingNoPlaysLeft)]
-    [InlineData(227, Text.TrainingGradeTooLow)]
-    public void ARefusedRetryWithoutALockSaysWhyAndFreesTheButtons(int code, int text)
+    [InlineData(223, Text.TrainingNotOpen, null)]
+    [InlineData(225, Text.TrainingNoPlaysLeft, null)]
+    [InlineData(227, Text.TrainingGradeTooLow, null)]
+    [InlineData(90002, Text.RequestFailed, "LACK_GOLD")]
+    public void ARefusedRetryWithoutALockSaysWhyAndFreesTheButtons(int code, int text, string? named)
     {
         Answer("/play/training/start", code);
         var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
@@ -29,7 +34,9 @@ public sealed class ResultWindowTests() : StateStage("result")
         Assert.DoesNotContain("ShowLock.", Notes);
         Assert.Equal(Str(text), TextOf("FrmPopup", "Main_Label"));
         Assert.True(Button("Retry_Btn").Interactable);
-        ExpectError("PlayTrainingStart recv Error: ");
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"PlayTrainingStart recv Error: {code}"));
+        if (named is not null)
+            Assert.Equal(1, Errors.RemoveAll(line => line == $"PlayTrainingStart recv Error: {named}"));
     }
 
     [Theory]
