@@ -44,8 +44,9 @@ public sealed class RaidMainWindowTests : FlowStage
     /// middle of the view.
     /// </summary>
     /// <summary>
-    /// A refused step of the page's show is noted for the developers by its number, only while the switch is on: one
-    /// that the page answers with its own words, and one that the general popup answers, which also names the code.
+    /// A refused step of the page's show or of its first ranking page is noted for the developers by its number, only
+    /// while the switch is on: one that the page answers with its own words, and one that the general popup answers,
+    /// which also names the code.
     /// </summary>
     [Theory]
     [InlineData("/raid/info", Code.ERROR_CHARACTERTYPE, "RaidInfo recv Error: 31", null, false)]
@@ -63,6 +64,13 @@ public sealed class RaidMainWindowTests : FlowStage
         Code.LACK_GOLD,
         "RaidRewardList recv Error: 90002",
         "RaidRewardList recv Error: LACK_GOLD",
+        true
+    )]
+    [InlineData(
+        "/raid/rank/all",
+        Code.LACK_GOLD,
+        "RaidRankAll recv Error: 90002",
+        "RaidRankAll recv Error: LACK_GOLD",
         true
     )]
     public void ARefusedStepOfTheShowIsNotedForTheDevelopers(

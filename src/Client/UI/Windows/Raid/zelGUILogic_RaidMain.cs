@@ -193,6 +193,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             .Of(RankPage(RankRewardTabType.TotalRank), RankPage(RankRewardTabType.FriendRank))
             .Explain(RaidRefusals.Page)
             .LogsAs(LogKind.Developer)
+            .LogsEveryRefusal()
             .LockedTillAnswered()
             .Start(LoadRaidRankRewardList);
 
