@@ -5,8 +5,8 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 namespace Ironlark.Client.Tests;
 
 /// <summary>
-/// The piece's popups log every refusal of their requests by its number, also one that the general popup answers,
-/// which names the code besides.
+/// The piece's popups, and the popup of better pieces just obtained, log every refusal of their requests by its
+/// number, also one that the general popup answers, which names the code besides.
 /// </summary>
 public sealed class EquipDetailRefusalLineTests() : StateStage("equipment", "slots")
 {
@@ -18,6 +18,7 @@ public sealed class EquipDetailRefusalLineTests() : StateStage("equipment", "slo
     [InlineData("equip", EquipmentEquip.command, "EquipmentEquip")]
     [InlineData("transcend", EquipmentBeyondReady.command, "EquipmentBeyondReady")]
     [InlineData("release", EquipmentRelease.command, "EquipmentRelease")]
+    [InlineData("best item equip", EquipmentEquip.command, "EquipmentEquip")]
     public void AnUnnamedRefusalIsLoggedByItsNumberAndItsName(string request, string path, string command)
     {
         zelTableItem.Instance.m_Item.Add(
@@ -50,6 +51,20 @@ public sealed class EquipDetailRefusalLineTests() : StateStage("equipment", "slo
                 break;
             case "release":
                 Call(Windows.Get<zelGUILogic_EquipPopupSub>()!, "SendRelease", EquipmentPlayType.Episode, 1);
+                break;
+            case "best item equip":
+                zelGlobalData.m_ObtainBestEquipList =
+                [
+                    new()
+                    {
+                        m_EquipIdx = Piece,
+                        m_EquipID = 9,
+                        m_EquipSlot = 1,
+                    },
+                ];
+                Flow.ShowSimpleEquipPopup().Run();
+                Run();
+                Windows.Get<zelGUILogic_SimpleEquipPopup>()!.OnClick_EquipBtn();
                 break;
         }
         Run(0.5f);
