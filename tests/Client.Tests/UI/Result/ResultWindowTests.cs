@@ -39,6 +39,37 @@ public sealed class ResultWindowTests() : StateStage("result")
             Assert.Equal(1, Errors.RemoveAll(line => line == $"PlayTrainingStart recv Error: {named}"));
     }
 
+    /// <summary>
+    /// A series' next start that the server refuses is logged by its number, also where the general popup answers it
+    /// and names the code besides.
+    /// </summary>
+    [Theory]
+    [InlineData(EpisodePlayRepeatType.Repeat, "/play/episode/repeat/start", "PlayEpisodeRepeatStart", 52)]
+    [InlineData(EpisodePlayRepeatType.Sequential, "/play/episode/start", "PlayEpisodeStart", 54)]
+    public void ASeriesRefusedStartIsLoggedByItsNumberAndItsName(
+        EpisodePlayRepeatType series,
+        string path,
+        string command,
+        int code
+    )
+    {
+        Answer(path, code);
+        ms_AutoReplay = series;
+        var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+        result.InitWindow();
+        typeof(zelGUILogic_IngameResult)
+            .GetMethod(
+                "ReplayGameStart",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .Invoke(result, []);
+        Run();
+
+        Assert.Equal(Str(Text.RequestFailed), TextOf("FrmPopup", "Main_Label"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"{command} recv Error: {code}"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"{command} recv Error: {(HttpResponse.ResultCodeType)code}"));
+    }
+
     [Theory]
     [InlineData(1, 1, false)]
     [InlineData(0, 0, true)]
