@@ -27,6 +27,7 @@ public sealed class RequestChain
     private Action? _onSessionLost;
     private LogKind _logKind = LogKind.Error;
     private bool _logsEveryRefusal;
+    private bool _liftsLockWhenRefused;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
 
@@ -99,6 +100,17 @@ public sealed class RequestChain
     public RequestChain LockedAtEveryStep()
     {
         (_holdsLock, _locksEveryStep) = (true, true);
+        return this;
+    }
+
+    /// <summary>
+    /// Lifts whatever lock is up once a refused step has been answered by a popup of the chain's own, and leaves one
+    /// that the general error popup answers to that popup's lift: for a chain whose caller shows the lock, and whose
+    /// refusals lift it once.
+    /// </summary>
+    public RequestChain LiftsLockWhenRefused()
+    {
+        _liftsLockWhenRefused = true;
         return this;
     }
 
@@ -220,11 +232,18 @@ public sealed class RequestChain
         if (_holdsLock && !_liftsAtEveryReply && !liftedByPopup && mark.LeftToLift())
             zelMainSystem.HideLock();
         if (_silent)
+        {
+            if (_liftsLockWhenRefused)
+                zelMainSystem.HideLock();
             return;
+        }
         int lifted = zelMainSystem.LocksLifted;
         _refusals.Answer(command, code, kind: _logKind, logsEvery: _logsEveryRefusal);
-        if (_liftsAgainAfterGeneralPopup && _refusals.Find(command, code) is null)
+        bool general = _refusals.Find(command, code) is null;
+        if (_liftsAgainAfterGeneralPopup && general)
             _generalPopupLifts = zelMainSystem.LocksLifted - lifted;
+        if (_liftsLockWhenRefused && !general)
+            zelMainSystem.HideLock();
     }
 
     private void AskToRetry(HttpRequest.CommandType command, ResultCodeType code)

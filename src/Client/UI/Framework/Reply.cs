@@ -43,6 +43,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Action<T>? _otherwise;
     private bool _otherwiseLogged = true;
     private bool _liftsLockWhenRefused;
+    private bool _liftedByGeneralPopup;
     private readonly HashSet<ResultCodeType> _keepLock = [];
     private Func<ResultCodeType, bool>? _liftsLockWhen;
     private bool _liftsWhoeverPutItUp;
@@ -149,6 +150,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     }
 
     /// <summary>
+    /// Leaves a refusal that the general error popup answers to that popup's own lift, where this reply would lift the
+    /// lock again after it: for a screen whose refusals lift the lock once, with their own popup or with the general.
+    /// </summary>
+    public Reply<T> LiftedByGeneralPopup()
+    {
+        _liftedByGeneralPopup = true;
+        return this;
+    }
+
+    /// <summary>
     /// Leaves the lock as it is after a code that is another way on, for which <see cref="LiftsLockWhenRefused"/> does
     /// not lift it.
     /// </summary>
@@ -198,6 +209,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         var mark = LockMark.Now;
         var code = (ResultCodeType)response.result_code;
         bool liftsOnArrival = _liftsLockWhen?.Invoke(code) == true;
+        bool liftedByPopup = false;
         try
         {
             if (code != ResultCodeType.SUCCESS)
@@ -232,6 +244,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                     _logsEveryRefusal
                 );
                 mark = mark.Besides(zelMainSystem.LocksLifted - liftedBefore);
+                liftedByPopup = _liftedByGeneralPopup && _refusals.Find(command, code) is null;
                 _oncePopupShown?.Invoke();
             }
         }
@@ -241,7 +254,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 holdsLock
                 || liftsOnArrival
                 || (_liftsLockWhenRefused && code != ResultCodeType.SUCCESS && !_keepLock.Contains(code));
-            if (lifts && mark.LeftToLift(_liftsWhoeverPutItUp))
+            if (lifts && !liftedByPopup && mark.LeftToLift(_liftsWhoeverPutItUp))
                 zelMainSystem.HideLock();
         }
     }
