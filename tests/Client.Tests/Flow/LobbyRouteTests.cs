@@ -285,7 +285,8 @@ public sealed class LobbyMenuTests() : FlowStage("lobby", "arena")
 
     /// <summary>
     /// A refused step of the other pilots' download, on the way to the character select, is told in an OK popup: the
-    /// lobby's own refusals for the steps that name them, the general error popup for the rest; the player stays.
+    /// lobby's own refusals for the steps that name them, the general error popup for the rest; the player stays, and
+    /// the lock is lifted once.
     /// </summary>
     /// <remarks>
     /// The lobby's own refusals are lines for the developers, written only while their log is on; the general error
@@ -347,6 +348,9 @@ public sealed class LobbyMenuTests() : FlowStage("lobby", "arena")
         Assert.DoesNotContain("FrmPopupOKCancel", Shown);
         Assert.Equal(GameState.Lobby, Flow.m_GameState);
         Assert.False(IsLocked);
+        // Lifted once, as the refusal is told: by the lobby's popup or by the general one.
+        if (aDeveloperLog)
+            Assert.Single(Notes, note => note == "HideLock.");
         // A pilot whose download broke off is not listed at all: half listed, she would pass for loaded.
         Assert.Empty(zelGlobalData.ms_SubCharList);
     }

@@ -41,21 +41,29 @@ public sealed class RequestChainRepliesTests
 }
 
 /// <summary>
-/// A refused step of a chain that offers to try again is logged as its answer would be: a code that the chain explains
-/// by its number, unless it is told without a line; any other as the general error popup names it.
+/// A refused step of a chain that offers to try again is logged and captioned as its answer would be: a code that the
+/// chain explains by its number, unless it is told without a line, under its own title; any other as the general error
+/// popup names it, under the general popup's title.
 /// </summary>
 public sealed class RequestChainRetryLogTests : FlowStage
 {
     [Theory]
-    [InlineData(HttpRequest.CommandType.TicketList, ResultCodeType.ERROR_CHARACTERTYPE, "TicketList recv Error: 31")]
-    [InlineData(HttpRequest.CommandType.TicketList, ResultCodeType.FAIL, "TicketList recv Error: FAIL")]
-    [InlineData(HttpRequest.CommandType.UserNickname, ResultCodeType.DUPLICATE_NICKNAME, null)]
-    public void ARetriedRefusalIsLoggedAsItsAnswerWouldBe(
+    [InlineData(
+        HttpRequest.CommandType.TicketList,
+        ResultCodeType.ERROR_CHARACTERTYPE,
+        "TicketList recv Error: 31",
+        Text.Error
+    )]
+    [InlineData(HttpRequest.CommandType.TicketList, ResultCodeType.FAIL, "TicketList recv Error: FAIL", Text.Error)]
+    [InlineData(HttpRequest.CommandType.UserNickname, ResultCodeType.DUPLICATE_NICKNAME, null, Text.Notice)]
+    public void ARetriedRefusalIsLoggedAndCaptionedAsItsAnswerWouldBe(
         HttpRequest.CommandType command,
         ResultCodeType code,
-        string? line
+        string? line,
+        int title
     )
     {
+        NameTexts(Text.Error, Text.Notice);
         HttpNetwork.OnResponseEvent? answer = null;
         RequestChain
             .Of(new ChainStep(callback => answer = callback, _ => { }))
@@ -64,8 +72,10 @@ public sealed class RequestChainRetryLogTests : FlowStage
             .Start(() => { });
 
         answer!(null!, command, new Response { result_code = (int)code });
+        Run();
 
         Assert.Equal(line is null ? [] : [line], Errors);
+        Assert.Equal($"#{title}", TextOf("FrmPopupOKCancel", "Title_Label"));
         Errors.Clear();
     }
 }

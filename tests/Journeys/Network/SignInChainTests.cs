@@ -94,18 +94,18 @@ public class SignInChainTests
 
     /// <summary>
     /// Each step of a pilot's loading answers the codes it names, under their own caption; any other code is a failure
-    /// that the player may try again.
+    /// that the player may try again, worded as the general error popup words it.
     /// </summary>
     [Theory]
     [InlineData(ResearchSkillList.command, 241, "Error", "field of research does not exist")]
     [InlineData(ResearchSkillList.command, 31, "Error", "That pilot is not available.")]
-    [InlineData(EquipmentListEquipindex.command, 31, "Notice", "could not complete your request")]
+    [InlineData(EquipmentListEquipindex.command, 31, "Error", "could not complete your request")]
     [InlineData(EquipmentListSlots.command, 31, "Error", "That pilot is not available.")]
-    [InlineData(TutorialList.command, 31, "Notice", "could not complete your request")]
-    [InlineData(CostumeList.command, 241, "Notice", "could not complete your request")]
-    [InlineData(ServerTime.command, 31, "Notice", "could not complete your request")]
-    [InlineData(TicketList.command, 13, "Notice", "could not complete your request")]
-    [InlineData(PlayEpisodeList.command, 31, "Notice", "could not complete your request")]
+    [InlineData(TutorialList.command, 31, "Error", "could not complete your request")]
+    [InlineData(CostumeList.command, 241, "Error", "could not complete your request")]
+    [InlineData(ServerTime.command, 31, "Error", "could not complete your request")]
+    [InlineData(TicketList.command, 13, "Error", "could not complete your request")]
+    [InlineData(PlayEpisodeList.command, 31, "Error", "could not complete your request")]
     [InlineData(SkillSlotList.command, 31, "Error", "That pilot is not available.")]
     public void EachStepOfAPilotsLoadingAnswersItsOwnCodes(string path, int code, string caption, string words) =>
         Bench.Play(game =>

@@ -20,16 +20,13 @@ public sealed partial class zelMainSystem
         bool revenge = zelGlobalData.ms_IsRevenge;
         ShowLock();
         var refusals = revenge ? PlayRefusals.RevengeEnd : PlayRefusals.ArenaEnd;
+        // Nothing here lifts the cover: the popups of a pilot, a rival or a match the server does not know leave it to
+        // close by itself, the general error popup lifts it, and a turned season's result state covers it.
         var reply = Reply
             .Unlocked<PvpEndReply>(OnResponseEvent_PvpEnd)
-            // The popups of a pilot, a rival or a match the server does not know leave the cover to close by itself.
-            .WhenRefused(code =>
-            {
-                if (!refusals.Codes.Contains(code))
-                    HideLock();
-            })
             .Explain(refusals)
             .LogsAs(LogKind.Developer)
+            .LogsEveryRefusal()
             .On(
                 ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP,
                 reply =>
@@ -63,9 +60,15 @@ public sealed partial class zelMainSystem
             aWin == InGameWinType.Win ? 1 : 0,
             Reply
                 .Unlocked<Vs1End>(OnResponseEvent_IngameEnd_PVPVS1)
-                .WhenRefused(HideLock)
+                // A turned season lifts the cover itself, as it enters the result.
+                .WhenRefused(code =>
+                {
+                    if (code != ResultCodeType.CHANGESEASON_PVPVS1)
+                        HideLock();
+                })
                 .Explain(PlayRefusals.DuelEnd)
                 .LogsAs(LogKind.Developer)
+                .LogsEveryRefusal()
                 .OnUnlogged(ResultCodeType.CHANGESEASON_PVPVS1, _ => EndDuelSeason())
         );
         yield return Wait.Frame;
@@ -106,7 +109,10 @@ public sealed partial class zelMainSystem
         yield return Wait.For(ShowLoading());
         SendClanBattleEnd(
             aWin,
-            Reply.Unlocked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd()).LogsAs(LogKind.Developer),
+            Reply
+                .Unlocked<ClanBattleEnd>(_ => OnResponseEvent_ClanPvpEnd())
+                .LogsAs(LogKind.Developer)
+                .LogsEveryRefusal(),
             () => ShowClanPvpResultUI().Run()
         );
     }
@@ -145,6 +151,7 @@ public sealed partial class zelMainSystem
                 .WhenRefused(HideLock)
                 .Explain(PlayRefusals.ClanMatchList)
                 .LogsAs(LogKind.Developer)
+                .LogsEveryRefusal()
         );
     }
 
@@ -178,6 +185,8 @@ public sealed partial class zelMainSystem
                     aThen().Run();
                 })
                 .WhenRefused(HideLock)
+                .LogsAs(LogKind.Developer)
+                .LogsEveryRefusal()
         );
 
     /// <summary>Enters a mode's result state under the input lock.</summary>

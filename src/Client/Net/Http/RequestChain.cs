@@ -26,6 +26,8 @@ public sealed class RequestChain
     private bool _finished;
     private Action? _onSessionLost;
     private LogKind _logKind = LogKind.Error;
+    private bool _logsEveryRefusal;
+    private bool _liftsLockWhenRefused;
 
     private RequestChain(IEnumerable<ChainStep> steps) => _steps = steps.GetEnumerator();
 
@@ -44,6 +46,16 @@ public sealed class RequestChain
     public RequestChain LogsAs(LogKind kind)
     {
         _logKind = kind;
+        return this;
+    }
+
+    /// <summary>
+    /// Writes the chain's own line for every refused step, also for a code that the general error popup answers, which
+    /// then logs the code by its name as well.
+    /// </summary>
+    public RequestChain LogsEveryRefusal()
+    {
+        _logsEveryRefusal = true;
         return this;
     }
 
@@ -88,6 +100,17 @@ public sealed class RequestChain
     public RequestChain LockedAtEveryStep()
     {
         (_holdsLock, _locksEveryStep) = (true, true);
+        return this;
+    }
+
+    /// <summary>
+    /// Lifts whatever lock is up once a refused step has been answered by a popup of the chain's own, and leaves one
+    /// that the general error popup answers to that popup's lift: for a chain whose caller shows the lock, and whose
+    /// refusals lift it once.
+    /// </summary>
+    public RequestChain LiftsLockWhenRefused()
+    {
+        _liftsLockWhenRefused = true;
         return this;
     }
 
@@ -209,25 +232,36 @@ public sealed class RequestChain
         if (_holdsLock && !_liftsAtEveryReply && !liftedByPopup && mark.LeftToLift())
             zelMainSystem.HideLock();
         if (_silent)
+        {
+            if (_liftsLockWhenRefused)
+                zelMainSystem.HideLock();
             return;
+        }
         int lifted = zelMainSystem.LocksLifted;
-        _refusals.Answer(command, code, kind: _logKind);
-        if (_liftsAgainAfterGeneralPopup && _refusals.Find(command, code) is null)
+        _refusals.Answer(command, code, kind: _logKind, logsEvery: _logsEveryRefusal);
+        bool general = _refusals.Find(command, code) is null;
+        if (_liftsAgainAfterGeneralPopup && general)
             _generalPopupLifts = zelMainSystem.LocksLifted - lifted;
+        if (_liftsLockWhenRefused && !general)
+            zelMainSystem.HideLock();
     }
 
     private void AskToRetry(HttpRequest.CommandType command, ResultCodeType code)
     {
         var retry = code == ResultCodeType.INVALID_TOKEN && _onSessionLost != null ? _onSessionLost : SendCurrent;
         var known = _refusals.Find(command, code);
-        // Logged as the answer in its place would be: an explained code by its number, unless it is told without a
-        // line; any other by its name, as the general error popup logs it.
+        // Logged and worded as the answer in its place would be: an explained code by its number, unless it is told
+        // without a line, under its own title; any other by its name, under the general error popup's title and text.
         if (known is null)
+        {
+            if (_logsEveryRefusal)
+                RefusalLog.Write(command, code, kind: _logKind);
             RefusalLog.WriteNamed(command, code);
+        }
         else if (known.Value.Logged)
             RefusalLog.Write(command, code, kind: known.Value.Kind ?? _logKind);
         HttpNetwork.AskToRetry(
-            Str(known?.Title ?? Text.Notice),
+            Str(known?.Title ?? Text.Error),
             Str(known?.Text ?? Text.RequestFailed),
             () =>
             {

@@ -106,12 +106,17 @@ public sealed class Refusals
     /// </summary>
     /// <param name="detail">Words that the log line goes on with, for a request whose line says more.</param>
     /// <param name="kind">The kind of the request's refusal lines, unless the answer has a kind of its own.</param>
+    /// <param name="logsEvery">
+    /// Whether a code that the set does not name is logged by the request's own line too, ahead of the general popup's
+    /// line that names it: for a request whose screen logs every refusal it meets.
+    /// </param>
     public void Answer(
         Command command,
         Code code,
         Action? then = null,
         string detail = "",
-        LogKind kind = LogKind.Error
+        LogKind kind = LogKind.Error,
+        bool logsEvery = false
     )
     {
         if (Find(command, code) is { } known)
@@ -119,9 +124,11 @@ public sealed class Refusals
             if (known.Logged)
                 RefusalLog.Write(command, code, detail, known.Kind ?? kind);
             Popups.Ok(Str(known.Title), Str(known.Text), then);
+            return;
         }
-        else
-            zelMainSystem.Instance.ShowPopupByErrorCode(command, code, then);
+        if (logsEvery)
+            RefusalLog.Write(command, code, detail, kind);
+        zelMainSystem.Instance.ShowPopupByErrorCode(command, code, then);
     }
 }
 

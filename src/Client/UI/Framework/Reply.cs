@@ -43,10 +43,12 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     private Action<T>? _otherwise;
     private bool _otherwiseLogged = true;
     private bool _liftsLockWhenRefused;
+    private bool _liftedByGeneralPopup;
     private readonly HashSet<ResultCodeType> _keepLock = [];
     private Func<ResultCodeType, bool>? _liftsLockWhen;
     private bool _liftsWhoeverPutItUp;
     private LogKind _logKind = LogKind.Error;
+    private bool _logsEveryRefusal;
 
     public static implicit operator HttpNetwork.OnResponseEvent(Reply<T> reply) => reply.Receive;
 
@@ -106,6 +108,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         return this;
     }
 
+    /// <summary>
+    /// Writes the request's own line for every refusal, also for a code that the general error popup answers, which
+    /// then logs the code by its name as well: for a screen that logs each refusal it meets, named or not.
+    /// </summary>
+    public Reply<T> LogsEveryRefusal()
+    {
+        _logsEveryRefusal = true;
+        return this;
+    }
+
     /// <summary>Lets the log line of one refused code go on with the words that <paramref name="detail"/> gives.</summary>
     public Reply<T> LogDetail(ResultCodeType code, Func<string> detail)
     {
@@ -134,6 +146,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
     public Reply<T> LiftsLockWhenRefused()
     {
         _liftsLockWhenRefused = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Leaves a refusal that the general error popup answers to that popup's own lift, where this reply would lift the
+    /// lock again after it: for a screen whose refusals lift the lock once, with their own popup or with the general.
+    /// </summary>
+    public Reply<T> LiftedByGeneralPopup()
+    {
+        _liftedByGeneralPopup = true;
         return this;
     }
 
@@ -187,6 +209,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
         var mark = LockMark.Now;
         var code = (ResultCodeType)response.result_code;
         bool liftsOnArrival = _liftsLockWhen?.Invoke(code) == true;
+        bool liftedByPopup = false;
         try
         {
             if (code != ResultCodeType.SUCCESS)
@@ -212,8 +235,16 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 // The general error popup lifts the lock of its own accord, beside the lift that answers the
                 // request, so its lift leaves the reply's own still to come.
                 int liftedBefore = zelMainSystem.LocksLifted;
-                _refusals.Answer(command, code, _followUps.GetValueOrDefault(code) + _afterRefusal, detail, _logKind);
+                _refusals.Answer(
+                    command,
+                    code,
+                    _followUps.GetValueOrDefault(code) + _afterRefusal,
+                    detail,
+                    _logKind,
+                    _logsEveryRefusal
+                );
                 mark = mark.Besides(zelMainSystem.LocksLifted - liftedBefore);
+                liftedByPopup = _liftedByGeneralPopup && _refusals.Find(command, code) is null;
                 _oncePopupShown?.Invoke();
             }
         }
@@ -223,7 +254,7 @@ public sealed class Reply<T>(Action<T> onSuccess, bool holdsLock)
                 holdsLock
                 || liftsOnArrival
                 || (_liftsLockWhenRefused && code != ResultCodeType.SUCCESS && !_keepLock.Contains(code));
-            if (lifts && mark.LeftToLift(_liftsWhoeverPutItUp))
+            if (lifts && !liftedByPopup && mark.LeftToLift(_liftsWhoeverPutItUp))
                 zelMainSystem.HideLock();
         }
     }

@@ -94,4 +94,98 @@ public sealed class VersusEndTests : StateStage
         Assert.Single(Notes, line => line == "ShowLock.");
         Errors.Clear();
     }
+
+    /// <summary>
+    /// A refusal that the mode's end names no answer for gets the general error popup, which names the code, and is
+    /// noted for the developers by its number as well, as every refusal of these ends is.
+    /// </summary>
+    [Theory]
+    [InlineData("arena end", "/pvp/end", "PvpEnd")]
+    [InlineData("duel end", "/vs1/end", "Vs1End")]
+    [InlineData("clan battle end", "/clan/battle/end", "ClanBattleEnd")]
+    [InlineData("clan match list", "/clan/battle/match/list", "ClanBattleMatchList")]
+    [InlineData("arena ticket list", "/ticket/list", "TicketList")]
+    public void AnEndsOtherRefusalIsNotedByItsNumberAndNamedByThePopup(string step, string path, string command)
+    {
+        PrepareEnds(step.StartsWith("clan", StringComparison.Ordinal));
+        Answer(path, (int)HttpResponse.ResultCodeType.LACK_GOLD);
+        foreach (bool writeLog in new[] { false, true })
+        {
+            Notes.Clear();
+            zelGlobalData.ms_WriteLog = writeLog;
+            try
+            {
+                StartEnd(step, InGameWinType.Lose).Run();
+                Run(0.5f);
+            }
+            finally
+            {
+                zelGlobalData.ms_WriteLog = false;
+            }
+
+            Assert.Equal(writeLog, Notes.Contains($"{command} recv Error: 90002"));
+            ExpectError($"{command} recv Error: LACK_GOLD");
+            Assert.Empty(Errors);
+        }
+    }
+
+    /// <summary>
+    /// How often each end's refusal lifts the cover: a turned season only as it enters the result (the duel) or not
+    /// at all (the arena, whose result state covers the screen), the general popup once, and the duel's and the clan
+    /// battle's own lift besides it.
+    /// </summary>
+    [Theory]
+    [InlineData("arena end", "/pvp/end", HttpResponse.ResultCodeType.IMPOSSIBLE_CHANGE_SEASON_DRONEPVP, 0)]
+    [InlineData("arena end", "/pvp/end", HttpResponse.ResultCodeType.NOT_START_PVP, 0)]
+    [InlineData("arena end", "/pvp/end", HttpResponse.ResultCodeType.LACK_GOLD, 1)]
+    [InlineData("duel end", "/vs1/end", HttpResponse.ResultCodeType.CHANGESEASON_PVPVS1, 1)]
+    [InlineData("duel end", "/vs1/end", HttpResponse.ResultCodeType.NEVER_STARTED_PVPVS1, 1)]
+    [InlineData("duel end", "/vs1/end", HttpResponse.ResultCodeType.LACK_GOLD, 2)]
+    [InlineData("clan battle end", "/clan/battle/end", HttpResponse.ResultCodeType.DIFFERENT_CLANPVPSEASON, 1)]
+    [InlineData("clan battle end", "/clan/battle/end", HttpResponse.ResultCodeType.LACK_GOLD, 2)]
+    public void AnEndsRefusalLiftsTheCoverAsOftenAsItsRowSays(
+        string step,
+        string path,
+        HttpResponse.ResultCodeType code,
+        int lifts
+    )
+    {
+        PrepareEnds(step.StartsWith("clan", StringComparison.Ordinal));
+        Answer(path, (int)code);
+        zelGlobalData.ms_WriteLog = true;
+        try
+        {
+            StartEnd(step, InGameWinType.Lose).Run();
+            Run();
+        }
+        finally
+        {
+            zelGlobalData.ms_WriteLog = false;
+        }
+
+        // This stage holds no result screen, so every lift is the reply's.
+        Assert.Equal(lifts, Notes.Count(line => line == "HideLock."));
+        Errors.Clear();
+    }
+
+    private void PrepareEnds(bool clan)
+    {
+        zelGlobalData.ms_IsRevenge = false;
+        zelGlobalData.ms_Vs1Info = new();
+        Answer("/pvp/end", members: "\"result\":{},");
+        Answer("/clan/battle/end");
+        if (clan)
+        {
+            zelGlobalData.ms_MyClanPvpInfo = new();
+            zelGlobalData.ms_MyClanInfo = new();
+        }
+    }
+
+    private Routine StartEnd(string step, InGameWinType win) =>
+        step switch
+        {
+            "arena end" or "arena ticket list" => Flow.ShowInGameResult_PvpDrone(win),
+            "duel end" => Flow.ShowInGameResult_PVP_Real_1VS(win),
+            _ => Flow.ShowInGameResult_ClanPvp(win),
+        };
 }

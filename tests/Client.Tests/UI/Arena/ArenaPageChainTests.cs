@@ -142,4 +142,35 @@ public sealed class ArenaPageChainTests : StateStage
         Assert.Equal(logs + 1, Posts.Count(post => post.Path == PvpHistory.command));
         Assert.False(IsLocked);
     }
+
+    /// <summary>
+    /// A refused step of the page's opening lifts the lock once: after the page's own popup, or by the general error
+    /// popup itself.
+    /// </summary>
+    [Theory]
+    [InlineData(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, "PvpRankLeague recv Error: 31")]
+    [InlineData(HttpResponse.ResultCodeType.LACK_GOLD, "PvpRankLeague recv Error: LACK_GOLD")]
+    public void ARefusedOpeningStepLiftsTheLockOnce(HttpResponse.ResultCodeType code, string line)
+    {
+        Reply(PvpList.command, "[]");
+        Reply(PvpHistory.command, "[]");
+        Answer(PvpRankLeague.command, (int)code);
+
+        ms_WriteLog = true;
+        try
+        {
+            Flow.Open<zelGUILogic_ArenaMain>(page => page.DoShow()).Run();
+            Run(0.5f);
+        }
+        finally
+        {
+            ms_WriteLog = false;
+        }
+
+        Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
+        // The lock goes up as the whole ranking's first page is answered, and holds through the league's.
+        Assert.Single(Notes.Skip(Notes.LastIndexOf("ShowLock.")), note => note == "HideLock.");
+        ExpectError(line);
+    }
 }

@@ -44,15 +44,44 @@ public sealed class RaidMainWindowTests : FlowStage
     /// middle of the view.
     /// </summary>
     /// <summary>
-    /// A pilot of another kind is told so when the standing is refused, and the refusal is a developer's note, written
-    /// only while the switch is on.
+    /// A refused step of the page's show or of its first ranking page is noted for the developers by its number, only
+    /// while the switch is on: one that the page answers with its own words, and one that the general popup answers,
+    /// which also names the code.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ARefusedStandingIsNotedForTheDevelopers(bool writeLog)
+    [InlineData("/raid/info", Code.ERROR_CHARACTERTYPE, "RaidInfo recv Error: 31", null, false)]
+    [InlineData("/raid/info", Code.ERROR_CHARACTERTYPE, "RaidInfo recv Error: 31", null, true)]
+    [InlineData("/raid/info", Code.LACK_GOLD, "RaidInfo recv Error: 90002", "RaidInfo recv Error: LACK_GOLD", true)]
+    [InlineData(
+        "/mission/list/doing",
+        Code.LACK_GOLD,
+        "MissionListDoing recv Error: 90002",
+        "MissionListDoing recv Error: LACK_GOLD",
+        false
+    )]
+    [InlineData(
+        "/raid/reward/list",
+        Code.LACK_GOLD,
+        "RaidRewardList recv Error: 90002",
+        "RaidRewardList recv Error: LACK_GOLD",
+        true
+    )]
+    [InlineData(
+        "/raid/rank/all",
+        Code.LACK_GOLD,
+        "RaidRankAll recv Error: 90002",
+        "RaidRankAll recv Error: LACK_GOLD",
+        true
+    )]
+    public void ARefusedStepOfTheShowIsNotedForTheDevelopers(
+        string path,
+        Code code,
+        string numbered,
+        string? named,
+        bool writeLog
+    )
     {
-        Answer("/raid/info", (int)Code.ERROR_CHARACTERTYPE, "{}");
+        Answer(path, (int)code, path == "/raid/info" ? "{}" : "[]");
         ms_Userinfo = new();
         ms_PlayEpisodeList.Add(new() { episode_idx = 1 });
 
@@ -60,8 +89,13 @@ public sealed class RaidMainWindowTests : FlowStage
         Flow.Open<zelGUILogic_RaidMain>(page => page.DoShow()).Run();
         Run(1);
 
-        Assert.Equal(Localized.Str(Text.InvalidCharacter), TextOf("FrmPopup", "Main_Label"));
-        Assert.Equal(writeLog, Notes.Contains("RaidInfo recv Error: 31"));
+        Assert.Equal(
+            Localized.Str(named is null ? Text.InvalidCharacter : Text.RequestFailed),
+            TextOf("FrmPopup", "Main_Label")
+        );
+        Assert.Equal(writeLog, Notes.Contains(numbered));
+        if (named is not null)
+            Assert.Equal(1, Errors.RemoveAll(line => line == named));
         Errors.RemoveAll(line => line.StartsWith("RaidMission is Null!"));
         Assert.Empty(Errors);
     }

@@ -5,11 +5,16 @@ namespace Ironlark.Client.Tests;
 /// <summary>The result window on its real layout: its opening, and a training stage played again from it.</summary>
 public sealed class ResultWindowTests() : StateStage("result")
 {
+    /// <summary>
+    /// A refused retry says why and frees the buttons, and is logged by its number whatever answers it: its own words,
+    /// or the general popup, which names the code besides.
+    /// </summary>
     [Theory]
-    [InlineData(223, Text.TrainingNotOpen)]
-    [InlineData(225, Text.TrainingNoPlaysLeft)]
-    [InlineData(227, Text.TrainingGradeTooLow)]
-    public void ARefusedRetryWithoutALockSaysWhyAndFreesTheButtons(int code, int text)
+    [InlineData(223, Text.TrainingNotOpen, null)]
+    [InlineData(225, Text.TrainingNoPlaysLeft, null)]
+    [InlineData(227, Text.TrainingGradeTooLow, null)]
+    [InlineData(90002, Text.RequestFailed, "LACK_GOLD")]
+    public void ARefusedRetryWithoutALockSaysWhyAndFreesTheButtons(int code, int text, string? named)
     {
         Answer("/play/training/start", code);
         var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
@@ -29,7 +34,40 @@ public sealed class ResultWindowTests() : StateStage("result")
         Assert.DoesNotContain("ShowLock.", Notes);
         Assert.Equal(Str(text), TextOf("FrmPopup", "Main_Label"));
         Assert.True(Button("Retry_Btn").Interactable);
-        ExpectError("PlayTrainingStart recv Error: ");
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"PlayTrainingStart recv Error: {code}"));
+        if (named is not null)
+            Assert.Equal(1, Errors.RemoveAll(line => line == $"PlayTrainingStart recv Error: {named}"));
+    }
+
+    /// <summary>
+    /// A series' next start that the server refuses is logged by its number, also where the general popup answers it
+    /// and names the code besides.
+    /// </summary>
+    [Theory]
+    [InlineData(EpisodePlayRepeatType.Repeat, "/play/episode/repeat/start", "PlayEpisodeRepeatStart", 52)]
+    [InlineData(EpisodePlayRepeatType.Sequential, "/play/episode/start", "PlayEpisodeStart", 54)]
+    public void ASeriesRefusedStartIsLoggedByItsNumberAndItsName(
+        EpisodePlayRepeatType series,
+        string path,
+        string command,
+        int code
+    )
+    {
+        Answer(path, code);
+        ms_AutoReplay = series;
+        var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;
+        result.InitWindow();
+        typeof(zelGUILogic_IngameResult)
+            .GetMethod(
+                "ReplayGameStart",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .Invoke(result, []);
+        Run();
+
+        Assert.Equal(Str(Text.RequestFailed), TextOf("FrmPopup", "Main_Label"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"{command} recv Error: {code}"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"{command} recv Error: {(HttpResponse.ResultCodeType)code}"));
     }
 
     [Theory]

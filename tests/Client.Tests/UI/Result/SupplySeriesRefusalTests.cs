@@ -61,4 +61,23 @@ public sealed class SupplySeriesRefusalTests : StateStage
         Assert.Equal(gold + 300, GetCharacterByType(Pilot)!.gold);
         Assert.DoesNotContain(Errors, line => line.Contains("recv Error", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A refused next sector is logged by its number whatever answers it: its own words, or the general popup, which
+    /// names the code besides.
+    /// </summary>
+    [Theory]
+    [InlineData(HttpResponse.ResultCodeType.ERROR_CHARACTERTYPE, null)]
+    [InlineData(HttpResponse.ResultCodeType.NONE_ACT_OR_EPISODEID, "PlaySupplyStart recv Error: NONE_ACT_OR_EPISODEID")]
+    [InlineData(HttpResponse.ResultCodeType.LACK_GOLD, "PlaySupplyStart recv Error: LACK_GOLD")]
+    public void ARefusedNextSectorIsLoggedByItsNumber(HttpResponse.ResultCodeType code, string? named)
+    {
+        Answer("/play/supply/start", (int)code);
+        Countdown();
+
+        Assert.Equal(1, Errors.RemoveAll(line => line == $"PlaySupplyStart recv Error: {(int)code}"));
+        if (named is not null)
+            Assert.Equal(1, Errors.RemoveAll(line => line == named));
+        Assert.Contains("FrmPopup", Shown);
+    }
 }

@@ -21,7 +21,7 @@ public sealed partial class HttpObject
         RequestChain
             .Of(others.SelectMany(type => LoadOtherPilot(type, aPlayLists: false)))
             .Explain(aRefusals)
-            .WhenRefused(zelMainSystem.HideLock)
+            .LiftsLockWhenRefused()
             .Start(aThen);
     }
 

@@ -68,12 +68,14 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
                 ResultCodeType.FAIL_PUBLISHER_ACCOUNT_CHECK,
                 _ => RefuseSignIn(ResultCodeType.FAIL_PUBLISHER_ACCOUNT_CHECK, Text.AccountCheckFailed)
             )
-            .WhenRefused(zelMainSystem.HideLock)
             .Explain(SignInRefusals.All)
+            .LiftsLockWhenRefused()
+            .LiftedByGeneralPopup()
             .AfterRefusal(LeaveTitle);
 
     private static Reply<T> Answered<T>(Action<T> onSuccess)
-        where T : Response => Reply.Unlocked(onSuccess).WhenRefused(zelMainSystem.HideLock).Explain(SignInRefusals.All);
+        where T : Response =>
+        Reply.Unlocked(onSuccess).Explain(SignInRefusals.All).LiftsLockWhenRefused().LiftedByGeneralPopup();
 
     private void Enter(AuthLogin reply)
     {

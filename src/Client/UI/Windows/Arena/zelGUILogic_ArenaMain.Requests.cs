@@ -19,13 +19,14 @@ public sealed partial class zelGUILogic_ArenaMain
 
     /// <summary>
     /// The page stands free while its standing and opponents load; the rankings and the log hold the input, from the
-    /// first ranking page to the log's answer, and a refusal lifts the lock with its popup.
+    /// first ranking page to the log's answer, and a refusal lifts the lock once its popup is shown (the general error
+    /// popup lifts it itself).
     /// </summary>
     private void StartOpeningChain() =>
         RequestChain
             .Of(Opening())
             .Explain(ArenaRefusals.Page)
-            .WhenRefused(zelMainSystem.HideLock)
+            .LiftsLockWhenRefused()
             .Start(() => SetMainTabListBG(m_MainTabType));
 
     /// <summary>
@@ -48,7 +49,7 @@ public sealed partial class zelGUILogic_ArenaMain
         RequestChain
             .Of(Standing().Concat(AllRanking(1, aAnswered: zelMainSystem.ShowLock)))
             .Explain(ArenaRefusals.Page)
-            .WhenRefused(zelMainSystem.HideLock)
+            .LiftsLockWhenRefused()
             .Start(() =>
             {
                 zelMainSystem.HideLock();

@@ -93,6 +93,7 @@ public sealed class zelGUILogic_ArenaVSSearch : WindowLogic
             Reply
                 .Locked<Vs1Start>(OnStarted)
                 .Explain(DuelRefusals.Start)
+                .LogsEveryRefusal()
                 .On(FAIL_BYRANK_VS1, _ => EndSeries(Vs1BettingResultState.SeasonEnd))
                 .On(FAIL_BYTOOLSETTTING_VS1, _ => EndSeries(Vs1BettingResultState.ToolEnd))
                 .WhenRefused(code =>

@@ -159,7 +159,7 @@ public abstract class EquipDetailPopup : WindowLogic
             zelGlobalData.ms_LastSelect_CharacterID,
             ShownIdx,
             aLocked,
-            Reply.Locked<HttpResponse.EquipmentLock>(_ => OnLocked(aLocked)).ExplainLock()
+            Reply.Locked<HttpResponse.EquipmentLock>(_ => OnLocked(aLocked)).ExplainLock().LogsEveryRefusal()
         );
     }
 

@@ -15,6 +15,7 @@ internal static class TranscendReplies
             Reply
                 .Locked<HttpResponse.EquipmentBeyondReady>(_ => OnReady(aEquipIdx))
                 .Explain(EquipmentRefusals.TranscendReady)
+                .LogsEveryRefusal()
                 // Already prepared: the player is told, and the effect opens at once beside the popup all the same;
                 // the record is on its way with the next list.
                 .On(

@@ -119,7 +119,7 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
         HttpNetwork.Instance.Send_EquipmentSell(
             zelGlobalData.ms_LastSelect_CharacterID,
             [sold],
-            Reply.Locked<HttpResponse.EquipmentSell>(_ => OnSold(sold)).ExplainSale()
+            Reply.Locked<HttpResponse.EquipmentSell>(_ => OnSold(sold)).ExplainSale().LogsEveryRefusal()
         );
     }
 
@@ -162,7 +162,10 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
             (int)slot,
             (int)playType,
             equipped,
-            Reply.Locked<HttpResponse.EquipmentEquip>(_ => OnEquipped(equipped, slot, playType)).ExplainEquip()
+            Reply
+                .Locked<HttpResponse.EquipmentEquip>(_ => OnEquipped(equipped, slot, playType))
+                .ExplainEquip()
+                .LogsEveryRefusal()
         );
     }
 

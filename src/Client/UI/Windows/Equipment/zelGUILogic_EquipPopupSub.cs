@@ -93,6 +93,7 @@ public sealed class zelGUILogic_EquipPopupSub : EquipDetailPopup
             Reply
                 .Locked<HttpResponse.EquipmentRelease>(_ => OnReleased(aPlayType, aSlotID))
                 .ExplainRelease()
+                .LogsEveryRefusal()
                 // A refusal ends a sequence, so that the next single release is not taken for part of it.
                 .WhenRefused(() => m_AllUnEquipPlayType = EquipmentPlayType.None)
         );

@@ -73,6 +73,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
             Reply
                 .Locked<HttpResponse.EquipmentEquip>(_ => OnResponseEvent_EquipmentEquip(first))
                 .ExplainEquip()
+                .LogsEveryRefusal()
                 .WhenRefused(() => m_EquipBtn.Interactable = true)
         );
     }

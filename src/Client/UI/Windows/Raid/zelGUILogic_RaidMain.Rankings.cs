@@ -158,6 +158,7 @@ public sealed partial class zelGUILogic_RaidMain
             .Of(RankPage(m_RankRewardTabType))
             .Explain(RaidRefusals.Page)
             .LogsAs(LogKind.Developer)
+            .LogsEveryRefusal()
             .Locked()
             .Start(() =>
             {
@@ -170,6 +171,7 @@ public sealed partial class zelGUILogic_RaidMain
                         .Of(RankPage(RankRewardTabType.FriendRank))
                         .Explain(RaidRefusals.Page)
                         .LogsAs(LogKind.Developer)
+                        .LogsEveryRefusal()
                         .Locked()
                         .Start(LoadRaidRankRewardList);
                 else
@@ -199,6 +201,7 @@ public sealed partial class zelGUILogic_RaidMain
                 .Locked<RaidRewardRecv>(OnSeasonRewardReceived)
                 .Explain(RaidRefusals.SeasonReward)
                 .LogsAs(LogKind.Developer)
+                .LogsEveryRefusal()
         );
     }
 

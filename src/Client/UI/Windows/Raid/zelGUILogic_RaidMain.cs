@@ -103,7 +103,12 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             );
         m_StartBtn.Interactable = anyOpen;
         m_SpeedStartBtn.Interactable = anyOpen;
-        ShowChain().Explain(RaidRefusals.Page).LogsAs(LogKind.Developer).Locked().Start(SendFirstPages);
+        ShowChain()
+            .Explain(RaidRefusals.Page)
+            .LogsAs(LogKind.Developer)
+            .LogsEveryRefusal()
+            .Locked()
+            .Start(SendFirstPages);
     }
 
     private static void DisconnectTCP()
@@ -188,6 +193,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
             .Of(RankPage(RankRewardTabType.TotalRank), RankPage(RankRewardTabType.FriendRank))
             .Explain(RaidRefusals.Page)
             .LogsAs(LogKind.Developer)
+            .LogsEveryRefusal()
             .LockedTillAnswered()
             .Start(LoadRaidRankRewardList);
 
@@ -268,6 +274,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
                 .Locked<MissionComplete>(OnMissionRewarded)
                 .Explain(RaidRefusals.MissionClaim)
                 .LogsAs(LogKind.Developer)
+                .LogsEveryRefusal()
         );
     }
 

@@ -72,6 +72,7 @@ public sealed partial class zelGUILogic_IngameResult
         where T : HttpResponse.Response =>
         Reply
             .LiftsLock(aStarted)
+            .LogsEveryRefusal()
             .Explain(Refused.Character)
             .ExplainFullWallet()
             .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))

@@ -139,7 +139,7 @@ public sealed partial class zelGUILogic_IngameResult
     /// After a refusal the series stays as it was and the label as it stood; the player goes on with the buttons.
     /// </summary>
     private static Reply<T> StartReply<T>(Action<T> aStarted)
-        where T : Response => Reply.Locked(aStarted).ExplainStartRefusals();
+        where T : Response => Reply.Locked(aStarted).ExplainStartRefusals().LogsEveryRefusal();
 
     private static void OnResponseEvent_PlayEpisodeRepeatStart(PlayEpisodeRepeatStart aReply)
     {
@@ -216,6 +216,7 @@ public sealed partial class zelGUILogic_IngameResult
             Reply
                 .Locked<PlaySupplyStart>(_ => OnSupplyStarted(next))
                 .Explain(SupplyBaseRefusals.Start)
+                .LogsEveryRefusal()
                 .TellsClosedBase()
                 .OnUnlogged(ResultCodeType.INITMONTH_SUPPLY, OnSupplyMonthTurned)
                 .On(ResultCodeType.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()))
