@@ -86,27 +86,38 @@ public sealed class ControlTests : FlowStage
         Assert.Equal((0, false), (trail.Value, trail.Node.ActiveSelf));
     }
 
-    /// <summary>The current HP is rounded as the maximum is, so a full bar whose maximum has a fraction reads full.</summary>
+    /// <summary>
+    /// A reset cuts the current HP down to a whole number, where a change writes it as the maximum is written (to the
+    /// nearest) and shows no HP below 0.
+    /// </summary>
     [Theory]
-    [InlineData(2473.8f, 2473.8f, "2,474", "/ 2,474")]
-    [InlineData(2956.6f, 2956.6f, "2,957", "/ 2,957")]
-    [InlineData(4000.7f, 5000f, "4,001", "/ 5,000")]
-    [InlineData(4000.4f, 5000f, "4,000", "/ 5,000")]
-    [InlineData(-10f, 5000f, "0", "/ 5,000")]
-    public void AHealthBarWritesItsCurrentAndItsMaximumAlike(float cur, float max, string shown, string shownMax)
+    [InlineData(1234.5f, 5000f, "1,234", "/ 5,000", 0.2469f, "1,234")]
+    [InlineData(2473.8f, 2473.8f, "2,473", "/ 2,474", 1f, "2,474")]
+    [InlineData(4000.7f, 5000f, "4,000", "/ 5,000", 0.8001f, "4,001")]
+    [InlineData(-10.5f, 5000f, "-10", "/ 5,000", 0f, "0")]
+    [InlineData(0f, 0f, "0", "/ 0", 0f, "0")]
+    public void AHealthBarWritesItsCurrentHP(
+        float cur,
+        float max,
+        string reset,
+        string shownMax,
+        float fill,
+        string changed
+    )
     {
         var root = new Node("Health");
-        root.AddChild("Main").Add<ProgressBar>();
+        var main = root.AddChild("Main").Add<ProgressBar>();
         var current = root.AddChild("Current").Add<Label>();
         root.AddChild("Back").Add<Sprite>();
         var most = root.AddChild("Max").Add<Label>();
         var bar = new zelUISlider();
         bar.Init(new WindowBinder(root), "Main", "Back", "Current", "Max");
         bar.ResetHP(cur, max);
-        Assert.Equal((shown, shownMax), (current.Text, most.Text));
+        Assert.Equal((reset, shownMax), (current.Text, most.Text));
+        Assert.Equal(fill, main.Value, 0.0001);
         bar.SetHP(cur + 1);
         bar.SetHP(cur);
-        Assert.Equal(shown, current.Text);
+        Assert.Equal(changed, current.Text);
     }
 
     [Fact]

@@ -414,6 +414,35 @@ public class ArenaMainTests
             Assert.False(game.IsShown("Part 2"));
         });
 
+    /// <summary>
+    /// A drone that an opponent's defence places past the three positions has no slot: the others are shown.
+    /// </summary>
+    [Fact]
+    public void ADefenceDronePastTheThreePositionsIsLeftOutAndTheOthersShown() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Pip);
+            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
+            var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
+            var placed = defence.drone_list.First(drone => drone.drone_id != 0);
+            // As a server that had placed one more drone, on a seventh position, would send it.
+            defence.drone_list.Add(
+                new()
+                {
+                    drone_id = placed.drone_id,
+                    position = 7,
+                    level = placed.level,
+                }
+            );
+            game.Tap(game.FindAll("PF_Arena_User_ListItem/Formation_Btn")[0]);
+            game.WaitForState(GameState.PVPDrone_Info);
+            game.WaitFor("FrmArenaDroneDetail");
+            game.Settle();
+            var slots = Scenes.FindAll<zelGUI_DroneSlot>().Where(slot => slot.Node.ActiveInHierarchy).ToList();
+            Assert.Equal(defence.drone_list.Count(drone => drone.drone_id != 0) - 1, slots.Count);
+        });
+
     /// <summary>An attacker of her defence who is not among today's opponents still shows her name and level.</summary>
     [Fact]
     public void AnAttackerOfTheLogShowsHerNameInTheDetailThoughNoLongerAnOpponent() =>

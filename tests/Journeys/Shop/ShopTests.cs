@@ -61,6 +61,34 @@ public class ShopTests
             );
         });
 
+    /// <summary>
+    /// A link to a shop tab, followed while the shop is open on another, shows that tab: the tab that the shop keeps
+    /// and the tab that it shows stay one.
+    /// </summary>
+    [Fact]
+    public void ALinkToAShopTabWhileTheShopIsOpenShowsThatTab() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby();
+            game.WaitForGone("FrmItemGetAlarm");
+            game.Tap("Shop_Btn");
+            game.WaitForState(GameState.Shop);
+            game.WaitFor("FrmShop/1001/Buy_Btn");
+            game.Settle();
+
+            zelMainSystem.Instance.ShortCutByQuickLink(new() { m_Type = QuickLinkType.Shop_Gold });
+            game.Settle();
+            Assert.Equal(
+                (ShopTabType.Gold, true, false),
+                (
+                    Ironlark.Client.Windows.Bound<zelGUILogic_Shop>()!.m_TabType,
+                    game.IsShown("Tab03_Active"),
+                    game.IsShown("Tab01_Active")
+                )
+            );
+            Assert.Equal("20,000 Gold", game.TextOf($"FrmShop/{FirstGold}/Item_Tiltle_Label"));
+        });
+
     /// <summary>Gold ten short of its cap takes ten of the 20,000 bought, and both sides book ten.</summary>
     [Fact]
     public void GoldJustUnderItsCapIsToppedUpToIt() =>

@@ -48,6 +48,8 @@ public class ActorViewTests
                 foreach (var (text, right) in new[] { ("Normal", 150), ("Origin", 220), ("Pause", 380), ("x0.3", 520) })
                     Assert.Equal(panel.m_DesignRect.X - right + 35, BarCentre(panel, text), 3f);
 
+                // Her landing loads the stage's machines, and the viewer plays no stage.
+                game.AllowError("not find level stage index: 0");
                 game.TapText("Pilot");
                 game.Wait(0.2f);
                 TypeInto(game, "1", "10");
@@ -57,6 +59,9 @@ public class ActorViewTests
                 var pilot = Center!;
                 game.Wait(1);
                 Assert.Equal(PCType.Ghost, pilot.m_PCType);
+                // Her entrance hands the view on to play, and the map's lights, where it has any, come back on.
+                Assert.Equal(zelGameSystem.GameState.PlayIng, battle.m_GameState);
+                Assert.NotEqual(false, battle.m_MapRender.OrNull()?.m_MapLightRoot?.ActiveSelf);
                 // Her shots are those that the scene names for her type.
                 Assert.Equal(
                     [20001, 20002, 20003, 20004],

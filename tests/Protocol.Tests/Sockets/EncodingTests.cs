@@ -126,6 +126,12 @@ public class EncodingTests
     [InlineData(typeof(RRoomStartReq), "08 96 D5 03 00", "08 96 D5 03")]
     [InlineData(typeof(RRoomStartResFailed), "08 97 D5 03 10 05 00 10 07", "08 97 D5 03 10 05")]
     [InlineData(typeof(RRoomReadyCancelNoti), "08 A5 D5 03 10 AC 02 00 FF", "08 A5 D5 03 10 AC 02")]
+    // The raid's player records and play messages read a boolean as true for any number but 0, and a 32-bit integer
+    // from the low 32 bits of a wider varint, in a list too; the room messages refuse both, below.
+    [InlineData(typeof(RPlayEndReq), "08 A7 D5 03 10 02", "08 A7 D5 03 10 01")]
+    [InlineData(typeof(RJoinChatReq), "08 B5 D5 03 10 87 80 80 80 10", "08 B5 D5 03 10 07")]
+    [InlineData(typeof(RaidDroneSlot), "08 85 80 80 80 10 10 83 80 80 80 80 20", "08 05 10 03")]
+    [InlineData(typeof(RaidUserInfo), "08 AC 02 62 05 85 80 80 80 10", "08 AC 02 18 00 20 00 28 00 30 00 60 05")]
     public void Other_forms_of_a_record_are_read(Type type, string read, string written) =>
         Assert.Equal(Bytes(written), pn_serializer.ToBytes(pn_serializer.FromBytes(type, Bytes(read))));
 

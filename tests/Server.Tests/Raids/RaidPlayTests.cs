@@ -103,6 +103,44 @@ public sealed class RaidPlayTests : IAsyncLifetime
         }
     }
 
+    /// <summary>
+    /// A share sent wider than its field is read by its low 32 bits, as the raid's records read every 32-bit number,
+    /// and its report is held to the whole as any other: four gigabytes and a hundred are a hundred.
+    /// </summary>
+    [Fact]
+    public async Task ASharesHighBitsAreDroppedAndItsReportIsStillHeldToTheWhole()
+    {
+        var (ada, bea) = await Fighting();
+        using (ada)
+        using (bea)
+        {
+            const ulong Wide = 1UL << 32;
+            ada.Send(WideReport((Ada, Wide + 100), (Bea, Wide + 100)));
+            ada.Send(WideReport((Ada, Wide + 60), (Bea, (Wide << 1) + 40)));
+            var end = await bea.Expect<RPlayEndNoti>();
+            Assert.Equal([60, 40], end.end_info.Select(entry => entry.rate));
+        }
+    }
+
+    /// <summary>A cleared report whose shares are written as varints of any width.</summary>
+    private static byte[] WideReport(params (ulong User, ulong Rate)[] shares)
+    {
+        var body = new List<byte>(pn_serializer.ToBytes(new RPlayEndReq { msgID = MID.R_PLAY_END_REQ, clear = true }));
+        foreach (var (user, rate) in shares)
+        {
+            byte[] entry = [0x08, .. Varint(user), 0x10, .. Varint(rate)];
+            body.AddRange([0x1A, (byte)entry.Length, .. entry]);
+        }
+        return TCPUtils.ToFrame(pn_serializer.ToBytes(new TMessage { msgID = MID.R_PLAY_END_REQ, data = [.. body] }));
+    }
+
+    private static IEnumerable<byte> Varint(ulong value)
+    {
+        for (; value >= 0x80; value >>= 7)
+            yield return (byte)(value | 0x80);
+        yield return (byte)value;
+    }
+
     private static RPlayEndReq Report(params (ulong User, int Rate)[] shares)
     {
         var report = new RPlayEndReq { clear = true };

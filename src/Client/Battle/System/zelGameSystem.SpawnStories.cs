@@ -14,9 +14,6 @@ public partial class zelGameSystem
             return;
         if (zelProjectorManager.InstanceOrNull is { } shadows)
             shadows.m_InGame_LookAt = aActor.m_LobbyLookAt;
-        // The actor viewer's deck has no stage to load and its battle stays in play.
-        if (zelMainSystem.ms_StartType == zelMainSystem.StartType.ToolActorView)
-            return;
         m_MapRender.OrNull()?.HideMapLight();
         if (stage != StageType.Dungeon_Drone)
             SetGameState(GameState.CenterSpwan);

@@ -49,11 +49,12 @@ public sealed class WireReader(byte[] bytes, bool strict = false, bool endsAtZer
             _ => throw WrongForm(),
         };
 
-    internal uint ReadUInt32() => ReadUInt64() is <= uint.MaxValue and var value ? (uint)value : throw OutOfRange();
+    internal uint ReadUInt32() =>
+        ReadUInt64() is var value && (_strict || value <= uint.MaxValue) ? (uint)value : throw OutOfRange();
 
     internal int ReadInt32() => Narrow(ReadUInt64());
 
-    internal bool ReadBool() => ReadUInt64() is <= 1 and var value ? value == 1 : throw OutOfRange();
+    internal bool ReadBool() => ReadUInt64() is var value && (_strict || value <= 1) ? value != 0 : throw OutOfRange();
 
     internal float ReadFloat() => Form == WireType.Fixed32 ? _input.ReadFloat() : throw WrongForm();
 
@@ -126,9 +127,10 @@ public sealed class WireReader(byte[] bytes, bool strict = false, bool endsAtZer
         return length >= 0 && end <= _end ? end : throw Truncated();
     }
 
-    // A negative number arrives either sign-extended or as its 32 bits.
+    // A negative number arrives either sign-extended or as its 32 bits. A strict record takes the low 32 bits of
+    // whatever arrives.
     private int Narrow(ulong value) =>
-        (long)value is >= int.MinValue and <= uint.MaxValue ? (int)value : throw OutOfRange();
+        _strict || (long)value is >= int.MinValue and <= uint.MaxValue ? (int)value : throw OutOfRange();
 
     private static WireException Truncated() => new("A field runs past the end of its record.");
 
@@ -138,7 +140,9 @@ public sealed class WireReader(byte[] bytes, bool strict = false, bool endsAtZer
 }
 
 /// <summary>A record that takes each of its fields only in the wire type that it writes: integers as varints, records
-/// length-delimited. Any other form of a known field is refused as malformed.</summary>
+/// length-delimited. Any other form of a known field is refused as malformed. Its values are read as the coded-stream
+/// standard reads them: a boolean is true for any number but 0, and a 32-bit integer takes the low 32 bits of a wider
+/// varint.</summary>
 public interface IStrictWire;
 
 /// <summary>

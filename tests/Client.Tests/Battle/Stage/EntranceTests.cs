@@ -86,6 +86,40 @@ public sealed class EntranceTests : LoggedWorld
         }
     }
 
+    /// <summary>
+    /// The pilot's landing darkens the map and holds the battle in her entrance while the stage loads, in the actor
+    /// viewer as in a stage; a raid's landing leaves both alone, and a drone battle's keeps its state.
+    /// </summary>
+    [Theory]
+    [InlineData(zelMainSystem.StartType.CI, StageType.Dungeon_Episode, false, zelGameSystem.GameState.CenterSpwan)]
+    [InlineData(zelMainSystem.StartType.ToolActorView, StageType.None, false, zelGameSystem.GameState.CenterSpwan)]
+    [InlineData(zelMainSystem.StartType.CI, StageType.Dungeon_Drone, false, zelGameSystem.GameState.PlayIng)]
+    [InlineData(zelMainSystem.StartType.CI, StageType.Raid_Real, true, zelGameSystem.GameState.PlayIng)]
+    public void TheLandingDarkensTheMapAndHoldsTheBattleInTheEntrance(
+        zelMainSystem.StartType aStart,
+        StageType aStage,
+        bool aLit,
+        zelGameSystem.GameState aState
+    )
+    {
+        var start = zelMainSystem.ms_StartType;
+        try
+        {
+            zelMainSystem.ms_StartType = aStart;
+            _battle.m_CurrentStage = aStage == StageType.None ? null : new() { m_Type = aStage };
+            _battle.m_GameState = zelGameSystem.GameState.PlayIng;
+            _mapLights.SetActive(true);
+
+            _battle.OnSpawnBeginEvent_Center(_pilot);
+
+            Assert.Equal((aLit, aState), (_mapLights.ActiveSelf, _battle.m_GameState));
+        }
+        finally
+        {
+            zelMainSystem.ms_StartType = start;
+        }
+    }
+
     private static zelLookAtCamera PlayCamera(string aName)
     {
         var camera = new Node(aName).Add<Camera>().Node.Add<zelLookAtCamera>();

@@ -5,14 +5,14 @@ namespace Ironlark.Client.Tests;
 /// <summary>Auto play's call of a drone, made on the frame after it was decided, on the battle HUD.</summary>
 public sealed class HudAutoDroneTests() : FlowStage("hud")
 {
-    // A story that cuts in on that frame leaves the slot free for auto play to call once the play goes on; a boss
-    // that has fallen keeps it marked, so that auto play calls that slot no more in the stage.
+    // A story that cuts in on that frame takes the drone with it; a boss that has fallen keeps the slot marked, so
+    // that auto play calls that slot no more in the stage.
     [Theory]
     [InlineData(zelGameSystem.GameState.PlayIng, false, Slot.DroneState.Spawn, false)]
-    [InlineData(zelGameSystem.GameState.PlayStartStory, false, Slot.DroneState.Active, false)]
+    [InlineData(zelGameSystem.GameState.PlayStartStory, false, Slot.DroneState.Spawn, false)]
     [InlineData(zelGameSystem.GameState.PlayFinish, false, Slot.DroneState.Active, false)]
     [InlineData(zelGameSystem.GameState.PlayIng, true, Slot.DroneState.Active, true)]
-    public void TheCallComesOnlyIntoAPlayingBattle(
+    public void TheCallComesIntoABattleThatHasNotFinished(
         zelGameSystem.GameState aNextFrame,
         bool aBossDead,
         Slot.DroneState aSlot,

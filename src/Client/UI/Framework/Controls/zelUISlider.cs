@@ -17,7 +17,7 @@ public sealed class zelUISlider
     private bool m_DecPlay;
     private Curve? m_UserHPPowerCurve;
 
-    private float Fraction => m_UserMaxHP > 0 ? m_UserCurHP / m_UserMaxHP : 0;
+    private float Fraction => m_UserCurHP / m_UserMaxHP;
 
     /// <summary>Binds a plain bar. The strings name widgets that <paramref name="aUI"/> finds; a missing one is left out.</summary>
     public void Init(WindowBinder aUI, string aSlider, string aBG, string aCurHP, string aMaxHP)
@@ -80,9 +80,11 @@ public sealed class zelUISlider
     public void ResetHP(float aCur, float aMax)
     {
         m_UserMaxHP = aMax;
-        IncUserHP(aCur);
-        m_MaxHPLabel?.Text = $"/ {aMax:n0}";
+        m_UserCurHP = aCur;
+        m_Slider?.Value = Fraction;
         m_Decrease_Slider?.Value = Fraction;
+        m_CurHPLabel?.Text = $"{(int)aCur:n0}";
+        m_MaxHPLabel?.Text = $"/ {aMax:n0}";
     }
 
     public void SetHP(float aCur)
@@ -97,8 +99,6 @@ public sealed class zelUISlider
     {
         m_UserCurHP = aCurHP;
         m_Slider?.Value = Fraction;
-        // Rounded as the maximum is. A percentage raise of HP leaves the maximum with a fraction, and a full bar's
-        // current HP, cut down to a whole number beside its rounded maximum, read one short of it.
         m_CurHPLabel?.Text = $"{Math.Max(aCurHP, 0):n0}";
     }
 

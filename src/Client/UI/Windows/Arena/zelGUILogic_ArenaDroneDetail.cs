@@ -240,7 +240,8 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
         m_DroneNotEquip[Slots - 1].SetActive(!single);
         foreach (var drone in m_UserInfo.m_Drone_list.Where(drone => drone.m_Build.drone_id != 0))
         {
-            // A position outside the three slots has no place.
+            // A position outside the three slots has no place: taken as one, it reached past the slots and the
+            // exception ended the fill of the rest.
             if (drone.m_Position is < 0 or >= Slots)
                 continue;
             if (zelTableDrone.Instance.GetDroneDataByID(drone.m_Build.drone_id) is null)

@@ -78,7 +78,7 @@ public sealed partial class zelGUILogic_Drone
             medic.m_Namelb.Text = row.GetName();
             SetIconSpriteName(medic.m_Icon.Node, UserAssetType.Material, row.m_Id, true);
             int held = GetInventoryInfo(UserAssetType.Material, row.m_Id)?.amount ?? 0;
-            medic.m_TotalCount = Math.Max(0, held);
+            medic.m_TotalCount = held;
             medic.m_Total.Text = $"{medic.m_TotalCount}";
             SetSliderTouchable(medic, held >= 1);
         }

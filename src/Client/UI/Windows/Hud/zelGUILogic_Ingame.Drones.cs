@@ -321,7 +321,7 @@ public sealed partial class zelGUILogic_Ingame
     }
 
     /// <summary>
-    /// Calls a ready drone out on the next frame, unless it has gone busy, the boss has fallen or the play has stopped.
+    /// Calls a ready drone out on the next frame, unless it has gone busy, the boss has fallen or the play has finished.
     /// </summary>
     public Routine AutoSpwanDrone(EpisodeDrone aEpisodeDrone)
     {
@@ -331,12 +331,10 @@ public sealed partial class zelGUILogic_Ingame
             || zelGameSystem.InstanceOrNull is not { m_BossDead: false } battle
         )
             yield break;
-        // The call was decided a frame ago, and the play may have finished since: a drone called then came after the
-        // finish had cleared the field, and stood idle through the result on the old field. Only a playing battle
-        // gets it. Where the play has only stopped for a story, the slot is free again for auto play to call once
-        // the play goes on.
         aEpisodeDrone.m_AutoDroneSpwan = false;
-        if (battle.m_GameState == zelGameSystem.GameState.PlayIng)
+        // The call was decided a frame ago, and the play may have finished since: a drone called then came after the
+        // finish had cleared the field, and stood idle through the result on the old field.
+        if (battle.m_GameState < zelGameSystem.GameState.PlayFinish)
             aEpisodeDrone.Summon();
     }
 

@@ -29,6 +29,9 @@ public sealed partial class zelMainSystem
     /// <summary>Changes to the shop, on a tab; in the shop already, only the tab changes.</summary>
     public void GoShop(ShopTabType aTab)
     {
+        // In the shop the change of state does nothing, and the tab set for it would stay apart from the tab shown:
+        // the press showed nothing, and the shop's next redraw (a package window closing over it, a purchase's
+        // points beside the currencies) would then switch to that tab or show its points, unasked.
         if (m_GameState == GameState.Shop && Windows.Bound<zelGUILogic_Shop>() is { } open)
         {
             open.UpdateUIByTab(aTab);
