@@ -400,18 +400,21 @@ public sealed class RigTests
         });
 
     /// <summary>
-    /// Through a shade she takes the button for live only while it reads as lit: a light one leaves it so, a popup's
-    /// dimmer puts it away behind the popup.
+    /// Through a shade she takes the button for live only while it reads as lit: the theme's light shade (ink at 55 %,
+    /// over a page that a lesson explains) leaves it so; a popup's dimmer (ink at 78 %) and the deep shade round a
+    /// lesson's frame (navy at 80 %) put it away. The button is the gold of the one action of its screen.
     /// </summary>
     [Theory]
-    [InlineData(0.55f, null)]
-    [InlineData(0.78f, "is dimmed to 22% of its brightness under \"Bench/Shade\"")]
-    public void ThroughAShadeAButtonLooksReadyOnlyWhileItReadsLit(float darkness, string? why) =>
+    [InlineData(0x060B16, 0.55f, null)]
+    [InlineData(0x060B16, 0.78f, "is dimmed to 26% of its brightness under \"Bench/Shade\"")]
+    [InlineData(0x0A1220, 0.80f, "is dimmed to 27% of its brightness under \"Bench/Shade\"")]
+    public void ThroughAShadeAButtonLooksReadyOnlyWhileItReadsLit(int colour, float opacity, string? why) =>
         Bench.Play(game =>
         {
-            Bench.AddButton("Start_Btn");
+            Bench.AddButton("Start_Btn").Node.Get<Widget>()!.Color = new Color(1, 0xB6 / 255f, 0x38 / 255f);
             var shade = Bench.Add<Widget>("Shade");
-            (shade.Size, shade.Color) = (new Vector2(1920, 1080), new Color(0, 0, 0, darkness));
+            var (red, green, blue) = ((colour >> 16) / 255f, (colour >> 8 & 0xFF) / 255f, (colour & 0xFF) / 255f);
+            (shade.Size, shade.Color) = (new Vector2(1920, 1080), new Color(red, green, blue, opacity));
             shade.Node.Add<HitBox>();
             game.Step();
 
