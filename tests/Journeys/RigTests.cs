@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.Loader;
+using System.Text.RegularExpressions;
 
 namespace Ironlark.Journeys;
 
@@ -110,79 +111,317 @@ public sealed class RigTests
 
     /// <summary>
     /// A player's press goes in once the button is drawn uncovered, whatever the game's readiness, and says what
-    /// answered; a clock that ticks on by itself is no answer, nor is what happens meanwhile to a press that reached
-    /// nothing.
+    /// answered: a handler of the button, or of a cover drawn over it, heard as it runs. What happens meanwhile by
+    /// itself (a label, a clock, a window opening elsewhere) answers nothing, and a press that nothing took says why.
+    /// A <c>#</c> in the words stands for a figure.
     /// </summary>
     [Theory]
-    [InlineData("answers", PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
-    [InlineData("veiled", PressMiss.UnseenCover, "\"Bench/Veil\", which draws nothing, lay over it")]
-    [InlineData("ignores", PressMiss.Ignored, "it took the click and nothing came of it")]
-    [InlineData("covered for a while", PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
+    [InlineData("answers", 0, PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
+    [InlineData("answers out of sight", 0, PressMiss.None, "its handler ran")]
+    [InlineData("ignores", 0, PressMiss.Ignored, "it took the click, and no handler of it ran")]
+    [InlineData(
+        "ignores as a label changes by itself",
+        0,
+        PressMiss.Ignored,
+        "it took the click, and no handler of it ran"
+    )]
+    [InlineData(
+        "ignores as a window opens by itself",
+        0,
+        PressMiss.Ignored,
+        "it took the click, and no handler of it ran"
+    )]
+    [InlineData("ignores as a clock starts", 0, PressMiss.Ignored, "it took the click, and no handler of it ran")]
+    [InlineData("covered for a while", 2, PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
     [InlineData(
         "covered as she presses",
+        0,
         PressMiss.CoveredAsPressed,
         "\"Bench/Dimmer\" came up over it as she pressed"
     )]
+    [InlineData("covered as she presses by what closes at a touch", 0, PressMiss.None, "hid \"Bench/Dimmer\"")]
     [InlineData(
-        "locked as a reply is awaited, whose follow-up is sent as she presses",
-        PressMiss.InputLock,
-        "the input lock while a reply is awaited"
+        "through a light shade",
+        0,
+        PressMiss.CoveredAsPressed,
+        "\"Bench/Shade\", the shade she pressed through, took it"
     )]
+    [InlineData("veiled", 0, PressMiss.UnseenCover, "\"Bench/Veil\", which draws nothing over it, lay over it")]
     [InlineData(
         "veiled as the screen moves on by itself",
+        0,
         PressMiss.UnseenCover,
-        "\"Bench/Veil\", which draws nothing, lay over it"
+        "\"Bench/Veil\", which draws nothing over it, lay over it"
     )]
-    [InlineData("ignores as a clock starts", PressMiss.Ignored, "it took the click and nothing came of it")]
-    public void APlayersPressSaysWhatAnsweredOrWhyNothingDid(string setup, PressMiss miss, string words) =>
+    [InlineData(
+        "veiled by a window that draws elsewhere",
+        0,
+        PressMiss.UnseenCover,
+        "\"FrmVeil/Veil\", which draws nothing over it, lay over it"
+    )]
+    [InlineData("shielded", 0, PressMiss.Shield, "the shield of a cover that has just gone from there")]
+    [InlineData("gone as she presses", 0, PressMiss.GoneAsPressed, "it went from under her finger as she pressed")]
+    [InlineData("switched off", 0, PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live")]
+    [InlineData(
+        "locked as a reply is awaited, whose follow-up is sent as she presses",
+        0,
+        PressMiss.InputLock,
+        Game.LockWhileAReplyIsAwaited
+    )]
+    [InlineData("locked as a reply is awaited, as it goes", 0, PressMiss.InputLock, Game.LockAsItGoes)]
+    [InlineData("locked with no request", 0, PressMiss.InputLock, "the input lock, with no request under it")]
+    [InlineData(
+        "locked after its reply",
+        0,
+        PressMiss.InputLock,
+        "the input lock, up # s, after the reply to /server/time was handled"
+    )]
+    [InlineData(
+        "locked longer than she waits",
+        LateControl,
+        PressMiss.InputLock,
+        "the input lock, up # s, longer than she waits, for the reply to /server/time"
+    )]
+    public void APlayersPressSaysWhatAnsweredOrWhyNothingDid(
+        string setup,
+        float readyAt,
+        PressMiss miss,
+        string words
+    ) =>
         Bench.Play(game =>
         {
-            // What happens by itself just after she presses, which is no answer to a press that reached nothing.
-            const float AsShePresses = Game.Reaction + 0.3f;
-            var score = Bench.Add<Label>("Score", y: 300);
-            score.Text = "0";
-            Bench.Add<Label>("Clock", y: -300).Node.Add<Ticking>();
-            var button = Bench.AddButton("Start_Btn");
-            if (!setup.StartsWith("ignores", StringComparison.Ordinal))
-                Listener.Of(button.Node).Click = _ => score.Text = "1";
-            if (setup.StartsWith("veiled", StringComparison.Ordinal))
-                Bench.Root.AddChild("Veil").Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
-            if (setup == "veiled as the screen moves on by itself")
+            Arrange(game, setup);
+
+            var press = game.PressAsPlayer("Start_Btn", throughShade: setup.StartsWith("through"));
+
+            string pattern = $"^{Regex.Escape(words).Replace("\\#", @"[\d.]+")}$";
+            Assert.True(
+                press.Miss == miss && Regex.IsMatch(press.Answer ?? press.Why, pattern),
+                $"{press.Miss}: {press}"
+            );
+            Assert.Equal([press], game.PlayerPresses);
+            // She presses a reaction after the button first looks ready to her, whatever its hit box does.
+            Assert.InRange(press.Seen, readyAt, readyAt + 0.2f);
+            Assert.InRange(press.At - press.Seen, Game.Reaction - Game.FrameTime, Game.Reaction + Game.FrameTime);
+        });
+
+    /// <summary>The key that a button shows presses it as a player presses it, and says what took it.</summary>
+    [Theory]
+    [InlineData("answers", PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
+    [InlineData("ignores", PressMiss.Ignored, "it took the click, and no handler of it ran")]
+    [InlineData("covered as she presses by what closes at a touch", PressMiss.None, "hid \"Bench/Dimmer\"")]
+    [InlineData(
+        "taken by another button with the key",
+        PressMiss.KeyTakenElsewhere,
+        "the key went to \"Bench/Other_Btn\""
+    )]
+    [InlineData("veiled", PressMiss.UnseenCover, "\"Bench/Veil\", which draws nothing over it, lay over it")]
+    [InlineData("shielded", PressMiss.Shield, "the shield of a cover that has just gone from its control")]
+    [InlineData("switched off", PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live")]
+    [InlineData("locked with no request", PressMiss.InputLock, "the input lock, with no request under it")]
+    public void APlayersKeySaysWhatTookItAndWhatAnswered(string setup, PressMiss miss, string words) =>
+        Bench.Play(game =>
+        {
+            Arrange(game, setup).Button.Node.Get<HitBox>()!.Key = Key.Enter;
+            if (setup == "taken by another button with the key")
+                Bench.AddButton("Other_Btn", x: 500).Node.Get<HitBox>()!.Key = Key.Enter;
+            if (setup.StartsWith("covered", StringComparison.Ordinal))
+                Bench.Root.FindDeep("Dimmer")!.Get<HitBox>()!.Key = Key.Enter;
+
+            var press = game.KeyAsPlayer(Key.Enter, "Start_Btn");
+
+            Assert.Equal((miss, words), (press.Miss, press.Answer ?? press.Why));
+            Assert.Equal("Enter at Start_Btn", press.Target);
+        });
+
+    /// <summary>When the button of a press table first looks ready, for one that comes late.</summary>
+    private const float LateControl = Game.LockPatience + 0.5f;
+
+    /// <summary>
+    /// A bench of one button, a score that its handler sets, and a clock; then whatever stands in its way, or happens
+    /// by itself just after she presses, which is no answer to a press that reached nothing.
+    /// </summary>
+    private static (Button Button, Label Score) Arrange(Game game, string setup)
+    {
+        const float AsShePresses = Game.Reaction + 0.3f;
+        const float ByTheTimeSheLooked = 0.3f;
+        var score = Bench.Add<Label>("Score", y: 300);
+        score.Text = "0";
+        Bench.Add<Label>("Clock", y: -300).Node.Add<Ticking>();
+        var button = Bench.AddButton("Start_Btn");
+        if (setup.StartsWith("answers", StringComparison.Ordinal))
+            Listener.Of(button.Node).Click = _ => score.Text = setup == "answers" ? "1" : score.Text;
+        else if (!setup.StartsWith("ignores", StringComparison.Ordinal))
+            Listener.Of(button.Node).Click = _ => score.Text = "1";
+        switch (setup)
+        {
+            case "ignores as a label changes by itself":
                 score.CallLater(() => score.Text = "2", AsShePresses);
-            if (setup.StartsWith("locked", StringComparison.Ordinal))
-            {
-                var locked = Bench.Root.AddChild("FrmLoading");
-                locked.Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
-                Bench.Root.Add<zelGUILogic_Loading>().m_Window = locked.Add<zelGUIWindow>();
-                game.Network.Delay(HttpRequest.ServerTime.command, 600);
-                AskTheTime(game);
-                score.CallLater(
-                    () =>
-                    {
-                        locked.SetActive(false);
-                        AskTheTime(game);
-                    },
-                    AsShePresses
-                );
-            }
-            if (setup == "ignores as a clock starts")
-            {
+                break;
+            case "ignores as a window opens by itself":
+                var notice = Bench.Root.AddChild("FrmNotice");
+                notice.Add<zelGUIWindow>();
+                Bench.Add<Label>("Notice_Label", x: 600, y: 400, parent: notice).Text = "Welcome";
+                notice.SetActive(false);
+                score.CallLater(() => notice.SetActive(true), AsShePresses);
+                break;
+            case "ignores as a clock starts":
                 var timer = Bench.Add<Label>("Timer", y: -200);
                 timer.Text = "00";
                 timer.CallLater(() => timer.Text = "01", AsShePresses);
-            }
-            var cover = Bench.Add<Widget>("Dimmer");
-            cover.Node.Add<HitBox>();
-            cover.Node.SetActive(setup == "covered for a while");
-            cover.CallLater(() => cover.Node.SetActive(false), 2);
-            if (setup == "covered as she presses")
-                score.CallLater(() => cover.Node.SetActive(true), Game.Reaction / 2);
+                break;
+            case "through a light shade":
+                var shade = Bench.Add<Widget>("Shade");
+                (shade.Size, shade.Color) = (new Vector2(1920, 1080), new Color(0, 0, 0, 0.55f));
+                shade.Node.Add<HitBox>();
+                break;
+            case "veiled":
+                Bench.Root.AddChild("Veil").Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
+                break;
+            case "veiled as the screen moves on by itself":
+                Bench.Root.AddChild("Veil").Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
+                score.CallLater(() => score.Text = "2", AsShePresses);
+                break;
+            case "veiled by a window that draws elsewhere":
+                var veil = Bench.Root.AddChild("FrmVeil");
+                veil.Add<zelGUIWindow>();
+                veil.AddChild("Veil").Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
+                Bench.Add<Widget>("Banner", y: 400, parent: veil);
+                break;
+            case "shielded":
+                // A cover that draws nothing goes by itself just after she looked: a press then was meant for it.
+                var gone = Bench.Root.AddChild("Veil");
+                gone.Add<HitBox>(box => (box.Size, box.Key) = (new Vector2(1920, 1080), Key.Enter));
+                score.CallLater(
+                    () =>
+                    {
+                        PointerSystem.Current.ShieldUncovered(gone);
+                        gone.SetActive(false);
+                    },
+                    ByTheTimeSheLooked
+                );
+                break;
+            case "gone as she presses":
+                score.CallLater(() => button.Node.SetActive(false), Game.Reaction / 2);
+                break;
+            case "switched off":
+                // Drawn lit all along, its box off for a while: she sees the drawing, never the box.
+                var box = button.Node.Get<HitBox>()!;
+                box.Enabled = false;
+                score.CallLater(() => box.Enabled = true, 3);
+                break;
+            case var locked when locked.StartsWith("locked", StringComparison.Ordinal):
+                Lock(game, setup, button, AsShePresses);
+                break;
+        }
+        var cover = Bench.Add<Widget>("Dimmer");
+        cover.Node.Add<HitBox>();
+        cover.Node.SetActive(setup == "covered for a while");
+        cover.CallLater(() => cover.Node.SetActive(false), 2);
+        if (setup.StartsWith("covered as she presses", StringComparison.Ordinal))
+            score.CallLater(() => cover.Node.SetActive(true), Game.Reaction / 2);
+        if (setup == "covered as she presses by what closes at a touch")
+            Listener.Of(cover.Node).Click = _ => cover.Node.SetActive(false);
+        return (button, score);
+    }
 
-            var press = game.PressAsPlayer("Start_Btn");
+    /// <summary>The input lock over the bench, and the request that it stands for, if any.</summary>
+    private static void Lock(Game game, string setup, Button button, float asShePresses)
+    {
+        const int Long = 150;
+        var locked = Bench.Root.AddChild("FrmLoading");
+        locked.Add<HitBox>(box => box.Size = new Vector2(1920, 1080));
+        Bench.Root.Add<zelGUILogic_Loading>().m_Window = locked.Add<zelGUIWindow>();
+        var http = Bench.Root.Add<HttpProtobuf>();
+        (http.m_URL, http.OnResponse) = (game.ServerAddress, (_, _, _) => true);
+        if (setup != "locked after its reply")
+            game.Network.Delay(HttpRequest.ServerTime.command, Long);
+        if (setup != "locked with no request")
+            Ask();
+        switch (setup)
+        {
+            case "locked as a reply is awaited, whose follow-up is sent as she presses":
+                button.CallLater(
+                    () =>
+                    {
+                        locked.SetActive(false);
+                        Ask();
+                    },
+                    asShePresses
+                );
+                break;
+            case "locked as a reply is awaited, as it goes":
+                Listener.Of(locked).Press = (_, _) => locked.SetActive(false);
+                break;
+            case "locked longer than she waits":
+                button.Node.SetActive(false);
+                button.CallLater(() => button.Node.SetActive(true), LateControl);
+                break;
+        }
 
-            Assert.Equal((miss, words), (press.Miss, press.Answer ?? press.Why));
-            Assert.Equal([press], game.PlayerPresses);
-            Assert.InRange(press.At, setup == "covered for a while" ? 2 + Game.Reaction : Game.Reaction, 3);
+        // However she fares, the lock goes in the end, as it does by itself.
+        button.CallLater(() => locked.SetActive(false), LateControl + 2);
+
+        void Ask() => http.Send(new HttpProtobuf.RequestData(HttpRequest.ServerTime.command, "{}"));
+    }
+
+    /// <summary>
+    /// The lock stands for its request until the game has the reply, and for the next that the channel holds, which it
+    /// posts a frame after the last reply; once the channel is through, a lock left up stands for nothing.
+    /// </summary>
+    [Fact]
+    public void TheLockStandsForTheRequestsThatTheChannelCarriesUnderIt() =>
+        Bench.Play(game =>
+        {
+            var locked = Bench.Root.AddChild("FrmLoading");
+            Bench.Root.Add<zelGUILogic_Loading>().m_Window = locked.Add<zelGUIWindow>();
+            var http = Bench.Root.Add<HttpProtobuf>();
+            (http.m_URL, http.OnResponse) = (game.ServerAddress, (_, _, _) => true);
+            var stand = new LockStand();
+            List<(string?, bool)> between = [];
+            game.Stepped += () =>
+            {
+                stand.Follow();
+                if (!http.m_SendLock && !http.IsIdle())
+                    between.Add((stand.RequestPath, stand.IsAwaited));
+            };
+            game.Network.Delay(HttpRequest.ServerTime.command, 10);
+            http.Send(new HttpProtobuf.RequestData(HttpRequest.ServerTime.command, "{}"));
+            http.Send(new HttpProtobuf.RequestData(HttpRequest.ServerCdn.command, "{}"));
+            game.Step();
+            Assert.Equal(("/server/time", true), (stand.RequestPath, stand.IsAwaited));
+
+            game.Wait(1);
+            Assert.Equal([("/server/time", true)], between);
+            Assert.Equal(("/server/cdn", false), (stand.RequestPath, stand.IsAwaited));
+            locked.SetActive(false);
+            game.Step();
+            Assert.Equal(((float?)null, (string?)null), (stand.Since, stand.RequestPath));
+        });
+
+    /// <summary>
+    /// Through a shade she takes the button for live only while it reads as lit: the theme's light shade (ink at 55 %,
+    /// over a page that a lesson explains) leaves it so; a popup's dimmer (ink at 78 %) and the deep shade round a
+    /// lesson's frame (navy at 80 %) put it away. The button is the gold of the one action of its screen.
+    /// </summary>
+    [Theory]
+    [InlineData(0x060B16, 0.55f, null)]
+    [InlineData(0x060B16, 0.78f, "is dimmed to 26% of its brightness under \"Bench/Shade\"")]
+    [InlineData(0x0A1220, 0.80f, "is dimmed to 27% of its brightness under \"Bench/Shade\"")]
+    public void ThroughAShadeAButtonLooksReadyOnlyWhileItReadsLit(int colour, float opacity, string? why) =>
+        Bench.Play(game =>
+        {
+            Bench.AddButton("Start_Btn").Node.Get<Widget>()!.Color = new Color(1, 0xB6 / 255f, 0x38 / 255f);
+            var shade = Bench.Add<Widget>("Shade");
+            var (red, green, blue) = ((colour >> 16) / 255f, (colour >> 8 & 0xFF) / 255f, (colour & 0xFF) / 255f);
+            (shade.Size, shade.Color) = (new Vector2(1920, 1080), new Color(red, green, blue, opacity));
+            shade.Node.Add<HitBox>();
+            game.Step();
+
+            var aim = Aim.AsSeen(Sight.Named("Start_Btn")[0], aThroughShade: true);
+
+            Assert.Equal(why, aim.Point is null ? aim.Obstacle : null);
+            Assert.False(game.CanSee("Start_Btn"), "the shade reads as no cover without looking through it");
         });
 
     private sealed class Ticking : Component

@@ -439,11 +439,11 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     /// </summary>
     public void AssertNoDeadPress()
     {
-        // The lock is the game's own: the loading cover is "also used as the input lock while a request is out", so
-        // a press that it takes while a reply is awaited is the game's way; and hiding it takes "the same two steps
-        // with DoHide() as the call" as showing a window, the first of which waits for the window's InitWindow
-        // routine, so the lock stays for the frame after the reply lifts it. One that it takes with nothing under way
-        // and no end in sight is dead.
+        // The lock is the game's own: the loading cover doubles as the input lock while a request is out, so a press
+        // that it takes while the reply to the request it went up for is awaited is the game's way, for as long as she
+        // bears with a game that takes nothing (Game.LockPatience, a few seconds); and it goes as any window goes, a
+        // frame after the call that hides it, so it stays for the frame after the reply lifts it. One that it takes
+        // with no request under it, after that reply, or for longer than her patience, is dead.
         var dead = game
             .PlayerPresses.Where(press =>
                 press is not { Answered: true } and not { Miss: PressMiss.CoveredAsPressed or PressMiss.GoneAsPressed }

@@ -2,9 +2,9 @@ namespace Ironlark.Journeys;
 
 /// <summary>
 /// A supernova key found by the same clear that opened a content, in sequential play: once the notice of the content
-/// is put off for later, the key's banner stands over the result, its shade darkening NEXT STAGE behind it. A player
-/// who takes NEXT STAGE for live presses it, or its Enter key; that press is the banner's, which goes, and the result
-/// goes on; her next press is NEXT STAGE's own and opens the next stage's briefing.
+/// is put off for later, the key's banner stands over the result, its shade darkening NEXT STAGE behind it so far that
+/// it reads as put away. The player touches the banner, or presses Enter; that press is the banner's, which goes, and
+/// the result goes on; her next press is NEXT STAGE's own and opens the next stage's briefing.
 /// </summary>
 public class KeyBesideOpenedContentTests
 {
@@ -37,11 +37,16 @@ public class KeyBesideOpenedContentTests
             game.PressAsPlayer("FrmPopup/Okay_Btn");
 
             // The banner comes up as the note goes, so no press meets NEXT STAGE uncovered before the result is
-            // through. Without a move to the map it has no line of its own: she sees NEXT STAGE, dimmed, behind it.
+            // through. Without a move to the map it has no line of its own: she sees NEXT STAGE, dimmed, behind it,
+            // too dark to take for live.
             Assert.True(game.IsShown("FrmSuperNovaTicketPopup/Part1"), "the note went and no banner came");
             Assert.False(game.IsShown("FrmSuperNovaTicketPopup/SubLabel"));
             Assert.False(game.CanSee("FrmIngameResult/Next_Btn"), "NEXT STAGE reads as uncovered under the banner");
-            var first = Press(game, aByKey);
+            var next = game.FindAll("FrmIngameResult/Next_Btn").Single();
+            Assert.Contains("is dimmed", Aim.AsSeen(next, aThroughShade: true).Obstacle);
+            var first = aByKey
+                ? game.KeyAsPlayer(Key.Enter, "FrmSuperNovaTicketPopup/ColliderBG")
+                : game.PressAsPlayer("FrmSuperNovaTicketPopup/ColliderBG");
             Assert.Equal("closed FrmSuperNovaTicketPopup", first.Answer);
             Assert.False(zelGlobalData.ms_IsNovaTicketGet, "the key was left to be announced again");
 
@@ -55,8 +60,8 @@ public class KeyBesideOpenedContentTests
 
     private static PlayerPress Press(Game game, bool aByKey) =>
         aByKey
-            ? game.KeyAsPlayer(Key.Enter, "FrmIngameResult/Next_Btn", throughShade: true)
-            : game.PressAsPlayer("FrmIngameResult/Next_Btn", throughShade: true);
+            ? game.KeyAsPlayer(Key.Enter, "FrmIngameResult/Next_Btn")
+            : game.PressAsPlayer("FrmIngameResult/Next_Btn");
 
     /// <summary>Starts the next stage from its card in sequential play, as the briefing offers it.</summary>
     private static void StartInSequence(Game game)

@@ -93,13 +93,21 @@ public sealed partial class Game
     /// <summary>How long she waits for something to answer a press before she calls it dead.</summary>
     public const float AnswerWithin = 1;
 
+    /// <summary>
+    /// How long she bears with a game that takes no press while its controls look live, under an input lock that
+    /// stands for a request: a person's patience. A press that meets a lock that has stood longer is dead to her.
+    /// </summary>
+    public const float LockPatience = 3;
+
     private const float PressLength = 0.1f;
 
-    /// <summary>Why a press that the input lock took reached nothing, when a reply was awaited.</summary>
+    /// <summary>Why a press that the input lock took reached nothing, when the reply to its request was awaited.</summary>
     public const string LockWhileAReplyIsAwaited = "the input lock while a reply is awaited";
 
     /// <summary>Why a press that the input lock took reached nothing, when the lock went in the very frame she pressed.</summary>
     public const string LockAsItGoes = "the input lock in its last frame, as it went";
+
+    private readonly LockStand _lockStand = new();
 
     /// <summary>Every press made by <see cref="PressAsPlayer" />, in order.</summary>
     public List<PlayerPress> PlayerPresses { get; } = [];
@@ -107,11 +115,12 @@ public sealed partial class Game
     /// <summary>
     /// Presses the control once, as a player does: as soon as it is drawn, in view, lit as live and with nothing drawn
     /// over it, after a person's reaction, whether or not the game is ready to take it (an input lock, the shield of a
-    /// cover just gone, a hit box that does not respond). Records what answered, or why nothing did.
+    /// cover just gone, a hit box that is switched off or does not respond). It is answered only if a handler of the
+    /// control ran, or of a cover drawn over it that took the press; records what answered, or why nothing did.
     /// </summary>
     /// <param name="throughShade">
-    /// She presses the control where she sees it through a shade that darkens it (a popup's dimmer), as a player
-    /// does who takes it for live; what answers may then be the shade's own window.
+    /// She presses the control where she sees it through a shade that darkens it (a popup's dimmer), as long as it
+    /// still reads as lit through it; what answers may then be the shade's own window.
     /// </param>
     public PlayerPress PressAsPlayer(string path, float seconds = Patience, bool throughShade = false) =>
         PressAsPlayer(path, () => Sight.Named(path), seconds, throughShade);
@@ -124,49 +133,120 @@ public sealed partial class Game
         var (node, point) = SeeReady(path, candidates, seconds, throughShade);
         float seenAt = Time.Unscaled;
         var target = (HitBox)Aim.Target(node)!;
+        var looked = HitMap.Survey().BoxAt(point);
         var seen = new Drawn(Network.Paths.Count, target.Node);
         MoveTo(point);
         Wait(Reaction - StepTime);
         var before = new Drawn(Network.Paths.Count, target.Node);
         HashSet<Widget> ticking = [.. seen.Ticking(before)];
-        var (miss, why) = Obstacle(target, point);
+        var (miss, why) = Obstacle(target, point, looked);
         // What lies at her point as she presses: the control, or a cover that may take the press in its place.
         var cover = HitMap.Survey().BoxAt(point) is { } box && box != target ? box : null;
-        bool coverDraws = cover is not null && Aim.Draws(cover, point, target);
+        bool coverSeen = cover is not null && Aim.DrawsOver(cover, target);
 
         float at = Time.Unscaled;
         var probe = target.IsAlive ? target.Node.Add<PressProbe>() : null;
         var coverProbe = cover?.Node.Add<PressProbe>();
-        string? answer = null;
         _host.Input.MovePointer(Canvas.ToScreen(point));
         Send(input => input.PressPointer());
-        if (miss == PressMiss.InputLock && Scenes.Find<zelGUILogic_Loading>() is { IsShown: false })
-            why = LockAsItGoes;
-        for (float end = at + PressLength; answer is null && Time.Unscaled < end; Step())
-            answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
-        Release();
-        for (float end = at + AnswerWithin; answer is null && Time.Unscaled < end; Step())
-            answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
-        (bool pressed, bool clicked) = (probe?.Pressed ?? false, probe?.Clicked ?? false);
-        bool coverPressed = coverProbe?.Pressed ?? false;
-        if (probe.IsAlive)
-            probe.DestroyComponentNow();
-        if (coverProbe.IsAlive)
-            coverProbe.DestroyComponentNow();
+        why = LockGoing(miss, why);
+        var change = AnswerTo(
+            before,
+            ticking,
+            at,
+            () => Release(),
+            () => probe is { Handled: true } || coverSeen && coverProbe is { Handled: true }
+        );
+        var (pressed, clicked, handled) = Heard(probe);
+        var (_, _, coverHandled) = Heard(coverProbe);
 
-        // What changed in the second after is her press's answer only if something she sees took the press: the
-        // control, or a cover drawn over it. A press that the input lock or a shield took, or that reached nothing
-        // drawn, reached nothing, whatever else happened meanwhile (a reply's own follow-up, a lesson's next step).
-        bool takenBySomethingDrawn =
-            pressed || coverPressed && coverDraws && miss is not (PressMiss.InputLock or PressMiss.Shield);
-        if (!takenBySomethingDrawn)
-            answer = null;
-        if (pressed)
-            (miss, why) = (PressMiss.None, "");
-        if (answer is null && miss == PressMiss.None)
+        // Only what the press reached and set going answers it: a handler of the control, or of a cover that she
+        // sees over it. Whatever else happens meanwhile (a reply's own follow-up, a lesson's next step, a label that
+        // changes by itself) answers nothing.
+        string? answer =
+            handled ? change ?? "its handler ran"
+            : coverHandled && coverSeen && miss is not (PressMiss.InputLock or PressMiss.Shield)
+                ? change ?? $"\"{Sight.Address(cover!.Node)}\", drawn over it, took it"
+            : null;
+        if (answer is null && (pressed || miss == PressMiss.None))
             (miss, why) = WhyUnanswered(target, pressed, clicked);
+        return Record(path, seenAt, at, answer, miss, why);
+    }
+
+    /// <summary>
+    /// Presses the key of a control once, as a player does who sees the control ready (through a shade that darkens
+    /// it, if <paramref name="throughShade" />, while it still reads as lit) and its key on it, after a person's
+    /// reaction. The key presses the control's middle, as a finger there would: it is answered only if the control's
+    /// own binding took it and a handler of the control ran, or a cover drawn over the control took it and a handler
+    /// of the cover ran. Records what answered, or why nothing did.
+    /// </summary>
+    public PlayerPress KeyAsPlayer(Key key, string path, bool throughShade = false)
+    {
+        var (node, _) = SeeReady(path, () => Sight.Named(path), Patience, throughShade);
+        float seenAt = Time.Unscaled;
+        var target = (HitBox)Aim.Target(node)!;
+        if (target.Key != key && target.OtherKey != key)
+            throw new JourneyFailure($"\"{path}\" shows no key {key} to press.");
+        var middle = Middle(target);
+        var looked = middle is { } aimed ? HitMap.Survey().BoxAt(aimed) : null;
+        var seen = new Drawn(Network.Paths.Count, target.Node);
+        Wait(Reaction);
+        var before = new Drawn(Network.Paths.Count, target.Node);
+        HashSet<Widget> ticking = [.. seen.Ticking(before)];
+        var (miss, why) = middle is { } point
+            ? Obstacle(target, point, looked)
+            : (PressMiss.GoneAsPressed, "it went as she pressed");
+        if (miss is PressMiss.None or PressMiss.Shield && PointerSystem.Current.IsShielded(key))
+            (miss, why) = (PressMiss.Shield, "the shield of a cover that has just gone from its control");
+        // Each control that has the key may take it: the first of them, topmost first, that is uncovered at its middle.
+        var holders = HitMap
+            .Survey()
+            .Areas.Select(area => area.Owner)
+            .OfType<HitBox>()
+            .Where(box => box.Key == key || box.OtherKey == key)
+            .Append(target)
+            .Where(box => box.IsAlive)
+            .Distinct()
+            .ToDictionary(box => box, box => box.Node.Add<PressProbe>());
+        var over = holders.Keys.Where(box => box != target && Aim.DrawsOver(box, target)).ToHashSet();
+
+        float pressedAt = Time.Unscaled;
+        _host.Input.PressKey(key);
+        why = LockGoing(miss, why);
+        var change = AnswerTo(
+            before,
+            ticking,
+            pressedAt,
+            () => _host.Input.ReleaseKey(key),
+            () => holders.Values.Any(probe => probe.Handled)
+        );
+        var heard = holders.ToDictionary(pair => pair.Key, pair => Heard(pair.Value));
+        var taker = heard.FirstOrDefault(pair => pair.Value.Pressed).Key;
+
+        string? answer = null;
+        if (taker == target)
+        {
+            answer = heard[target].Handled ? change ?? "its handler ran" : null;
+            if (answer is null)
+                (miss, why) = WhyUnanswered(target, pressed: true, heard[target].Clicked);
+        }
+        else if (taker is not null && over.Contains(taker))
+        {
+            answer = heard[taker].Handled ? change ?? $"\"{Sight.Address(taker.Node)}\", drawn over it, took it" : null;
+            if (answer is null)
+                (miss, why) = (PressMiss.CoveredAsPressed, $"\"{Sight.Address(taker.Node)}\", drawn over it, took it");
+        }
+        else if (taker is not null)
+            (miss, why) = (PressMiss.KeyTakenElsewhere, $"the key went to \"{Sight.Address(taker.Node)}\"");
+        else if (miss == PressMiss.None)
+            (miss, why) = WhyUnanswered(target, pressed: false, clicked: false);
+        return Record($"{key} at {path}", seenAt, pressedAt, answer, miss, why);
+    }
+
+    private PlayerPress Record(string target, float seenAt, float at, string? answer, PressMiss miss, string why)
+    {
         var press = new PlayerPress(
-            path,
+            target,
             seenAt,
             at,
             answer,
@@ -178,44 +258,49 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// Presses the key of a control once, as a player does who sees the control ready (through a shade that darkens
-    /// it, if <paramref name="throughShade" />) and its key on it, after a person's reaction. Records what answered,
-    /// or why nothing did, as <see cref="PressAsPlayer(string, float, bool)" /> does.
+    /// Plays the press out, letting go after its length, for the time she gives it an answer; gives the first change
+    /// that she sees meanwhile, to say what answered.
     /// </summary>
-    public PlayerPress KeyAsPlayer(Key key, string path, bool throughShade = false)
+    /// <param name="handled">Whether a handler that answers the press has run, after which a change ends the wait.</param>
+    private string? AnswerTo(Drawn before, HashSet<Widget> ticking, float at, Action letGo, Func<bool> handled)
     {
-        var (node, _) = SeeReady(path, () => Sight.Named(path), Patience, throughShade);
-        float seenAt = Time.Unscaled;
-        var target = (HitBox)Aim.Target(node)!;
-        var seen = new Drawn(Network.Paths.Count, target.Node);
-        Wait(Reaction);
-        var before = new Drawn(Network.Paths.Count, target.Node);
-        HashSet<Widget> ticking = [.. seen.Ticking(before)];
-        bool shielded = PointerSystem.Current.IsShielded(key);
-
-        float at = Time.Unscaled;
-        string? answer = null;
-        _host.Input.PressKey(key);
-        for (float end = at + PressLength; answer is null && Time.Unscaled < end; Step())
-            answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
-        _host.Input.ReleaseKey(key);
-        for (float end = at + AnswerWithin; answer is null && Time.Unscaled < end; Step())
-            answer = before.Change(new Drawn(Network.Paths.Count, target.Node), ticking, Network.Paths);
-
-        var (miss, why) = shielded
-            ? (PressMiss.Shield, "the shield of a cover that has just gone from its control")
-            : (PressMiss.Ignored, "nothing came of the key");
-        var press = new PlayerPress(
-            $"{key} at {path}",
-            seenAt,
-            at,
-            answer,
-            answer is null ? miss : PressMiss.None,
-            answer is null ? why : ""
-        );
-        PlayerPresses.Add(press);
-        return press;
+        string? change = null;
+        for (float end = at + PressLength; Time.Unscaled < end && (change is null || !handled()); Step())
+            change ??= before.Change(new Drawn(Network.Paths.Count, before.Pressed), ticking, Network.Paths);
+        letGo();
+        for (float end = at + AnswerWithin; Time.Unscaled < end && (change is null || !handled()); Step())
+            change ??= before.Change(new Drawn(Network.Paths.Count, before.Pressed), ticking, Network.Paths);
+        return change;
     }
+
+    /// <summary>What the probe heard; it may have gone with its node, when the press took the screen away.</summary>
+    private static (bool Pressed, bool Clicked, bool Handled) Heard(PressProbe? probe)
+    {
+        if (probe is null)
+            return default;
+        var heard = (probe.Pressed, probe.Clicked, probe.Handled);
+        if (probe.IsAlive)
+            probe.Detach();
+        return heard;
+    }
+
+    /// <summary>Where a key presses the control: the middle of its box, as drawn, if it is in view.</summary>
+    private static Vector2? Middle(HitBox target) =>
+        Aim.SurveyAsDrawn(target).AreaOf(target) is { } area && !area.Visible.Intersect(Canvas.Area).IsEmpty
+            ? area.Visible.Center
+            : null;
+
+    /// <summary>A press that the lock took in the frame it went met it as it went, if she had not waited too long.</summary>
+    private static string LockGoing(PressMiss miss, string why) =>
+        miss == PressMiss.InputLock
+        && !LockStand.IsUp
+        && why != NoRequest
+        && !why.Contains(LongerThanShe, StringComparison.Ordinal)
+            ? LockAsItGoes
+            : why;
+
+    private const string NoRequest = "the input lock, with no request under it";
+    private const string LongerThanShe = "longer than she waits";
 
     /// <summary>Waits until the control is drawn ready and still, and gives it with the point she aims at.</summary>
     private (Node, Vector2) SeeReady(string path, Func<List<Node>> candidates, float seconds, bool throughShade)
@@ -240,32 +325,60 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>What the game will do with a press at the point right now, if it is not the control's.</summary>
-    private static (PressMiss, string) Obstacle(HitBox target, Vector2 point)
+    /// <summary>
+    /// What the game will do with a press at the point right now, if it is not the control's.
+    /// <paramref name="looked"/> is what lay there when she looked: a cover that lies there still is a shade that she
+    /// pressed through, not one that came up.
+    /// </summary>
+    private (PressMiss, string) Obstacle(HitBox target, Vector2 point, HitBox? looked)
     {
         var box = HitMap.Survey().BoxAt(point);
         if (box is not null && Aim.IsTheLock(box.Node.GetInParent<zelGUIWindow>()))
-        {
-            // A reply that has come in is still awaited until the game has handled it, later in the frame.
-            bool awaited =
-                World.Current.System<WebRequests>().Running.Count > 0
-                || Scenes.FindAll<HttpProtobuf>().Any(http => http.m_SendLock || !http.IsIdle());
-            return (
-                PressMiss.InputLock,
-                awaited ? LockWhileAReplyIsAwaited : "the input lock, with no request under way"
-            );
-        }
+            return (PressMiss.InputLock, UnderTheLock());
         if (PointerSystem.Current.IsShielded(point))
             return (PressMiss.Shield, "the shield of a cover that has just gone from there");
-        if (box != target && (box is null || !target.IsAlive || !Sight.Shows(target.Node)))
+        if (!target.IsAlive || !Sight.Shows(target.Node))
             return (PressMiss.GoneAsPressed, "it went from under her finger as she pressed");
-        if (box is not null && box != target)
-            return Aim.Draws(box, point, target)
-                ? (PressMiss.CoveredAsPressed, $"\"{Sight.Address(box.Node)}\" came up over it as she pressed")
-                : (PressMiss.UnseenCover, $"\"{Sight.Address(box.Node)}\", which draws nothing, lay over it");
+        // Where the control lies as drawn, its box switched on if it is off: what lies over it there, if anything.
+        var drawn = Aim.SurveyAsDrawn(target);
+        if (drawn.AreaOf(target) is not { } area || !area.Visible.Contains(point))
+            return (PressMiss.GoneAsPressed, "it moved from under her finger as she pressed");
+        if (drawn.BoxAt(point) is { } over && over != target)
+        {
+            if (!Aim.DrawsOver(over, target))
+                return (
+                    PressMiss.UnseenCover,
+                    $"\"{Sight.Address(over.Node)}\", which draws nothing over it, lay over it"
+                );
+            return over == looked
+                ? (
+                    PressMiss.CoveredAsPressed,
+                    $"\"{Sight.Address(over.Node)}\", the shade she pressed through, took it"
+                )
+                : (PressMiss.CoveredAsPressed, $"\"{Sight.Address(over.Node)}\" came up over it as she pressed");
+        }
+        if (!target.Enabled)
+            return (PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live");
         if (!target.Responds)
             return (PressMiss.NotResponding, "its hit box does not respond, though it is drawn as live");
         return (PressMiss.None, "");
+    }
+
+    /// <summary>
+    /// Why the input lock took the press: while the reply to the request that it stands for is awaited, and for no
+    /// longer than she bears with it, the lock is the game's own way; with no request under it, after that reply, or
+    /// for longer, the press is dead.
+    /// </summary>
+    private string UnderTheLock()
+    {
+        float stood = Time.Unscaled - (_lockStand.Since ?? Time.Unscaled);
+        if (_lockStand.RequestPath is not { } request)
+            return NoRequest;
+        if (!_lockStand.IsAwaited)
+            return $"the input lock, up {stood:0.0} s, after the reply to {request} was handled";
+        if (stood > LockPatience)
+            return $"the input lock, up {stood:0.0} s, {LongerThanShe}, for the reply to {request}";
+        return LockWhileAReplyIsAwaited;
     }
 
     private static (PressMiss, string) WhyUnanswered(HitBox target, bool pressed, bool clicked)
@@ -280,7 +393,7 @@ public sealed partial class Game
             && step != zelGUILogic_IngameResult.PopupCheckState.Finish
         )
             return (PressMiss.ResultChainNotThrough, $"a result's buttons before its chain's last step (at {step})");
-        return (PressMiss.Ignored, "it took the click and nothing came of it");
+        return (PressMiss.Ignored, "it took the click, and no handler of it ran");
     }
 
     /// <summary>

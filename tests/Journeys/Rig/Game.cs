@@ -106,6 +106,7 @@ public sealed partial class Game
         }
         _host.Step(StepTime);
         _pages.Follow();
+        _lockStand.Follow();
         _tour.FollowFrame();
         Stepped?.Invoke();
 

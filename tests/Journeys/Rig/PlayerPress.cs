@@ -6,29 +6,35 @@ public enum PressMiss
     /// <summary>Something answered it.</summary>
     None,
 
-    /// <summary>The input lock took it while a reply was awaited.</summary>
+    /// <summary>The input lock took it.</summary>
     InputLock,
 
     /// <summary>A cover had just gone from there, so the press was taken as meant for it.</summary>
     Shield,
 
-    /// <summary>Something that a player sees came up over the control between her look and her press.</summary>
+    /// <summary>
+    /// Something that a player sees over the control took it, and ran nothing: something that came up between her
+    /// look and her press, or the shade that she pressed through.
+    /// </summary>
     CoveredAsPressed,
 
     /// <summary>The control went, or moved away, between her look and her press.</summary>
     GoneAsPressed,
 
-    /// <summary>A hit box that draws nothing lay over the control.</summary>
+    /// <summary>A hit box that draws nothing over the control's area lay over it.</summary>
     UnseenCover,
 
-    /// <summary>The control's hit box did not respond, though the control was drawn as live.</summary>
+    /// <summary>The control's hit box was switched off or did not respond, though the control was drawn as live.</summary>
     NotResponding,
 
     /// <summary>A result's button, pressed before the result's follow-up popups had run to their last step.</summary>
     ResultChainNotThrough,
 
-    /// <summary>The control took the click and nothing came of it.</summary>
+    /// <summary>The control took the click, and no handler of it ran.</summary>
     Ignored,
+
+    /// <summary>Another control that has the same key, and does not lie over this one, took the key.</summary>
+    KeyTakenElsewhere,
 }
 
 /// <summary>One press as a player makes it: what she pressed, when, what answered and, if nothing did, why.</summary>
@@ -47,15 +53,79 @@ public sealed record PlayerPress(string Target, float Seen, float At, string? An
         + (Answer is { } answer ? answer : $"reached nothing, {Why}");
 }
 
-/// <summary>Hears whether a press and its click reached the control's own node.</summary>
+/// <summary>
+/// Hears what a press did at a node: whether the finger reached it, whether it clicked, and whether a handler of the
+/// node ran. The toolkit hands a press and a click to each pointer component of the box's node in turn, its listener
+/// last, so the probe hears each just before the listener and passes the listener's handler on through itself: the
+/// handler is heard as it runs, not guessed from what changed on screen. A toggle's handler is its change of value;
+/// a slider, a text field or a stick works the moment the finger is on it.
+/// </summary>
 internal sealed class PressProbe : Component, IPointerTarget
 {
+    private bool? _toggled;
+    private (Action<Node> Relay, Action<Node> Handler)? _click;
+    private (Action<Node, bool> Relay, Action<Node, bool> Handler)? _press;
+
     public bool Pressed { get; private set; }
     public bool Clicked { get; private set; }
 
-    void IPointerTarget.OnPress(bool isPressed) => Pressed |= isPressed;
+    /// <summary>A handler of the node ran for this press.</summary>
+    public bool Handled { get; private set; }
 
-    void IPointerTarget.OnClick() => Clicked = true;
+    protected override void OnCreate() => _toggled = Node.Get<Toggle>()?.Value;
+
+    void IPointerTarget.OnPress(bool isPressed)
+    {
+        if (!isPressed)
+            return;
+        Pressed = true;
+        Handled |= Node
+            .Components.ToArray()
+            .Any(component =>
+                component is IPointerTarget
+                && component is { IsAlive: true, Enabled: true } and not (Button or Listener or Toggle or PressProbe)
+            );
+        if (Listening() is not { Press: { } handler } listener)
+            return;
+        Action<Node, bool> relay = (sender, pressed) =>
+        {
+            listener.Press = handler;
+            Handled = true;
+            handler(sender, pressed);
+        };
+        (listener.Press, _press) = (relay, (relay, handler));
+    }
+
+    void IPointerTarget.OnClick()
+    {
+        Clicked = true;
+        Handled |= _toggled is { } before && Node.Get<Toggle>()?.Value != before;
+        if (Listening() is not { Click: { } handler } listener)
+            return;
+        Action<Node> relay = sender =>
+        {
+            listener.Click = handler;
+            Handled = true;
+            handler(sender);
+        };
+        (listener.Click, _click) = (relay, (relay, handler));
+    }
+
+    /// <summary>Gives the listener back its own handlers where a relay was never run, and goes.</summary>
+    public void Detach()
+    {
+        if (Node.Get<Listener>() is { } listener)
+        {
+            if (_click is { } click && listener.Click == click.Relay)
+                listener.Click = click.Handler;
+            if (_press is { } press && listener.Press == press.Relay)
+                listener.Press = press.Handler;
+        }
+        DestroyComponentNow();
+    }
+
+    private Listener? Listening() =>
+        Node.Get<Listener>() is { IsAlive: true, Enabled: true } listener ? listener : null;
 }
 
 /// <summary>
@@ -75,9 +145,12 @@ internal sealed partial class Drawn
     private readonly HashSet<string> _windows = ShownWindows();
     private readonly Dictionary<Widget, string> _widgets = [];
 
+    /// <summary>The node of the control that was pressed.</summary>
+    public Node Pressed { get; }
+
     public Drawn(int requests, Node pressed)
     {
-        _requests = requests;
+        (_requests, Pressed) = (requests, pressed);
         var window = pressed.GetInParent<zelGUIWindow>()?.Node;
         foreach (var widget in Sight.All<Widget>())
         {
