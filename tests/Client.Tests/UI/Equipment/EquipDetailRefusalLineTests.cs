@@ -6,20 +6,21 @@ namespace Ironlark.Client.Tests;
 
 /// <summary>
 /// The piece's popups, and the popup of better pieces just obtained, log every refusal of their requests by its
-/// number, also one that the general popup answers, which names the code besides.
+/// number, also one that the general popup answers, which names the code besides. The lock is lifted after that popup
+/// as well where the request lifts it whatever the answer; a release leaves it to the popup's own lift.
 /// </summary>
 public sealed class EquipDetailRefusalLineTests() : StateStage("equipment", "slots")
 {
     private const string Piece = "best";
 
     [Theory]
-    [InlineData("lock", EquipmentLock.command, "EquipmentLock")]
-    [InlineData("sale", EquipmentSell.command, "EquipmentSell")]
-    [InlineData("equip", EquipmentEquip.command, "EquipmentEquip")]
-    [InlineData("transcend", EquipmentBeyondReady.command, "EquipmentBeyondReady")]
-    [InlineData("release", EquipmentRelease.command, "EquipmentRelease")]
-    [InlineData("best item equip", EquipmentEquip.command, "EquipmentEquip")]
-    public void AnUnnamedRefusalIsLoggedByItsNumberAndItsName(string request, string path, string command)
+    [InlineData("lock", EquipmentLock.command, "EquipmentLock", 2)]
+    [InlineData("sale", EquipmentSell.command, "EquipmentSell", 2)]
+    [InlineData("equip", EquipmentEquip.command, "EquipmentEquip", 2)]
+    [InlineData("transcend", EquipmentBeyondReady.command, "EquipmentBeyondReady", 2)]
+    [InlineData("release", EquipmentRelease.command, "EquipmentRelease", 1)]
+    [InlineData("best item equip", EquipmentEquip.command, "EquipmentEquip", 2)]
+    public void AnUnnamedRefusalIsLoggedByItsNumberAndItsName(string request, string path, string command, int lifts)
     {
         zelTableItem.Instance.m_Item.Add(
             new()
@@ -34,6 +35,7 @@ public sealed class EquipDetailRefusalLineTests() : StateStage("equipment", "slo
         Flow.ShowEquipPopupRight(Piece).Run();
         Run();
         var details = Windows.Get<zelGUILogic_EquipPopup>()!;
+        int lifted = zelMainSystem.LocksLifted;
 
         switch (request)
         {
@@ -64,10 +66,13 @@ public sealed class EquipDetailRefusalLineTests() : StateStage("equipment", "slo
                 ];
                 Flow.ShowSimpleEquipPopup().Run();
                 Run();
+                lifted = zelMainSystem.LocksLifted;
                 Windows.Get<zelGUILogic_SimpleEquipPopup>()!.OnClick_EquipBtn();
                 break;
         }
         Run(0.5f);
+
+        Assert.Equal(lifts, zelMainSystem.LocksLifted - lifted);
 
         Assert.Equal(1, Errors.RemoveAll(line => line == $"{command} recv Error: 90002"));
         Assert.Equal(1, Errors.RemoveAll(line => line == $"{command} recv Error: LACK_GOLD"));

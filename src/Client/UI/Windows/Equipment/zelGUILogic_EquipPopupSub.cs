@@ -94,6 +94,7 @@ public sealed class zelGUILogic_EquipPopupSub : EquipDetailPopup
                 .Locked<HttpResponse.EquipmentRelease>(_ => OnReleased(aPlayType, aSlotID))
                 .ExplainRelease()
                 .LogsEveryRefusal()
+                .LiftedByGeneralPopup()
                 // A refusal ends a sequence, so that the next single release is not taken for part of it.
                 .WhenRefused(() => m_AllUnEquipPlayType = EquipmentPlayType.None)
         );

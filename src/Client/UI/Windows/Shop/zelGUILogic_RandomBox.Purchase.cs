@@ -112,7 +112,11 @@ public sealed partial class zelGUILogic_RandomBox
         m_TarnShowShopID = aOffer.m_Shop_id;
         Net.Send_TarnShow(
             ms_LastSelect_CharacterID,
-            Reply.Unlocked<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character).LiftsLockWhenRefused()
+            Reply
+                .Unlocked<HttpResponse.TarnShow>(OnTarnShow)
+                .Explain(Refused.Character)
+                .LiftsLockWhenRefused()
+                .LiftedByGeneralPopup()
         );
     }
 

@@ -82,6 +82,7 @@ public sealed partial class zelGUI_ShopListItem
             Reply
                 .Locked<HttpResponse.LottoShopBuy>(reply => OnLottoBought(offer, reply))
                 .Explain(ShopRefusals.LottoTicketBuy)
+                .LiftedByGeneralPopup()
         );
     }
 

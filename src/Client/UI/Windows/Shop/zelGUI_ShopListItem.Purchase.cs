@@ -66,13 +66,14 @@ public sealed partial class zelGUI_ShopListItem
 
     /// <summary>
     /// Tells the player each refusal of a row's purchase without logging it, a full inventory with the way to make
-    /// room.
+    /// room. A code that the row does not name is the general error popup's, which lifts the lock itself.
     /// </summary>
     internal static Reply<T> TellsRefusals<T>(Reply<T> aReply, Refusals aRefusals)
         where T : HttpResponse.Response =>
         aReply
             .Explain(aRefusals.Unlogged())
             .LiftsLockWhenRefused()
+            .LiftedByGeneralPopup()
             .OnUnlogged(Code.MAXIMUM_EQUIPMENT, _ => AskToMakeRoom(EquipmentRoom.Question()));
 
     private static void AskToMakeRoom(string aMessage) =>

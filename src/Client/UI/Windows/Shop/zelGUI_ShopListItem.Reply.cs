@@ -46,7 +46,10 @@ public sealed partial class zelGUI_ShopListItem
         {
             Net.Send_TarnShow(
                 ms_LastSelect_CharacterID,
-                Reply.LiftsLock<HttpResponse.TarnShow>(OnTarnShow).Explain(Refused.Character.Unlogged())
+                Reply
+                    .LiftsLock<HttpResponse.TarnShow>(OnTarnShow)
+                    .Explain(Refused.Character.Unlogged())
+                    .LiftedByGeneralPopup()
             );
             return;
         }
