@@ -100,7 +100,11 @@ public sealed partial class BrevoltSDKSampleListener : BrevoltSDKInterface
         (Scenes.FindNode(ScreenShotNode) ?? new Node(ScreenShotNode)).GetOrAdd<SampleBehaviour>().captureScreenShot();
     }
 
-    /// <summary>Logs a message, and gives the adapter to which most of them go on.</summary>
+    /// <summary>
+    /// Logs an answer, and gives the game's adapter to pass it on to. The sample screens take the answers with no adapter
+    /// in their scene, so each answer passes it on only where there is one: a call on the missing adapter would end the
+    /// answer in an exception.
+    /// </summary>
     private static zelMoblieBrevolt? Trace(string? result = null, [CallerMemberName] string name = "")
     {
         DebugLog.Write($"BrevoltSDKSampleListener : {name}(){(result is null ? "" : " = " + result)}");

@@ -14,6 +14,21 @@ public sealed class LoginAnswerTests : FlowStage
         Assert.Equal((account, key), (zelGlobalData.ms_AuthID, zelGlobalData.ms_PrivateKey));
     }
 
+    /// <summary>
+    /// Where the platform's kit answers with no adapter of the game's, as on its sample screens, the answers meant for
+    /// the adapter go nowhere, without a fault.
+    /// </summary>
+    [Fact]
+    public void TheAnswersForTheGamesAdapterPassWithoutOne()
+    {
+        var listener = new BrevoltSDKSampleListener();
+        listener.onInitializeSuccess("");
+        listener.onLoginFailure();
+        listener.getServerListFailure("down");
+        listener.onUnregisterSuccess("");
+        Assert.Null(zelMoblieBrevolt.Instance);
+    }
+
     /// <summary>An id that matches no server leaves the servers' own ids as they were, also the one chosen before.</summary>
     [Fact]
     public void AnUnlistedLastServerLeavesTheChosenServersIdAlone()

@@ -50,6 +50,57 @@ public sealed class ActorViewCreationTests : LoggedWorld
         );
     }
 
+    /// <summary>The scene names each skill of a created pilot's AI by its id and level, and she uses it at that level.</summary>
+    [Fact]
+    public void A_created_pilots_AI_uses_each_skill_at_the_level_the_scene_names()
+    {
+        new Node("Flow").Add<zelMainSystem>(flow => flow.Enabled = false);
+        new Node("Skills").Add<zelTableSkillCharacter>(table =>
+            table.m_SkillList = [
+                new()
+                {
+                    m_ID = 20001,
+                    m_SkillLevel = 1,
+                    m_Category = SkillCategory.NormalSkill,
+                },
+                new()
+                {
+                    m_ID = 20001,
+                    m_SkillLevel = 2,
+                    m_Category = SkillCategory.NormalSkill,
+                },
+                new()
+                {
+                    m_ID = 20305,
+                    m_SkillLevel = 1,
+                    m_Category = SkillCategory.ActionSkill,
+                },
+                new()
+                {
+                    m_ID = 20305,
+                    m_SkillLevel = 3,
+                    m_Category = SkillCategory.ActionSkill,
+                },
+            ]
+        );
+        _viewer.m_PCSkillList =
+        [
+            new()
+            {
+                m_PCType = PCType.Ghost,
+                m_NormalComboSkillList = [new() { m_SkillID = 20001, m_SkillLevel = 2 }],
+                m_ActionSkillList = [new() { m_SkillID = 20305, m_SkillLevel = 3 }],
+            },
+        ];
+
+        _viewer.ToolCreatePCByGUI(PCType.Ghost, 1);
+        Step(10);
+
+        var ai = _battle.m_CenterPC!.m_ActorAI;
+        Assert.Equal([(20001, 2)], ai.m_NormalComboSkillList.Select(slot => (slot.m_SkillID, slot.m_SkillLevel)));
+        Assert.Equal([(20305, 3)], ai.m_ActionSkillList.Select(slot => (slot.m_SkillID, slot.m_SkillLevel)));
+    }
+
     /// <summary>
     /// A pilot placed off the navigation mesh is moved near it; that is a developer line, written only while the log
     /// switch is on, as every battle line but the errors.

@@ -62,10 +62,14 @@ public class ActorViewTests
                 // Her entrance hands the view on to play, and the map's lights, where it has any, come back on.
                 Assert.Equal(zelGameSystem.GameState.PlayIng, battle.m_GameState);
                 Assert.NotEqual(false, battle.m_MapRender.OrNull()?.m_MapLightRoot?.ActiveSelf);
-                // Her shots are those that the scene names for her type.
+                // Her shots and skills are those that the scene names for her type, each at its level.
                 Assert.Equal(
                     [20001, 20002, 20003, 20004],
                     pilot.m_ActorAI.m_NormalComboSkillList.Select(skill => skill.m_SkillID)
+                );
+                Assert.Equal(
+                    [(20100, 1), (20200, 1), (20305, 3)],
+                    pilot.m_ActorAI.m_ActionSkillList.Select(skill => (skill.m_SkillID, skill.m_SkillLevel))
                 );
                 Assert.Contains(panel.m_ViewSkillActionList, entry => entry.m_Memo.Contains("Action Skill"));
                 game.Screenshot("Tools/ActorViewPilot");

@@ -48,7 +48,7 @@ public sealed class zelAUnitMonster : Component
 
     public void DoDamage(int aDamage, Vector3 aHitPoint)
     {
-        // Several shots may strike in the frame before it is gone.
+        // Several shots may strike in the frame before it is gone: each would count the kill again and drop again.
         if (aDamage < 1 || m_AutoDestroy)
             return;
         m_LastHitPosition = aHitPoint;

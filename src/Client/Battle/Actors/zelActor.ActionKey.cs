@@ -70,7 +70,8 @@ public partial class zelActor
     /// </summary>
     public void BreakOffForActionKey()
     {
-        // A locked actor does not enter the move; it goes on as it was.
+        // A locked or fallen actor does not enter the move, so nothing of hers is broken off: her skill cut short and
+        // her orders dropped, she would be left standing for a move that never plays.
         if (m_Lock || IsDie())
             return;
         if (m_ActorState.IsSkill)

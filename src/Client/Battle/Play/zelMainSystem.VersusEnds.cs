@@ -168,6 +168,8 @@ public sealed partial class zelMainSystem
 
     private static void CountStageClear()
     {
+        // A stage that the tables lack counts no clear: read, it would end the reply there, the match booked and its
+        // tickets and result never shown.
         if (zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex) is not { } stage)
             return;
         zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);

@@ -17,6 +17,8 @@ public readonly record struct SkillHit(
 
     public void Deal(zelActor target, int damage)
     {
+        // An actor that is switched off takes no blow: the routine that deals it would not start on her, and would only
+        // leave a warning that it did not.
         if (!target.Node.ActiveInHierarchy)
             return;
         var blow = target.DoDamage(

@@ -266,8 +266,6 @@ public partial class zelGameSystem
             is not (MonsterType.GimmickMonster or MonsterType.Indestructible_Gimmick or MonsterType.InvincibleMonster)
         )
             yield return Wait.For(CreateHPBar(actor));
-        if (!actor.IsAlive)
-            yield break;
         if (aInfo.aCenter)
             SetCenter(actor);
         Face(actor, aInfo, wanted);

@@ -181,8 +181,6 @@ public partial class zelGameSystem
         model.SetActive(false);
         if (row.m_Type != MonsterType.GimmickMonster)
             yield return Wait.For(CreateHPBar(actor));
-        if (!actor.IsAlive)
-            yield break;
         if (aInfo.aCenter)
             SetCenter(actor);
         Face(actor, aInfo, wanted);

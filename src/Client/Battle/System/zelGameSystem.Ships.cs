@@ -45,8 +45,6 @@ public partial class zelGameSystem
         {
             wait += hit.m_DelayTime;
             yield return Wait.Seconds(wait);
-            if (!aHit.IsAlive)
-                yield break;
             if (aHit.m_GameTeamType == GameTeamType.Red)
                 zelCameraShakeSystem.InstanceOrNull?.PlayCameraShake(PlayerShake);
             aHit.Motion("Hit_1", false);
@@ -58,8 +56,6 @@ public partial class zelGameSystem
         if (aShipHitData.m_ShipHitList.Count == 0)
         {
             yield return Wait.Seconds(wait);
-            if (!aHit.IsAlive)
-                yield break;
             hud?.SetShipHP(aHit.m_ClientID, aHit.m_CurHP, aHit.GetShipHP());
         }
         // A ship left at exactly nothing is out of the fight and no target any more; left afloat it would stay on

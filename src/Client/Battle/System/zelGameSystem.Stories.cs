@@ -230,8 +230,6 @@ public partial class zelGameSystem
         {
             yield return Wait.For(DressStoryPilot(actor, model, parts, zelGlobalData.ms_IsEquipCostume));
         }
-        if (!actor.IsAlive)
-            yield break;
 
         model.Name = name;
         actor.SetRotation(Rotations.Euler(new Vector3(0, 180, 0)), true);

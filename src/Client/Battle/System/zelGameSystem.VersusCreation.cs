@@ -44,8 +44,6 @@ public partial class zelGameSystem
         model.Name = $"Drone-{template.Name}-{aInfo.m_ClientID}-{aInfo.m_GameTeamType}";
         if (GetCurrentStageType().IsDroneArena)
             yield return Wait.For(CreateHPBar(actor));
-        if (!actor.IsAlive)
-            yield break;
         if (aCenter)
             SetCenter(actor);
         model.SetActive(false);

@@ -30,6 +30,8 @@ public sealed partial class zelToolActorViewMain
 
     public PCSkill? GetPCSkill(PCType aPCType) => m_PCSkillList.Find(skill => skill.m_PCType == aPCType);
 
+    private static (int ID, int Level) Slot(SkillSlot aSkill) => (aSkill.m_SkillID, aSkill.m_SkillLevel);
+
     public void OnCreatePC(zelActor aAct, bool aCenter)
     {
         if (!aCenter)
@@ -45,8 +47,8 @@ public sealed partial class zelToolActorViewMain
             && GetPCSkill(row.m_Type) is { } skills
         )
         {
-            aAct.m_ActorAI.InitNormalComboSkill(skills.m_NormalComboSkillList);
-            aAct.m_ActorAI.InitActionSkill(skills.m_ActionSkillList);
+            aAct.m_ActorAI.InitNormalComboSkill(skills.m_NormalComboSkillList.Select(Slot));
+            aAct.m_ActorAI.InitActionSkill(skills.m_ActionSkillList.Select(Slot));
         }
         if (m_ToolActorViewMainGUI is { } gui)
         {

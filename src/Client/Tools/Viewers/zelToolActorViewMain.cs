@@ -45,12 +45,22 @@ public sealed partial class zelToolActorViewMain : Component
         Ship,
     }
 
-    /// <summary>The AI skills that a created pilot of one type is given, by skill id at level 1.</summary>
+    /// <summary>The AI skills that a created pilot of one type is given, each by its id and level.</summary>
     public sealed class PCSkill
     {
         public PCType m_PCType;
-        public List<int> m_NormalComboSkillList = [];
-        public List<int> m_ActionSkillList = [];
+        public List<SkillSlot> m_NormalComboSkillList = [];
+        public List<SkillSlot> m_ActionSkillList = [];
+    }
+
+    /// <summary>
+    /// One of those skills as the scene names it. The AI's own slot holds the skill's row, which a scene cannot carry,
+    /// so the slots are made from these when the pilot is created.
+    /// </summary>
+    public sealed class SkillSlot
+    {
+        public int m_SkillID;
+        public int m_SkillLevel;
     }
 
     /// <summary>A bot of the scene: a monster id, or for a pilot her type's number, at a scene object.</summary>

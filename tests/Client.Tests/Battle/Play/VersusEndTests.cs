@@ -55,6 +55,34 @@ public sealed class VersusEndTests : StateStage
         Errors.Clear();
     }
 
+    /// <summary>
+    /// A won match whose stage the tables lack counts no clear, and goes on to its tickets and its result: reading the
+    /// missing stage would end the reply there, with the match booked and the result never shown.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWonMatchOnAStageTheTablesLackStillGoesOnToItsResult(bool duel)
+    {
+        zelGlobalData.ms_IsRevenge = false;
+        zelGlobalData.ms_PlayStageIndex = 999999;
+        zelGlobalData.ms_Vs1Info = new();
+        Answer(duel ? "/vs1/end" : "/pvp/end", members: "\"result\":{},");
+        Answer("/ticket/list", members: "\"result\":[],");
+
+        (
+            duel
+                ? Flow.ShowInGameResult_PVP_Real_1VS(InGameWinType.Win)
+                : Flow.ShowInGameResult_PvpDrone(InGameWinType.Win)
+        ).Run();
+        Run();
+
+        Assert.Contains(Posts, post => post.Path.EndsWith("/ticket/list", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors, error => error.Contains("NullReferenceException"));
+        // The result screen that follows needs the lobby, which this stage does not hold.
+        Errors.Clear();
+    }
+
     /// <summary>Each mode's ticket list times its own ticket's next charge, under the one lock of its end.</summary>
     [Theory]
     [InlineData(false)]

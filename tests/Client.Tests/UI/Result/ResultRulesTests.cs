@@ -118,6 +118,8 @@ public sealed class ResultRulesTests
     [InlineData(3, 300, 3)]
     [InlineData(3, 5000, 3)]
     [InlineData(1, -20, 1)]
+    // Experience before the play that reaches past her level reads as the level it reaches, gaining none.
+    [InlineData(1, 150, 2)]
     public void APilotAtTheCapGainedNoLevel(int level, int totalBefore, int before)
     {
         var pilots = new zelTableCharacterExp

@@ -236,6 +236,101 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     }
 
     /// <summary>
+    /// The stage's first reward is drawn in the window's own slot, each kind with its own parts: a drone its grade,
+    /// frame and kind; equipment its grade, frame and level; a drone's pieces their amount and mark; anything else its
+    /// amount alone. A drone or equipment named by its group is the group's item for the pilot.
+    /// </summary>
+    /// <param name="shown">Grade and frame, level, kind, amount and the pieces' mark: "1" where shown.</param>
+    [Theory]
+    [InlineData(UserAssetType.Drone, 301, 1, "Img_Grade_B", "10100")]
+    [InlineData(UserAssetType.Equipment, 101, 1, "Img_Grade_A", "11000")]
+    [InlineData(UserAssetType.DronePiece, 301, 3, null, "00011")]
+    [InlineData(UserAssetType.Gold, 0, 1200, null, "00010")]
+    public void TheFirstRewardFillsTheWindowsOwnSlotByItsKind(
+        UserAssetType type,
+        int id,
+        int amount,
+        string? grade,
+        string shown
+    )
+    {
+        const int Stage = 80011,
+            Reward = 5;
+        ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableStageSearch>();
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = Stage,
+                    m_Type = StageType.Scenario,
+                    m_Division = 1,
+                    m_Stage_id = 1,
+                    m_First_reward = Reward,
+                },
+            ]
+        );
+        Managers.Add<zelTableStageReward>(table =>
+            table.m_StageReward = [
+                new()
+                {
+                    id = Reward,
+                    reward_type = type,
+                    reward_id = id,
+                    amount = amount,
+                },
+            ]
+        );
+        Managers.Add<zelTableItemGroup>(table =>
+            table.m_ItemGroup = [
+                new() { m_Index = 101, m_Ghost_item = 200101 },
+                new() { m_Index = 301, m_Ghost_item = 50001 },
+            ]
+        );
+        Managers.Add<zelTableItem>(table => table.m_Item = [new() { m_Id = 200101, m_Grade = EquipGrade.A }]);
+        Managers.Add<zelTableDrone>(table =>
+            table.m_Drone = [
+                new()
+                {
+                    m_Index = 50001,
+                    m_Group = 301,
+                    m_Grade = DroneGrade.B,
+                    m_Job_type = JobType.Attacker,
+                },
+            ]
+        );
+        DroneBundles.Offer();
+        Managers.Add<zelTableItemMaterial>();
+        Flow.Open<zelGUILogic_ScenarioMain>(_ => { }).Run();
+        Run();
+        var slot = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioMain")!.Node).Within(
+            "Slot1"
+        );
+
+        Client.Windows.Get<zelGUILogic_ScenarioMain>()!.SetScenarioInfo(Stage, new() { division = 1 });
+
+        Assert.True(slot.Root.ActiveSelf);
+        Assert.Empty(slot.Root.GetAllInChildren<ListRow>(includeInactive: true));
+        Assert.Equal(
+            shown,
+            string.Concat(
+                new[] { "Grade_Icon1", "Level_Label", "Type_Icon", "Num_Label1", "Material_Icon1" }.Select(name =>
+                    slot.Find(name).ActiveSelf ? '1' : '0'
+                )
+            )
+        );
+        Assert.Equal(shown[0] == '1', slot.Find("Item_BackGround1").ActiveSelf);
+        if (grade is not null)
+            Assert.Equal(grade, slot.Sprite("Grade_Icon1").SpriteName);
+        if (type == UserAssetType.Drone)
+            Assert.Equal("Img_Icon_ATK", slot.Sprite("Type_Icon").SpriteName);
+        Assert.Equal($"{amount}", slot.Label("Num_Label1").Text);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle", StringComparison.Ordinal));
+        Notes.Clear();
+    }
+
+    /// <summary>
     /// A stage's start covers the screen until its answer: a second tap in between would start a second play and
     /// spend a second order.
     /// </summary>

@@ -24,10 +24,14 @@ public sealed partial class zelActorAI
     /// <summary>A pilot's action skills; all the attacks of a monster or drone.</summary>
     public List<SkillData> m_ActionSkillList = [];
 
-    public void InitNormalComboSkill(List<int> aSkillIDs)
+    /// <summary>Gives the actor an attack combo of these skills, each at level 1.</summary>
+    public void InitNormalComboSkill(List<int> aSkillIDs) => InitNormalComboSkill(aSkillIDs.Select(id => (id, 1)));
+
+    /// <summary>Gives the actor an attack combo of these slots, each an id and a level; a slot without its row is left out.</summary>
+    public void InitNormalComboSkill(IEnumerable<(int ID, int Level)> aSlots)
     {
         if (zelMainSystem.IsInGame())
-            m_NormalComboSkillList = [.. Rows(aSkillIDs.Select(id => (id, 1))).Select(row => new SkillData(row))];
+            m_NormalComboSkillList = [.. Rows(aSlots).Select(row => new SkillData(row))];
     }
 
     /// <summary>Gives a monster or drone the skills of its row.</summary>

@@ -25,9 +25,7 @@ public sealed class zelSkillStaticDamage : Component, IContactListener
     public Routine DoActive()
     {
         yield return Wait.Seconds(m_ActiveDelayTime);
-        if (!this.IsAlive || zelGameSystem.InstanceOrNull is not { } battle)
-            yield break;
-
+        var battle = zelGameSystem.Instance;
         m_SkillData = zelTableSkillBase.GetSkillDataByIDAndLevel(m_SkillID, 1);
         Body.SetParent(battle.GetMonsterRoot());
         Node.Get<Collider>()?.Enabled = true;

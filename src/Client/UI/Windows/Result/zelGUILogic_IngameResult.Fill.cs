@@ -233,10 +233,7 @@ public sealed partial class zelGUILogic_IngameResult
         return levelBefore;
     }
 
-    /// <summary>
-    /// The level that the experience before the play made, never above the level now; at the cap the play counts as
-    /// gaining no level.
-    /// </summary>
+    /// <summary>The level that the experience before the play made; at the cap the play counts as gaining no level.</summary>
     public static int LevelBefore(zelTableCharacterExp aTable, int aLevel, int aMaxLevel, int aTotalBefore)
     {
         if (aLevel >= aMaxLevel)
@@ -246,7 +243,7 @@ public sealed partial class zelGUILogic_IngameResult
         // from the first as gained, advance the level mission for each and announce a level-up that never happened.
         if (before == 0)
             before = aTotalBefore > 0 ? aLevel : 1;
-        return Math.Clamp(before, 1, aLevel);
+        return before;
     }
 
     /// <summary>Stops repeat or sequential play after this result when the player chose so for this event.</summary>

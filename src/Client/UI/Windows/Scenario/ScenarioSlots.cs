@@ -33,7 +33,7 @@ public static class ScenarioSlots
     }
 
     /// <summary>The pilot's drone or item of a group, or the id itself where it is no group.</summary>
-    private static int ItemOf(int aID)
+    public static int ItemOf(int aID)
     {
         int item = zelTableItemGroup.Instance.GetItemByIndex(zelGlobalData.ms_LastSelect_CharacterID, aID);
         return item == 0 ? aID : item;

@@ -31,7 +31,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     private Node m_ClearIcon;
     private Label m_Titlelb;
     private Label m_StageDes;
-    private SlotHolder m_FirstReward;
+    private ScenarioFirstReward m_ScenarioFirstReward;
     private Node m_FirsrClear;
     private Label m_Pricelb;
 
@@ -56,7 +56,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         m_ClearIcon = window.Find("Clear_Icon");
         m_Titlelb = window.Label("StgaeTitle_Label");
         m_StageDes = window.Label("Stage_Scenario_Label");
-        m_FirstReward = window.Holder("Slot1");
+        m_ScenarioFirstReward = ScenarioFirstReward.Bind(window.Within("Slot1"));
         m_FirsrClear = window.Find("FirstClear_Complete");
         window.Button("Start_Btn", OnClick_Start);
         m_Pricelb = window.Label("Start_Number");
@@ -82,7 +82,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         m_Pricelb.Text = Localized.Str(Text.ScenarioTicketCost);
         foreach (var icon in m_EasyIcon.Concat(m_NormalIcon).Concat(m_HardIcon))
             icon.SetActive(false);
-        m_FirstReward.Clear();
+        m_ScenarioFirstReward.m_Slot.SetActive(false);
         m_ClearIcon.SetActive(false);
         m_FirsrClear.SetActive(false);
         m_NoChapter.Node.SetActive(false);
@@ -220,7 +220,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
             DebugLog.Write("StageRewardTable is Null! : " + aRewardID);
             return;
         }
-        ScenarioSlots.ShowReward(m_FirstReward, reward.reward_type, reward.reward_id, reward.amount, aIsGroupId: true);
+        m_ScenarioFirstReward.Show(reward.reward_type, reward.reward_id, reward.amount);
     }
 
     private void OnClick_Start()
@@ -253,5 +253,73 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         zelMainSystem.ShowLock();
         ms_ScenarioDivision = m_DivisionID;
         Flow.SetGameState(GameState.Scenario_Achievements, "", aShowLoading: true).Run();
+    }
+
+    /// <summary>
+    /// The window's own slot for the stage's first reward. A drone shows its grade, frame and kind; equipment its grade,
+    /// frame and level; anything else its amount, a drone's pieces with their mark.
+    /// </summary>
+    public sealed class ScenarioFirstReward
+    {
+        public required Node m_Slot;
+        public required Sprite m_Grade;
+        public required Label m_Level;
+        public required Sprite m_TypeIcon;
+        public required Node m_ItemIcon;
+        public required Label m_Num;
+        public required Node m_Material;
+        public required Picture m_Frame;
+
+        public static ScenarioFirstReward Bind(WindowBinder slot) =>
+            new()
+            {
+                m_Slot = slot.Root,
+                m_Grade = slot.Sprite("Grade_Icon1"),
+                m_Level = slot.Label("Level_Label"),
+                m_TypeIcon = slot.Sprite("Type_Icon"),
+                m_ItemIcon = slot.Find("Item_Icon1"),
+                m_Num = slot.Label("Num_Label1"),
+                m_Material = slot.Find("Material_Icon1"),
+                m_Frame = slot.Find<Picture>("Item_BackGround1"),
+            };
+
+        /// <param name="aID">A drone's or equipment's item group, or the id itself where it is none.</param>
+        public void Show(UserAssetType aType, int aID, int aAmount)
+        {
+            SetIconSpriteName(m_ItemIcon, aType, aID, aGroupID: true);
+            m_Num.Text = $"{aAmount}";
+            if (aType == UserAssetType.Drone)
+                ShowDrone(ScenarioSlots.ItemOf(aID), aID);
+            else if (aType == UserAssetType.Equipment)
+                ShowEquipment(ScenarioSlots.ItemOf(aID));
+            bool graded = aType is UserAssetType.Drone or UserAssetType.Equipment;
+            ItemSlot.Show(graded, m_Grade.Node, m_Frame.Node);
+            m_Level.Node.SetActive(aType == UserAssetType.Equipment);
+            m_TypeIcon.Node.SetActive(aType == UserAssetType.Drone);
+            m_Num.Node.SetActive(!graded);
+            m_Material.SetActive(aType == UserAssetType.DronePiece);
+            m_Slot.SetActive(true);
+        }
+
+        private void ShowDrone(int aDroneID, int aID)
+        {
+            if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } drone)
+            {
+                DebugLog.Write($"DroneID is None: {aDroneID}, {aID}");
+                return;
+            }
+            m_TypeIcon.SpriteName = drone.GetSpriteNameByJobType();
+            GetDroneGradeSprite(m_Grade, m_Frame, drone.m_Grade);
+        }
+
+        private void ShowEquipment(int aItemID)
+        {
+            if (zelTableItem.Instance.GetEquipItemByID(aItemID) is not { } item)
+            {
+                DebugLog.Write("Item(Equipment)ID is None: " + aItemID);
+                return;
+            }
+            GetEquipGradeSprite(m_Grade, m_Frame, null, item.m_Grade, item.m_Grade_type);
+        }
     }
 }
