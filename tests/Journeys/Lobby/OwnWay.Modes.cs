@@ -253,6 +253,8 @@ internal sealed partial class OwnWay
     /// </summary>
     private bool CollectTheQuests()
     {
+        // The window comes up empty, and its slots come as the quests' lists do.
+        game.WaitUntil(() => game.IsShown("FrmScenarioQuest/Quest_Slot1"));
         for (int n = 1; n <= 3; n++)
         {
             if (!game.IsShown($"FrmScenarioQuest/Quest_Slot{n}"))
@@ -260,12 +262,25 @@ internal sealed partial class OwnWay
             ChooseTheQuest(n);
             if (!game.IsShown("FrmScenarioQuest/Reward_Btn"))
                 continue;
-            PressWhenSeen("FrmScenarioQuest/Reward_Btn");
-            game.WaitUntil(() => game.IsShown("FrmScenarioQuest/Complete") && !LockWatch.IsLocked);
+            // A press that the input lock took she makes again once the button looks ready; one that answered she
+            // follows until the quest shows itself collected.
+            PressUntil("FrmScenarioQuest/Reward_Btn", () => game.IsShown("FrmScenarioQuest/Complete"));
         }
-        PressWhenSeen("FrmTopMenu/Back_Btn");
-        game.WaitForState(GameState.Scenario_Main);
+        PressUntil("FrmTopMenu/Back_Btn", () => zelMainSystem.Instance.m_GameState == GameState.Scenario_Main);
         return true;
+    }
+
+    /// <summary>
+    /// Presses the control once it looks ready, and again while the presses reach nothing, until what it leads to has
+    /// come; a few presses that lead nowhere fail the way with the last of them.
+    /// </summary>
+    private void PressUntil(string aPath, Func<bool> aCome)
+    {
+        PlayerPress? last = null;
+        for (int tries = 0; tries < 5 && !aCome(); tries++)
+            Follow(last = Press(aPath), aCome);
+        if (!aCome())
+            Assert.Fail($"{Where()} \"{aPath}\" led nowhere after 5 presses, the last: {last}");
     }
 
     /// <summary>
@@ -277,10 +292,9 @@ internal sealed partial class OwnWay
         string chosen = $"FrmScenarioQuest/Slot{aSlot}_Select";
         for (int tries = 0; tries < 5 && !game.IsShown(chosen); tries++)
         {
-            var press = PressWhenSeen($"FrmScenarioQuest/Quest_Slot{aSlot}");
-            game.WaitUntil(() => !LockWatch.IsLocked);
+            var press = Press($"FrmScenarioQuest/Quest_Slot{aSlot}");
             game.Wait(Reading);
-            if (press is { Answered: true } && !game.IsShown(chosen))
+            if (press.Answered && !game.IsShown(chosen))
                 Missed.Add(
                     (
                         Where(),
@@ -295,22 +309,6 @@ internal sealed partial class OwnWay
         }
     }
 
-    /// <summary>
-    /// Presses the control as a player does once she sees it ready; what comes up over it before she sees it, and
-    /// stays, takes her elsewhere first.
-    /// </summary>
-    private PlayerPress? PressWhenSeen(string aPath, float seconds = Game.Patience)
-    {
-        try
-        {
-            return game.PressAsPlayer(aPath, seconds);
-        }
-        catch (JourneyFailure)
-        {
-            return null;
-        }
-    }
-
     private static int ChosenChapter() => Ironlark.Client.Windows.Bound<zelGUILogic_ScenarioMain>()?.m_DivisionID ?? 0;
 
     private bool TapChapter(int aChapter)
@@ -319,21 +317,34 @@ internal sealed partial class OwnWay
             .FirstOrDefault(node => node.Get<zelGUI_SenarioMainStage_ListItem>()!.m_ChapterOpen.division == aChapter);
         if (!IsQuiet() || row?.FindDeep("Row_Btn") is not { } button || Aim.AsSeen(button).Point is null)
             return false;
-        game.PressAsPlayer(button);
+        Heard(game.PressAsPlayer(button));
         return true;
     }
 
-    /// <summary>Presses the window's control if she sees it, while nothing else asks for her.</summary>
-    private bool PressQuietly(string aPath) => IsQuiet() && PressSeen(aPath);
+    /// <summary>Presses the window's control once she sees it ready, while nothing else asks for her.</summary>
+    private bool PressQuietly(string aPath) => PressWhileQuiet(aPath) is not null;
 
-    /// <summary>Presses the control if she sees it; one that something covers as she reaches for it is left.</summary>
-    private bool PressSeen(string aPath) => game.CanSee(aPath) && PressWhenSeen(aPath, Reading) is not null;
+    /// <summary>
+    /// Presses the window's control once she sees it ready, while nothing else asks for her, and follows the press
+    /// until the game has moved on, if something answered it.
+    /// </summary>
+    private bool PressQuietly(string aPath, Func<bool> aMovedOn)
+    {
+        if (PressWhileQuiet(aPath) is not { } press)
+            return false;
+        Follow(press, aMovedOn);
+        return true;
+    }
 
-    /// <summary>Reads the window before she presses its control.</summary>
+    /// <summary>
+    /// Reads the window before she presses its control; what came up as she read, a level-up page among them, she
+    /// looks at first.
+    /// </summary>
     private bool Read(string aPath)
     {
         game.Wait(Reading);
-        return PressQuietly(aPath);
+        PressQuietly(aPath);
+        return true;
     }
 
     /// <summary>
@@ -382,6 +393,7 @@ internal sealed partial class OwnWay
         LookEveryFrame();
         for (int step = 0; step < 6000; step++)
         {
+            HeardBack();
             var state = zelMainSystem.Instance.m_GameState;
             if (done() && IsQuiet() && (!IsAtTheResult || IsFinished()))
                 return;
@@ -392,31 +404,40 @@ internal sealed partial class OwnWay
             else if ((IsAtTheResult || IsResultShown()) && atTheResult())
                 continue;
             else if (inTheWindow())
-                game.Settle();
-            else if (IsQuiet() && state == GameState.Lobby && PressQuietly("FrmLobby/BattleZone_Btn"))
-                game.WaitUntil(() => zelMainSystem.Instance.m_GameState != GameState.Lobby || !IsQuiet());
-            else if (IsQuiet() && state == GameState.BattleZone && game.IsShown("FrmBattleZone") && PressQuietly(tile))
-                game.WaitUntil(() => zelMainSystem.Instance.m_GameState != GameState.BattleZone || !IsQuiet());
+                continue;
+            else if (
+                state == GameState.Lobby
+                && PressQuietly(
+                    "FrmLobby/BattleZone_Btn",
+                    () => zelMainSystem.Instance.m_GameState != GameState.Lobby || !IsQuiet()
+                )
+            )
+                continue;
+            else if (
+                state == GameState.BattleZone
+                && game.IsShown("FrmBattleZone")
+                && PressQuietly(tile, () => zelMainSystem.Instance.m_GameState != GameState.BattleZone || !IsQuiet())
+            )
+                continue;
             // A notice's tap may take her elsewhere, the episode map among them, and another mode's result leads
             // back to its own window: she goes back by the top menu.
             else if (
-                IsQuiet()
-                && state
+                state
                     is GameState.EpisodeMain
                         or GameState.Supply_Ready
                         or GameState.Outpost_Ready
                         or GameState.Scenario_Main
                 && state != aHome
-                && PressQuietly("FrmTopMenu/Back_Btn")
+                && PressQuietly("FrmTopMenu/Back_Btn", () => zelMainSystem.Instance.m_GameState != state || !IsQuiet())
             )
-                game.WaitUntil(() => zelMainSystem.Instance.m_GameState != state || !IsQuiet());
+                continue;
             else if (ReadAndClosed.FirstOrDefault(popup => game.IsShown(popup.Window)) is { Window: { } window } popup)
             {
                 game.Wait(Reading);
-                PressSeen($"{window}/{popup.Control}");
+                PressWhenReady($"{window}/{popup.Control}");
             }
-            else if (!PressSeen("FrmDailyCheck/Close_Btn"))
-                NewAccountResultTests.FollowWhatIsAsked(game);
+            else if (!PressWhenReady("FrmDailyCheck/Close_Btn"))
+                NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
         Assert.Fail($"{aMode} came to no end, in {zelMainSystem.Instance.m_GameState}");
     }
@@ -444,12 +465,15 @@ internal sealed partial class OwnWay
     {
         for (int step = 0; step < 200 && zelMainSystem.Instance.m_GameState != GameState.Lobby; step++)
         {
+            HeardBack();
             if (ReadTheResult())
                 continue;
-            if (IsAtTheResult && IsQuiet() && IsResultDone() && PressQuietly("FrmIngameResult/GotoLobby_Btn"))
-                game.WaitUntil(() => !IsAtTheResult || !IsQuiet());
-            else
-                NewAccountResultTests.FollowWhatIsAsked(game);
+            if (
+                !IsAtTheResult
+                || !IsResultDone()
+                || !PressQuietly("FrmIngameResult/GotoLobby_Btn", () => !IsAtTheResult || !IsQuiet())
+            )
+                NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
         game.WaitForState(GameState.Lobby, 60);
     }
