@@ -119,12 +119,29 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         Press("FrmNicknameCreate/Okay_Btn");
         game.WaitForState(GameState.CharacterSelect);
         Press("Select_Btn");
-        game.FlyTrainingSortie();
+        FlyTheTrainingSortie();
         game.WaitForState(GameState.Lobby);
         // From the lobby on, the frames and the replies may come as slowly as on a loaded machine.
         for (int reply = 0; aReplyFrames > 0 && reply < MostReplies; reply++)
             game.Network.Delay("", aReplyFrames);
         game.StepTime = aStepTime;
+    }
+
+    /// <summary>
+    /// Flies the training sortie as its lessons ask: walks, fights, and presses the skill and the evasion by their keys
+    /// as each lesson rings its control, then fights the last wave until the sortie ends.
+    /// </summary>
+    private void FlyTheTrainingSortie()
+    {
+        game.WaitForState(GameState.Single_Ingame);
+        game.WaitForLesson(LevelDataUICommand.Episode_JoyStick_TutoEffect);
+        game.HoldKeys(1, Key.W);
+        game.WaitForLesson(LevelDataUICommand.Episode_AttackBtn_TutoEffect);
+        game.FightUntil(() => game.IsShown("FrmIngame/Skill01_TutoEffect"));
+        Heard(game.KeyAsPlayer(Key.K, "FrmIngame/Skill01_Active"));
+        game.WaitUntil(() => game.IsShown("FrmIngame/Skill04_TutoEffect"));
+        Heard(game.KeyAsPlayer(Key.Space, "FrmIngame/Skill04_Active"));
+        game.FightUntil(() => zelMainSystem.Instance.m_GameState != GameState.Single_Ingame, Key.K, Key.L, Key.U);
     }
 
     /// <summary>Plays on until the first <paramref name="aStages"/> stages are cleared and their result is through.</summary>
