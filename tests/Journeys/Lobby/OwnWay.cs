@@ -68,8 +68,8 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     private int _pressesHeard;
 
     /// <summary>
-    /// Every frame that ended with the input lock up: its end, how long the lock had stood, and whether its shade was
-    /// drawn.
+    /// Every frame that ended with the input lock up: its end, how long the lock had stood, and whether it showed its
+    /// spinner and full shade, which it brings only once a wait goes on.
     /// </summary>
     private readonly List<(float At, float Since, bool Drawn)> _lockFrames = [];
 
@@ -211,7 +211,7 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         NoteTheDoor();
     }
 
-    /// <summary>Notes each frame that ends with the input lock up, and whether it draws its shade.</summary>
+    /// <summary>Notes each frame that ends with the input lock up, and whether it shows its spinner.</summary>
     private void WatchTheLock(bool aUp)
     {
         if (!aUp)
@@ -225,8 +225,8 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     }
 
     /// <summary>
-    /// The input lock as she saw it in the frame before she pressed: how long it had stood and whether its shade was
-    /// drawn; null where it was not up then, and came as she pressed.
+    /// The input lock as she saw it in the frame before she pressed: how long it had stood and whether it showed its
+    /// spinner; null where it was not up then, and came as she pressed.
     /// </summary>
     private (float Stood, bool Drawn)? LockAsPressed(float aAt) =>
         _lockFrames.LastOrDefault(frame => frame.At <= aAt + 0.001f) is { At: > 0 } frame
@@ -235,8 +235,8 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
             : null;
 
     /// <summary>
-    /// How often her presses met the input lock: before it drew anything, while its shade was drawn, and in the frame
-    /// it went.
+    /// How often her presses met the input lock: in its first moments, before its spinner came, once it showed its
+    /// spinner, and in the frame it went.
     /// </summary>
     public string LockMet()
     {
@@ -244,14 +244,14 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         int asItWent = met.Count(press => press.Why == Game.LockAsItGoes);
         int drawn = met.Count(press => press.Why != Game.LockAsItGoes && LockAsPressed(press.At) is { Drawn: true });
         return $"{met.Count} of {game.PlayerPresses.Count} presses met the input lock: "
-            + $"{met.Count - drawn - asItWent} before it drew anything, {drawn} while it was drawn, "
+            + $"{met.Count - drawn - asItWent} before its spinner came, {drawn} with its spinner, "
             + $"{asItWent} in the frame it went";
     }
 
-    /// <summary>How long the lock had stood as she pressed, and whether it drew its shade.</summary>
+    /// <summary>How long the lock had stood as she pressed, and whether it showed its spinner.</summary>
     private string AsTheLockStood(float aAt) =>
-        LockAsPressed(aAt) is var (stood, drawn)
-            ? $"the lock up {stood:0.00} s, " + (drawn ? "drawn" : "drawing nothing yet")
+        LockAsPressed(aAt) is var (stood, spinning)
+            ? $"the lock up {stood:0.00} s, " + (spinning ? "with its spinner" : "before its spinner")
             : "the lock came up as she pressed";
 
     private static string Where() =>
