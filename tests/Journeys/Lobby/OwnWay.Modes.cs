@@ -176,13 +176,13 @@ internal sealed partial class OwnWay
                 if (Ironlark.Client.Windows.Bound<zelGUILogic_SupplyBase>() is not { IsSliding: false })
                     return false;
                 // Once a run has begun, the window comes back only when it stopped: she goes on one sector at a time.
-                if (!started && PressQuietly("FrmSupplyBase/Sequential_Btn"))
+                if (!started && PressQuietly("FrmSupplyBase/Sequential_Btn", LeftThe(GameState.Supply_Ready)))
                 {
                     // The run begins with its warning; a press that something else took is made again.
                     started = game.IsShown("FrmPopupYesNo");
                     return true;
                 }
-                return PressQuietly("FrmSupplyBase/Ready_Btn");
+                return PressQuietly("FrmSupplyBase/Ready_Btn", LeftThe(GameState.Supply_Ready));
             },
             atTheResult: () => TakeTheModeResult(sequential: true)
         );
@@ -202,7 +202,7 @@ internal sealed partial class OwnWay
                 zelMainSystem.Instance.m_GameState == GameState.Outpost_Ready
                 && game.IsShown("FrmOutpost")
                 && Ironlark.Client.Windows.Bound<zelGUILogic_Outpost>() is { IsGliding: false }
-                && PressQuietly("FrmOutpost/Battle_Btn"),
+                && PressQuietly("FrmOutpost/Battle_Btn", LeftThe(GameState.Outpost_Ready)),
             atTheResult: () => TakeTheModeResult(sequential: false)
         );
     }
@@ -233,15 +233,15 @@ internal sealed partial class OwnWay
                     return false;
                 bool firstDone = Enumerable.Range(FirstSortie, 3).All(zelGlobalData.ms_ScenarioClearList.Contains);
                 if (!firstDone)
-                    return PressQuietly("FrmScenarioMain/Start_Btn");
+                    return PressQuietly("FrmScenarioMain/Start_Btn", LeftThe(GameState.Scenario_Main));
                 // The first chapter's quests pay the order that the second chapter's sortie asks for.
                 if (!collected)
                     return ChosenChapter() != FirstChapter
                         ? TapChapter(FirstChapter)
-                        : PressQuietly("FrmScenarioMain/Achievement_Btn");
+                        : PressQuietly("FrmScenarioMain/Achievement_Btn", LeftThe(GameState.Scenario_Main));
                 if (ChosenChapter() != SecondChapter)
                     return TapChapter(SecondChapter);
-                return PressQuietly("FrmScenarioMain/Start_Btn");
+                return PressQuietly("FrmScenarioMain/Start_Btn", LeftThe(GameState.Scenario_Main));
             },
             atTheResult: () => game.IsShown("FrmScenarioResult") && IsQuiet() && Read("FrmScenarioResult/Okey_Btn")
         );
@@ -317,9 +317,15 @@ internal sealed partial class OwnWay
             .FirstOrDefault(node => node.Get<zelGUI_SenarioMainStage_ListItem>()!.m_ChapterOpen.division == aChapter);
         if (!IsQuiet() || row?.FindDeep("Row_Btn") is not { } button || Aim.AsSeen(button).Point is null)
             return false;
-        Heard(game.PressAsPlayer(button));
+        Follow(Heard(game.PressAsPlayer(button))!, () => ChosenChapter() == aChapter || !IsQuiet());
         return true;
     }
+
+    /// <summary>Whether the game has left the state, or something has come up that asks for her.</summary>
+    private Func<bool> LeftThe(GameState aState) => () => zelMainSystem.Instance.m_GameState != aState || !IsQuiet();
+
+    /// <summary>Whether the result has gone, or something has come up over it that asks for her.</summary>
+    private bool TheResultLeft() => !IsAtTheResult || !game.IsShown("FrmIngameResult") || !IsQuiet();
 
     /// <summary>Presses the window's control once she sees it ready, while nothing else asks for her.</summary>
     private bool PressQuietly(string aPath) => PressWhileQuiet(aPath) is not null;
@@ -363,7 +369,7 @@ internal sealed partial class OwnWay
             if (!IsAtTheResult || !IsQuiet())
                 return true;
         }
-        return PressQuietly("FrmIngameResult/Next_Btn");
+        return PressQuietly("FrmIngameResult/Next_Btn", TheResultLeft);
     }
 
     /// <summary>What comes up on the way that she reads and closes, and the control she closes it by.</summary>
@@ -405,18 +411,12 @@ internal sealed partial class OwnWay
                 continue;
             else if (inTheWindow())
                 continue;
-            else if (
-                state == GameState.Lobby
-                && PressQuietly(
-                    "FrmLobby/BattleZone_Btn",
-                    () => zelMainSystem.Instance.m_GameState != GameState.Lobby || !IsQuiet()
-                )
-            )
+            else if (state == GameState.Lobby && PressQuietly("FrmLobby/BattleZone_Btn", LeftThe(GameState.Lobby)))
                 continue;
             else if (
                 state == GameState.BattleZone
                 && game.IsShown("FrmBattleZone")
-                && PressQuietly(tile, () => zelMainSystem.Instance.m_GameState != GameState.BattleZone || !IsQuiet())
+                && PressQuietly(tile, LeftThe(GameState.BattleZone))
             )
                 continue;
             // A notice's tap may take her elsewhere, the episode map among them, and another mode's result leads
@@ -428,7 +428,7 @@ internal sealed partial class OwnWay
                         or GameState.Outpost_Ready
                         or GameState.Scenario_Main
                 && state != aHome
-                && PressQuietly("FrmTopMenu/Back_Btn", () => zelMainSystem.Instance.m_GameState != state || !IsQuiet())
+                && PressQuietly("FrmTopMenu/Back_Btn", LeftThe(state))
             )
                 continue;
             else if (ReadAndClosed.FirstOrDefault(popup => game.IsShown(popup.Window)) is { Window: { } window } popup)
@@ -468,11 +468,7 @@ internal sealed partial class OwnWay
             HeardBack();
             if (ReadTheResult())
                 continue;
-            if (
-                !IsAtTheResult
-                || !IsResultDone()
-                || !PressQuietly("FrmIngameResult/GotoLobby_Btn", () => !IsAtTheResult || !IsQuiet())
-            )
+            if (!IsAtTheResult || !IsResultDone() || !PressQuietly("FrmIngameResult/GotoLobby_Btn", TheResultLeft))
                 NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
         game.WaitForState(GameState.Lobby, 60);

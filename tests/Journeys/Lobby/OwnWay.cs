@@ -15,6 +15,9 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     /// <summary>How long she reads a level-up page: longer than any notice that goes by itself stays.</summary>
     private const float PageReading = 3;
 
+    /// <summary>How long she waits for what a press began before she looks again.</summary>
+    private const float Following = 5;
+
     /// <summary>How long she leaves one page of the way, as players leave a page while they look away.</summary>
     private const float PageLeft = 20;
 
@@ -160,7 +163,7 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
                 continue;
             else if (IsQuiet() && state == GameState.Lobby && PressWhileQuiet("FrmLobby/Episode_Btn") is { } episodes)
                 // A lesson that comes up as she taps may take her elsewhere first.
-                Follow(episodes, () => zelMainSystem.Instance.m_GameState != GameState.Lobby || !IsQuiet());
+                Follow(episodes, LeftThe(GameState.Lobby));
             else if (game.IsShown("FrmEpisodeRepeatPopup"))
                 ChooseTheSeries();
             else if (IsQuiet() && game.IsShown("FrmEpisodePopup/Ready_Btn"))
@@ -384,8 +387,10 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
             game.Wait(Game.Reaction);
             return true;
         }
-        return PressWhileQuiet("FrmIngameResult/Next_Btn") is not null
-            || PressWhileQuiet("FrmIngameResult/GotoLobby_Btn") is not null;
+        var press = PressWhileQuiet("FrmIngameResult/Next_Btn") ?? PressWhileQuiet("FrmIngameResult/GotoLobby_Btn");
+        if (press is not null)
+            Follow(press, TheResultLeft);
+        return press is not null;
     }
 
     /// <summary>Notes the level as the result comes.</summary>
@@ -464,7 +469,7 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
                 () => game.IsShown("FrmEpisodeRepeatPopup") || !IsQuiet() || !game.IsShown("FrmEpisodePopup")
             );
         else if (PressWhileQuiet("FrmEpisodePopup/Ready_Btn") is { } ready)
-            Follow(ready, () => zelMainSystem.Instance.m_GameState != GameState.Single_Ready || !IsQuiet(), 60);
+            Follow(ready, LeftThe(GameState.Single_Ready));
     }
 
     /// <summary>Chooses sequential play in the series' popup and starts it.</summary>
@@ -474,7 +479,7 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         if (!game.IsShown("FrmEpisodeRepeatPopup/Tab02_Active"))
             Press("FrmEpisodeRepeatPopup/Tab02");
         else if (Heard(PressOnceReady(game, "FrmEpisodeRepeatPopup/Okay_Btn")) is { } start)
-            Follow(start, () => zelMainSystem.Instance.m_GameState != GameState.Single_Ready || !IsQuiet(), 60);
+            Follow(start, LeftThe(GameState.Single_Ready));
     }
 
     /// <summary>
@@ -493,13 +498,13 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     private PlayerPress Press(string aPath) => Heard(game.PressAsPlayer(aPath))!;
 
     /// <summary>
-    /// Follows a press that something answered until the game has moved on; one that reached nothing she makes again
-    /// once she sees the control ready.
+    /// Follows a press that something answered, for a while, until the game has moved on; where it has not, and for
+    /// a press that reached nothing, she looks again, and presses again what she sees ready.
     /// </summary>
-    private void Follow(PlayerPress aPress, Func<bool> aMovedOn, float seconds = Game.Patience)
+    private void Follow(PlayerPress aPress, Func<bool> aMovedOn, float seconds = Following)
     {
-        if (aPress.Answered)
-            game.WaitUntil(aMovedOn, seconds);
+        for (float end = Time.Unscaled + seconds; aPress.Answered && !aMovedOn() && Time.Unscaled < end; )
+            game.Step();
     }
 
     /// <summary>
