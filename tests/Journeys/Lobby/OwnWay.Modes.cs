@@ -372,15 +372,18 @@ internal sealed partial class OwnWay
         return PressQuietly("FrmIngameResult/Next_Btn", TheResultLeft);
     }
 
-    /// <summary>What comes up on the way that she reads and closes, and the control she closes it by.</summary>
-    private static readonly (string Window, string Control)[] ReadAndClosed =
+    /// <summary>
+    /// What comes up on the way that she reads and closes, the control she closes it by, and whether that control
+    /// starts the play, which she then waits for.
+    /// </summary>
+    private static readonly (string Window, string Control, bool Starts)[] ReadAndClosed =
     [
         // The drone places left empty: she goes in as she is.
-        ("FrmPopupOKCancel", "Okay_Btn"),
+        ("FrmPopupOKCancel", "Okay_Btn", true),
         // The lobby's offers: she has seen them.
-        ("FrmPackage", "Close_Btn"),
-        ("FrmDailyCheckItem", "Background_Black"),
-        ("FrmSuperNovaTicketPopup", "ColliderBG"),
+        ("FrmPackage", "Close_Btn", false),
+        ("FrmDailyCheckItem", "Background_Black", false),
+        ("FrmSuperNovaTicketPopup", "ColliderBG", false),
     ];
 
     /// <summary>
@@ -434,7 +437,8 @@ internal sealed partial class OwnWay
             else if (ReadAndClosed.FirstOrDefault(popup => game.IsShown(popup.Window)) is { Window: { } window } popup)
             {
                 game.Wait(Reading);
-                PressWhenReady($"{window}/{popup.Control}");
+                if (Heard(PressOnceReady(game, $"{window}/{popup.Control}")) is { } closed)
+                    Follow(closed, popup.Starts ? LeftThe(state) : () => !game.IsShown(window));
             }
             else if (!PressWhenReady("FrmDailyCheck/Close_Btn"))
                 NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
