@@ -405,7 +405,8 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
 
     /// <summary>
     /// Reads the level-up page that stands, for longer than any notice stays that goes by itself, and touches it; a
-    /// page that leaves before her touch is written down.
+    /// page that leaves before her touch is written down. The page takes no touch for its first moments, so that a
+    /// touch meant for the result under it does not skip it unread: whatever else she does, a page is read first.
     /// </summary>
     private void ReadThePage()
     {
