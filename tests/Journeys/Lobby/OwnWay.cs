@@ -118,7 +118,9 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         if (game.IsShown("FrmWarning"))
             Press("Ver1_Btn");
         Press("FrmTitle/BoxCollider");
-        game.Type("FrmNicknameCreate/Input_Label", "Skylark");
+        Press("FrmNicknameCreate/Input_Label");
+        Assert.True(TextInput.IsTyping, "the nickname's field took her press and no typing");
+        game.Send(input => input.Type("Skylark"));
         Press("FrmNicknameCreate/Okay_Btn");
         game.WaitForState(GameState.CharacterSelect);
         Press("Select_Btn");
