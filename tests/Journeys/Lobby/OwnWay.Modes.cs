@@ -284,8 +284,9 @@ internal sealed partial class OwnWay
     }
 
     /// <summary>
-    /// Presses a quest's slot until the panel shows its quest: a press that the panel did not keep, because it went
-    /// back to the first quest, is written down as one that reached nothing.
+    /// Presses a quest's slot until the panel shows its quest, again where the input lock took the press: a press that
+    /// answered and that the panel did not keep, because it went back to the first quest, is written down as one that
+    /// reached nothing, and fails the way.
     /// </summary>
     private void ChooseTheQuest(int aSlot)
     {
@@ -294,18 +295,21 @@ internal sealed partial class OwnWay
         {
             var press = Press($"FrmScenarioQuest/Quest_Slot{aSlot}");
             game.Wait(Reading);
-            if (press.Answered && !game.IsShown(chosen))
-                Missed.Add(
-                    (
-                        Where(),
-                        press with
-                        {
-                            Answer = null,
-                            Miss = PressMiss.Ignored,
-                            Why = $"it {press.Answer}, and the panel kept another quest",
-                        }
-                    )
-                );
+            if (!press.Answered || game.IsShown(chosen))
+                continue;
+            Missed.Add(
+                (
+                    Where(),
+                    press with
+                    {
+                        Answer = null,
+                        Miss = PressMiss.Ignored,
+                        Why = $"it answered ({press.Answer}), and the panel kept another quest",
+                    }
+                )
+            );
+            // What she met first is what the way fails on.
+            AssertEveryQuestKept();
         }
     }
 
