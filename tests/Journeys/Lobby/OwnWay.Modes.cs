@@ -311,6 +311,8 @@ internal sealed partial class OwnWay
             // What she met first is what the way fails on.
             AssertEveryQuestKept();
         }
+        if (!game.IsShown(chosen))
+            Assert.Fail($"{Where()} the panel never showed the quest of slot {aSlot}, her last press: {LastPress()}");
     }
 
     private static int ChosenChapter() => Ironlark.Client.Windows.Bound<zelGUILogic_ScenarioMain>()?.m_DivisionID ?? 0;
@@ -447,7 +449,7 @@ internal sealed partial class OwnWay
             else if (!PressWhenReady("FrmDailyCheck/Close_Btn"))
                 NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
-        Assert.Fail($"{aMode} came to no end, in {zelMainSystem.Instance.m_GameState}");
+        Assert.Fail($"{aMode} came to no end, in {zelMainSystem.Instance.m_GameState}, her last press: {LastPress()}");
     }
 
     /// <summary>Notes the level as the result comes, and reads its level-up page if one is up.</summary>

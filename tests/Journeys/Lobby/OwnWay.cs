@@ -188,7 +188,10 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
             else if (!PressWhenReady("FrmDailyCheck/Close_Btn"))
                 NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
-        Assert.Fail($"the way came to no end: {Cleared} stages cleared, in {zelMainSystem.Instance.m_GameState}");
+        Assert.Fail(
+            $"the way came to no end: {Cleared} stages cleared, in {zelMainSystem.Instance.m_GameState}, her last "
+                + $"press: {LastPress()}"
+        );
     }
 
     /// <summary>Looks at every frame from now on: windows that come and go within a press are written down too.</summary>
@@ -567,6 +570,8 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     private static string Obstacle(string aPath) =>
         Sight.Named(aPath).Select(node => Aim.AsSeen(node)).OrderBy(aim => aim.Distance).FirstOrDefault()?.Obstacle
         ?? "does not exist";
+
+    private string LastPress() => game.PlayerPresses.LastOrDefault()?.ToString() ?? "none";
 
     /// <summary>Hears the press back: a press that she would call dead fails the way at once.</summary>
     private PlayerPress? Heard(PlayerPress? aPress)
