@@ -176,13 +176,13 @@ internal sealed partial class OwnWay
                 if (Ironlark.Client.Windows.Bound<zelGUILogic_SupplyBase>() is not { IsSliding: false })
                     return false;
                 // Once a run has begun, the window comes back only when it stopped: she goes on one sector at a time.
-                if (!started && PressQuietly("FrmSupplyBase/Sequential_Btn"))
+                if (!started && PressQuietly("FrmSupplyBase/Sequential_Btn", LeftThe(GameState.Supply_Ready)))
                 {
                     // The run begins with its warning; a press that something else took is made again.
                     started = game.IsShown("FrmPopupYesNo");
                     return true;
                 }
-                return PressQuietly("FrmSupplyBase/Ready_Btn");
+                return PressQuietly("FrmSupplyBase/Ready_Btn", LeftThe(GameState.Supply_Ready));
             },
             atTheResult: () => TakeTheModeResult(sequential: true)
         );
@@ -202,7 +202,7 @@ internal sealed partial class OwnWay
                 zelMainSystem.Instance.m_GameState == GameState.Outpost_Ready
                 && game.IsShown("FrmOutpost")
                 && Ironlark.Client.Windows.Bound<zelGUILogic_Outpost>() is { IsGliding: false }
-                && PressQuietly("FrmOutpost/Battle_Btn"),
+                && PressQuietly("FrmOutpost/Battle_Btn", LeftThe(GameState.Outpost_Ready)),
             atTheResult: () => TakeTheModeResult(sequential: false)
         );
     }
@@ -233,15 +233,15 @@ internal sealed partial class OwnWay
                     return false;
                 bool firstDone = Enumerable.Range(FirstSortie, 3).All(zelGlobalData.ms_ScenarioClearList.Contains);
                 if (!firstDone)
-                    return PressQuietly("FrmScenarioMain/Start_Btn");
+                    return PressQuietly("FrmScenarioMain/Start_Btn", LeftThe(GameState.Scenario_Main));
                 // The first chapter's quests pay the order that the second chapter's sortie asks for.
                 if (!collected)
                     return ChosenChapter() != FirstChapter
                         ? TapChapter(FirstChapter)
-                        : PressQuietly("FrmScenarioMain/Achievement_Btn");
+                        : PressQuietly("FrmScenarioMain/Achievement_Btn", LeftThe(GameState.Scenario_Main));
                 if (ChosenChapter() != SecondChapter)
                     return TapChapter(SecondChapter);
-                return PressQuietly("FrmScenarioMain/Start_Btn");
+                return PressQuietly("FrmScenarioMain/Start_Btn", LeftThe(GameState.Scenario_Main));
             },
             atTheResult: () => game.IsShown("FrmScenarioResult") && IsQuiet() && Read("FrmScenarioResult/Okey_Btn")
         );
@@ -253,6 +253,8 @@ internal sealed partial class OwnWay
     /// </summary>
     private bool CollectTheQuests()
     {
+        // The window comes up empty, and its slots come as the quests' lists do.
+        game.WaitUntil(() => game.IsShown("FrmScenarioQuest/Quest_Slot1"));
         for (int n = 1; n <= 3; n++)
         {
             if (!game.IsShown($"FrmScenarioQuest/Quest_Slot{n}"))
@@ -260,55 +262,57 @@ internal sealed partial class OwnWay
             ChooseTheQuest(n);
             if (!game.IsShown("FrmScenarioQuest/Reward_Btn"))
                 continue;
-            PressWhenSeen("FrmScenarioQuest/Reward_Btn");
-            game.WaitUntil(() => game.IsShown("FrmScenarioQuest/Complete") && !LockWatch.IsLocked);
+            // A press that the input lock took she makes again once the button looks ready; one that answered she
+            // follows until the quest shows itself collected.
+            PressUntil("FrmScenarioQuest/Reward_Btn", () => game.IsShown("FrmScenarioQuest/Complete"));
         }
-        PressWhenSeen("FrmTopMenu/Back_Btn");
-        game.WaitForState(GameState.Scenario_Main);
+        PressUntil("FrmTopMenu/Back_Btn", () => zelMainSystem.Instance.m_GameState == GameState.Scenario_Main);
         return true;
     }
 
     /// <summary>
-    /// Presses a quest's slot until the panel shows its quest: a press that the panel did not keep, because it went
-    /// back to the first quest, is written down as one that reached nothing.
+    /// Presses the control once it looks ready, and again while the presses reach nothing, until what it leads to has
+    /// come; a few presses that lead nowhere fail the way with the last of them.
+    /// </summary>
+    private void PressUntil(string aPath, Func<bool> aCome)
+    {
+        PlayerPress? last = null;
+        for (int tries = 0; tries < 5 && !aCome(); tries++)
+            Follow(last = Press(aPath), aCome);
+        if (!aCome())
+            Assert.Fail($"{Where()} \"{aPath}\" led nowhere after 5 presses, the last: {last}");
+    }
+
+    /// <summary>
+    /// Presses a quest's slot until the panel shows its quest, again where the input lock took the press: a press that
+    /// answered and that the panel did not keep, because it went back to the first quest, is written down as one that
+    /// reached nothing, and fails the way.
     /// </summary>
     private void ChooseTheQuest(int aSlot)
     {
         string chosen = $"FrmScenarioQuest/Slot{aSlot}_Select";
         for (int tries = 0; tries < 5 && !game.IsShown(chosen); tries++)
         {
-            var press = PressWhenSeen($"FrmScenarioQuest/Quest_Slot{aSlot}");
-            game.WaitUntil(() => !LockWatch.IsLocked);
+            var press = Press($"FrmScenarioQuest/Quest_Slot{aSlot}");
             game.Wait(Reading);
-            if (press is { Answered: true } && !game.IsShown(chosen))
-                Missed.Add(
-                    (
-                        Where(),
-                        press with
-                        {
-                            Answer = null,
-                            Miss = PressMiss.Ignored,
-                            Why = $"it {press.Answer}, and the panel kept another quest",
-                        }
-                    )
-                );
+            if (!press.Answered || game.IsShown(chosen))
+                continue;
+            Missed.Add(
+                (
+                    Where(),
+                    press with
+                    {
+                        Answer = null,
+                        Miss = PressMiss.Ignored,
+                        Why = $"it answered ({press.Answer}), and the panel kept another quest",
+                    }
+                )
+            );
+            // What she met first is what the way fails on.
+            AssertEveryQuestKept();
         }
-    }
-
-    /// <summary>
-    /// Presses the control as a player does once she sees it ready; what comes up over it before she sees it, and
-    /// stays, takes her elsewhere first.
-    /// </summary>
-    private PlayerPress? PressWhenSeen(string aPath, float seconds = Game.Patience)
-    {
-        try
-        {
-            return game.PressAsPlayer(aPath, seconds);
-        }
-        catch (JourneyFailure)
-        {
-            return null;
-        }
+        if (!game.IsShown(chosen))
+            Assert.Fail($"{Where()} the panel never showed the quest of slot {aSlot}, her last press: {LastPress()}");
     }
 
     private static int ChosenChapter() => Ironlark.Client.Windows.Bound<zelGUILogic_ScenarioMain>()?.m_DivisionID ?? 0;
@@ -319,21 +323,40 @@ internal sealed partial class OwnWay
             .FirstOrDefault(node => node.Get<zelGUI_SenarioMainStage_ListItem>()!.m_ChapterOpen.division == aChapter);
         if (!IsQuiet() || row?.FindDeep("Row_Btn") is not { } button || Aim.AsSeen(button).Point is null)
             return false;
-        game.PressAsPlayer(button);
+        Follow(Heard(game.PressAsPlayer(button))!, () => ChosenChapter() == aChapter || !IsQuiet());
         return true;
     }
 
-    /// <summary>Presses the window's control if she sees it, while nothing else asks for her.</summary>
-    private bool PressQuietly(string aPath) => IsQuiet() && PressSeen(aPath);
+    /// <summary>Whether the game has left the state, or something has come up that asks for her.</summary>
+    private Func<bool> LeftThe(GameState aState) => () => zelMainSystem.Instance.m_GameState != aState || !IsQuiet();
 
-    /// <summary>Presses the control if she sees it; one that something covers as she reaches for it is left.</summary>
-    private bool PressSeen(string aPath) => game.CanSee(aPath) && PressWhenSeen(aPath, Reading) is not null;
+    /// <summary>Whether the result has gone, or something has come up over it that asks for her.</summary>
+    private bool TheResultLeft() => !IsAtTheResult || !game.IsShown("FrmIngameResult") || !IsQuiet();
 
-    /// <summary>Reads the window before she presses its control.</summary>
+    /// <summary>Presses the window's control once she sees it ready, while nothing else asks for her.</summary>
+    private bool PressQuietly(string aPath) => PressWhileQuiet(aPath) is not null;
+
+    /// <summary>
+    /// Presses the window's control once she sees it ready, while nothing else asks for her, and follows the press
+    /// until the game has moved on, if something answered it.
+    /// </summary>
+    private bool PressQuietly(string aPath, Func<bool> aMovedOn)
+    {
+        if (PressWhileQuiet(aPath) is not { } press)
+            return false;
+        Follow(press, aMovedOn);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the window before she presses its control; what came up as she read, a level-up page among them, she
+    /// looks at first.
+    /// </summary>
     private bool Read(string aPath)
     {
         game.Wait(Reading);
-        return PressQuietly(aPath);
+        PressQuietly(aPath);
+        return true;
     }
 
     /// <summary>
@@ -352,18 +375,21 @@ internal sealed partial class OwnWay
             if (!IsAtTheResult || !IsQuiet())
                 return true;
         }
-        return PressQuietly("FrmIngameResult/Next_Btn");
+        return PressQuietly("FrmIngameResult/Next_Btn", TheResultLeft);
     }
 
-    /// <summary>What comes up on the way that she reads and closes, and the control she closes it by.</summary>
-    private static readonly (string Window, string Control)[] ReadAndClosed =
+    /// <summary>
+    /// What comes up on the way that she reads and closes, the control she closes it by, and whether that control
+    /// starts the play, which she then waits for.
+    /// </summary>
+    private static readonly (string Window, string Control, bool Starts)[] ReadAndClosed =
     [
         // The drone places left empty: she goes in as she is.
-        ("FrmPopupOKCancel", "Okay_Btn"),
+        ("FrmPopupOKCancel", "Okay_Btn", true),
         // The lobby's offers: she has seen them.
-        ("FrmPackage", "Close_Btn"),
-        ("FrmDailyCheckItem", "Background_Black"),
-        ("FrmSuperNovaTicketPopup", "ColliderBG"),
+        ("FrmPackage", "Close_Btn", false),
+        ("FrmDailyCheckItem", "Background_Black", false),
+        ("FrmSuperNovaTicketPopup", "ColliderBG", false),
     ];
 
     /// <summary>
@@ -382,6 +408,7 @@ internal sealed partial class OwnWay
         LookEveryFrame();
         for (int step = 0; step < 6000; step++)
         {
+            HeardBack();
             var state = zelMainSystem.Instance.m_GameState;
             if (done() && IsQuiet() && (!IsAtTheResult || IsFinished()))
                 return;
@@ -392,33 +419,37 @@ internal sealed partial class OwnWay
             else if ((IsAtTheResult || IsResultShown()) && atTheResult())
                 continue;
             else if (inTheWindow())
-                game.Settle();
-            else if (IsQuiet() && state == GameState.Lobby && PressQuietly("FrmLobby/BattleZone_Btn"))
-                game.WaitUntil(() => zelMainSystem.Instance.m_GameState != GameState.Lobby || !IsQuiet());
-            else if (IsQuiet() && state == GameState.BattleZone && game.IsShown("FrmBattleZone") && PressQuietly(tile))
-                game.WaitUntil(() => zelMainSystem.Instance.m_GameState != GameState.BattleZone || !IsQuiet());
+                continue;
+            else if (state == GameState.Lobby && PressQuietly("FrmLobby/BattleZone_Btn", LeftThe(GameState.Lobby)))
+                continue;
+            else if (
+                state == GameState.BattleZone
+                && game.IsShown("FrmBattleZone")
+                && PressQuietly(tile, LeftThe(GameState.BattleZone))
+            )
+                continue;
             // A notice's tap may take her elsewhere, the episode map among them, and another mode's result leads
             // back to its own window: she goes back by the top menu.
             else if (
-                IsQuiet()
-                && state
+                state
                     is GameState.EpisodeMain
                         or GameState.Supply_Ready
                         or GameState.Outpost_Ready
                         or GameState.Scenario_Main
                 && state != aHome
-                && PressQuietly("FrmTopMenu/Back_Btn")
+                && PressQuietly("FrmTopMenu/Back_Btn", LeftThe(state))
             )
-                game.WaitUntil(() => zelMainSystem.Instance.m_GameState != state || !IsQuiet());
+                continue;
             else if (ReadAndClosed.FirstOrDefault(popup => game.IsShown(popup.Window)) is { Window: { } window } popup)
             {
                 game.Wait(Reading);
-                PressSeen($"{window}/{popup.Control}");
+                if (Heard(PressOnceReady(game, $"{window}/{popup.Control}")) is { } closed)
+                    Follow(closed, popup.Starts ? LeftThe(state) : () => !game.IsShown(window));
             }
-            else if (!PressSeen("FrmDailyCheck/Close_Btn"))
-                NewAccountResultTests.FollowWhatIsAsked(game);
+            else if (!PressWhenReady("FrmDailyCheck/Close_Btn"))
+                NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
-        Assert.Fail($"{aMode} came to no end, in {zelMainSystem.Instance.m_GameState}");
+        Assert.Fail($"{aMode} came to no end, in {zelMainSystem.Instance.m_GameState}, her last press: {LastPress()}");
     }
 
     /// <summary>Notes the level as the result comes, and reads its level-up page if one is up.</summary>
@@ -444,12 +475,11 @@ internal sealed partial class OwnWay
     {
         for (int step = 0; step < 200 && zelMainSystem.Instance.m_GameState != GameState.Lobby; step++)
         {
+            HeardBack();
             if (ReadTheResult())
                 continue;
-            if (IsAtTheResult && IsQuiet() && IsResultDone() && PressQuietly("FrmIngameResult/GotoLobby_Btn"))
-                game.WaitUntil(() => !IsAtTheResult || !IsQuiet());
-            else
-                NewAccountResultTests.FollowWhatIsAsked(game);
+            if (!IsAtTheResult || !IsResultDone() || !PressQuietly("FrmIngameResult/GotoLobby_Btn", TheResultLeft))
+                NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
         game.WaitForState(GameState.Lobby, 60);
     }

@@ -15,8 +15,11 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
     /// <summary>How long she reads a level-up page: longer than any notice that goes by itself stays.</summary>
     private const float PageReading = 3;
 
-    /// <summary>How long she looks for a control that she expects before she looks elsewhere.</summary>
-    private const float Looking = 5;
+    /// <summary>How long she waits for what a press began before she looks again.</summary>
+    private const float Following = 5;
+
+    /// <summary>How long she leaves one page of the way, as players leave a page while they look away.</summary>
+    private const float PageLeft = 20;
 
     /// <summary>More replies than the whole way asks for.</summary>
     private const int MostReplies = 5000;
@@ -34,11 +37,23 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
             + (InView is { } seconds ? $", in view {seconds:0.0} s" : ", no result");
     }
 
-    /// <summary>The clock as the pilot can first act, in the HUD and in game time, and the seconds since the Skip.</summary>
-    public sealed record Clock(string Stage, string Shown, float Seconds, float? SinceSkip, bool Sequential)
+    /// <summary>
+    /// The clock as the pilot can first act: what the HUD reads, the readings that mean less than a second played,
+    /// the seconds played in game time, and the seconds since the Skip.
+    /// </summary>
+    public sealed record Clock(
+        string Stage,
+        string Shown,
+        string[] Unplayed,
+        float Seconds,
+        float? SinceSkip,
+        bool Sequential
+    )
     {
+        public bool ReadsNothingPlayed => Unplayed.Contains(Shown) && Seconds < 1;
+
         public override string ToString() =>
-            $"{Stage}: {Shown} ({Seconds:0.00} s){(SinceSkip is { } since ? $", {since:0.0} s after Skip" : "")}"
+            $"{Stage}: {Shown} ({Seconds:0.00} s played){(SinceSkip is { } since ? $", {since:0.0} s after Skip" : "")}"
             + (Sequential ? ", sequential" : "");
     }
 
@@ -48,6 +63,18 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
 
     /// <summary>Level-up pages that went by themselves before she touched them.</summary>
     public List<string> PagesGone { get; } = [];
+
+    /// <summary>The stage whose first level-up page she leaves standing a while before she touches it.</summary>
+    public string? LeavesAPageAt { get; init; }
+
+    private string? _pageLeft;
+    private int _pressesHeard;
+
+    /// <summary>
+    /// Every frame that ended with the input lock up: its end, how long the lock had stood, and whether it showed its
+    /// spinner and full shade, which it brings only once a wait goes on.
+    /// </summary>
+    private readonly List<(float At, float Since, bool Drawn)> _lockFrames = [];
 
     private HashSet<string> _shown = [];
     private bool _looking;
@@ -77,21 +104,49 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         return $"{grade} {(row.m_Division - 1) % 2 + 1}-{row.m_Stage_id}";
     }
 
-    /// <summary>From the title, by taps alone: a nickname, the first pilot and the training sortie.</summary>
+    /// <summary>From the title, by her presses alone: a nickname, the first pilot and the training sortie.</summary>
     public void SignUp()
     {
         // The lessons take her out of the lobby before the lotto answers; the supernova lesson's turret stage
         // switches on launchers that no level row arms.
         game.AllowError(ExpectedErrors.LottoAnsweredAway);
         game.AllowError(SupernovaWay.LaunchersWithoutASkill);
-        game.ReachFirstPilot("Skylark");
-        game.Tap("Select_Btn");
-        game.FlyTrainingSortie();
+        game.WaitUntil(() => game.IsShown("FrmTitle") || game.IsShown("FrmPopupYesNo"));
+        if (game.IsShown("FrmPopupYesNo"))
+            Press("FrmPopupYesNo/Okay_Btn");
+        game.WaitForState(GameState.Title);
+        if (game.IsShown("FrmWarning"))
+            Press("Ver1_Btn");
+        Press("FrmTitle/BoxCollider");
+        Press("FrmNicknameCreate/Input_Label");
+        Assert.True(TextInput.IsTyping, "the nickname's field took her press and no typing");
+        game.Send(input => input.Type("Skylark"));
+        Press("FrmNicknameCreate/Okay_Btn");
+        game.WaitForState(GameState.CharacterSelect);
+        Press("Select_Btn");
+        FlyTheTrainingSortie();
         game.WaitForState(GameState.Lobby);
         // From the lobby on, the frames and the replies may come as slowly as on a loaded machine.
         for (int reply = 0; aReplyFrames > 0 && reply < MostReplies; reply++)
             game.Network.Delay("", aReplyFrames);
         game.StepTime = aStepTime;
+    }
+
+    /// <summary>
+    /// Flies the training sortie as its lessons ask: walks, fights, and presses the skill and the evasion by their keys
+    /// as each lesson rings its control, then fights the last wave until the sortie ends.
+    /// </summary>
+    private void FlyTheTrainingSortie()
+    {
+        game.WaitForState(GameState.Single_Ingame);
+        game.WaitForLesson(LevelDataUICommand.Episode_JoyStick_TutoEffect);
+        game.HoldKeys(1, Key.W);
+        game.WaitForLesson(LevelDataUICommand.Episode_AttackBtn_TutoEffect);
+        game.FightUntil(() => game.IsShown("FrmIngame/Skill01_TutoEffect"));
+        Heard(game.KeyAsPlayer(Key.K, "FrmIngame/Skill01_Active"));
+        game.WaitUntil(() => game.IsShown("FrmIngame/Skill04_TutoEffect"));
+        Heard(game.KeyAsPlayer(Key.Space, "FrmIngame/Skill04_Active"));
+        game.FightUntil(() => zelMainSystem.Instance.m_GameState != GameState.Single_Ingame, Key.K, Key.L, Key.U);
     }
 
     /// <summary>Plays on until the first <paramref name="aStages"/> stages are cleared and their result is through.</summary>
@@ -100,6 +155,7 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         LookEveryFrame();
         for (int step = 0; step < 6000; step++)
         {
+            HeardBack();
             var state = zelMainSystem.Instance.m_GameState;
             if (Cleared >= aStages && state == GameState.Single_IngameResult && IsResultDone() && IsQuiet())
                 return;
@@ -107,30 +163,35 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
                 Fight();
             else if (state == GameState.Single_IngameResult && TakeTheResult(aStages))
                 continue;
-            else if (IsQuiet() && state == GameState.Lobby && PressWhileQuiet("FrmLobby/Episode_Btn"))
+            else if (IsQuiet() && state == GameState.Lobby && PressWhileQuiet("FrmLobby/Episode_Btn") is { } episodes)
                 // A lesson that comes up as she taps may take her elsewhere first.
-                game.WaitUntil(() => zelMainSystem.Instance.m_GameState != GameState.Lobby || !IsQuiet());
-            else if (IsQuiet() && game.IsShown("FrmEpisodePopup") && game.CanSee("FrmEpisodePopup/Ready_Btn"))
+                Follow(episodes, LeftThe(GameState.Lobby));
+            else if (game.IsShown("FrmEpisodeRepeatPopup"))
+                ChooseTheSeries();
+            else if (IsQuiet() && game.IsShown("FrmEpisodePopup/Ready_Btn"))
                 Launch();
             else if (IsQuiet() && state == GameState.EpisodeMain && game.IsShown("FrmEpisodeMain"))
                 Choose(Cleared + 1);
             else if (game.IsShown("FrmDailyCheckItem"))
             {
                 game.Wait(Reading);
-                PressIfSeen("FrmDailyCheckItem/Background_Black");
+                PressWhenReady("FrmDailyCheckItem/Background_Black");
             }
-            else if (game.CanSee("FrmSuperNovaTicketPopup/ColliderBG"))
+            else if (game.IsShown("FrmSuperNovaTicketPopup/ColliderBG"))
             {
                 game.Wait(Reading);
-                PressIfSeen("FrmSuperNovaTicketPopup/ColliderBG");
+                PressWhenReady("FrmSuperNovaTicketPopup/ColliderBG");
             }
             // A page that comes up as she looks elsewhere is read as any other.
             else if (game.IsShown("FrmLevelup"))
                 ReadThePage();
-            else if (!PressIfSeen("FrmDailyCheck/Close_Btn"))
+            else if (!PressWhenReady("FrmDailyCheck/Close_Btn"))
                 NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
         }
-        Assert.Fail($"the way came to no end: {Cleared} stages cleared, in {zelMainSystem.Instance.m_GameState}");
+        Assert.Fail(
+            $"the way came to no end: {Cleared} stages cleared, in {zelMainSystem.Instance.m_GameState}, her last "
+                + $"press: {LastPress()}"
+        );
     }
 
     /// <summary>Looks at every frame from now on: windows that come and go within a press are written down too.</summary>
@@ -153,9 +214,53 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         foreach (var name in shown.Where(name => !_shown.Contains(name)).Order())
             Windows.Add($"{Where()} {name}");
         _shown = shown;
+        WatchTheLock(shown.Contains("FrmLoading"));
         WatchTheResult();
         NoteTheDoor();
     }
+
+    /// <summary>Notes each frame that ends with the input lock up, and whether it shows its spinner.</summary>
+    private void WatchTheLock(bool aUp)
+    {
+        if (!aUp)
+            return;
+        float now = Time.Unscaled;
+        float since =
+            _lockFrames.Count > 0 && now - _lockFrames[^1].At <= game.StepTime * 1.5f ? _lockFrames[^1].Since : now;
+        _lockFrames.Add((now, since, Sight.Named("FrmLoading/Waiting").Any(IsDrawn)));
+
+        static bool IsDrawn(Node node) => Sight.Shows(node) && node.Get<Panel>() is { Alpha: > 0 };
+    }
+
+    /// <summary>
+    /// The input lock as she saw it in the frame before she pressed: how long it had stood and whether it showed its
+    /// spinner; null where it was not up then, and came as she pressed.
+    /// </summary>
+    private (float Stood, bool Drawn)? LockAsPressed(float aAt) =>
+        _lockFrames.LastOrDefault(frame => frame.At <= aAt + 0.001f) is { At: > 0 } frame
+        && aAt - frame.At <= game.StepTime * 0.5f
+            ? (frame.At - frame.Since, frame.Drawn)
+            : null;
+
+    /// <summary>
+    /// How often her presses met the input lock: in its first moments, before its spinner came, once it showed its
+    /// spinner, and in the frame it went.
+    /// </summary>
+    public string LockMet()
+    {
+        var met = game.PlayerPresses.Where(press => press.Miss == PressMiss.InputLock).ToList();
+        int asItWent = met.Count(press => press.Why == Game.LockAsItGoes);
+        int drawn = met.Count(press => press.Why != Game.LockAsItGoes && LockAsPressed(press.At) is { Drawn: true });
+        return $"{met.Count} of {game.PlayerPresses.Count} presses met the input lock: "
+            + $"{met.Count - drawn - asItWent} before its spinner came, {drawn} with its spinner, "
+            + $"{asItWent} in the frame it went";
+    }
+
+    /// <summary>How long the lock had stood as she pressed, and whether it showed its spinner.</summary>
+    private string AsTheLockStood(float aAt) =>
+        LockAsPressed(aAt) is var (stood, spinning)
+            ? $"the lock up {stood:0.00} s, " + (spinning ? "with its spinner" : "before its spinner")
+            : "the lock came up as she pressed";
 
     private static string Where() =>
         IsFighting || IsAtTheResult
@@ -196,21 +301,13 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         if (!_clockRead && CanAct(zelGameSystem.InstanceOrNull))
         {
             _clockRead = true;
-            Clocks.Add(
-                new Clock(
-                    _play.Stage,
-                    Shown("FrmIngame/MinuteLabel") + ":" + Shown("FrmIngame/SecondLabel"),
-                    zelGlobalData.ms_StagePlayTimeSec,
-                    _skippedAt is { } skipped ? Time.Unscaled - skipped : null,
-                    zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential
-                )
-            );
+            Clocks.Add(ReadTheClock(_play.Stage));
             return;
         }
         if (game.CanSee("FrmTutorialIngame/Skip_Btn"))
         {
             game.Wait(Reading);
-            if (PressIfSeen("FrmTutorialIngame/Skip_Btn"))
+            if (PressWhenReady("FrmTutorialIngame/Skip_Btn"))
                 _skippedAt = Time.Unscaled;
             return;
         }
@@ -231,12 +328,38 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         {
             game.Wait(Reading);
             // A sortie that offers no revival ends on the defeat's OK.
-            if (!PressIfSeen("Revival_Btn"))
-                PressIfSeen("FrmIngameDie/End_Exit_Btn");
+            if (!PressWhenReady("Revival_Btn"))
+                PressWhenReady("FrmIngameDie/End_Exit_Btn");
             return;
         }
         if (game.IsShown("FrmTutorial"))
             NewAccountResultTests.FollowWhatIsAsked(game, asPlayer: true);
+    }
+
+    /// <summary>
+    /// The clock that the HUD shows as she can first act: the play's own, which counts up from nothing, or a timed
+    /// floor's, which counts down from the floor's limit in whole seconds.
+    /// </summary>
+    private Clock ReadTheClock(string aStage)
+    {
+        float clock = zelGlobalData.ms_StagePlayTimeSec;
+        float? sinceSkip = _skippedAt is { } skipped ? Time.Unscaled - skipped : null;
+        bool sequential = zelGlobalData.ms_AutoReplay == EpisodePlayRepeatType.Sequential;
+        if (game.IsShown("FrmIngame/Outpost_Timer_Label"))
+        {
+            int limit = (int)zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!.m_Limit_Time;
+            string[] unplayed = [$"{limit:D2}", $"{limit - 1:D2}"];
+            return new Clock(
+                aStage,
+                game.TextOf("FrmIngame/Outpost_Timer_Label"),
+                unplayed,
+                limit - clock,
+                sinceSkip,
+                sequential
+            );
+        }
+        string shown = Shown("FrmIngame/MinuteLabel") + ":" + Shown("FrmIngame/SecondLabel");
+        return new Clock(aStage, shown, ["00:00"], clock, sinceSkip, sequential);
     }
 
     /// <summary>The pilot is hers: the fight plays, its attack answers and no story stands over it.</summary>
@@ -269,7 +392,10 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
             game.Wait(Game.Reaction);
             return true;
         }
-        return PressWhileQuiet("FrmIngameResult/Next_Btn") || PressWhileQuiet("FrmIngameResult/GotoLobby_Btn");
+        var press = PressWhileQuiet("FrmIngameResult/Next_Btn") ?? PressWhileQuiet("FrmIngameResult/GotoLobby_Btn");
+        if (press is not null)
+            Follow(press, TheResultLeft);
+        return press is not null;
     }
 
     /// <summary>Notes the level as the result comes.</summary>
@@ -284,15 +410,13 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
 
     /// <summary>
     /// Reads the level-up page that stands, for longer than any notice stays that goes by itself, and touches it; a
-    /// page that leaves before her touch is written down.
+    /// page that leaves before her touch is written down. The page takes no touch for its first moments, so that a
+    /// touch meant for the result under it does not skip it unread: whatever else she does, a page is read first.
     /// </summary>
     private void ReadThePage()
     {
-        for (float end = Time.Unscaled + Looking; !game.CanSee("FrmLevelup/BGSprite"); game.Step())
-        {
-            if (Time.Unscaled >= end || !game.IsShown("FrmLevelup"))
-                return;
-        }
+        if (!AwaitReady("FrmLevelup/BGSprite"))
+            return;
         int page = int.Parse(game.TextOf("FrmLevelup/Lavel_Data"));
         if (Results.LastOrDefault() is not { } result || result.Pages.LastOrDefault() == page)
             // A touch that the page did not take is made again.
@@ -301,16 +425,22 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         {
             result.Pages.Add(page);
             game.Screenshot($"OwnWay/LevelUp-{page}");
-            for (float end = Time.Unscaled + PageReading; Time.Unscaled < end; game.Step())
+            float reading = PageReading;
+            if (_pageLeft is null && result.Stage == LeavesAPageAt)
+                (_pageLeft, reading) = ($"{result.Stage}, Lv. {page}", PageLeft);
+            for (float end = Time.Unscaled + reading; Time.Unscaled < end; game.Step())
             {
                 if (!game.IsShown("FrmLevelup/Lavel_Data") || game.TextOf("FrmLevelup/Lavel_Data") != $"{page}")
                 {
-                    PagesGone.Add($"{result.Stage}: the page of Lv. {page} went before she touched it");
+                    PagesGone.Add(
+                        $"{result.Stage}: the page of Lv. {page} went {Time.Unscaled - end + reading:0.0} s after it "
+                            + "came, before she touched it"
+                    );
                     return;
                 }
             }
         }
-        game.PressAsPlayer("FrmLevelup/BGSprite");
+        Press("FrmLevelup/BGSprite");
     }
 
     /// <summary>Whether the result's next-stage button shows the series' countdown rather than its caption.</summary>
@@ -328,65 +458,158 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
             PressWhileQuiet("FrmEpisodeMain/Forward_Act_Btn");
         else if (map.m_ActId > row.m_Division)
             PressWhileQuiet("FrmEpisodeMain/Backward_Act_Btn");
-        else if (PressWhileQuiet($"FrmEpisodeMain/Stage_{row.m_Stage_id}"))
-            game.WaitUntil(() => game.IsShown("FrmEpisodePopup") || !IsQuiet());
+        else if (PressWhileQuiet($"FrmEpisodeMain/Stage_{row.m_Stage_id}") is { } card)
+            Follow(card, () => game.IsShown("FrmEpisodePopup") || !IsQuiet());
     }
 
     /// <summary>Starts the stage in sequential play where the popup offers it, or as one play.</summary>
     private void Launch()
     {
-        if (!IsQuiet())
-            return;
-        if (game.CanSee("FrmEpisodePopup/AutoPlay_Btn") && PressWhileQuiet("FrmEpisodePopup/AutoPlay_Btn"))
-        {
-            // A lesson that comes up as she presses takes the press, and she follows it first.
-            game.WaitUntil(() =>
-                game.IsShown("FrmEpisodeRepeatPopup") || !IsQuiet() || !game.IsShown("FrmEpisodePopup")
+        // A lesson that comes up as she presses takes the press, and she follows it first.
+        if (
+            game.IsShown("FrmEpisodePopup/AutoPlay_Btn")
+            && PressWhileQuiet("FrmEpisodePopup/AutoPlay_Btn") is { } series
+        )
+            Follow(
+                series,
+                () => game.IsShown("FrmEpisodeRepeatPopup") || !IsQuiet() || !game.IsShown("FrmEpisodePopup")
             );
-            if (!game.IsShown("FrmEpisodeRepeatPopup"))
-                return;
-            // The popup keeps the last choice: a tab already lit is left as it is.
-            if (!game.IsShown("FrmEpisodeRepeatPopup/Tab02_Active"))
-                game.PressAsPlayer("FrmEpisodeRepeatPopup/Tab02");
-            game.PressAsPlayer("FrmEpisodeRepeatPopup/Okay_Btn");
-        }
-        else if (!PressWhileQuiet("FrmEpisodePopup/Ready_Btn"))
-            return;
-        game.WaitUntil(() => zelMainSystem.Instance.m_GameState != GameState.Single_Ready || !IsQuiet(), 60);
+        else if (PressWhileQuiet("FrmEpisodePopup/Ready_Btn") is { } ready)
+            Follow(ready, LeftThe(GameState.Single_Ready));
+    }
+
+    /// <summary>Chooses sequential play in the series' popup and starts it.</summary>
+    private void ChooseTheSeries()
+    {
+        // The popup keeps the last choice: a tab already lit is left as it is.
+        if (!game.IsShown("FrmEpisodeRepeatPopup/Tab02_Active"))
+            Press("FrmEpisodeRepeatPopup/Tab02");
+        else if (Heard(PressOnceReady(game, "FrmEpisodeRepeatPopup/Okay_Btn")) is { } start)
+            Follow(start, LeftThe(GameState.Single_Ready));
     }
 
     /// <summary>
-    /// Presses the control as soon as she sees it ready, unless something comes up over it first or it does not come
-    /// within a few seconds.
+    /// Presses the control as soon as she sees it ready, unless something comes up that asks for her first, or the
+    /// control goes or shows itself off; one that stays in sight, never ready, fails the way.
     /// </summary>
-    private bool PressWhileQuiet(string aPath)
+    private PlayerPress? PressWhileQuiet(string aPath) => Heard(PressOnceReady(game, aPath, () => !IsQuiet()));
+
+    /// <summary>
+    /// Presses the control once she sees it ready, unless it goes or shows itself off first; one that stays in sight,
+    /// never ready, fails the way.
+    /// </summary>
+    private bool PressWhenReady(string aPath) => Heard(PressOnceReady(game, aPath)) is not null;
+
+    /// <summary>Presses a control that she means to press, once it looks ready.</summary>
+    private PlayerPress Press(string aPath) => Heard(game.PressAsPlayer(aPath))!;
+
+    /// <summary>
+    /// Follows a press that something answered, for a while, until the game has moved on; where it has not, and for
+    /// a press that reached nothing, she looks again, and presses again what she sees ready.
+    /// </summary>
+    private void Follow(PlayerPress aPress, Func<bool> aMovedOn, float seconds = Following)
     {
-        for (float end = Time.Unscaled + Looking; IsQuiet() && game.IsShown(aPath) && !game.CanSee(aPath); )
-        {
-            if (Time.Unscaled >= end)
-                return false;
+        for (float end = Time.Unscaled + seconds; aPress.Answered && !aMovedOn() && Time.Unscaled < end; )
             game.Step();
-        }
-        return IsQuiet() && PressIfSeen(aPath);
     }
 
-    /// <summary>Presses the control if she sees it ready this very frame; a control that has gone is left alone.</summary>
-    private bool PressIfSeen(string aPath)
+    /// <summary>
+    /// Waits until the control looks ready to her and says so, or until it goes; one that stays in sight, never ready,
+    /// fails the way with what stands in its way.
+    /// </summary>
+    private bool AwaitReady(string aPath)
     {
-        if (!game.CanSee(aPath))
-            return false;
-        game.PressAsPlayer(aPath);
+        for (float end = Time.Unscaled + Game.Patience; !game.CanSee(aPath); game.Step())
+        {
+            if (!game.IsShown(aPath))
+                return false;
+            if (Time.Unscaled >= end)
+                Assert.Fail($"{Where()} \"{aPath}\" stood in sight and never looked ready: it {Obstacle(aPath)}");
+        }
         return true;
+    }
+
+    /// <summary>
+    /// Presses the control once she sees it ready; one that goes, that shows itself off, or whose screen calls her
+    /// away first (<paramref name="aCalledAway" />) she leaves. One that stays in sight and never looks ready fails
+    /// the journey, naming it and what stands in its way.
+    /// </summary>
+    internal static PlayerPress? PressOnceReady(Game game, string aPath, Func<bool>? aCalledAway = null) =>
+        PressOnceReady(game, aPath, () => Sight.Named(aPath), () => game.PressAsPlayer(aPath), aCalledAway);
+
+    internal static PlayerPress? PressOnceReady(Game game, Node aNode, Func<bool>? aCalledAway = null) =>
+        PressOnceReady(game, Sight.Address(aNode), () => [aNode], () => game.PressAsPlayer(aNode), aCalledAway);
+
+    private static PlayerPress? PressOnceReady(
+        Game game,
+        string aName,
+        Func<List<Node>> aCandidates,
+        Func<PlayerPress> aPress,
+        Func<bool>? aCalledAway
+    )
+    {
+        for (float end = Time.Unscaled + Game.Patience; ; game.Step())
+        {
+            var shown = aCandidates().Where(node => node.IsAlive && Sight.Shows(node)).ToList();
+            if (shown.Count == 0 || aCalledAway?.Invoke() == true || shown.All(LooksOff))
+                return null;
+            if (shown.Any(node => Aim.AsSeen(node).Point is not null))
+                return aPress();
+            if (Time.Unscaled >= end)
+                Assert.Fail(
+                    $"\"{aName}\" stood in sight for {Game.Patience} s and never looked ready: it "
+                        + Aim.AsSeen(shown[0]).Obstacle
+                );
+        }
+    }
+
+    /// <summary>A control drawn as off: she sees that it takes nothing, and does not mean to press it.</summary>
+    private static bool LooksOff(Node aNode) =>
+        Aim.Target(aNode) is HitBox box && box.Node.Get<Button>() is { Interactable: false } or { LooksDisabled: true };
+
+    private static string Obstacle(string aPath) =>
+        Sight.Named(aPath).Select(node => Aim.AsSeen(node)).OrderBy(aim => aim.Distance).FirstOrDefault()?.Obstacle
+        ?? "does not exist";
+
+    private string LastPress() => game.PlayerPresses.LastOrDefault()?.ToString() ?? "none";
+
+    /// <summary>Hears the press back: a press that she would call dead fails the way at once.</summary>
+    private PlayerPress? Heard(PlayerPress? aPress)
+    {
+        HeardBack();
+        return aPress;
+    }
+
+    /// <summary>
+    /// Fails the way at the first press since the last look that a player would call dead, as she meets it, so that
+    /// the failure names what she met rather than what went wrong because of it.
+    /// </summary>
+    private void HeardBack()
+    {
+        if (game.PlayerPresses.Count == _pressesHeard)
+            return;
+        _pressesHeard = game.PlayerPresses.Count;
+        try
+        {
+            AssertNoDeadPress();
+        }
+        catch (Xunit.Sdk.XunitException dead)
+        {
+            Assert.Fail($"{Where()} the first thing she met: {dead.Message.Split('\n')[0]}");
+        }
     }
 
     private static bool IsResultDone() =>
         Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState
         == zelGUILogic_IngameResult.PopupCheckState.Finish;
 
-    /// <summary>Nothing asks for a touch: no lesson, no popup but the stage's own.</summary>
+    /// <summary>
+    /// Nothing asks for a touch: no lesson, no popup but the stage's own. The input lock asks for nothing: she sees
+    /// the control under it as ready as it looks, and presses it.
+    /// </summary>
     private bool IsQuiet() =>
         !game.IsShown("FrmTutorial")
-        && (!zelMainSystem.Instance.IsShowPopup() || game.IsShown("FrmEpisodePopup"))
+        && (!IsAPopupShown() || game.IsShown("FrmEpisodePopup"))
         && !game.IsShown("FrmPopup")
         && !game.IsShown("FrmPopupYesNo")
         && !game.IsShown("FrmGearScoreAlramPopup")
@@ -396,6 +619,15 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
         && !game.IsShown("FrmEventMissionClearAlarmPopup")
         && !game.IsShown("FrmDailyCheck")
         && !game.IsShown("FrmSuperNovaTicketPopup");
+
+    private static bool IsAPopupShown() =>
+        Sight
+            .All<zelGUIWindow>()
+            .Any(window =>
+                window.m_WindowType == zelGUIWindow.WindowType.Popup
+                && Sight.Shows(window.Node)
+                && !Aim.IsTheLock(window)
+            );
 
     /// <summary>Each result whose level rose showed a page for every level gained, and no other.</summary>
     public void AssertEveryLevelUpShown()
@@ -418,8 +650,29 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
             .Select(result => result.Stage)
             .Where(stage => !stage.StartsWith(nameof(StageType.Super_Nova)));
         Assert.Equal(flown, Clocks.Select(clock => clock.Stage));
-        var late = Clocks.Where(clock => clock.Shown != "00:00").ToList();
+        var late = Clocks.Where(clock => !clock.ReadsNothingPlayed).ToList();
         Assert.True(late.Count == 0, "clocks that ran before the pilot could act: " + string.Join("; ", late));
+    }
+
+    /// <summary>
+    /// Every stage that she played, in order, brought up the windows that it should from its start to the end of its
+    /// result (the names, apart by spaces; one that ends in "?" may come or not, as a defeat that the fight's luck
+    /// brings), and no other.
+    /// </summary>
+    public void AssertTheWindowsOfEachStage((string Stage, string Windows)[] aExpected)
+    {
+        Assert.Equal(aExpected.Select(stage => stage.Stage), Results.Select(result => result.Stage));
+        Assert.All(
+            aExpected,
+            stage =>
+            {
+                var names = stage.Windows.Split(' ');
+                var shown = WindowsOf(stage.Stage);
+                var maybe = names.Where(name => name.EndsWith('?')).Select(name => name[..^1]);
+                shown.ExceptWith(maybe);
+                Assert.Equal(names.Where(name => !name.EndsWith('?')).Order(StringComparer.Ordinal), shown);
+            }
+        );
     }
 
     /// <summary>The windows that came up from a stage's start to the end of its result, the input lock aside.</summary>
@@ -464,6 +717,13 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
             Console.WriteLine("  " + clock);
         Console.WriteLine($"{aPart}: presses that reached nothing, of {game.PlayerPresses.Count}");
         foreach (var press in game.PlayerPresses.Where(press => !press.Answered))
+            Console.WriteLine("  " + press);
+        Console.WriteLine($"{aPart}: {LockMet()}");
+        foreach (var press in game.PlayerPresses.Where(press => press.Miss == PressMiss.InputLock))
+            Console.WriteLine($"  {press}; {AsTheLockStood(press.At)}");
+        Console.WriteLine($"{aPart}: the page she left {PageLeft} s: {_pageLeft ?? "none"}");
+        Console.WriteLine($"{aPart}: every press, as she made it");
+        foreach (var press in game.PlayerPresses)
             Console.WriteLine("  " + press);
         Console.WriteLine($"{aPart}: doors that the notices named");
         foreach (var door in Doors)

@@ -13,17 +13,17 @@ public class OwnWayTests
     private const int Stages = 13;
 
     /// <summary>What every stage flown brings up: its HUD, its stage banner and its result.</summary>
-    private const string Flown = "FrmIngame FrmIngameStageInfo FrmIngameResult";
+    internal const string Flown = "FrmIngame FrmIngameStageInfo FrmIngameResult";
 
     /// <summary>The notice of what the clear opened, put off by "Later", and the note that it can be found later.</summary>
-    private const string Opened = "FrmEventMissionClearAlarmPopup FrmPopup";
+    internal const string Opened = "FrmEventMissionClearAlarmPopup FrmPopup";
 
     /// <summary>
     /// What each stage brings up from its start to the end of its result, the input lock aside: the lessons and stories
     /// of the first stages, the level-up page where a level was gained, the notice of what the clear opened, the
     /// supernova key's notice where the key was found, and the mission banner where a mission was completed.
     /// </summary>
-    private static readonly (string Stage, string Windows)[] Expected =
+    internal static readonly (string Stage, string Windows)[] Expected =
     [
         ("Easy 1-1", $"{Flown} FrmLevelup FrmSkip FrmTutorial FrmTutorialIngame"),
         ("Easy 1-2", $"{Flown} FrmLevelup FrmTutorial"),
@@ -51,7 +51,8 @@ public class OwnWayTests
     public void EveryLevelUpOnANewAccountsOwnWayShowsItsWindow(int aReplyFrames, float aFrameTime) =>
         Journey.Play(game =>
         {
-            var way = new OwnWay(game, aReplyFrames, aFrameTime);
+            // A page of a sequential series she leaves a while, as players leave them.
+            var way = new OwnWay(game, aReplyFrames, aFrameTime) { LeavesAPageAt = "Easy 2-2" };
             way.SignUp();
             try
             {
@@ -64,11 +65,7 @@ public class OwnWayTests
             way.AssertEveryLevelUpShown();
             way.AssertEveryPageWaitedForHerTouch();
             way.AssertEveryClockStartsAtNothing();
-            Assert.All(
-                Expected,
-                stage =>
-                    Assert.Equal(stage.Windows.Split(' ').Order(StringComparer.Ordinal), way.WindowsOf(stage.Stage))
-            );
+            way.AssertTheWindowsOfEachStage(Expected);
             way.AssertNoDeadPress();
         });
 }

@@ -188,25 +188,22 @@ public class NewAccountResultTests
 
         bool CanTap(string path) => asPlayer ? game.CanSee(path) : game.CanTap(path);
 
-        // She presses what she sees ready now; what has gone from under her eyes she looks for again.
+        // She presses what she is asked to once it looks ready to her; what goes before then she leaves, and what
+        // stays in sight and never looks ready fails the journey by its name.
         void Tap(string path)
         {
             if (!asPlayer)
                 game.Tap(path);
-            else if (game.CanSee(path))
-                game.PressAsPlayer(path);
             else
-                game.Wait(0.1f);
+                OwnWay.PressOnceReady(game, path);
         }
 
         void TapNode(Node node)
         {
             if (!asPlayer)
                 game.Tap(node);
-            else if (Aim.AsSeen(node).Point is not null)
-                game.PressAsPlayer(node);
             else
-                game.Wait(0.1f);
+                OwnWay.PressOnceReady(game, node);
         }
     }
 }
