@@ -234,6 +234,41 @@ public sealed class RigTests
             Assert.Equal("Enter at Start_Btn", press.Target);
         });
 
+    /// <summary>
+    /// A result's button pressed while its follow-ups are still running reaches the button, whose handler lets the
+    /// click go until the chain's last step: that press is dead, and says so, not answered by the handler that dropped
+    /// it. The chain is held at the report of a lesson that the play finished, its reply held back.
+    /// </summary>
+    [Fact]
+    public void AResultsButtonPressedBeforeItsChainIsThroughIsDeadAndSaysSo() =>
+        Bench.Play(game =>
+        {
+            const int FirstStage = 1;
+            const int HeldFrames = 600;
+            game.SignInWithoutLobby(group => group == TutorialGroupState.TU_F_Episode_EpisodePlay);
+            game.PretendWon(FirstStage, stars: 1);
+            game.Network.Delay("/tutorial/done", HeldFrames);
+            game.ShowResult();
+            var result = Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()!;
+            var next = game.Find<Button>("FrmIngameResult/Next_Btn");
+            game.WaitUntil(() =>
+                result.CurrentPopupCheckState == zelGUILogic_IngameResult.PopupCheckState.ForceTutorial
+                && next.Interactable
+            );
+            // The game keeps the lock over the result while the report is awaited. Lifted here, it stands for a step
+            // of the chain that waits for its reply with the lock already gone, NEXT STAGE drawn lit and uncovered.
+            zelMainSystem.HideLock();
+            game.WaitUntil(() => !LockStand.IsUp);
+
+            var press = game.PressAsPlayer("FrmIngameResult/Next_Btn");
+
+            Assert.Equal(
+                (PressMiss.ResultChainNotThrough, "a result's buttons before its chain's last step (at ForceTutorial)"),
+                (press.Miss, press.Why)
+            );
+            Assert.Equal(GameState.Single_IngameResult, zelMainSystem.Instance.m_GameState);
+        });
+
     /// <summary>When the button of a press table first looks ready, for one that comes late.</summary>
     private const float LateControl = Game.LockPatience + 0.5f;
 

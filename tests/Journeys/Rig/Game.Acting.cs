@@ -145,8 +145,8 @@ public sealed partial class Game
         bool coverSeen = cover is not null && Aim.DrawsOver(cover, target);
 
         float at = Time.Unscaled;
-        var probe = target.IsAlive ? target.Node.Add<PressProbe>() : null;
-        var coverProbe = cover?.Node.Add<PressProbe>();
+        var probe = target.IsAlive ? Probe(target) : null;
+        var coverProbe = cover is null ? null : Probe(cover);
         _host.Input.MovePointer(Canvas.ToScreen(point));
         Send(input => input.PressPointer());
         why = LockGoing(miss, why);
@@ -207,7 +207,7 @@ public sealed partial class Game
             .Append(target)
             .Where(box => box.IsAlive)
             .Distinct()
-            .ToDictionary(box => box, box => box.Node.Add<PressProbe>());
+            .ToDictionary(box => box, Probe);
         var over = holders.Keys.Where(box => box != target && Aim.DrawsOver(box, target)).ToHashSet();
 
         float pressedAt = Time.Unscaled;
@@ -272,6 +272,25 @@ public sealed partial class Game
             change ??= before.Change(new Drawn(Network.Paths.Count, before.Pressed), ticking, Network.Paths);
         return change;
     }
+
+    /// <summary>A probe on the box, which takes no handler of a result held before its chain's end for an answer.</summary>
+    private static PressProbe Probe(HitBox box)
+    {
+        var probe = box.Node.Add<PressProbe>();
+        probe.DropsClicks = () => HeldResultStep(box) is not null;
+        return probe;
+    }
+
+    /// <summary>
+    /// The step at which the result that the box belongs to is held, if its follow-up popups have yet to run to their
+    /// last step: until then its buttons' handlers let every click go.
+    /// </summary>
+    private static zelGUILogic_IngameResult.PopupCheckState? HeldResultStep(HitBox box) =>
+        box.Node.GetInParent<zelGUIWindow>()?.Node.Name == "FrmIngameResult"
+        && Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState is { } step
+        && step != zelGUILogic_IngameResult.PopupCheckState.Finish
+            ? step
+            : null;
 
     /// <summary>What the probe heard; it may have gone with its node, when the press took the screen away.</summary>
     private static (bool Pressed, bool Clicked, bool Handled) Heard(PressProbe? probe)
@@ -387,11 +406,7 @@ public sealed partial class Game
             return (PressMiss.UnseenCover, "the press never reached it");
         if (!clicked)
             return (PressMiss.NotResponding, "it was pressed but took no click");
-        if (
-            target.Node.GetInParent<zelGUIWindow>()?.Node.Name == "FrmIngameResult"
-            && Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState is { } step
-            && step != zelGUILogic_IngameResult.PopupCheckState.Finish
-        )
+        if (HeldResultStep(target) is { } step)
             return (PressMiss.ResultChainNotThrough, $"a result's buttons before its chain's last step (at {step})");
         return (PressMiss.Ignored, "it took the click, and no handler of it ran");
     }

@@ -72,6 +72,12 @@ internal sealed class PressProbe : Component, IPointerTarget
     /// <summary>A handler of the node ran for this press.</summary>
     public bool Handled { get; private set; }
 
+    /// <summary>
+    /// Whether the node's window lets clicks go for now, its handlers connected but doing nothing, as a result's do
+    /// until its follow-ups are through: a handler that runs then answers nothing.
+    /// </summary>
+    public Func<bool> DropsClicks { get; set; } = () => false;
+
     protected override void OnCreate() => _toggled = Node.Get<Toggle>()?.Value;
 
     void IPointerTarget.OnPress(bool isPressed)
@@ -90,7 +96,7 @@ internal sealed class PressProbe : Component, IPointerTarget
         Action<Node, bool> relay = (sender, pressed) =>
         {
             listener.Press = handler;
-            Handled = true;
+            Handled |= !DropsClicks();
             handler(sender, pressed);
         };
         (listener.Press, _press) = (relay, (relay, handler));
@@ -105,7 +111,7 @@ internal sealed class PressProbe : Component, IPointerTarget
         Action<Node> relay = sender =>
         {
             listener.Click = handler;
-            Handled = true;
+            Handled |= !DropsClicks();
             handler(sender);
         };
         (listener.Click, _click) = (relay, (relay, handler));
