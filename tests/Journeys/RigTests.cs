@@ -177,6 +177,12 @@ public sealed class RigTests
         "the input lock, up # s, after the reply to /server/time was handled"
     )]
     [InlineData(
+        "locked after its reply, as another request goes out",
+        0,
+        PressMiss.InputLock,
+        "the input lock, up # s, after the reply to /server/time was handled"
+    )]
+    [InlineData(
         "locked longer than she waits",
         LateControl,
         PressMiss.InputLock,
@@ -369,7 +375,7 @@ public sealed class RigTests
         Bench.Root.Add<zelGUILogic_Loading>().m_Window = locked.Add<zelGUIWindow>();
         var http = Bench.Root.Add<HttpProtobuf>();
         (http.m_URL, http.OnResponse) = (game.ServerAddress, (_, _, _) => true);
-        if (setup != "locked after its reply")
+        if (!setup.StartsWith("locked after its reply", StringComparison.Ordinal))
             game.Network.Delay(HttpRequest.ServerTime.command, Long);
         if (setup != "locked with no request")
             Ask();
@@ -387,6 +393,14 @@ public sealed class RigTests
                 break;
             case "locked as a reply is awaited, as it goes":
                 Listener.Of(locked).Press = (_, _) => locked.SetActive(false);
+                break;
+            case "locked after its reply, as another request goes out":
+                // Something else asks the server while the lock is left up: its reply is not what the lock waits for.
+                game.Network.Delay(HttpRequest.ServerCdn.command, Long);
+                button.CallLater(
+                    () => http.Send(new HttpProtobuf.RequestData(HttpRequest.ServerCdn.command, "{}")),
+                    asShePresses / 3
+                );
                 break;
             case "locked longer than she waits":
                 button.Node.SetActive(false);
