@@ -163,6 +163,12 @@ public sealed class RigTests
     [InlineData("gone as she presses", 0, PressMiss.GoneAsPressed, "it went from under her finger as she pressed")]
     [InlineData("switched off", 0, PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live")]
     [InlineData(
+        "with its hit box beside its drawing",
+        0,
+        PressMiss.NotResponding,
+        "no hit box of it lies under its drawing, though it is drawn as live"
+    )]
+    [InlineData(
         "locked as a reply is awaited, whose follow-up is sent as she presses",
         0,
         PressMiss.InputLock,
@@ -350,6 +356,10 @@ public sealed class RigTests
                 var box = button.Node.Get<HitBox>()!;
                 box.Enabled = false;
                 score.CallLater(() => box.Enabled = true, 3);
+                break;
+            case "with its hit box beside its drawing":
+                // She presses what she sees; the box that takes presses lies where nothing of it is drawn.
+                button.Node.Get<HitBox>()!.Center = new Vector2(600, 0);
                 break;
             case var locked when locked.StartsWith("locked", StringComparison.Ordinal):
                 Lock(game, setup, button, AsShePresses);

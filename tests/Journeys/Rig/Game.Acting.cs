@@ -142,7 +142,8 @@ public sealed partial class Game
         var (miss, why) = Obstacle(target, point, looked);
         // What lies at her point as she presses: the control, or a cover that may take the press in its place.
         var cover = HitMap.Survey().BoxAt(point) is { } box && box != target ? box : null;
-        bool coverSeen = cover is not null && Aim.DrawsOver(cover, target);
+        bool coverSeen =
+            cover is not null && Aim.IsAbove(Aim.SurveyAsDrawn(target), cover, target) && Aim.DrawsOver(cover, target);
 
         float at = Time.Unscaled;
         var probe = target.IsAlive ? Probe(target) : null;
@@ -360,9 +361,12 @@ public sealed partial class Game
             return (PressMiss.GoneAsPressed, "it went from under her finger as she pressed");
         // Where the control lies as drawn, its box switched on if it is off: what lies over it there, if anything.
         var drawn = Aim.SurveyAsDrawn(target);
-        if (drawn.AreaOf(target) is not { } area || !area.Visible.Contains(point))
+        if (drawn.AreaOf(target) is not { } area)
             return (PressMiss.GoneAsPressed, "it moved from under her finger as she pressed");
-        if (drawn.BoxAt(point) is { } over && over != target)
+        bool onItsBox = area.Visible.Contains(point);
+        if (!onItsBox && !Aim.WhereSheAims(target, area).Contains(point))
+            return (PressMiss.GoneAsPressed, "it moved from under her finger as she pressed");
+        if (drawn.BoxAt(point) is { } over && over != target && Aim.IsAbove(drawn, over, target))
         {
             if (!Aim.DrawsOver(over, target))
                 return (
@@ -376,6 +380,8 @@ public sealed partial class Game
                 )
                 : (PressMiss.CoveredAsPressed, $"\"{Sight.Address(over.Node)}\" came up over it as she pressed");
         }
+        if (!onItsBox)
+            return (PressMiss.NotResponding, "no hit box of it lies under its drawing, though it is drawn as live");
         if (!target.Enabled)
             return (PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live");
         if (!target.Responds)
