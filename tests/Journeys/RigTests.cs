@@ -132,6 +132,12 @@ public sealed class RigTests
         "it took the click, and no handler of it ran"
     )]
     [InlineData("ignores as a clock starts", 0, PressMiss.Ignored, "it took the click, and no handler of it ran")]
+    [InlineData(
+        "ignores, a chat line's link handler on it and no link",
+        0,
+        PressMiss.Ignored,
+        "it took the click, and no handler of it ran"
+    )]
     [InlineData("covered for a while", 2, PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
     [InlineData(
         "covered as she presses",
@@ -231,6 +237,11 @@ public sealed class RigTests
     [InlineData("shielded", PressMiss.Shield, "the shield of a cover that has just gone from its control")]
     [InlineData("switched off", PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live")]
     [InlineData("locked with no request", PressMiss.InputLock, "the input lock, with no request under it")]
+    [InlineData(
+        "while she types in a field",
+        PressMiss.KeyTakenElsewhere,
+        "the key went to the text field \"Bench/Name_Input\" that she types in"
+    )]
     public void APlayersKeySaysWhatTookItAndWhatAnswered(string setup, PressMiss miss, string words) =>
         Bench.Play(game =>
         {
@@ -239,6 +250,14 @@ public sealed class RigTests
                 Bench.AddButton("Other_Btn", x: 500).Node.Get<HitBox>()!.Key = Key.Enter;
             if (setup.StartsWith("covered", StringComparison.Ordinal))
                 Bench.Root.FindDeep("Dimmer")!.Get<HitBox>()!.Key = Key.Enter;
+            if (setup == "while she types in a field")
+            {
+                var label = Bench.Add<Label>("Name_Input", x: 600);
+                label
+                    .Node.Add<HitBox>()
+                    .Node.Add<TextInput>(input => (input.Label, input.Submitted) = (label, () => { }));
+                game.Tap("Name_Input");
+            }
 
             var press = game.KeyAsPlayer(Key.Enter, "Start_Btn");
 
@@ -311,6 +330,9 @@ public sealed class RigTests
                 Bench.Add<Label>("Notice_Label", x: 600, y: 400, parent: notice).Text = "Welcome";
                 notice.SetActive(false);
                 score.CallLater(() => notice.SetActive(true), AsShePresses);
+                break;
+            case "ignores, a chat line's link handler on it and no link":
+                button.Node.Add<zelUILabelOnClick>();
                 break;
             case "ignores as a clock starts":
                 var timer = Bench.Add<Label>("Timer", y: -200);

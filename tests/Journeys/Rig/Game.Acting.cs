@@ -212,6 +212,7 @@ public sealed partial class Game
         var over = holders.Keys.Where(box => box != target && Aim.DrawsOver(box, target)).ToHashSet();
 
         float pressedAt = Time.Unscaled;
+        var typing = PointerSystem.Current.Focused;
         _host.Input.PressKey(key);
         why = LockGoing(miss, why);
         var change = AnswerTo(
@@ -239,6 +240,11 @@ public sealed partial class Game
         }
         else if (taker is not null)
             (miss, why) = (PressMiss.KeyTakenElsewhere, $"the key went to \"{Sight.Address(taker.Node)}\"");
+        else if (typing is { IsAlive: true })
+            (miss, why) = (
+                PressMiss.KeyTakenElsewhere,
+                $"the key went to the text field \"{Sight.Address(typing.Node)}\" that she types in"
+            );
         else if (miss == PressMiss.None)
             (miss, why) = WhyUnanswered(target, pressed: false, clicked: false);
         return Record($"{key} at {path}", seenAt, pressedAt, answer, miss, why);

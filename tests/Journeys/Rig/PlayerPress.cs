@@ -33,7 +33,10 @@ public enum PressMiss
     /// <summary>The control took the click, and no handler of it ran.</summary>
     Ignored,
 
-    /// <summary>Another control that has the same key, and does not lie over this one, took the key.</summary>
+    /// <summary>
+    /// Another control that has the same key, and does not lie over this one, took the key, or the text field that she
+    /// types in did.
+    /// </summary>
     KeyTakenElsewhere,
 }
 
@@ -58,7 +61,8 @@ public sealed record PlayerPress(string Target, float Seen, float At, string? An
 /// node ran. The toolkit hands a press and a click to each pointer component of the box's node in turn, its listener
 /// last, so the probe hears each just before the listener and passes the listener's handler on through itself: the
 /// handler is heard as it runs, not guessed from what changed on screen. A toggle's handler is its change of value;
-/// a slider, a text field or a stick works the moment the finger is on it.
+/// a slider, a text field or a stick works the moment the finger is on it; a chat line works only where the click
+/// lands on a link of it.
 /// </summary>
 internal sealed class PressProbe : Component, IPointerTarget
 {
@@ -89,7 +93,9 @@ internal sealed class PressProbe : Component, IPointerTarget
             .Components.ToArray()
             .Any(component =>
                 component is IPointerTarget
-                && component is { IsAlive: true, Enabled: true } and not (Button or Listener or Toggle or PressProbe)
+                && component
+                    is { IsAlive: true, Enabled: true }
+                        and not (Button or Listener or Toggle or PressProbe or zelUILabelOnClick)
             );
         if (Listening() is not { Press: { } handler } listener)
             return;
@@ -106,6 +112,7 @@ internal sealed class PressProbe : Component, IPointerTarget
     {
         Clicked = true;
         Handled |= _toggled is { } before && Node.Get<Toggle>()?.Value != before;
+        Handled |= IsOnALink();
         if (Listening() is not { Click: { } handler } listener)
             return;
         Action<Node> relay = sender =>
@@ -129,6 +136,12 @@ internal sealed class PressProbe : Component, IPointerTarget
         }
         DestroyComponentNow();
     }
+
+    /// <summary>Whether the click lands on a link of a chat line, which its row then opens.</summary>
+    private bool IsOnALink() =>
+        Node.Get<zelUILabelOnClick>() is { IsAlive: true, Enabled: true }
+        && Node.GetInParent<zelGUI_ChatListItem>() is not null
+        && !string.IsNullOrEmpty(Node.Get<Label>()?.LinkAt(Pointer.Current.WorldPosition));
 
     private Listener? Listening() =>
         Node.Get<Listener>() is { IsAlive: true, Enabled: true } listener ? listener : null;
