@@ -233,6 +233,11 @@ public sealed class RigTests
         PressMiss.KeyTakenElsewhere,
         "the key went to \"Bench/Other_Btn\""
     )]
+    [InlineData(
+        "taken by a button with the key beneath it, its own box off",
+        PressMiss.KeyTakenElsewhere,
+        "the key went to \"FrmUnder/Under_Btn\""
+    )]
     [InlineData("veiled", PressMiss.UnseenCover, "\"Bench/Veil\", which draws nothing over it, lay over it")]
     [InlineData("shielded", PressMiss.Shield, "the shield of a cover that has just gone from its control")]
     [InlineData("switched off", PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live")]
@@ -250,6 +255,19 @@ public sealed class RigTests
                 Bench.AddButton("Other_Btn", x: 500).Node.Get<HitBox>()!.Key = Key.Enter;
             if (setup.StartsWith("covered", StringComparison.Ordinal))
                 Bench.Root.FindDeep("Dimmer")!.Get<HitBox>()!.Key = Key.Enter;
+            if (setup == "taken by a button with the key beneath it, its own box off")
+            {
+                // A screen beneath, drawn all over, whose button has the same key and takes it in place of hers.
+                var under = Bench.Root.AddChild("FrmUnder");
+                under.Add<zelGUIWindow>();
+                var backdrop = Bench.Add<Widget>("Backdrop", parent: under);
+                (backdrop.Size, backdrop.Depth) = (new Vector2(1920, 1080), -2);
+                var other = Bench.AddButton("Under_Btn", x: 500, parent: under);
+                other.Node.Get<Widget>()!.Depth = -1;
+                other.Node.Get<HitBox>()!.Key = Key.Enter;
+                Listener.Of(other.Node).Click = _ => { };
+                Bench.Root.FindDeep("Start_Btn")!.Get<HitBox>()!.Enabled = false;
+            }
             if (setup == "while she types in a field")
             {
                 var label = Bench.Add<Label>("Name_Input", x: 600);

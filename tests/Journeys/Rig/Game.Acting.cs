@@ -209,7 +209,11 @@ public sealed partial class Game
             .Where(box => box.IsAlive)
             .Distinct()
             .ToDictionary(box => box, Probe);
-        var over = holders.Keys.Where(box => box != target && Aim.DrawsOver(box, target)).ToHashSet();
+        // A control whose window draws over hers takes the key as a cover only if it lies above hers.
+        var asDrawn = Aim.SurveyAsDrawn(target);
+        var over = holders
+            .Keys.Where(box => box != target && Aim.IsAbove(asDrawn, box, target) && Aim.DrawsOver(box, target))
+            .ToHashSet();
 
         float pressedAt = Time.Unscaled;
         var typing = PointerSystem.Current.Focused;
