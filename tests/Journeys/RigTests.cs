@@ -132,6 +132,12 @@ public sealed class RigTests
         "it took the click, and no handler of it ran"
     )]
     [InlineData("ignores as a clock starts", 0, PressMiss.Ignored, "it took the click, and no handler of it ran")]
+    [InlineData(
+        "ignores, a chat line's link handler on it and no link",
+        0,
+        PressMiss.Ignored,
+        "it took the click, and no handler of it ran"
+    )]
     [InlineData("covered for a while", 2, PressMiss.None, "changed \"Bench/Score\" to \"1\"")]
     [InlineData(
         "covered as she presses",
@@ -163,6 +169,12 @@ public sealed class RigTests
     [InlineData("gone as she presses", 0, PressMiss.GoneAsPressed, "it went from under her finger as she pressed")]
     [InlineData("switched off", 0, PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live")]
     [InlineData(
+        "with its hit box beside its drawing",
+        0,
+        PressMiss.NotResponding,
+        "no hit box of it lies under its drawing, though it is drawn as live"
+    )]
+    [InlineData(
         "locked as a reply is awaited, whose follow-up is sent as she presses",
         0,
         PressMiss.InputLock,
@@ -172,6 +184,12 @@ public sealed class RigTests
     [InlineData("locked with no request", 0, PressMiss.InputLock, "the input lock, with no request under it")]
     [InlineData(
         "locked after its reply",
+        0,
+        PressMiss.InputLock,
+        "the input lock, up # s, after the reply to /server/time was handled"
+    )]
+    [InlineData(
+        "locked after its reply, as another request goes out",
         0,
         PressMiss.InputLock,
         "the input lock, up # s, after the reply to /server/time was handled"
@@ -215,10 +233,20 @@ public sealed class RigTests
         PressMiss.KeyTakenElsewhere,
         "the key went to \"Bench/Other_Btn\""
     )]
+    [InlineData(
+        "taken by a button with the key beneath it, its own box off",
+        PressMiss.KeyTakenElsewhere,
+        "the key went to \"FrmUnder/Under_Btn\""
+    )]
     [InlineData("veiled", PressMiss.UnseenCover, "\"Bench/Veil\", which draws nothing over it, lay over it")]
     [InlineData("shielded", PressMiss.Shield, "the shield of a cover that has just gone from its control")]
     [InlineData("switched off", PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live")]
     [InlineData("locked with no request", PressMiss.InputLock, "the input lock, with no request under it")]
+    [InlineData(
+        "while she types in a field",
+        PressMiss.KeyTakenElsewhere,
+        "the key went to the text field \"Bench/Name_Input\" that she types in"
+    )]
     public void APlayersKeySaysWhatTookItAndWhatAnswered(string setup, PressMiss miss, string words) =>
         Bench.Play(game =>
         {
@@ -227,11 +255,67 @@ public sealed class RigTests
                 Bench.AddButton("Other_Btn", x: 500).Node.Get<HitBox>()!.Key = Key.Enter;
             if (setup.StartsWith("covered", StringComparison.Ordinal))
                 Bench.Root.FindDeep("Dimmer")!.Get<HitBox>()!.Key = Key.Enter;
+            if (setup == "taken by a button with the key beneath it, its own box off")
+            {
+                // A screen beneath, drawn all over, whose button has the same key and takes it in place of hers.
+                var under = Bench.Root.AddChild("FrmUnder");
+                under.Add<zelGUIWindow>();
+                var backdrop = Bench.Add<Widget>("Backdrop", parent: under);
+                (backdrop.Size, backdrop.Depth) = (new Vector2(1920, 1080), -2);
+                var other = Bench.AddButton("Under_Btn", x: 500, parent: under);
+                other.Node.Get<Widget>()!.Depth = -1;
+                other.Node.Get<HitBox>()!.Key = Key.Enter;
+                Listener.Of(other.Node).Click = _ => { };
+                Bench.Root.FindDeep("Start_Btn")!.Get<HitBox>()!.Enabled = false;
+            }
+            if (setup == "while she types in a field")
+            {
+                var label = Bench.Add<Label>("Name_Input", x: 600);
+                label
+                    .Node.Add<HitBox>()
+                    .Node.Add<TextInput>(input => (input.Label, input.Submitted) = (label, () => { }));
+                game.Tap("Name_Input");
+            }
 
             var press = game.KeyAsPlayer(Key.Enter, "Start_Btn");
 
             Assert.Equal((miss, words), (press.Miss, press.Answer ?? press.Why));
             Assert.Equal("Enter at Start_Btn", press.Target);
+        });
+
+    /// <summary>
+    /// A result's button pressed while its follow-ups are still running reaches the button, whose handler lets the
+    /// click go until the chain's last step: that press is dead, and says so, not answered by the handler that dropped
+    /// it. The chain is held at the report of a lesson that the play finished, its reply held back.
+    /// </summary>
+    [Fact]
+    public void AResultsButtonPressedBeforeItsChainIsThroughIsDeadAndSaysSo() =>
+        Bench.Play(game =>
+        {
+            const int FirstStage = 1;
+            const int HeldFrames = 600;
+            game.SignInWithoutLobby(group => group == TutorialGroupState.TU_F_Episode_EpisodePlay);
+            game.PretendWon(FirstStage, stars: 1);
+            game.Network.Delay("/tutorial/done", HeldFrames);
+            game.ShowResult();
+            var result = Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()!;
+            var next = game.Find<Button>("FrmIngameResult/Next_Btn");
+            game.WaitUntil(() =>
+                result.CurrentPopupCheckState == zelGUILogic_IngameResult.PopupCheckState.ForceTutorial
+                && next.Interactable
+            );
+            // The game keeps the lock over the result while the report is awaited. Lifted here, it stands for a step
+            // of the chain that waits for its reply with the lock already gone, NEXT STAGE drawn lit and uncovered.
+            zelMainSystem.HideLock();
+            game.WaitUntil(() => !LockStand.IsUp);
+
+            var press = game.PressAsPlayer("FrmIngameResult/Next_Btn");
+
+            Assert.Equal(
+                (PressMiss.ResultChainNotThrough, "a result's buttons before its chain's last step (at ForceTutorial)"),
+                (press.Miss, press.Why)
+            );
+            Assert.Equal(GameState.Single_IngameResult, zelMainSystem.Instance.m_GameState);
         });
 
     /// <summary>When the button of a press table first looks ready, for one that comes late.</summary>
@@ -264,6 +348,9 @@ public sealed class RigTests
                 Bench.Add<Label>("Notice_Label", x: 600, y: 400, parent: notice).Text = "Welcome";
                 notice.SetActive(false);
                 score.CallLater(() => notice.SetActive(true), AsShePresses);
+                break;
+            case "ignores, a chat line's link handler on it and no link":
+                button.Node.Add<zelUILabelOnClick>();
                 break;
             case "ignores as a clock starts":
                 var timer = Bench.Add<Label>("Timer", y: -200);
@@ -310,6 +397,10 @@ public sealed class RigTests
                 box.Enabled = false;
                 score.CallLater(() => box.Enabled = true, 3);
                 break;
+            case "with its hit box beside its drawing":
+                // She presses what she sees; the box that takes presses lies where nothing of it is drawn.
+                button.Node.Get<HitBox>()!.Center = new Vector2(600, 0);
+                break;
             case var locked when locked.StartsWith("locked", StringComparison.Ordinal):
                 Lock(game, setup, button, AsShePresses);
                 break;
@@ -334,7 +425,7 @@ public sealed class RigTests
         Bench.Root.Add<zelGUILogic_Loading>().m_Window = locked.Add<zelGUIWindow>();
         var http = Bench.Root.Add<HttpProtobuf>();
         (http.m_URL, http.OnResponse) = (game.ServerAddress, (_, _, _) => true);
-        if (setup != "locked after its reply")
+        if (!setup.StartsWith("locked after its reply", StringComparison.Ordinal))
             game.Network.Delay(HttpRequest.ServerTime.command, Long);
         if (setup != "locked with no request")
             Ask();
@@ -352,6 +443,14 @@ public sealed class RigTests
                 break;
             case "locked as a reply is awaited, as it goes":
                 Listener.Of(locked).Press = (_, _) => locked.SetActive(false);
+                break;
+            case "locked after its reply, as another request goes out":
+                // Something else asks the server while the lock is left up: its reply is not what the lock waits for.
+                game.Network.Delay(HttpRequest.ServerCdn.command, Long);
+                button.CallLater(
+                    () => http.Send(new HttpProtobuf.RequestData(HttpRequest.ServerCdn.command, "{}")),
+                    asShePresses / 3
+                );
                 break;
             case "locked longer than she waits":
                 button.Node.SetActive(false);

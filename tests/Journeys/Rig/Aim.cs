@@ -51,7 +51,7 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
         var map = SurveyAsDrawn(target);
         if (map.AreaOf(target) is not { } area)
             return new Aim(4, "is drawn but its control is hidden");
-        var visible = area.Visible.Intersect(Canvas.Area);
+        var visible = WhereSheAims(target, area).Intersect(Canvas.Area);
         if (visible.IsEmpty)
             return new Aim(3, "lies out of view");
         if (target.Node.Get<Button>() is { Interactable: false } or { LooksDisabled: true })
@@ -75,6 +75,33 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
         }
         return new Aim(3, dimmed ?? $"is covered by \"{Sight.Address(node)}\", as drawn");
     }
+
+    /// <summary>
+    /// Where she aims at the control: where it is drawn and its box lies, or, if its box lies nowhere on its drawing,
+    /// the drawing alone, where her press then meets no box of it. A box that a list clips is aimed at as clipped.
+    /// </summary>
+    internal static Box WhereSheAims(HitBox target, HitArea area)
+    {
+        if (Drawing(target) is not { } drawing)
+            return area.Visible;
+        var clipped = area.Visible != area.Whole ? drawing.Intersect(area.Visible) : drawing;
+        var live = clipped.Intersect(area.Visible);
+        return live.IsEmpty ? clipped : live;
+    }
+
+    /// <summary>The box around what is drawn of the control, in the canvas's space; null if nothing of it is.</summary>
+    internal static Box? Drawing(HitBox target) =>
+        Canvas.Of(target.Node) is not { } canvas
+            ? null
+            : target
+                .Node.GetAllInChildren<Widget>()
+                .Where(IsShown)
+                .Select(widget => (Box?)widget.Node.WidgetBounds(canvas.Node))
+                .Aggregate((Box?)null, (all, bounds) => all is { } some ? some.Union(bounds!.Value) : bounds);
+
+    /// <summary>Whether the box lies above the target where the two meet, as the map has them.</summary>
+    internal static bool IsAbove(HitMap map, HitBox box, HitBox target) =>
+        map.Areas.TakeWhile(area => area.Owner != target).Any(area => area.Owner == box);
 
     /// <summary>
     /// The hit boxes as they lie, with the control's own box among them as its drawing shows it even while the box is
@@ -109,9 +136,12 @@ internal sealed record Aim(int Distance, string Obstacle, Vector2? Point = null,
         List<Node> shades = [];
         foreach (var area in map.Areas)
         {
+            // What lies beneath the control is no cover of it, whether or not its box lies at the point.
+            if (area.Owner == target)
+                return (null, shades);
             if (area.Owner is not HitBox box || !area.Visible.Contains(point))
                 continue;
-            if (box == target || target.Node.IsUnder(box.Node))
+            if (target.Node.IsUnder(box.Node))
                 return (null, shades);
             if (SeenAs(box, target) is not { } drawing || !IsDrawn(drawing, Box.Around(point, Vector2.Zero)))
                 continue;

@@ -142,11 +142,12 @@ public sealed partial class Game
         var (miss, why) = Obstacle(target, point, looked);
         // What lies at her point as she presses: the control, or a cover that may take the press in its place.
         var cover = HitMap.Survey().BoxAt(point) is { } box && box != target ? box : null;
-        bool coverSeen = cover is not null && Aim.DrawsOver(cover, target);
+        bool coverSeen =
+            cover is not null && Aim.IsAbove(Aim.SurveyAsDrawn(target), cover, target) && Aim.DrawsOver(cover, target);
 
         float at = Time.Unscaled;
-        var probe = target.IsAlive ? target.Node.Add<PressProbe>() : null;
-        var coverProbe = cover?.Node.Add<PressProbe>();
+        var probe = target.IsAlive ? Probe(target) : null;
+        var coverProbe = cover is null ? null : Probe(cover);
         _host.Input.MovePointer(Canvas.ToScreen(point));
         Send(input => input.PressPointer());
         why = LockGoing(miss, why);
@@ -207,10 +208,15 @@ public sealed partial class Game
             .Append(target)
             .Where(box => box.IsAlive)
             .Distinct()
-            .ToDictionary(box => box, box => box.Node.Add<PressProbe>());
-        var over = holders.Keys.Where(box => box != target && Aim.DrawsOver(box, target)).ToHashSet();
+            .ToDictionary(box => box, Probe);
+        // A control whose window draws over hers takes the key as a cover only if it lies above hers.
+        var asDrawn = Aim.SurveyAsDrawn(target);
+        var over = holders
+            .Keys.Where(box => box != target && Aim.IsAbove(asDrawn, box, target) && Aim.DrawsOver(box, target))
+            .ToHashSet();
 
         float pressedAt = Time.Unscaled;
+        var typing = PointerSystem.Current.Focused;
         _host.Input.PressKey(key);
         why = LockGoing(miss, why);
         var change = AnswerTo(
@@ -238,6 +244,11 @@ public sealed partial class Game
         }
         else if (taker is not null)
             (miss, why) = (PressMiss.KeyTakenElsewhere, $"the key went to \"{Sight.Address(taker.Node)}\"");
+        else if (typing is { IsAlive: true })
+            (miss, why) = (
+                PressMiss.KeyTakenElsewhere,
+                $"the key went to the text field \"{Sight.Address(typing.Node)}\" that she types in"
+            );
         else if (miss == PressMiss.None)
             (miss, why) = WhyUnanswered(target, pressed: false, clicked: false);
         return Record($"{key} at {path}", seenAt, pressedAt, answer, miss, why);
@@ -272,6 +283,25 @@ public sealed partial class Game
             change ??= before.Change(new Drawn(Network.Paths.Count, before.Pressed), ticking, Network.Paths);
         return change;
     }
+
+    /// <summary>A probe on the box, which takes no handler of a result held before its chain's end for an answer.</summary>
+    private static PressProbe Probe(HitBox box)
+    {
+        var probe = box.Node.Add<PressProbe>();
+        probe.DropsClicks = () => HeldResultStep(box) is not null;
+        return probe;
+    }
+
+    /// <summary>
+    /// The step at which the result that the box belongs to is held, if its follow-up popups have yet to run to their
+    /// last step: until then its buttons' handlers let every click go.
+    /// </summary>
+    private static zelGUILogic_IngameResult.PopupCheckState? HeldResultStep(HitBox box) =>
+        box.Node.GetInParent<zelGUIWindow>()?.Node.Name == "FrmIngameResult"
+        && Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState is { } step
+        && step != zelGUILogic_IngameResult.PopupCheckState.Finish
+            ? step
+            : null;
 
     /// <summary>What the probe heard; it may have gone with its node, when the press took the screen away.</summary>
     private static (bool Pressed, bool Clicked, bool Handled) Heard(PressProbe? probe)
@@ -341,9 +371,12 @@ public sealed partial class Game
             return (PressMiss.GoneAsPressed, "it went from under her finger as she pressed");
         // Where the control lies as drawn, its box switched on if it is off: what lies over it there, if anything.
         var drawn = Aim.SurveyAsDrawn(target);
-        if (drawn.AreaOf(target) is not { } area || !area.Visible.Contains(point))
+        if (drawn.AreaOf(target) is not { } area)
             return (PressMiss.GoneAsPressed, "it moved from under her finger as she pressed");
-        if (drawn.BoxAt(point) is { } over && over != target)
+        bool onItsBox = area.Visible.Contains(point);
+        if (!onItsBox && !Aim.WhereSheAims(target, area).Contains(point))
+            return (PressMiss.GoneAsPressed, "it moved from under her finger as she pressed");
+        if (drawn.BoxAt(point) is { } over && over != target && Aim.IsAbove(drawn, over, target))
         {
             if (!Aim.DrawsOver(over, target))
                 return (
@@ -357,6 +390,8 @@ public sealed partial class Game
                 )
                 : (PressMiss.CoveredAsPressed, $"\"{Sight.Address(over.Node)}\" came up over it as she pressed");
         }
+        if (!onItsBox)
+            return (PressMiss.NotResponding, "no hit box of it lies under its drawing, though it is drawn as live");
         if (!target.Enabled)
             return (PressMiss.NotResponding, "its hit box is switched off, though it is drawn as live");
         if (!target.Responds)
@@ -387,11 +422,7 @@ public sealed partial class Game
             return (PressMiss.UnseenCover, "the press never reached it");
         if (!clicked)
             return (PressMiss.NotResponding, "it was pressed but took no click");
-        if (
-            target.Node.GetInParent<zelGUIWindow>()?.Node.Name == "FrmIngameResult"
-            && Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()?.CurrentPopupCheckState is { } step
-            && step != zelGUILogic_IngameResult.PopupCheckState.Finish
-        )
+        if (HeldResultStep(target) is { } step)
             return (PressMiss.ResultChainNotThrough, $"a result's buttons before its chain's last step (at {step})");
         return (PressMiss.Ignored, "it took the click, and no handler of it ran");
     }

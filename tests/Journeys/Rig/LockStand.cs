@@ -3,14 +3,21 @@ namespace Ironlark.Journeys;
 /// <summary>
 /// The input lock, followed frame by frame: since when it has stood, and the request under it. The game puts the
 /// lock up as it sends a request, and its one channel to the API posts one request at a time, in order: the request
-/// under the lock is the one in flight as the lock went up, or else the first posted after, and from then on each
-/// that is posted while the lock stands, as a reply that asks for more leaves the lock up for it.
+/// under the lock is the one in flight as the lock went up, or else the one posted as it went up or in the frame
+/// after, and from then on each follow-up that a reply asks for, which the channel posts within a frame of handing
+/// that reply over, under the same lock. A request posted later, while a lock stands that its reply left up, is
+/// something else asking the server, not what the lock waits for.
 /// </summary>
 internal sealed class LockStand
 {
+    /// <summary>How many frames after the lock goes up, or a reply is handed over, its request may be posted.</summary>
+    private const int FramesToPost = 1;
+
     private int _raised = zelMainSystem.LocksShown;
     private HashSet<WebRequest> _running = [];
     private WebRequest? _newest;
+    private int _raisedAt;
+    private int? _handedOverAt;
 
     /// <summary>The game's unscaled clock at the end of the frame in which the lock went up; null while it is down.</summary>
     public float? Since { get; private set; }
@@ -27,15 +34,14 @@ internal sealed class LockStand
 
     /// <summary>
     /// Whether the game still waits for the reply to the request under the lock: it has not come in, or it has and the
-    /// channel has yet to hand it over, later in the frame, or the channel holds the next request, which it posts in
-    /// the next frame, as a reply that asks for more leaves one there under the same lock.
+    /// channel has yet to hand it over, later in the frame, or it was handed over a frame ago and the channel holds the
+    /// next request, its follow-up, which it posts in the next frame under the same lock.
     /// </summary>
     public bool IsAwaited =>
         Request is { } request
         && (
-            !request.IsDone
-            || request == _newest && Channels().Any(http => http.m_SendLock)
-            || Channels().Any(http => !http.IsIdle())
+            !IsHandedOver(request)
+            || Time.FrameCount - _handedOverAt <= FramesToPost && Channels().Any(http => !http.IsIdle())
         );
 
     /// <summary>Whether the lock's window is up.</summary>
@@ -53,15 +59,36 @@ internal sealed class LockStand
         _raised = zelMainSystem.LocksShown;
         if (!raised && !IsUp)
         {
-            (Since, Request) = (null, null);
+            (Since, Request, _handedOverAt) = (null, null, null);
             return;
         }
+        int frame = Time.FrameCount;
+        if (raised || Since is null)
+            _raisedAt = frame;
         Since ??= Time.Unscaled;
-        if (posted is not null)
-            Request = posted;
-        else if (raised || Request is null)
-            Request = running.FirstOrDefault(request => !request.IsDone) ?? Request;
+        // A reply handed over in this very frame may have had its follow-up posted at once.
+        if (Request is { } under && _handedOverAt is null && IsHandedOver(under))
+            _handedOverAt = frame;
+        if (posted is not null && IsUnderTheLock(frame))
+            (Request, _handedOverAt) = (posted, null);
+        else if (raised)
+            (Request, _handedOverAt) = (running.FirstOrDefault(request => !request.IsDone) ?? Request, null);
+        if (Request is { } request && _handedOverAt is null && IsHandedOver(request))
+            _handedOverAt = frame;
     }
+
+    /// <summary>
+    /// Whether a request posted in this frame is the lock's: posted as the lock went up or just after, or as the
+    /// follow-up of the reply to the request under it.
+    /// </summary>
+    private bool IsUnderTheLock(int frame) =>
+        Request is null
+            ? frame - _raisedAt <= FramesToPost
+            : _handedOverAt is { } handedOver && frame - handedOver <= FramesToPost;
+
+    /// <summary>Whether the channel has handed the request's reply over to the game.</summary>
+    private bool IsHandedOver(WebRequest request) =>
+        request.IsDone && !(request == _newest && Channels().Any(http => http.m_SendLock));
 
     private static IEnumerable<WebRequest> ApiRequests()
     {

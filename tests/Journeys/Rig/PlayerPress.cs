@@ -33,7 +33,10 @@ public enum PressMiss
     /// <summary>The control took the click, and no handler of it ran.</summary>
     Ignored,
 
-    /// <summary>Another control that has the same key, and does not lie over this one, took the key.</summary>
+    /// <summary>
+    /// Another control that has the same key, and does not lie over this one, took the key, or the text field that she
+    /// types in did.
+    /// </summary>
     KeyTakenElsewhere,
 }
 
@@ -58,7 +61,8 @@ public sealed record PlayerPress(string Target, float Seen, float At, string? An
 /// node ran. The toolkit hands a press and a click to each pointer component of the box's node in turn, its listener
 /// last, so the probe hears each just before the listener and passes the listener's handler on through itself: the
 /// handler is heard as it runs, not guessed from what changed on screen. A toggle's handler is its change of value;
-/// a slider, a text field or a stick works the moment the finger is on it.
+/// a slider, a text field or a stick works the moment the finger is on it; a chat line works only where the click
+/// lands on a link of it.
 /// </summary>
 internal sealed class PressProbe : Component, IPointerTarget
 {
@@ -72,6 +76,12 @@ internal sealed class PressProbe : Component, IPointerTarget
     /// <summary>A handler of the node ran for this press.</summary>
     public bool Handled { get; private set; }
 
+    /// <summary>
+    /// Whether the node's window lets clicks go for now, its handlers connected but doing nothing, as a result's do
+    /// until its follow-ups are through: a handler that runs then answers nothing.
+    /// </summary>
+    public Func<bool> DropsClicks { get; set; } = () => false;
+
     protected override void OnCreate() => _toggled = Node.Get<Toggle>()?.Value;
 
     void IPointerTarget.OnPress(bool isPressed)
@@ -83,14 +93,16 @@ internal sealed class PressProbe : Component, IPointerTarget
             .Components.ToArray()
             .Any(component =>
                 component is IPointerTarget
-                && component is { IsAlive: true, Enabled: true } and not (Button or Listener or Toggle or PressProbe)
+                && component
+                    is { IsAlive: true, Enabled: true }
+                        and not (Button or Listener or Toggle or PressProbe or zelUILabelOnClick)
             );
         if (Listening() is not { Press: { } handler } listener)
             return;
         Action<Node, bool> relay = (sender, pressed) =>
         {
             listener.Press = handler;
-            Handled = true;
+            Handled |= !DropsClicks();
             handler(sender, pressed);
         };
         (listener.Press, _press) = (relay, (relay, handler));
@@ -100,12 +112,13 @@ internal sealed class PressProbe : Component, IPointerTarget
     {
         Clicked = true;
         Handled |= _toggled is { } before && Node.Get<Toggle>()?.Value != before;
+        Handled |= IsOnALink();
         if (Listening() is not { Click: { } handler } listener)
             return;
         Action<Node> relay = sender =>
         {
             listener.Click = handler;
-            Handled = true;
+            Handled |= !DropsClicks();
             handler(sender);
         };
         (listener.Click, _click) = (relay, (relay, handler));
@@ -123,6 +136,12 @@ internal sealed class PressProbe : Component, IPointerTarget
         }
         DestroyComponentNow();
     }
+
+    /// <summary>Whether the click lands on a link of a chat line, which its row then opens.</summary>
+    private bool IsOnALink() =>
+        Node.Get<zelUILabelOnClick>() is { IsAlive: true, Enabled: true }
+        && Node.GetInParent<zelGUI_ChatListItem>() is not null
+        && !string.IsNullOrEmpty(Node.Get<Label>()?.LinkAt(Pointer.Current.WorldPosition));
 
     private Listener? Listening() =>
         Node.Get<Listener>() is { IsAlive: true, Enabled: true } listener ? listener : null;
