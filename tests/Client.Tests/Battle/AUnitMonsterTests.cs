@@ -6,6 +6,8 @@ public sealed class AUnitMonsterTests
     public void AFlyerTakesShotsUntilItIsDownAndAShotAfterThatChangesNothing()
     {
         using var world = new World();
+        new Node("AUnit").Add<zelAUnitPlayer>();
+        world.Step(1 / 30f);
         var model = new Node("Flyer");
         new Node("B_Sperm_Head").SetParent(model);
         var flyer = model.Add<zelAUnitMonster>();
@@ -156,6 +158,7 @@ public sealed class AUnitMonsterTests
         using var world = new World();
         new Node("Monsters").Add<zelTableMonster>(table => table.m_Monster = [new() { m_ID = 9000002, m_HP = 10 }]);
         var template = new Node("Dart");
+        new Node("B_Sperm_Head").SetParent(template);
         template.SetActive(false);
         var spawner = new Node("Targets").Add<zelMapAUnitMonsterSpwan>(spawner =>
             (spawner.m_MonsterID, spawner.m_MonsterModel, spawner.m_Count, spawner.m_LevelList) = (
@@ -182,6 +185,7 @@ public sealed class AUnitMonsterTests
         using var world = new World();
         new Node("Monsters").Add<zelTableMonster>(table => table.m_Monster = [new() { m_ID = 9000002, m_HP = 10 }]);
         var template = new Node("Dart");
+        new Node("B_Sperm_Head").SetParent(template);
         template.SetActive(false);
         var spawner = new Node("Targets").Add<zelMapAUnitMonsterSpwan>(spawner =>
             (spawner.m_MonsterID, spawner.m_MonsterModel, spawner.m_Count, spawner.m_LevelList) = (

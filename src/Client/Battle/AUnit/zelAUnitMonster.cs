@@ -26,8 +26,8 @@ public sealed class zelAUnitMonster : Component
     public void DoInit(zelTableMonster.Monster aMonster)
     {
         m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
-        Node.FindDeep(HitZoneName)
-            ?.Add<zelAUnitMonsterColl>(zone =>
+        Node.FindDeep(HitZoneName)!
+            .Add<zelAUnitMonsterColl>(zone =>
                 (zone.m_AUM, zone.m_Damage) = (this, Maths.RoundToInt(aMonster.m_AttackPower))
             );
         m_CurHP = m_MaxHP = Maths.RoundToInt(aMonster.m_HP);
@@ -42,8 +42,7 @@ public sealed class zelAUnitMonster : Component
         if (aState != State.Delete)
             return;
         m_AutoDestroy = true;
-        if (zelAUnitPlayer.ms_CurrentAUnitPlayer is { } player)
-            Reward(player);
+        Reward(zelAUnitPlayer.ms_CurrentAUnitPlayer!);
     }
 
     public void DoDamage(int aDamage, Vector3 aHitPoint)
@@ -55,7 +54,7 @@ public sealed class zelAUnitMonster : Component
         m_CurHP -= aDamage;
         if (m_CurHP > 0)
             return;
-        zelAUnitPlayer.ms_CurrentAUnitPlayer?.ShowMonsterDeath(aHitPoint);
+        zelAUnitPlayer.ms_CurrentAUnitPlayer!.ShowMonsterDeath(aHitPoint);
         SetState(State.Delete);
     }
 

@@ -74,8 +74,7 @@ public sealed partial class zelAUnitPlayer
         if (usesBullet && m_CurBulletCount < 0)
             yield break;
         m_CurrentSkill = sk;
-        if (sk.m_AniClipName is { Length: > 0 })
-            m_ControlAnimation?.Play(sk.m_AniClipName, stopAllLayers: true);
+        m_ControlAnimation?.Play(sk.m_AniClipName, stopAllLayers: true);
         foreach (var muzzle in sk.m_FirePointList)
             sk.m_EffectModel.ShowAt(muzzle.Position, muzzle.Rotation);
         Play(sk.m_Sound);

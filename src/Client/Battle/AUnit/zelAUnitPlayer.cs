@@ -66,8 +66,8 @@ public sealed partial class zelAUnitPlayer : Component
     {
         foreach (var reward in aDropList)
         {
-            var effect = m_DropEffectModelList.ElementAtOrDefault((int)reward);
-            effect.ShowAt(aPos, effect?.Rotation ?? Quaternion.Identity);
+            var effect = m_DropEffectModelList[(int)reward];
+            effect.ShowAt(aPos, effect.Rotation);
             yield return Wait.Seconds(DropInterval);
         }
     }

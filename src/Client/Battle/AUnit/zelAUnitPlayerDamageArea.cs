@@ -9,6 +9,6 @@ public sealed class zelAUnitPlayerDamageArea : Component, IContactListener
         if (other.Node.Get<zelAUnitMonsterColl>() is not { m_AUM.m_AutoDestroy: false } monster)
             return;
         monster.m_AUM.m_AutoDestroy = true;
-        zelAUnitPlayer.ms_CurrentAUnitPlayer?.DoDamage(monster.m_Damage);
+        zelAUnitPlayer.ms_CurrentAUnitPlayer!.DoDamage(monster.m_Damage);
     }
 }

@@ -33,9 +33,9 @@ public sealed class zelCameraScreenBreak : Component, IContactListener
     {
         if (!IsRunning || zelGlobalData.ms_MannerMode_IOS || !zelGlobalData.GetMannerMode(MannerModeOption.BloodON))
             return;
-        if (hit.Node.Get<zelCollisionEnterEffectController>() is null || m_ScreenEffectList is not [var crack, ..])
+        if (hit.Node.Get<zelCollisionEnterEffectController>() is null)
             return;
         hit.Node.Layer = Layers.Find(zelGameDefines.LAYER_MONSTER_DEAD);
-        crack.Instantiate(Node).Position = hit.Point;
+        m_ScreenEffectList[0].Instantiate(Node).Position = hit.Point;
     }
 }

@@ -9,7 +9,8 @@ public sealed class zelCameraView : Component
 
     public void SetCameraView_ComboSkill()
     {
-        if (m_CameraViewList is not [var view, ..] || zelGameSystem.InstanceOrNull?.m_PlayCamera_Normal is not { } rig)
+        var view = m_CameraViewList[0];
+        if (zelGameSystem.InstanceOrNull?.m_PlayCamera_Normal is not { } rig)
             return;
         (rig.m_FollowEyeObject, rig.m_FollowEyeUsed) = (view.m_Eye, true);
         (rig.m_FollowObject, rig.m_FollowUsed) = (view.m_Look, true);

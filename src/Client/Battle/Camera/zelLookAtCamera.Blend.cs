@@ -27,6 +27,8 @@ public sealed partial class zelLookAtCamera
 
     private void PlaceBlending()
     {
+        // The arrival reads both targets and both of the rig's nodes whatever the glide did: with any of them gone, a
+        // target destroyed with its scene or a rig not yet given its nodes, it would throw in every frame of the blend.
         if (!m_Eye.IsAlive || !m_Lookat.IsAlive || !m_TargetEye.IsAlive || !m_TargetLookAt.IsAlive)
             return;
 

@@ -68,6 +68,7 @@ public sealed partial class zelLookAtCamera
             if (drone.IsAlive && !drone.IsDie())
                 (sum, count) = (sum + drone.Node.Position, count + 1);
         }
+        // With no drone standing there is nothing to average: the point would be no number, and the camera with it.
         return count > 0 ? sum / count : null;
     }
 

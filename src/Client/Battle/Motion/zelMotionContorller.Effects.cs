@@ -66,7 +66,8 @@ public sealed partial class zelMotionContorller
     /// <summary>Starts the effect of a hit, a buff or a drop, if this model is shown.</summary>
     public void StartEffect(zelSkillDamage.EffectData aEffectData, zelActor? aAttacker, Skill? aSkillData)
     {
-        // Without a delay the routine would do all its work inside this call, so none is started for it.
+        // A model switched off shows nothing: the routine would not start on it, and would only leave a warning that it
+        // did not. Without a delay the routine would do all its work inside this call, so none is started for it.
         if (!Node.ActiveInHierarchy)
             return;
         if (aEffectData.m_StartDelayTime > 0)

@@ -14,6 +14,7 @@ public sealed partial class zelMotionContorller
 
     public void PlayHitRandomEffect(zelActor? aAttacker, zelTableSkillBase.Skill? aSkillData)
     {
+        // A model switched off shows nothing: the routine would not start on it, and would only leave a warning.
         if (Node.ActiveInHierarchy && m_MotionDB?.m_HitRandomEffect is [_, ..] effects)
             StartRoutine(PlayEffect(effects[Rng.Range(0, effects.Count)], aAttacker, aSkillData));
     }

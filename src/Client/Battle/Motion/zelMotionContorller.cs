@@ -110,6 +110,8 @@ public sealed partial class zelMotionContorller : Component
     {
         m_ActorRoot = aActorRoot;
         m_Animation = Node.Get<AnimationPlayer>();
+        // A model with no clips of its own, one still being built or a stand-in, plays its motions without a clip; set
+        // up as if it had them, its actor would fail here and never come into the battle.
         if (m_Animation is null)
             return;
         m_Animation.Enabled = false;

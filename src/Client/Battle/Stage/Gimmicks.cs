@@ -40,7 +40,7 @@ public abstract class BuffPickUp : MapObject, IContactListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.IsAlive || !other.Node.IsAlive)
+        if (PassesOverWhatHasGone && (!other.IsAlive || !other.Node.IsAlive))
             return;
         if (m_SkillData is null)
         {
@@ -70,6 +70,9 @@ public abstract class BuffPickUp : MapObject, IContactListener
     /// <summary>How a missing skill is logged when something touches the pick-up.</summary>
     protected abstract LogKind TouchKind { get; }
 
+    /// <summary>Whether a touch by a collider or an object that has gone is passed over before anything else.</summary>
+    protected abstract bool PassesOverWhatHasGone { get; }
+
     protected override void OnStart()
     {
         zelSkillDamage.ArmAsHazard(Node, m_SkillID, m_SkillData, SlipKind);
@@ -94,6 +97,8 @@ public sealed class zelMapItemGimmick : BuffPickUp
     protected override LogKind SlipKind => LogKind.Error;
 
     protected override LogKind TouchKind => LogKind.Information;
+
+    protected override bool PassesOverWhatHasGone => false;
 }
 
 /// <summary>A pick-up that a skill scatters around an actor; what it lacks is told to the developers alone.</summary>
@@ -102,4 +107,6 @@ public sealed class zelRandomGimmick : BuffPickUp
     protected override LogKind SlipKind => LogKind.Developer;
 
     protected override LogKind TouchKind => LogKind.Developer;
+
+    protected override bool PassesOverWhatHasGone => true;
 }

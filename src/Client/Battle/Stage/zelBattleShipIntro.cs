@@ -29,6 +29,8 @@ public sealed class zelBattleShipIntro : Component
 
     public void DoIntroStart()
     {
+        // The level row switches the intro on and starts it in one frame, before its own start step has taken the
+        // animation: without it here the clip would never play, no fleet would come on and the battle would never begin.
         m_Ani ??= Node.Get<AnimationPlayer>();
         m_Ani?.Play(IntroClip, stopAllLayers: true);
         zelGameSystem.InstanceOrNull?.DoNavyIntroStart();
@@ -52,7 +54,7 @@ public sealed class zelBattleShipIntro : Component
         SetNormalizedSpeed(1);
         if (zelGameSystem.InstanceOrNull is { } battle)
         {
-            foreach (var ship in battle.m_ShipList.Where(ship => ship.IsAlive))
+            foreach (var ship in battle.m_ShipList)
                 ship.DoFreeMove(ship.m_SpwanPosition);
         }
         StartRoutine(MoveExtraPosition());
@@ -67,7 +69,7 @@ public sealed class zelBattleShipIntro : Component
         {
             hud.DoShow();
             yield return Wait.Seconds(HudPause);
-            foreach (var ship in battle.m_ShipList.Where(ship => ship.IsAlive))
+            foreach (var ship in battle.m_ShipList)
                 hud.AddtShip(ship);
         }
         battle?.ClearCurrentLevel();
@@ -77,7 +79,7 @@ public sealed class zelBattleShipIntro : Component
     // The intro's speeds count whole clips a second, whatever the clip's length.
     private void SetNormalizedSpeed(float aClipsPerSecond)
     {
-        if (m_Ani?[IntroClip] is { Length: > 0 } clip)
+        if (m_Ani?[IntroClip] is { } clip)
             clip.Speed = aClipsPerSecond * clip.Length;
     }
 
@@ -88,7 +90,7 @@ public sealed class zelBattleShipIntro : Component
     {
         if (zelGameSystem.InstanceOrNull is not { } battle)
             return;
-        foreach (var (k, ship) in battle.m_ShipList.Where(ship => ship.IsAlive && ship.m_GameTeamType == aTeam).Index())
+        foreach (var (k, ship) in battle.m_ShipList.Where(ship => ship.m_GameTeamType == aTeam).Index())
         {
             if (k < aPoints.Count)
                 ship.Node.Position = aPoints[k].Position;

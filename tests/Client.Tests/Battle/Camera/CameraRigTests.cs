@@ -48,6 +48,55 @@ public sealed class CameraRigTests : LoggedWorld
         Assert.Equal("Lost", arrived);
     }
 
+    // A blend whose target has gone, its owner's scene unloaded under it, holds the camera where it is and never
+    // reports an arrival; it throws no error frame after frame.
+    [Fact]
+    public void A_blend_whose_target_has_gone_holds_the_camera_still()
+    {
+        var targetLookAt = new Node("Look");
+        var targetEye = targetLookAt.AddChild("Eye");
+        targetEye.LocalPosition = new(3, 2, -6);
+        var node = new Node("Camera");
+        node.Add<Camera>();
+        var camera = node.Add<zelLookAtCamera>();
+        var from = new Node("From") { Position = new(-8, 5, 4) };
+        camera.InitLookatAndEye(from, from.AddChild("FromEye"), 0);
+        camera.m_Used = true;
+        Step(1);
+        var still = node.Position;
+        string? arrived = null;
+        camera.m_OnFinishBlend = (_, key) => arrived ??= key;
+
+        camera.DoStartBlend("Gone", targetEye, targetLookAt);
+        targetLookAt.DestroyNow();
+        Step(600);
+
+        Assert.Null(arrived);
+        Assert.Equal(still, node.Position);
+    }
+
+    // Framing the drones with none of them standing leaves the point looked at where it was: the average of no
+    // positions would put it, and the camera after it, nowhere.
+    [Fact]
+    public void Framing_no_standing_drone_keeps_the_point_looked_at()
+    {
+        var node = new Node("Camera");
+        node.Add<Camera>();
+        var camera = node.Add<zelLookAtCamera>();
+        var from = new Node("From") { Position = new(-8, 5, 4) };
+        camera.InitLookatAndEye(from, from.AddChild("FromEye"), 0);
+        (camera.m_Used, camera.m_DronePVP) = (true, true);
+        var gone = new Node("Drone").Add<zelActor>(actor => actor.Enabled = false);
+        camera.m_DroneList = [gone];
+        gone.Node.DestroyNow();
+        var still = camera.m_Lookat!.Position;
+
+        Step(3);
+
+        Assert.Equal(still, camera.m_Lookat.Position);
+        Assert.False(float.IsNaN(node.Position.X));
+    }
+
     // Close in, the point looked at rises by its share of the lift. The blend stands at its end frame after frame and
     // measures afresh to the risen point each time, so the lift settles where y = (4 - d) * 2 / 3 with d the distance
     // sqrt(0.5 * 0.5 + y * y). A lift that would start at the nearest zoom itself keeps the point where it is rather

@@ -3,18 +3,28 @@ namespace Ironlark.Client.Tests;
 public sealed class MapGimmickTests : LoggedWorld
 {
     /// <summary>
-    /// Whatever touches a hazard or a placed pick-up that has no skill, the missing skill is reported, switch or none;
-    /// a scattered pick-up tells it to the developers alone.
+    /// Whatever touches a hazard or a placed pick-up that has no skill, the missing skill is reported, switch or none,
+    /// even where what touched it has gone; a scattered pick-up tells it to the developers alone, and pays no heed at
+    /// all to a touch by what has gone.
     /// </summary>
     [Theory]
-    [InlineData("hazard", false, true)]
-    [InlineData("placed", false, true)]
-    [InlineData("scattered", false, false)]
-    [InlineData("scattered", true, true)]
-    public void A_gimmick_without_a_skill_reports_it_when_touched(string aGimmick, bool aLogging, bool aTold)
+    [InlineData("hazard", false, false, true)]
+    [InlineData("placed", false, false, true)]
+    [InlineData("placed", false, true, true)]
+    [InlineData("scattered", false, false, false)]
+    [InlineData("scattered", true, false, true)]
+    [InlineData("scattered", true, true, false)]
+    public void A_gimmick_without_a_skill_reports_it_when_touched(
+        string aGimmick,
+        bool aLogging,
+        bool aGone,
+        bool aTold
+    )
     {
         new Node("Battle").Add<zelGameSystem>();
         var passer = new Node("Monster").Add<SphereCollider>();
+        if (aGone)
+            passer.Node.DestroyNow();
         var gimmick = new Node("7-1");
         IContactListener listener = aGimmick switch
         {
@@ -38,20 +48,6 @@ public sealed class MapGimmickTests : LoggedWorld
             aTold ? ["not find SkillData name: 7-1"] : [],
             InfoLines.Where(line => line.StartsWith("not find SkillData", StringComparison.Ordinal))
         );
-        Assert.DoesNotContain(Lines, line => line.StartsWith("not find SkillData", StringComparison.Ordinal));
-    }
-
-    /// <summary>A pick-up pays no heed to a touch by something that has gone, not even to report its missing skill.</summary>
-    [Fact]
-    public void A_pick_up_ignores_a_touch_by_what_has_gone()
-    {
-        new Node("Battle").Add<zelGameSystem>();
-        var passer = new Node("Monster").Add<SphereCollider>();
-        passer.Node.DestroyNow();
-        IContactListener pickUp = new Node("7-1").Add<zelRandomGimmick>();
-
-        pickUp.OnTriggerEnter(passer);
-
         Assert.DoesNotContain(Lines, line => line.StartsWith("not find SkillData", StringComparison.Ordinal));
     }
 

@@ -128,9 +128,9 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
 
         Assert.Equal(1, Notes.RemoveAll(line => line == "DroneID is None: 7, 7"));
         Assert.Equal(1, Notes.RemoveAll(line => line == "DroneID is None: 8, 8"));
-        // The drone slot names its own missing row as well.
+        // The picture names its own missing row as well.
         Errors.RemoveAll(line =>
-            line.StartsWith("CharacterExpTable is Null! : ") || line.StartsWith("DroneID is None : ")
+            line.StartsWith("CharacterExpTable is Null! : ") || line.StartsWith("DroneID is None: 0, ")
         );
         ms_IngameResultDrop = [];
     }
@@ -236,17 +236,24 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     }
 
     /// <summary>
-    /// The stage's first reward is drawn in the window's own slot, each kind with its own parts: a drone its grade,
-    /// frame and kind; equipment its grade, frame and level; a drone's pieces their amount and mark; anything else its
-    /// amount alone. A drone or equipment named by its group is the group's item for the pilot.
+    /// The stage's first reward on the scenario page, and the drop on its result, are drawn in the window's own slot,
+    /// each kind with its own parts: a drone its grade, frame and kind; equipment its grade, frame and level; a drone's
+    /// pieces their amount and mark; anything else its amount alone. A drone or equipment named by its group is the
+    /// group's item for the pilot.
     /// </summary>
+    /// <param name="result">The result's drop rather than the page's first reward.</param>
     /// <param name="shown">Grade and frame, level, kind, amount and the pieces' mark: "1" where shown.</param>
     [Theory]
-    [InlineData(UserAssetType.Drone, 301, 1, "Img_Grade_B", "10100")]
-    [InlineData(UserAssetType.Equipment, 101, 1, "Img_Grade_A", "11000")]
-    [InlineData(UserAssetType.DronePiece, 301, 3, null, "00011")]
-    [InlineData(UserAssetType.Gold, 0, 1200, null, "00010")]
+    [InlineData(false, UserAssetType.Drone, 301, 1, "Img_Grade_B", "10100")]
+    [InlineData(false, UserAssetType.Equipment, 101, 1, "Img_Grade_A", "11000")]
+    [InlineData(false, UserAssetType.DronePiece, 301, 3, null, "00011")]
+    [InlineData(false, UserAssetType.Gold, 0, 1200, null, "00010")]
+    [InlineData(true, UserAssetType.Drone, 301, 1, "Img_Grade_B", "10100")]
+    [InlineData(true, UserAssetType.Equipment, 101, 1, "Img_Grade_A", "11000")]
+    [InlineData(true, UserAssetType.DronePiece, 301, 3, null, "00011")]
+    [InlineData(true, UserAssetType.Gold, 0, 1200, null, "00010")]
     public void TheFirstRewardFillsTheWindowsOwnSlotByItsKind(
+        bool result,
         UserAssetType type,
         int id,
         int amount,
@@ -302,13 +309,37 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         );
         DroneBundles.Offer();
         Managers.Add<zelTableItemMaterial>();
-        Flow.Open<zelGUILogic_ScenarioMain>(_ => { }).Run();
-        Run();
-        var slot = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioMain")!.Node).Within(
-            "Slot1"
-        );
-
-        Client.Windows.Get<zelGUILogic_ScenarioMain>()!.SetScenarioInfo(Stage, new() { division = 1 });
+        WindowBinder slot;
+        if (result)
+        {
+            Managers.Add<zelTableCharacterExp>();
+            ms_PlayStageIndex = Stage;
+            ms_IngameResultDrop =
+            [
+                new()
+                {
+                    m_UserAssetType = type,
+                    m_ID = id,
+                    m_Amount = amount,
+                },
+            ];
+            Flow.Open<zelGUILogic_ScenarioResult>(window => window.DoShow()).Run();
+            Run();
+            slot = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioResult")!.Node).Within(
+                "Slot1"
+            );
+            ms_IngameResultDrop = [];
+            Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
+        }
+        else
+        {
+            Flow.Open<zelGUILogic_ScenarioMain>(_ => { }).Run();
+            Run();
+            slot = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioMain")!.Node).Within(
+                "Slot1"
+            );
+            Client.Windows.Get<zelGUILogic_ScenarioMain>()!.SetScenarioInfo(Stage, new() { division = 1 });
+        }
 
         Assert.True(slot.Root.ActiveSelf);
         Assert.Empty(slot.Root.GetAllInChildren<ListRow>(includeInactive: true));

@@ -276,7 +276,7 @@ public sealed partial class zelGUILogic_IngameResult
             return;
         }
         var table = zelTableCharacterExp.Instance;
-        if (table.GetCharacterExpDataByLevel(aLevelBefore + 1) is not { m_Need_exp: > 0 } next)
+        if (table.GetCharacterExpDataByLevel(aLevelBefore + 1) is not { } next)
         {
             Log.Error("CharacterExpTable is Null! : " + (aLevelBefore + 1));
             return;

@@ -256,8 +256,8 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     }
 
     /// <summary>
-    /// The window's own slot for the stage's first reward. A drone shows its grade, frame and kind; equipment its grade,
-    /// frame and level; anything else its amount, a drone's pieces with their mark.
+    /// The scenario windows' own reward slot: this page's first reward and the result's drop. A drone shows its grade,
+    /// frame and kind; equipment its grade, frame and level; anything else its amount, a drone's pieces with their mark.
     /// </summary>
     public sealed class ScenarioFirstReward
     {

@@ -1,4 +1,5 @@
 using static Ironlark.Client.zelGlobalData;
+using ScenarioReward = Ironlark.Client.zelGUILogic_ScenarioMain.ScenarioFirstReward;
 
 namespace Ironlark.Client;
 
@@ -19,7 +20,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
     private Label m_AddExp;
     private Label m_AddGold;
 
-    private SlotHolder m_ScenarioReward;
+    private ScenarioReward m_ScenarioReward;
     private Button m_Okay;
 
     public int m_ResultTotalExp;
@@ -40,7 +41,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_ExpBar_Back = window.Find<ProgressBar>("EXP_Bar_Back");
         m_AddExp = window.Label("Exp_Label");
         m_AddGold = window.Label("Gold_Label");
-        m_ScenarioReward = window.Holder("Slot1");
+        m_ScenarioReward = ScenarioReward.Bind(window.Within("Slot1"));
         m_Okay = window.Button("Okey_Btn", OnClick_Close);
     }
 
@@ -65,16 +66,10 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         if (ms_StageResult is { } gained)
             (m_AddExp.Text, m_AddGold.Text) = ($"{gained.m_Exp}", $"{gained.m_Gold}");
         // The slot shows the last drop, as each fills the one slot in turn.
-        m_ScenarioReward.Clear();
-        m_ScenarioReward.Node.SetActive(ms_IngameResultDrop.Count > 0);
+        if (ms_IngameResultDrop.Count == 0)
+            m_ScenarioReward.m_Slot.SetActive(false);
         foreach (var drop in ms_IngameResultDrop)
-            ScenarioSlots.ShowReward(
-                m_ScenarioReward,
-                drop.m_UserAssetType,
-                drop.m_ID,
-                drop.m_Amount,
-                aIsGroupId: true
-            );
+            m_ScenarioReward.Show(drop.m_UserAssetType, drop.m_ID, drop.m_Amount);
         m_ProgressPer = 0;
         m_IsSetData = true;
         Restart(ExpAnimation());
