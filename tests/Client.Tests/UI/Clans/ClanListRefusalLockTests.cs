@@ -14,7 +14,9 @@ public sealed class ClanListRefusalLockTests() : StateStage("clans")
     private const Code Unnamed = (Code)98765;
 
     [Theory]
+    [InlineData("opening after applying", UserInfo.command, Unnamed, 1)]
     [InlineData("opening", ClanRegisterList.command, Unnamed, 1)]
+    [InlineData("opening", ClanLeavetime.command, Unnamed, 1)]
     [InlineData("opening", ClanSearchList.command, Unnamed, 1)]
     [InlineData("opening", ClanSearchList.command, Code.ALREADY_CLAN_REGISTER, 1)]
     [InlineData("refresh", ClanSearchList.command, Unnamed, 1)]
@@ -36,7 +38,10 @@ public sealed class ClanListRefusalLockTests() : StateStage("clans")
         Answer(ClanRank.command, members: "\"result\":[{\"rank\":1,\"clan_idx\":7}],");
         Answer(ClanBasic.command, members: "\"result\":{\"clan_idx\":7,\"name\":\"Wrens\",\"member_count\":3},");
         Answer(ClanSearchName.command, members: "\"result\":7,");
-        if (request != "opening")
+        if (request == "opening after applying")
+            zelGlobalData.ms_ClanRegisterList.Add(3);
+        Answer(UserInfo.command, members: "\"result\":{\"clan_idx\":0},");
+        if (!request.StartsWith("opening", StringComparison.Ordinal))
         {
             Flow.Open<zelGUILogic_ClanList>(list => list.DoShow()).Run();
             Run(3);
@@ -48,6 +53,7 @@ public sealed class ClanListRefusalLockTests() : StateStage("clans")
         switch (request)
         {
             case "opening":
+            case "opening after applying":
                 Flow.Open<zelGUILogic_ClanList>(window => window.DoShow()).Run();
                 break;
             case "refresh":
