@@ -319,6 +319,7 @@ public sealed class AssetTests : StateStage
     public void ARefusedLockStopsTheAutomaticLockButFreesTheScreen(int code, string logged)
     {
         Answer("/equipment/lock", code);
+        int lifted = zelMainSystem.LocksLifted;
 
         foreach (var idx in new[] { "a", "b" })
             AddEquipment(idx, RareRifle, [], [], new());
@@ -330,6 +331,8 @@ public sealed class AssetTests : StateStage
         Assert.All(ms_EquipmentList, item => Assert.Equal(0, item.locked));
         Assert.Equal(3, ms_SendTarnEquipInfo.Count);
         Assert.False(IsLocked);
+        // Once, after the refusal's own popup or by the general error popup, which lifts it itself.
+        Assert.Equal(1, zelMainSystem.LocksLifted - lifted);
         ExpectError($"EquipmentLock recv Error: {logged}");
         // Its items lack a third base option, which every score of them reports.
         ExpectError(UnsetBaseOption);

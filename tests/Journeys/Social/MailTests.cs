@@ -144,8 +144,8 @@ public class MailTests
 
     /// <summary>
     /// A refused list of any box ends the fetch with the general error popup, whatever the code, even one that a
-    /// receive explains: no box after it is asked for, the input lock is lifted once, and the rows and the count keep
-    /// what the box showed before.
+    /// receive explains: no box after it is asked for, the input lock is lifted by that popup and once more after it,
+    /// as after every refusal of the mail, and the rows and the count keep what the box showed before.
     /// </summary>
     [Theory]
     [InlineData(HttpResponse.ResultCodeType.NONE_MAIL, 0, "NONE_MAIL")]
@@ -179,7 +179,7 @@ public class MailTests
             Assert.Equal(Localized.Str(Text.RequestFailed), game.TextOf("FrmPopup/Main_Label"));
             Assert.Contains($"MailList recv Error: {aLogged}", game.LogLines);
             Assert.Equal(asked + aBox + 1, game.Network.CountOf("/mail/list"));
-            Assert.Equal(["ShowLock.", "HideLock."], locks);
+            Assert.Equal(["ShowLock.", "HideLock.", "HideLock."], locks);
             Assert.Equal(count, game.TextOf("FrmMail/MailCount_Label"));
             Assert.Single(game.FindAll("FrmMail/Receive_Btn"));
             Assert.Equal(zelGlobalData.NewCheckState.NewCheck_Click, zelGlobalData.m_NewCheckState_Mail);

@@ -36,6 +36,9 @@ public sealed partial class zelGlobalData
             return;
         var next = ms_SendTarnEquipInfo[0];
         next.m_SendTarnEquipState = SendTarnEquipInfo.SendTarnEquipState.Sending;
+        // The lock that this request puts up is lifted with its answer, refused or not: the reply that granted the item
+        // leaves a lock put up again to the request that did so, and nothing else would take it down. A code that the
+        // lock does not name is the general error popup's, which lifts it itself.
         var reply = Reply
             .Locked<EquipmentLock>(_ =>
             {
@@ -43,7 +46,8 @@ public sealed partial class zelGlobalData
                 ms_SendTarnEquipInfo.Remove(next);
                 SendTarnEquipLock();
             })
-            .Explain(EquipmentRefusals.Lock);
+            .Explain(EquipmentRefusals.Lock)
+            .LiftedByGeneralPopup();
         HttpNetwork.Instance.Send_EquipmentLock(ms_LastSelect_CharacterID, next.m_EquipIdx, 1, reply);
     }
 

@@ -317,6 +317,9 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         )
             return;
         var chain = RequestChain.Of(page(begin, end)).Explain(RankRefusals.Pages);
+        // A page asked without the lock lifts none with its answer, stored or refused: the only lock up then is one that
+        // a press made meanwhile put up, such as a ranked player's profile, and taking it away would let a second press
+        // through before that request is answered.
         if (ranking.LockedPaging)
             chain = chain.Locked();
         // The list takes the new places in where the player has pulled it to.

@@ -25,6 +25,12 @@ public sealed class ClanRankPages
     /// <summary>The kind of a refused page's line: the list's rank tab keeps its refusals for the developers.</summary>
     public LogKind RefusalKind { get; init; } = LogKind.Error;
 
+    /// <summary>
+    /// A refusal that the general error popup answers is left to that popup's own lift, as on the list's rank tab; the
+    /// ranking popup lifts the lock after it as well.
+    /// </summary>
+    public bool LiftedByGeneralPopup { get; init; }
+
     /// <summary>Every rank fetched so far, in order.</summary>
     public List<ClanRank.Result> Ranks { get; } = [];
 
@@ -67,6 +73,9 @@ public sealed class ClanRankPages
             .Explain(ClanRefusals.List)
             .LogsAs(RefusalKind)
             .Locked()
+            .LiftedByGeneralPopup(
+                LiftedByGeneralPopup ? [HttpRequest.CommandType.ClanRank, HttpRequest.CommandType.ClanBasic] : []
+            )
             .Start(() => then(page));
     }
 

@@ -6,7 +6,11 @@ namespace Ironlark.Client;
 // The ranking tab: pages of ten ranked clans, loaded as the player drags past the end, up to rank 100.
 public sealed partial class zelGUILogic_ClanList
 {
-    private readonly ClanRankPages m_RankPages = new() { RefusalKind = LogKind.DeveloperError };
+    private readonly ClanRankPages m_RankPages = new()
+    {
+        RefusalKind = LogKind.DeveloperError,
+        LiftedByGeneralPopup = true,
+    };
 
     public List<ClanRank.Result> m_ClanRankList => m_RankPages.Ranks;
 

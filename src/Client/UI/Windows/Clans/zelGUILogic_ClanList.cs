@@ -36,6 +36,18 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
 
     private static readonly TimeSpan RefreshWait = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// The list's requests, whose refusals lift the lock once: with their own popup, or with the general error popup,
+    /// which lifts it itself.
+    /// </summary>
+    private static readonly HttpRequest.CommandType[] ListCommands =
+    [
+        HttpRequest.CommandType.UserInfo,
+        HttpRequest.CommandType.ClanRegisterList,
+        HttpRequest.CommandType.ClanLeavetime,
+        HttpRequest.CommandType.ClanSearchList,
+    ];
+
     private List<Node> m_ClanTabActive;
     private List<Node> m_ClanTabPage;
     private ScrollView m_ClanRankPanel;
@@ -122,6 +134,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             .Explain(ClanRefusals.List)
             .LogsAs(LogKind.DeveloperError)
             .Locked()
+            .LiftedByGeneralPopup(ListCommands)
             .Start(OnOpened);
     }
 
@@ -301,7 +314,11 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         m_ClanListType = ClanListType.SearchList;
         Net.Send_ClanSearchName(
             name,
-            Reply.Locked<ClanSearchName>(OnSearched).Explain(ClanRefusals.Search).LogsAs(LogKind.DeveloperError)
+            Reply
+                .Locked<ClanSearchName>(OnSearched)
+                .Explain(ClanRefusals.Search)
+                .LogsAs(LogKind.DeveloperError)
+                .LiftedByGeneralPopup()
         );
     }
 
@@ -315,7 +332,11 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
         ForgetClanSearchList();
         Net.Send_ClanBasic(
             aReply.result,
-            Reply.Locked<ClanBasic>(OnSearchFound).Explain(ClanRefusals.List).LogsAs(LogKind.DeveloperError)
+            Reply
+                .Locked<ClanBasic>(OnSearchFound)
+                .Explain(ClanRefusals.List)
+                .LogsAs(LogKind.DeveloperError)
+                .LiftedByGeneralPopup()
         );
     }
 
@@ -348,6 +369,7 @@ public sealed partial class zelGUILogic_ClanList : WindowLogic
             .Explain(ClanRefusals.List)
             .LogsAs(LogKind.DeveloperError)
             .Locked()
+            .LiftedByGeneralPopup(ListCommands)
             .Start(() => SetClanListItem(m_ClanListType));
     }
 

@@ -216,6 +216,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
                 .On(ResultCodeType.NONE_CLAN_USER_REGISTER, _ => OnCancelled(clan, gone: true))
                 .Explain(ClanRefusals.Cancel)
                 .LogsAs(LogKind.DeveloperError)
+                .LiftedByGeneralPopup()
         );
     }
 

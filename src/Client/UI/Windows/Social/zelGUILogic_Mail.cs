@@ -76,8 +76,9 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
         m_Itemlist.Clear();
         m_iSendCount = 0;
         zelGlobalData.ForgetMail();
-        // Any refused box is the general error popup's, which lifts the lock itself.
-        RequestChain.Of(Boxes()).Locked().LiftedByGeneralPopup(HttpRequest.CommandType.MailList).Start(SetGroup);
+        // A refused box is the general error popup's, which lifts the lock itself; the window lifts it after every
+        // refusal as well.
+        RequestChain.Of(Boxes()).Locked().Start(SetGroup);
     }
 
     private IEnumerable<ChainStep> Boxes()

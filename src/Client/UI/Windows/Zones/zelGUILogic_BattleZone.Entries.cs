@@ -60,17 +60,20 @@ public sealed partial class zelGUILogic_BattleZone
     // nothing.
     public void EnterScenario() =>
         HttpNetwork.Instance.Send_PlayChapterOpen(
-            Reply.Locked<HttpResponse.PlayChapterOpen>(reply =>
-            {
-                StoreChapterOpen(reply);
-                if (ms_ChapterOpenList.Count > 0)
+            Reply
+                .Locked<HttpResponse.PlayChapterOpen>(reply =>
                 {
-                    m_CheckState = CheckState.None;
-                    zelMainSystem.SetGameState(GameState.Scenario_Main, aShowLoading: true);
-                }
-                else
-                    Popups.Notice(Text.NoOpenChapter);
-            })
+                    StoreChapterOpen(reply);
+                    if (ms_ChapterOpenList.Count > 0)
+                    {
+                        m_CheckState = CheckState.None;
+                        zelMainSystem.SetGameState(GameState.Scenario_Main, aShowLoading: true);
+                    }
+                    else
+                        Popups.Notice(Text.NoOpenChapter);
+                })
+                // A refusal keeps the player here with the general error popup, which lifts the lock itself.
+                .LiftedByGeneralPopup()
         );
 
     public void EnterAUnit() => Popups.Notice(AUnitAnswer);
