@@ -231,6 +231,10 @@ internal sealed partial class OwnWay
                 }
                 if (state != GameState.Scenario_Main || !game.IsShown("FrmScenarioMain") || !IsQuiet())
                     return false;
+                // Each time the page opens, unless a stage was picked among the quests, it fetches the chapters and
+                // their clears under the input lock, which lifts once the first chapter's stage is shown: a Start
+                // pressed as the page comes up meets the lock. The rows of the last visit stand until the fetched ones
+                // replace them, so a row pressed as she comes back from the quests can go from under her finger.
                 bool firstDone = Enumerable.Range(FirstSortie, 3).All(zelGlobalData.ms_ScenarioClearList.Contains);
                 if (!firstDone)
                     return PressQuietly("FrmScenarioMain/Start_Btn", LeftThe(GameState.Scenario_Main));
@@ -422,6 +426,9 @@ internal sealed partial class OwnWay
                 continue;
             else if (state == GameState.Lobby && PressQuietly("FrmLobby/BattleZone_Btn", LeftThe(GameState.Lobby)))
                 continue;
+            // The hub asks the server which modes take play before it shows, under the input lock, which stands through
+            // all of those questions; come back from a mode, with no cover over the change, the lock is drawn a frame
+            // after the hub. A tile pressed as soon as it shows meets the lock.
             else if (
                 state == GameState.BattleZone
                 && game.IsShown("FrmBattleZone")

@@ -163,6 +163,11 @@ internal sealed partial class OwnWay(Game game, int aReplyFrames = 0, float aSte
                 Fight();
             else if (state == GameState.Single_IngameResult && TakeTheResult(aStages))
                 continue;
+            // A lesson of the lobby that ends by opening the events, or the reward notice that its end brings, leaves
+            // the lobby bare for two frames: the window that it opens takes its call a frame later and sends its
+            // request under the input lock, which is drawn in the frame after that. Her press then meets the lock,
+            // dimmed and spinning by the time it lands; the lobby's buttons would not take it yet either, as its
+            // greeting still runs.
             else if (IsQuiet() && state == GameState.Lobby && PressWhileQuiet("FrmLobby/Episode_Btn") is { } episodes)
                 // A lesson that comes up as she taps may take her elsewhere first.
                 Follow(episodes, LeftThe(GameState.Lobby));
