@@ -12,7 +12,7 @@ public partial class zelGameSystem
     private Routine DoPlayResult()
     {
         Time.Scale = 1;
-        if (!m_Darkened && Atmosphere.Current is { } sky)
+        if (Atmosphere.Current is { } sky)
             (m_OldSkyMat, sky.Sky) = (sky.Sky, null);
         zelMainSystem.Instance.HideBossTitle().Run();
         m_MapRender.OrNull()?.HideMapLight();

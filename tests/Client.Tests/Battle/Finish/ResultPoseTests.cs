@@ -65,6 +65,30 @@ public sealed class ResultPoseTests : StateStage
         );
     }
 
+    /// <summary>
+    /// The stand shows no sky, and a darkness that ends while it stands brings back the sky that the result found:
+    /// none, where the result came in the dark.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStandKeepsItsSkyAwayWhateverADarknessLeftBehind(bool aInTheDark)
+    {
+        Atmosphere.Current.Sky = new Material(Shaders.Scenery);
+        _battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+        if (aInTheDark)
+            _battle.StartDarkness();
+
+        _battle.SetGameState(zelGameSystem.GameState.PlayResult);
+        Run();
+        Assert.Null(Atmosphere.Current.Sky);
+        if (aInTheDark)
+            _battle.EndDarkness();
+
+        Assert.Null(Atmosphere.Current.Sky);
+        Errors.RemoveAll(line => line.Contains("map null", StringComparison.Ordinal));
+    }
+
     private static zelActor Fighter(string aName)
     {
         var fighter = new Node(aName).Add<zelActor>(actor =>

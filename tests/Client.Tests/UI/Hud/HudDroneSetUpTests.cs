@@ -55,5 +55,35 @@ public sealed class HudDroneSetUpTests() : FlowStage("hud")
         Assert.Equal(looks, shown.m_SummonsDroneList.Select(slot => (slot.m_ActiveEff.ActiveSelf, Touch(slot))));
     }
 
+    /// <summary>
+    /// A drone's report goes to the first slot, left before right, that holds its id, an empty slot holding id 0; an id
+    /// that no slot holds changes nothing.
+    /// </summary>
+    /// <param name="reached">The slot that takes its time on the field: 0 left, 1 right, -1 neither.</param>
+    [Theory]
+    [InlineData(7, 9, 9, 1)]
+    [InlineData(7, 7, 7, 0)]
+    [InlineData(7, 9, 5, -1)]
+    [InlineData(7, 0, 0, 1)]
+    public void AReportGoesToTheFirstSlotHoldingItsDrone(int left, int right, int reported, int reached)
+    {
+        new Node("Drones").Add<zelTableDrone>(table => table.m_RetentionTime = 20);
+        new Node("Battle").Add<zelGameSystem>(system =>
+            (system.Enabled, system.m_CurrentStage) = (false, new() { m_Type = StageType.Dungeon_Episode })
+        );
+        zelGUILogic_Ingame? shown = null;
+        Flow.Open<zelGUILogic_Ingame>(hud => shown = hud).Run();
+        Run();
+        var slots = shown!.m_SummonsDroneList;
+        (slots[0].m_DroneID, slots[1].m_DroneID) = (left, right);
+
+        shown.SetSummonsDrone_RetentionStart(reported);
+
+        Assert.Equal(
+            new[] { 0, 1 }.Select(i => i == reached ? 20f : 0f),
+            slots.Select(slot => slot.m_RemainRetentionTime)
+        );
+    }
+
     private static bool? Touch(zelGUILogic_Ingame.EpisodeDrone slot) => slot.m_DroneBGColl?.Enabled;
 }

@@ -338,8 +338,7 @@ public sealed partial class zelGUILogic_Ingame
             aEpisodeDrone.Summon();
     }
 
-    private EpisodeDrone? SlotOf(int aDroneID) =>
-        aDroneID == 0 ? null : m_SummonsDroneList.Find(slot => slot.m_DroneID == aDroneID);
+    private EpisodeDrone? SlotOf(int aDroneID) => m_SummonsDroneList.Find(slot => slot.m_DroneID == aDroneID);
 
     public void SetSummonsDrone_RetentionStart(int aDroneID) =>
         SlotOf(aDroneID)?.SetStateRetentionStart(zelTableDrone.Instance.m_RetentionTime);
