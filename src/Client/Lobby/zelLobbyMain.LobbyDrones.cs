@@ -67,7 +67,7 @@ public sealed partial class zelLobbyMain
     /// <summary>Turns the drone of one side (0 left, 1 right) about its vertical axis; a pinch turns nothing.</summary>
     public void RotateLobbyEquipDroneLeftActor(int aPosIndex, float aDeltaY)
     {
-        if (Input.TouchCount > 1 || aPosIndex is < 0 or > 1)
+        if (Input.TouchCount > 1)
             return;
         m_Lobby_EquipDronRotateY[aPosIndex] = TurnBy(m_Lobby_EquipDronRotateY[aPosIndex], aDeltaY, m_RotateSpeed);
         m_LobbyEquipDrone[aPosIndex]

@@ -38,6 +38,34 @@ public class ArenaBattleTests
         game.Tap("FrmPopupYesNo/Okay_Btn");
     }
 
+    /// <summary>A defence drone that the server places past the three positions is left out, and the rest shown.</summary>
+    [Fact]
+    public void ADefenceDronePastTheThreePositionsIsLeftOutOfThePreparation() =>
+        Journey.Play(game =>
+        {
+            ArenaMainTests.ReachArena(game);
+            ArenaMainTests.SetDefence(game, Glint);
+            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
+            var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
+            var placed = defence.drone_list.First(drone => drone.drone_id != 0);
+            // As a server that had placed one more drone, on a seventh position, would send it.
+            defence.drone_list.Insert(
+                0,
+                new()
+                {
+                    drone_id = placed.drone_id,
+                    position = 7,
+                    level = placed.level,
+                }
+            );
+            game.Tap(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[0]);
+            game.WaitForState(GameState.PVPDrone_Ready);
+            game.WaitFor("FrmArenaBattle");
+            game.Settle();
+            int shown = Enumerable.Range(1, 3).Count(n => game.IsShown($"User2_Drone{n}Slot"));
+            Assert.Equal(defence.drone_list.Count(drone => drone.drone_id != 0) - 1, shown);
+        });
+
     [Fact]
     public void AnOpponentIsReadiedFoughtAndBeatenAndHerButtonIsSpentAfterwards() =>
         Journey.Play(game =>

@@ -443,6 +443,34 @@ public class ArenaMainTests
             Assert.Equal(defence.drone_list.Count(drone => drone.drone_id != 0) - 1, slots.Count);
         });
 
+    /// <summary>An opponent's row drawn again with a defence drone past the three positions shows the others.</summary>
+    [Fact]
+    public void AnOpponentsRowLeavesADefenceDronePastTheThreePositionsOut() =>
+        Journey.Play(game =>
+        {
+            ReachArena(game);
+            SetDefence(game, Pip);
+            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
+            var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
+            var placed = defence.drone_list.First(drone => drone.drone_id != 0);
+            defence.drone_list.Insert(
+                0,
+                new()
+                {
+                    drone_id = placed.drone_id,
+                    position = 7,
+                    level = placed.level,
+                }
+            );
+            game.Tap("Tab04_Btn");
+            game.Settle();
+            game.Tap("Tab01_Btn");
+            game.Settle();
+            var row = game.FindAll("PF_Arena_User_ListItem")[0];
+            int shown = Enumerable.Range(1, 3).Count(n => row.FindDeep($"Slot0{n}") is { ActiveInHierarchy: true });
+            Assert.Equal(defence.drone_list.Count(drone => drone.drone_id != 0) - 1, shown);
+        });
+
     /// <summary>An attacker of her defence who is not among today's opponents still shows her name and level.</summary>
     [Fact]
     public void AnAttackerOfTheLogShowsHerNameInTheDetailThoughNoLongerAnOpponent() =>

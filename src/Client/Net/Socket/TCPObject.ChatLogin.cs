@@ -101,7 +101,7 @@ public sealed partial class TCPObject
         }
 
         ms_Channel_Limit = aLoginRes.channel_limit;
-        ms_Channel = Rng.Range(1, Math.Max(1, ms_Channel_Limit));
+        ms_Channel = Rng.Range(1, ms_Channel_Limit);
         ms_ChannelBefore = ms_Channel;
         m_TCPChatting.Send_C_CHANNEL_CHOICE_REQ(ms_Channel, OnRecvEvent_CHANNEL_CHOICE_RES);
     }

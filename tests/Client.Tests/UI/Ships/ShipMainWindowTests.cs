@@ -187,6 +187,37 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
         Assert.Empty(Errors);
     }
 
+    /// <summary>A ship placed by the server in a slot past the window's rows leaves every row as the level draws it.</summary>
+    [Fact]
+    public void APlacementPastTheRowsLeavesThemDrawn()
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1 }];
+        Managers.Add<zelTableShipOffer>();
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = ["s"] };
+        ms_ShipListDetail =
+        [
+            new()
+            {
+                m_Index = "s",
+                ship_id = 1,
+                level = 1,
+            },
+        ];
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[{"ship_idx":"s","position_type":0,"position_slot":99}]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+
+        var home = Open();
+        home.SetShipDataByShipIndex("s");
+
+        Assert.All(home.m_ShipDataList, row => Assert.False(row.m_ActiveBG.ActiveSelf));
+        Assert.True(home.m_ShipDataList[0].m_EmptyBG.ActiveSelf);
+        Assert.False(IsLocked);
+    }
+
     /// <summary>The window over one placed ship of level 3, in this state, whose id the ship table does not have.</summary>
     private zelGUILogic_ShipMain.ShipData OpenWithAShipTheTableLacks(ShipState aState)
     {

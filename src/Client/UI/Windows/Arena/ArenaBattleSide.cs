@@ -57,6 +57,8 @@ public sealed class ArenaDroneLine
     /// <summary>Shows a drone in a slot, counted from 0; a slot beyond the three is passed over.</summary>
     public void ShowDrone(int aSlot, zelTableDrone.Drone aRow, int aLevel)
     {
+        // The opponent's positions come from the server: one outside the three slots, taken as a slot, would reach
+        // past them, and the exception would end the drawing of the drones after it.
         if (aSlot is < 0 or >= Slots)
             return;
         var slot = m_Slots[aSlot];

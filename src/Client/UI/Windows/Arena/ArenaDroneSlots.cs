@@ -33,6 +33,8 @@ public sealed class ArenaDroneSlots
 
     public void Show(int aSlot, int aDroneID)
     {
+        // A position from the server outside 4 to 6, taken as a slot, would reach past the three, and the exception
+        // would end the row's drawing with the drones after it left out.
         if (aSlot is < 0 or >= Slots)
             return;
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } row)

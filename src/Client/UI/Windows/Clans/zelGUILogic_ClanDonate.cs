@@ -179,7 +179,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
             m_ClanAccExp = zelTableClanExp.Instance.GetAccumulateExpByLevel(clan.level);
             m_ClanNeedExp = zelTableClanExp.Instance.GetClanNeedExpByLevel(clan.level + 1);
             m_ClanCurExp = clan.exp;
-            share = m_ClanNeedExp > 0 ? (float)(m_ClanCurExp - m_ClanAccExp) / m_ClanNeedExp : 0;
+            share = (float)(m_ClanCurExp - m_ClanAccExp) / m_ClanNeedExp;
         }
         m_ClanExpBar.Value = Math.Clamp(share, 0, 1);
         m_ClanExpLabel.Text = Localized.Str(Text.ClanExpPercent, $"{share * 100:F2}");

@@ -53,6 +53,8 @@ public sealed class zelGUILogic_ClanMainRanking : WindowLogic
 
     private void OnPage(List<ClanRank.Result> aPage)
     {
+        // An empty page leaves the list as it is, but an empty first one draws it empty: left alone, the rows of an
+        // earlier opening would stand as this ranking.
         if (aPage.Count == 0 && ms_ClanRankList.Count > 0)
             return;
         LoadClanRankList();

@@ -223,8 +223,6 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
     /// <summary>Claims the chosen units one request at a time, each sent from the answer to the one before.</summary>
     public void OnClick_ReceiveBtn()
     {
-        if (m_SelectCount < 1)
-            return;
         m_RemainCount = m_SelectCount;
         Send_Claim();
     }

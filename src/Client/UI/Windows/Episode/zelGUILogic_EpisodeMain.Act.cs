@@ -47,7 +47,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         SetLevelSelect();
         SetAct();
         SetActButton();
-        var tint = GradeTints[Math.Clamp(m_Grade, 1, 4) - 1];
+        var tint = GradeTints[m_Grade - 1];
         if (m_BGTextureTween is not null)
             (m_BGTextureTween.From, m_BGTextureTween.To) = (tint, tint);
         SetEventHotTimeIcon();
@@ -171,7 +171,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (m_BGTextureTween is null)
             return;
         m_BGTextureTween.From = m_BGTex.Color;
-        m_BGTextureTween.To = GradeTints[Math.Clamp(m_Grade, 1, 4) - 1];
+        m_BGTextureTween.To = GradeTints[m_Grade - 1];
         m_BGTextureTween.Restart();
     }
 }

@@ -145,8 +145,6 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     private void MoveAct(int aAct)
     {
-        if (m_EndAct < 1)
-            return;
         m_Grade = (aAct - ActBase - 1) / m_EndAct + 1;
         m_ActId = Math.Max(aAct, ActBase + m_EndAct * (m_Grade - 1) + 1);
         RedrawAct(withArrows: true);
@@ -154,6 +152,9 @@ public sealed partial class zelGUILogic_EpisodeMain
 
     private void SetGrade(int aGrade)
     {
+        // A difficulty without acts in the chapter leaves none to count across: the position in it would be taken
+        // modulo 0, and the press would end in that exception. The arrows are put away for it; the difficulty buttons
+        // stay, and do nothing.
         if (m_EndAct < 1)
             return;
         m_ActId = (m_ActId - 1) % m_EndAct + ActBase + 1 + m_EndAct * (aGrade - 1);

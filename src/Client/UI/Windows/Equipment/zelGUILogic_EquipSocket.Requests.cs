@@ -55,8 +55,8 @@ public sealed partial class zelGUILogic_EquipSocket
     private void OnClick_Release(int aPosition)
     {
         m_RemoveSocketPos = aPosition;
-        if (GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition) is not { chip_id: not 0 } socket)
-            return;
+        // Its button is drawn only with the chip part of a socket that holds one.
+        var socket = GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition)!;
         int price = zelTableItemMaterial.Instance.GetItemMaterialByID(socket.chip_id)?.m_Remove_price ?? 0;
         Popups.Ask(
             Localized.Str(Text.ReleaseChipTitle),

@@ -61,8 +61,6 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
 
     public void OnClick_EquipBtn()
     {
-        if (Waiting.Count == 0)
-            return;
         m_EquipBtn.Interactable = false;
         var first = Waiting[0];
         HttpNetwork.Instance.Send_EquipmentEquip(
@@ -97,8 +95,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
 
     public void OnClick_Close()
     {
-        if (Waiting.Count > 0)
-            zelGlobalData.RemoveObtainBestEquip(Waiting[0].m_EquipIdx);
+        zelGlobalData.RemoveObtainBestEquip(Waiting[0].m_EquipIdx);
         NextOrHide();
     }
 

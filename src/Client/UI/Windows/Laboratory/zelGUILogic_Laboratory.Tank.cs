@@ -89,7 +89,7 @@ public sealed partial class zelGUILogic_Laboratory
                 ? gathered - points.GetAcculmulateExp(Group, level, 0)
                 : points.GetNextLevelNeedExp(Group, level);
         int need = points.GetNextLevelNeedExp(Group, level + 1);
-        m_TankSlider.Value = need < 1 ? 1 : Math.Clamp((float)inside / need, 0, 1);
+        m_TankSlider.Value = (float)inside / need;
         if (level > m_UpdateLablLevel)
             m_TankExpFx.SetActive(true);
         if (m_ExpProgressPer >= 1)

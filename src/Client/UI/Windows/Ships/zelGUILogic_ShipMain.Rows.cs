@@ -111,8 +111,6 @@ public sealed partial class zelGUILogic_ShipMain
     /// <summary>Rebuilds the row of a gathering slot from the player state.</summary>
     public void SetShipDataList(int aPosSlot)
     {
-        if (aPosSlot < 1 || aPosSlot > m_ShipDataList.Count)
-            return;
         var row = m_ShipDataList[aPosSlot - 1];
         ResetRow(row);
         if (GetShipLevelOfPilot() is not { } level)
@@ -142,6 +140,8 @@ public sealed partial class zelGUILogic_ShipMain
         var ship = GetShipListDetailByIndex(aIndex);
         if (place is null || ship is null || place.position_type != (int)ShipPositionType.Gather)
             return;
+        // The server's placement may name a slot that the window has no row for; reading that row would throw, and
+        // the reply or the return that asked for it would end half done.
         if (place.position_slot < 1 || place.position_slot > m_ShipDataList.Count)
             return;
         var row = m_ShipDataList[place.position_slot - 1];

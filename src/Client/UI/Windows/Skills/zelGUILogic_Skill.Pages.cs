@@ -8,11 +8,12 @@ public sealed partial class zelGUILogic_Skill
 {
     private void LoadSkillListByPlayType()
     {
-        if (m_SkillPlayType == SkillPlayType.None)
-            return;
-        m_ModeActive[(int)m_SkillPlayType - 1].SetActive(true);
-        m_SkillList = GetSkillList(m_SkillPlayType);
-        m_SkillSlotList = GetSkillSlotList(m_SkillPlayType);
+        if (m_SkillPlayType != SkillPlayType.None)
+        {
+            m_ModeActive[(int)m_SkillPlayType - 1].SetActive(true);
+            m_SkillList = GetSkillList(m_SkillPlayType);
+            m_SkillSlotList = GetSkillSlotList(m_SkillPlayType);
+        }
         LoadSkillListByTabType();
     }
 
@@ -121,10 +122,8 @@ public sealed partial class zelGUILogic_Skill
     private void SetSkillModeNewMark()
     {
         m_ModeNewIcon[0].SetActive(ms_SkillPoint_Episode > 0);
-        if (m_ModeNewIcon.Count > 1)
-            m_ModeNewIcon[1].SetActive(ms_SkillPoint_Pvp > 0 && !IsModeLocked(0));
-        if (m_ModeNewIcon.Count > 2)
-            m_ModeNewIcon[2].SetActive(ms_SkillPoint_Raid > 0 && !IsModeLocked(1));
+        m_ModeNewIcon[1].SetActive(ms_SkillPoint_Pvp > 0 && !IsModeLocked(0));
+        m_ModeNewIcon[2].SetActive(ms_SkillPoint_Raid > 0 && !IsModeLocked(1));
     }
 
     /// <summary>Marks again the main skills that stand in a slot, after the change popup.</summary>

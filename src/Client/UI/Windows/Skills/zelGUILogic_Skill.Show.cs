@@ -76,15 +76,13 @@ public sealed partial class zelGUILogic_Skill
 
     private void SetModeOpen(int aIndex, StageType aStage)
     {
-        if (aIndex >= m_ModeIcon.Count)
-            return;
         zelTableStage.Instance.GetStageLimitByDungeon((int)aStage, out int stage);
         bool isOpen = GetEpisode(stage) is not null;
         m_ModeIcon[aIndex].SetActive(isOpen);
         m_ModeLock[aIndex].SetActive(!isOpen);
     }
 
-    private bool IsModeLocked(int aIndex) => aIndex < m_ModeLock.Count && m_ModeLock[aIndex].ActiveSelf;
+    private bool IsModeLocked(int aIndex) => m_ModeLock[aIndex].ActiveSelf;
 
     /// <summary>Main skills are exchanged only once all of them are open.</summary>
     private void CheckSkillChange()
