@@ -208,6 +208,21 @@ public sealed class AssetTests : StateStage
     }
 
     [Fact]
+    public void AGrantedItemTheTablesLackIsBookedWithoutMarkOrCount()
+    {
+        AddEquipment("x", 999, [], [], new());
+
+        Assert.Equal("x", Assert.Single(ms_EquipmentList).equipment_idx);
+        Assert.Single(ms_EquipmentListSockets);
+        Assert.Single(ms_EquipmentListAwaken);
+        Assert.Empty(m_ObtainBestEquipList);
+        Assert.False(Equip_IsNewAsset("x"));
+        Assert.Empty(ms_SendTarnEquipInfo);
+        // The missing row is reported as the item is scored.
+        ExpectError("Equipdata is None: 999");
+    }
+
+    [Fact]
     public void AGrantedItemIsScoredWithItsAwakeningAndMarkedUntilRemoved()
     {
         AddEquipment(

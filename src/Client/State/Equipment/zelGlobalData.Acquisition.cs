@@ -45,6 +45,8 @@ public sealed partial class zelGlobalData
         // Scored once its awakening is booked: a score without it would rank an awakened item too low, here and
         // in every list that sorts by the cached score.
         item.SetGearScore();
+        // What follows reads the item's row. An item that the tables lack stays booked as the server granted it,
+        // with no lock, count or mark, instead of failing half-way through its grant.
         if (RowOf(item) is not { } row)
             return;
 

@@ -43,7 +43,7 @@ public sealed partial class zelGlobalData
     {
         if (CoinPool is not { m_Amount: > 0 } pool)
             return 0;
-        var largest = (float)aTotalDropCoinCount / Math.Max(aTotalMonsterCount, 1) * MaxCoinShare;
+        var largest = (float)aTotalDropCoinCount / aTotalMonsterCount * MaxCoinShare;
         var share = Math.Min((int)Rng.Range(0f, largest), pool.m_Amount);
         pool.m_Amount -= share;
         return share;

@@ -133,7 +133,7 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
         int count = m_BookEquipMainTabType == BookEquipMainTabType.Common ? data.m_AccMaxGroupID : data.m_MaxGroupID;
         m_TabGrid.Show<zelGUI_BookTab_ListItem, int>(
             m_BookTabItem,
-            Enumerable.Range(1, Math.Max(count, 0)),
+            Enumerable.Range(1, count),
             (row, group) =>
             {
                 row.m_GroupID = group;

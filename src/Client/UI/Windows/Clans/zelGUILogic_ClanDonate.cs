@@ -161,7 +161,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
             if (zelTableClanDonate.Instance.GetClanDonateInfoGyIndex(i + 1) is not { } row)
                 continue;
             int[] gives = [row.m_Clan_Exp, row.m_Clan_Point, row.m_Clan_Donate];
-            for (int j = 0; j < Math.Min(gives.Length, kind.m_Reward.Count); j++)
+            for (int j = 0; j < gives.Length; j++)
                 kind.m_Reward[j].Text = Localized.Str(Text.ClanRewardPlus, Grouped(gives[j]));
             kind.m_PriceLabel.Text = Grouped(row.m_Price);
             if (row.m_Price_type is 1 or 2)

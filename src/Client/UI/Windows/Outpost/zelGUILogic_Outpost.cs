@@ -170,7 +170,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     }
 
     /// <summary>The row of a floor counted from the bottom of the map.</summary>
-    private static int RowOf(int aStageNumber) => Math.Max(aStageNumber - 1, 0) / OutpostRules.RowLength;
+    private static int RowOf(int aStageNumber) => (aStageNumber - 1) / OutpostRules.RowLength;
 
     /// <summary>
     /// How far the view stands above the bottom of the map, where it starts: the row of the floors 5r + 1 to 5r + 5
