@@ -428,6 +428,54 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     [Fact]
     public void AClaimedQuestsSlotGivesItsMarkBackToTheFirst()
     {
+        OpenQuestsWithTheSecondToClaim(0);
+
+        Tap("Quest_Slot2");
+        var (shown, lifted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
+        Tap("Reward_Btn");
+        Run(1);
+
+        // The claim's lock goes with its answer, and the lists that follow put up their own.
+        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
+
+        var quests = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioQuest")!.Node);
+        Assert.Single(Posts, post => post.Path == "/mission/complete");
+        Assert.Equal((true, false), (quests.Find("Slot1_Select").ActiveSelf, quests.Find("Slot2_Select").ActiveSelf));
+        Errors.Clear();
+        Notes.Clear();
+    }
+
+    /// <summary>
+    /// A refused claim of a quest tells the player and writes no line of its own: the codes that the quests name are
+    /// told in their own words and lift the lock once, any other is the general error popup's, which names it and lifts
+    /// the lock beside the claim's own lift.
+    /// </summary>
+    [Theory]
+    [InlineData(Code.ERROR_CHARACTERTYPE, Text.Error, 1)]
+    [InlineData(Code.NOT_PROGRESS_MISSION, Text.Notice, 1)]
+    [InlineData(Code.ALREADY_COMPLETE_MISSION, Text.Notice, 1)]
+    [InlineData((Code)98765, Text.Error, 2)]
+    public void ARefusedQuestClaimIsToldWithoutALineOfItsOwn(Code aCode, int aCaption, int aLifts)
+    {
+        OpenQuestsWithTheSecondToClaim((int)aCode);
+        Tap("Quest_Slot2");
+        int lifted = zelMainSystem.LocksLifted;
+        Tap("Reward_Btn");
+        Run(1);
+
+        Assert.Equal(aLifts, zelMainSystem.LocksLifted - lifted);
+        Assert.False(IsLocked);
+        Assert.Equal(Str(aCaption), TextOf("FrmPopup", "Title_Label"));
+        var named = Errors.RemoveAll(line => line == $"MissionComplete recv Error: {aCode}");
+        Assert.Equal(aLifts == 2 ? 1 : 0, named);
+        Assert.DoesNotContain(Errors, line => line.Contains("recv Error", StringComparison.Ordinal));
+        Errors.Clear();
+        Notes.Clear();
+    }
+
+    /// <summary>The quests of the first chapter open, with the second waiting for its reward.</summary>
+    private void OpenQuestsWithTheSecondToClaim(int aClaimCode)
+    {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = [
@@ -449,28 +497,17 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         );
         Managers.Add<zelTableMission>(table => table.m_Mission = [new() { m_Id = 1 }, new() { m_Id = 2 }]);
         Managers.Add<zelTableMissionReward>();
-        foreach (string path in new[] { "/mission/list/complete/rewarded", "/mission/list/doing", "/mission/complete" })
+        foreach (string path in new[] { "/mission/list/complete/rewarded", "/mission/list/doing" })
             Files[path] = System.Text.Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
+        Files["/mission/complete"] = System.Text.Encoding.UTF8.GetBytes(
+            $$"""{"result_code":{{aClaimCode}},"token":1,"result":[]}"""
+        );
         Files["/mission/list/complete/unrewarded"] = System.Text.Encoding.UTF8.GetBytes(
             """{"result_code":0,"token":1,"result":[2]}"""
         );
         ms_ScenarioDivision = 1;
         Flow.Open<zelGUILogic_ScenarioQuest>(window => window.DoShow()).Run();
         Run(1);
-
-        Tap("Quest_Slot2");
-        var (shown, lifted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
-        Tap("Reward_Btn");
-        Run(1);
-
-        // The claim's lock goes with its answer, and the lists that follow put up their own.
-        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
-
-        var quests = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioQuest")!.Node);
-        Assert.Single(Posts, post => post.Path == "/mission/complete");
-        Assert.Equal((true, false), (quests.Find("Slot1_Select").ActiveSelf, quests.Find("Slot2_Select").ActiveSelf));
-        Errors.Clear();
-        Notes.Clear();
     }
 
     /// <summary>

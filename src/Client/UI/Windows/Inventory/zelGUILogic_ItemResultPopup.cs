@@ -179,6 +179,8 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
                 .Explained(Reply.Unlocked<HttpResponse.InventoryGacha>(OnResponseEvent_InventoryItemUsePopup))
                 .WhenRefused(EndItemUse)
                 .LiftsLockWhenRefused()
+                // Every refusal of a run is noted by its number, also one that the general error popup answers.
+                .LogsEveryRefusal()
                 // A run can fill the inventory before its last ticket: ten-tickets bring eleven pieces each.
                 .Explain(InventoryRefusals.GachaRun)
                 .On(HttpResponse.ResultCodeType.MAXIMUM_EQUIPMENT, _ => EpisodeRooms.AskForEquipmentWindow())

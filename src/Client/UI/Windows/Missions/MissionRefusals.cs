@@ -7,7 +7,7 @@ internal static class MissionRefusals
 {
     /// <summary>
     /// A mission's reward claimed in the costume window, which logs each refusal as well. The mission window, the
-    /// event pages and the daily check only tell the player.
+    /// scenario's quests, the event pages and the daily check only tell the player.
     /// </summary>
     public static readonly Refusals Claim =
         Refused.Character + Refusals.Of(NOT_PROGRESS_MISSION, LACK_CONDITION_MISSION, ALREADY_COMPLETE_MISSION);
@@ -25,7 +25,7 @@ internal static class MissionRefusals
     /// <summary>A claim of a mission that belongs to an event or the daily check, which may have closed.</summary>
     public static readonly Refusals EventClaim = ClaimOfOpenMission.Unlogged();
 
-    /// <summary>A claim in the mission window.</summary>
+    /// <summary>A claim in the mission window or among the scenario's quests, which only tell the player.</summary>
     public static readonly Refusals WindowClaim = Claim.Unlogged();
 
     /// <summary>A report of what the player did towards a mission, or of the monsters killed for one.</summary>

@@ -359,7 +359,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         HttpNetwork.Instance.Send_MissionComplete(
             ms_LastSelect_CharacterID,
             mission,
-            Reply.Locked<MissionComplete>(reply => OnRewarded(mission, reply)).Explain(MissionRefusals.Claim)
+            Reply.Locked<MissionComplete>(reply => OnRewarded(mission, reply)).Explain(MissionRefusals.WindowClaim)
         );
     }
 

@@ -154,18 +154,11 @@ public sealed partial class zelGUILogic_BattleZone
     }
 
     /// <summary>
-    /// A refused work phase never reaches its end, so an entry that waits for it would never come and the lock would
-    /// stay up: the entry is dropped and the lock lifted. The marks stay hidden, but the tiles are entered from now on
-    /// as after the end, or every later touch would wait for good.
+    /// A refused work phase never reaches its end, so an entry that waits for it would never come: the entry is
+    /// dropped. The marks stay hidden, but the tiles are entered from now on as after the end, or every later touch
+    /// would wait for good under the lock. The general error popup that tells the refusal lifts the lock itself.
     /// </summary>
-    private void DropPendingEntry()
-    {
-        m_CheckState = CheckState.Finish;
-        if (m_GameState == GameState.None)
-            return;
-        m_GameState = GameState.None;
-        zelMainSystem.HideLock();
-    }
+    private void DropPendingEntry() => (m_CheckState, m_GameState) = (CheckState.Finish, GameState.None);
 
     public void SetNewMark()
     {
