@@ -184,6 +184,27 @@ public sealed class MotionTests : LoggedWorld
         );
     }
 
+    // The map's lights answer a motion only in a battle that has its map; the renderer alone is not enough.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_motion_switches_the_map_lights_only_where_the_battle_has_its_map(bool map)
+    {
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var render = new Node("Stage").Add<zelMapRender>();
+        var lights = render.m_MapLightRoot = render.Node.AddChild("Lights");
+        battle.m_MapRender = render;
+        if (map)
+            battle.m_Map = render.Node.Add<zelMap>();
+        var model = new Node("Model").Add<zelMotionContorller>(player => player.m_MotionDB = new());
+
+        model.CallBack_MapReal_LightOff();
+        Assert.Equal(!map, lights.ActiveSelf);
+        lights.SetActive(false);
+        model.CallBack_MapReal_LightON();
+        Assert.Equal(map, lights.ActiveSelf);
+    }
+
     // Binding a model switches its clip player off and on again, which starts the player's own clip afresh.
     [Fact]
     public void Binding_a_model_starts_its_players_own_clip_again()
