@@ -290,6 +290,38 @@ public sealed class RenderingTests : LoggedWorld
         Assert.Equal(0.066f, helper.m_Material.GetFloat("_FocalLength"), 5);
     }
 
+    // Set up on a camera, the helper reads that camera's depth and keeps its settings in range; with no camera it
+    // touches nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_focus_helper_is_set_up_on_its_cameras_depth(bool aCamera)
+    {
+        var helper = new Node("Camera").Add<zelDoFHelper>(helper =>
+            (helper.m_FocalLengthMultiplier, helper.m_DepthCompression) = (2, 20)
+        );
+        if (aCamera)
+            helper.m_EffectCamera = helper.Node.Add<Camera>(camera => camera.Far = 500);
+
+        helper.Init();
+
+        var material = helper.m_Material;
+        Assert.Equal(
+            aCamera ? (true, false, 0.99f, 10f) : (false, false, 2f, 20f),
+            (
+                material.HasKeyword("USE_CAMERA_DEPTH_TEXTURE"),
+                material.HasKeyword("DONT_USE_CAMERA_DEPTH_TEXTURE"),
+                helper.m_FocalLengthMultiplier,
+                helper.m_DepthCompression
+            )
+        );
+        if (aCamera)
+            Assert.Equal(
+                (10f, 0.002f),
+                (Graphics.Globals.GetFloat("_OneOverDepthScale"), Graphics.Globals.GetFloat("_OneOverDepthFar"))
+            );
+    }
+
     /// <summary>Each camera composes with its own material, so one camera's depth of field leaves another's frame be.</summary>
     [Fact]
     public void A_camera_without_depth_of_field_keeps_its_composite_off_beside_one_with_it()
