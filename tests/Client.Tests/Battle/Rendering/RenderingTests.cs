@@ -94,6 +94,21 @@ public sealed class RenderingTests : LoggedWorld
         RenderTexture Request(int size) => pool.RequestRenderTexture(size, size, 0, RenderTextureFormat.Default);
     }
 
+    // A picture of a pixel halved still asks for a pixel: the texture it gets matches the next frame's request, where
+    // one of no pixels would be made anew in every frame.
+    [Fact]
+    public void A_picture_halved_below_a_pixel_takes_the_same_texture_each_frame()
+    {
+        var pool = new zelRenderTextureManager();
+        var tiny = new RenderTexture(1, 1, 0);
+
+        RenderTexture first = pool.RequestLike(tiny, 2);
+        pool.ReleaseAllRenderTextures();
+
+        Assert.Same(first, pool.RequestLike(tiny, 2));
+        Assert.Single(pool.AllTextures);
+    }
+
     // Before its first request the pool keeps no lists, so a texture given back then is not kept; one given back
     // later joins the free ones, though the pool did not make it and does not free it.
     [Fact]
