@@ -223,6 +223,55 @@ public sealed class RenderingTests : LoggedWorld
         }
     }
 
+    public static TheoryData<string, Action<zelPostFxSystem>, string[]> StagesSwitchedOff =>
+        new()
+        {
+            {
+                "lens dirt of no strength",
+                chain => (chain.LensDirtTexture, chain.LensDirtIntensity) = (new RenderTexture(4, 4), 0),
+                ["_LensDirtTex"]
+            },
+            {
+                "no lens curvature",
+                chain => chain.LensCurvatureEnabled = false,
+                ["_LensCurvatureBarrelPower", "_LensCurvatureZoom"]
+            },
+            { "no grain", chain => chain.FilmGrainIntensity = 0.0009f, ["_FilmGrainIntensity", "_FilmGrainTiling"] },
+            { "no vignetting", chain => chain.VignettingIntensity = 1.01f, ["_VignettingIntensity"] },
+            {
+                "no colour effects",
+                chain => chain.ColorEffectsEnabled = false,
+                [
+                    "_CloseTint",
+                    "_FarTint",
+                    "_CloseTintStrength",
+                    "_FarTintStrength",
+                    "_DesaturateDarksStrength",
+                    "_DesaturateFarObjsStrength",
+                    "_FogTint",
+                    "_FogStrength",
+                ]
+            },
+        };
+
+    // A stage switched off gets only its keywords: its values stay with the composite as they were.
+    [Theory]
+    [MemberData(nameof(StagesSwitchedOff))]
+    public void A_stage_switched_off_leaves_its_values_as_they_were(
+        string aStage,
+        Action<zelPostFxSystem> aSwitchOff,
+        string[] aUntouched
+    )
+    {
+        var chain = new Node("Chain").Add<zelPostFxSystem>(chain => chain.Enabled = false);
+        aSwitchOff(chain);
+
+        chain.Init(new Node("Play").Add<Camera>(), new Node("Focus"));
+
+        Assert.Empty(aUntouched.Where(name => chain.Composite.TryGet(name, out _)).Select(name => $"{aStage}: {name}"));
+        Assert.True(chain.Composite.TryGet("_SCurveIntensity", out _), "the chain was set up");
+    }
+
     // A device that cannot draw image effects is told of as the chain starts and each time it is bound to a camera,
     // and the chain goes off without touching the camera.
     [Theory]
