@@ -354,6 +354,21 @@ public sealed class RenderingTests : LoggedWorld
         Assert.Equal(0.066f, helper.m_Material.GetFloat("_FocalLength"), 5);
     }
 
+    // The focus looks as far ahead as there is anything to see: something beyond the physics' usual reach still holds
+    // it, and with nothing ahead it rests at the camera's far distance.
+    [Theory]
+    [InlineData(true, 1499.5f)]
+    [InlineData(false, 3000f)]
+    public void Auto_focus_finds_what_lies_ahead_however_far(bool aWall, float aDistance)
+    {
+        var helper = new Node("Camera").Add<zelDoFHelper>();
+        helper.m_EffectCamera = helper.Node.Add<Camera>(camera => camera.Far = 3000);
+        if (aWall)
+            new Node("Wall") { Position = new(0, 0, 1500) }.Add<BoxCollider>();
+
+        Assert.Equal(aDistance, helper.CalculateAutoFocusDist(), 1);
+    }
+
     // Set up on a camera, the helper reads that camera's depth and keeps its settings in range; with no camera it
     // touches nothing.
     [Theory]

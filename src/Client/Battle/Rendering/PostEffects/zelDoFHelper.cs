@@ -61,7 +61,7 @@ public sealed class zelDoFHelper : Component
         if (m_EffectCamera is not { } camera)
             return 0;
         var ahead = new Ray(camera.Node.Position, camera.Node.Forward);
-        return Physics.Raycast(ahead, layers: m_AutoFocusLayerMask)?.Distance ?? camera.Far;
+        return Physics.Raycast(ahead, float.PositiveInfinity, m_AutoFocusLayerMask)?.Distance ?? camera.Far;
     }
 
     public void RenderCOCTexture(RenderTexture aSource, RenderTexture aDestination, float aBlurScale)
