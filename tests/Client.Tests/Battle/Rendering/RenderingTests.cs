@@ -307,6 +307,20 @@ public sealed class RenderingTests : LoggedWorld
         Assert.Equal(["The glow of Glow is switched off: this device cannot draw image effects."], Lines);
     }
 
+    // The glow reads the camera's picture smoothly, however it was given.
+    [Fact]
+    public void A_glow_reads_its_cameras_picture_smoothly()
+    {
+        var glow = new Node("Glow").Add<zelGlowSkillEffect>(effect =>
+            effect.m_GlowRenderTexture = new RenderTexture(16, 16)
+        );
+        var picture = new RenderTexture(64, 64) { PointFiltered = true };
+
+        glow.Apply(picture, new RenderTexture(64, 64));
+
+        Assert.False(picture.PointFiltered);
+    }
+
     // Switching the chain or the glow off lets their materials go at once; switching them on again makes new ones.
     [Fact]
     public void SwitchingTheEffectsOffLetsTheirMaterialsGo()
