@@ -109,6 +109,22 @@ public sealed class RenderingTests : LoggedWorld
         Assert.Single(pool.AllTextures);
     }
 
+    // The same holds for a glow bloomed from a picture smaller than its divisor.
+    [Fact]
+    public void A_bloom_of_a_picture_below_its_divisor_takes_the_same_texture_each_frame()
+    {
+        var pool = new zelRenderTextureManager();
+        var passes = new BloomPasses(pool);
+        var recipe = new BloomRecipe(0.25f, 0.75f, 0.5f, 4, 0, false);
+        var tiny = new RenderTexture(2, 2, 0);
+
+        RenderTexture first = passes.Draw(tiny, tiny, recipe);
+        pool.ReleaseAllRenderTextures();
+
+        Assert.Same(first, passes.Draw(tiny, tiny, recipe));
+        Assert.Single(pool.AllTextures);
+    }
+
     // Before its first request the pool keeps no lists, so a texture given back then is not kept; one given back
     // later joins the free ones, though the pool did not make it and does not free it.
     [Fact]
