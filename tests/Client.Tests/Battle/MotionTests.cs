@@ -30,6 +30,53 @@ public sealed class MotionTests : LoggedWorld
         Assert.True(controller.IsPlayMotionKey("C"));
     }
 
+    // A forced start rewinds a clip that it takes over from another; with nothing playing, the clip player starts it as
+    // it stands, so a looping run still fading out goes on in its stride.
+    [Fact]
+    public void A_forced_start_with_nothing_playing_leaves_the_clip_where_it_stands()
+    {
+        var model = new Node("Model");
+        var clips = model.Add<AnimationPlayer>(player =>
+            player.Clips = [
+                new AnimationClip { Name = "run", Length = 2 },
+                new AnimationClip { Name = "hit", Length = 0.1f },
+            ]
+        );
+        var motions = model.Add<zelMotionDB>(db =>
+            db.m_MotionList = [
+                new()
+                {
+                    m_MotionName = "Run",
+                    m_AnimationClipName = "run",
+                    m_WrapMode = WrapMode.Loop,
+                },
+                new()
+                {
+                    m_MotionName = "Hit",
+                    m_AnimationClipName = "hit",
+                    m_Default_FadeLength = 1,
+                },
+            ]
+        );
+        var controller = model.Add<zelMotionContorller>(player => player.m_MotionDB = motions);
+        var run = clips["run"]!;
+
+        controller.Motion("Run", true);
+        Step(15);
+        controller.Motion("Hit", false);
+        Step(6);
+        Assert.False(clips.IsAnyPlaying);
+        var stride = run.Time;
+        Assert.True(stride > 0.5f, $"the run was at {stride}");
+        controller.Motion("Run", true);
+        Assert.Equal(stride, run.Time);
+
+        controller.Motion("Hit", false);
+        Step();
+        controller.Motion("Run", true);
+        Assert.Equal(0, run.Time);
+    }
+
     private const string Wrong = "모션 콜백 파라메터가 잘못되었습니다";
 
     public static TheoryData<string, bool, Action<zelMotionContorller>, string[]> BadEvents =>
@@ -182,6 +229,27 @@ public sealed class MotionTests : LoggedWorld
             [$"{Wrong}(예시 Skill_1#Shake1[모션키#쉐이크애니클립이름]). CallBack_CameraShakeOnlyRaidBoss value: A#b#c"],
             InfoLines
         );
+    }
+
+    // The map's lights answer a motion only in a battle that has its map; the renderer alone is not enough.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_motion_switches_the_map_lights_only_where_the_battle_has_its_map(bool map)
+    {
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var render = new Node("Stage").Add<zelMapRender>();
+        var lights = render.m_MapLightRoot = render.Node.AddChild("Lights");
+        battle.m_MapRender = render;
+        if (map)
+            battle.m_Map = render.Node.Add<zelMap>();
+        var model = new Node("Model").Add<zelMotionContorller>(player => player.m_MotionDB = new());
+
+        model.CallBack_MapReal_LightOff();
+        Assert.Equal(!map, lights.ActiveSelf);
+        lights.SetActive(false);
+        model.CallBack_MapReal_LightON();
+        Assert.Equal(map, lights.ActiveSelf);
     }
 
     // Binding a model switches its clip player off and on again, which starts the player's own clip afresh.

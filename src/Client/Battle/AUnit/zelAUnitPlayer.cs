@@ -93,8 +93,9 @@ public sealed partial class zelAUnitPlayer : Component
         });
         m_GUIAunitIngame = Windows.Get<zelGUILogic_AunitIngame>();
         m_ScreenQuadEffect = Node.GetInChildren<zelScreenQuadEffect>();
-        m_MaxBulletCount =
-            zelGameSystem.InstanceOrNull?.m_MapStageEvent?.m_SuperNovaPlayerMaxBulletCount ?? m_MaxBulletCount;
+        // Away from a stage there is no limit to read: the A-unit keeps the one it was made with rather than fail here.
+        if (zelGameSystem.InstanceOrNull?.m_MapStageEvent is { } stage && Scenes.Find<zelAUnitPlayer>() is { } first)
+            first.m_MaxBulletCount = stage.m_SuperNovaPlayerMaxBulletCount;
         (m_CurHP, m_CurBulletCount) = (m_MaxHP, m_MaxBulletCount);
     }
 

@@ -42,9 +42,15 @@ public sealed partial class zelMotionContorller
         m_SelfActor?.HideShadow();
     }
 
-    public void CallBack_MapReal_LightON() => Battle?.m_MapRender?.m_MapLightRoot?.SetActive(true);
+    public void CallBack_MapReal_LightON() => SetMapLights(true);
 
-    public void CallBack_MapReal_LightOff() => Battle?.m_MapRender?.m_MapLightRoot?.SetActive(false);
+    public void CallBack_MapReal_LightOff() => SetMapLights(false);
+
+    private static void SetMapLights(bool aOn)
+    {
+        if (Battle is { m_Map: not null, m_MapRender.m_MapLightRoot: { } lights })
+            lights.SetActive(aOn);
+    }
 
     public void CallBack_DarknessStart() => Battle?.StartDarkness();
 

@@ -154,12 +154,16 @@ public sealed partial class zelMotionContorller : Component
         clip.Layer = aMotion.m_AnimationLayer;
         clip.Wrap = aForceOnce ? WrapMode.Once : aMotion.m_WrapMode;
         clip.Speed = SpeedOf(aMotion);
-        if (aForceStart)
-            clip.NormalizedTime = 0;
-        if (m_Animation.IsAnyPlaying)
-            m_Animation.CrossFade(clipName, aForceStart ? ForcedFadeLength : aMotion.m_Default_FadeLength);
-        else
+        if (!m_Animation.IsAnyPlaying)
             m_Animation.Play(clipName, stopAllLayers: true);
+        else if (aForceStart)
+        {
+            // Taking over from a playing clip, a forced start begins this one afresh.
+            clip.NormalizedTime = 0;
+            m_Animation.CrossFade(clipName, ForcedFadeLength);
+        }
+        else
+            m_Animation.CrossFade(clipName, aMotion.m_Default_FadeLength);
         return clip.Length;
     }
 

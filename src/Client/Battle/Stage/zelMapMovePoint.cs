@@ -10,15 +10,16 @@ public sealed class zelMapMovePoint : MapObject, IContactListener
         if (other.Node.Get<zelActor>() is not { } player || !zelGameSystem.IsCenterByClientID(player.m_ClientID))
             return;
         DebugLog.Write($"맵 이동 포인트 도착. Group: {m_Group} Index: {m_Index}");
-        Node.Get<Collider>()?.Enabled = false;
-        Node.Destroy(LingerTime);
         StopWalking(player);
 
         var battle = zelGameSystem.Instance;
-        if (battle.m_CurrentLevelData is null)
-            return;
-        battle.ClearCurrentLevel();
-        battle.PrcessLevelData();
+        if (battle.m_CurrentLevelData is not null)
+        {
+            battle.ClearCurrentLevel();
+            battle.PrcessLevelData();
+        }
+        Node.Get<Collider>()?.Enabled = false;
+        Node.Destroy(LingerTime);
     }
 
     protected override void OnCreate() => Node.MakeTrigger();

@@ -94,6 +94,37 @@ public sealed class RenderingTests : LoggedWorld
         RenderTexture Request(int size) => pool.RequestRenderTexture(size, size, 0, RenderTextureFormat.Default);
     }
 
+    // A picture of a pixel halved still asks for a pixel: the texture it gets matches the next frame's request, where
+    // one of no pixels would be made anew in every frame.
+    [Fact]
+    public void A_picture_halved_below_a_pixel_takes_the_same_texture_each_frame()
+    {
+        var pool = new zelRenderTextureManager();
+        var tiny = new RenderTexture(1, 1, 0);
+
+        RenderTexture first = pool.RequestLike(tiny, 2);
+        pool.ReleaseAllRenderTextures();
+
+        Assert.Same(first, pool.RequestLike(tiny, 2));
+        Assert.Single(pool.AllTextures);
+    }
+
+    // The same holds for a glow bloomed from a picture smaller than its divisor.
+    [Fact]
+    public void A_bloom_of_a_picture_below_its_divisor_takes_the_same_texture_each_frame()
+    {
+        var pool = new zelRenderTextureManager();
+        var passes = new BloomPasses(pool);
+        var recipe = new BloomRecipe(0.25f, 0.75f, 0.5f, 4, 0, false);
+        var tiny = new RenderTexture(2, 2, 0);
+
+        RenderTexture first = passes.Draw(tiny, tiny, recipe);
+        pool.ReleaseAllRenderTextures();
+
+        Assert.Same(first, passes.Draw(tiny, tiny, recipe));
+        Assert.Single(pool.AllTextures);
+    }
+
     // Before its first request the pool keeps no lists, so a texture given back then is not kept; one given back
     // later joins the free ones, though the pool did not make it and does not free it.
     [Fact]
@@ -208,6 +239,55 @@ public sealed class RenderingTests : LoggedWorld
         }
     }
 
+    public static TheoryData<string, Action<zelPostFxSystem>, string[]> StagesSwitchedOff =>
+        new()
+        {
+            {
+                "lens dirt of no strength",
+                chain => (chain.LensDirtTexture, chain.LensDirtIntensity) = (new RenderTexture(4, 4), 0),
+                ["_LensDirtTex"]
+            },
+            {
+                "no lens curvature",
+                chain => chain.LensCurvatureEnabled = false,
+                ["_LensCurvatureBarrelPower", "_LensCurvatureZoom"]
+            },
+            { "no grain", chain => chain.FilmGrainIntensity = 0.0009f, ["_FilmGrainIntensity", "_FilmGrainTiling"] },
+            { "no vignetting", chain => chain.VignettingIntensity = 1.01f, ["_VignettingIntensity"] },
+            {
+                "no colour effects",
+                chain => chain.ColorEffectsEnabled = false,
+                [
+                    "_CloseTint",
+                    "_FarTint",
+                    "_CloseTintStrength",
+                    "_FarTintStrength",
+                    "_DesaturateDarksStrength",
+                    "_DesaturateFarObjsStrength",
+                    "_FogTint",
+                    "_FogStrength",
+                ]
+            },
+        };
+
+    // A stage switched off gets only its keywords: its values stay with the composite as they were.
+    [Theory]
+    [MemberData(nameof(StagesSwitchedOff))]
+    public void A_stage_switched_off_leaves_its_values_as_they_were(
+        string aStage,
+        Action<zelPostFxSystem> aSwitchOff,
+        string[] aUntouched
+    )
+    {
+        var chain = new Node("Chain").Add<zelPostFxSystem>(chain => chain.Enabled = false);
+        aSwitchOff(chain);
+
+        chain.Init(new Node("Play").Add<Camera>(), new Node("Focus"));
+
+        Assert.Empty(aUntouched.Where(name => chain.Composite.TryGet(name, out _)).Select(name => $"{aStage}: {name}"));
+        Assert.True(chain.Composite.TryGet("_SCurveIntensity", out _), "the chain was set up");
+    }
+
     // A device that cannot draw image effects is told of as the chain starts and each time it is bound to a camera,
     // and the chain goes off without touching the camera.
     [Theory]
@@ -241,6 +321,20 @@ public sealed class RenderingTests : LoggedWorld
 
         Assert.Equal((false, null), (glow.Enabled, glow.BloomMaterial));
         Assert.Equal(["The glow of Glow is switched off: this device cannot draw image effects."], Lines);
+    }
+
+    // The glow reads the camera's picture smoothly, however it was given.
+    [Fact]
+    public void A_glow_reads_its_cameras_picture_smoothly()
+    {
+        var glow = new Node("Glow").Add<zelGlowSkillEffect>(effect =>
+            effect.m_GlowRenderTexture = new RenderTexture(16, 16)
+        );
+        var picture = new RenderTexture(64, 64) { PointFiltered = true };
+
+        glow.Apply(picture, new RenderTexture(64, 64));
+
+        Assert.False(picture.PointFiltered);
     }
 
     // Switching the chain or the glow off lets their materials go at once; switching them on again makes new ones.
@@ -288,6 +382,53 @@ public sealed class RenderingTests : LoggedWorld
 
         Assert.Equal(0.2f, helper.m_Material.GetFloat("_FocalDist"), 5);
         Assert.Equal(0.066f, helper.m_Material.GetFloat("_FocalLength"), 5);
+    }
+
+    // The focus looks as far ahead as there is anything to see: something beyond the physics' usual reach still holds
+    // it, and with nothing ahead it rests at the camera's far distance.
+    [Theory]
+    [InlineData(true, 1499.5f)]
+    [InlineData(false, 3000f)]
+    public void Auto_focus_finds_what_lies_ahead_however_far(bool aWall, float aDistance)
+    {
+        var helper = new Node("Camera").Add<zelDoFHelper>();
+        helper.m_EffectCamera = helper.Node.Add<Camera>(camera => camera.Far = 3000);
+        if (aWall)
+            new Node("Wall") { Position = new(0, 0, 1500) }.Add<BoxCollider>();
+
+        Assert.Equal(aDistance, helper.CalculateAutoFocusDist(), 1);
+    }
+
+    // Set up on a camera, the helper reads that camera's depth and keeps its settings in range; with no camera it
+    // touches nothing.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_focus_helper_is_set_up_on_its_cameras_depth(bool aCamera)
+    {
+        var helper = new Node("Camera").Add<zelDoFHelper>(helper =>
+            (helper.m_FocalLengthMultiplier, helper.m_DepthCompression) = (2, 20)
+        );
+        if (aCamera)
+            helper.m_EffectCamera = helper.Node.Add<Camera>(camera => camera.Far = 500);
+
+        helper.Init();
+
+        var material = helper.m_Material;
+        Assert.Equal(
+            aCamera ? (true, false, 0.99f, 10f) : (false, false, 2f, 20f),
+            (
+                material.HasKeyword("USE_CAMERA_DEPTH_TEXTURE"),
+                material.HasKeyword("DONT_USE_CAMERA_DEPTH_TEXTURE"),
+                helper.m_FocalLengthMultiplier,
+                helper.m_DepthCompression
+            )
+        );
+        if (aCamera)
+            Assert.Equal(
+                (10f, 0.002f),
+                (Graphics.Globals.GetFloat("_OneOverDepthScale"), Graphics.Globals.GetFloat("_OneOverDepthFar"))
+            );
     }
 
     /// <summary>Each camera composes with its own material, so one camera's depth of field leaves another's frame be.</summary>

@@ -41,6 +41,34 @@ public sealed class MapTriggerTests : LoggedWorld
         );
     }
 
+    // Reaching the point ends the step that waited for her and takes the next at once; with no step waiting, the script
+    // stays where it is. Either way the point stops answering at once and is gone a moment later.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_move_point_reached_moves_the_script_on_and_goes(bool waiting)
+    {
+        new Node("Match").Add<zelLocalRealGameServer>();
+        _battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+        if (waiting)
+            _battle.m_CurrentLevelData = new(new() { m_Type = LevelDataType.WaveMovePoint, m_Index = 1 });
+        _battle.m_LevelList.Add(new(new() { m_Type = LevelDataType.MonsterClear, m_Index = 2 }));
+        _player.Node.Add<SphereCollider>();
+        var node = new Node("1-2");
+        var trigger = node.Add<BoxCollider>();
+        var point = node.Add<zelMapMovePoint>(point => point.Enabled = false);
+
+        point.OnTriggerEnter(_player.Node.Get<Collider>()!);
+
+        Assert.Equal(waiting ? 2 : null, _battle.m_CurrentLevelData?.m_Level.m_Index);
+        Assert.Equal(waiting ? 0 : 1, _battle.m_LevelList.Count);
+        Assert.False(trigger.Enabled);
+        Step(3);
+        Assert.True(node.IsAlive);
+        Step(6);
+        Assert.False(node.IsAlive);
+    }
+
     // The point answers whoever carries the local player's client id, and no one else.
     [Theory]
     [InlineData(7, true)]

@@ -12,6 +12,10 @@ public sealed class BloomPasses(zelRenderTextureManager pool)
     public Material Material { get; } = new(Shaders.Bloom);
 
     /// <summary>Draws the bloom of an image into a pooled texture, which the caller releases.</summary>
+    /// <remarks>
+    /// A side is never less than a pixel: a texture asked for with none is made a pixel wide all the same, would match
+    /// no later request and leave the pool to make one more in every frame.
+    /// </remarks>
     public RenderTexture Draw(Texture image, RenderTexture shape, in BloomRecipe recipe)
     {
         RenderTexture bloom = pool.RequestRenderTexture(

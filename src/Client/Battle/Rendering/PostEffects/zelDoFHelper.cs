@@ -35,6 +35,7 @@ public sealed class zelDoFHelper : Component
     {
         if (RequireCamera() is not { } camera)
             return;
+        m_Material.Choose(true, "USE_CAMERA_DEPTH_TEXTURE", "DONT_USE_CAMERA_DEPTH_TEXTURE");
         m_FocalLengthMultiplier = Math.Clamp(m_FocalLengthMultiplier, 0.01f, 0.99f);
         m_DepthCompression = Math.Clamp(m_DepthCompression, 1, 10);
         FocusBlur.SetDepthScale(camera, m_DepthCompression);
@@ -60,7 +61,7 @@ public sealed class zelDoFHelper : Component
         if (m_EffectCamera is not { } camera)
             return 0;
         var ahead = new Ray(camera.Node.Position, camera.Node.Forward);
-        return Physics.Raycast(ahead, layers: m_AutoFocusLayerMask)?.Distance ?? camera.Far;
+        return Physics.Raycast(ahead, float.PositiveInfinity, m_AutoFocusLayerMask)?.Distance ?? camera.Far;
     }
 
     public void RenderCOCTexture(RenderTexture aSource, RenderTexture aDestination, float aBlurScale)

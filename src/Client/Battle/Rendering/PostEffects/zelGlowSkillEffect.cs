@@ -55,6 +55,7 @@ public sealed class zelGlowSkillEffect : Component, IImageEffect
             return;
         }
 
+        source.PointFiltered = false;
         RenderTexture bloom = DrawBloom(source);
         Passes.Overlay(bloom, source, destination);
         _temporaries.ReleaseRenderTexture(bloom);

@@ -63,9 +63,11 @@ public sealed partial class zelPostFxSystem
     {
         _mat.Choose(BloomEnabled, "BLOOM_ENABLED", "BLOOM_DISABLED");
         Bloom.Material.SetColor("_BloomTint", BloomParams.Tint);
-        _mat.Choose(LensDirtTexture is not null && LensDirtIntensity > 0, "LENS_DIRT_ON", "LENS_DIRT_OFF");
-        _mat.SetTexture("_LensDirtTex", LensDirtTexture);
         _mat.SetFloat("_DirtIntensity", MathF.Exp(LensDirtIntensity) - 1);
+        bool dirt = LensDirtTexture is not null && LensDirtIntensity > 0;
+        _mat.Choose(dirt, "LENS_DIRT_ON", "LENS_DIRT_OFF");
+        if (dirt)
+            _mat.SetTexture("_LensDirtTex", LensDirtTexture);
     }
 
     private void SetUpLens()
@@ -73,15 +75,20 @@ public sealed partial class zelPostFxSystem
         _mat.Choose(ChromaticAberration, "CHROMATIC_ABERRATION_ON", "CHROMATIC_ABERRATION_OFF");
         _mat.SetFloat("_ChromaticAberrationOffset", ChromaticAberrationOffset);
         _mat.Choose(VignettingIntensity <= 1, "VIGNETTING_ON", "VIGNETTING_OFF");
-        _mat.SetFloat("_VignettingIntensity", VignettingIntensity);
-        _mat.SetFloat("_LensCurvatureBarrelPower", LensCurvaturePower);
+        if (VignettingIntensity <= 1)
+            _mat.SetFloat("_VignettingIntensity", VignettingIntensity);
+        if (!LensCurvatureEnabled)
+            return;
         UpdateLensCurvatureZoom();
+        _mat.SetFloat("_LensCurvatureBarrelPower", LensCurvaturePower);
     }
 
     private void SetUpFilm()
     {
         _mat.SetFloat("_SCurveIntensity", SCurveIntensity);
         _mat.Choose(HasGrain, "FILM_GRAIN_ON", "FILM_GRAIN_OFF");
+        if (FilmGrainIntensity < FaintestGrain)
+            return;
         _mat.SetFloat("_FilmGrainIntensity", FilmGrainIntensity);
         _mat.SetFloat("_FilmGrainTiling", FilmGrainTiling);
     }
@@ -89,6 +96,8 @@ public sealed partial class zelPostFxSystem
     private void SetUpColorEffects()
     {
         _mat.Choose(ColorEffectsEnabled, "COLOR_FX_ON", "COLOR_FX_OFF");
+        if (!ColorEffectsEnabled)
+            return;
         _mat.SetColor("_CloseTint", CloseTint);
         _mat.SetColor("_FarTint", FarTint);
         _mat.SetFloat("_CloseTintStrength", CloseTintStrength);

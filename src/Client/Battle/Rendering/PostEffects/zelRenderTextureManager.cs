@@ -31,6 +31,10 @@ public sealed class zelRenderTextureManager
     }
 
     /// <summary>Takes a texture shaped like another, with each side divided to the nearest pixel.</summary>
+    /// <remarks>
+    /// A side is never less than a pixel. A texture asked for with none is made a pixel wide all the same, and so would
+    /// match no later request of its shape: the pool would make one more in every frame.
+    /// </remarks>
     public RenderTexture RequestLike(RenderTexture aModel, float aDivisor = 1) =>
         RequestRenderTexture(
             Math.Max(1, (int)MathF.Round(aModel.Width / aDivisor)),
