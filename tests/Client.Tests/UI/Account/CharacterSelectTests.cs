@@ -117,4 +117,53 @@ public sealed class CharacterSelectTests() : StateStage("account")
         );
         ExpectError("CharacterCustomizingTable is Null! : 0");
     }
+
+    /// <summary>
+    /// A recruit press covers the input before anything else. A purse too short for the price, or no price at all,
+    /// takes the cover away again with nothing sent; a recruit sent keeps it for the server's answer, which lifts it
+    /// once, and a refusal leaves the pilot as she was, with the lobby next.
+    /// </summary>
+    [Theory]
+    [InlineData(UserAssetType.Gold, 499, "FrmPopup", false)]
+    [InlineData(UserAssetType.Mineral, 499, "FrmPopup", false)]
+    [InlineData(UserAssetType.None, 0, null, false)]
+    [InlineData(UserAssetType.Gold, 500, "FrmPopup", true)]
+    public void ARecruitPressCoversTheInputFirst(UserAssetType aAsset, int aPurse, string? aPopup, bool aSent)
+    {
+        Flow.m_GameState = GameState.CharacterSelect;
+        if (aAsset != UserAssetType.None)
+            zelTableCommon.Instance.m_CharacterCreatePrice.Add(
+                new()
+                {
+                    m_Num = 3,
+                    m_AssetType = aAsset,
+                    m_Amount = 500,
+                }
+            );
+        zelGlobalData.ms_CharacterList[0].gold = aPurse;
+        zelGlobalData.ms_Userinfo.cash = aPurse;
+        zelGlobalData.ms_EnterCharacter = EnterCharacterType.Login;
+        Answer("/character/create", (int)HttpResponse.ResultCodeType.LACK_GOLD);
+        var select = Windows.Get<zelGUILogic_CharacterSelect>()!;
+        Assert.True(select.InitWindow());
+        select.SetData(EnterCharacterType.Login).Run();
+        select.DoShow();
+        Run();
+        Tap("Character03_Btn");
+        // No lobby stands here to lift the cover of the pick.
+        zelMainSystem.HideLock();
+        Run();
+        var (shown, lifted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted);
+
+        Tap("Buy_Btn");
+
+        Assert.Equal((1, 1), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
+        Assert.Equal(aSent, Posts.Any(post => post.Path.EndsWith("/character/create", StringComparison.Ordinal)));
+        Assert.Equal(aPopup is null ? [] : [aPopup], Shown.Where(name => name.StartsWith("FrmPopup")));
+        Assert.Equal(
+            (Pilot, aSent ? EnterCharacterType.Lobby : EnterCharacterType.Login),
+            (zelGlobalData.ms_LastSelect_CharacterID, zelGlobalData.ms_EnterCharacter)
+        );
+        ExpectError("CharacterCustomizingTable is Null! : 0");
+    }
 }

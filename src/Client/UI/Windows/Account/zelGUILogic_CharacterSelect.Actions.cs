@@ -81,19 +81,30 @@ public sealed partial class zelGUILogic_CharacterSelect
 
     private void OnClick_BuyCharacter()
     {
-        // With no price for the next pilot there is nothing to hold the purse against, nor to send.
+        zelMainSystem.ShowLock();
+        // With no price for the next pilot there is nothing to hold the purse against, nor to send, and nothing
+        // left to wait for under the cover.
         if (NextPrice is not { } price)
+        {
+            zelMainSystem.HideLock();
             return;
+        }
 
         if (
             price.m_AssetType == UserAssetType.Gold
             && GetCharacterByType(ms_LastSelect_CharacterID)?.gold < price.m_Amount
         )
-            Popups.Ok(zelGlobalData.Str(Text.NotEnoughGoldTitle), zelGlobalData.Str(Text.NotEnoughGold));
+            TurnDown(Text.NotEnoughGoldTitle, Text.NotEnoughGold);
         else if (price.m_AssetType == UserAssetType.Mineral && ms_Userinfo.cash < price.m_Amount)
-            Popups.Ok(zelGlobalData.Str(Text.NotEnoughMineralsTitle), zelGlobalData.Str(Text.NotEnoughMinerals));
+            TurnDown(Text.NotEnoughMineralsTitle, Text.NotEnoughMinerals);
         else
             Recruit(price);
+    }
+
+    private static void TurnDown(int aTitle, int aMessage)
+    {
+        Popups.Ok(zelGlobalData.Str(aTitle), zelGlobalData.Str(aMessage));
+        zelMainSystem.HideLock();
     }
 
     private void Recruit(zelTableCommon.CharacterCreatePrice aPrice)
@@ -103,7 +114,7 @@ public sealed partial class zelGUILogic_CharacterSelect
             Selected,
             m_SelectHairIndex,
             m_SelectFaceIndex,
-            Reply.Locked<HttpResponse.CharacterCreate>(_ => OnRecruited(aPrice)).Explain(AccountRefusals.Recruit)
+            Reply.LiftsLock<HttpResponse.CharacterCreate>(_ => OnRecruited(aPrice)).Explain(AccountRefusals.Recruit)
         );
     }
 
