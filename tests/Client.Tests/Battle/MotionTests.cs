@@ -306,6 +306,32 @@ public sealed class MotionTests : LoggedWorld
     }
 
     // A copy of a record that has run starts afresh, sharing its curve, while the record itself keeps its time.
+    // A forced pitch wins over a random one, yet the random one is still drawn: what is drawn after it comes out
+    // the same whether the pitch is forced or not.
+    [Theory]
+    [InlineData(true, 0.8f, 0.8f)]
+    [InlineData(true, 0f, null)]
+    [InlineData(false, 0.8f, 0.8f)]
+    [InlineData(false, 0f, 1f)]
+    public void A_forced_pitch_still_takes_its_random_draw(bool aRandom, float aForced, float? aPitch)
+    {
+        var sound = new zelMotionDB.SoundData
+        {
+            m_RandomPitch = aRandom,
+            m_RandomPitchStart = 0.5f,
+            m_RandomPitchEnd = 1.5f,
+            m_ForcePitch = aForced,
+        };
+        Rng.Seed = 7;
+        float drawn = aRandom ? Rng.Range(0.5f, 1.5f) : 1;
+        float after = Rng.Value;
+
+        Rng.Seed = 7;
+        float pitch = sound.GetPitch();
+
+        Assert.Equal((aPitch ?? drawn, after), (pitch, Rng.Value));
+    }
+
     [Fact]
     public void A_copied_dissolve_or_pulse_has_not_begun()
     {

@@ -18,10 +18,15 @@ public partial class zelMotionDB
 
         private readonly List<int> m_SoundRandomIndexList = [];
 
-        public float GetPitch() =>
-            m_ForcePitch != 0 ? m_ForcePitch
-            : m_RandomPitch ? Rng.Range(m_RandomPitchStart, m_RandomPitchEnd)
-            : 1;
+        /// <remarks>
+        /// The random pitch is drawn even when a forced pitch then replaces it, so that forcing one leaves every
+        /// later draw of the game's random numbers where it would have been.
+        /// </remarks>
+        public float GetPitch()
+        {
+            float pitch = m_RandomPitch ? Rng.Range(m_RandomPitchStart, m_RandomPitchEnd) : 1;
+            return m_ForcePitch != 0 ? m_ForcePitch : pitch;
+        }
 
         /// <summary>The clip to play. Of several, each is used once before any is repeated.</summary>
         public AudioClip? GetSound()

@@ -323,18 +323,41 @@ public sealed class RenderingTests : LoggedWorld
         Assert.Equal(["The glow of Glow is switched off: this device cannot draw image effects."], Lines);
     }
 
-    // The glow reads the camera's picture smoothly, however it was given.
-    [Fact]
-    public void A_glow_reads_its_cameras_picture_smoothly()
+    public static TheoryData<string, Action<RenderTexture>> EffectsOnACamerasPicture =>
+        new()
+        {
+            {
+                "glow",
+                picture =>
+                    new Node("Glow")
+                        .Add<zelGlowSkillEffect>(effect => effect.m_GlowRenderTexture = new RenderTexture(16, 16))
+                        .Apply(picture, new RenderTexture(64, 64))
+            },
+            {
+                "depth of field",
+                picture => new Node("Focus").Add<zelDoF>().RenderEffects(picture, new RenderTexture(64, 64))
+            },
+            {
+                "chain",
+                picture =>
+                {
+                    var chain = new Node("Chain").Add<zelPostFxSystem>();
+                    (chain.m_EffectCamera, chain.m_DOFTarget) = (new Node("Play").Add<Camera>(), new Node("Focus"));
+                    chain.DoRenderEffects(picture, new RenderTexture(64, 64));
+                }
+            },
+        };
+
+    // Each effect reads the camera's picture smoothly, however it was given.
+    [Theory]
+    [MemberData(nameof(EffectsOnACamerasPicture))]
+    public void An_effect_reads_its_cameras_picture_smoothly(string aEffect, Action<RenderTexture> aApply)
     {
-        var glow = new Node("Glow").Add<zelGlowSkillEffect>(effect =>
-            effect.m_GlowRenderTexture = new RenderTexture(16, 16)
-        );
         var picture = new RenderTexture(64, 64) { PointFiltered = true };
 
-        glow.Apply(picture, new RenderTexture(64, 64));
+        aApply(picture);
 
-        Assert.False(picture.PointFiltered);
+        Assert.False(picture.PointFiltered, aEffect);
     }
 
     // Switching the chain or the glow off lets their materials go at once; switching them on again makes new ones.

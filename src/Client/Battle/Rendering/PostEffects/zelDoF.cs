@@ -48,9 +48,9 @@ public sealed class zelDoF : Component, IImageEffect
         helper.SetBlurRadius(Quality >= EffectsQualityType.Fast ? 3 : 5);
     }
 
-    /// <remarks>Render targets are always sampled with bilinear filtering, so the source needs no setting.</remarks>
     public void RenderEffects(RenderTexture aSource, RenderTexture aDestination)
     {
+        aSource.PointFiltered = false;
         RenderTexture working = Quality == EffectsQualityType.Fastest ? DownsampleTex(aSource, 2) : aSource;
         RenderTexture? coc = null;
         RenderTexture? blurred = null;

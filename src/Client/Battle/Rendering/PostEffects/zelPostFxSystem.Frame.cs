@@ -32,6 +32,7 @@ public sealed partial class zelPostFxSystem
             return;
         }
 
+        aSource.PointFiltered = false;
         UpdateFilmGrain();
         RunChain(aSource, aDestination);
         _pool.ReleaseAllRenderTextures();
