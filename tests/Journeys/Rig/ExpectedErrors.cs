@@ -17,4 +17,10 @@ internal static class ExpectedErrors
     /// out of its range, and leaves them out.
     /// </summary>
     public const string DefencePositionOutOfRange = "잘못된 포지션 position: ";
+
+    /// <summary>
+    /// A drone's row names no skill for the grades it has not reached (0); a drone battle's set-up looks every slot up
+    /// as it gathers the team buffs, and names the empty ones as skills without a row.
+    /// </summary>
+    public const string DroneSkillSlotEmpty = "not find skill id: 0";
 }
