@@ -196,6 +196,8 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
+                // The battle's set-up names the drones' empty skill slots.
+                game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
                 var (rival, own, rivalClan) = JoinRivalClans(game);
 
                 // An end for a battle that the server never started is refused and explained; its line is the
@@ -229,6 +231,8 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
+                // The battle's set-up names the drones' empty skill slots.
+                game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
                 var (rival, own, rivalClan) = JoinRivalClans(game);
                 int points = zelGlobalData.ms_Userinfo.clan_point;
                 var lent = StartClanBattle(game, rival, own, rivalClan);

@@ -23,4 +23,15 @@ internal static class ExpectedErrors
     /// as it gathers the team buffs, and names the empty ones as skills without a row.
     /// </summary>
     public const string DroneSkillSlotEmpty = "not find skill id: 0";
+
+    /// <summary>
+    /// A single mode's result lays the top menu out for its state, and the menu, which has no title for a result,
+    /// says so.
+    /// </summary>
+    public const string ResultHasNoMenuTitle = "Not Setting! : Single_IngameResult";
+
+    /// <summary>
+    /// A duel's match lays the top menu out for its state before it hides it, and the menu has no title for it.
+    /// </summary>
+    public const string MatchHasNoMenuTitle = "Not Setting! : PVPRealVS_Match";
 }
