@@ -366,14 +366,14 @@ public class EpisodeLoopTests
         Journey.Play(
             game =>
             {
-                // The top menu has no title for a result, and says so.
-                game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
                 game.ReachEpisodes();
                 game.Launch("Stage_1");
                 energy = Energy;
             },
             game =>
             {
+                // The top menu has no title for a result, and says so.
+                game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
                 game.ReachEpisodes();
                 Assert.Equal(energy, Energy);
                 game.Launch("Stage_1");

@@ -12,6 +12,8 @@ public class StageRunTests
     public void APilotOfTheRecommendedPowerClearsTheStage(int aStage) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             var outcome = StageRun.Play(game, aStage, aRecommendedPower: true);
             Assert.True(outcome.Won, $"stage {aStage} lost: {outcome}");
         });
