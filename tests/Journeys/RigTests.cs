@@ -292,6 +292,8 @@ public sealed class RigTests
     public void AResultsButtonPressedBeforeItsChainIsThroughIsDeadAndSaysSo() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             const int FirstStage = 1;
             const int HeldFrames = 600;
             game.SignInWithoutLobby(group => group == TutorialGroupState.TU_F_Episode_EpisodePlay);

@@ -228,6 +228,8 @@ public sealed class TourTests
     public void AnAnnouncementTakenUpOnAResultLeavesTheBattleForTheFeature() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes();
             game.Launch("Stage_1");
             while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)

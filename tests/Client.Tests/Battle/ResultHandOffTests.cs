@@ -2,10 +2,11 @@ namespace Ironlark.Client.Tests;
 
 public sealed class ResultHandOffTests : LoggedWorld
 {
-    // The game's own start hands the result over and names a mode without one as an error; a developer tool's start
-    // opens the result itself and only notes the mode it has no window for. Both are developer lines.
+    // The game's own start hands the result over and names a mode without one as an error, written whatever the
+    // developer switch says; a developer tool's start opens the result itself and only notes, as a developer line,
+    // the mode it has no window for.
     [Theory]
-    [InlineData(zelMainSystem.StartType.CI, false, new string[0], new string[0])]
+    [InlineData(zelMainSystem.StartType.CI, false, new[] { "not find type" }, new string[0])]
     [InlineData(zelMainSystem.StartType.CI, true, new[] { "not find type" }, new string[0])]
     [InlineData(zelMainSystem.StartType.ToolPlayOnly, false, new string[0], new string[0])]
     [InlineData(

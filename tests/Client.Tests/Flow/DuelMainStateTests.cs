@@ -20,8 +20,8 @@ public sealed class DuelMainStateTests() : FlowStage("lobby", "arena")
     }
 
     /// <summary>
-    /// The match lays the top menu out for itself before hiding it; the menu has no title for it, an error that only
-    /// the developers hear of.
+    /// The match lays the top menu out for itself before hiding it; the menu has no title for it, an error written
+    /// whatever the developer switch says.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -43,6 +43,6 @@ public sealed class DuelMainStateTests() : FlowStage("lobby", "arena")
 
         Assert.Contains("FrmArenaVSMatch", Shown);
         Assert.DoesNotContain("FrmTopMenu", Shown);
-        Assert.Equal(developerLog ? 1 : 0, Errors.RemoveAll(line => line == "Not Setting! : PVPRealVS_Match"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "Not Setting! : PVPRealVS_Match"));
     }
 }

@@ -400,17 +400,20 @@ public sealed class TopMenuAlarmTests() : FlowStage("lobby", "missions")
         Assert.Equal(tab, missions.m_TabType);
     }
 
-    /// <summary>An alarm that leads nowhere the bar knows leaves the player there, and tells the developers.</summary>
+    /// <summary>
+    /// An alarm that leads nowhere the bar knows leaves the player there, and is an error whatever the developer switch
+    /// says.
+    /// </summary>
     [Theory]
-    [InlineData(AlarmQuickLinkType.RaidMain, MissionViewType.Daily, false, null)]
+    [InlineData(AlarmQuickLinkType.RaidMain, MissionViewType.Daily, false, "Not Setting! RaidMain")]
     [InlineData(AlarmQuickLinkType.RaidMain, MissionViewType.Daily, true, "Not Setting! RaidMain")]
-    [InlineData(AlarmQuickLinkType.None, MissionViewType.Attendance, false, null)]
+    [InlineData(AlarmQuickLinkType.None, MissionViewType.Attendance, false, "Not Setting! : None, Attendance")]
     [InlineData(AlarmQuickLinkType.None, MissionViewType.Attendance, true, "Not Setting! : None, Attendance")]
-    public void AnAlarmWithoutAWayOnIsADeveloperError(
+    public void AnAlarmWithoutAWayOnIsAnError(
         AlarmQuickLinkType aLink,
         MissionViewType aView,
         bool aDeveloperLog,
-        string? aLine
+        string aLine
     )
     {
         Flow.m_GameState = GameState.Lobby;

@@ -70,8 +70,9 @@ public class ArenaBattleTests
     public void AnOpponentIsReadiedFoughtAndBeatenAndHerButtonIsSpentAfterwards() =>
         Journey.Play(game =>
         {
-            // The battle's set-up leaves the defence's last three positions out.
+            // The battle's set-up leaves the defence's last three positions out and names empty skill slots.
             game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
+            game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
             ArenaMainTests.ReachArena(game);
             ArenaMainTests.SetDefence(game, Glint);
             var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
@@ -151,8 +152,9 @@ public class ArenaBattleTests
     public void HerFormationIsCountedAndStartsWhenTheOpponentsBuildsAreRefused() =>
         Journey.Play(game =>
         {
-            // The battle's set-up leaves the defence's last three positions out.
+            // The battle's set-up leaves the defence's last three positions out and names empty skill slots.
             game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
+            game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
             ArenaMainTests.ReachArena(game, attacker: Pip);
             ArenaMainTests.SetDefence(game, Glint);
             int tickets = zelGlobalData.GetTicketByType(TicketType.Pvp)!.amount;
@@ -191,8 +193,9 @@ public class ArenaBattleTests
     public void ALostDefenceIsAvengedForATicketAndARevengeGivenUpCountsAsLostAndSpent() =>
         Journey.Play(game =>
         {
-            // The battle's set-up leaves the defence's last three positions out.
+            // The battle's set-up leaves the defence's last three positions out and names empty skill slots.
             game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
+            game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
             ArenaMainTests.ReachArena(game);
             ArenaMainTests.SetDefence(game, Glint);
             game.Tap("Tab04_Btn");
@@ -286,8 +289,9 @@ public class ArenaBattleTests
     public void TheBattleShowsItsPanelsAndBothTeamsInView() =>
         Journey.Play(game =>
         {
-            // The battle's set-up leaves the defence's last three positions out.
+            // The battle's set-up leaves the defence's last three positions out and names empty skill slots.
             game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
+            game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
             ArenaMainTests.ReachArena(game, attacker: Pip);
             ArenaMainTests.SetDefence(game, Glint);
             var rival = zelGlobalData.ms_DronePVPUserInfoList[0];

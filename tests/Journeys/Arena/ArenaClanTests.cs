@@ -274,6 +274,8 @@ public class ArenaClanTests
     public void AWonAttackOnAManagerBooksAFlagAndItsScoreAndTheDayEndsInTheLogAndAReward() =>
         Journey.Play(game =>
         {
+            // The battle's set-up names the drones' empty skill slots.
+            game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
             ReachClanArena(game);
             SetClanDefence(game);
             game.SkipTime(TimeSpan.FromHours(2) + TimeSpan.FromMinutes(30));

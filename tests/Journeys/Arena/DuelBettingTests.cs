@@ -9,6 +9,8 @@ public class DuelBettingTests
     public void ARightPickCountsDownToTheNextDuelAndIsStoppedForItsWinningsAndAWrongOneEndsTheNextRunWithNothing() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a duel's match, and says so as it lays itself out.
+            game.AllowError(ExpectedErrors.MatchHasNoMenuTitle);
             // Each duel spends a ticket, and each run needs ten in hand when it is bet: three runs of up to five duels.
             const int Tickets = 16;
             DuelTests.ReachDuelMain(game, tickets: Tickets);
@@ -154,6 +156,8 @@ public class DuelBettingTests
     public void ASeasonEndEndsTheRunWhateverTheStopsAnswer() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a duel's match, and says so as it lays itself out.
+            game.AllowError(ExpectedErrors.MatchHasNoMenuTitle);
             DuelTests.ReachDuelMain(game, tickets: 10);
             OpenBetting(game);
             Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");
@@ -178,6 +182,8 @@ public class DuelBettingTests
     public void AWrongPickStoppedAgainAfterARefusedStopIsSettledAsLost() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a duel's match, and says so as it lays itself out.
+            game.AllowError(ExpectedErrors.MatchHasNoMenuTitle);
             DuelTests.ReachDuelMain(game, tickets: 10);
             OpenBetting(game);
             int sure = zelGlobalData.ms_Vs1BettingConfirmWinIdx;
@@ -215,6 +221,8 @@ public class DuelBettingTests
     public void ASeasonEndSettlesOnlyTheDuelsScoredBeforeIt() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a duel's match, and says so as it lays itself out.
+            game.AllowError(ExpectedErrors.MatchHasNoMenuTitle);
             DuelTests.ReachDuelMain(game, tickets: 10);
             OpenBetting(game);
             Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");

@@ -21,6 +21,8 @@ public class DuelFightTests
     public void ANewcomerOutlastsALowerRivalInHerFirstDuel(string nickname, bool wearsGear, bool holdsAttack) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a duel's match, and says so as it lays itself out.
+            game.AllowError(ExpectedErrors.MatchHasNoMenuTitle);
             game.AllowError("Vs1Info recv Error: 271");
             DuelTests.ReachDuelMain(
                 game,

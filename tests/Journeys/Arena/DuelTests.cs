@@ -9,6 +9,8 @@ public class DuelTests
     public void ADuelIsFoundPresentedWonAndScoredAsWorkedOutByHand() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a duel's match, and says so as it lays itself out.
+            game.AllowError(ExpectedErrors.MatchHasNoMenuTitle);
             // Two wins in a row already: the third earns a streak bonus of (3 - 1) tenths of a win's 20.
             ReachDuelMain(game, record: (40, 2, 2, 60));
             Assert.Equal("2W 0L 2-win streak", game.TextOf("PvpLogNum_Label"));
@@ -264,6 +266,8 @@ public class DuelTests
     public void ARivalsPiecesNeverAwakenedAreEachNamedAsTheyAreDressed() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a duel's match, and says so as it lays itself out.
+            game.AllowError(ExpectedErrors.MatchHasNoMenuTitle);
             ReachDuelMain(game);
             int before = game.LogLines.Count;
             game.Tap("PvpReady_Btn");

@@ -316,6 +316,8 @@ public sealed partial class WayOutTests
                     null
                 );
             case MoreWay.BettingAlarm:
+                // The top menu has no title for the duel's match, and says so as it lays itself out.
+                game.AllowError(ExpectedErrors.MatchHasNoMenuTitle);
                 DuelTests.ReachDuelMain(game, tickets: 16);
                 DuelBettingTests.OpenBetting(game);
                 DuelBettingTests.Pick(game, zelGlobalData.ms_Vs1BettingConfirmWinIdx, "Win");

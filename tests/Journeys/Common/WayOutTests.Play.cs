@@ -335,6 +335,8 @@ public sealed partial class WayOutTests
                 WaitForTheBase(game);
                 if (way == PlayWay.SupplyBaseReward)
                 {
+                    // The top menu has no title for the run's result, and says so.
+                    game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
                     // A first run this month, and one in the next, which is answered with the month's prize.
                     game.Tap("Ready_Btn");
                     game.WaitFor("FrmIngameResult/Next_Btn", 90);

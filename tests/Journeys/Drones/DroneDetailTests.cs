@@ -106,14 +106,15 @@ public sealed class DroneDetailTests
                 m_ClanValue = "Night Owls",
                 m_DroneList = [new() { m_DroneID = drone.drone_id, m_Level = drone.level }],
             };
-            // The bar has no title of its own for this screen: it keeps the one it had, and tells only the developers.
+            // The bar has no title of its own for this screen: it keeps the one it had, and says so as an error.
+            game.AllowError("Not Setting! : SingleDroneDetail");
             zelMainSystem.SetGameState(GameState.SingleDroneDetail, aShowLoading: true);
             game.WaitUntil(() =>
                 Client.Windows.Bound<zelGUILogic_SingleDroneDetail>()?.Sheet.m_CommonDroneData.drone_id
                 == drone.drone_id
             );
             game.Settle();
-            Assert.DoesNotContain(game.LogLines, line => line.Contains("Not Setting! : SingleDroneDetail"));
+            Assert.Contains("Not Setting! : SingleDroneDetail", game.ErrorLines);
             var sheet = Client.Windows.Bound<zelGUILogic_SingleDroneDetail>()!.Sheet.m_CommonDroneData;
             Assert.Equal((drone.level, drone.rank_level, drone.part1), (sheet.level, sheet.rank_level, sheet.part1));
             Assert.Equal("12,345", game.TextOf("FrmSingleDroneDetail/GearScore_Label"));

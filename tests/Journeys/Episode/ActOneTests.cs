@@ -47,6 +47,8 @@ public class ActOneTests
     public void ANewPilotClearsTheFirstActWithHerStartingGearByKeysAndOneReviveAtMost() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes();
             int revives = 0;
             for (int stage = 1; stage <= 5; stage++)

@@ -19,6 +19,8 @@ public class ActionKeyTests
     public void TheLeadersKeyPlaysTheFinishingMoveAndGivesThePilotBack(bool aByKey) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // Her two drones fly with her: bystanders that outlive the leader.
             game.ReachEpisodes(prepare: api =>
             {
@@ -130,6 +132,8 @@ public class ActionKeyTests
     public void TheLeaderMarkedAtNoHPFallsByItsBar() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             var (battle, pilot, leader) = MeetTheLeader(game);
             for (int press = 0; press < 3 && zelGameSystem.ms_AutoPlayMode != AutoPlayMode.Off; press++)
                 game.Key(Key.O);

@@ -48,6 +48,8 @@ public class AunitHudTests
     public void ASupernovaStageIsAimedAndFiredByKeysUntilTheRoundsRunOut() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");

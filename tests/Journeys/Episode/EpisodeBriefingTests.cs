@@ -6,6 +6,8 @@ public class EpisodeBriefingTests
     public void ABetAndTwoBoostersAreSpentOnAWonStage() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(prepare: api => api.ClearStages(4));
             game.Tap("Stage_2");
             game.WaitFor("FrmEpisodePopup");
@@ -66,6 +68,8 @@ public class EpisodeBriefingTests
     public void TheSupernovaDropIsMarkedAsOneAndAPlainClearDoesNotPayIt() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(prepare: api => api.ClearStages(1));
             game.Tap("Stage_2");
             game.WaitFor("FrmEpisodePopup");

@@ -214,6 +214,8 @@ public class EpisodeLoopTests
     public void NewlyOpenedContentIsGoneToFromTheResult() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(api => api.ClearStages(5));
             // The act's first stage opens the drone arena; its popup's OK goes there.
             game.Launch("Stage_1");
@@ -237,6 +239,8 @@ public class EpisodeLoopTests
             new JourneyOptions { Seed = 2 },
             game =>
             {
+                // The top menu has no title for a result, and says so.
+                game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
                 game.ReachEpisodes(api => api.ClearStages(1));
                 game.Launch("Stage_1");
                 WinTheStage(game);
@@ -263,6 +267,8 @@ public class EpisodeLoopTests
     public void ALostEndReplyIsAskedForAgainAndTheRewardsAreBookedOnce() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.AllowError("/play/episode/end");
             game.ReachEpisodes(api => api.ClearStages(1));
             game.Launch("Stage_1");
@@ -319,6 +325,8 @@ public class EpisodeLoopTests
     public void ASeriesStoppedForWantOfEnergyOffersEnergyOnTheBriefing() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             ulong account = 0;
             game.ReachEpisodes(api =>
             {
@@ -364,6 +372,8 @@ public class EpisodeLoopTests
             },
             game =>
             {
+                // The top menu has no title for a result, and says so.
+                game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
                 game.ReachEpisodes();
                 Assert.Equal(energy, Energy);
                 game.Launch("Stage_1");
@@ -377,6 +387,8 @@ public class EpisodeLoopTests
     public void ASequentialSeriesGoesOnToTheNextStageAndStartsALostStageAgainByItself() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(api => api.ClearStages(1));
             StartAStageSeries(game, EpisodePlayRepeatType.Sequential, stopsOff: true);
             WinTheStage(game);
@@ -543,6 +555,8 @@ public class EpisodeLoopTests
     public void AStageThatRunsLongLosesItsStarsToTheClockAndIsBookedWithOne() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var grades = zelTableStage.Instance.GetStageByIndex(1)!.m_Grade_time;

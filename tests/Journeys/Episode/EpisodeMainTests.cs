@@ -199,6 +199,8 @@ public class EpisodeMainTests
     public void NormalOpenedFromEasysLastActShowsItsSecondActAndTheWayToItsFirstStage() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(prepare: api => api.ClearStages(9));
             game.Launch("Stage_5");
             ActOneTests.WinOnTheWay(game);

@@ -146,6 +146,8 @@ public class RepeatPlayTests
     public void RepeatPlayChosenInItsPopupFliesTheStageAgainAfterAWin() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(prepare: api => api.ClearStages(4));
             game.Tap("Stage_2");
             game.WaitFor("FrmEpisodePopup");
@@ -184,6 +186,8 @@ public class RepeatPlayTests
     public void ARepeatThatUsesTheLastBoosterKeepsItsRowAtNone() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             const int Exp = (int)BoosterType.Exp;
             game.ReachEpisodes(prepare: api =>
             {
@@ -262,6 +266,8 @@ public class RepeatPlayTests
             new JourneyOptions { Seed = 2 },
             game =>
             {
+                // The top menu has no title for a result, and says so.
+                game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
                 game.ReachEpisodes(prepare: api => api.ClearStages(1));
                 StartTheRepeat(game);
                 while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)

@@ -83,6 +83,8 @@ public class EpisodePlayTests
     public void TheFirstStageIsWonByAttacksAndSkillsAlone() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
@@ -191,6 +193,8 @@ public class EpisodePlayTests
     public void AWonStageIsBookedStarredAndOpensTheNext() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes();
             game.Launch("Stage_1");
             while (zelMainSystem.Instance.m_GameState == GameState.Single_Ingame)

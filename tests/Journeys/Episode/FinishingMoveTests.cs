@@ -32,6 +32,8 @@ public class FinishingMoveTests
     public void HeldFireLeavesTheLeaderStandingForTheKey(int aStage, PCType aPilot, int aReplays, bool aByKey) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             var (battle, pilot, leader) = MeetTheLeader(game, aStage, aPilot, aReplays);
             HoldFireUntilTheKeyShows(game, battle, leader);
             HoldFireFor(game, leader, ReactionTime);
@@ -77,6 +79,8 @@ public class FinishingMoveTests
     public void AnEliteThatFallsUnderTheHeldAttackIsNamed(int aHPLeft, bool aAfterLettingGo) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             var (battle, _, leader) = MeetTheLeader(game, 3, PCType.Ghost, replays: 0);
             HoldFireUntilTheKeyShows(game, battle, leader);
             HoldFireFor(game, leader, 0.2f);
@@ -102,6 +106,8 @@ public class FinishingMoveTests
     public void NoEnemyComesOntoTheResultOfAStageFinishedByTheKey() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             var (battle, _, leader) = MeetTheLeader(game, 9, PCType.Ghost, replays: 0, aFightsTheWaves: true);
             HoldFireUntilTheKeyShows(game, battle, leader);
             HoldFireFor(game, leader, ReactionTime);

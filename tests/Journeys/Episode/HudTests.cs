@@ -9,6 +9,8 @@ public class HudTests
     public void SkillsCoolDownAndBuffsShowTheirSeconds() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes();
             game.Launch("Stage_1");
             var pilot = zelGameSystem.Instance.m_CenterPC!;
@@ -362,6 +364,8 @@ public class HudTests
     public void TheDroneSlotsShowThePilotsDronesAndTheirKeysCallThemOut() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes();
             int[] lent = LendDrones();
             game.Launch("Stage_1");

@@ -181,6 +181,8 @@ public class SupernovaTimeOverTests
     public void ASupernovaLeftToRunOutOfTimeEndsOnTheClockAndLeadsBackToTheEpisodes() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             game.ReachEpisodes(prepare: api => api.FindSupernovaKeys());
             game.Tap("Backward_Act_Btn");

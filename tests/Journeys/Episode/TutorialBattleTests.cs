@@ -148,6 +148,8 @@ public class TutorialBattleTests
     public void ANewPilotIsLedFromTheTrainingSortieThroughTheFirstStageAndBack() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // The lessons take her out of the lobby before the lotto answers.
             game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachFirstPilot("Skylark");
@@ -223,6 +225,8 @@ public class TutorialBattleTests
     public void TheFirstSortieWithADroneShowsThePilotAndARepeatAnnouncesNothing() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // The drone's lesson takes her from the lobby to the third sortie before the lotto answers.
             game.AllowError(ExpectedErrors.LottoAnsweredAway);
             LaunchTheThirdSortie(game, TutorialGroupState.TU_F_EquipmentDrone_EpisodePlay);

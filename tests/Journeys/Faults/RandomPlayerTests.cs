@@ -30,6 +30,8 @@ public sealed class RandomPlayerTests
             if (left == 0)
                 return;
             launches++;
+            // A stage that the player plays to its end shows its result, for which the top menu has no title.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // Later starts begin at the title: the player may have left the account, or given it up.
             if (launches == 1)
                 game.ReachLobby();

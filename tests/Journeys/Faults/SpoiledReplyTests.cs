@@ -58,6 +58,8 @@ public sealed class SpoiledReplyTests
             game.AllowError("패치파일을 받을수 없음");
             // A late reply may bring the lobby's lotto answers after the player has left the lobby.
             game.AllowError(ExpectedErrors.LottoAnsweredAway);
+            // A play that ends shows its result, for which the top menu has no title.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
 
             int before = game.Network.Paths.Count;
             var player = new RandomPlayer(game, seed * 100 + launches);

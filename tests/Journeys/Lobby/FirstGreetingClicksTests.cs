@@ -10,6 +10,8 @@ public class FirstGreetingClicksTests
     public void TheFirstClickAfterTheGreetingsPopupsActsOnce() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // The lessons take her out of the lobby before the lotto answers.
             game.AllowError(ExpectedErrors.LottoAnsweredAway);
             ReturnFromTheFourthStage(game);

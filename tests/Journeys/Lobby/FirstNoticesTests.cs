@@ -22,6 +22,8 @@ public class FirstNoticesTests
     public void TrainingAndTheDronesOnSaleAreToldOfWhenTheyOpen() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // The lessons take her out of the lobby before the lotto answers.
             game.AllowError(ExpectedErrors.LottoAnsweredAway);
             game.ReachFirstPilot("Skylark");
@@ -103,6 +105,8 @@ public class FirstNoticesTests
     public void EachDoorIsToldOfByTheClearThatOpensIt(int aStage) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // She has played the stages before it, and taken the lessons that came with them.
             game.ReachLobby(prepare: api => api.ClearStages(aStage - 1));
             var opener = zelTableStage.Instance.GetStageByIndex(aStage)!;
@@ -164,6 +168,8 @@ public class FirstNoticesTests
     public void ASecondPilotsFirstClearTellsOfNoDoorAsHerFirstPilotsDoesNot() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachLobby(prepare: api => api.ClearStages(4));
             game.RecruitASecondPilot();
             game.Tap("Episode_Btn");

@@ -66,6 +66,8 @@ public class ModesOwnWayTests
     ) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // A page of the supply base's sequential run she leaves a while, as players leave them.
             var way = new OwnWay(game, aReplyFrames, aFrameTime) { LeavesAPageAt = "Sector 3" };
             way.SignUp();

@@ -10,6 +10,8 @@ public class OpenedContentTests
     public void TheClanIsAnnouncedAndGoNowLeadsToTheClanListWhoseLobbyAnswersAfterIt() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(api => api.ClearStages(ClanStage - 1));
             Assert.Equal("Clan\n OPEN", game.TextOf("Stage_2/Stage2_ContentsOpen"));
             game.Screenshot("Episode/CardOpensTheClan");

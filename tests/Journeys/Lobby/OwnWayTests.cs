@@ -51,6 +51,8 @@ public class OwnWayTests
     public void EveryLevelUpOnANewAccountsOwnWayShowsItsWindow(int aReplyFrames, float aFrameTime) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // A page of a sequential series she leaves a while, as players leave them.
             var way = new OwnWay(game, aReplyFrames, aFrameTime) { LeavesAPageAt = "Easy 2-2" };
             way.SignUp();

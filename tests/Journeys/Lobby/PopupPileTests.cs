@@ -218,6 +218,8 @@ public class DroneSaleNoticeTests
     public void EachNewSaleIsAnnouncedOnceOnTheReturnAfterItsClear() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes();
             // Stage 1 puts Pip on sale and stage 4 Glint and Bubble; stages 2 and 3 put none.
             (int Stage, int[] Drones)[] clears = [(1, [Pip]), (2, []), (3, []), (4, [Glint, Bubble])];
@@ -230,6 +232,8 @@ public class DroneSaleNoticeTests
     public void ADroneAlreadyOwnedIsNotAnnouncedForSale() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(prepare: api => game.EquipDrones(api.UserIndex, Pip, Glint));
             Assert.Empty(AnnouncedAfterClearing(game, 1));
             Assert.Empty(AnnouncedAfterClearing(game, 2));

@@ -15,6 +15,8 @@ public class SupernovaLessonEndTests
     public void ANewPilotGoesFromTheBossStageThroughTheSupernovaLessonToTheLobby(bool aPaidBefore) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.AllowError(SupernovaWay.LaunchersWithoutASkill);
             // The lessons take her out of the lobby before the lotto answers.
             game.AllowError(ExpectedErrors.LottoAnsweredAway);

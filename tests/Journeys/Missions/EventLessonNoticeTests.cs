@@ -15,6 +15,8 @@ public sealed class EventLessonNoticeTests
     public void TheNoticeAfterTheLessonLeadsToTheEventsAndTheTileOpensThemLater() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachLobby(
                 prepare: api => api.ClearStages(3),
                 tutorialsLeft: group =>

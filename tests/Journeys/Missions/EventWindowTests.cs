@@ -294,6 +294,8 @@ public sealed class EventWindowTests
     public void TheDailyBossOrderSaysWhichBossesItCounts() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(api => api.ClearStages(4));
             Fly(game, "Stage_3");
             Assert.Equal(

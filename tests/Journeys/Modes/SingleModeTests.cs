@@ -12,6 +12,8 @@ public class SingleModeTests
     public void ASupplyRunIsWonBookedAndOpensTheNextSector() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachLobby();
             int gold = Gold;
             game.StartModeStage(FirstSector);
@@ -32,6 +34,8 @@ public class SingleModeTests
     public void AnOutpostFloorIsClimbedAndAFallOnTheNextEndsInTheDefeatWindow() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachLobby();
             StartOutpost(game, FirstFloor);
             game.ClearTheStage(GameState.Outpost_Ingame);
@@ -78,6 +82,8 @@ public class SingleModeTests
     public void TrainingIsEnteredPlayedUntilTheClockRunsOutAndRated() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachLobby();
             bool entered = false;
             zelMainSystem.Instance.EnterTraining(() => entered = true);

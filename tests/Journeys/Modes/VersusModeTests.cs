@@ -76,8 +76,9 @@ public class VersusModeTests
     public void ADroneArenaMatchIsFoughtByBothLineUpsToItsEnd() =>
         Journey.Play(game =>
         {
-            // The battle's set-up leaves the defence's last three positions out.
+            // The battle's set-up leaves the defence's last three positions out and names empty skill slots.
             game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
+            game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
             var lent = StartArena(game);
             var battle = zelGameSystem.Instance;
             game.WaitUntil(() => battle.m_GameState == zelGameSystem.GameState.PlayIng);
@@ -101,8 +102,9 @@ public class VersusModeTests
     public void ADroneArenaMatchChatsPausesAtItsOwnSpeedAndIsGivenUpThroughTheMenu() =>
         Journey.Play(game =>
         {
-            // The battle's set-up leaves the defence's last three positions out.
+            // The battle's set-up leaves the defence's last three positions out and names empty skill slots.
             game.AllowError(ExpectedErrors.DefencePositionOutOfRange);
+            game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
             var lent = StartArena(game);
             game.WaitUntil(() => zelGameSystem.Instance.m_GameState == zelGameSystem.GameState.PlayIng);
             game.Tap("PVP_Drone_Speed_Btn");
@@ -194,6 +196,8 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
+                // The battle's set-up names the drones' empty skill slots.
+                game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
                 var (rival, own, rivalClan) = JoinRivalClans(game);
 
                 // An end for a battle that the server never started is refused and explained; its line is the
@@ -227,6 +231,8 @@ public class VersusModeTests
             Afternoon,
             game =>
             {
+                // The battle's set-up names the drones' empty skill slots.
+                game.AllowError(ExpectedErrors.DroneSkillSlotEmpty);
                 var (rival, own, rivalClan) = JoinRivalClans(game);
                 int points = zelGlobalData.ms_Userinfo.clan_point;
                 var lent = StartClanBattle(game, rival, own, rivalClan);

@@ -106,6 +106,8 @@ public class OutpostTests
     public void AKeyThatAnEpisodeFoundIsNotAnnouncedOverAFloorsResult() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachLobby(tutorialsLeft: group => group == TutorialGroupState.TU_Outpost);
             game.StartThrough<HttpResponse.PlayOutpostStart>(
                 reply => HttpNetwork.Instance.Send_PlayOutpostStart(ms_LastSelect_CharacterID, FirstFloor, reply),
@@ -136,6 +138,8 @@ public class OutpostTests
     public void AResultLeadsToTheOutpostWhoseNextFloorIsClimbedAndWhoseAllClearsArePricedAndResetAtMidnight() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachLobby(
                 prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Add(UserAssetType.Mineral, 500)),
                 tutorialsLeft: group => group == TutorialGroupState.TU_Outpost

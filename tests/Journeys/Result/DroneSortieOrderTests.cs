@@ -43,6 +43,8 @@ public class DroneSortieOrderTests
     public void ThePilotStandsBesideTheResult(Order aOrder) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             TutorialBattleTests.LaunchTheDronesFirstSortie(game);
             var battle = zelGameSystem.Instance;
             var dice = new Random(1);

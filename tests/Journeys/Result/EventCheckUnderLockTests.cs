@@ -19,6 +19,8 @@ public class EventCheckUnderLockTests
     public void NextStagePressedWhileTheEventCheckIsAwaitedMeetsTheLockAndThePressAfterOpensTheBriefing() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             LevelUpFirstTests.WinTheNextStage(game, 3, TutorialGroupState.None);
             var result = Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()!;
             // Its notice was shown on this device before, so the second check shows nothing of its own.

@@ -13,8 +13,8 @@ public class FollowUpsOnceTests
     public void TheFlightSchoolsNoticeLetsTheResultGoOnOnce() =>
         Journey.Play(game =>
         {
-            // The top menu has no title for a result, which its developers' line tells.
-            game.AllowError("Not Setting! : Single_IngameResult");
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             bool logged = zelGlobalData.ms_WriteLog;
             zelGlobalData.ms_WriteLog = true;
             int from = game.LogLines.Count;

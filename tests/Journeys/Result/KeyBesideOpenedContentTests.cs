@@ -17,6 +17,8 @@ public class KeyBesideOpenedContentTests
     public void NextStagePressedThroughTheKeysBannerClosesItAndThePressAfterOpensTheBriefing(bool aByKey) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(prepare: api => api.ClearStages(OpeningStage - 1));
             StartInSequence(game);
             EpisodeLoopTests.WinTheStage(game);

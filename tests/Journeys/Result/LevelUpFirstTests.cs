@@ -17,6 +17,8 @@ public class LevelUpFirstTests
     ) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             int level = WinTheNextStage(game, aCleared, aLessonDue);
             var result = Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()!;
             game.WaitUntil(() => game.IsShown("FrmLevelup") || game.IsShown("FrmTutorial") || Notice(game), 10);
@@ -38,6 +40,8 @@ public class LevelUpFirstTests
     public void ClicksThroughTheResultLeaveTheLevelUpPageItsPauseBeforeTheLesson() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             const int FramesBetweenClicks = 12;
             int level = WinTheNextStage(game, 4, TutorialGroupState.TU_F_SuperNova, aLetTheEndStoryRun: true);
             game.WaitFor("FrmIngameResult");
@@ -75,6 +79,8 @@ public class LevelUpFirstTests
     public void ADodgeAfterTheFightLeavesTheLevelUpPageToBeRead() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             int level = WinTheNextStage(game, 7, TutorialGroupState.None);
             float opened = -1;
             for (int press = 0; press < 60 && (opened < 0 || Time.Unscaled - opened < 3); press++)

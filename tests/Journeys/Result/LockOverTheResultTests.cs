@@ -19,6 +19,8 @@ public class LockOverTheResultTests
     public void NextStageDimsFromTheLocksFirstFrameWhileTheEventCheckIsAwaited() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             LevelUpFirstTests.WinTheNextStage(game, 3, TutorialGroupState.None);
             zelGlobalData.EventMission_AddNewAsset(ThroughTheGate);
             for (int round = 0; round < 60 && !game.CanSee("FrmEventMissionClearAlarmPopup/Part2/Close_Btn"); round++)

@@ -23,6 +23,8 @@ public class NewAccountResultTests
     ) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // The lessons take her out of the lobby before the lotto answers.
             game.AllowError(ExpectedErrors.LottoAnsweredAway);
             string shots = replyFrames == 0 ? "NewAccount/" : "NewAccount/Late-";

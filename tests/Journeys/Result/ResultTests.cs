@@ -8,6 +8,8 @@ public class ResultTests
     public void AWonEpisodeShowsItsStarsGainsAndRewardsAndLeadsBackToTheLobby() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.SignInWithoutLobby();
             game.PretendWon(FirstStage, stars: 2);
             zelGlobalData.ms_IngameResultDrop =
@@ -62,6 +64,8 @@ public class ResultTests
     public void ARefusedSequentialStartKeepsTheSeriesAndTheStageItAskedFor() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.AllowError("PlayEpisodeStart recv Error: 52");
             game.SignInWithoutLobby();
             game.PretendWon(FirstStage, stars: 3);
@@ -86,6 +90,8 @@ public class ResultTests
     public void ARefusedSequentialSupplyStartKeepsTheSeriesOnTheStageItAskedFor() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.AllowError("PlaySupplyStart recv Error: 173");
             game.SignInWithoutLobby();
             var first = zelTableStage
@@ -110,6 +116,8 @@ public class ResultTests
     public void ARefusedTutorialReportStillLeavesTheResultsButtonsWorking() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.SignInWithoutLobby(group => group == TutorialGroupState.TU_F_Episode_EpisodePlay);
             game.PretendWon(FirstStage, stars: 1);
             game.Network.Answer("/tutorial/done", """{"result_code":31}""");
@@ -313,6 +321,8 @@ public class PlayEndTests
     public void EachKillMissionHearsOfThePlayOnceAndTheResultFollowsTheTickets() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.SignInWithoutLobby();
             game.PretendWon(1, stars: 3);
             var missions = zelGlobalData.GetMonsterMissionIDList();
@@ -351,6 +361,8 @@ public class PlayEndTests
     public void ATrainingPlayBooksItsKillsAsFarAsTheStageHoldsThem() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             const int FirstCourse = 10011;
             game.SignInWithoutLobby();
             game.PretendWon(FirstCourse, stars: 0);
@@ -477,6 +489,8 @@ public class ResultLevelUpTests
     public void ALevelGainedShowsItsWindowFirstAndCountsItsMission() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.SignInWithoutLobby(prepare: api => api.ClearStages(4));
             var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
             Assert.True(pilot.level > 1);
@@ -514,6 +528,8 @@ public class ResultLevelUpTests
     public void ALevelUpComesThoughAnotherEventCheckFollowsTheResultsBeforeItsAnswer() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             const string Unrewarded = "/mission/list/complete/unrewarded";
             game.SignInWithoutLobby(prepare: api => api.ClearStages(3));
             var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
@@ -576,6 +592,8 @@ public class ResultSeriesTests
     public void ASupernovaResultShowsItsRankAndKills() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.SignInWithoutLobby();
             int stage = zelTableStage.Instance.m_First_SuperNova_StageID;
             game.PretendWon(stage, stars: 0);
@@ -594,6 +612,8 @@ public class ResultSeriesTests
     public void TheQuitQuestionHoldsTheRepeatCountdownAndYesEndsTheSeries() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.SignInWithoutLobby();
             game.PretendWon(1, stars: 3);
             zelGlobalData.ms_AutoReplay = EpisodePlayRepeatType.Repeat;
@@ -624,6 +644,8 @@ public class EpisodeEndChainTests
     public void AWonEpisodeIsBookedReportedAndShownOnce() =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.SignInWithoutLobby();
             var stage = zelTableStage.Instance.GetStageByIndex(1)!;
             bool started = false;
@@ -680,6 +702,8 @@ public class ResultRepeatLevelUpTests
     public void ALevelUpComesOverTheTurningCardsAndEndsTheSeriesOnlyWhereItsStopIsOn(bool aStopOn) =>
         Bench.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.SignInWithoutLobby(prepare: api => api.ClearStages(4));
             zelGlobalData.LoadEpisodePlayRepeat();
             var stop = EpisodePlayRepeatOptionType.Finish_PopupMsg;

@@ -17,4 +17,21 @@ internal static class ExpectedErrors
     /// out of its range, and leaves them out.
     /// </summary>
     public const string DefencePositionOutOfRange = "잘못된 포지션 position: ";
+
+    /// <summary>
+    /// A drone's row names no skill for the grades it has not reached (0); a drone battle's set-up looks every slot up
+    /// as it gathers the team buffs, and names the empty ones as skills without a row.
+    /// </summary>
+    public const string DroneSkillSlotEmpty = "not find skill id: 0";
+
+    /// <summary>
+    /// A single mode's result lays the top menu out for its state, and the menu, which has no title for a result,
+    /// says so.
+    /// </summary>
+    public const string ResultHasNoMenuTitle = "Not Setting! : Single_IngameResult";
+
+    /// <summary>
+    /// A duel's match lays the top menu out for its state before it hides it, and the menu has no title for it.
+    /// </summary>
+    public const string MatchHasNoMenuTitle = "Not Setting! : PVPRealVS_Match";
 }

@@ -284,6 +284,8 @@ public class MailTests
         Journey.Play(
             game =>
             {
+                // The top menu has no title for a result, and says so.
+                game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
                 game.ReachEpisodes(api =>
                     game.Server.Realm.Transact(work =>
                         work.Accounts.Find(api.UserIndex)!

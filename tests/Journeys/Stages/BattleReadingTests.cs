@@ -13,6 +13,8 @@ public class BattleReadingTests
     public void NumbersAndBarsStayWithTheirFightersAndGoWithThem() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(api => api.ClearStages(SecondStage - 1));
             Dictionary<Node, (float Born, float Risen)> born = [];
             int numbersSeen = 0;

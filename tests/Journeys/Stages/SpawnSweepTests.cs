@@ -35,6 +35,8 @@ public class SpawnSweepTests
     public void TheOreLiftIsClearedFromEveryStart(int aPoint, int aWidth, int aHeight) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             var outcome = PlayFrom(game, OreLift, aPoint, aWidth, aHeight);
             Assert.True(outcome.Won, $"the ore lift from {(aPoint == 0 ? "the lift" : $"point {aPoint}")}: {outcome}");
             // The lift comes on with its own harmless skill, so neither its start nor a pilot stepping on it finds a
@@ -50,6 +52,8 @@ public class SpawnSweepTests
     public void EveryLayoutIsClearedFromAnotherStart(int aStage) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             int point = s_StartPoints[1 + aStage % 3];
             var outcome = PlayFrom(game, aStage, point, 1920, 1080);
             Assert.True(outcome.Won, $"stage {aStage} from point {point}: {outcome}");

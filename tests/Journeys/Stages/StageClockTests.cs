@@ -28,6 +28,8 @@ public class StageClockTests
     public void AStageAfterAWonOneStartsItsClockWhenItsPilotCanFight(Opening aOpening, float aFrame) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // Easy 1-2 before 1-3, which opens with a story; Easy 2-4 played again before Normal 1-1, which opens
             // with a cut-scene; Easy 2-2 before 2-3, which opens with a story, in a series.
             int won = aOpening switch

@@ -12,6 +12,8 @@ public class StageRunTests
     public void APilotOfTheRecommendedPowerClearsTheStage(int aStage) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             var outcome = StageRun.Play(game, aStage, aRecommendedPower: true);
             Assert.True(outcome.Won, $"stage {aStage} lost: {outcome}");
         });
@@ -21,6 +23,8 @@ public class StageRunTests
     public void ANewPilotWithTheIssuedGearClearsTheFirstAct(int aStage) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             var outcome = StageRun.Play(game, aStage, aRecommendedPower: false);
             Assert.True(outcome.Won, $"stage {aStage} lost: {outcome}");
         });
@@ -58,7 +62,12 @@ public class StageRunTests
             int slot = run;
             Journey.Play(
                 new JourneyOptions { Seed = 7 },
-                game => outcomes[slot] = StageRun.Play(game, 2, aRecommendedPower: false).ToString()
+                game =>
+                {
+                    // The top menu has no title for a result, and says so.
+                    game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
+                    outcomes[slot] = StageRun.Play(game, 2, aRecommendedPower: false).ToString();
+                }
             );
         }
         Assert.NotEqual("", outcomes[0]);
@@ -72,6 +81,8 @@ public class StageRunTests
     public void AStageEndsAsItShouldAtAnotherFrameRate(int aFramesPerSecond) =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.StepTime = 1f / aFramesPerSecond;
             var outcome = StageRun.Play(game, 1, aRecommendedPower: false);
             Assert.True(outcome.Won, $"stage 1 at {aFramesPerSecond} frames a second: {outcome}");

@@ -92,6 +92,8 @@ public class StoryTests
     public void ASecondPilotsFirstStageStartsItsClockWhenHerOpeningStoryHasEnded() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachEpisodes(api => api.ClearStages(4));
             game.Launch("Stage_1");
             ActOneTests.WinOnTheWay(game);

@@ -83,6 +83,8 @@ public class SupplyBaseTests
     public void ASequentialRunShowsEachSectorsResultThroughItsCountdownBeforeTheNext() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             game.ReachLobby(prepare: api =>
             {
                 api.ClearStages(OpeningStage);
@@ -139,6 +141,8 @@ public class SupplyBaseTests
     public void TheBannerLeadsToTheBaseWhereABuffADroneAndARunOpenTheNextSectorUntilTheMonthTurns() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             // The start asked with last month's base is answered with the new month: a way on, which logs no error.
             ulong account = 0;
             game.ReachLobby(

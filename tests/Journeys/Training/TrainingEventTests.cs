@@ -28,6 +28,8 @@ public class TrainingEventTests
     public void TheEventsTabShowsItsOwnPicturesAndLevelsOverTheDailyDivisions() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             ReachTraining(game);
 
             // The event comes first and is chosen; a daily division shows the installed picture instead.

@@ -48,6 +48,8 @@ public class TrainingTests
     public void TheAlarmLeadsToTrainingWhereAGradeBelowSSLocksTheNextLevel() =>
         Journey.Play(game =>
         {
+            // The top menu has no title for a result, and says so.
+            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
             int second = FirstCourse + 1;
             game.ReachLobby(
                 prepare: api => game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 13),

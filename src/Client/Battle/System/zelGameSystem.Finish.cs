@@ -310,7 +310,7 @@ public partial class zelGameSystem
         else if (BattleMode.Of(GetCurrentStageType())?.Result is { } result)
             yield return zelMainSystem.Instance.StartRoutine(result(this));
         else
-            DebugLog.Error("not find type");
+            Log.Error("not find type");
         yield return Wait.Frame;
     }
 

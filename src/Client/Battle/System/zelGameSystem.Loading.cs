@@ -7,7 +7,7 @@ public partial class zelGameSystem
     {
         m_LevelLock = true;
         if (zelGlobalData.ms_PlayStageIndex == 0)
-            DebugLog.Error("배경 데이터가 세팅되지 않았습니다. stageid 0");
+            Log.Error("배경 데이터가 세팅되지 않았습니다. stageid 0");
         m_TotalDropCoinCount = zelGlobalData.GetDropTotalCoin();
         foreach (
             var root in (Node[])[GetPCRoot(), GetMonsterRoot(), GetEffectRoot(), GetBulletRoot(), GetDamageViewRoot()]
@@ -43,7 +43,7 @@ public partial class zelGameSystem
                 yield return Wait.For(DoPVPVS1Loading());
                 break;
             default:
-                DebugLog.Error("not find type");
+                Log.Error("not find type");
                 break;
         }
         if (m_MapStageEvent is null)
@@ -146,7 +146,7 @@ public partial class zelGameSystem
         foreach (var entry in m_LevelList.Where(entry => entry.m_Type == LevelDataType.WallInitClose))
         {
             if (m_Map?.HideWall(entry.m_Level.m_Pos_group_id, entry.m_Level.m_Wall_id) != true)
-                DebugLog.Error($"not find wall group: {entry.m_Level.m_Pos_group_id} id: {entry.m_Level.m_Wall_id}");
+                Log.Error($"not find wall group: {entry.m_Level.m_Pos_group_id} id: {entry.m_Level.m_Wall_id}");
         }
         SetGameState(GameState.PlayLoadPC);
         yield return Wait.Frame;
@@ -192,7 +192,7 @@ public partial class zelGameSystem
                 InitDungeon_DroneByServer();
                 break;
             default:
-                DebugLog.Error("DoPlayLoadPC>>   not find type");
+                Log.Error("DoPlayLoadPC>>   not find type");
                 break;
         }
         if (zelGlobalData.ms_WriteLog)
@@ -212,7 +212,7 @@ public partial class zelGameSystem
                 case { m_ActorPlayerType: ActorPlayerType.PVPDrone or ActorPlayerType.PC }:
                     continue;
                 default:
-                    DebugLog.Error("지원하지 않음.");
+                    Log.Error("지원하지 않음.");
                     break;
             }
             if (mode?.Fighters == BattleFighters.Raiders)
@@ -292,7 +292,7 @@ public partial class zelGameSystem
     {
         if (m_DroneList.FirstOrDefault(drone => drone.IsAlive) is not { } leader)
         {
-            DebugLog.Error("not find Drone");
+            Log.Error("not find Drone");
             return;
         }
         SetCenter(leader);
@@ -415,7 +415,7 @@ public partial class zelGameSystem
 
     private static Client.GameState NoPlayState()
     {
-        DebugLog.Error("not find type");
+        Log.Error("not find type");
         return Client.GameState.None;
     }
 }

@@ -97,7 +97,7 @@ public partial class zelGameSystem
 
     private static float NotPosed()
     {
-        DebugLog.Error("처리안됨.");
+        Log.Error("처리안됨.");
         return 0;
     }
 

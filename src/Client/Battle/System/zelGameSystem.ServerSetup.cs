@@ -87,7 +87,7 @@ public partial class zelGameSystem
                 var skill = drone.m_Skill[i];
                 if (zelTableSkillBase.GetSkillDataByIDAndLevel(skill.m_SkillID, skill.m_SkillLevel) is not { } row)
                 {
-                    DebugLog.Error("not find skill id: " + skill.m_SkillID);
+                    Log.Error("not find skill id: " + skill.m_SkillID);
                     continue;
                 }
                 if (row.m_Type != SkillType.Passive_TeamBuff)

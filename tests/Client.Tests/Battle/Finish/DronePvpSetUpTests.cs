@@ -12,7 +12,6 @@ public sealed class DronePvpSetUpTests : StateStage
     [Fact]
     public void TeamBuffsGoToEveryDroneAndSkillsWithoutARowAreTold()
     {
-        zelGlobalData.ms_WriteLog = true;
         zelTableSkillDrone.Instance.m_SkillList =
         [
             new()

@@ -40,6 +40,23 @@ public sealed class ResultPoseTests : StateStage
         Assert.Equal(new Vector3(40, 40, 40), pilot.Node.Position);
     }
 
+    // A raid has no pose of its own: nobody is moved, and the battle says so as an error, with the developer
+    // switch off as the players have it.
+    [Fact]
+    public void ARaidResultPosesNobodyAndSaysSo()
+    {
+        _battle.m_CurrentStage = new() { m_Type = StageType.Raid_Real };
+        var pilot = _battle.m_CenterPC!;
+        var before = pilot.Node.Position;
+
+        _battle.SetGameState(zelGameSystem.GameState.PlayResult);
+        Run();
+
+        Assert.Equal(before, pilot.Node.Position);
+        Assert.Equal(["처리안됨."], Errors);
+        Errors.Clear();
+    }
+
     // The red line-up takes the stand's points in order and the other side leaves; a drone beyond the last point
     // stays where it was, since there is nowhere to put it.
     [Fact]

@@ -67,20 +67,25 @@ public sealed class EquipPopupLockTests() : FlowStage("equipment", "slots")
         Errors.Clear();
     }
 
-    /// <summary>An item that has left the bag fills no sheet, and only the developers, with their log on, hear of it.</summary>
+    /// <summary>
+    /// An item that has left the bag, or whose row the tables lack, fills no sheet, and only the developers, with their
+    /// log on, hear of it, as a note and not as an error.
+    /// </summary>
     [Theory]
-    [InlineData(false, 0)]
-    [InlineData(true, 1)]
-    public void AnItemThatHasLeftTheBagIsAnErrorForTheDevelopersAlone(bool writeLog, int errors)
+    [InlineData("gone", false, null)]
+    [InlineData("gone", true, "NOT fount Equip Idx : gone")]
+    [InlineData("orphan", false, null)]
+    [InlineData("orphan", true, "NOT fount EquipId : 999")]
+    public void AnItemWithoutItsRecordOrRowIsANoteForTheDevelopersAlone(string aIdx, bool writeLog, string? aNote)
     {
         new Node("Items").Add<zelTableItem>();
-        ms_EquipmentList = [];
+        ms_EquipmentList = [new() { equipment_idx = "orphan", equip_id = 999 }];
         ms_WriteLog = writeLog;
 
-        Flow.ShowEquipPopupRight("gone").Run();
+        Flow.ShowEquipPopupRight(aIdx).Run();
         Run();
 
-        Assert.Equal(errors, Errors.RemoveAll(line => line == "NOT fount Equip Idx : gone"));
+        Assert.Equal(aNote, Notes.SingleOrDefault(line => line.StartsWith("NOT fount", StringComparison.Ordinal)));
         Assert.Empty(Errors);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class EquipSheet
             var row = m_BaseOptionValue[i];
             if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(indices[i]) is not { } option)
             {
-                DebugLog.Error(
+                DebugLog.Write(
                     (_comparesWithWorn ? "base option null BaseOptionIndex : " : "ItemBaseOptionTable is Null!    >>  ")
                         + indices[i]
                 );

@@ -103,12 +103,12 @@ public sealed partial class EquipSheet : ItemSheet
 
         if (zelGlobalData.GetEquipInfoByIdx(aEquipIdx) is not { } owned)
         {
-            DebugLog.Error("NOT fount Equip Idx : " + aEquipIdx);
+            DebugLog.Write("NOT fount Equip Idx : " + aEquipIdx);
             return;
         }
         if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } item)
         {
-            DebugLog.Error("NOT fount EquipId : " + owned.equip_id);
+            DebugLog.Write("NOT fount EquipId : " + owned.equip_id);
             return;
         }
 

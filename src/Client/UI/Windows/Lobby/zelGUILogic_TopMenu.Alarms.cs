@@ -72,7 +72,7 @@ public sealed partial class zelGUILogic_TopMenu
                 OpenEquipment(EquipmentPlayType.Battle, always: false);
                 return;
             case AlarmQuickLinkType.RaidMain:
-                DebugLog.Error("Not Setting! RaidMain");
+                Log.Error("Not Setting! RaidMain");
                 return;
         }
 
@@ -94,7 +94,7 @@ public sealed partial class zelGUILogic_TopMenu
                 zelMainSystem.SetGameState(GameState.Costume, aShowLoading: true);
                 break;
             default:
-                DebugLog.Error($"Not Setting! : {aAlarmQuickLinkType}, {aMissionViewType}");
+                Log.Error($"Not Setting! : {aAlarmQuickLinkType}, {aMissionViewType}");
                 break;
         }
     }

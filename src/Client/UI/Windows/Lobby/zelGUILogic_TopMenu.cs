@@ -135,7 +135,7 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
         else if (TitleOf(aGameState) is { } title)
             m_lb_GameState.Text = title;
         else
-            DebugLog.Error("Not Setting! : " + aGameState);
+            Log.Error("Not Setting! : " + aGameState);
         m_Help.SetActive(HasHelp(aGameState));
         TweenTopMenu(aGameState);
         m_TopMenu.SetActive(true);

@@ -128,7 +128,7 @@ public sealed partial class zelGUILogic_Mail
                 m_AlarmTxt = Str(Text.MailItemsReceived);
             }
             else
-                DebugLog.Error($"UserAssetType is Not Setting! : {type}");
+                DebugLog.Write($"UserAssetType is Not Setting! : {type}");
             if (shown.Find(mail => mail.mail_idx == goods.mail_idx) is { } mail)
             {
                 shown.Remove(mail);
