@@ -19,19 +19,8 @@ public class EventCheckUnderLockTests
     public void NextStagePressedWhileTheEventCheckIsAwaitedMeetsTheLockAndThePressAfterOpensTheBriefing() =>
         Journey.Play(game =>
         {
-            // The top menu has no title for a result, and says so.
-            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
-            LevelUpFirstTests.WinTheNextStage(game, 3, TutorialGroupState.None);
+            ReachTheEventNotice(game);
             var result = Ironlark.Client.Windows.Bound<zelGUILogic_IngameResult>()!;
-            // Its notice was shown on this device before, so the second check shows nothing of its own.
-            zelGlobalData.EventMission_AddNewAsset(ThroughTheGate);
-            for (int round = 0; round < 60 && !game.CanSee("FrmEventMissionClearAlarmPopup/Part2/Close_Btn"); round++)
-            {
-                if (game.CanSee("FrmLevelup/BGSprite"))
-                    game.PressAsPlayer("FrmLevelup/BGSprite");
-                else
-                    game.Wait(0.5f);
-            }
             int asked = game.Network.CountOf(Unrewarded);
             game.PressAsPlayer("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
             game.Network.Delay(Unrewarded, SlowReplyFrames);
@@ -50,4 +39,23 @@ public class EventCheckUnderLockTests
             game.WaitForState(GameState.Single_Ready);
             game.WaitFor("FrmEpisodePopup");
         });
+
+    /// <summary>
+    /// Wins Easy 1-4, whose event mission's notice was shown on this device before, so that the result's second check
+    /// shows nothing of its own, and reads the result's pages up to that notice.
+    /// </summary>
+    internal static void ReachTheEventNotice(Game game)
+    {
+        // The top menu has no title for a result, and says so.
+        game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
+        LevelUpFirstTests.WinTheNextStage(game, 3, TutorialGroupState.None);
+        zelGlobalData.EventMission_AddNewAsset(ThroughTheGate);
+        for (int round = 0; round < 60 && !game.CanSee("FrmEventMissionClearAlarmPopup/Part2/Close_Btn"); round++)
+        {
+            if (game.CanSee("FrmLevelup/BGSprite"))
+                game.PressAsPlayer("FrmLevelup/BGSprite");
+            else
+                game.Wait(0.5f);
+        }
+    }
 }

@@ -9,9 +9,6 @@ public class LockOverTheResultTests
 {
     private const string Unrewarded = "/mission/list/complete/unrewarded";
 
-    /// <summary>The Flight School's first mission, cleared by Easy 1-4.</summary>
-    private const int ThroughTheGate = 11001;
-
     /// <summary>Long enough for her press to land while the answer is awaited.</summary>
     private const int SlowReplyFrames = 60;
 
@@ -19,17 +16,7 @@ public class LockOverTheResultTests
     public void NextStageDimsFromTheLocksFirstFrameWhileTheEventCheckIsAwaited() =>
         Journey.Play(game =>
         {
-            // The top menu has no title for a result, and says so.
-            game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
-            LevelUpFirstTests.WinTheNextStage(game, 3, TutorialGroupState.None);
-            zelGlobalData.EventMission_AddNewAsset(ThroughTheGate);
-            for (int round = 0; round < 60 && !game.CanSee("FrmEventMissionClearAlarmPopup/Part2/Close_Btn"); round++)
-            {
-                if (game.CanSee("FrmLevelup/BGSprite"))
-                    game.PressAsPlayer("FrmLevelup/BGSprite");
-                else
-                    game.Wait(0.5f);
-            }
+            EventCheckUnderLockTests.ReachTheEventNotice(game);
             game.PressAsPlayer("FrmEventMissionClearAlarmPopup/Part2/Close_Btn");
             game.Network.Delay(Unrewarded, SlowReplyFrames);
             var next = game.Find<Button>("FrmIngameResult/Next_Btn").Node;
