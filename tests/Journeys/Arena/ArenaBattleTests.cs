@@ -43,21 +43,7 @@ public class ArenaBattleTests
     public void ADefenceDronePastTheThreePositionsIsLeftOutOfThePreparation() =>
         Journey.Play(game =>
         {
-            ArenaMainTests.ReachArena(game);
-            ArenaMainTests.SetDefence(game, Glint);
-            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
-            var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
-            var placed = defence.drone_list.First(drone => drone.drone_id != 0);
-            // As a server that had placed one more drone, on a seventh position, would send it.
-            defence.drone_list.Insert(
-                0,
-                new()
-                {
-                    drone_id = placed.drone_id,
-                    position = 7,
-                    level = placed.level,
-                }
-            );
+            var defence = ArenaMainTests.WithADroneOnASeventhPosition(game, Glint, aFirst: true);
             game.Tap(game.FindAll("PF_Arena_User_ListItem/Battle_Btn")[0]);
             game.WaitForState(GameState.PVPDrone_Ready);
             game.WaitFor("FrmArenaBattle");

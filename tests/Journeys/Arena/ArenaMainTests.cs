@@ -421,20 +421,7 @@ public class ArenaMainTests
     public void ADefenceDronePastTheThreePositionsIsLeftOutAndTheOthersShown() =>
         Journey.Play(game =>
         {
-            ReachArena(game);
-            SetDefence(game, Pip);
-            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
-            var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
-            var placed = defence.drone_list.First(drone => drone.drone_id != 0);
-            // As a server that had placed one more drone, on a seventh position, would send it.
-            defence.drone_list.Add(
-                new()
-                {
-                    drone_id = placed.drone_id,
-                    position = 7,
-                    level = placed.level,
-                }
-            );
+            var defence = WithADroneOnASeventhPosition(game, Pip, aFirst: false);
             game.Tap(game.FindAll("PF_Arena_User_ListItem/Formation_Btn")[0]);
             game.WaitForState(GameState.PVPDrone_Info);
             game.WaitFor("FrmArenaDroneDetail");
@@ -448,20 +435,7 @@ public class ArenaMainTests
     public void AnOpponentsRowLeavesADefenceDronePastTheThreePositionsOut() =>
         Journey.Play(game =>
         {
-            ReachArena(game);
-            SetDefence(game, Pip);
-            var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
-            var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
-            var placed = defence.drone_list.First(drone => drone.drone_id != 0);
-            defence.drone_list.Insert(
-                0,
-                new()
-                {
-                    drone_id = placed.drone_id,
-                    position = 7,
-                    level = placed.level,
-                }
-            );
+            var defence = WithADroneOnASeventhPosition(game, Pip, aFirst: true);
             game.Tap("Tab04_Btn");
             game.Settle();
             game.Tap("Tab01_Btn");
@@ -536,4 +510,27 @@ public class ArenaMainTests
             game.WaitForText(Localized.Str(Text.ArenaNoSeasonRewards));
             Assert.Equal(2, game.Network.CountOf("/pvp/reward/recv"));
         });
+
+    /// <summary>
+    /// Reaches the arena with her defence set, and gives the first opponent's defence one drone more, on a seventh
+    /// position, as a server that had placed it there would send it: first in the list, or last. Gives that defence.
+    /// </summary>
+    internal static HttpResponse.PvpInfoEnemy.Result WithADroneOnASeventhPosition(Game game, int aDefender, bool aFirst)
+    {
+        ReachArena(game);
+        SetDefence(game, aDefender);
+        var rival = zelGlobalData.ms_DronePVPUserInfoList[0];
+        var defence = zelGlobalData.GetDronePvpInfoEnemyByUserIdx(rival.m_UserIdx)!;
+        var placed = defence.drone_list.First(drone => drone.drone_id != 0);
+        defence.drone_list.Insert(
+            aFirst ? 0 : defence.drone_list.Count,
+            new()
+            {
+                drone_id = placed.drone_id,
+                position = 7,
+                level = placed.level,
+            }
+        );
+        return defence;
+    }
 }
