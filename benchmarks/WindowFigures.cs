@@ -132,6 +132,8 @@ internal static class WindowFigures
         Journey.Play(game =>
         {
             game.AllowError("load failed assetbundle name: resskill");
+            // The top menu has no title for a stage's result, and says so at each one.
+            game.AllowError("Not Setting! : Single_IngameResult");
             // This process runs only the game, as a player's does, so its heap is kept as a player's is.
             NativeHeap.KeepLean();
             using var window = GameWindow.Open(Sizes[0].Width, Sizes[0].Height);
