@@ -7,6 +7,29 @@ namespace Ironlark.Client.Tests;
 /// <summary>The scenario windows with their real layouts.</summary>
 public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
 {
+    /// <summary>A chapter of which the stage table holds no stage has no current stage, rather than failing.</summary>
+    [Fact]
+    public void AChapterWithoutStagesHasNoCurrentStage()
+    {
+        Managers.Add<zelTableStage>(table =>
+            table.m_Stage = [
+                new()
+                {
+                    m_Index = 80001,
+                    m_Type = StageType.Scenario,
+                    m_Division = 1,
+                },
+            ]
+        );
+        Assert.Equal(
+            (80001, 0),
+            (
+                zelGUILogic_ScenarioMain.CurrentStageOf(new() { division = 1, m_Progresscount = 3 }),
+                zelGUILogic_ScenarioMain.CurrentStageOf(new() { division = 2 })
+            )
+        );
+    }
+
     /// <summary>A chapter without its exploration row still shows the chosen duration, which earns nothing.</summary>
     [Fact]
     public void ADurationChosenWithoutTheChaptersRowShowsItsTextAndCannotStart()

@@ -135,6 +135,8 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
     public static int CurrentStageOf(PlayChapterOpen.Result aChapter)
     {
         var stages = zelTableStage.Instance.GetScenarioStageByDivision(aChapter.division);
+        // A chapter that the stage table holds no stage of has no last one either: reaching for it would fail the
+        // whole list reply; no stage is current instead, and the panel logs the missing row.
         if (stages.Count == 0)
             return 0;
         return stages[Math.Min(aChapter.m_Progresscount, stages.Count - 1)].m_Index;

@@ -133,9 +133,9 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
     {
         if (!(m_IsLevel && m_IsStage))
             return;
-        if (Windows.Shown<zelGUILogic_ScenarioMain>() is not { } main)
-            return;
         zelMainSystem.ShowLock();
+        // A chapter row lives only in the scenario page's list, so the page is there whenever a row is tapped.
+        var main = Windows.Get<zelGUILogic_ScenarioMain>()!;
         main.OnActiveScenarioStage();
         m_Active.SetActive(true);
         main.SetScenarioInfo(m_StageID, m_ChapterOpen);

@@ -53,8 +53,8 @@ public sealed class zelGUI_SenarioQuest_ListItem : ListRow
 
     private void OnClick_Obj()
     {
-        if (Windows.Shown<zelGUILogic_ScenarioQuest>() is not { } quest)
-            return;
+        // A stage row lives only in the quest window's list, so the window is there whenever a row is tapped.
+        var quest = Windows.Get<zelGUILogic_ScenarioQuest>()!;
         quest.SetScrollViewPosition(zelGUILogic_ScenarioQuest.PlaceOf(m_StageID));
         quest.SetAchivementActiveByStageIdx(m_StageIndex);
     }
