@@ -496,6 +496,22 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         Notes.Clear();
     }
 
+    /// <summary>
+    /// A quest whose reward the tables lack writes what it lacks and lifts the lock, as each of its details does
+    /// whenever a row is missing.
+    /// </summary>
+    [Fact]
+    public void AQuestWhoseRewardTheTablesLackLiftsTheLock()
+    {
+        OpenQuestsWithTheSecondToClaim(0);
+        int lifted = zelMainSystem.LocksLifted;
+        Tap("Quest_Slot2");
+
+        Assert.Equal(1, zelMainSystem.LocksLifted - lifted);
+        Errors.Clear();
+        Notes.Clear();
+    }
+
     /// <summary>The quests of the first chapter open, with the second waiting for its reward.</summary>
     private void OpenQuestsWithTheSecondToClaim(int aClaimCode)
     {
@@ -518,7 +534,12 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
                 new() { m_Group_id = 5, m_Mission_id = 2 },
             ]
         );
-        Managers.Add<zelTableMission>(table => table.m_Mission = [new() { m_Id = 1 }, new() { m_Id = 2 }]);
+        Managers.Add<zelTableMission>(table =>
+            table.m_Mission = [
+                new() { m_Id = 1, m_Mission_sub_type = 80011 },
+                new() { m_Id = 2, m_Mission_sub_type = 80011 },
+            ]
+        );
         Managers.Add<zelTableMissionReward>();
         foreach (string path in new[] { "/mission/list/complete/rewarded", "/mission/list/doing" })
             Files[path] = System.Text.Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");

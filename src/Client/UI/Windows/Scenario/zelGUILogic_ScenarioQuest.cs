@@ -180,6 +180,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         {
             (m_MainTitle.Text, m_MainNum.Text, m_MainDes.Text, m_SubDes.Text) = ("", "", "", "");
             DebugLog.Write("MissionTable is Null! : " + m_MissionID);
+            zelMainSystem.HideLock();
             return;
         }
         m_MainTitle.Text = mission.Get_View_name();
@@ -187,7 +188,10 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (zelTableStage.Instance.GetStageByIndex(mission.m_Mission_sub_type) is { } stage)
             m_SubDes.Text = stage.GetDes();
         else
+        {
             DebugLog.Write("StageTable is Null! : " + mission.m_Mission_sub_type);
+            zelMainSystem.HideLock();
+        }
 
         int value = aSlot.m_MissionState switch
         {
@@ -206,6 +210,7 @@ public sealed class zelGUILogic_ScenarioQuest : WindowLogic
         if (zelTableMissionReward.Instance.GetMissionRewardByID(m_MissionID) is not { } reward)
         {
             DebugLog.Write("MissionRewardTable is Null! : " + m_MissionID);
+            zelMainSystem.HideLock();
             return;
         }
         ScenarioSlots.ShowReward(
