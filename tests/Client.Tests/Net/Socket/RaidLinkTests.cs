@@ -230,7 +230,10 @@ public sealed class RaidLinkTests : SocketStage
         Assert.Equal(1, zelMainSystem.LocksShown - before);
     }
 
-    /// <summary>A chat invitation's join keeps the input locked while it connects to the raid server it names.</summary>
+    /// <summary>
+    /// A chat invitation's join keeps the input locked while it connects to the raid server it names, under its one
+    /// lock, which the connection does not put up again.
+    /// </summary>
     [Fact]
     public void A_chat_invitation_holds_the_input_until_its_join_is_sent()
     {
@@ -241,6 +244,7 @@ public sealed class RaidLinkTests : SocketStage
             m_Port = Server.Port,
             m_Room_Index = 7,
         };
+        int before = zelMainSystem.LocksShown;
         zelGUILogic_RaidInviteTopPopup.JoinByChat(ms_RaidInviteNoti);
         Run();
         Assert.True(IsLocked);
@@ -249,11 +253,12 @@ public sealed class RaidLinkTests : SocketStage
         Run();
         Assert.True(IsLocked);
         Assert.Null(ms_RaidInviteNoti);
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
     }
 
     /// <summary>
     /// A raid invitation accepted while the raid server must be reached again keeps the input locked from the press,
-    /// through the drones' reply and the connection, until the apply is answered.
+    /// through the drones' reply and the connection, until the apply is answered: the accept's one lock.
     /// </summary>
     [Fact]
     public void A_raid_invitation_holds_the_input_while_it_connects_again()
@@ -269,6 +274,7 @@ public sealed class RaidLinkTests : SocketStage
 
         Flow.Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()).Run();
         Run();
+        int before = zelMainSystem.LocksShown;
         Tap("RaidJoin_Btn");
         Run(1);
         Assert.True(IsLocked);
@@ -276,6 +282,7 @@ public sealed class RaidLinkTests : SocketStage
         LogIn(thenExpect: () => Assert.Equal("Wren", Server.Expect<RRoomInviteApplyReq>().nickname));
         Run();
         Assert.True(IsLocked);
+        Assert.Equal(1, zelMainSystem.LocksShown - before);
     }
 
     /// <summary>An invitation gone by the time the drones are known is not joined, and the input comes free.</summary>

@@ -242,6 +242,41 @@ public sealed class ClanArenaPageTests : StateStage
         Assert.Equal(["A", "B", "A", "B"], Names<zelGUI_ClanPVP_Rank_ListItem>("ClanName_label"));
     }
 
+    /// <summary>
+    /// A refused step of the page lifts the lock before the general error popup, which lifts it again, also a step of
+    /// the tabs' lists or a later ranking page, which go without the lock; a refusal in the page's own words lifts it
+    /// once.
+    /// </summary>
+    [Theory]
+    [InlineData("/clan/battle/info", Code.LACK_GOLD, false, 2)]
+    [InlineData("/clan/battle/info", Code.NONE_CLAN_REGISTER, false, 1)]
+    [InlineData("/clan/battle/def/info", Code.LACK_GOLD, false, 2)]
+    [InlineData("/clan/battle/rank", Code.LACK_GOLD, false, 2)]
+    [InlineData("/clan/battle/contribution", Code.LACK_GOLD, false, 2)]
+    [InlineData("/clan/battle/history", Code.LACK_GOLD, false, 2)]
+    [InlineData("/clan/battle/rank", Code.LACK_GOLD, true, 2)]
+    public void ARefusedStepLiftsTheLockAsThePageSays(string path, Code code, bool later, int lifts)
+    {
+        if (later)
+            Open();
+        Answer(path, (int)code);
+        ms_WriteLog = true;
+        int from = Notes.Count;
+        if (later)
+            DragPastTheEnd();
+        else
+            Open();
+        ms_WriteLog = false;
+
+        // Counted from the refused reply on: the lock that covers the standing comes down before the tabs' lists.
+        string command = HttpCommand.Find(path)!.Type.ToString();
+        int refused = Notes.FindIndex(from, line => line.Contains($"Recv HTTP {command}", StringComparison.Ordinal));
+        Assert.Equal(lifts, Notes.Skip(refused).Count(line => line == "HideLock."));
+        Assert.False(IsLocked);
+        Assert.Contains("FrmPopup", Shown);
+        Errors.RemoveAll(line => line.Contains(" recv Error: ", StringComparison.Ordinal));
+    }
+
     /// <summary>Two drags past the end before the page's answer ask for it once, so that no place is listed twice.</summary>
     [Fact]
     public void APageAskedForIsNotAskedAgainBeforeItsAnswer()

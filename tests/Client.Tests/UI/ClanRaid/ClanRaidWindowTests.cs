@@ -91,6 +91,44 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Errors.RemoveAll(line => line.EndsWith("recv Error: LACK_GOLD", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A refused request of the main page's or the set-up popup's opening lifts the lock once: by the general error
+    /// popup, which lifts it itself, or after a wrong pilot's own popup.
+    /// </summary>
+    [Theory]
+    [InlineData("main", "/clan/raid/stage/list", Code.LACK_GOLD)]
+    [InlineData("main", "/clan/raid/stage/division", Code.LACK_GOLD)]
+    [InlineData("popup", "/clan/raid/drone/list", Code.LACK_GOLD)]
+    [InlineData("popup", "/clan/raid/skill/slot", Code.LACK_GOLD)]
+    [InlineData("popup", "/clan/raid/drone/list", Code.ERROR_CHARACTERTYPE)]
+    [InlineData("popup", "/clan/raid/skill/slot", Code.ERROR_CHARACTERTYPE)]
+    public void ARefusedOpeningLiftsTheLockOnce(string aWindow, string aRefused, Code aCode)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableStage>();
+        ms_ClanRaidType = StageType.ClanRaid_Desert;
+        ms_Userinfo = new() { clan_idx = 1 };
+        foreach (string path in new[] { "/clan/raid/stage/list", "/clan/raid/stage/division" })
+            Files[path] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/clan/raid/drone/list"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/clan/raid/skill/slot"] = """{"result_code":0,"token":1,"result":1}"""u8.ToArray();
+        Files[aRefused] = System.Text.Encoding.UTF8.GetBytes($$$"""{"result_code":{{{(int)aCode}}},"token":1}""");
+
+        ms_WriteLog = true;
+        int from = Lines.Count;
+        if (aWindow == "main")
+            Flow.Open<zelGUILogic_RaidClanMain>(window => window.DoShow()).Run();
+        else
+            Flow.Open<zelGUILogic_RaidClanPopup>(window => window.DoShow()).Run();
+        Run();
+        ms_WriteLog = false;
+
+        Assert.Equal(1, Lines.Skip(from).Count(line => line == "HideLock."));
+        Assert.False(IsLocked);
+        Assert.Contains("FrmPopup", Shown);
+        Errors.RemoveAll(line => line.Contains(" recv Error: ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AMemberOfAnotherClanListShowsNoNameOfTheRowsLastShowing()
     {

@@ -137,7 +137,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
                 RequestChain
                     .Of(TabLists())
                     .Explain(ArenaRefusals.ClanPage)
-                    .WhenRefused(() => m_IsClanRankAsked = false)
+                    .WhenRefused(OnTabListRefused)
                     .Start(() => SetTab(m_ClanPvpType));
             });
         m_Window.DoShow();
@@ -243,8 +243,18 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         RequestChain
             .Of(RankPageStep(aFirst: false))
             .Explain(ArenaRefusals.ClanPage)
-            .WhenRefused(() => m_IsClanRankAsked = false)
+            .WhenRefused(OnTabListRefused)
             .Start(() => SetTab(m_ClanPvpType));
+    }
+
+    /// <summary>
+    /// The lists go without the lock, yet a refusal lifts it before its popup as every refusal of the page does: a
+    /// ranking page may be asked for again.
+    /// </summary>
+    private void OnTabListRefused()
+    {
+        m_IsClanRankAsked = false;
+        zelMainSystem.HideLock();
     }
 
     /// <summary>The clan's standing and the player's, her clan points, and today's two opponents.</summary>

@@ -52,6 +52,11 @@ public sealed class zelGUILogic_RaidClanMain : WindowLogic
                 )
             )
             .Locked()
+            // A refusal is the general error popup's, which lifts the lock itself.
+            .LiftedByGeneralPopup(
+                HttpRequest.CommandType.ClanRaidStageList,
+                HttpRequest.CommandType.ClanRaidStageDivision
+            )
             .Start(() =>
             {
                 LoadClanRaidInfo();

@@ -83,6 +83,8 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             )
             .Explain(ClanRaidRefusals.SetUp)
             .Locked()
+            // A wrong pilot's popup leaves the lock to the chain; any other refusal to the general popup's own lift.
+            .LiftedByGeneralPopup(HttpRequest.CommandType.ClanRaidDroneList, HttpRequest.CommandType.ClanRaidSkillSlot)
             .Start(LoadClanRaidInfo);
     }
 

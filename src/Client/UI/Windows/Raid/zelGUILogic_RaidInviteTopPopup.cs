@@ -101,10 +101,11 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
     {
         if (!aLockedAlready)
             zelMainSystem.ShowLock();
+        // The join goes under the lock that is up already: the connection puts up none of its own.
         RaidLink.Connect(
             aInvitation.m_IP,
             aInvitation.m_Port,
-            locked: true,
+            locked: false,
             () => SendJoinByChat(aInvitation),
             held: true
         );
@@ -127,7 +128,7 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
             return;
         }
         var sockets = TCPObject.Instance;
-        RaidLink.Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked: true, Send, held: true);
+        RaidLink.Connect(sockets.m_LastRaidIP, sockets.m_LastRaidPort, locked: false, Send, held: true);
     }
 
     private static void OnRecvEvent_R_ROOM_INVITE_APPLY_RES(pn.RRoomInviteApplyRes aReply)
