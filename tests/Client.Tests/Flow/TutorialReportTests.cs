@@ -44,6 +44,29 @@ public sealed class TutorialReportTests : FlowStage
         Assert.False(IsLocked);
     }
 
+    // Each confirmed report sends the next before its answer is done with the lock: lifted then, the input would be
+    // free while the rest of the lessons are still being reported, and a press could leave the screen that waits for
+    // the walk to end.
+    [Fact]
+    public void TheSkipKeepsTheInputLockedWhileItsNextReportIsOnItsWay()
+    {
+        var forced = Enum.GetValues<TutorialGroupState>().Where(group => group is > 0 and <= TU_F_SuperNova);
+        zelGlobalData.ms_TutorialGroupID =
+        [
+            .. forced.Select(group => (int)group).Except([(int)TU_F_Episode_EpisodePlay, (int)TU_F_SuperNova]),
+        ];
+
+        int lifted = zelMainSystem.LocksLifted;
+
+        zelGlobalData.SkipAllForceTutorial(ForceTutorialState.Skip);
+        Run(0.5f);
+
+        Assert.Equal(2, Posts.Count(post => post.Path == Path));
+        // Once, as the walk ends.
+        Assert.Equal(1, zelMainSystem.LocksLifted - lifted);
+        Assert.False(IsLocked);
+    }
+
     [Fact]
     public void ARefusedReportOfTheSkipStopsTheWalkAndTellsThoseWhoWait()
     {

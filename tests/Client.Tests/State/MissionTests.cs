@@ -193,12 +193,14 @@ public sealed class MissionTests : StateStage
 
     // A pass is booked before its kill missions hear of it, so the chain must reach the pass's result whatever a mission
     // makes of it: a mission of a kind that counts no monster is passed over, and a refused report costs its mission the
-    // count, with the refusal's popup, not the player the result.
+    // count, with the refusal's popup, not the player the result. The refusal lifts the lock after its popup, besides
+    // the general error popup's own lift.
     [Theory]
-    [InlineData(0, new[] { "1", "3" })]
-    [InlineData(111, new[] { "1", "3" })]
-    [InlineData(31, new[] { "1", "3" })]
-    public void APassesKillReportsAlwaysEndAtItsResult(int code, string[] sent)
+    [InlineData(0, new[] { "1", "3" }, 0)]
+    [InlineData(111, new[] { "1", "3" }, 1)]
+    [InlineData(31, new[] { "1", "3" }, 1)]
+    [InlineData(98765, new[] { "1", "3" }, 2)]
+    public void APassesKillReportsAlwaysEndAtItsResult(int code, string[] sent, int lifts)
     {
         Begin(1, Kill_Monsters).m_Mission_sub_type = 1;
         Begin(2, Kill_Monsters).m_Mission_sub_type = 2;
@@ -206,8 +208,11 @@ public sealed class MissionTests : StateStage
         Answer(UpdatePath, code);
         bool reachedResult = false;
 
+        int lifted = zelMainSystem.LocksLifted;
+
         Flow.Send_MonsterMissionByEpisodePass(10, 1, () => reachedResult = true);
         Run(1);
+        Assert.Equal(lifts, zelMainSystem.LocksLifted - lifted);
         if (code != 0)
         {
             Assert.Contains("FrmPopup", Shown);
@@ -219,6 +224,32 @@ public sealed class MissionTests : StateStage
         Assert.False(IsLocked);
         if (code != 0)
             ExpectError($"MissionUpdate recv Error: {code}");
+    }
+
+    // The tickets asked for at the end of a pass: a refusal lifts the lock after the general error popup as well.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(98765, 2)]
+    public void APassesTicketListLiftsTheLockOnlyWhenRefused(int code, int lifts)
+    {
+        Answer("/ticket/list", code, "\"result\":[],");
+        var popup = new Node("GUILogic_EpisodePopup").Add<zelGUILogic_EpisodePopup>();
+        int lifted = zelMainSystem.LocksLifted;
+
+        typeof(zelGUILogic_EpisodePopup)
+            .GetMethod(
+                "Send_TicketList",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .Invoke(popup, []);
+        Run(0.5f);
+
+        Assert.Equal(lifts, zelMainSystem.LocksLifted - lifted);
+        if (code != 0)
+        {
+            Assert.Contains("FrmPopup", Shown);
+            ExpectError($"TicketList recv Error: {code}");
+        }
     }
 
     /// <summary>

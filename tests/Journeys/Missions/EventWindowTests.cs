@@ -172,7 +172,8 @@ public sealed class EventWindowTests
             Assert.NotEmpty(ms_AccumulateList);
 
             // Opened on the exchange, the window builds its page as the tab selects itself, and once more when all the
-            // tabs are made. It lifts the lock as the page is up, while its points are still on their way.
+            // tabs are made. It lifts the lock as the page is up, while its points are still on their way, whose
+            // answers lift nothing more.
             ms_CheckEventMissionData = zelTableMissionEvent.Instance.GetMissionListBGroupID(SalvageExchange)[0];
             int asked = game.Network.CountOf(HttpRequest.EventMissionPoint.command);
             var opening = game.LockLines(() =>
@@ -182,10 +183,7 @@ public sealed class EventWindowTests
                 game.Settle();
             });
             Assert.Equal(asked + 2, game.Network.CountOf(HttpRequest.EventMissionPoint.command));
-            Assert.Equal(
-                ["ShowLock.", "ShowLock.", "HideLock.", "ShowLock.", "HideLock.", "HideLock.", "HideLock."],
-                opening
-            );
+            Assert.Equal(["ShowLock.", "ShowLock.", "HideLock.", "ShowLock.", "HideLock."], opening);
             game.Tap("FrmEvent/Close_Btn");
             game.WaitForGone("FrmEvent");
 

@@ -159,7 +159,11 @@ public sealed partial class zelMainSystem
                     aKind
                 );
             };
-            var reply = Reply.Unlocked(reported).Explain(PlayRefusals.MonsterMission).LogsAs(aKind);
+            var reply = Reply
+                .Unlocked(reported)
+                .Explain(PlayRefusals.MonsterMission)
+                .LogsAs(aKind)
+                .OncePopupShown(HideLock);
             // A refused report of a play's end ends the chain where it is. Passed runs go on: the pass is booked
             // already, and ending here would leave the energy it spent unbooked here, since the ticket list that books
             // it is what comes next, and the pass without its result.
@@ -167,9 +171,7 @@ public sealed partial class zelMainSystem
                 character,
                 mission.m_Id,
                 count,
-                aPassed
-                    ? reply.AfterRefusal(aClose)
-                    : reply.WhenRefused(() => aRefused?.Invoke()).OncePopupShown(HideLock)
+                aPassed ? reply.AfterRefusal(aClose) : reply.WhenRefused(() => aRefused?.Invoke())
             );
             return;
         }

@@ -87,7 +87,10 @@ public sealed partial class zelGlobalData
         );
         if (next != TutorialGroupState.None)
         {
-            // Each report holds the input lock from its request to its reply, and the last reply lifts it.
+            // Each report holds the input lock from its request to its reply, and the last reply lifts it. A reply
+            // whose walk sends the next report leaves the lock to that report: lifted after each reply, the input
+            // would be free while the rest of the lessons are still being reported, and a press could leave the
+            // screen that waits for the walk's end.
             ms_SendForceTuto = next;
             ReportTutorialDone(next, SendAllForceTutorial, ForcedTutorialSkipRefused.Raise);
             return;

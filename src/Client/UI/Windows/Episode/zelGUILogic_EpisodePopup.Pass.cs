@@ -124,14 +124,16 @@ public sealed partial class zelGUILogic_EpisodePopup
         (m_NormalMonster, m_BossMonster) = (0, 0);
         HttpNetwork.Instance.Send_TicketList(
             zelGlobalData.ms_LastSelect_CharacterID,
-            Reply.Unlocked<TicketList>(reply =>
-            {
-                // A pass renews only the energy's charge time; the arena tickets keep theirs.
-                zelGlobalData.SetTicketList(reply, TicketType.Battery);
-                Windows.Get<zelGUILogic_TopMenu>()?.SetTicket();
-                if (m_EpisodePassType != zelGUILogic_EpisodePass.EpisodePassType.None)
-                    Flow.ShowEpisodePass(m_EpisodePassType).Run();
-            })
+            Reply
+                .Unlocked<TicketList>(reply =>
+                {
+                    // A pass renews only the energy's charge time; the arena tickets keep theirs.
+                    zelGlobalData.SetTicketList(reply, TicketType.Battery);
+                    Windows.Get<zelGUILogic_TopMenu>()?.SetTicket();
+                    if (m_EpisodePassType != zelGUILogic_EpisodePass.EpisodePassType.None)
+                        Flow.ShowEpisodePass(m_EpisodePassType).Run();
+                })
+                .OncePopupShown(zelMainSystem.HideLock)
         );
     }
 }

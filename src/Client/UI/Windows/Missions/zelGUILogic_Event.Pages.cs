@@ -163,6 +163,10 @@ public sealed partial class zelGUILogic_Event
         m_Point_Result.SetActive(false);
         m_Pointlb.Text = "";
         int group = m_GroupId;
+        // The page's build lifts this lock as soon as the page is up, with the points still on their way: their
+        // answers lift nothing, so that a press made meanwhile keeps its lock until its own answer. A refusal lifts
+        // it, besides the general error popup's own lift.
+        zelMainSystem.ShowLock();
         RequestChain
             .Of(
                 ChainStep.Ask<EventMissionPoint>(
@@ -174,7 +178,7 @@ public sealed partial class zelGUILogic_Event
                     StoreEventPointRewards
                 )
             )
-            .Locked()
+            .WhenRefused(zelMainSystem.HideLock)
             .Start(SetPointStateByChangeMission);
     }
 

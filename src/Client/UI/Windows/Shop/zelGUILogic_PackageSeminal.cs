@@ -342,26 +342,38 @@ public sealed class zelGUILogic_PackageSeminal : WindowLogic, IPackagePage
             zelMoblieBrevolt.InstanceOrNull?.Brevolt_OpenWithdrawal();
     }
 
-    /// <summary>Asks again which monthly packages run, as after a purchase, and fills the page anew.</summary>
+    /// <summary>
+    /// Asks again which monthly packages run, as after a purchase, and fills the page anew, lifting the lock before
+    /// and after.
+    /// </summary>
     public void Send_Monthly() =>
         RequestChain
             .Of(MonthlyPackages())
             .Locked()
             .Start(() =>
             {
+                zelMainSystem.HideLock();
                 LoadPackageInfo(m_ShopPackageInfo);
                 // A month bought since the tabs were made shows its time left on its tab too.
                 foreach (var tab in m_TabGrid.Rows<zelGUI_Tab_ListItem>())
                     tab.ShowTimeLeft();
+                zelMainSystem.HideLock();
             });
 
-    /// <summary>Asks again for the missions, which tell whether a level package is owned, and fills the page anew.</summary>
+    /// <summary>
+    /// Asks again for the missions, which tell whether a level package is owned, and lifts the lock before it fills the
+    /// page anew.
+    /// </summary>
     public void Send_MissionList() =>
         RequestChain
             .Of(MissionLists(ms_LastSelect_CharacterID))
             .Explain(Refused.Character)
             .Locked()
-            .Start(() => LoadPackageInfo(m_ShopPackageInfo));
+            .Start(() =>
+            {
+                zelMainSystem.HideLock();
+                LoadPackageInfo(m_ShopPackageInfo);
+            });
 
     private void OnClick_Buy()
     {
