@@ -35,13 +35,13 @@ public sealed class CommonEquipPopupTests() : FlowStage("equipment", "slots")
     }
 
     /// <summary>
-    /// Another player's awakened armour whose awakening the tables lack is noted for the developers, while their switch
-    /// is on, and the set part of the sheet ends there.
+    /// Another player's awakened armour whose awakening the tables lack is an error line, written whatever the
+    /// developers' switch, and the set part of the sheet ends there.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AnAwakeningTheTablesLackIsNotedForTheDevelopers(bool writeLog)
+    public void AnAwakeningTheTablesLackIsAnErrorLine(bool writeLog)
     {
         const int Armour = 31;
         Managers.Add<HttpNetwork>().SetURL("http://server");
@@ -83,8 +83,8 @@ public sealed class CommonEquipPopupTests() : FlowStage("equipment", "slots")
         Run();
 
         Assert.Contains("FrmCommonEquipPopup", Shown);
-        Assert.Equal(writeLog, Notes.Contains("ItemAwakenTable is Null! : 4, Fire, 2"));
-        Assert.DoesNotContain(Errors, line => line.StartsWith("ItemAwakenTable is Null! : "));
+        Assert.DoesNotContain(Notes, line => line.StartsWith("ItemAwakenTable is Null! : "));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "ItemAwakenTable is Null! : 4, Fire, 2"));
         // The item's slot has its own words for the same gap, a developer error; the bare tables lack the rest.
         Assert.Equal(writeLog, Errors.Remove("ItemAwakenTable is Null! ID: 4, Type: 1, Level: 2"));
         Errors.RemoveAll(line =>

@@ -223,7 +223,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
         m_Sheet.m_AwakenIcon.Node.SetActive(true);
         if (table.GetItemAwakenDataByID(aItem.m_Awaken_id, type, aWorn.awaken_level) is not { } row)
         {
-            DebugLog.Write($"ItemAwakenTable is Null! : {aItem.m_Awaken_id}, {type}, {aWorn.awaken_level}");
+            Log.Error($"ItemAwakenTable is Null! : {aItem.m_Awaken_id}, {type}, {aWorn.awaken_level}");
             return;
         }
         m_Sheet.ShowPopupIcon(row);
