@@ -38,11 +38,12 @@ public partial class zelActor
     /// <summary>Adds a fighting drone's level, rank and parts to its stats.</summary>
     public void DoInitDrone(ClinetProtocal.DroneInfo aDroneInfo)
     {
-        if (!IsFightingDrone || zelTableDrone.Instance.GetDroneDataByID(m_TableID) is not { } row)
+        if (!IsFightingDrone)
             return;
         zelGameSystem.GetDroneAbility(aDroneInfo.m_Drone_id, aDroneInfo.CreateDroneListResult(), m_Attribute);
-        foreach (var stat in (ReadOnlySpan<OptionType>)[OptionType.Attack, OptionType.Defense, OptionType.HP])
-            m_Attribute.AddValue(stat, row.GetAbilityValue(stat, aDroneInfo.m_Level, aDroneInfo.m_RankLevel));
+        if (zelTableDrone.Instance.GetDroneDataByID(m_TableID) is { } row)
+            foreach (var stat in (ReadOnlySpan<OptionType>)[OptionType.Attack, OptionType.Defense, OptionType.HP])
+                m_Attribute.AddValue(stat, row.GetAbilityValue(stat, aDroneInfo.m_Level, aDroneInfo.m_RankLevel));
         UpdatePVPHPRate();
         RestoreHP();
     }
