@@ -34,7 +34,7 @@ public sealed class zelActionKeyMark : Component
 
     private static void Offer(bool aOffered)
     {
-        zelGameSystem.InstanceOrNull?.m_ActionKeyActive = aOffered;
+        zelGameSystem.Instance.m_ActionKeyActive = aOffered;
         zelGameSystem.ms_GUIIngame?.SetActive_ActionKey(aOffered);
     }
 }
