@@ -45,6 +45,8 @@ public sealed partial class Outfit
     private void DropCovered(zelActor.EquipParam look, bool showsCostume, bool hidesWeapon)
     {
         var costumeID = showsCostume ? look.m_Equip.GetValueOrDefault(EquipKindType.Costume)?.EquipID ?? 0 : 0;
+        // An account keeps its costumes through every change of the content: one that the tables no longer hold is
+        // left off, where reading its row would fail the whole look half built.
         if (Row(costumeID, zelTableCostume.Instance.GetCostumeByID, "Costume") is not { } costume)
         {
             look.m_Equip.Remove(EquipKindType.Costume);

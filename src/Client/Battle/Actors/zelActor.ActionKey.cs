@@ -61,7 +61,7 @@ public partial class zelActor
         m_ActionKeyMark = resource.GetCommonResModel().ShowUnder(m_ModelRoot)?.GetInChildren<zelActionKeyMark>();
         if (m_ActionKeyMark is null)
             DebugLog.Write("zelActionKeyMark not find");
-        m_ActionKeyMark?.DoInit(aRow.m_Time_out, aRow.m_Action_range, m_ModelRoot?.FindDeep("TopPoint") ?? Node);
+        m_ActionKeyMark?.DoInit(aRow.m_Time_out, aRow.m_Action_range, m_ModelRoot?.FindDeep("TopPoint"));
     }
 
     /// <summary>

@@ -7,9 +7,6 @@ public partial class zelActor
     /// <summary>May hold buffs that have ended since the last frame.</summary>
     public List<zelBuff> m_BuffList = [];
 
-    /// <summary>The links being followed, so that a chain that leads back to itself ends.</summary>
-    private readonly List<int> _linkChain = [];
-
     public void AddBuff(int aSkillID, Node? aAttacker, Vector3 aGatherPos, Vector3 aDir)
     {
         if (BuffRow(aSkillID) is not { } skill)
@@ -42,23 +39,15 @@ public partial class zelActor
     /// <summary>Applies the buff that comes with another skill, and those that come with it. An id of 0 is none.</summary>
     public void DoLinkBuff(int aSkillID, Node? aAttacker, Vector3 aGatherPos, Vector3 aDir)
     {
-        if (aSkillID == 0 || _linkChain.Contains(aSkillID))
+        if (aSkillID == 0)
             return;
         if (BuffRow(aSkillID) is not { } skill)
         {
             DebugLog.Write($"{Node.Name} not find skill id: {aSkillID}");
             return;
         }
-        _linkChain.Add(aSkillID);
-        try
-        {
-            AddIfBuff(skill, aAttacker, aGatherPos, aDir, aIsLink: true);
-            DoLinkBuff(skill.m_Link_buff, aAttacker, aGatherPos, aDir);
-        }
-        finally
-        {
-            _linkChain.Remove(aSkillID);
-        }
+        AddIfBuff(skill, aAttacker, aGatherPos, aDir, aIsLink: true);
+        DoLinkBuff(skill.m_Link_buff, aAttacker, aGatherPos, aDir);
     }
 
     /// <summary>Applies the buff that follows a hit or another buff, unless a running skill protects the actor.</summary>
@@ -86,8 +75,7 @@ public partial class zelActor
         {
             if (!buff.IsAlive)
                 continue;
-            if (buff.m_SkillData is { } skill)
-                Hud?.RemoveBuff(skill.m_ID, skill.m_SkillLevel, m_ClientID);
+            Hud?.RemoveBuff(buff.m_SkillData.m_ID, buff.m_SkillData.m_SkillLevel, m_ClientID);
             buff.m_AutoDestroy = true;
         }
         m_BuffList.Clear();
@@ -194,7 +182,7 @@ public partial class zelActor
         yield return Battle.StartRoutine(aSkill.LoadSkillBuffEffectRes());
         if (aSkill.GetSkillBuffEffectRes() is not { } template)
             LogError($"not find skill buf eff : {aSkill.m_Buff_eff_image}");
-        else if (this.IsAlive)
+        else
             Attach(template, Vector3.Up * BuffEffectHeight, Quaternion.Identity);
     }
 

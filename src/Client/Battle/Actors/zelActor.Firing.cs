@@ -27,7 +27,7 @@ public partial class zelActor
         }
         using var bullets = new Rented<zelBulletObject>();
         aModel.GetAllInChildren(bullets.List, includeInactive: true);
-        if (ActiveSkill is null || bullets.List.Count == 0)
+        if (ActiveSkill is null)
             return;
         foreach (var target in TargetsOf(ActiveSkill))
             Fire(aModel, bullets.List, aTargetBone, target, aNoteMissingBone: false);
@@ -42,7 +42,8 @@ public partial class zelActor
         bool aNoteMissingBone
     )
     {
-        Face(aTarget?.Node);
+        if (aBullets.Count > 0)
+            Face(aTarget?.Node);
         var root = Battle.GetBulletRoot();
         var bone = m_ModelRoot?.FindDeep(aBone);
         if (bone is null && aNoteMissingBone)

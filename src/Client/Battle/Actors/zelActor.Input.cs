@@ -24,8 +24,7 @@ public partial class zelActor
     {
         if (aDir == Vector3.Zero || m_Lock || IgnoresInput)
             return;
-        // Only the eight directions have a vector; looking one up for another class would fail.
-        if (Stage.IsDuel && aPlayerControlDir < PlayerControlDir.Max)
+        if (Stage.IsDuel)
             aDir = zelGameDefines.ms_PlayerControlDirVector[(int)aPlayerControlDir];
         var changedCourse = aPlayerControlDir != m_PlayerControlDirType;
         m_ReservationNormalAttack = false;

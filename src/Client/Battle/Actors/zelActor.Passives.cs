@@ -49,7 +49,7 @@ public partial class zelActor
         {
             passive.m_DieBuffCount = aSkill.m_Param5;
             if (aSkill.m_ActionPrefeb is { Length: > 0 })
-                Battle.StartRoutine(Battle.LoadDieBuff_Effect(passive, m_ModelRoot ?? Node));
+                Battle.StartRoutine(Battle.LoadDieBuff_Effect(passive, m_ModelRoot!));
         }
         // Passives change only the stats that the set has an entry for. Every passive registers the stat of its first
         // parameter, a team buff too, although the stat it changes is its third.

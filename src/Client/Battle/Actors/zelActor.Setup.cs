@@ -38,11 +38,12 @@ public partial class zelActor
     /// <summary>Adds a fighting drone's level, rank and parts to its stats.</summary>
     public void DoInitDrone(ClinetProtocal.DroneInfo aDroneInfo)
     {
-        if (!IsFightingDrone || zelTableDrone.Instance.GetDroneDataByID(m_TableID) is not { } row)
+        if (!IsFightingDrone)
             return;
         zelGameSystem.GetDroneAbility(aDroneInfo.m_Drone_id, aDroneInfo.CreateDroneListResult(), m_Attribute);
-        foreach (var stat in (ReadOnlySpan<OptionType>)[OptionType.Attack, OptionType.Defense, OptionType.HP])
-            m_Attribute.AddValue(stat, row.GetAbilityValue(stat, aDroneInfo.m_Level, aDroneInfo.m_RankLevel));
+        if (zelTableDrone.Instance.GetDroneDataByID(m_TableID) is { } row)
+            foreach (var stat in (ReadOnlySpan<OptionType>)[OptionType.Attack, OptionType.Defense, OptionType.HP])
+                m_Attribute.AddValue(stat, row.GetAbilityValue(stat, aDroneInfo.m_Level, aDroneInfo.m_RankLevel));
         UpdatePVPHPRate();
         RestoreHP();
     }
@@ -129,23 +130,20 @@ public partial class zelActor
     {
         switch (m_ActorPlayerType)
         {
-            case ActorPlayerType.PC when Row(zelTableCharacter.Instance.GetDataByIndex(m_TableID)) is { } pilot:
-                SetUpPilot(pilot, aEquipment);
+            case ActorPlayerType.PC:
+                SetUpPilot(zelTableCharacter.Instance.GetDataByIndex(m_TableID)!, aEquipment);
                 break;
-            case ActorPlayerType.Monster when Row(zelTableMonster.Instance.GetMonsterByID(m_TableID)) is { } monster:
-                SetUpMonster(monster);
+            case ActorPlayerType.Monster:
+                SetUpMonster(zelTableMonster.Instance.GetMonsterByID(m_TableID)!);
                 break;
-            case ActorPlayerType.PVPDrone when Row(zelTableDrone.Instance.GetDroneDataByID(m_TableID)) is { } drone:
-                SetUpFightingDrone(drone);
+            case ActorPlayerType.PVPDrone:
+                SetUpFightingDrone(zelTableDrone.Instance.GetDroneDataByID(m_TableID)!);
                 break;
-            case ActorPlayerType.Ship when Row(zelTableShip.Instance.GetShipDataByID(m_TableID)) is { } ship:
-                SetUpShip(ship);
+            case ActorPlayerType.Ship:
+                SetUpShip(zelTableShip.Instance.GetShipDataByID(m_TableID)!);
                 break;
         }
     }
-
-    private T? Row<T>(T? aRow)
-        where T : class => aRow.OrLog($"There is no {m_ActorPlayerType} row {m_TableID}.");
 
     private void SetUpPilot(zelTableCharacter.CharacterData aRow, zelActorAttribute? aEquipment)
     {

@@ -27,10 +27,10 @@ public sealed class zelDamageView : Component
 
     public void SetDamageTextLabel(DamageTextType aDamageTextType, int aDamageText, int aPanelDepth)
     {
-        Node.Get<Panel>()?.Depth = aPanelDepth - UnderTheInterface;
+        Node.Get<Panel>()!.Depth = aPanelDepth - UnderTheInterface;
         m_UITextLabel.Text = aDamageText.ToString(CultureInfo.InvariantCulture);
         if (ClipOf(aDamageTextType) is { } clip)
-            Node.Get<AnimationPlayer>()?.Play(clip);
+            Node.Get<AnimationPlayer>()!.Play(clip);
     }
 
     private static string? ClipOf(DamageTextType aType) =>

@@ -48,8 +48,9 @@ public sealed class zelDropObject : Component
 
     protected override void OnStart()
     {
-        if (Node.Get<AnimationPlayer>() is not { } player || player[SpinClip] is not { } spin)
+        if (Node.Get<AnimationPlayer>() is not { } player)
             return;
+        var spin = player[SpinClip]!;
         spin.NormalizedTime = Rng.Range(0, spin.Length / 2);
         player.CrossFade(SpinClip, SpinFadeLength);
     }

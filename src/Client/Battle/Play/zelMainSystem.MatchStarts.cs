@@ -115,7 +115,7 @@ public sealed partial class zelMainSystem
         var crews = zelGlobalData.GetShipPropertyDroneList(aPosition);
         foreach (var place in zelGlobalData.GetShipListPositionListByPositionType(aPosition))
         {
-            if (zelGlobalData.GetShipListDetailByIndex(place.ship_idx) is not { } ship || !InFleet(place.position_slot))
+            if (zelGlobalData.GetShipListDetailByIndex(place.ship_idx) is not { } ship)
                 continue;
             fleet[place.position_slot - 1] = new zelGlobalData.ShipData
             {
@@ -139,8 +139,6 @@ public sealed partial class zelMainSystem
         var fleet = new zelGlobalData.ShipData?[FleetSlots];
         foreach (var ship in aRival?.m_ShipInfoList ?? [])
         {
-            if (!InFleet(ship.m_PositionSlot))
-                continue;
             fleet[ship.m_PositionSlot - 1] = new zelGlobalData.ShipData
             {
                 m_ShipID = ship.m_ShipID,
@@ -152,7 +150,4 @@ public sealed partial class zelMainSystem
         }
         return fleet;
     }
-
-    // A slot outside the five has no place in the fleet, and is left out.
-    private static bool InFleet(int aSlot) => aSlot is >= 1 and <= FleetSlots;
 }

@@ -186,12 +186,10 @@ public sealed class ActorFrameTests : LoggedWorld
         Assert.Equal(aWalks, pilot.Node.Position.Z > 0.01f);
     }
 
-    // In a duel the stick steers by the fixed vector of its class, left unnormalised; a class without a vector keeps
-    // the stick's own direction.
+    // In a duel the stick steers by the fixed vector of its class, left unnormalised.
     [Theory]
     [InlineData(PlayerControlDir.LeftUp, -1f, 1f)]
     [InlineData(PlayerControlDir.Right, 1f, 0f)]
-    [InlineData(PlayerControlDir.None, 0.6f, 0.8f)]
     public void A_duel_stick_steers_by_its_class(PlayerControlDir aClass, float x, float z)
     {
         _battle.m_CurrentStage!.m_Type = StageType.PVP_Single_1VS;

@@ -89,7 +89,8 @@ public sealed class ActorLogTests : LoggedWorld
         bool aWarned
     )
     {
-        new Node("Monsters").Add<zelTableMonster>();
+        new Node("Common").Add<zelTableCommon>();
+        new Node("Monsters").Add<zelTableMonster>(table => table.m_Monster = [new() { m_ID = 0 }]);
         var model = new Node("Pylon");
         model.AddChild("Ani").Add<zelMotionContorller>(motion => motion.Enabled = false);
         zelGlobalData.ms_WriteLog = aWriteLog;

@@ -27,6 +27,26 @@ public sealed class ActorLookTests : LoggedWorld
         );
     }
 
+    // An account keeps a costume through every change of the content, so a worn costume may be one that the tables no
+    // longer hold: it is not shown, and the armour beneath it is built instead of the look failing half made.
+    [Fact]
+    public void A_costume_that_the_tables_lack_leaves_the_armour_in_view()
+    {
+        new Node("Items").Add<zelTableItem>();
+        new Node("Costumes").Add<zelTableCostume>();
+        new Node("Customizing").Add<zelTableCharacterCustomizing>();
+        var actor = new Node("Pilot").Add<zelActor>(pilot => pilot.Enabled = false);
+        var look = new zelActor.EquipParam();
+        look.SetEquip(EquipKindType.Helmet, 5);
+        look.SetEquip(EquipKindType.Costume, 99);
+
+        actor.StartRoutine(actor.UpdateEquipAll(look, actor.Node, true, false));
+        Step(3);
+
+        var worn = actor.m_EquipModelMap.Where(slot => slot.Value.m_ItemID != 0).Select(slot => slot.Key);
+        Assert.Equal([EquipKindType.Helmet], worn.ToArray());
+    }
+
     // A whole look makes the actor's material copies while the old hair still hangs, then puts the new hair in its
     // slot and dyes it in the look's own colours on those copies, leaving the loaded material alone.
     [Fact]

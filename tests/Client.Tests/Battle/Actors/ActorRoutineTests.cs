@@ -68,6 +68,7 @@ public sealed class ActorRoutineTests : LoggedWorld
     [InlineData(0.1f)]
     public void A_bosss_part_break_ends_with_the_game_at_normal_speed(float runningScale)
     {
+        new Node("Monsters").Add<zelTableMonster>();
         var boss = Fighter("Boss", ActorPlayerType.Monster, GameTeamType.Blue, new(0, 0, 5));
         boss.m_MonsterType = MonsterType.BossMonster;
         var arm = new Node("Arm");

@@ -23,6 +23,7 @@ public sealed class FleshTests : LoggedWorld
                 new()
                 {
                     m_Name = "Plate",
+                    m_TargetBone = monster.AddChild("Hull"),
                     m_ActiveObject = loose,
                     m_DestroyEffectModel = puff,
                 },

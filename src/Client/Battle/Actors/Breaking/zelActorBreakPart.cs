@@ -127,8 +127,7 @@ public sealed partial class zelActorBreakPart : Component
     // The roll is drawn in either camera, so that the draws after it do not hang on the player's choice of camera.
     private static Node? PickPointOnScreen()
     {
-        if (zelTableMonster.InstanceOrNull is not { } table)
-            return null;
+        var table = zelTableMonster.Instance;
         var roll = Rng.Range(table.m_ScreenBreakRateValue, table.m_ScreenBreakRateMax);
         if (
             roll >= ScreenBreakThreshold

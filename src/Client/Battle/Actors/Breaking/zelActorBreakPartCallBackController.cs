@@ -11,7 +11,7 @@ public sealed class zelActorBreakPartCallBackController : Component
     public bool m_UsedLocalSkinnedMesh;
 
     private AnimationPlayer? m_Ani;
-    private zelActorBreakPart? m_ActorBreakPart;
+    private zelActorBreakPart m_ActorBreakPart = null!;
 
     /// <summary>An animation event; its value is a part's place in the list.</summary>
     public void CallBack_ActorBreakPart(string aValue)
@@ -21,8 +21,7 @@ public sealed class zelActorBreakPartCallBackController : Component
             DebugLog.Write($"잘못된 콜백값. CallBack_ActorBreakPart: {aValue}");
             return;
         }
-        if (m_ActorBreakPart is not { } parts)
-            return;
+        var parts = m_ActorBreakPart;
         var renderer = m_UsedLocalSkinnedMesh
             ? parts.m_PartsDataList.ElementAtOrDefault(index)?.m_SkinnedMeshRenderer
             : m_SkinnedMeshRenderer;
@@ -32,6 +31,6 @@ public sealed class zelActorBreakPartCallBackController : Component
     protected override void OnCreate()
     {
         m_Ani = Node.Get<AnimationPlayer>();
-        m_ActorBreakPart = Node.GetInChildren<zelActorBreakPart>();
+        m_ActorBreakPart = Node.GetInChildren<zelActorBreakPart>()!;
     }
 }

@@ -24,7 +24,7 @@ public sealed class zelActorFlesh : Component
         if (piece.m_ActiveObject is { } loose)
             Throw(piece, loose);
         piece.m_StartEffectModel?.SetActive(true);
-        piece.m_DuringEffectModel.ShowUnder(piece.m_TargetBone ?? Node);
+        piece.m_DuringEffectModel.ShowUnder(piece.m_TargetBone);
     }
 
     protected override void OnDestroy()
@@ -46,8 +46,7 @@ public sealed class zelActorFlesh : Component
         m_DeleteList.Add(aPiece);
         aLoose.Layer = Debris.Layer;
         aLoose.SetParent(null);
-        if (aPiece.m_TargetBone is { } bone)
-            (aLoose.Position, aLoose.Rotation) = (bone.Position, bone.Rotation);
+        (aLoose.Position, aLoose.Rotation) = (aPiece.m_TargetBone!.Position, aPiece.m_TargetBone.Rotation);
         aLoose.SetActive(true);
         if (aLoose.Get<RigidBody>() is not { } body)
             return;

@@ -11,7 +11,7 @@ public sealed class zelActionKeyMark : Component
     private bool m_Start;
     private Node? m_ActionKeyTop;
 
-    public void DoInit(float aDuringTime, float aRange, Node aTopRoot)
+    public void DoInit(float aDuringTime, float aRange, Node? aTopRoot)
     {
         m_ActionKeyGroundModel.ShowUnder(Node)?.LocalScale = Vector3.One;
         m_ActionKeyTop = m_ActionKeyTopModel.ShowUnder(aTopRoot);
@@ -34,7 +34,7 @@ public sealed class zelActionKeyMark : Component
 
     private static void Offer(bool aOffered)
     {
-        zelGameSystem.InstanceOrNull?.m_ActionKeyActive = aOffered;
+        zelGameSystem.Instance.m_ActionKeyActive = aOffered;
         zelGameSystem.ms_GUIIngame?.SetActive_ActionKey(aOffered);
     }
 }

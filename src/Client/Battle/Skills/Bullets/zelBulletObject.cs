@@ -59,7 +59,7 @@ public sealed partial class zelBulletObject : Projectile, IContactListener
         }
 
         var buff = model.Instantiate(Node.Position, Rotations.Look(Node.Forward), zelGameSystem.Instance.GetPCRoot());
-        buff.Get<zelBuff>()?.DoInit(null, m_Attacker, skill);
+        buff.Get<zelBuff>()!.DoInit(null, m_Attacker, skill);
         m_AutoDestroy = true;
     }
 
