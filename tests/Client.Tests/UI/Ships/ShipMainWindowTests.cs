@@ -103,7 +103,8 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
-        Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1 }];
+        // A ship gathers a load every few minutes, as every ship of the content does.
+        Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1, m_Gather_time = 600 }];
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableShipPassive>();
         Managers.Add<zelTableShipOffer>();
