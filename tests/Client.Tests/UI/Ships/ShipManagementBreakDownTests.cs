@@ -16,6 +16,8 @@ public sealed class ShipManagementBreakDownTests() : StateStage("ships", "slots"
         ms_ShipListDetail = [Ship("broken"), Ship("other")];
         ms_ShipListIndex = new() { result = ["broken", "other"] };
         ms_TutorialGroupID = [(int)TutorialGroupState.TU_EquipmentShip];
+        // Every pilot level has its fleet row, as in the content.
+        zelTableShipLevel.Instance.m_ShipLevel = [new() { m_Level = 1, m_Ship_limit = 10 }];
         Answer("/ship/property/destroy");
         var yard = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipManagement>("GUILogic_ShipManagement")!;
         Assert.True(yard.InitWindow());
@@ -45,6 +47,8 @@ public sealed class ShipManagementBreakDownTests() : StateStage("ships", "slots"
         ms_ShipListDetail = [];
         ms_ShipListIndex = new() { result = [] };
         ms_TutorialGroupID = [(int)TutorialGroupState.TU_EquipmentShip];
+        // Every pilot level has its fleet row, as in the content.
+        zelTableShipLevel.Instance.m_ShipLevel = [new() { m_Level = 1, m_Ship_limit = 10 }];
         var yard = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipManagement>("GUILogic_ShipManagement")!;
         Assert.True(yard.InitWindow());
         yard.DoShow();

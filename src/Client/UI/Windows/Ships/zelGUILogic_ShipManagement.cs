@@ -200,7 +200,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
     }
 
     public void SetShipCount() =>
-        m_ShipCount.Text = $"{ms_ShipListIndex.result.Count}/{GetShipLevelOfPilot()?.m_Ship_limit ?? 0}";
+        m_ShipCount.Text = $"{ms_ShipListIndex.result.Count}/{GetShipLevelOfPilot()!.m_Ship_limit}";
 
     /// <summary>The rank-up tab is marked while the chosen ship is at the top level and a grade lies above it.</summary>
     private void SetRedDot() =>

@@ -102,7 +102,7 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
             )
         )
             return;
-        if (ms_ShipListDetail.Count >= (GetShipLevelOfPilot()?.m_Ship_limit ?? 0))
+        if (ms_ShipListDetail.Count >= GetShipLevelOfPilot()!.m_Ship_limit)
         {
             Popups.Notice(Text.ShipsAreFullForLevel);
             return;
