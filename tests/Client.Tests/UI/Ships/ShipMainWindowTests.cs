@@ -107,7 +107,8 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
         Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1, m_Gather_time = 600 }];
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableShipPassive>();
-        Managers.Add<zelTableShipOffer>();
+        // Every grade and type of ship has its cargo terms, as in the content.
+        Managers.Add<zelTableShipOffer>().m_ShipOffer = [new()];
         Managers.Add<zelTableDrone>();
         ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
         ms_ShipListIndex = new() { result = ["s"] };

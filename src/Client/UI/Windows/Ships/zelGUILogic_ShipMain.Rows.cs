@@ -277,5 +277,5 @@ public sealed partial class zelGUILogic_ShipMain
     }
 
     private static int HoldOf(zelTableShip.Ship aTable) =>
-        zelTableShipOffer.Instance.GetShipOfferByGradeAndType(aTable.m_Grade, aTable.m_Type)?.m_Gather_slot ?? 0;
+        zelTableShipOffer.Instance.GetShipOfferByGradeAndType(aTable.m_Grade, aTable.m_Type)!.m_Gather_slot;
 }
