@@ -26,7 +26,7 @@ public static class ShipTimers
         /// <summary>A gathering ship's progress, at one item every <paramref name="aGatherTime"/> seconds.</summary>
         public void GetGatherInfo(int aGatherTime, ref int aNextGatherRemainTime, ref int aGatherCount)
         {
-            if (ship.ship_state != (int)ShipState.Gathering || aGatherTime <= 0)
+            if (ship.ship_state != (int)ShipState.Gathering)
                 return;
             var seconds = (int)(Time.Now - ship.m_ActionTime).TotalSeconds;
             aNextGatherRemainTime = aGatherTime - seconds % aGatherTime;

@@ -98,12 +98,10 @@ public sealed partial class zelGlobalData
     /// <returns>How many loads the ship has.</returns>
     public static int StoreShipGatheringRefresh(string aShipIdx, ShipGatheringRefresh aReply)
     {
-        if (GetShipListDetailByIndex(aShipIdx) is { } ship)
-        {
-            if (!string.IsNullOrEmpty(aReply.action_time))
-                ship.action_time = aReply.action_time;
-            ship.m_GatherCount = aReply.result.Count;
-        }
+        var ship = GetShipListDetailByIndex(aShipIdx)!;
+        if (!string.IsNullOrEmpty(aReply.action_time))
+            ship.action_time = aReply.action_time;
+        ship.m_GatherCount = aReply.result.Count;
         ms_ShipGatheringRefresh.AddRange(aReply.result);
         return aReply.result.Count;
     }
@@ -139,13 +137,11 @@ public sealed partial class zelGlobalData
         if (GetShipListDetailByIndex(aShipIdx) is { } ship)
         {
             (ship.ship_state, ship.action_time, ship.m_GatherCount) = ((int)ShipState.StandBy, now, 0);
-            if (zelTableShip.Instance.GetShipDataByID(ship.ship_id) is { } row)
-            {
-                var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
-                int exp = ship.exp + (offer?.m_Gather_exp ?? 0) * aReply.result.Count;
-                zelTableShipExp.Instance.GetLevelAndExpByLevelUp(row.m_Grade, ship.level, exp, out var level, out exp);
-                (ship.level, ship.exp) = (level, exp);
-            }
+            var row = zelTableShip.Instance.GetShipDataByID(ship.ship_id)!;
+            var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)!;
+            int exp = ship.exp + offer.m_Gather_exp * aReply.result.Count;
+            zelTableShipExp.Instance.GetLevelAndExpByLevelUp(row.m_Grade, ship.level, exp, out var level, out exp);
+            (ship.level, ship.exp) = (level, exp);
         }
         foreach (var drone in GetShipPropertyDroneList(aPosition)?.GetShipPropertyDroneListByPositionSlot(aSlot) ?? [])
             (drone.drone_state, drone.action_time) = ((int)ShipState.StandBy, now);
@@ -153,21 +149,16 @@ public sealed partial class zelGlobalData
         SetMissionDoingValueByViewType(MissionType.Ship_Obtain_ItemByGather, 0, 1);
     }
 
-    public static void BookShipLocked(string aShipIdx, bool aLocked)
-    {
-        if (GetShipListDetailByIndex(aShipIdx) is { } ship)
-            ship.locked = aLocked ? 1 : 0;
-    }
+    public static void BookShipLocked(string aShipIdx, bool aLocked) =>
+        GetShipListDetailByIndex(aShipIdx)!.locked = aLocked ? 1 : 0;
 
     /// <summary>The pieces that a ship broken down brings, by its offer row; the ship goes when its popup closes.</summary>
     public static int BookShipDestroyPieces(string aShipIdx)
     {
-        var ship = GetShipListDetailByIndex(aShipIdx);
-        var row = ship is null
-            ? null
-            : zelTableShip
-                .Instance.GetShipDataByID(ship.ship_id)
-                .OrNote($"TableShipData is null!!!!  ShipID : {ship.ship_id}");
+        var ship = GetShipListDetailByIndex(aShipIdx)!;
+        var row = zelTableShip
+            .Instance.GetShipDataByID(ship.ship_id)
+            .OrNote($"TableShipData is null!!!!  ShipID : {ship.ship_id}");
         var offer = row is null
             ? null
             : zelTableShipOffer
@@ -188,21 +179,18 @@ public sealed partial class zelGlobalData
     /// reply lists after those the ship had.
     /// </summary>
     /// <returns>The ship as it was, for the success popup.</returns>
-    public static ShipListDetail.Result? StoreShipEvolutionSpecific(string aShipIdx, ShipEvolutionSpecific aReply)
+    public static ShipListDetail.Result StoreShipEvolutionSpecific(string aShipIdx, ShipEvolutionSpecific aReply)
     {
-        if (GetShipListDetailByIndex(aShipIdx) is not { } ship)
-            return null;
+        var ship = GetShipListDetailByIndex(aShipIdx)!;
         var before = new ShipListDetail.Result
         {
             ship_id = ship.ship_id,
             level = ship.level,
             skill = ship.skill,
         };
-        if (zelTableShip.Instance.GetShipDataByID(ship.ship_id) is { } row)
-        {
-            var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
-            ChangePoints(UserAssetType.ShipPiece, -(offer?.m_Evolution_pirce_value ?? 0));
-        }
+        var row = zelTableShip.Instance.GetShipDataByID(ship.ship_id)!;
+        var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)!;
+        ChangePoints(UserAssetType.ShipPiece, -offer.m_Evolution_pirce_value);
         (ship.ship_id, ship.level, ship.exp) = (aReply.result.ship_id, 1, 0);
         if (aReply.result.skill is { } gained)
             ship.skill = [.. ship.skill ?? [], .. SkillsOf(gained)];
@@ -214,14 +202,13 @@ public sealed partial class zelGlobalData
     /// material goes.
     /// </summary>
     /// <returns>The main ship as it was, for the success popup.</returns>
-    public static ShipListDetail.Result? StoreShipEvolutionRandom(
+    public static ShipListDetail.Result StoreShipEvolutionRandom(
         string aShipIdx,
         string aMaterialIdx,
         ShipEvolutionRandom aReply
     )
     {
-        if (GetShipListDetailByIndex(aShipIdx) is not { } ship)
-            return null;
+        var ship = GetShipListDetailByIndex(aShipIdx)!;
         var before = new ShipListDetail.Result
         {
             ship_id = ship.ship_id,
@@ -232,9 +219,7 @@ public sealed partial class zelGlobalData
         (ship.m_Index, ship.ship_id, ship.level, ship.exp, ship.locked) = (made.ship_idx, made.ship_id, 1, 0, 0);
         (ship.ship_state, ship.action_time) = ((int)ShipState.StandBy, FormatServerTime(GetServerNowTime()));
         ship.skill = SkillsOf(made.skill);
-        int at = ms_ShipListIndex.result.IndexOf(aShipIdx);
-        if (at >= 0)
-            ms_ShipListIndex.result[at] = made.ship_idx;
+        ms_ShipListIndex.result[ms_ShipListIndex.result.IndexOf(aShipIdx)] = made.ship_idx;
         if (GetShipListPositionByIndex(aShipIdx) is { } place)
             place.ship_idx = made.ship_idx;
         RemoveShip(aMaterialIdx);

@@ -119,11 +119,9 @@ public sealed partial class zelGlobalData
     {
         foreach (var place in GetShipListPositionListByPositionType(aPosition))
         {
-            if (
-                GetShipListDetailByIndex(place.ship_idx) is not { } ship
-                || zelTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row
-            )
+            if (GetShipListDetailByIndex(place.ship_idx) is not { } ship)
                 continue;
+            var row = zelTableShip.Instance.GetShipDataByID(ship.ship_id)!;
             var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
             ship.exp += offer?.m_Plunder_exp ?? 0;
             zelTableShipExp.Instance.GetLevelAndExpByLevelUp(

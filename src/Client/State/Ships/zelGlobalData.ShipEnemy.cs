@@ -14,8 +14,7 @@ public sealed partial class zelGlobalData
     /// <summary>The opponent's fleet that sails against the player, and her clan's name.</summary>
     public static void StoreShipEnemyReady(IEnumerable<EnemyShip> aShips, string? aClanName)
     {
-        if (ms_CurShipEnemyData is not { } enemy)
-            return;
+        var enemy = ms_CurShipEnemyData!;
         enemy.m_ShipInfoList =
         [
             .. aShips.Select(ship => new ShipEnemyShipInfoData

@@ -103,10 +103,12 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
-        Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1 }];
+        // A ship gathers a load every few minutes, as every ship of the content does.
+        Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1, m_Gather_time = 600 }];
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableShipPassive>();
-        Managers.Add<zelTableShipOffer>();
+        // Every grade and type of ship has its cargo terms, as in the content.
+        Managers.Add<zelTableShipOffer>().m_ShipOffer = [new()];
         Managers.Add<zelTableDrone>();
         ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
         ms_ShipListIndex = new() { result = ["s"] };

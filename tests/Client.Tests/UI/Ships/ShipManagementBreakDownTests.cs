@@ -16,6 +16,8 @@ public sealed class ShipManagementBreakDownTests() : StateStage("ships", "slots"
         ms_ShipListDetail = [Ship("broken"), Ship("other")];
         ms_ShipListIndex = new() { result = ["broken", "other"] };
         ms_TutorialGroupID = [(int)TutorialGroupState.TU_EquipmentShip];
+        // Every pilot level has its fleet row, as in the content.
+        zelTableShipLevel.Instance.m_ShipLevel = [new() { m_Level = 1, m_Ship_limit = 10 }];
         Answer("/ship/property/destroy");
         var yard = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipManagement>("GUILogic_ShipManagement")!;
         Assert.True(yard.InitWindow());
@@ -33,6 +35,31 @@ public sealed class ShipManagementBreakDownTests() : StateStage("ships", "slots"
         Assert.DoesNotContain("TableShipOfferData is null!!!!  Grade : D", Notes);
         // The stage has no ship pictures.
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name:"));
+    }
+
+    /// <summary>
+    /// A fleet whose last ships were broken down opens the shipyard on no ship: its pages draw nothing of one, and a
+    /// press of the lock, the break-down or a tab asks nothing.
+    /// </summary>
+    [Fact]
+    public void AnEmptyFleetOpensOnNoShipAndItsPressesAskNothing()
+    {
+        ms_ShipListDetail = [];
+        ms_ShipListIndex = new() { result = [] };
+        ms_TutorialGroupID = [(int)TutorialGroupState.TU_EquipmentShip];
+        // Every pilot level has its fleet row, as in the content.
+        zelTableShipLevel.Instance.m_ShipLevel = [new() { m_Level = 1, m_Ship_limit = 10 }];
+        var yard = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipManagement>("GUILogic_ShipManagement")!;
+        Assert.True(yard.InitWindow());
+        yard.DoShow();
+        Run();
+
+        foreach (var control in new[] { "ShipLock_Btn_Normal", "Dismantle_Btn", "Tab02_Btn", "Tab01_Btn" })
+            Tap(control);
+
+        Assert.Equal("", yard.m_SelShipIndex);
+        Assert.Empty(Posts);
+        Assert.False(IsLocked);
     }
 
     private static HttpResponse.ShipListDetail.Result Ship(string aIndex) =>

@@ -16,6 +16,8 @@ public sealed class ShipManagementLockTests() : StateStage("ships", "slots")
         ms_ShipListDetail = [Ship("chosen", level: 2), Ship("other", level: 1)];
         ms_ShipListIndex = new() { result = ["chosen", "other"] };
         ms_TutorialGroupID = [(int)TutorialGroupState.TU_EquipmentShip];
+        // Every pilot level has its fleet row, as in the content.
+        zelTableShipLevel.Instance.m_ShipLevel = [new() { m_Level = 1, m_Ship_limit = 10 }];
         Answer("/ship/property/lock");
         var yard = zelGUISystem.Instance.GetGUILogic<zelGUILogic_ShipManagement>("GUILogic_ShipManagement")!;
         Assert.True(yard.InitWindow());

@@ -14,6 +14,8 @@ public sealed class ShipSetupPreviewTests() : StateStage("ships", "slots")
     {
         zelTableShip.Instance.m_Ship = [new() { m_Id = 1, m_Att_type = 301 }, new() { m_Id = 2, m_Att_type = 999 }];
         zelTableShipPassive.Instance.m_ShipPassive = [new() { m_Id = 301 }];
+        // Every grade and type of ship has its cargo terms, as in the content.
+        zelTableShipOffer.Instance.m_ShipOffer = [new()];
         ms_ShipListDetail =
         [
             new()

@@ -66,7 +66,7 @@ public sealed class ArenaDroneSlots
     /// <summary>Opens another player's drones, for an opponent or a player of a ranking.</summary>
     public static void OpenDetail(ulong aUserIdx, zelGUILogic_ArenaDroneDetail.DronePvpType aType)
     {
-        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(aType);
+        Windows.Get<zelGUILogic_ArenaDroneDetail>()!.ShowPlayer(aType);
         zelGlobalData.ChooseArenaDetail(aUserIdx);
         zelMainSystem.SetGameState(GameState.PVPDrone_Info, aShowLoading: true);
     }

@@ -137,7 +137,7 @@ public sealed class zelGUI_ClanPVP_Reward_ListItem : ListRow
         m_Rewards = new ArenaRewardSlots(
             row,
             (type, id, slot) =>
-                Windows.Bound<zelGUILogic_ArenaClanMain>()?.SetItemItemInfo(type, id, Node.Position, slot),
+                Windows.Get<zelGUILogic_ArenaClanMain>()!.SetItemItemInfo(type, id, Node.Position, slot),
             BareAmount
         );
     }

@@ -45,7 +45,7 @@ internal static class TotalRankDetails
     private static void ChooseDrones(UserItemData aRow)
     {
         zelGlobalData.ChooseRankedDrones(aRow);
-        Windows.Get<zelGUILogic_ArenaDroneDetail>()?.ShowPlayer(zelGUILogic_ArenaDroneDetail.DronePvpType.TotalRank);
+        Windows.Get<zelGUILogic_ArenaDroneDetail>()!.ShowPlayer(zelGUILogic_ArenaDroneDetail.DronePvpType.TotalRank);
     }
 
     private static void OnProfile(UserItemData aRow, HttpResponse.TargetCustomInfo aReply)

@@ -120,8 +120,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
     private void SetRankedUserInfo()
     {
         m_UserInfo = new UserInfoData();
-        if (zelGlobalData.ms_SendUserDroneInfoData is not { } entry)
-            return;
+        var entry = zelGlobalData.ms_SendUserDroneInfoData!;
         (m_UserInfo.m_User_idx, m_UserInfo.m_Level, m_UserInfo.m_Nickname) = (
             entry.m_UserIdx,
             entry.m_Level,

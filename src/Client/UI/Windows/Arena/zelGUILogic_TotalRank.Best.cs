@@ -13,7 +13,8 @@ public sealed partial class zelGUILogic_TotalRank
             Popups.Alarm(Localized.Str(Text.RankAlreadyHonoured));
             return;
         }
-        if (Current is not { Rows: [var leader, ..] } ranking)
+        var ranking = Current;
+        if (ranking.Rows is not [var leader, ..])
             return;
         string name = leader.m_Nickname;
         HttpNetwork.Instance.Send_HonorLikeOther(

@@ -148,7 +148,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         );
     }
 
-    private Ranking? Current => Array.Find(m_Rankings, r => r.Main == m_MainTabType && r.Sub == m_SubTabType);
+    private Ranking Current => Array.Find(m_Rankings, r => r.Main == m_MainTabType && r.Sub == m_SubTabType)!;
 
     private void SetTabUI()
     {
@@ -186,8 +186,8 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
     /// </summary>
     private void ChangeTab()
     {
-        if (Current is not { Page: { } page } ranking)
-            return;
+        var ranking = Current;
+        var page = ranking.Page!;
         if (ranking.Rows.Count > 0 || ranking == m_Rankings[0])
         {
             DoBuild();
@@ -218,8 +218,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     public void DoBuild()
     {
-        if (Current is not { } ranking)
-            return;
+        var ranking = Current;
         SetListItem(ranking);
         SetDataByTab(ranking);
     }
@@ -311,11 +310,10 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
 
     private void AddRankListItem()
     {
-        if (
-            Current is not { Page: { } page } ranking
-            || NextPage(ranking.Rows.Count, ranking.End) is not var (begin, end)
-        )
+        var ranking = Current;
+        if (NextPage(ranking.Rows.Count, ranking.End) is not var (begin, end))
             return;
+        var page = ranking.Page!;
         var chain = RequestChain.Of(page(begin, end)).Explain(RankRefusals.Pages);
         // A page asked without the lock lifts none with its answer, stored or refused: the only lock up then is one that
         // a press made meanwhile put up, such as a ranked player's profile, and taking it away would let a second press

@@ -27,8 +27,7 @@ public sealed partial class zelMainSystem
     /// </remarks>
     public void GoTotalRank()
     {
-        if (Windows.Get<zelGUILogic_TotalRank>() is not { } ranking)
-            return;
+        var ranking = Windows.Get<zelGUILogic_TotalRank>()!;
         RequestChain
             .Of(zelLobbyAlramSchedule.GearScores().Concat(ranking.FirstPilots()))
             .Explain(LobbyRefusals.HallOfFame)

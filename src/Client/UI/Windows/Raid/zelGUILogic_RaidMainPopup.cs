@@ -37,16 +37,14 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
     private void DoBuild()
     {
         m_OK.Interactable = false;
-        var main = Windows.Get<zelGUILogic_RaidMain>();
+        var main = Windows.Get<zelGUILogic_RaidMain>()!;
         m_Grid.Clear();
         // Without the row template no row is made: the popup opens empty, and OK stays disabled.
         if (zelGUIResManager.Instance.GetUIRes(m_QuickStartListItem) is not null)
         {
             var raids = zelTableStage.Instance.GetStageListByType(StageType.Raid_Real);
             for (int at = 0; at < raids.Count; at++)
-                m_Grid
-                    .Add<zelGUI_Raid_QuickStart_ListItem>(m_QuickStartListItem)
-                    .DoShow(raids[at], main?.ColourAt(at) ?? Color.White);
+                m_Grid.Add<zelGUI_Raid_QuickStart_ListItem>(m_QuickStartListItem).DoShow(raids[at], main.ColourAt(at));
         }
         m_Grid.Layout();
     }

@@ -117,7 +117,7 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         m_DroneSlotList.ForEach(slot => slot.Clear());
         foreach (var placed in ms_RaidDroneList)
         {
-            if (placed.drone_id == 0 || placed.slot < 1 || placed.slot > m_DroneSlotList.Count)
+            if (placed.drone_id == 0)
                 continue;
             if (GetDroneInfo(placed.drone_id) is null)
             {

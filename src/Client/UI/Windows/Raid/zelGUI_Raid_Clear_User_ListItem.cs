@@ -126,7 +126,7 @@ public sealed class zelGUI_Raid_Clear_User_ListItem : ListRow
     private void OnRequested()
     {
         m_AddFriend.Node.SetActive(false);
-        Popup?.OffClickAddButton();
+        Popup!.OffClickAddButton();
         Flow.ShowAlarmPopup(Str(Text.RaidFriendRequestSent), 3).Run();
         if (m_Member is { } member)
             zelGlobalData.BookRaidFriendRequest(m_UserIdx, member.nickname ?? "", member.level, member.character_type);

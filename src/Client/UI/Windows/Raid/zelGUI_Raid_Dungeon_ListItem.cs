@@ -51,5 +51,6 @@ public sealed class zelGUI_Raid_Dungeon_ListItem : ListRow
     public void SetActiveSelect(bool aActive) => m_Select.SetActive(aActive);
 
     /// <summary>A locked dungeon can be chosen too; the raid server refuses a room for it.</summary>
-    private void OnClick_RaidDougen() => Windows.Bound<zelGUILogic_RaidMain>()?.SelectRaidDougen(m_RaidDungeonType);
+    /// The row lives only in the raid page's list, so the page is there whenever a row is tapped.
+    private void OnClick_RaidDougen() => Windows.Get<zelGUILogic_RaidMain>()!.SelectRaidDougen(m_RaidDungeonType);
 }

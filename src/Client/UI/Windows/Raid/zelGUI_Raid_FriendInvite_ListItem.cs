@@ -58,9 +58,8 @@ public sealed class zelGUI_Raid_FriendInvite_ListItem : ListRow
     /// <summary>Keeps the room alive on the raid server, then invites by nickname; no lock, and a wait follows.</summary>
     public void SendInvite()
     {
-        if (m_InviteMember is not { } candidate)
-            return;
-        string nickname = candidate.nickname ?? "";
+        // Every row that the list shows was filled with its candidate.
+        string nickname = m_InviteMember!.nickname ?? "";
         if (TCPObject.IsAliveRaid())
             Invite(nickname);
         else

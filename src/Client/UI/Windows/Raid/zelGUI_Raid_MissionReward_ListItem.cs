@@ -79,9 +79,11 @@ public sealed class zelGUI_Raid_MissionReward_ListItem : ListRow
     private void OnClick_Reward()
     {
         if (m_MissionState == MissionState.MissionUnrewarded)
-            Windows.Bound<zelGUILogic_RaidMain>()?.Send_RaidMissionReward(m_MissionID);
+            Page.Send_RaidMissionReward(m_MissionID);
     }
 
-    private void OnClick_ItemIcon() =>
-        Windows.Bound<zelGUILogic_RaidMain>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, m_RewarIcon);
+    private void OnClick_ItemIcon() => Page.SetItemItemInfo(m_UserAssetType, m_RewardID, m_RewarIcon);
+
+    // A mission row lives only in the raid page's list, so the page is there whenever a row is tapped.
+    private static zelGUILogic_RaidMain Page => Windows.Get<zelGUILogic_RaidMain>()!;
 }

@@ -39,9 +39,10 @@ public sealed class zelGUI_Raid_QuickStart_ListItem : ListRow
     /// <summary>Always selects, also the row that was selected: at most one is.</summary>
     private void OnClick_Choice()
     {
-        var popup = Windows.Bound<zelGUILogic_RaidMainPopup>();
-        popup?.SetActiveAllDungeon(false);
+        // The row lives only in the quick start's grid, so the popup is there whenever a row is tapped.
+        var popup = Windows.Get<zelGUILogic_RaidMainPopup>()!;
+        popup.SetActiveAllDungeon(false);
         SetActiveDungeon(true);
-        popup?.SetSelectBtn();
+        popup.SetSelectBtn();
     }
 }

@@ -52,8 +52,7 @@ public sealed class zelGUI_Raid_Reward_ListItem : ListRow
     {
         DoInitUI();
         m_RankingNum = 0;
-        if (zelTableRaidAward.Instance.GetRaidAwardInfoByAwardID(aAwardID) is not { } award)
-            return;
+        var award = zelTableRaidAward.Instance.GetRaidAwardInfoByAwardID(aAwardID)!;
         if (award.m_Award_type == AwardType.Ranking)
             m_RankingNum = award.m_Min;
         if (award.m_Award_type == AwardType.Ranking && award.m_Min >= 1 && award.m_Min <= m_RankDeco.Count)
@@ -82,7 +81,8 @@ public sealed class zelGUI_Raid_Reward_ListItem : ListRow
     }
 
     private static void OnClick_ItemIcon(RewardItem aSlot) =>
+        // A reward row lives only in the raid page's list, so the page is there whenever a row is tapped.
         Windows
-            .Bound<zelGUILogic_RaidMain>()
-            ?.SetItemItemInfo(aSlot.m_UserAssetType, aSlot.m_RewardID, aSlot.m_RewardIcon);
+            .Get<zelGUILogic_RaidMain>()!
+            .SetItemItemInfo(aSlot.m_UserAssetType, aSlot.m_RewardID, aSlot.m_RewardIcon);
 }

@@ -83,8 +83,6 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
                 DebugLog.Write($"dronedata is null. DroneID : {placed.drone_id}");
                 continue;
             }
-            if (placed.slot < 1 || placed.slot > m_RaidEquipDroneList.Count)
-                continue;
             m_RaidEquipDroneList[placed.slot - 1]
                 .Show<zelGUI_DroneSlot>(m_ListDroneItem)
                 .SetData(zelGUI_DroneSlot.DroneIconState.None, placed.drone_id);
@@ -116,8 +114,6 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         foreach (var placed in aMember.drone_slot)
         {
             if (placed.drone_id == 0 || zelTableDrone.Instance.GetDroneDataByID(placed.drone_id) is null)
-                continue;
-            if (placed.slot < 1 || placed.slot > m_RaidEquipDroneList.Count)
                 continue;
             if (aMember.drone_list.Find(detail => detail.drone_id == placed.drone_id) is not { } detail)
                 continue;

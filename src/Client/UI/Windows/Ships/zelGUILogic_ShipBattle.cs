@@ -262,7 +262,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
         aSlot.m_ActiveBG.SetActive(true);
         aSlot.m_EmptyBG.SetActive(false);
         aSlot.m_Level.Text = LevelText(ship.level);
-        aSlot.m_Assertion?.SetActive(false);
+        aSlot.m_Assertion!.SetActive(false);
         if (zelTableShip.Instance.GetShipDataByID(ship.ship_id) is not { } row)
             return;
         aSlot.m_ShipData = row;
@@ -278,17 +278,17 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
             rearranging = true;
             longest = Longer(longest, drone.m_RemainTime);
         }
-        aSlot.m_LockLabel?.Node.SetActive(false);
+        aSlot.m_LockLabel!.Node.SetActive(false);
         if (ship.ship_state == (int)ShipState.Rearrange)
         {
             rearranging = true;
             longest = Longer(longest, ship.m_RemainTime);
         }
-        if (rearranging && aSlot.m_LockLabel is { } countdown)
+        if (rearranging)
         {
-            countdown.Text = Localized.Str(Text.MinutesSeconds, longest.Minutes, longest.Seconds);
-            countdown.Node.SetActive(true);
-            aSlot.m_Assertion?.SetActive(true);
+            aSlot.m_LockLabel.Text = Localized.Str(Text.MinutesSeconds, longest.Minutes, longest.Seconds);
+            aSlot.m_LockLabel.Node.SetActive(true);
+            aSlot.m_Assertion.SetActive(true);
         }
         SetShipData(aSlot);
 

@@ -144,10 +144,10 @@ public sealed class zelGUILogic_ShipIngame : WindowLogic
 
     private zelGUI_ShipIngame_ListItem? RowOf(int aClientID) => m_ListItem.Find(row => row.m_ClientID == aClientID);
 
-    public void OnConditionPassive(int aClientID, ShipSkill aPassive) => RowOf(aClientID)?.SetDroneTeam(aPassive);
+    public void OnConditionPassive(int aClientID, ShipSkill aPassive) => RowOf(aClientID)!.SetDroneTeam(aPassive);
 
     public void OnShipSkill_Action_type_ON_Evnet(int aClientID, bool aActive) =>
-        RowOf(aClientID)?.ShowSpecialSkillEffect(aActive);
+        RowOf(aClientID)!.ShowSpecialSkillEffect(aActive);
 
     /// <summary>A ship attacks: the player's special skill is announced, and the ship's armed mark goes.</summary>
     public void UsedSkill(int aClientID, ShipSkill aSkill)
@@ -174,7 +174,7 @@ public sealed class zelGUILogic_ShipIngame : WindowLogic
     public void OnSkillEffect(int aClientID, ShipSkill aPassive)
     {
         if (aPassive.m_Category == ShipPassiveCategory.ConditionPassive)
-            RowOf(aClientID)?.ShowDroneTeamEffect();
+            RowOf(aClientID)!.ShowDroneTeamEffect();
     }
 
     /// <summary>A ship's hit points, and so its side's share.</summary>
@@ -197,7 +197,7 @@ public sealed class zelGUILogic_ShipIngame : WindowLogic
     }
 
     /// <summary>A sunk ship's row goes; its last hit points still count for its side.</summary>
-    public void SetDie(int aClientID) => RowOf(aClientID)?.Node.SetActive(false);
+    public void SetDie(int aClientID) => RowOf(aClientID)!.Node.SetActive(false);
 
     private void OnClick_SpeedBtn()
     {

@@ -155,7 +155,7 @@ public sealed partial class zelGUILogic_ShipMain
             .Start(() =>
             {
                 if (m_SendGatherType == SendGatherType.SetupPopup)
-                    Windows.Get<zelGUILogic_ShipSetupPopup>()?.DoHide();
+                    Windows.Get<zelGUILogic_ShipSetupPopup>()!.DoHide();
             });
     }
 

@@ -138,7 +138,7 @@ public sealed partial class zelGUILogic_ShipMain
     {
         var place = GetShipListPositionByIndex(aIndex);
         var ship = GetShipListDetailByIndex(aIndex);
-        if (place is null || ship is null || place.position_type != (int)ShipPositionType.Gather)
+        if (place is null || ship is null)
             return;
         // The server's placement may name a slot that the window has no row for; reading that row would throw, and
         // the reply or the return that asked for it would end half done.
@@ -277,5 +277,5 @@ public sealed partial class zelGUILogic_ShipMain
     }
 
     private static int HoldOf(zelTableShip.Ship aTable) =>
-        zelTableShipOffer.Instance.GetShipOfferByGradeAndType(aTable.m_Grade, aTable.m_Type)?.m_Gather_slot ?? 0;
+        zelTableShipOffer.Instance.GetShipOfferByGradeAndType(aTable.m_Grade, aTable.m_Type)!.m_Gather_slot;
 }

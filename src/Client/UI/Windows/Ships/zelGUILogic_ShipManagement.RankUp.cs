@@ -72,9 +72,10 @@ public sealed partial class zelGUILogic_ShipManagement
             }
         )
             node.SetActive(false);
-        if (SelectedRow is not { } row)
+        if (Selected is null)
             return;
-        var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
+        var row = SelectedRow!;
+        var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)!;
         if (aRankUpType == RankUpType.Fix)
         {
             m_FixRankUpBG.SetActive(true);
@@ -83,7 +84,7 @@ public sealed partial class zelGUILogic_ShipManagement
             {
                 m_FixRankResultBG.SetActive(true);
                 m_FixRankUpTabActive.SetActive(true);
-                int price = offer?.m_Evolution_pirce_value ?? 0;
+                int price = offer.m_Evolution_pirce_value;
                 m_FixRankUpMatCount.Text = $"{ms_ShipListIndex.ship_piece}/{price}";
                 m_FixRankUpMatCount.Color = ms_ShipListIndex.ship_piece < price ? PiecesShort : PiecesEnough;
                 m_FixRankUpResultPos
@@ -141,10 +142,11 @@ public sealed partial class zelGUILogic_ShipManagement
             Popups.Alarm(Localized.Str(refusal));
             return;
         }
-        if (SelectedRow is not { } row)
+        if (Selected is null)
             return;
-        var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type);
-        if (ms_ShipListIndex.ship_piece < (offer?.m_Evolution_pirce_value ?? 0))
+        var row = SelectedRow!;
+        var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)!;
+        if (ms_ShipListIndex.ship_piece < offer.m_Evolution_pirce_value)
         {
             Popups.Alarm(Localized.Str(Text.ShipPiecesShort));
             return;
@@ -156,8 +158,8 @@ public sealed partial class zelGUILogic_ShipManagement
             Reply
                 .Locked<HttpResponse.ShipEvolutionSpecific>(reply =>
                 {
-                    if (StoreShipEvolutionSpecific(index, reply) is { } before)
-                        Restart(ShowFixGradeUp(before, Selected!, Selected!.skill is { Count: > 0 }));
+                    var before = StoreShipEvolutionSpecific(index, reply);
+                    Restart(ShowFixGradeUp(before, Selected!, Selected!.skill is { Count: > 0 }));
                 })
                 .Explain(ShipRefusals.RankUp)
         );

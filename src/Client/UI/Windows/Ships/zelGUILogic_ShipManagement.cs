@@ -101,10 +101,14 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
             );
     }
 
+    /// <summary>
+    /// The chosen ship. A fleet whose every ship was broken down or fused away has none, and the window still opens on
+    /// it; each step that reads the chosen ship then does nothing, rather than throw at the first press.
+    /// </summary>
     private HttpResponse.ShipListDetail.Result? Selected => GetShipListDetailByIndex(m_SelShipIndex);
 
     private zelTableShip.Ship? SelectedRow =>
-        Selected is { } ship ? zelTableShip.Instance.GetShipDataByID(ship.ship_id) : null;
+        Selected is { } ship ? zelTableShip.Instance.GetShipDataByID(ship.ship_id)! : null;
 
     private void SetShipDataList(string aShipIndex)
     {
@@ -155,7 +159,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
     }
 
     private static ShipGrade GradeOf(ShipSetupData aShip) =>
-        aShip.m_ShipListDetail is { } ship ? zelTableShip.Instance.GetShipDataByID(ship.ship_id)?.m_Grade ?? 0 : 0;
+        aShip.m_ShipListDetail is { } ship ? zelTableShip.Instance.GetShipDataByID(ship.ship_id)!.m_Grade : 0;
 
     private void OnUpdateItem_ShipList(zelGUI_Ship_List_Slot aRow, ShipSetupData aEntry)
     {
@@ -196,7 +200,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
     }
 
     public void SetShipCount() =>
-        m_ShipCount.Text = $"{ms_ShipListIndex.result.Count}/{GetShipLevelOfPilot()?.m_Ship_limit ?? 0}";
+        m_ShipCount.Text = $"{ms_ShipListIndex.result.Count}/{GetShipLevelOfPilot()!.m_Ship_limit}";
 
     /// <summary>The rank-up tab is marked while the chosen ship is at the top level and a grade lies above it.</summary>
     private void SetRedDot() =>
@@ -206,8 +210,8 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
 
     public void SetCommonTopInfoBG()
     {
-        if (Selected is { } ship && SelectedRow is { } row)
-            m_Sheet.ShowHeader(ship, row, $"{GetShipGearScore(m_SelShipIndex):n0}");
+        if (Selected is { } ship)
+            m_Sheet.ShowHeader(ship, SelectedRow!, $"{GetShipGearScore(m_SelShipIndex):n0}");
     }
 
     private void SetInfoBG()
@@ -215,8 +219,9 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         m_Sheet.HideSkill();
         m_ReleaseBtn.SetActive(false);
         m_TipBG.SetActive(false);
-        if (Selected is not { } ship || SelectedRow is not { } row)
+        if (Selected is not { } ship)
             return;
+        var row = SelectedRow!;
         zelLobbyMain.InstanceOrNull?.MakePC_ShipManagement(ship.ship_id).Run();
         SetTipInfo();
         m_LockActive.SetActive(ship.locked == 1);

@@ -63,20 +63,19 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
         m_Window.DoShow();
     }
 
-    private static ShipGrade? GradeOf(HttpResponse.ShipListDetail.Result? aShip) =>
-        aShip is null ? null : zelTableShip.Instance.GetShipDataByID(aShip.ship_id)?.m_Grade;
+    private static ShipGrade GradeOf(HttpResponse.ShipListDetail.Result aShip) =>
+        zelTableShip.Instance.GetShipDataByID(aShip.ship_id)!.m_Grade;
 
     /// <summary>Every other unlocked top-level ship of the grade; placed and rearranging ones show why they cannot.</summary>
     private void SetShipDataList()
     {
         m_ShipDataList.Clear();
-        var grade = GradeOf(GetShipListDetailByIndex(m_MainShipIndex));
+        var grade = GradeOf(GetShipListDetailByIndex(m_MainShipIndex)!);
         foreach (var index in ms_ShipListIndex.result)
         {
-            var ship = GetShipListDetailByIndex(index);
+            var ship = GetShipListDetailByIndex(index)!;
             if (
                 index == m_MainShipIndex
-                || ship is null
                 || ship.level != zelGameDefines.SHIP_MAXLEVEL
                 || ship.locked == 1
                 || GradeOf(ship) != grade
@@ -108,7 +107,7 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
 
     private void SetMainShipIdx()
     {
-        var ship = GetShipListDetailByIndex(m_MainShipIndex);
+        var ship = GetShipListDetailByIndex(m_MainShipIndex)!;
         m_MainShipPos
             .Show<zelGUI_Ship_List_Slot>(m_ShipListItem)
             .SetData(
@@ -117,8 +116,7 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
                 ship,
                 GetShipListPositionByIndex(m_MainShipIndex)
             );
-        if (GradeOf(ship) is { } grade)
-            m_ResultGradeIcon.SpriteName = GetStringShipGradeIcon(grade + 1);
+        m_ResultGradeIcon.SpriteName = GetStringShipGradeIcon(GradeOf(ship) + 1);
     }
 
     public void SetMaterialShip(string aIndex)
@@ -153,16 +151,13 @@ public sealed class zelGUILogic_ShipRandomRankUpPopup : WindowLogic
 
     private void OnRankedUp(string aMain, string aMaterial, HttpResponse.ShipEvolutionRandom aReply)
     {
-        if (StoreShipEvolutionRandom(aMain, aMaterial, aReply) is not { } before)
-            return;
+        var before = StoreShipEvolutionRandom(aMain, aMaterial, aReply);
         var after = GetShipListDetailByIndex(aReply.result.ship_idx)!;
-        if (Windows.Get<zelGUILogic_ShipManagement>() is { } management)
-        {
-            management.RefreshRankupShipDataInList(aMain, aReply.result.ship_idx, aMaterial);
-            management.SetTabType(zelGUILogic_ShipManagement.TabType.ShipRank);
-            management.SetCommonTopInfoBG();
-            management.SetShipCount();
-        }
+        var management = Windows.Get<zelGUILogic_ShipManagement>()!;
+        management.RefreshRankupShipDataInList(aMain, aReply.result.ship_idx, aMaterial);
+        management.SetTabType(zelGUILogic_ShipManagement.TabType.ShipRank);
+        management.SetCommonTopInfoBG();
+        management.SetShipCount();
         Restart(ShowFixGradeUp(before, after, aReply.result.skill is { Count: > 0 }));
     }
 

@@ -95,8 +95,7 @@ public sealed class zelGUILogic_ShipRankupSuccessPopup : WindowLogic
     )
     {
         aPosition.Show<zelGUI_Ship_List_Slot>(m_ShipListItem).SetData(aState, aShip.ship_id);
-        if (zelTableShip.Instance.GetShipDataByID(aShip.ship_id) is not { } row)
-            return;
+        var row = zelTableShip.Instance.GetShipDataByID(aShip.ship_id)!;
         int grown = aShip.level - 1;
         aStats[0].Text = $"{row.m_Att + row.m_Att_add * grown}";
         aStats[1].Text = $"{row.m_Def + row.m_Def_add * grown}";

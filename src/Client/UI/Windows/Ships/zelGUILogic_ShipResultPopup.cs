@@ -51,8 +51,7 @@ public sealed class zelGUILogic_ShipResultPopup : WindowLogic
         /// <summary>The bar at a total experience: the share of its level, full at the top level.</summary>
         public void ShowExp(float aExp)
         {
-            if (m_ShipData is not { } ship)
-                return;
+            var ship = m_ShipData!;
             var table = zelTableShipExp.Instance;
             if (m_IsMaxExp || aExp >= table.GetTotalExpByLevel(ship.m_Grade, zelTableShipExp.MaxLevel))
             {

@@ -127,12 +127,12 @@ public sealed class zelGUILogic_ShipReturnPopup : WindowLogic, IRewardInfoHost
         for (int i = 0; i < m_Part2ShipInfoDataList.Count; i++)
         {
             var row = m_Part2ShipInfoDataList[i];
-            row.m_LimitBG?.SetActive(false);
+            row.m_LimitBG!.SetActive(false);
             if (i >= level.m_Gather_slot)
             {
                 int opensAt = zelTableShipLevel.Instance.GetShipLevelByGatherSlot(i + 1)?.m_Level ?? 0;
-                row.m_LimitLabel?.Text = Localized.Str(Text.ShipSlotOpensAt, opensAt);
-                row.m_LimitBG?.SetActive(true);
+                row.m_LimitLabel!.Text = Localized.Str(Text.ShipSlotOpensAt, opensAt);
+                row.m_LimitBG.SetActive(true);
             }
             else if (i >= m_SendRefreshShipDataList.Count || m_SendRefreshShipDataList[i].m_ShipIndex == "")
             {
@@ -147,14 +147,10 @@ public sealed class zelGUILogic_ShipReturnPopup : WindowLogic, IRewardInfoHost
 
     private static void Fill(ShipInfoData aRow, zelGUILogic_ShipMain.SendShipData aShip)
     {
-        var table = GetShipListDetailByIndex(aShip.m_ShipIndex) is { } record
-            ? zelTableShip.Instance.GetShipDataByID(record.ship_id)
-            : null;
-        var offer = table is null
-            ? null
-            : zelTableShipOffer.Instance.GetShipOfferByGradeAndType(table.m_Grade, table.m_Type);
-        aRow.m_ShipName.Text = table?.GetShipName() ?? "";
-        aRow.m_Exp.Text = $"{(offer?.m_Gather_exp ?? 0) * aShip.m_ShipLoadageCount:n0}";
+        var table = zelTableShip.Instance.GetShipDataByID(GetShipListDetailByIndex(aShip.m_ShipIndex)!.ship_id)!;
+        var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(table.m_Grade, table.m_Type)!;
+        aRow.m_ShipName.Text = table.GetShipName();
+        aRow.m_Exp.Text = $"{offer.m_Gather_exp * aShip.m_ShipLoadageCount:n0}";
         aRow.m_Count.Text = $"{aShip.m_ShipLoadageCount}";
         aRow.m_Exp.Node.SetActive(true);
         aRow.m_Count.Node.SetActive(true);
@@ -166,8 +162,7 @@ public sealed class zelGUILogic_ShipReturnPopup : WindowLogic, IRewardInfoHost
     /// <summary>Brings the ships home one by one; a refusal leaves the rest in the list, and OK starts again.</summary>
     private void OnClick_OKBtn()
     {
-        if (Windows.Get<zelGUILogic_ShipMain>() is not { } home)
-            return;
+        var home = Windows.Get<zelGUILogic_ShipMain>()!;
         SetRewards([]);
         RequestChain
             .Of(home.ReturnSteps(m_SendRefreshShipDataList))

@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     }
 
     private static ShipGrade GradeOf(HttpResponse.ShipListDetail.Result? aShip) =>
-        aShip is null ? default : zelTableShip.Instance.GetShipDataByID(aShip.ship_id)?.m_Grade ?? default;
+        aShip is null ? default : zelTableShip.Instance.GetShipDataByID(aShip.ship_id)!.m_Grade;
 
     private void SetDroneDataList()
     {
@@ -112,8 +112,8 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         int score = ScoreOf(ownB).CompareTo(ScoreOf(ownA));
         if (score != 0)
             return score;
-        var gradeA = zelTableDrone.Instance.GetDroneDataByID(a.m_DroneID)?.m_Grade ?? default;
-        var gradeB = zelTableDrone.Instance.GetDroneDataByID(b.m_DroneID)?.m_Grade ?? default;
+        var gradeA = zelTableDrone.Instance.GetDroneDataByID(a.m_DroneID)!.m_Grade;
+        var gradeB = zelTableDrone.Instance.GetDroneDataByID(b.m_DroneID)!.m_Grade;
         return gradeA != gradeB ? gradeB.CompareTo(gradeA) : (ownB?.level ?? 0).CompareTo(ownA?.level ?? 0);
     }
 

@@ -107,8 +107,8 @@ public sealed partial class zelGUILogic_ShipSetupPopup
             aRow.GetStringByGatherType(),
             aRow.m_Gather_time / 60
         );
-        var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(aRow.m_Grade, aRow.m_Type);
-        m_LoadageLabel.Text = $"{offer?.m_Gather_slot ?? 0}";
+        var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(aRow.m_Grade, aRow.m_Type)!;
+        m_LoadageLabel.Text = $"{offer.m_Gather_slot}";
 
         var skills = aRow.GetShipPassiveID();
         for (int i = 0; i < m_SkillInfoList.Count && i < skills.Count; i++)

@@ -82,8 +82,7 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
 
     private void OnClick_BuyBtn(ShipShopData aSlot)
     {
-        if (aSlot.m_ShopPaidData is not { } offer)
-            return;
+        var offer = aSlot.m_ShopPaidData!;
         m_SelShopPaidData = offer;
         BuyShip(offer);
     }
@@ -103,7 +102,7 @@ public sealed class zelGUILogic_ShipShop : WindowLogic
             )
         )
             return;
-        if (ms_ShipListDetail.Count >= (GetShipLevelOfPilot()?.m_Ship_limit ?? 0))
+        if (ms_ShipListDetail.Count >= GetShipLevelOfPilot()!.m_Ship_limit)
         {
             Popups.Notice(Text.ShipsAreFullForLevel);
             return;
