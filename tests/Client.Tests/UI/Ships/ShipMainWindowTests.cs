@@ -169,6 +169,47 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
     [Fact]
     public void ExploringFromTheSetupLiftsTheLockAtTheSavesAnswer()
     {
+        Files["/ship/place/set"] = Reply(Code.SUCCESS, "");
+        Files["/ship/gathering/start"] = Reply(Code.SUCCESS, "");
+        OpenTheSetupWithAShipChosen();
+        var (shown, lifted, posted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted, Posts.Count);
+
+        Tap("Explore_Btn");
+        Run(1);
+
+        Assert.Equal(["/ship/place/set", "/ship/gathering/start"], Posts.Skip(posted).Select(post => post.Path));
+        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
+        Assert.False(IsLocked);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+    }
+
+    /// <summary>
+    /// A save of the set-up that the server refuses stops there: a code that the set-up words is told in its own popup
+    /// and the answer lifts the lock; any other gets the general popup, which lifts it, and the answer lifts it again.
+    /// </summary>
+    [Theory]
+    [InlineData(Code.DISBALE_ALREADYSETTING, 1)]
+    [InlineData(Code.FAIL, 2)]
+    public void ARefusedSaveOfTheSetupLiftsTheLockAsEveryAnswerDoes(Code aCode, int aLifts)
+    {
+        Files["/ship/place/set"] = Reply(aCode, "");
+        OpenTheSetupWithAShipChosen();
+        var (lifted, posted) = (zelMainSystem.LocksLifted, Posts.Count);
+
+        Tap("Explore_Btn");
+        Run(1);
+
+        Assert.Equal(["/ship/place/set"], Posts.Skip(posted).Select(post => post.Path));
+        Assert.Equal(aLifts, zelMainSystem.LocksLifted - lifted);
+        Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("ShipPlaceSet recv Error: ")));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+    }
+
+    /// <summary>The fleet home with one idle ship, and its set-up open on the first gathering place with it chosen.</summary>
+    private void OpenTheSetupWithAShipChosen()
+    {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
         // A ship gathers a load every few minutes, as every ship of the content does.
@@ -194,8 +235,6 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
         Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
         Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
         Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
-        Files["/ship/place/set"] = Reply(Code.SUCCESS, "");
-        Files["/ship/gathering/start"] = Reply(Code.SUCCESS, "");
         Open();
         zelGUILogic_ShipSetupPopup? setup = null;
         Flow.Open<zelGUILogic_ShipSetupPopup>(popup =>
@@ -204,15 +243,6 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
             .Run();
         Run();
         setup!.Click_ShipListItem("s");
-        var (shown, lifted, posted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted, Posts.Count);
-
-        Tap("Explore_Btn");
-        Run(1);
-
-        Assert.Equal(["/ship/place/set", "/ship/gathering/start"], Posts.Skip(posted).Select(post => post.Path));
-        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
-        Assert.False(IsLocked);
-        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
     }
 
     /// <summary>
