@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text;
 using static Ironlark.Client.zelGlobalData;
 using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
@@ -46,6 +47,73 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
         Assert.Equal(2, zelMainSystem.LocksLifted - lifted);
         Assert.False(IsLocked);
         Assert.Contains("FrmPopup", Shown);
+        Errors.Clear();
+    }
+
+    /// <summary>
+    /// A ship called home whose loads, or whose return, the server refuses, from the home or from the return popup, is
+    /// answered by the general popup, which lifts the lock, and the answer lifts it once more, as every answer of the
+    /// calls home does.
+    /// </summary>
+    [Theory]
+    [InlineData("loads")]
+    [InlineData("return")]
+    [InlineData("popup's return")]
+    public void ARefusedCallHomeLiftsTheLockAfterTheGeneralPopup(string aRefused)
+    {
+        Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
+        Managers.Add<zelTableShip>().m_Ship = [new() { m_Id = 1, m_Gather_time = 60 }];
+        Managers.Add<zelTableCommon>();
+        Managers.Add<zelTableShipPassive>();
+        Managers.Add<zelTableShipOffer>().m_ShipOffer = [new() { m_Gather_slot = 5 }];
+        Managers.Add<zelTableDrone>();
+        ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Ship);
+        ms_ShipListIndex = new() { result = [] };
+        Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
+        Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
+        Files["/ship/gathering/refresh"] = Reply(
+            aRefused == "loads" ? Code.FAIL : Code.SUCCESS,
+            ""","action_time":"","result":[]"""
+        );
+        Files["/ship/gathering/return"] = Reply(Code.FAIL, "");
+        var home = Open();
+        var ship = new HttpResponse.ShipListDetail.Result
+        {
+            m_Index = "s",
+            ship_id = 1,
+            ship_state = (int)(aRefused == "return" ? ShipState.GatherMoving : ShipState.Gathering),
+            action_time = FormatServerTime(Time.Now),
+            skill = [],
+        };
+        ship.m_GatherCount = 1;
+        ms_ShipListDetail = [ship];
+        (home.m_ShipDataList[0].m_ShipIndex, home.m_ShipDataList[0].m_ShipData) = ("s", new() { m_Gather_time = 60 });
+        home.m_ShipDataList[0].m_ShipListDetailInfo = ship;
+        int lifted = zelMainSystem.LocksLifted;
+
+        home.OnClick_BatchReturn();
+        Run(1);
+        if (aRefused != "loads")
+        {
+            lifted = zelMainSystem.LocksLifted;
+            if (aRefused == "return")
+                Tap("Okay_Btn");
+            else
+                typeof(zelGUILogic_ShipReturnPopup)
+                    .GetMethod("OnClick_OKBtn", BindingFlags.NonPublic | BindingFlags.Instance)!
+                    .Invoke(Client.Windows.Bound<zelGUILogic_ShipReturnPopup>(), []);
+            Run(1);
+        }
+
+        Assert.Equal(2, zelMainSystem.LocksLifted - lifted);
+        Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
+        Assert.Equal(
+            [aRefused == "loads" ? "ShipGatheringRefresh recv Error: FAIL" : "ShipGatheringReturn recv Error: FAIL"],
+            Errors
+        );
         Errors.Clear();
     }
 
@@ -101,6 +169,47 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
     [Fact]
     public void ExploringFromTheSetupLiftsTheLockAtTheSavesAnswer()
     {
+        Files["/ship/place/set"] = Reply(Code.SUCCESS, "");
+        Files["/ship/gathering/start"] = Reply(Code.SUCCESS, "");
+        OpenTheSetupWithAShipChosen();
+        var (shown, lifted, posted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted, Posts.Count);
+
+        Tap("Explore_Btn");
+        Run(1);
+
+        Assert.Equal(["/ship/place/set", "/ship/gathering/start"], Posts.Skip(posted).Select(post => post.Path));
+        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
+        Assert.False(IsLocked);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+    }
+
+    /// <summary>
+    /// A save of the set-up that the server refuses stops there: a code that the set-up words is told in its own popup
+    /// and the answer lifts the lock; any other gets the general popup, which lifts it, and the answer lifts it again.
+    /// </summary>
+    [Theory]
+    [InlineData(Code.DISBALE_ALREADYSETTING, 1)]
+    [InlineData(Code.FAIL, 2)]
+    public void ARefusedSaveOfTheSetupLiftsTheLockAsEveryAnswerDoes(Code aCode, int aLifts)
+    {
+        Files["/ship/place/set"] = Reply(aCode, "");
+        OpenTheSetupWithAShipChosen();
+        var (lifted, posted) = (zelMainSystem.LocksLifted, Posts.Count);
+
+        Tap("Explore_Btn");
+        Run(1);
+
+        Assert.Equal(["/ship/place/set"], Posts.Skip(posted).Select(post => post.Path));
+        Assert.Equal(aLifts, zelMainSystem.LocksLifted - lifted);
+        Assert.Contains("FrmPopup", Shown);
+        Assert.False(IsLocked);
+        Assert.Equal(1, Errors.RemoveAll(line => line.StartsWith("ShipPlaceSet recv Error: ")));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
+    }
+
+    /// <summary>The fleet home with one idle ship, and its set-up open on the first gathering place with it chosen.</summary>
+    private void OpenTheSetupWithAShipChosen()
+    {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableShipLevel>().m_ShipLevel.Add(new() { m_Level = 0, m_Gather_slot = 1 });
         // A ship gathers a load every few minutes, as every ship of the content does.
@@ -126,8 +235,6 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
         Files[Positions] = Reply(Code.SUCCESS, ""","result":[]""");
         Files[Raids] = Reply(Code.SUCCESS, ""","attack_time":"2027-01-01 00:00:00","result":[]""");
         Files[Revenges] = Reply(Code.SUCCESS, ""","result":[]""");
-        Files["/ship/place/set"] = Reply(Code.SUCCESS, "");
-        Files["/ship/gathering/start"] = Reply(Code.SUCCESS, "");
         Open();
         zelGUILogic_ShipSetupPopup? setup = null;
         Flow.Open<zelGUILogic_ShipSetupPopup>(popup =>
@@ -136,15 +243,6 @@ public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
             .Run();
         Run();
         setup!.Click_ShipListItem("s");
-        var (shown, lifted, posted) = (zelMainSystem.LocksShown, zelMainSystem.LocksLifted, Posts.Count);
-
-        Tap("Explore_Btn");
-        Run(1);
-
-        Assert.Equal(["/ship/place/set", "/ship/gathering/start"], Posts.Skip(posted).Select(post => post.Path));
-        Assert.Equal((2, 2), (zelMainSystem.LocksShown - shown, zelMainSystem.LocksLifted - lifted));
-        Assert.False(IsLocked);
-        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name"));
     }
 
     /// <summary>

@@ -35,6 +35,47 @@ public sealed class ShopDataTests : StateStage
         Assert.Single(Posts);
     }
 
+    /// <summary>
+    /// A refused step of the shop's data ends the chain with the general popup, which lifts the lock, and the chain
+    /// lifts it once more as it stops, the details of the other tabs and the sales in the background as well.
+    /// </summary>
+    [Theory]
+    [InlineData("purchased", "/shop/normal/purchased")]
+    [InlineData("index", "/shop/normal/index")]
+    [InlineData("tab's details", "/shop/normal/list")]
+    [InlineData("other tabs' details", "/shop/normal/list")]
+    [InlineData("sales", "/shop/normal/discount")]
+    [InlineData("free draws", "/shop/free/list")]
+    public void ARefusedStepOfTheShopsDataLiftsTheLockBesidesTheGeneralPopup(string aStep, string aPath)
+    {
+        Answer(aPath, (int)HttpResponse.ResultCodeType.FAIL);
+        ms_ShopNormalIndexMap[ShopTabType.Gold] = [new() { m_Index = 1 }];
+        int lifted = zelMainSystem.LocksLifted;
+
+        switch (aStep)
+        {
+            case "purchased":
+            case "index":
+                m_Shop.SendShopList();
+                break;
+            case "tab's details":
+                m_Shop.BeginReqServerDataByType(ShopTabType.Gold);
+                break;
+            case "other tabs' details":
+                m_Shop.BeginReqServerDataAll();
+                break;
+            default:
+                m_Shop.CompleteReqServerData();
+                break;
+        }
+        Run();
+
+        Assert.Equal(2, zelMainSystem.LocksLifted - lifted);
+        Assert.Contains("FrmPopup", Shown);
+        Assert.Equal(aPath, Posts[^1].Path);
+        ExpectError("recv Error: FAIL");
+    }
+
     /// <summary>The lock goes up once for what was bought and what is on sale, and is lifted with the tab shown.</summary>
     [Fact]
     public void TheShopListHoldsOneLockThroughItsReplies()

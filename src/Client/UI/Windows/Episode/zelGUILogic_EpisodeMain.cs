@@ -182,9 +182,9 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
         RefreshNovaDay();
     }
 
-    // Every reply lifts the input lock, whoever put it up; the later requests of the day run without it. Only the
-    // mission lists answer a pilot the account has no such kind of, with a developer line; the day's stages leave
-    // every code to the general popup.
+    // Every reply lifts the input lock, whoever put it up, also after the general error popup's own lift; the later
+    // requests of the day run without it. Only the mission lists answer a pilot the account has no such kind of, with
+    // a developer line; the day's stages leave every code to the general popup.
     private void RefreshNovaDay()
     {
         var chain = RequestChain
@@ -192,7 +192,7 @@ public sealed partial class zelGUILogic_EpisodeMain : WindowLogic, ITutorialScre
             .Explain(
                 Refused.Character.LoggedAs(LogKind.Developer).For(HttpRequest.CommandType.MissionListCompleteRewarded)
             );
-        chain.LiftsLockAtEveryReply(whoeverPutItUp: true).Start(OnNovaDayRefreshed);
+        chain.LiftsLockAtEveryReply(whoeverPutItUp: true).LiftsAgainAfterGeneralPopup().Start(OnNovaDayRefreshed);
     }
 
     private void OnNovaDayRefreshed()

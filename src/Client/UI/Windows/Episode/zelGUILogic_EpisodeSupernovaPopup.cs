@@ -247,13 +247,15 @@ public sealed class zelGUILogic_EpisodeSupernovaPopup : WindowLogic, IRewardInfo
     }
 
     // Without a key the day's data may be stale: the missions and the nova list are fetched again behind the notice,
-    // and every reply lifts the input lock; the popup is not drawn again from them.
+    // and every reply lifts the input lock, also after the general error popup's own lift; the popup is not drawn
+    // again from them.
     private static void RefreshNova() =>
         RequestChain
             .Of(zelGlobalData.RefreshNovaDay(zelGlobalData.ms_LastSelect_CharacterID))
             .Explain(Refused.Character)
             .LogsAs(LogKind.Developer)
             .LiftsLockAtEveryReply()
+            .LiftsAgainAfterGeneralPopup()
             .Start();
 
     private void OnHide(zelGUIWindow _)

@@ -207,13 +207,15 @@ public sealed partial class zelGUILogic_ShipMain
 
     /// <summary>
     /// Looks at the loads of every ship called home, then opens the return popup on the same list. Each request locks
-    /// the input, and each answer lifts the lock while the next request goes.
+    /// the input, and each answer lifts the lock while the next request goes, a refusal after the general error
+    /// popup's own lift as well.
     /// </summary>
     private void SendGatheringRefresh() =>
         RequestChain
             .Of(RefreshSteps())
             .Explain(ShipRefusals.GatheringRefresh)
             .LockedTillAnswered()
+            .LiftsAgainAfterGeneralPopup()
             .Start(() => Flow.ShowShipReturnPopup(m_ReturnGatherShipDataList).Run());
 
     private IEnumerable<ChainStep> RefreshSteps()
@@ -235,6 +237,8 @@ public sealed partial class zelGUILogic_ShipMain
     /// <summary>
     /// Brings home the ships that gathered nothing, one by one, then shows what came back, if anything. The returns go
     /// without the input lock: a ship called home twice is refused by the server the second time, which books it once.
+    /// Each answer still lifts whatever lock is up, as every answer of the calls home does, a refusal after the general
+    /// error popup's own lift as well.
     /// </summary>
     /// <remarks>
     /// It books each reply as the return popup does, not crediting every line whatever its state: a raided line is
@@ -246,6 +250,8 @@ public sealed partial class zelGUILogic_ShipMain
         RequestChain
             .Of(ReturnSteps(m_ReturnGatherShipDataList))
             .Explain(ShipRefusals.GatheringReturn)
+            .LiftsLockAtEveryReply()
+            .LiftsAgainAfterGeneralPopup()
             .Start(() =>
             {
                 if (ms_RewardDataList.Count > 0)

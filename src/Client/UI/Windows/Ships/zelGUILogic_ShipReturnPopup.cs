@@ -168,6 +168,7 @@ public sealed class zelGUILogic_ShipReturnPopup : WindowLogic, IRewardInfoHost
             .Of(home.ReturnSteps(m_SendRefreshShipDataList))
             .Explain(ShipRefusals.GatheringReturn)
             .LockedTillAnswered()
+            .LiftsAgainAfterGeneralPopup()
             .Start(() =>
             {
                 Popups.Rewards(Localized.Str(Text.ShipsHomeTitle), Localized.Str(Text.ShipsHomeMessage));

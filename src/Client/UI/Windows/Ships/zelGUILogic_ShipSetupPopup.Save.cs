@@ -40,7 +40,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     /// Sends only what differs from what the position holds. Each success books its change and counts as held, so a
     /// save retried after a refusal sends what is still missing and nothing twice. The press locks the input, and
     /// each answer lifts whatever lock is up while the next request goes, the lock of the gathering that the last
-    /// answer starts among them.
+    /// answer starts among them, and a refusal after the general error popup's own lift as well.
     /// </summary>
     private void SettingShip() =>
         RequestChain
@@ -48,6 +48,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
             .Explain(ShipRefusals.Save)
             .Locked()
             .LiftsLockAtEveryReply(whoeverPutItUp: true)
+            .LiftsAgainAfterGeneralPopup()
             .Start(SetRefresh);
 
     private IEnumerable<ChainStep> SaveSteps()

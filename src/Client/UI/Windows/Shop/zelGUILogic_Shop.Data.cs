@@ -8,18 +8,23 @@ public sealed partial class zelGUILogic_Shop
 {
     private static HttpNetwork Net => HttpNetwork.Instance;
 
-    // Every refusal of the shop's data, a wrong pilot's too, gets the general popup, which lifts the lock. The lock
-    // goes up once here and stays up through both replies: the tab's details, or the tab itself, take it on.
+    // Every refusal of the shop's data, a wrong pilot's too, gets the general popup, which lifts the lock, and the
+    // chain lifts it once more as it stops. The lock goes up once here and stays up through both replies: the tab's
+    // details, or the tab itself, take it on.
     public void SendShopList()
     {
         zelMainSystem.ShowLock();
         Net.Send_ShopNormalPurchased(
             ms_LastSelect_CharacterID,
-            Reply.Unlocked<HttpResponse.ShopNormalPurchased>(reply =>
-            {
-                StoreShopPurchases(reply);
-                Net.Send_ShopNormalIndex(Reply.Unlocked<HttpResponse.ShopNormalIndex>(OnShopNormalIndex));
-            })
+            Reply
+                .Unlocked<HttpResponse.ShopNormalPurchased>(reply =>
+                {
+                    StoreShopPurchases(reply);
+                    Net.Send_ShopNormalIndex(
+                        Reply.Unlocked<HttpResponse.ShopNormalIndex>(OnShopNormalIndex).LiftsLockWhenRefused()
+                    );
+                })
+                .LiftsLockWhenRefused()
         );
     }
 
@@ -95,7 +100,10 @@ public sealed partial class zelGUILogic_Shop
             SetCheckDataState(CheckDataState.Complete);
             return;
         }
-        Net.Send_ShopNormalList(missing, Reply.Unlocked<HttpResponse.ShopNormalList>(OnResponseEvent_ShopAll));
+        Net.Send_ShopNormalList(
+            missing,
+            Reply.Unlocked<HttpResponse.ShopNormalList>(OnResponseEvent_ShopAll).LiftsLockWhenRefused()
+        );
     }
 
     private void OnResponseEvent_ShopAll(HttpResponse.ShopNormalList aReply)
@@ -107,17 +115,19 @@ public sealed partial class zelGUILogic_Shop
     /// <summary>The sales and the free draws, in the background; the next tab build shows them.</summary>
     public void CompleteReqServerData() =>
         Net.Send_ShopNormalDiscount(
-            Reply.Unlocked<HttpResponse.ShopNormalDiscount>(reply =>
-            {
-                StoreShopDiscounts(reply);
-                Net.Send_ShopFreeList(
-                    Reply.LiftsLock<HttpResponse.ShopFreeList>(free =>
-                    {
-                        StoreShopFree(free);
-                        m_IsRefresh = false;
-                    })
-                );
-            })
+            Reply
+                .Unlocked<HttpResponse.ShopNormalDiscount>(reply =>
+                {
+                    StoreShopDiscounts(reply);
+                    Net.Send_ShopFreeList(
+                        Reply.LiftsLock<HttpResponse.ShopFreeList>(free =>
+                        {
+                            StoreShopFree(free);
+                            m_IsRefresh = false;
+                        })
+                    );
+                })
+                .LiftsLockWhenRefused()
         );
 
     /// <summary>A new day while the shop is open fetches everything again.</summary>

@@ -94,9 +94,7 @@ public sealed partial class zelGUI_ChatListItem : ListRow
                     line.m_UserIdx,
                     line.m_CharacterType,
                     line.m_ItemID,
-                    Reply.Unlocked<ChatInfoDrone>(_ =>
-                        Flow.ShowDronePopupRight(line.m_ItemID, zelGUILogic_DronePopup.PopupState.ChatDroneInfo).Run()
-                    )
+                    DroneInfoReply(line.m_ItemID)
                 );
                 break;
             case UserAssetType.Equipment:
@@ -110,6 +108,17 @@ public sealed partial class zelGUI_ChatListItem : ListRow
                 break;
         }
     }
+
+    /// <summary>
+    /// The shared drone's details, asked without the lock: a refusal lifts whatever lock is up after the general error
+    /// popup's own lift, as it does for the shared item's.
+    /// </summary>
+    internal static Reply<ChatInfoDrone> DroneInfoReply(int aDroneID) =>
+        Reply
+            .Unlocked<ChatInfoDrone>(_ =>
+                Flow.ShowDronePopupRight(aDroneID, zelGUILogic_DronePopup.PopupState.ChatDroneInfo).Run()
+            )
+            .LiftsLockWhenRefused();
 
     private void OnEquipment(ChatInfoEquipment aReply)
     {
