@@ -40,13 +40,8 @@ public sealed partial class zelLobbyMain
         }
         // The pilot who stood here leaves while the new one loads, even when the new one cannot be built.
         ClearCenterPlayer();
-        if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
-            yield break;
-        if (zelTableCharacter.Instance.GetDataByCharType(type, character.level) is not { } row)
-        {
-            Log.Error($"not find character table type: {type} level: {character.level}");
-            yield break;
-        }
+        var character = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        var row = zelTableCharacter.Instance.GetDataByCharType(type, character.level)!;
 
         yield return Wait.For(row.Load());
         if (row.GetModel() is null)

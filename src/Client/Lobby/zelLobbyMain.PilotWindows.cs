@@ -63,8 +63,7 @@ public sealed partial class zelLobbyMain
     /// <summary>A pilot of the book's tab in the five items it shows, with the default hair and face.</summary>
     public Routine MakePC_BookEquipActor(PCType aPCType, int[] aEquipIDList)
     {
-        if (zelTableCharacter.Instance.GetDataByCharType(aPCType, 1) is not { } row)
-            yield break;
+        var row = zelTableCharacter.Instance.GetDataByCharType(aPCType, 1)!;
         yield return Wait.For(row.Load());
         var position = Vector3.Zero;
         m_BookEquip_Slot.OrNull()?.GetPos(aPCType, out position, LightRoot);
@@ -93,8 +92,7 @@ public sealed partial class zelLobbyMain
     public Routine MakePC_OtherUserMainActor()
     {
         var type = (PCType)ms_OtherUserCharType;
-        if (zelTableCharacter.Instance.GetDataByCharType(type, ms_OtherUserLevel) is not { } row)
-            yield break;
+        var row = zelTableCharacter.Instance.GetDataByCharType(type, ms_OtherUserLevel)!;
         yield return Wait.For(row.Load());
         var position = Vector3.Zero;
         m_OtherUserMain_Slot.OrNull()?.GetPos(type, out position);
@@ -220,7 +218,7 @@ public sealed partial class zelLobbyMain
     /// <summary>The player in the first place of the raid room, in her raid set.</summary>
     public Routine MakePC_RaidPlayer()
     {
-        var slot = m_Raid_Player_Slot.Count > 0 ? m_Raid_Player_Slot[0] : null;
+        var slot = m_Raid_Player_Slot[0];
         var built = new BuiltPilot();
         yield return Wait.For(BuildOwnPilot(built, m_CommonresRoot, slot, ms_EquipmentListSlots_Raid, false, false));
         if (built.Model is not { } model || built.Actor is not { } actor)
@@ -285,10 +283,8 @@ public sealed partial class zelLobbyMain
 
     public void RotateRaidPlayerMain(float aDeltaY, int aIndex)
     {
-        if (aIndex < 0 || aIndex >= m_RaidPlayerActor.Count)
+        if (aIndex >= m_RaidPlayerActor.Count)
             return;
-        while (m_RaidPlayerRotateY.Count <= aIndex)
-            m_RaidPlayerRotateY.Add(0);
         m_RaidPlayerRotateY[aIndex] = TurnModel(m_RaidPlayerActor[aIndex], m_RaidPlayerRotateY[aIndex], aDeltaY);
     }
 
@@ -312,11 +308,8 @@ public sealed partial class zelLobbyMain
     )
     {
         var type = (PCType)ms_LastSelect_CharacterID;
-        if (
-            GetCharacterByType(ms_LastSelect_CharacterID) is not { } character
-            || zelTableCharacter.Instance.GetDataByCharType(type, character.level) is not { } row
-        )
-            yield break;
+        var character = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        var row = zelTableCharacter.Instance.GetDataByCharType(type, character.level)!;
         yield return Wait.For(row.Load());
         aSlot.OrNull()?.GetPos(type, out aBuilt.Position);
         var parent = aParent.OrNull() ?? Node;
