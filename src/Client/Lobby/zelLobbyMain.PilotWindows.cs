@@ -75,7 +75,7 @@ public sealed partial class zelLobbyMain
         List<int> items =
         [
             .. s_wornKinds.Select(kind =>
-                (int)kind - 1 < aEquipIDList.Length && aEquipIDList[(int)kind - 1] is not 0 and var id
+                aEquipIDList[(int)kind - 1] is not 0 and var id
                     ? id
                     : zelTableItem.Instance.GetDefaultEquipLList(aPCType, kind)
             ),
