@@ -166,6 +166,8 @@ public sealed partial class zelLobbyMain
             look.m_Init = false;
             look.DoSetup();
         }
+        // A pilot who has just been replaced removes herself only at her next frame, and a motion of hers that ends
+        // before then still calls here, with no pilot standing.
         m_Lobby_CenterPlayer.OrNull()?.Motion(LobbyIdle, false);
         yield return Wait.Seconds(0);
         m_HeadLookController.OrNull()?.enable = true;

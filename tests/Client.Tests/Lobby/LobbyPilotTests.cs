@@ -90,7 +90,10 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.Contains("not find monster res Character Samurai", ErrorLines);
     }
 
-    /// <summary>Any motion of hers that ends takes her back to idle, with her head following the camera again.</summary>
+    /// <summary>
+    /// Any motion of hers that ends takes her back to idle, with her head following the camera again; also when she has
+    /// just been replaced and no pilot stands.
+    /// </summary>
     [Fact]
     public void TheEndOfAnyMotionOfThePilotTakesHerBackToIdle()
     {
