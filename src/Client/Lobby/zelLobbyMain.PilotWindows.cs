@@ -150,7 +150,7 @@ public sealed partial class zelLobbyMain
             StopRoutines(nameof(CostumeMotion_PVPVS_L));
             StartRoutine(CostumeMotion_PVPVS_L(pose));
         }
-        else if (actor.IsAlive)
+        else
         {
             actor.Motion(DuelPose, true);
             actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = CallbackMotion_VSMatching_m_PVPVS_LEndEvent;
@@ -180,8 +180,6 @@ public sealed partial class zelLobbyMain
         }
         var (hair, face) = HairAndFace((other.custom ?? []).Select(c => (c.custom_type, c.custom_idx)));
         yield return Wait.For(SetupEquip(actor, model, [.. items.Values], other.costume_id, hair, face, false, false));
-        if (!model.IsAlive)
-            yield break;
         if (m_PVPVSRoot_R.IsAlive)
             model.SetParent(m_PVPVSRoot_R);
         ShowPilot(actor, row, model, Vector3.Zero, Quaternion.Identity, "", DuelIdle, shadow: true, force: false);
@@ -198,7 +196,7 @@ public sealed partial class zelLobbyMain
             StopRoutines(nameof(CostumeMotion_PVPVS_R));
             StartRoutine(CostumeMotion_PVPVS_R(pose));
         }
-        else if (actor.IsAlive)
+        else
         {
             actor.Motion(DuelPose, true);
             actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = CallbackMotion_VSMatching_m_PVPVS_REndEvent;
