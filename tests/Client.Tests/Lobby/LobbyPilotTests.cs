@@ -265,7 +265,7 @@ public sealed class LobbyPilotTests : LoggedWorld
         );
         var gone = new Node("Gone");
         gone.DestroyNow();
-        _lobby.m_TotalRankRoot_Model_Slot = [gone];
+        (_lobby.m_TotalRankRoot_Model_Slot, _lobby.m_TotalRankRoot_Model_Pos) = ([gone], [null]);
         (_lobby.m_ShipManagementRoot, _lobby.m_EpisodeReadyRoot, _lobby.m_RaidReadyRoot) = (gone, gone, gone);
 
         _lobby.StartRoutine(
@@ -344,7 +344,8 @@ public sealed class LobbyPilotTests : LoggedWorld
         var writeLog = zelGlobalData.ms_WriteLog;
         zelGlobalData.ms_WriteLog = aLogOn;
         var row = zelTableCharacter.Instance.GetDataByCharType(PCType.Samurai, 1)!;
-        _lobby.m_TotalRankRoot_Model_Slot = [new Node("ModelPos_0")];
+        // One place, as the scene gives the ranking's lists their length.
+        (_lobby.m_TotalRankRoot_Model_Slot, _lobby.m_TotalRankRoot_Model_Pos) = ([new Node("ModelPos_0")], [null]);
         new Node("Costumes").Add<zelTableCostume>();
         _lobby.StartRoutine(
             aScreen switch
@@ -366,6 +367,7 @@ public sealed class LobbyPilotTests : LoggedWorld
             aLine is null ? [] : [aLine],
             ErrorLines.Where(line => line.StartsWith("not find", StringComparison.Ordinal))
         );
+        Assert.DoesNotContain(ErrorLines, line => line.StartsWith("Exception", StringComparison.Ordinal));
     }
 }
 
