@@ -373,9 +373,13 @@ public sealed class LobbyPilotTests : LoggedWorld
 
 public sealed class LobbyModelTests : LoggedWorld
 {
+    private const int PilotRow = 4001;
+
     public LobbyModelTests()
     {
-        new Node("Characters").Add<zelTableCharacter>();
+        new Node("Characters").Add<zelTableCharacter>(table =>
+            table.m_CharacterList = [new() { m_Index = PilotRow, m_Type = PCType.Samurai }]
+        );
         new Node("Drones").Add<zelTableDrone>();
         new Node("Ships").Add<zelTableShip>();
     }
@@ -427,7 +431,7 @@ public sealed class LobbyModelTests : LoggedWorld
         zelGlobalData.ms_WriteLog = true;
         try
         {
-            actor.DoInit(aKind, 0);
+            actor.DoInit(aKind, aKind == ActorPlayerType.PC ? PilotRow : 0);
         }
         finally
         {
