@@ -100,7 +100,7 @@ public sealed partial class zelLobbyMain
                 break;
             case GameState.EquipMain:
                 yield return StartRoutine(CommonRes_RootLoad(LobbyCommonRes.Equip));
-                var playType = Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType ?? EquipmentPlayType.Episode;
+                var playType = Windows.Get<zelGUILogic_EquipMain>()!.m_EquipmentPlayType;
                 yield return StartRoutine(MakePC_EquipMainActor(playType));
                 break;
             case GameState.OtherUserMain:
