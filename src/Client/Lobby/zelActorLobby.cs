@@ -90,7 +90,7 @@ public sealed partial class zelActorLobby : Component
         if (aActorPlayerType == ActorPlayerType.Ship)
             DressShip();
         else if (aActorPlayerType == ActorPlayerType.PC)
-            m_PCType = zelTableCharacter.Instance.GetDataByIndex(aTableID)?.m_Type ?? (PCType)(aTableID / 100);
+            m_PCType = zelTableCharacter.Instance.GetDataByIndex(aTableID)!.m_Type;
         BuildRenderMaterial();
         if (aActorPlayerType is ActorPlayerType.PVPDrone or ActorPlayerType.TalkDrone)
             ShowOnlyTheDronesBody();

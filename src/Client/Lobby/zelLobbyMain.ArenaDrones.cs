@@ -38,6 +38,8 @@ public sealed partial class zelLobbyMain
             yield break;
         var offset = loaded.Offset;
 
+        // The slot's model and turn lists start empty, since the set piece gives them no length: the first model of a
+        // slot makes its entries, where taking them as they stand would be past their end.
         while (m_DronePvpInfo.Count <= aNum)
             m_DronePvpInfo.Add(null);
         while (m_DronePvpInfo_RotateY.Count <= aNum)

@@ -40,13 +40,8 @@ public sealed partial class zelLobbyMain
         }
         // The pilot who stood here leaves while the new one loads, even when the new one cannot be built.
         ClearCenterPlayer();
-        if (GetCharacterByType(ms_LastSelect_CharacterID) is not { } character)
-            yield break;
-        if (zelTableCharacter.Instance.GetDataByCharType(type, character.level) is not { } row)
-        {
-            Log.Error($"not find character table type: {type} level: {character.level}");
-            yield break;
-        }
+        var character = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        var row = zelTableCharacter.Instance.GetDataByCharType(type, character.level)!;
 
         yield return Wait.For(row.Load());
         if (row.GetModel() is null)
@@ -105,7 +100,7 @@ public sealed partial class zelLobbyMain
                 break;
             case GameState.EquipMain:
                 yield return StartRoutine(CommonRes_RootLoad(LobbyCommonRes.Equip));
-                var playType = Windows.Get<zelGUILogic_EquipMain>()?.m_EquipmentPlayType ?? EquipmentPlayType.Episode;
+                var playType = Windows.Get<zelGUILogic_EquipMain>()!.m_EquipmentPlayType;
                 yield return StartRoutine(MakePC_EquipMainActor(playType));
                 break;
             case GameState.OtherUserMain:
@@ -171,6 +166,8 @@ public sealed partial class zelLobbyMain
             look.m_Init = false;
             look.DoSetup();
         }
+        // A pilot who has just been replaced removes herself only at her next frame, and a motion of hers that ends
+        // before then still calls here, with no pilot standing.
         m_Lobby_CenterPlayer.OrNull()?.Motion(LobbyIdle, false);
         yield return Wait.Seconds(0);
         m_HeadLookController.OrNull()?.enable = true;

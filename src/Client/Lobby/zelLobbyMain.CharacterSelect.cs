@@ -62,10 +62,8 @@ public sealed partial class zelLobbyMain
     /// <summary>After her entrance the pilot idles, may be turned, and looks at the camera again.</summary>
     public Routine DoIntroIdle()
     {
-        if (m_CharacterSelectActor.OrNull() is not { } actor)
-            yield break;
         m_CharacterSelectRotateY = FacingTheCamera;
-        actor.Motion("Intro_Idle", false);
+        m_CharacterSelectActor!.Motion("Intro_Idle", false);
         m_IsEnableDrag_CharacterSel = true;
         yield return Wait.For(LookUpAfterTheIntro());
     }

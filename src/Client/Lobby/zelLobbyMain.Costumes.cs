@@ -23,11 +23,8 @@ public sealed partial class zelLobbyMain
         m_CostumeActor = null;
         m_CostumeActor_TouchLock = false;
         var type = (PCType)ms_LastSelect_CharacterID;
-        if (
-            GetCharacterByType(ms_LastSelect_CharacterID) is not { } character
-            || zelTableCharacter.Instance.GetDataByCharType(type, character.level) is not { } row
-        )
-            yield break;
+        var character = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        var row = zelTableCharacter.Instance.GetDataByCharType(type, character.level)!;
         var position = Vector3.Zero;
         m_Costume_Slot.OrNull()?.GetPos(type, out position);
         yield return Wait.For(row.Load());

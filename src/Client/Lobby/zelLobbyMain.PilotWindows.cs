@@ -63,8 +63,7 @@ public sealed partial class zelLobbyMain
     /// <summary>A pilot of the book's tab in the five items it shows, with the default hair and face.</summary>
     public Routine MakePC_BookEquipActor(PCType aPCType, int[] aEquipIDList)
     {
-        if (zelTableCharacter.Instance.GetDataByCharType(aPCType, 1) is not { } row)
-            yield break;
+        var row = zelTableCharacter.Instance.GetDataByCharType(aPCType, 1)!;
         yield return Wait.For(row.Load());
         var position = Vector3.Zero;
         m_BookEquip_Slot.OrNull()?.GetPos(aPCType, out position, LightRoot);
@@ -76,7 +75,7 @@ public sealed partial class zelLobbyMain
         List<int> items =
         [
             .. s_wornKinds.Select(kind =>
-                (int)kind - 1 < aEquipIDList.Length && aEquipIDList[(int)kind - 1] is not 0 and var id
+                aEquipIDList[(int)kind - 1] is not 0 and var id
                     ? id
                     : zelTableItem.Instance.GetDefaultEquipLList(aPCType, kind)
             ),
@@ -93,8 +92,7 @@ public sealed partial class zelLobbyMain
     public Routine MakePC_OtherUserMainActor()
     {
         var type = (PCType)ms_OtherUserCharType;
-        if (zelTableCharacter.Instance.GetDataByCharType(type, ms_OtherUserLevel) is not { } row)
-            yield break;
+        var row = zelTableCharacter.Instance.GetDataByCharType(type, ms_OtherUserLevel)!;
         yield return Wait.For(row.Load());
         var position = Vector3.Zero;
         m_OtherUserMain_Slot.OrNull()?.GetPos(type, out position);
@@ -152,7 +150,7 @@ public sealed partial class zelLobbyMain
             StopRoutines(nameof(CostumeMotion_PVPVS_L));
             StartRoutine(CostumeMotion_PVPVS_L(pose));
         }
-        else if (actor.IsAlive)
+        else
         {
             actor.Motion(DuelPose, true);
             actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = CallbackMotion_VSMatching_m_PVPVS_LEndEvent;
@@ -182,8 +180,6 @@ public sealed partial class zelLobbyMain
         }
         var (hair, face) = HairAndFace((other.custom ?? []).Select(c => (c.custom_type, c.custom_idx)));
         yield return Wait.For(SetupEquip(actor, model, [.. items.Values], other.costume_id, hair, face, false, false));
-        if (!model.IsAlive)
-            yield break;
         if (m_PVPVSRoot_R.IsAlive)
             model.SetParent(m_PVPVSRoot_R);
         ShowPilot(actor, row, model, Vector3.Zero, Quaternion.Identity, "", DuelIdle, shadow: true, force: false);
@@ -200,7 +196,7 @@ public sealed partial class zelLobbyMain
             StopRoutines(nameof(CostumeMotion_PVPVS_R));
             StartRoutine(CostumeMotion_PVPVS_R(pose));
         }
-        else if (actor.IsAlive)
+        else
         {
             actor.Motion(DuelPose, true);
             actor.m_MotionContorller.OrNull()?.m_CallbackMotion_MotionEnd = CallbackMotion_VSMatching_m_PVPVS_REndEvent;
@@ -220,7 +216,7 @@ public sealed partial class zelLobbyMain
     /// <summary>The player in the first place of the raid room, in her raid set.</summary>
     public Routine MakePC_RaidPlayer()
     {
-        var slot = m_Raid_Player_Slot.Count > 0 ? m_Raid_Player_Slot[0] : null;
+        var slot = m_Raid_Player_Slot[0];
         var built = new BuiltPilot();
         yield return Wait.For(BuildOwnPilot(built, m_CommonresRoot, slot, ms_EquipmentListSlots_Raid, false, false));
         if (built.Model is not { } model || built.Actor is not { } actor)
@@ -285,10 +281,8 @@ public sealed partial class zelLobbyMain
 
     public void RotateRaidPlayerMain(float aDeltaY, int aIndex)
     {
-        if (aIndex < 0 || aIndex >= m_RaidPlayerActor.Count)
+        if (aIndex >= m_RaidPlayerActor.Count)
             return;
-        while (m_RaidPlayerRotateY.Count <= aIndex)
-            m_RaidPlayerRotateY.Add(0);
         m_RaidPlayerRotateY[aIndex] = TurnModel(m_RaidPlayerActor[aIndex], m_RaidPlayerRotateY[aIndex], aDeltaY);
     }
 
@@ -312,11 +306,8 @@ public sealed partial class zelLobbyMain
     )
     {
         var type = (PCType)ms_LastSelect_CharacterID;
-        if (
-            GetCharacterByType(ms_LastSelect_CharacterID) is not { } character
-            || zelTableCharacter.Instance.GetDataByCharType(type, character.level) is not { } row
-        )
-            yield break;
+        var character = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        var row = zelTableCharacter.Instance.GetDataByCharType(type, character.level)!;
         yield return Wait.For(row.Load());
         aSlot.OrNull()?.GetPos(type, out aBuilt.Position);
         var parent = aParent.OrNull() ?? Node;

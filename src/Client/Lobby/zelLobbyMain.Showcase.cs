@@ -54,7 +54,7 @@ public sealed partial class zelLobbyMain
             if (zelTableCharacter.Instance.GetDataByCharType(entry.m_PCType, 1) is not { } row)
                 continue;
             yield return Wait.For(row.Load());
-            var slot = i < m_TotalRankRoot_Model_Slot.Count ? m_TotalRankRoot_Model_Slot[i] : null;
+            var slot = m_TotalRankRoot_Model_Slot[i];
             // The window's common resource may have been replaced during the load, taking the slot with it: making a
             // child of a destroyed node throws, which would stop the whole build.
             if (!slot.IsAlive)
@@ -62,7 +62,7 @@ public sealed partial class zelLobbyMain
             foreach (var child in slot.Children.ToArray())
                 child.Destroy();
             var position = Vector3.Zero;
-            var place = i < m_TotalRankRoot_Model_Pos.Count ? m_TotalRankRoot_Model_Pos[i] : null;
+            var place = m_TotalRankRoot_Model_Pos[i];
             place.OrNull()?.GetLocalPos(row.m_Type, out position);
             if (i == 0)
                 m_TotalRankY = 0;
@@ -72,7 +72,7 @@ public sealed partial class zelLobbyMain
             List<int> items =
             [
                 .. s_wornKinds.Select(kind =>
-                    (int)kind - 1 < entry.m_EquipIDList.Length && entry.m_EquipIDList[(int)kind - 1] is not 0 and var id
+                    entry.m_EquipIDList[(int)kind - 1] is not 0 and var id
                         ? id
                         : zelTableItem.Instance.GetDefaultEquipLList(row.m_Type, kind)
                 ),

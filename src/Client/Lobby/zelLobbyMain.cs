@@ -53,6 +53,7 @@ public sealed partial class zelLobbyMain : SceneSingleton<zelLobbyMain>
 
     protected override void OnStart()
     {
+        // Our lobby is lit by its set pieces and carries no map renderer, whose light probes it would otherwise take.
         m_MapRender.OrNull()?.SetLightProbe(1);
         if (zelSoundSystem.InstanceOrNull is { } sound)
             sound.StartRoutine(sound.PlayBGSound(SoundGameState.Lobby));

@@ -90,7 +90,10 @@ public sealed class LobbyPilotTests : LoggedWorld
         Assert.Contains("not find monster res Character Samurai", ErrorLines);
     }
 
-    /// <summary>Any motion of hers that ends takes her back to idle, with her head following the camera again.</summary>
+    /// <summary>
+    /// Any motion of hers that ends takes her back to idle, with her head following the camera again; also when she has
+    /// just been replaced and no pilot stands.
+    /// </summary>
     [Fact]
     public void TheEndOfAnyMotionOfThePilotTakesHerBackToIdle()
     {
@@ -262,7 +265,7 @@ public sealed class LobbyPilotTests : LoggedWorld
         );
         var gone = new Node("Gone");
         gone.DestroyNow();
-        _lobby.m_TotalRankRoot_Model_Slot = [gone];
+        (_lobby.m_TotalRankRoot_Model_Slot, _lobby.m_TotalRankRoot_Model_Pos) = ([gone], [null]);
         (_lobby.m_ShipManagementRoot, _lobby.m_EpisodeReadyRoot, _lobby.m_RaidReadyRoot) = (gone, gone, gone);
 
         _lobby.StartRoutine(
@@ -341,7 +344,8 @@ public sealed class LobbyPilotTests : LoggedWorld
         var writeLog = zelGlobalData.ms_WriteLog;
         zelGlobalData.ms_WriteLog = aLogOn;
         var row = zelTableCharacter.Instance.GetDataByCharType(PCType.Samurai, 1)!;
-        _lobby.m_TotalRankRoot_Model_Slot = [new Node("ModelPos_0")];
+        // One place, as the scene gives the ranking's lists their length.
+        (_lobby.m_TotalRankRoot_Model_Slot, _lobby.m_TotalRankRoot_Model_Pos) = ([new Node("ModelPos_0")], [null]);
         new Node("Costumes").Add<zelTableCostume>();
         _lobby.StartRoutine(
             aScreen switch
@@ -363,14 +367,19 @@ public sealed class LobbyPilotTests : LoggedWorld
             aLine is null ? [] : [aLine],
             ErrorLines.Where(line => line.StartsWith("not find", StringComparison.Ordinal))
         );
+        Assert.DoesNotContain(ErrorLines, line => line.StartsWith("Exception", StringComparison.Ordinal));
     }
 }
 
 public sealed class LobbyModelTests : LoggedWorld
 {
+    private const int PilotRow = 4001;
+
     public LobbyModelTests()
     {
-        new Node("Characters").Add<zelTableCharacter>();
+        new Node("Characters").Add<zelTableCharacter>(table =>
+            table.m_CharacterList = [new() { m_Index = PilotRow, m_Type = PCType.Samurai }]
+        );
         new Node("Drones").Add<zelTableDrone>();
         new Node("Ships").Add<zelTableShip>();
     }
@@ -422,7 +431,7 @@ public sealed class LobbyModelTests : LoggedWorld
         zelGlobalData.ms_WriteLog = true;
         try
         {
-            actor.DoInit(aKind, 0);
+            actor.DoInit(aKind, aKind == ActorPlayerType.PC ? PilotRow : 0);
         }
         finally
         {

@@ -85,7 +85,7 @@ public sealed class zelServerMain : Component
         if (m_StartServer)
         {
             DebugLog.Write("server Stop");
-            m_ServerSocket?.StopServer();
+            m_ServerSocket!.StopServer();
             m_StartServer = false;
         }
         else
@@ -96,7 +96,7 @@ public sealed class zelServerMain : Component
                 Log.Error("server start: no such address " + m_Address);
                 return;
             }
-            m_StartServer = m_ServerSocket?.StartServer(m_Port, address) == true;
+            m_StartServer = m_ServerSocket!.StartServer(m_Port, address);
         }
     }
 
@@ -111,9 +111,9 @@ public sealed class zelServerMain : Component
 
     protected override void OnUpdate()
     {
-        if (m_GameState == GameState.PlayInit && m_ServerConnections?.GetAllWaiting() != false)
+        if (m_GameState == GameState.PlayInit && m_ServerConnections!.GetAllWaiting())
             SetGameState(GameState.Playing);
-        else if (m_GameState == GameState.Playing && m_ServerSocket?.GetConnectionCount() is null or 0)
+        else if (m_GameState == GameState.Playing && m_ServerSocket!.GetConnectionCount() == 0)
             m_GameState = GameState.Ready;
     }
 
@@ -135,7 +135,7 @@ public sealed class zelServerMain : Component
         yield return Wait.Seconds(NoticeDelay);
 
         m_Master = null;
-        List<ConnectionData> connections = m_ServerConnections?.Snapshot() ?? [];
+        List<ConnectionData> connections = m_ServerConnections!.Snapshot();
         List<PlayerInfo> players = [.. connections.Select(data => data.m_PlayerInfo).OfType<PlayerInfo>()];
         m_PlayerList.Clear();
         for (int i = 0; i < connections.Count; i++)
@@ -150,7 +150,7 @@ public sealed class zelServerMain : Component
             };
             if (i == 0)
                 m_Master = connection;
-            m_ServerSocket?.SendPacket(notice, connection.m_Socket, SendType.OnlySender);
+            m_ServerSocket!.SendPacket(notice, connection.m_Socket, SendType.OnlySender);
         }
 
         yield return Wait.Seconds(ReadyTimeout);
@@ -164,14 +164,14 @@ public sealed class zelServerMain : Component
     {
         yield return Wait.Seconds(NoticeDelay);
         foreach (ConnectionData connection in m_PlayerList)
-            m_ServerSocket?.SendPacket(new SMPlayStartNoti(), connection.m_Socket, SendType.OnlySender);
+            m_ServerSocket!.SendPacket(new SMPlayStartNoti(), connection.m_Socket, SendType.OnlySender);
     }
 
     private Routine DoGameState_Result()
     {
         yield return Wait.Seconds(NoticeDelay);
         foreach (ConnectionData connection in m_PlayerList)
-            m_ServerSocket?.SendPacket(new SMGameResult(), connection.m_Socket, SendType.OnlySender);
+            m_ServerSocket!.SendPacket(new SMGameResult(), connection.m_Socket, SendType.OnlySender);
         m_PlayerList.Clear();
         m_GameState = GameState.Ready;
     }

@@ -20,8 +20,7 @@ public sealed class zelServerNetwork : Component
 
     protected override void OnStart()
     {
-        if (m_ServerSocket is { } socket)
-            socket.OnProcessMessage = ProcessMessage;
+        m_ServerSocket!.OnProcessMessage = ProcessMessage;
     }
 
     /// <summary>Handles one envelope. One that does not decode is dropped with an error line.</summary>
@@ -53,7 +52,7 @@ public sealed class zelServerNetwork : Component
                 break;
             case CMLogin login:
                 Received("CMLogin", $"UserID: {login.m_UserID}");
-                if (m_ServerConnections?.UpdateUserID(sender, login.m_UserID) is { } data)
+                if (m_ServerConnections!.UpdateUserID(sender, login.m_UserID) is { } data)
                     data.m_PlayerInfo = login.m_PlayerInfo;
                 Reply(new SMLogin(), sender);
                 break;
@@ -61,25 +60,25 @@ public sealed class zelServerNetwork : Component
                 Received("CMChatting", $"Text: {chatting.m_Text}");
                 var line = new SBChatting
                 {
-                    m_UserID = m_ServerConnections?.GetDataBySocket(sender)?.m_UserID ?? 0,
+                    m_UserID = m_ServerConnections!.GetDataBySocket(sender)?.m_UserID ?? 0,
                     m_Text = chatting.m_Text,
                 };
-                m_ServerSocket?.SendPacket(line, sender, SendType.BroadcastAll);
+                m_ServerSocket!.SendPacket(line, sender, SendType.BroadcastAll);
                 break;
             case CMGameFinish finish:
                 Received("CMGameFinish", "");
-                m_ServerMain?.FinishGame(finish);
+                m_ServerMain!.FinishGame(finish);
                 break;
             case CMToolGO go:
                 Received("CMToolGO", $"StageID: {go.m_StageID}");
-                if (m_ServerMain is { m_GameState: zelServerMain.GameState.Ready } main)
-                    main.StartGame(go);
+                if (m_ServerMain!.m_GameState == zelServerMain.GameState.Ready)
+                    m_ServerMain.StartGame(go);
                 break;
         }
     }
 
     private void Reply(SMessage answer, Socket sender) =>
-        m_ServerSocket?.SendPacket(answer, sender, SendType.OnlySender);
+        m_ServerSocket!.SendPacket(answer, sender, SendType.OnlySender);
 
     private static void Received(string packet, string detail) =>
         DebugLog.Write(string.Format(TCPRecvLog, packet, detail));

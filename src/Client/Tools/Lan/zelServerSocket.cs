@@ -77,7 +77,7 @@ public sealed class zelServerSocket : Component
     public void StopServer()
     {
         _stopped?.Cancel();
-        m_ServerConnections?.ClearAndSocketClose();
+        m_ServerConnections!.ClearAndSocketClose();
         m_ServerSocket?.Dispose();
         m_ServerSocket = null;
         ListeningPort = 0;
@@ -116,9 +116,8 @@ public sealed class zelServerSocket : Component
         IEnumerable<Socket> targets = frame.m_SendType switch
         {
             SendType.OnlySender => [frame.ClientSocket],
-            _ when m_ServerConnections is null => [],
-            SendType.BroadcastAll => m_ServerConnections.Snapshot().Select(data => data.m_Socket),
-            _ => m_ServerConnections
+            SendType.BroadcastAll => m_ServerConnections!.Snapshot().Select(data => data.m_Socket),
+            _ => m_ServerConnections!
                 .Snapshot()
                 .Select(data => data.m_Socket)
                 .Where(socket => socket != frame.ClientSocket),
@@ -163,7 +162,7 @@ public sealed class zelServerSocket : Component
             {
                 return;
             }
-            m_ServerConnections?.CreateConnection(client);
+            m_ServerConnections!.CreateConnection(client);
             DebugLog.Write($"접속: {client.Handle}");
             _ = ReceiveAsync(client, stopped);
         }
@@ -192,7 +191,7 @@ public sealed class zelServerSocket : Component
         {
             // A reset or a stop: the connection goes, the server stays.
         }
-        m_ServerConnections?.DeleteConnection(client);
+        m_ServerConnections!.DeleteConnection(client);
         client.Dispose();
     }
 

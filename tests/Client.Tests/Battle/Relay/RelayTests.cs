@@ -525,6 +525,37 @@ public sealed class RelayTests : LoggedWorld
     }
 
     // A raid as the master's packets reach another member: roster, spawn and start.
+    public static TheoryData<string, bool, Func<PacketBase>> StepsAfterTheBattle =>
+        new()
+        {
+            { "the start", false, () => new LSPlayStart() },
+            {
+                "a level step",
+                true,
+                () =>
+                    new LSLevel { m_LevelIndex = 2 }
+            },
+        };
+
+    /// <summary>The relay outlives the battle's scene, so the master's steps still queued reach a member who has left.</summary>
+    [Theory]
+    [MemberData(nameof(StepsAfterTheBattle))]
+    public void A_step_that_arrives_after_the_battle_has_gone_meets_no_battle(
+        string what,
+        bool started,
+        Func<PacketBase> packet
+    )
+    {
+        PlayRaidAsMember(started);
+        zelGameSystem.Instance.Node.Destroy();
+        Step();
+        _applied.Clear();
+        _relay.Recv(packet());
+        Step();
+
+        Assert.True(_applied.Count == 1, what);
+    }
+
     [Fact]
     public void In_a_raid_only_the_master_speaks_for_the_actors()
     {
@@ -548,7 +579,7 @@ public sealed class RelayTests : LoggedWorld
         Assert.Equal(before + 3, _relay.m_SendList.Count);
     }
 
-    private void PlayRaidAsMember()
+    private void PlayRaidAsMember(bool started = true)
     {
         _host.m_Master = false;
         _relay.BeginMatch(StageType.Raid_Real);
@@ -556,6 +587,11 @@ public sealed class RelayTests : LoggedWorld
         Step();
         AddBattle(StageType.Raid_Real);
         _relay.Recv(new LSSpwanPlayer { m_DataList = [new() { m_ClientID = 10001 }, new() { m_ClientID = 10002 }] });
+        if (!started)
+        {
+            Step(2);
+            return;
+        }
         _relay.Recv(new LSPlayStart());
         Step(3);
         Assert.Equal(State.PlayStart, _host.m_GameServerState);

@@ -55,6 +55,8 @@ public sealed partial class ClientGameTCPNetwork
                 if (Failed(start, LogKind.Information))
                     break;
                 m_Phase = Phase.Playing;
+                // The relay outlives the battle's scene: a member who has left a raid still meets the master's steps
+                // that were queued for her, with no battle to take them.
                 battle?.SetGameState(zelGameSystem.GameState.PlayStart);
                 if (!host.m_Master)
                     host.m_GameServerState = zelLocalRealGameServer.State.PlayStart;
@@ -62,6 +64,7 @@ public sealed partial class ClientGameTCPNetwork
             case LSLevel level:
                 Note(TCPRecvLog, "LS_LEVEL", $"\t LevelIndex: {level.m_LevelIndex}");
                 if (!Failed(level, LogKind.Information) && !host.m_Master)
+                    // As the start: a step queued for a member who has left meets no battle.
                     battle?.NetworkLevel(level.m_LevelIndex);
                 break;
             case LCGameLoading or LCPlayerSpwan:
@@ -69,7 +72,8 @@ public sealed partial class ClientGameTCPNetwork
                     MessageProcess_Server(aPacket);
                 return;
             default:
-                DispatchBattle(aPacket, host, battle);
+                // Every battle packet is refused above while no battle runs.
+                DispatchBattle(aPacket, host, battle!);
                 break;
         }
         OnMessageProcess?.Invoke(aPacket);
@@ -90,7 +94,7 @@ public sealed partial class ClientGameTCPNetwork
         zelLocalRealGameServer.Instance.SetRealPlayerWait(user);
     }
 
-    private void DispatchBattle(PacketBase aPacket, zelLocalRealGameServer aHost, zelGameSystem? aBattle)
+    private void DispatchBattle(PacketBase aPacket, zelLocalRealGameServer aHost, zelGameSystem aBattle)
     {
         if (aPacket is LBLoadinginfo loading)
         {
@@ -98,8 +102,6 @@ public sealed partial class ClientGameTCPNetwork
             zelGameSystem.NetworkLoadingInfo(loading.m_UserIDX, loading.m_State);
             return;
         }
-        if (aBattle is null)
-            return;
         bool own(int aID) => zelGameSystem.IsCenterByClientID(aID);
         switch (aPacket)
         {

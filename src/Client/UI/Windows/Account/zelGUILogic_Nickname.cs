@@ -51,7 +51,7 @@ public sealed class zelGUILogic_Nickname : WindowLogic
 
     private void OnClick_Close()
     {
-        Windows.Bound<zelGUILogic_Title>()?.m_IsTouch = false;
+        Windows.Get<zelGUILogic_Title>()!.m_IsTouch = false;
         DoHide();
     }
 

@@ -55,13 +55,12 @@ public sealed partial class zelMainSystem
     /// <summary>Changes to the drone screen, on the page of a link.</summary>
     private static void GoDroneTab(QuickLinkType aLink)
     {
-        if (Windows.Get<zelGUILogic_Drone>() is { } drones)
-            drones.m_CurTabType = aLink switch
-            {
-                QuickLinkType.Drone_GradeUp => zelGUILogic_Drone.TabType.GradeUp,
-                QuickLinkType.Drone_SkillUp => zelGUILogic_Drone.TabType.SkillEnhace,
-                _ => zelGUILogic_Drone.TabType.PartsEnhance,
-            };
+        Windows.Get<zelGUILogic_Drone>()!.m_CurTabType = aLink switch
+        {
+            QuickLinkType.Drone_GradeUp => zelGUILogic_Drone.TabType.GradeUp,
+            QuickLinkType.Drone_SkillUp => zelGUILogic_Drone.TabType.SkillEnhace,
+            _ => zelGUILogic_Drone.TabType.PartsEnhance,
+        };
         SetGameState(GameState.Drone, aShowLoading: true);
     }
 

@@ -105,11 +105,7 @@ public sealed class zelGUI_Laboratory_ListItem : ListRow
         if (m_OpenState == OpenState.ComingSoon)
             return;
         zelMainSystem.ShowLock();
-        if (Windows.Get<zelGUILogic_Laboratory>() is not { } lab)
-        {
-            zelMainSystem.HideLock();
-            return;
-        }
+        var lab = Windows.Get<zelGUILogic_Laboratory>()!;
         lab.OffSelectAll();
         m_Select.SetActive(true);
         lab.SetLaboratoryInfo(m_Laboratory);

@@ -32,7 +32,8 @@ public sealed class zelGUI_Laboratory_Tab_ListItem : ListRow
 
     private void OnClick_BG()
     {
-        if (Windows.Get<zelGUILogic_LaboratoryEquipment>() is not { IsLevellingUp: false } laboratory)
+        var laboratory = Windows.Get<zelGUILogic_LaboratoryEquipment>()!;
+        if (laboratory.IsLevellingUp)
             return;
         if (m_TabLabData.m_Sub_group_lock == 1)
         {

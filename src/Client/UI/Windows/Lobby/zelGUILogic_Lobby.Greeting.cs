@@ -245,7 +245,7 @@ public sealed partial class zelGUILogic_Lobby
     /// <summary>The missions open on the daily tab.</summary>
     private static void OnTutoCompleteEvent_TU_F_Mission_Lobby()
     {
-        Windows.Get<zelGUILogic_Mission>()?.m_TabType = MissionViewType.Daily;
+        Windows.Get<zelGUILogic_Mission>()!.m_TabType = MissionViewType.Daily;
         ChangeTo(GameState.Mission);
     }
 

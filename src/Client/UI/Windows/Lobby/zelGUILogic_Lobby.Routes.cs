@@ -8,8 +8,8 @@ public sealed partial class zelGUILogic_Lobby
     /// <summary>The equipment screen opens on all groups of the episode set, whichever it showed last.</summary>
     public void MoveEquipment()
     {
-        if (Windows.Get<zelGUILogic_EquipMain>() is { } equipment)
-            (equipment.m_EquipType, equipment.m_EquipmentPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
+        var equipment = Windows.Get<zelGUILogic_EquipMain>()!;
+        (equipment.m_EquipType, equipment.m_EquipmentPlayType) = (EquipGroupType.All, EquipmentPlayType.Episode);
         ChangeTo(GameState.EquipMain);
     }
 
@@ -18,7 +18,7 @@ public sealed partial class zelGUILogic_Lobby
     /// <summary>The hangar opens on the growth of the drone's parts.</summary>
     public void Move_Drone()
     {
-        Windows.Get<zelGUILogic_Drone>()?.m_CurTabType = zelGUILogic_Drone.TabType.PartsEnhance;
+        Windows.Get<zelGUILogic_Drone>()!.m_CurTabType = zelGUILogic_Drone.TabType.PartsEnhance;
         ChangeTo(GameState.Drone);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class zelGUILogic_Lobby
     /// <summary>The shop opens on its packages, without the loading screen.</summary>
     private static void OnClick_Shop()
     {
-        Windows.Get<zelGUILogic_Shop>()?.m_TabType = ShopTabType.Package;
+        Windows.Get<zelGUILogic_Shop>()!.m_TabType = ShopTabType.Package;
         zelMainSystem.SetGameState(GameState.Shop);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_Lobby
         if (m_NewCheckState_Mission != NewCheckState.None)
             return;
         LookAtMissions();
-        Windows.Get<zelGUILogic_Mission>()?.m_TabType = MissionViewType.Daily;
+        Windows.Get<zelGUILogic_Mission>()!.m_TabType = MissionViewType.Daily;
         ChangeTo(GameState.Mission);
     }
 

@@ -82,7 +82,7 @@ public sealed partial class zelGUILogic_TopMenu
             or MissionViewType.Weekly
             or MissionViewType.Monthly
             or MissionViewType.Continuous:
-                Windows.Get<zelGUILogic_Mission>()?.m_TabType = aMissionViewType;
+                Windows.Get<zelGUILogic_Mission>()!.m_TabType = aMissionViewType;
                 zelMainSystem.SetGameState(GameState.Mission, aShowLoading: true);
                 break;
             case MissionViewType.Event:
@@ -112,8 +112,8 @@ public sealed partial class zelGUILogic_TopMenu
     /// </summary>
     private static void OpenEquipment(EquipmentPlayType aPlayType, bool always)
     {
-        if (Windows.Get<zelGUILogic_EquipMain>() is { } window)
-            (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, aPlayType);
+        var window = Windows.Get<zelGUILogic_EquipMain>()!;
+        (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, aPlayType);
         if (zelMainSystem.Instance.m_GameState != GameState.EquipMain)
             zelMainSystem.SetGameState(GameState.EquipMain, aShowLoading: true);
         else if (always)

@@ -37,8 +37,7 @@ public sealed partial class zelMainSystem
             open.UpdateUIByTab(aTab);
             return;
         }
-        if (Windows.Get<zelGUILogic_Shop>() is { } shop)
-            shop.m_TabType = aTab;
+        Windows.Get<zelGUILogic_Shop>()!.m_TabType = aTab;
         SetGameState(GameState.Shop, aShowLoading: true);
     }
 

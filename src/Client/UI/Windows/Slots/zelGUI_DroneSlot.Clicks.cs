@@ -86,9 +86,7 @@ public sealed partial class zelGUI_DroneSlot
 
     private void SelectInCollection()
     {
-        if (Windows.Get<zelGUILogic_Drone>() is not { } collection)
-            return;
-
+        var collection = Windows.Get<zelGUILogic_Drone>()!;
         collection.SetSelOffDroneList();
         SetVisibleSelBG(true);
         // A touch refills the open page for the drone, also when it was the one selected.

@@ -67,9 +67,7 @@ public sealed partial class zelGUI_DroneSlot
 
     private void ToggleExploration()
     {
-        if (Windows.Get<zelGUILogic_ScenarioExplore_Popup>() is not { } popup)
-            return;
-
+        var popup = Windows.Get<zelGUILogic_ScenarioExplore_Popup>()!;
         bool wasChosen = popup.GetDroneEquipByDroneID(m_DroneID);
         if (wasChosen)
             popup.RemoveDrone();

@@ -100,9 +100,7 @@ public sealed partial class zelGUI_EquipItem
 
     private void ClickInEquipmentScreen()
     {
-        if (Windows.Get<zelGUILogic_EquipMain>() is not { } screen)
-            return;
-
+        var screen = Windows.Get<zelGUILogic_EquipMain>()!;
         if (zelGlobalData.GetEquipState(m_EquipIdx, screen.m_EquipmentPlayType))
         {
             HideComparison("DronePopupSub");

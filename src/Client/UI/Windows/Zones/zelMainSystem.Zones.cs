@@ -23,8 +23,7 @@ public sealed partial class zelMainSystem
     /// <summary>Has the battle zone enter the mode of a link, whether or not its hub was ever shown.</summary>
     private static void GoBattleZoneMode(QuickLinkType aLink)
     {
-        if (Windows.Get<zelGUILogic_BattleZone>() is not { } zone)
-            return;
+        var zone = Windows.Get<zelGUILogic_BattleZone>()!;
         switch (aLink)
         {
             case QuickLinkType.Training:
