@@ -27,7 +27,7 @@ public partial class zelGameSystem
     /// <summary>A group at random points, each of which comes back as often as its row allows.</summary>
     private void SpawnRandom(Level aRow)
     {
-        if (!IsMaster || zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
+        if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
             return;
         // Added to whatever is still on its way: a count set anew would let an earlier wave's monsters, created later,
         // take it below one, and a clear row would end before they stand.
@@ -77,8 +77,6 @@ public partial class zelGameSystem
 
     private void SpawnGimmicks(Level aRow)
     {
-        if (!IsMaster)
-            return;
         if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
         {
             DebugLog.Error($"not find GimmickSpawn id: {aRow.m_Spawn_id}");
