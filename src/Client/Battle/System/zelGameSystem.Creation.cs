@@ -181,7 +181,7 @@ public partial class zelGameSystem
         }
         aActor.m_HPBar = bar;
         copy.Name = "HPBar-" + aActor.Node.Name;
-        copy.SetParent(aActor.m_HPPoint ?? aActor.Node);
+        copy.SetParent(aActor.m_HPPoint);
         copy.LocalPosition = template.Position;
         bar.Node.SetActive(true);
         bar.SetVisible(false);
