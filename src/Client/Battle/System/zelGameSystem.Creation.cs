@@ -156,10 +156,9 @@ public partial class zelGameSystem
         Node? template = null;
         if (id != 0)
         {
-            var resource = zelTableCommonRes.Instance.GetCommonResDataByID(id);
-            if (resource is not null)
-                yield return Wait.For(resource.Load());
-            template = resource?.GetCommonResModel();
+            var resource = zelTableCommonRes.Instance.GetCommonResDataByID(id)!;
+            yield return Wait.For(resource.Load());
+            template = resource.GetCommonResModel();
             if (template is null)
                 DebugLog.Write("CreateHPBar : CommonResModel is Null  >>  ");
             else

@@ -37,8 +37,7 @@ public partial class zelGameSystem
     /// <summary>Has the talk window and the speakers of a story ready before the battle starts.</summary>
     public Routine LoadEpisodeStory(int aStoryID, PCType aPCType)
     {
-        if (zelTableCommonRes.Instance.GetCommonResDataByID(EpisodeTalkResource) is { } window)
-            yield return Wait.For(window.Load());
+        yield return Wait.For(zelTableCommonRes.Instance.GetCommonResDataByID(EpisodeTalkResource)!.Load());
         yield return Wait.Frame;
         if (StoryGroupOf(zelTableStageStory.Instance.GetStageStoryByID(aStoryID)) is not { } group)
             yield break;
