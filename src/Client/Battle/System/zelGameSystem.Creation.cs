@@ -298,7 +298,7 @@ public partial class zelGameSystem
             return;
         }
         var direction = m_CenterPC.OrNull() is { } center ? center.Node.Position - aPos : Vector3.UnitZ;
-        aActor.LookAtDirction(direction.LengthSquared() > 0 ? direction.Normalized : Vector3.UnitZ, true);
+        aActor.LookAtDirction(direction.Normalized, true);
     }
 
     private Routine DoLevel_PlayerSpawnEnd()
