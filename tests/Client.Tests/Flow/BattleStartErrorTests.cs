@@ -40,6 +40,7 @@ public sealed class BattleStartErrorTests : FlowStage
                 battle.SetGameState(zelGameSystem.GameState.Loading);
                 break;
             case "a wall the map lacks":
+                battle.m_Map = new Node("Map").Add<zelMap>();
                 battle.m_LevelList.Add(
                     new(
                         new()

@@ -11,7 +11,9 @@ public sealed class ActorViewCreationTests : LoggedWorld
     public ActorViewCreationTests()
     {
         new Node("Loader").Add<zelAssetbundleLoader>();
-        new Node("Resources").Add<zelTableCommonRes>();
+        new Node("Resources").Add<zelTableCommonRes>(table =>
+            table.m_CommonResList = [new() { m_ID = 8 }, new() { m_ID = 9 }]
+        );
         new Node("Common").Add<zelTableCommon>();
         new Node("Stages").Add<zelTableStage>();
         new Node("Items").Add<zelTableItem>();

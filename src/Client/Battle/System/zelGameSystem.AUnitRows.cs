@@ -31,15 +31,13 @@ public partial class zelGameSystem
     {
         foreach (int index in (int[])[1, 2])
             m_Map?.GetMapGimmick(AUnitGimmickGroup, index)?.Node.SetActive(true);
-        if (m_MapStageEvent is { } stage)
+        var stage = m_MapStageEvent!;
+        if (Scenes.Find<zelAUnitPlayer>() is { } aunit)
+            aunit.m_MaxBulletCount = stage.m_SuperNovaPlayerMaxBulletCount;
+        if (Scenes.Find<zelMapAUnitMonsterSpwan>() is { } spawner)
         {
-            if (Scenes.Find<zelAUnitPlayer>() is { } aunit)
-                aunit.m_MaxBulletCount = stage.m_SuperNovaPlayerMaxBulletCount;
-            if (Scenes.Find<zelMapAUnitMonsterSpwan>() is { } spawner)
-            {
-                spawner.m_ItemDrop = [.. stage.m_SuperNovaPlayerItemDrop];
-                spawner.m_Count = stage.m_SuperNovaPlayerMonsterSpwanCount;
-            }
+            spawner.m_ItemDrop = [.. stage.m_SuperNovaPlayerItemDrop];
+            spawner.m_Count = stage.m_SuperNovaPlayerMonsterSpwanCount;
         }
         InGameCameraOff();
         PlayBGSound();

@@ -42,13 +42,13 @@ public partial class zelGameSystem
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write("Press ActionKey");
         var target = m_ActionKeyTarget;
-        var row = zelTableActionKey.InstanceOrNull?.GetActionKeyByID(m_ActionKeyID);
+        var row = zelTableActionKey.Instance.GetActionKeyByID(m_ActionKeyID)!;
         center.LookAtDirction(target.Position - center.Position, true);
         target.LookAtDirction(center.Position - target.Position, true);
         center.m_ActionKeyID = m_ActionKeyID;
         center.BreakOffForActionKey();
         center.SetActorState(zelActor.ActorState.ActionKey);
-        if (row is not null && zelUtils.GetTransformByName(target.m_ModelRoot, row.m_Actor_start_point) is { } start)
+        if (zelUtils.GetTransformByName(target.m_ModelRoot, row.m_Actor_start_point) is { } start)
             center.SetPosition(start.Position, false);
         target.m_ActionKeyID = m_ActionKeyID;
         target.BreakOffForActionKey();
@@ -191,7 +191,7 @@ public partial class zelGameSystem
 
     private zelTableRemainsBuff.RemainsBuff? PairBuff() =>
         m_CenterPC is { } center
-            ? zelTableRemainsBuff.InstanceOrNull?.GetRemainsBuffByDroneId(center.m_DroneID_L, center.m_DroneID_R)
+            ? zelTableRemainsBuff.Instance.GetRemainsBuffByDroneId(center.m_DroneID_L, center.m_DroneID_R)
             : null;
 
     private void ShowBystanders(bool aVisible)

@@ -33,7 +33,7 @@ public partial class zelGameSystem
         var key = aDeleteActor.m_Summon_Infinite_Spwan_ID;
         if (key == 0 || !m_Summon_InfiniteMap.TryGetValue(key, out var record) || record.m_Limit_respawn < 1)
             return;
-        if (m_Map?.GetMapPoint(record.m_Pos_group_id, record.GetRandomPos()) is not { } point)
+        if (m_Map!.GetMapPoint(record.m_Pos_group_id, record.GetRandomPos()) is not { } point)
         {
             DebugLog.Error("MonsterSpwan not find Map Point group: ");
             return;

@@ -42,7 +42,7 @@ public partial class zelGameSystem
     {
         if (m_CurrentLevelData is not { m_Type: LevelDataType.WaveMovePoint } current)
             return;
-        if (m_Map?.GetMovePoint(current.m_Level.m_Pos_group_id, current.m_Level.m_Pos_id) is { } point)
+        if (m_Map!.GetMovePoint(current.m_Level.m_Pos_group_id, current.m_Level.m_Pos_id) is { } point)
             aActor.AddOrder_Move(point.Node.Position, null);
         else
             ClearCurrentLevel();

@@ -30,7 +30,7 @@ public partial class zelGameSystem
         m_ReflectionSystemActive = m_ReflectionSystemCheckTime;
         if (m_CurrentStage is not { } stage)
             return;
-        bool tutorial = stage.m_Index == zelTableStage.InstanceOrNull?.m_Tutorial_StageID;
+        bool tutorial = stage.m_Index == zelTableStage.Instance.m_Tutorial_StageID;
         if (tutorial && m_CurrentLevelData?.m_Type == LevelDataType.Tuto_Reflection)
             StartRoutine(Tuto_ReflectionSystemCheck());
     }

@@ -156,10 +156,9 @@ public partial class zelGameSystem
         Node? template = null;
         if (id != 0)
         {
-            var resource = zelTableCommonRes.Instance.GetCommonResDataByID(id);
-            if (resource is not null)
-                yield return Wait.For(resource.Load());
-            template = resource?.GetCommonResModel();
+            var resource = zelTableCommonRes.Instance.GetCommonResDataByID(id)!;
+            yield return Wait.For(resource.Load());
+            template = resource.GetCommonResModel();
             if (template is null)
                 DebugLog.Write("CreateHPBar : CommonResModel is Null  >>  ");
             else
@@ -181,7 +180,7 @@ public partial class zelGameSystem
         }
         aActor.m_HPBar = bar;
         copy.Name = "HPBar-" + aActor.Node.Name;
-        copy.SetParent(aActor.m_HPPoint ?? aActor.Node);
+        copy.SetParent(aActor.m_HPPoint);
         copy.LocalPosition = template.Position;
         bar.Node.SetActive(true);
         bar.SetVisible(false);
@@ -299,7 +298,7 @@ public partial class zelGameSystem
             return;
         }
         var direction = m_CenterPC.OrNull() is { } center ? center.Node.Position - aPos : Vector3.UnitZ;
-        aActor.LookAtDirction(direction.LengthSquared() > 0 ? direction.Normalized : Vector3.UnitZ, true);
+        aActor.LookAtDirction(direction.Normalized, true);
     }
 
     private Routine DoLevel_PlayerSpawnEnd()

@@ -45,9 +45,7 @@ public partial class zelGameSystem
             yield break;
         }
         var root = GetMonsterRoot();
-        int count = Rng.Range(aSkill.m_Param2, Math.Max(aSkill.m_Param2, aSkill.m_Param3));
-        if (aSkill.m_Param3 == aSkill.m_Param2)
-            count = aSkill.m_Param2;
+        int count = Rng.Range(aSkill.m_Param2, aSkill.m_Param3);
         for (int i = 0; i < count; i++)
         {
             if (aSelf.IsAlive)

@@ -111,7 +111,7 @@ public partial class zelGameSystem
             DebugLog.Error("잘못된 명령 구문. " + aCommand);
             return;
         }
-        if (m_Map?.Node.FindDeep(words[1]) is not { } target)
+        if (m_Map!.Node.FindDeep(words[1]) is not { } target)
         {
             DebugLog.Error("not find object name: " + words[1]);
             return;
@@ -125,7 +125,7 @@ public partial class zelGameSystem
         switch (aLevel.m_Type)
         {
             case LevelDataType.WaveMovePoint:
-                m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id)?.Node.SetActive(true);
+                m_Map!.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id)?.Node.SetActive(true);
                 break;
             case LevelDataType.MonsterSpwan:
                 if (IsMaster)
@@ -133,12 +133,12 @@ public partial class zelGameSystem
                 ClearCurrentLevel();
                 break;
             case LevelDataType.WallClose:
-                if (m_Map?.CloseWall(row.m_Pos_group_id, row.m_Wall_id) != true)
+                if (!m_Map!.CloseWall(row.m_Pos_group_id, row.m_Wall_id))
                     DebugLog.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
                 ClearCurrentLevel();
                 break;
             case LevelDataType.WallOpen:
-                if (m_Map?.RockWall(row.m_Pos_group_id, row.m_Wall_id) != true)
+                if (!m_Map!.RockWall(row.m_Pos_group_id, row.m_Wall_id))
                     DebugLog.Error($"not find wall group: {row.m_Pos_group_id} id: {row.m_Wall_id}");
                 ClearCurrentLevel();
                 break;
@@ -147,11 +147,11 @@ public partial class zelGameSystem
                 PrcessLevelData();
                 break;
             case LevelDataType.CameraChanage:
-                m_Map?.CameraChanage(row.m_Pos_group_id, row.m_Pos_id);
+                m_Map!.CameraChanage(row.m_Pos_group_id, row.m_Pos_id);
                 ClearCurrentLevel();
                 break;
             case LevelDataType.GimmickOFF:
-                m_Map?.CloseMapGimmick(row.m_Pos_group_id, row.m_Pos_id);
+                m_Map!.CloseMapGimmick(row.m_Pos_group_id, row.m_Pos_id);
                 ClearCurrentLevel();
                 break;
             case LevelDataType.PlayerCamera:
@@ -325,7 +325,7 @@ public partial class zelGameSystem
         m_CreateMonsterSwpanCount += group.Count;
         foreach (var member in group)
         {
-            var point = m_Map?.GetMapPoint(aRow.m_Pos_group_id, member.m_Pos_id);
+            var point = m_Map!.GetMapPoint(aRow.m_Pos_group_id, member.m_Pos_id);
             var monster = zelTableMonster.Instance.GetMonsterByID(member.m_Monster_id);
             if (point is null || monster is null)
             {

@@ -27,7 +27,7 @@ public partial class zelGameSystem
     /// <summary>A group at random points, each of which comes back as often as its row allows.</summary>
     private void SpawnRandom(Level aRow)
     {
-        if (!IsMaster || zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
+        if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
             return;
         // Added to whatever is still on its way: a count set anew would let an earlier wave's monsters, created later,
         // take it below one, and a clear row would end before they stand.
@@ -77,8 +77,6 @@ public partial class zelGameSystem
 
     private void SpawnGimmicks(Level aRow)
     {
-        if (!IsMaster)
-            return;
         if (zelTableStageLevel.Instance.GetSpwanGroupBySpwanID(aRow.m_Spawn_id) is not { } group)
         {
             DebugLog.Error($"not find GimmickSpawn id: {aRow.m_Spawn_id}");
@@ -95,7 +93,7 @@ public partial class zelGameSystem
 
     private void ArmGimmick(Level aRow)
     {
-        if (m_Map?.GetMapGimmick(aRow.m_Pos_group_id, aRow.m_Pos_id) is not { } gimmick)
+        if (m_Map!.GetMapGimmick(aRow.m_Pos_group_id, aRow.m_Pos_id) is not { } gimmick)
             return;
         gimmick.m_SkillID = aRow.m_Skill_id;
         gimmick.m_SkillData = zelTableSkillBase.GetSkillDataByIDAndLevel(aRow.m_Skill_id, 1);
@@ -106,7 +104,7 @@ public partial class zelGameSystem
     /// <summary>Switches on a pick-up placed in the stage, with the buff of the row's skill.</summary>
     private void ArmItemGimmick(Level aRow)
     {
-        if (m_Map?.GetMapItemGimmick(aRow.m_Pos_group_id, aRow.m_Pos_id) is not { } item)
+        if (m_Map!.GetMapItemGimmick(aRow.m_Pos_group_id, aRow.m_Pos_id) is not { } item)
             return;
         item.m_SkillID = aRow.m_Skill_id;
         item.m_SkillData = zelTableSkillBase.GetSkillDataByIDAndLevel(aRow.m_Skill_id, 1);
@@ -123,7 +121,7 @@ public partial class zelGameSystem
     /// <summary>The record of one monster of a group at a map point, or null when the map lacks the point.</summary>
     private MonsterInfo? SpawnRecord(Level aRow, zelTableStageLevel.SpwanGroup aEntry, int aPoint, string aWhat)
     {
-        if (m_Map?.GetMapPoint(aRow.m_Pos_group_id, aPoint) is not { } point)
+        if (m_Map!.GetMapPoint(aRow.m_Pos_group_id, aPoint) is not { } point)
         {
             DebugLog.Error($"{aWhat} not find Map Point group: {aRow.m_Pos_group_id} pos id: {aPoint}");
             return null;
@@ -142,7 +140,7 @@ public partial class zelGameSystem
 
     private Vector3? MovePointOf(Level aRow)
     {
-        if (m_Map?.GetMapPoint(aRow.m_Pos_group_id, aRow.m_Move_point) is { } target)
+        if (m_Map!.GetMapPoint(aRow.m_Pos_group_id, aRow.m_Move_point) is { } target)
             return target.Node.Position;
         DebugLog.Error($"stage_level Move_point를 찾을수 없음: {aRow.m_Move_point}");
         return null;

@@ -141,11 +141,11 @@ public partial class zelGameSystem
     {
         DebugLog.Write("Play Init");
         InitInCameraNormalCamera();
-        m_Map?.DoPlayInit();
+        m_Map!.DoPlayInit();
         m_MapRender?.DoPlayInit(m_MapStageEvent?.m_MapSettingIndex ?? 0);
         foreach (var entry in m_LevelList.Where(entry => entry.m_Type == LevelDataType.WallInitClose))
         {
-            if (m_Map?.HideWall(entry.m_Level.m_Pos_group_id, entry.m_Level.m_Wall_id) != true)
+            if (!m_Map.HideWall(entry.m_Level.m_Pos_group_id, entry.m_Level.m_Wall_id))
                 Log.Error($"not find wall group: {entry.m_Level.m_Pos_group_id} id: {entry.m_Level.m_Wall_id}");
         }
         SetGameState(GameState.PlayLoadPC);

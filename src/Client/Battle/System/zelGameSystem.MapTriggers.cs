@@ -31,7 +31,7 @@ public partial class zelGameSystem
     {
         LockCenter(true, $"스토리모드 스토리다이얼로그 {aStageStoryID}");
         // Without its row there is no talk to wait for, and nothing would ever free her.
-        if (zelTableStageStory.InstanceOrNull?.GetStageStoryByID(aStageStoryID) is not { } story)
+        if (zelTableStageStory.Instance.GetStageStoryByID(aStageStoryID) is not { } story)
         {
             DebugLog.Error($"not find stage story id: {aStageStoryID}");
             LockCenter(false);

@@ -107,7 +107,8 @@ public partial class zelGameSystem
     /// <summary>Queues the script's steps, and takes out those that only set the battle up.</summary>
     public void QueueLevelScript(List<zelTableStageLevel.Level> aRows, ScriptReader aReader = ScriptReader.Single)
     {
-        m_Map?.InitWall();
+        var map = m_Map!;
+        map.InitWall();
         m_LevelList.Clear();
         if (aReader == ScriptReader.Single && aRows.Count == 0)
             DebugLog.Error("not find stage level");
@@ -119,11 +120,11 @@ public partial class zelGameSystem
                 case LevelDataType.StartPoint when aReader == ScriptReader.Duel:
                     continue;
                 case LevelDataType.StartPoint:
-                    if (m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } start)
+                    if (map.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } start)
                         (m_StartPoint, m_StartRotateY) = (start.Node.Position, start.Node.Rotation.EulerAngles.Y);
                     continue;
                 case LevelDataType.WaveMovePoint:
-                    if (m_Map?.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id, ref entry.m_Pos) != true)
+                    if (!map.GetMovePoint(row.m_Pos_group_id, row.m_Pos_id, ref entry.m_Pos))
                     {
                         DebugLog.Error(
                             $"WaveMovePoint를 찾을수 없음 <color=#FFFF00>등록할수 없음</color>. group: {row.m_Pos_group_id} id: {row.m_Pos_id}"
@@ -132,7 +133,7 @@ public partial class zelGameSystem
                     }
                     break;
                 case LevelDataType.WallClose:
-                    m_Map?.GetWall(row.m_Pos_group_id, row.m_Wall_id)?.SetWallType(zelMapWall.WallType.Wall);
+                    map.GetWall(row.m_Pos_group_id, row.m_Wall_id)?.SetWallType(zelMapWall.WallType.Wall);
                     break;
                 case LevelDataType.MapPointCamera when aReader == ScriptReader.Duel:
                     break;
@@ -140,7 +141,7 @@ public partial class zelGameSystem
                 or LevelDataType.SceneEffect_BossStart when aReader != ScriptReader.Single:
                     break;
                 case LevelDataType.MapPointCamera:
-                    if (m_Map?.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } camera)
+                    if (map.GetMapPoint(row.m_Pos_group_id, row.m_Pos_id) is { } camera)
                         m_FixedCameraTarget = camera.Node;
                     else
                         DebugLog.Error($"not find Camera Pos: {row.m_Pos_group_id}-{row.m_Pos_id}");
@@ -170,11 +171,7 @@ public partial class zelGameSystem
             case StageType.Navy:
                 break;
             case StageType.Scenario:
-                if (
-                    m_Map is null
-                    || m_CurrentStage is null
-                    || !m_Map.ActiveStartPoint(m_CurrentStage.m_Index, ref m_StartPoint, ref m_StartRotateY)
-                )
+                if (!m_Map!.ActiveStartPoint(m_CurrentStage!.m_Index, ref m_StartPoint, ref m_StartRotateY))
                     DebugLog.Error("not find Scenario StartPoint");
                 break;
             default:

@@ -140,7 +140,7 @@ public partial class zelGameSystem
                 longest = MathF.Max(longest, motion.m_ShipHitList.Sum(hit => hit.m_DelayTime));
             StartRoutine(_ShipHit(target, damage, motion ?? new zelMotionDB.Motion()));
         }
-        yield return Wait.Seconds(MathF.Max(longest, 0));
+        yield return Wait.Seconds(longest);
     }
 
     private bool FleetAfloat(GameTeamType aTeam) =>

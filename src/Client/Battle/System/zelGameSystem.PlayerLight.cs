@@ -32,7 +32,7 @@ public partial class zelGameSystem
             return;
         Vector3? goal = null;
         if (current.m_Type == LevelDataType.WaveMovePoint)
-            goal = m_Map?.GetMovePoint(current.m_Level.m_Pos_group_id, current.m_Level.m_Pos_id)?.Node.Position;
+            goal = m_Map!.GetMovePoint(current.m_Level.m_Pos_group_id, current.m_Level.m_Pos_id)?.Node.Position;
         else if (center.m_ActorAI.m_AutoPlayMode == AutoPlayMode.Off)
             goal = GetFindEnemy(center, center.m_GameTeamType)?.Node.Position;
         if (goal is { } point)

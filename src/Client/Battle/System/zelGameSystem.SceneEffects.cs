@@ -38,12 +38,7 @@ public partial class zelGameSystem
             yield break;
         }
         yield return Wait.For(row.Load());
-        if (row.GetStageEffectModel() is not { } template)
-        {
-            StartRoutine(DoLevel_PlayerSpawnEnd());
-            yield break;
-        }
-        var controller = zelSceneEffectController.Create(template);
+        var controller = zelSceneEffectController.Create(row.GetStageEffectModel()!);
         m_OpeningScene = controller.Node;
         m_CurrentSceneEffectController = controller;
         var center = m_CenterPC;
@@ -106,12 +101,10 @@ public partial class zelGameSystem
         var hidden = GetAllActorList(aDieCheck: true);
         hidden.ForEach(actor => actor.Node.SetActive(false));
 
-        var row = zelTableSceneEffect.Instance.GetStageEffectByID(aSceneEffectID);
-        if (row is not null)
-            yield return Wait.For(row.Load());
-        if (row?.GetStageEffectModel() is { } template)
+        if (zelTableSceneEffect.Instance.GetStageEffectByID(aSceneEffectID) is { } row)
         {
-            var controller = zelSceneEffectController.Create(template);
+            yield return Wait.For(row.Load());
+            var controller = zelSceneEffectController.Create(row.GetStageEffectModel()!);
             var center = m_CenterPC;
             yield return Wait.For(controller.Load());
             controller.Node.SetActive(true);

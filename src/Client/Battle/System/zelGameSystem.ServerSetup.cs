@@ -117,7 +117,7 @@ public partial class zelGameSystem
 
     private void AddFleet(zelGlobalData.ShipData?[] aSlots, GameTeamType aTeam, int aFirstPoint)
     {
-        for (int slot = 0; slot < Math.Min(FleetSlots, aSlots.Length); slot++)
+        for (int slot = 0; slot < FleetSlots; slot++)
         {
             if (aSlots[slot] is not { m_ShipID: not 0 } ship)
                 continue;

@@ -39,8 +39,7 @@ public partial class zelGameSystem
             case BattleFighters.DroneTeams or BattleFighters.DroneSquad:
                 m_MapRender.OrNull()?.ShowMapLight();
                 ms_GUIIngame?.GamePlayTimeStart();
-                if (m_CurrentLevelData is not null)
-                    ClearCurrentLevel();
+                ClearCurrentLevel();
                 if (m_PlayCamera_Normal is { } normal)
                 {
                     if (GetCurrentStageType().IsDroneArena)
@@ -51,14 +50,11 @@ public partial class zelGameSystem
                 break;
             // These modes play with their own pieces, so the field's actors leave the stage; they keep no play time.
             case BattleFighters.ShootingPilot:
-                foreach (var monster in m_MonsterList)
-                    monster?.Node.SetActive(false);
-                foreach (var pilot in m_PCList)
-                    pilot?.Node.SetActive(false);
+                foreach (var actor in m_MonsterList.Concat(m_PCList).Where(actor => actor.IsAlive))
+                    actor.Node.SetActive(false);
                 m_MapRender.OrNull()?.ShowMapLight();
                 SetGameState(GameState.PlayIng);
-                if (m_CurrentLevelData is not null)
-                    ClearCurrentLevel();
+                ClearCurrentLevel();
                 break;
         }
     }

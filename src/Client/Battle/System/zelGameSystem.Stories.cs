@@ -37,8 +37,7 @@ public partial class zelGameSystem
     /// <summary>Has the talk window and the speakers of a story ready before the battle starts.</summary>
     public Routine LoadEpisodeStory(int aStoryID, PCType aPCType)
     {
-        if (zelTableCommonRes.InstanceOrNull?.GetCommonResDataByID(EpisodeTalkResource) is { } window)
-            yield return Wait.For(window.Load());
+        yield return Wait.For(zelTableCommonRes.Instance.GetCommonResDataByID(EpisodeTalkResource)!.Load());
         yield return Wait.Frame;
         if (StoryGroupOf(zelTableStageStory.Instance.GetStageStoryByID(aStoryID)) is not { } group)
             yield break;
@@ -61,7 +60,7 @@ public partial class zelGameSystem
             (m_EpisodeTalk!.Node.Rotation, m_EpisodeTalk.Node.Position) = (center.Node.Rotation, center.Node.Position);
         yield return Wait.Seconds(aDelayTime);
 
-        var story = zelTableStageStory.InstanceOrNull?.GetStageStoryByID(aStoryID);
+        var story = zelTableStageStory.Instance.GetStageStoryByID(aStoryID);
         var window =
             story is null || zelGUISystem.InstanceOrNull is null ? null : Windows.Get<zelGUILogic_TutorialIngame>();
         // Without its row or its window the story cannot be told; it ends, so that the battle is not left waiting.
@@ -79,7 +78,7 @@ public partial class zelGameSystem
 
     private Routine MakeEpisodeTalk()
     {
-        if (zelTableCommonRes.InstanceOrNull?.GetCommonResDataByID(EpisodeTalkResource) is not { } row)
+        if (zelTableCommonRes.Instance.GetCommonResDataByID(EpisodeTalkResource) is not { } row)
             yield break;
         yield return Wait.For(row.Load());
         if (row.GetCommonResModel() is not { } template)

@@ -44,7 +44,7 @@ public partial class zelGameSystem
     /// <summary>Fires every ready support skill of the trigger, each on its chance and within its uses.</summary>
     public void OnPCSupportSkill(PCSupportSkillType aType, zelActor? aTarget)
     {
-        if (m_CenterPC.OrNull() is null || !IsPilot(aTarget))
+        if (m_CenterPC.OrNull() is not { } center || !IsPilot(aTarget))
             return;
         // A borrowed copy, taken at every hit and critical of the pilot's side.
         using var entries = new Rented<PCSupportSkillData>();
@@ -62,14 +62,14 @@ public partial class zelGameSystem
                 continue;
             entry.m_UsedCount++;
             entry.m_ActiveDelayTime = row.m_CoolTime;
-            FireSupportSkill(entry);
+            FireSupportSkill(center, entry);
         }
     }
 
     /// <summary>The first low-HP support skill that rolls its chance fires once the pilot's HP falls under its mark.</summary>
     public void OnPCSupportHP(float aRemainHP, float aMaxHP, zelActor? aTarget)
     {
-        if (m_CenterPC.OrNull() is null || !IsPilot(aTarget))
+        if (m_CenterPC.OrNull() is not { } center || !IsPilot(aTarget))
             return;
         foreach (
             var entry in m_PCSupportSkillList
@@ -81,7 +81,7 @@ public partial class zelGameSystem
                 continue;
             if (aRemainHP < entry.m_SkillData.m_Param2 * ShareOfWhole * aMaxHP)
             {
-                FireSupportSkill(entry);
+                FireSupportSkill(center, entry);
                 m_PCSupportSkillList.Remove(entry);
             }
             return;
@@ -91,7 +91,7 @@ public partial class zelGameSystem
     /// <summary>A last stand: true when a low-HP support skill fired and the pilot is to live on.</summary>
     public bool OnPCSupportDead(zelActor? aTarget)
     {
-        if (m_CenterPC.OrNull() is null || !IsPilot(aTarget))
+        if (m_CenterPC.OrNull() is not { } center || !IsPilot(aTarget))
             return false;
         foreach (
             var entry in m_PCSupportSkillList
@@ -101,22 +101,20 @@ public partial class zelGameSystem
         {
             if (Rng.Range(0, Rolls) >= entry.m_SkillData.m_Param3)
                 continue;
-            FireSupportSkill(entry);
+            FireSupportSkill(center, entry);
             m_PCSupportSkillList.Remove(entry);
             return true;
         }
         return false;
     }
 
-    private void FireSupportSkill(PCSupportSkillData aEntry)
+    private static void FireSupportSkill(zelActor aCenter, PCSupportSkillData aEntry)
     {
-        if (m_CenterPC.OrNull() is not { } center)
-            return;
         var row = aEntry.m_SkillData;
         DebugLog.Write(
-            $"{center.Node.Name}     <color=#FEDA35>PCSupportSkill 사용 memo: {row.m_Memo} id: {row.m_ID} type: {row.m_Type} </color>"
+            $"{aCenter.Node.Name}     <color=#FEDA35>PCSupportSkill 사용 memo: {row.m_Memo} id: {row.m_ID} type: {row.m_Type} </color>"
         );
-        center.AddBuff(aEntry.m_SkillData.m_Param4, center.Node, center.Node.Forward, center.Node.Forward);
+        aCenter.AddBuff(aEntry.m_SkillData.m_Param4, aCenter.Node, aCenter.Node.Forward, aCenter.Node.Forward);
         ms_GUIIngame?.ShowSummonsDrone_SkillEffect(aEntry.m_DroneID);
     }
 

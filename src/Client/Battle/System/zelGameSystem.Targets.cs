@@ -192,7 +192,7 @@ public partial class zelGameSystem
                 .Where(actor =>
                     actor != aSelfActor && actor.IsAlive && !actor.IsDie() && actor.m_CurHP > 0 && ofClass(actor)
                 )
-                .Take(Math.Max(0, aTargetCount)),
+                .Take(aTargetCount),
         ];
     }
 

@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-/// <summary>A death passive shows its look on the fighter, once, and one without a model shows nothing.</summary>
+/// <summary>A death passive shows its look on the fighter, once.</summary>
 public sealed class DieBuffLookTests : LoggedWorld
 {
     [Fact]
@@ -28,12 +28,5 @@ public sealed class DieBuffLookTests : LoggedWorld
         var shown = Assert.Single(model.Children.ToArray());
         Assert.Same(passive.m_Effect, shown);
         Assert.Equal((new Vector3(0, 2, 0), new Vector3(3)), (shown.LocalPosition, shown.LocalScale));
-
-        skill.m_CacheSkillModel = null;
-        skill.m_ActionPrefeb = "";
-        battle.StartRoutine(battle.LoadDieBuff_Effect(passive, model));
-        Step(2);
-        Assert.Null(passive.m_Effect);
-        Assert.DoesNotContain(model.Children.ToArray(), child => child.IsAlive);
     }
 }

@@ -10,6 +10,7 @@ public sealed class LevelScriptTests : StateStage
         Managers.Add<zelLocalRealGameServer>().m_Master = true;
         _battle = Managers.Add<zelGameSystem>();
         _battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Episode };
+        _battle.m_Map = new Node("Map").Add<zelMap>();
     }
 
     private void Queue(params (LevelDataType Type, float Delay)[] steps) =>

@@ -18,7 +18,9 @@ public sealed class FixedMoveSpawnTests : LoggedWorld
             surface.Mesh = new NavMesh { Vertices = corners, Triangles = [.. Enumerable.Range(0, corners.Length)] }
         );
         new Node("Match").Add<zelLocalRealGameServer>();
-        new Node("Common").Add<zelTableCommonRes>();
+        new Node("Common").Add<zelTableCommonRes>(table =>
+            table.m_CommonResList = [new() { m_ID = 8 }, new() { m_ID = 9 }]
+        );
         var map = new Node("Map").Add<zelMap>(map =>
             map.m_MapPointList = [Point(1, new(2, 0, 2)), Point(2, new(40, 0, 40)), Point(3, new(8, 0, 8))]
         );

@@ -3,14 +3,16 @@ namespace Ironlark.Client.Tests;
 /// <summary>The overhead bar of a fighter, when its side has none to give.</summary>
 public sealed class HPBarTests : LoggedWorld
 {
-    // A side without a bar says only that; a side whose bar cannot be found says first that its model is missing.
+    // A side without a bar says only that; a side whose bar's model cannot be had says first that it is missing.
     [Theory]
     [InlineData(GameTeamType.None, false, new string[0])]
     [InlineData(GameTeamType.None, true, new[] { "not find commonres" })]
     [InlineData(GameTeamType.Blue, true, new[] { "CreateHPBar : CommonResModel is Null  >>  ", "not find commonres" })]
     public void A_fighter_without_a_bar_tells_only_the_developers(GameTeamType team, bool writeLog, string[] lines)
     {
-        new Node("Tables").Add<zelTableCommonRes>();
+        new Node("Tables").Add<zelTableCommonRes>(table =>
+            table.m_CommonResList = [new() { m_ID = 8 }, new() { m_ID = 9 }]
+        );
         var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
         var actor = new Node("Fighter").Add<zelActor>(actor => (actor.Enabled, actor.m_GameTeamType) = (false, team));
         zelGlobalData.ms_WriteLog = writeLog;

@@ -134,6 +134,7 @@ public sealed class MapTriggerTests : LoggedWorld
     public void A_story_that_cannot_be_shown_ends_and_frees_her_for_play()
     {
         new Node("Stories").Add<zelTableStageStory>(table => table.m_StageStory = [new() { m_ID = 31 }]);
+        new Node("Resources").Add<zelTableCommonRes>();
         _battle.m_GameState = zelGameSystem.GameState.PlayIng;
 
         _battle.StartRoutine(_battle.SM_DoStoryDialog(31));
@@ -149,6 +150,7 @@ public sealed class MapTriggerTests : LoggedWorld
     [Fact]
     public void A_story_point_without_its_story_frees_her_at_once()
     {
+        new Node("Stories").Add<zelTableStageStory>();
         _battle.StartRoutine(_battle.SM_DoStoryDialog(404));
         Step();
         Assert.False(_player.m_Lock);

@@ -13,7 +13,9 @@ public sealed class MonsterCreationTests : LoggedWorld
         var match = new Node("Match");
         _relay = match.Add<ClientGameTCPNetwork>();
         match.Add<zelLocalRealGameServer>().m_Master = true;
-        new Node("Resources").Add<zelTableCommonRes>();
+        new Node("Resources").Add<zelTableCommonRes>(table =>
+            table.m_CommonResList = [new() { m_ID = 8 }, new() { m_ID = 9 }]
+        );
         _battle = new Node("Battle").Add<zelGameSystem>(battle =>
         {
             battle.m_CurrentStage = new() { m_Type = StageType.Raid_Real };

@@ -22,7 +22,7 @@ public sealed partial class zelMapRender
             return;
 
         Atmosphere air = Atmosphere.Current;
-        for (int i = 0; i < Math.Min(air.LightMaps.Length, setting.m_LightMapList.Count); i++)
+        for (int i = 0; i < air.LightMaps.Length; i++)
             air.LightMaps[i] = new LightMap
             {
                 Far = setting.m_LightMapList[i].m_Far,
