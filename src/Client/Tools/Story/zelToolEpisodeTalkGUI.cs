@@ -50,7 +50,7 @@ public sealed class zelToolEpisodeTalkGUI : Component
     public void SetupStoryList()
     {
         m_DrawEpisodeStoryList.Clear();
-        var type = zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull()?.m_PCType ?? PCType.None;
+        var type = zelGameSystem.Instance.m_CenterPC!.m_PCType;
         foreach (var story in zelTableStageStory.Instance.m_StageStory)
         {
             if (zelTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, type) is null)

@@ -222,7 +222,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
 
     private void OnGUI()
     {
-        if (!m_VisibleGUI || m_ToolActorViewMain is null)
+        if (!m_VisibleGUI)
             return;
         if (Main.m_ToolState == zelToolActorViewMain.ToolState.actor_create)
             DrawActorView();
@@ -374,7 +374,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
 
     private void OnDrawItemEvent_SkillAction(int iIndex)
     {
-        if (iIndex >= m_SkillActionList.Count || iIndex >= m_ViewSkillActionList.Count)
+        if (iIndex >= m_SkillActionList.Count)
             return;
         var entry = m_ViewSkillActionList[iIndex];
         if (Gui.Button(entry.m_Memo, Gui.Width(ListWidth(Rect_PCSkillAndAction)), Gui.Height(RowHeight)))
@@ -454,7 +454,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
         drone.m_ClientID = zelLocalRealGameServer.CreateClientID();
         drone.m_OwnerClientID = zelGameSystem.GetCenterClientID();
         var spawn = Vector3.Zero;
-        if (Center is { } center && zelNavUtils.RandomPosition(center.Node.Position, 1, 1.3f, out var near))
+        if (zelNavUtils.RandomPosition(Center!.Node.Position, 1, 1.3f, out var near))
             spawn = near;
         drone.m_SpwanPosition = new ClinetProtocal.V3(spawn);
         var battle = zelGameSystem.Instance;
