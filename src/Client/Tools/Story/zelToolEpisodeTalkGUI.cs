@@ -71,7 +71,7 @@ public sealed class zelToolEpisodeTalkGUI : Component
     public void Window_Draw_Ready(int aID)
     {
         if (Gui.Button("start", Gui.Width(Rect_Draw_Ready.Width - 2 * ImmediateGui.Spacing)))
-            m_ToolEpisodeTalk?.SetInGameMode();
+            m_ToolEpisodeTalk!.SetInGameMode();
     }
 
     public void Draw_InGame() => Gui.Window(1, Rect_Draw_StoryList, Window_Draw_StoryList, "");
@@ -132,9 +132,9 @@ public sealed class zelToolEpisodeTalkGUI : Component
 
     private void OnGUI()
     {
-        if (!m_VisibleGUI || m_ToolEpisodeTalk is null)
+        if (!m_VisibleGUI)
             return;
-        if (m_ToolEpisodeTalk.m_Mode == Mode.InGame)
+        if (m_ToolEpisodeTalk!.m_Mode == Mode.InGame)
             Draw_InGame();
         else if (m_ToolEpisodeTalk.m_Mode == Mode.Ready)
             Draw_Ready();

@@ -180,7 +180,7 @@ public sealed class zelToolSkillViewMain : Component
         return copy;
     }
 
-    private void ResetCursor() => (m_Xpos, m_Zpos) = (m_Pos?.Position.X ?? 0, m_Pos?.Position.Z ?? 0);
+    private void ResetCursor() => (m_Xpos, m_Zpos) = (m_Pos!.Position.X, m_Pos.Position.Z);
 
     private static void TurnOff(Node aSkillObj, string layerName)
     {
