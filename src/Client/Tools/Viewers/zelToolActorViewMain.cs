@@ -263,7 +263,7 @@ public sealed partial class zelToolActorViewMain : Component
             case SkillActionType.Skill:
                 if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, 1) is not { } skill)
                     Log.Error("스킬을 찾을수 없음. skillid: " + aSkillID);
-                else if (center.GetMotionDB()?.GetMotion(skill.m_MotionKey) is null)
+                else if (center.GetMotionDB()!.GetMotion(skill.m_MotionKey) is null)
                     Log.Error("모션키를 찾을수 없음. motionkey: " + skill.m_MotionKey);
                 else
                     ViewSkill(aSkillID);
@@ -307,7 +307,7 @@ public sealed partial class zelToolActorViewMain : Component
         string name = string.Format(
             CultureInfo.InvariantCulture,
             "Snd_{0}_{1}",
-            center.GetMotionDB()?.m_MotionDBName ?? "",
+            center.GetMotionDB()!.m_MotionDBName,
             aKey
         );
         zelRecordController.InstanceOrNull?.StartCapture(name);

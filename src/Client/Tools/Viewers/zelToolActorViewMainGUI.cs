@@ -169,7 +169,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
             return;
         foreach (var motion in motions.m_MotionList.Where(motion => motion.m_AnimationClipName.Length > 0))
         {
-            float length = center.m_MotionContorller?.GetAnimationLengthByMotionKey(motion.m_MotionName) ?? 0;
+            float length = center.m_MotionContorller!.GetAnimationLengthByMotionKey(motion.m_MotionName);
             Add(
                 SkillActionType.Motion,
                 motion.m_MotionName,
