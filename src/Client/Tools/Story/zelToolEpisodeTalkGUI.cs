@@ -101,7 +101,7 @@ public sealed class zelToolEpisodeTalkGUI : Component
             Gui.TextColor = before;
             if (!clicked)
                 continue;
-            m_ToolEpisodeTalk?.CallBack_OnClickEpisodeStory(row.m_ID);
+            m_ToolEpisodeTalk!.CallBack_OnClickEpisodeStory(row.m_ID);
             m_LastSelectID_EpisodeStory = row.m_ID;
             Preferences.SetInt(LastSelectKey, row.m_ID);
         }
@@ -123,9 +123,7 @@ public sealed class zelToolEpisodeTalkGUI : Component
 
     protected override void OnStart()
     {
-        if (m_Canvas is not { } canvas)
-            return;
-        Node panel = canvas.Node.AddChild("EpisodeTalkPanel");
+        Node panel = m_Canvas!.Node.AddChild("EpisodeTalkPanel");
         panel.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
         panel.Add<ImmediateGui>(gui => gui.Draw = OnGUI);
     }

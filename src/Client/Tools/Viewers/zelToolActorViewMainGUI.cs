@@ -213,9 +213,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
 
     protected override void OnStart()
     {
-        if (m_Canvas is not { } canvas)
-            return;
-        Node panel = canvas.Node.AddChild("ActorViewPanel");
+        Node panel = m_Canvas!.Node.AddChild("ActorViewPanel");
         panel.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
         panel.Add<ImmediateGui>(gui => gui.Draw = OnGUI);
     }

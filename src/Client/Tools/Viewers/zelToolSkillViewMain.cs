@@ -95,9 +95,7 @@ public sealed class zelToolSkillViewMain : Component
     protected override void OnStart()
     {
         m_SelectSkill = null;
-        if (m_Canvas is not { } canvas)
-            return;
-        Node panel = canvas.Node.AddChild("SkillViewPanel");
+        Node panel = m_Canvas!.Node.AddChild("SkillViewPanel");
         panel.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
         panel.Add<ImmediateGui>(gui => gui.Draw = OnGUI);
     }
