@@ -30,7 +30,9 @@ public sealed class ActorViewCreationTests : LoggedWorld
         // Each model comes from a bundle, as downloaded content does: unpacking it takes a frame.
         TestBundles.Offer($"{Bundle}_{zelTableCharacter.FirstVersion}", Model("Ghost"), Model("Rory"));
         // The scene's own start would fetch content; the viewer is driven here by its operations alone.
-        _viewer = new Node("ActorView").Add<zelToolActorViewMain>(viewer => viewer.Enabled = false);
+        _viewer = new Node("ActorView").Add<zelToolActorViewMain>(viewer =>
+            (viewer.Enabled, viewer.m_CenterPos) = (false, new Node("CenterPos"))
+        );
     }
 
     public override void Dispose()

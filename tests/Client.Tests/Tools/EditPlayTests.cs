@@ -119,7 +119,7 @@ public sealed class EditPlayTests : StateStage
     public void Unset_the_patch_base_is_the_development_servers_local_folder()
     {
         string devServer = ToolScenes.DevServer;
-        var harness = new Node("EditPlay").Add<zelEditPlay>();
+        var harness = new Node("EditPlay").Add<zelEditPlay>(harness => harness.m_GUI_Root = Managers.Get<Canvas>());
         ToolScenes.DevServer = "http://dev.test";
         try
         {

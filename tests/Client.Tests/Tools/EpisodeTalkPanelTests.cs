@@ -19,10 +19,14 @@ public sealed class EpisodeTalkPanelTests : IDisposable
         Screen.Resize(1920, 1080);
         // The story clicked when the scene was last open.
         Preferences.SetInt(LastSelectKey, 25);
-        _panel = new Node("EpisodeTalk").Add<zelToolEpisodeTalkGUI>();
         var canvas = new Node("Canvas");
         canvas.Add<Canvas>();
         canvas.Add<Panel>();
+        // The panel is driven here alone: its editor stands switched off, so that a row's press plays no story.
+        var editor = new Node("Editor");
+        editor.SetActive(false);
+        _panel = new Node("EpisodeTalk").Add<zelToolEpisodeTalkGUI>(panel => panel.m_Canvas = canvas.Get<Canvas>());
+        _panel.m_ToolEpisodeTalk = editor.Add<zelToolEpisodeTalk>();
         _rows = canvas.AddChild("Rows");
         _rows.LocalPosition = new Vector3(Corner, 0);
         _rows.Add<ImmediateGui>(gui => gui.Draw = _panel.Draw_InGame);

@@ -136,10 +136,13 @@ public sealed class SmallToolTests : IDisposable
     [Fact]
     public void The_flowing_texture_moves_a_little_each_second_and_never_wraps()
     {
-        var flow = new Node("Flow").Add<flowshadertest>();
+        var node = new Node("Flow");
+        var renderer = node.Add<MeshRenderer>(renderer => renderer.Material = new Material());
+        var flow = node.Add<flowshadertest>();
         Step(60 * 30);
         Assert.Equal(-1.2f, flow.m_Offset.X, 0.01f);
         Assert.Equal(-0.9f, flow.m_Offset.Y, 0.01f);
+        Assert.Equal(flow.m_Offset, renderer.Material!.GetTextureOffset("_MainTex"));
     }
 
     private static readonly IEqualityComparer<(float, float, float)> Close = EqualityComparer<(

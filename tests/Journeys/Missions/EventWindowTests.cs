@@ -383,6 +383,42 @@ public sealed class EventWindowTests
             );
         });
 
+    /// <summary>
+    /// The daily orders are fewer than the days that stay in view: a later order that waits for its claim leaves the
+    /// list at its start rather than pushing it away to the right.
+    /// </summary>
+    [Fact]
+    public void AShortDailyListWithALaterOrderWaitingStaysAtItsStart() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api => api.ClearStages(4));
+            game.WaitForGone("FrmItemGetAlarm");
+            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            game.Settle();
+            game.Tap("Banner01_Btn");
+            game.WaitFor("FrmEvent/Page01");
+            game.Settle();
+            OpenTab(game, "Daily Orders");
+            float start = game.Find("Page03_Panel").LocalPosition.X;
+            game.Tap("FrmEvent/Close_Btn");
+            game.WaitForGone("FrmEvent");
+            game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Kill_Monsters, 1, 3));
+            game.Tap("Banner01_Btn");
+            game.WaitFor("FrmEvent/Page01");
+            game.Settle();
+            OpenTab(game, "Daily Orders");
+            var rows = Rows(game, "Page03");
+            Assert.Equal(
+                [
+                    zelGUI_EventMission_ListItem.EventMissionState.Doing,
+                    zelGUI_EventMission_ListItem.EventMissionState.UnRewarded,
+                ],
+                rows.Select(row => row.m_EventMissionState)
+            );
+            Assert.Equal(start, game.Find("Page03_Panel").LocalPosition.X, 0.01f);
+        });
+
     /// <summary>The boss order's words and where it stands, from the events' daily orders.</summary>
     private static (string, zelGUI_EventMission_ListItem.EventMissionState) BossOrder(Game game)
     {

@@ -355,8 +355,8 @@ public sealed partial class zelEditPlay
 
     private static void MakeFirstTheCentre()
     {
-        if (Host.m_CenterClientID == 0 && Host.m_UserList is [var first, ..])
-            MakeCentre(first);
+        if (Host.m_CenterClientID == 0)
+            MakeCentre(Host.m_UserList[0]);
     }
 
     /// <summary>The local player: the one real user, whom alone the host waits for.</summary>

@@ -69,9 +69,9 @@ public sealed partial class zelEditPlay : Component
                 DoMessage("");
                 break;
             case ToolState.patch:
-                if (m_GUI is null && m_GUI_Root is { } root)
+                if (m_GUI is null)
                 {
-                    m_GUI = root.Node.AddChild("FrmTOOL_PlayOnlyConfig").Add<zelFrmTOOL_PlayOnlyConfig>();
+                    m_GUI = m_GUI_Root!.Node.AddChild("FrmTOOL_PlayOnlyConfig").Add<zelFrmTOOL_PlayOnlyConfig>();
                     m_GUI.Init(this);
                 }
                 Patch.Start(m_PatchURL);
@@ -141,11 +141,11 @@ public sealed partial class zelEditPlay : Component
         zelGlobalData.ms_CharacterList.Add(TestPilot());
         zelGlobalData.ms_Nickname = "aabbcc";
         zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = 5, m_Gold = 300 };
-        if (zelGUISystem.Instance.GetGUILogic<zelGUILogic_IngameResult>("GUILogic_IngameResult") is not { } result)
-            yield break;
+        var result = zelGUISystem.Instance.GetGUILogic<zelGUILogic_IngameResult>("GUILogic_IngameResult")!;
         // A window that cannot be loaded has no widgets to show: showing it would throw.
         if (result.InitWindow())
             result.DoShow();
+        yield break;
     }
 
     protected override void OnCreate()
@@ -164,12 +164,9 @@ public sealed partial class zelEditPlay : Component
         zelGlobalData.ms_PlayStageIndex = m_StageID;
         zelMainSystem.ms_StartType = zelMainSystem.StartType.ToolPlayOnly;
         zelGlobalData.LoadLanguage();
-        if (m_GUI_Root is { } root)
-        {
-            Node start = root.Node.AddChild("PlayOnlyStart");
-            start.LocalPosition = new Vector3(StartButton.X - Canvas.Width / 2, Canvas.Height / 2 - StartButton.Y, 0);
-            start.Add<ImmediateGui>(gui => gui.Draw = DrawStart);
-        }
+        Node start = m_GUI_Root!.Node.AddChild("PlayOnlyStart");
+        start.LocalPosition = new Vector3(StartButton.X - Canvas.Width / 2, Canvas.Height / 2 - StartButton.Y, 0);
+        start.Add<ImmediateGui>(gui => gui.Draw = DrawStart);
         SetToolState(ToolState.patch);
     }
 

@@ -15,7 +15,7 @@ public sealed class zelFrmTOOL_PlayOnlyConfig : Component
     private TextInput m_LBStageID = null!;
     private Label m_LBInfo = null!;
     private Node m_BtnPlay = null!;
-    private zelEditPlay? m_EditPlay;
+    private zelEditPlay m_EditPlay = null!;
 
     public void Init(zelEditPlay aEditPlay)
     {
@@ -36,7 +36,7 @@ public sealed class zelFrmTOOL_PlayOnlyConfig : Component
         if (!int.TryParse(m_LBStageID.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stageId))
             return;
         zelGlobalData.ms_PlayStageIndex = stageId;
-        m_EditPlay?.DoPlayGame();
+        m_EditPlay.DoPlayGame();
     }
 
     private void Build()

@@ -7,8 +7,7 @@ public sealed class MissionCompleteTest : Component
 
     public void ShowMissionData(zelTableMission.Mission aMissionData, int aSortID)
     {
-        if (m_Grid is not { } grid)
-            return;
+        Grid grid = m_Grid!;
         if (zelGUIResManager.Instance.GetUIRes(zelGUILogic_MissionComplete.NoticeTemplate) is { } template)
         {
             Node item = grid.Node.AddChild(template);

@@ -24,6 +24,6 @@ public sealed class Tool_AunitGUI : Component
     protected override void OnUpdate()
     {
         if (m_UIJoyStick is { m_Pressed: true } stick)
-            m_AUnitPlayer?.DirControl(new Vector3(-stick.joyStickPosY, stick.joyStickPosX, 0));
+            m_AUnitPlayer!.DirControl(new Vector3(-stick.joyStickPosY, stick.joyStickPosX, 0));
     }
 }

@@ -23,6 +23,6 @@ public sealed class Tool_MotionKeyPlayer : Component
     {
         yield return Wait.Seconds(Delay);
         foreach (MCData entry in m_MCList)
-            entry.m_MC?.Motion(entry.m_MotionKey, bForceStart: true, bForceOnce: true);
+            entry.m_MC!.Motion(entry.m_MotionKey, bForceStart: true, bForceOnce: true);
     }
 }

@@ -20,5 +20,5 @@ public sealed class flowshadertest : Component
         Doflow();
     }
 
-    public void Doflow() => m_MeshRenderer?.Material?.SetTextureOffset("_MainTex", m_Offset);
+    public void Doflow() => m_MeshRenderer!.Material!.SetTextureOffset("_MainTex", m_Offset);
 }

@@ -62,9 +62,7 @@ public sealed class zelViewFPS : Component
     {
         m_CurFPS = 0;
         m_Time = Time.Now;
-        if (m_Canvas is not { } canvas)
-            return;
-        _label = canvas.Node.AddChild("FrameRate");
+        _label = m_Canvas!.Node.AddChild("FrameRate");
         _label.Add<ImmediateGui>(gui => gui.Draw = DrawLabel);
     }
 

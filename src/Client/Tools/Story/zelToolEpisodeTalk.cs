@@ -46,7 +46,7 @@ public sealed class zelToolEpisodeTalk : Component
     {
         m_Mode = aMode;
         if (aMode == Mode.InGame)
-            m_GUI?.SetupStoryList();
+            m_GUI!.SetupStoryList();
     }
 
     /// <summary>
@@ -94,39 +94,35 @@ public sealed class zelToolEpisodeTalk : Component
 
         if (zelProjectorManager.InstanceOrNull is { } shadows)
             shadows.m_InGame_LookAt = m_InGameView_LookAt;
-        record.m_SpwanPosition = new V3(m_PCSpwanPoint?.Position ?? Vector3.Zero);
+        record.m_SpwanPosition = new V3(m_PCSpwanPoint!.Position);
         yield return Wait.For(battle.CreatePC(record, true, false, OnCreateActorEvent));
         yield return Wait.Seconds(SettleDelay);
         // The new centre hands the view to the battle's chosen camera; this scene looks through its own rig alone.
         battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
-        if (m_GameCamera is { } camera && m_InGameView_LookAt is { } lookAt && m_InGameView_Eye is { } eye)
-            camera.SetLookatAndEye(lookAt, eye, true, 0, camera.m_Camera.FieldOfView);
+        var camera = m_GameCamera!;
+        camera.SetLookatAndEye(m_InGameView_LookAt!, m_InGameView_Eye!, true, 0, camera.m_Camera.FieldOfView);
 
-        yield return Wait.For(Prepared(Windows.Get<zelGUILogic_LoadingGame>()));
-        var hud = Windows.Get<zelGUILogic_Ingame>();
+        yield return Wait.For(Prepared(Windows.Get<zelGUILogic_LoadingGame>()!));
+        var hud = Windows.Get<zelGUILogic_Ingame>()!;
         yield return Wait.For(Prepared(hud));
-        if (hud is { m_Init: true })
-        {
-            hud.DoInit();
-            hud.DoShow();
-        }
-        yield return Wait.For(Prepared(Windows.Get<zelGUILogic_TutorialIngame>()));
+        hud.DoInit();
+        hud.DoShow();
+        yield return Wait.For(Prepared(Windows.Get<zelGUILogic_TutorialIngame>()!));
         SetMode(Mode.InGame);
     }
 
     public Routine DoMode_EpisodeStroy(int aID)
     {
-        var loading = Windows.Get<zelGUILogic_LoadingGame>();
+        var loading = Windows.Get<zelGUILogic_LoadingGame>()!;
         yield return Wait.For(Prepared(loading));
         SetMode(Mode.Talk);
         _talkOpened = false;
-        loading?.DoShow();
-        var story = zelTableStageStory.Instance.GetStageStoryByID(aID);
-        var type = Battle.m_CenterPC.OrNull()?.m_PCType ?? PCType.None;
-        yield return Wait.For(Battle.LoadEpisodeStory(story?.m_ID ?? aID, type));
+        loading.DoShow();
+        var story = zelTableStageStory.Instance.GetStageStoryByID(aID)!;
+        yield return Wait.For(Battle.LoadEpisodeStory(story.m_ID, Battle.m_CenterPC!.m_PCType));
         yield return Wait.Seconds(StoryDelay);
-        yield return Wait.For(Battle.ShowEpisodeTalk(story?.m_ID ?? aID, 0));
-        loading?.DoHide();
+        yield return Wait.For(Battle.ShowEpisodeTalk(story.m_ID, 0));
+        loading.DoHide();
     }
 
     public void CallBack_OnClickEpisodeStory(int aID) => StartRoutine(DoMode_EpisodeStroy(aID));
@@ -151,13 +147,10 @@ public sealed class zelToolEpisodeTalk : Component
         zelMainSystem.Instance.m_GameState = GameState.Single_Ingame;
         battle.m_Map = Scenes.Find<zelMap>();
         battle.m_PlayCamera_Normal = m_GameCamera;
-        if (m_GameCamera is { } camera)
-        {
-            camera.Node.SetActive(true);
-            if (m_InGameView_LookAt is { } lookAt && m_InGameView_Eye is { } eye)
-                camera.InitLookatAndEye(lookAt, eye, 0);
-            camera.m_UsedAutoZoom = true;
-        }
+        var camera = m_GameCamera!;
+        camera.Node.SetActive(true);
+        camera.InitLookatAndEye(m_InGameView_LookAt!, m_InGameView_Eye!, 0);
+        camera.m_UsedAutoZoom = true;
         battle.m_MapStageEvent = m_MapStageEvent;
         zelGlobalData.ms_PlayStageIndex = StoryStageIndex;
         zelGlobalData.ms_Nickname = TestNickname;
@@ -180,11 +173,9 @@ public sealed class zelToolEpisodeTalk : Component
             SetMode(Mode.InGame);
     }
 
-    /// <summary>Waits until the window of a logic is loaded; a logic that cannot load it is passed over.</summary>
-    private static Routine Prepared(WindowLogic? logic)
+    /// <summary>Waits until the window of a logic is loaded.</summary>
+    private static Routine Prepared(WindowLogic logic)
     {
-        if (logic is null)
-            yield break;
         while (!logic.InitWindow())
             yield return Wait.Frame;
     }

@@ -50,7 +50,7 @@ public sealed class zelToolEpisodeTalkGUI : Component
     public void SetupStoryList()
     {
         m_DrawEpisodeStoryList.Clear();
-        var type = zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull()?.m_PCType ?? PCType.None;
+        var type = zelGameSystem.Instance.m_CenterPC!.m_PCType;
         foreach (var story in zelTableStageStory.Instance.m_StageStory)
         {
             if (zelTableTutorial.Instance.GetIn_TutorialGroupByIndexAndPCType(story.m_Tutorial_Group_Id, type) is null)
@@ -71,7 +71,7 @@ public sealed class zelToolEpisodeTalkGUI : Component
     public void Window_Draw_Ready(int aID)
     {
         if (Gui.Button("start", Gui.Width(Rect_Draw_Ready.Width - 2 * ImmediateGui.Spacing)))
-            m_ToolEpisodeTalk?.SetInGameMode();
+            m_ToolEpisodeTalk!.SetInGameMode();
     }
 
     public void Draw_InGame() => Gui.Window(1, Rect_Draw_StoryList, Window_Draw_StoryList, "");
@@ -101,7 +101,7 @@ public sealed class zelToolEpisodeTalkGUI : Component
             Gui.TextColor = before;
             if (!clicked)
                 continue;
-            m_ToolEpisodeTalk?.CallBack_OnClickEpisodeStory(row.m_ID);
+            m_ToolEpisodeTalk!.CallBack_OnClickEpisodeStory(row.m_ID);
             m_LastSelectID_EpisodeStory = row.m_ID;
             Preferences.SetInt(LastSelectKey, row.m_ID);
         }
@@ -123,18 +123,16 @@ public sealed class zelToolEpisodeTalkGUI : Component
 
     protected override void OnStart()
     {
-        if (m_Canvas is not { } canvas)
-            return;
-        Node panel = canvas.Node.AddChild("EpisodeTalkPanel");
+        Node panel = m_Canvas!.Node.AddChild("EpisodeTalkPanel");
         panel.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
         panel.Add<ImmediateGui>(gui => gui.Draw = OnGUI);
     }
 
     private void OnGUI()
     {
-        if (!m_VisibleGUI || m_ToolEpisodeTalk is null)
+        if (!m_VisibleGUI)
             return;
-        if (m_ToolEpisodeTalk.m_Mode == Mode.InGame)
+        if (m_ToolEpisodeTalk!.m_Mode == Mode.InGame)
             Draw_InGame();
         else if (m_ToolEpisodeTalk.m_Mode == Mode.Ready)
             Draw_Ready();

@@ -196,8 +196,8 @@ public sealed partial class zelToolActorViewMain
     /// <summary>The action camera's anchors, from the scene's template, put on the actor's model.</summary>
     private void Anchors(zelActor aAct)
     {
-        if (m_ActionLookAt is not { } template || aAct.GetModelRoot() is not { } root)
-            return;
+        Node template = m_ActionLookAt!;
+        Node root = aAct.GetModelRoot()!;
         var anchors = template.Instantiate(template.Position, template.Rotation, root);
         anchors.Name = template.Name;
         anchors.SetActive(true);

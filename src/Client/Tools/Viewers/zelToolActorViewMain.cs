@@ -122,7 +122,7 @@ public sealed partial class zelToolActorViewMain : Component
 
     private static zelGameSystem Battle => zelGameSystem.Instance;
     private static zelActor? Center => zelGameSystem.InstanceOrNull?.m_CenterPC.OrNull();
-    private Vector3 CreatePoint => m_CenterPos?.Position ?? Vector3.Zero;
+    private Vector3 CreatePoint => m_CenterPos!.Position;
 
     private zelToolPatch Patch =>
         _patch ??= new zelToolPatch(
@@ -263,7 +263,7 @@ public sealed partial class zelToolActorViewMain : Component
             case SkillActionType.Skill:
                 if (zelTableSkillBase.GetSkillDataByIDAndLevel(aSkillID, 1) is not { } skill)
                     Log.Error("스킬을 찾을수 없음. skillid: " + aSkillID);
-                else if (center.GetMotionDB()?.GetMotion(skill.m_MotionKey) is null)
+                else if (center.GetMotionDB()!.GetMotion(skill.m_MotionKey) is null)
                     Log.Error("모션키를 찾을수 없음. motionkey: " + skill.m_MotionKey);
                 else
                     ViewSkill(aSkillID);
@@ -283,8 +283,7 @@ public sealed partial class zelToolActorViewMain : Component
     /// <summary>Presses a skill on the centre, cutting off a normal attack but no other skill that runs.</summary>
     public void ViewSkill(int aSkillID)
     {
-        if (Center is not { } center)
-            return;
+        var center = Center!;
         if (
             center.m_ActorState is zelActor.ActorState.Skill or zelActor.ActorState.SkillWaitFinish
             && center.m_ActiveOrder?.m_SkillData?.m_Category != SkillCategory.NormalSkill
@@ -304,12 +303,11 @@ public sealed partial class zelToolActorViewMain : Component
     /// <summary>Plays a motion while the screen is recorded into a movie named after the motion.</summary>
     public Routine PlayActorMotion(string aKey)
     {
-        if (Center is not { } center)
-            yield break;
+        var center = Center!;
         string name = string.Format(
             CultureInfo.InvariantCulture,
             "Snd_{0}_{1}",
-            center.GetMotionDB()?.m_MotionDBName ?? "",
+            center.GetMotionDB()!.m_MotionDBName,
             aKey
         );
         zelRecordController.InstanceOrNull?.StartCapture(name);
@@ -327,14 +325,14 @@ public sealed partial class zelToolActorViewMain : Component
         yield return Wait.For(Battle.DoCreateMonster(info, OnCreateExtraMonster));
     }
 
-    public Routine CreateExtraMonster2(Node? aPos, int aMonsterID)
+    public Routine CreateExtraMonster2(Node aPos, int aMonsterID)
     {
         if (zelTableMonster.Instance.GetMonsterByID(aMonsterID) is null)
         {
             Log.Error("not find monster id: " + aMonsterID);
             yield break;
         }
-        var info = MonsterAt(aPos?.Position ?? Vector3.Zero, aMonsterID, center: false);
+        var info = MonsterAt(aPos.Position, aMonsterID, center: false);
         yield return Wait.For(Battle.DoCreateMonster(info, OnCreateExtraMonster2));
     }
 
@@ -344,9 +342,9 @@ public sealed partial class zelToolActorViewMain : Component
         foreach (var bot in m_BotDataList)
         {
             if (bot.m_ActorPlayerType == ActorPlayerType.PC)
-                CreateExtraPCByGUI((PCType)bot.m_ID, 1, bot.m_Pos?.Position ?? Vector3.Zero);
+                CreateExtraPCByGUI((PCType)bot.m_ID, 1, bot.m_Pos!.Position);
             else if (bot.m_ActorPlayerType == ActorPlayerType.Monster)
-                yield return Wait.For(CreateExtraMonster2(bot.m_Pos, bot.m_ID));
+                yield return Wait.For(CreateExtraMonster2(bot.m_Pos!, bot.m_ID));
         }
     }
 
@@ -386,12 +384,11 @@ public sealed partial class zelToolActorViewMain : Component
         battle.m_MapStageEvent = m_MapStageEvent;
         battle.m_Map = Scenes.Find<zelMap>();
         battle.m_MapRender = Scenes.Find<zelMapRender>();
-        if (battle.m_PlayCamera_Normal is { } normal)
-            normal.m_Damping = 8;
+        battle.m_PlayCamera_Normal!.m_Damping = 8;
         battle.InitInCameraNormalCamera();
-        battle.m_PlayCamera_Action?.m_LookAtOffset = 0;
+        battle.m_PlayCamera_Action!.m_LookAtOffset = 0;
         zelGameSystem.ms_SingleInGameCameraType = SingleInGameCameraType.Normal;
-        battle.m_PlayCamera_Normal?.m_FollowObject = m_Tool_LookAt;
+        battle.m_PlayCamera_Normal.m_FollowObject = m_Tool_LookAt;
         battle.ChangeSingleInGameCamera(SingleInGameCameraType.Normal);
         zelGlobalData.SetMannerMode(MannerModeOption.BloodON, true);
     }
@@ -414,9 +411,9 @@ public sealed partial class zelToolActorViewMain : Component
             zelGlobalData.FirstQualityLevel();
         }
         zelGlobalData.SetQualityLevel(QualityLevel.Best, false);
-        foreach (var rig in (zelLookAtCamera?[])[Battle.m_PlayCamera_Action, Battle.m_PlayCamera_Normal])
+        foreach (var rig in (zelLookAtCamera[])[Battle.m_PlayCamera_Action!, Battle.m_PlayCamera_Normal!])
         {
-            if (rig?.Node.Get<Camera>() is { } camera)
+            if (rig.Node.Get<Camera>() is { } camera)
                 zelTableCommon.Instance.SetCamera_QualityLevel(camera);
         }
         m_ToolState = ToolState.actor_create;

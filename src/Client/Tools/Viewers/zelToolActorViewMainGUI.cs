@@ -169,7 +169,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
             return;
         foreach (var motion in motions.m_MotionList.Where(motion => motion.m_AnimationClipName.Length > 0))
         {
-            float length = center.m_MotionContorller?.GetAnimationLengthByMotionKey(motion.m_MotionName) ?? 0;
+            float length = center.m_MotionContorller!.GetAnimationLengthByMotionKey(motion.m_MotionName);
             Add(
                 SkillActionType.Motion,
                 motion.m_MotionName,
@@ -213,16 +213,14 @@ public sealed partial class zelToolActorViewMainGUI : Component
 
     protected override void OnStart()
     {
-        if (m_Canvas is not { } canvas)
-            return;
-        Node panel = canvas.Node.AddChild("ActorViewPanel");
+        Node panel = m_Canvas!.Node.AddChild("ActorViewPanel");
         panel.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
         panel.Add<ImmediateGui>(gui => gui.Draw = OnGUI);
     }
 
     private void OnGUI()
     {
-        if (!m_VisibleGUI || m_ToolActorViewMain is null)
+        if (!m_VisibleGUI)
             return;
         if (Main.m_ToolState == zelToolActorViewMain.ToolState.actor_create)
             DrawActorView();
@@ -374,7 +372,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
 
     private void OnDrawItemEvent_SkillAction(int iIndex)
     {
-        if (iIndex >= m_SkillActionList.Count || iIndex >= m_ViewSkillActionList.Count)
+        if (iIndex >= m_SkillActionList.Count)
             return;
         var entry = m_ViewSkillActionList[iIndex];
         if (Gui.Button(entry.m_Memo, Gui.Width(ListWidth(Rect_PCSkillAndAction)), Gui.Height(RowHeight)))
@@ -454,7 +452,7 @@ public sealed partial class zelToolActorViewMainGUI : Component
         drone.m_ClientID = zelLocalRealGameServer.CreateClientID();
         drone.m_OwnerClientID = zelGameSystem.GetCenterClientID();
         var spawn = Vector3.Zero;
-        if (Center is { } center && zelNavUtils.RandomPosition(center.Node.Position, 1, 1.3f, out var near))
+        if (zelNavUtils.RandomPosition(Center!.Node.Position, 1, 1.3f, out var near))
             spawn = near;
         drone.m_SpwanPosition = new ClinetProtocal.V3(spawn);
         var battle = zelGameSystem.Instance;

@@ -95,9 +95,7 @@ public sealed class zelToolSkillViewMain : Component
     protected override void OnStart()
     {
         m_SelectSkill = null;
-        if (m_Canvas is not { } canvas)
-            return;
-        Node panel = canvas.Node.AddChild("SkillViewPanel");
+        Node panel = m_Canvas!.Node.AddChild("SkillViewPanel");
         panel.LocalPosition = new Vector3(-Canvas.Width / 2, Canvas.Height / 2, 0);
         panel.Add<ImmediateGui>(gui => gui.Draw = OnGUI);
     }
@@ -180,7 +178,7 @@ public sealed class zelToolSkillViewMain : Component
         return copy;
     }
 
-    private void ResetCursor() => (m_Xpos, m_Zpos) = (m_Pos?.Position.X ?? 0, m_Pos?.Position.Z ?? 0);
+    private void ResetCursor() => (m_Xpos, m_Zpos) = (m_Pos!.Position.X, m_Pos.Position.Z);
 
     private static void TurnOff(Node aSkillObj, string layerName)
     {

@@ -181,7 +181,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
             m_ClanCurExp = clan.exp;
             share = (float)(m_ClanCurExp - m_ClanAccExp) / m_ClanNeedExp;
         }
-        m_ClanExpBar.Value = Math.Clamp(share, 0, 1);
+        m_ClanExpBar.Value = share;
         m_ClanExpLabel.Text = Localized.Str(Text.ClanExpPercent, $"{share * 100:F2}");
     }
 

@@ -227,8 +227,6 @@ public sealed partial class zelGUILogic_Drone
     /// <summary>A count chosen by a drag, held to the units that still fit: those that fill the gap, the last partly.</summary>
     internal static int CappedCount(int aBefore, int aWanted, int aMissing, int aExpEach, int aHeld)
     {
-        if (aExpEach <= 0)
-            return Math.Min(aWanted, aHeld);
         int cap = aBefore + aMissing / aExpEach + (aMissing % aExpEach > 0 ? 1 : 0);
         return Math.Min(Math.Min(aWanted, cap), aHeld);
     }

@@ -32,8 +32,7 @@ public sealed partial class zelGUILogic_EpisodePass
     {
         yield return Wait.Seconds(ScrollPause);
         zelMainSystem.ShowMissionComplete();
-        int shown = Math.Min(zelGlobalData.ms_EpisodePassDropList.Count, m_PassRewardList.Count);
-        for (int i = 0; i < shown; i++)
+        for (int i = 0; i < m_PassRewardList.Count; i++)
         {
             yield return Wait.Seconds(PanelPause);
             m_PassRewardList[i].m_RewardBG.SetActive(true);

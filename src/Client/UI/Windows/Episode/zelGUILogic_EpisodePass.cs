@@ -144,9 +144,8 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
         SetPilot();
         SetEquipDroneInfo();
         (m_ExpProgressPer, m_IsExpBarUpdate, m_GoldProgressPer) = (0, false, 0);
-        int last = m_EpisodePassType == EpisodePassType.Reward_5 ? Math.Max(0, results.Count - 1) : 0;
-        m_UserInfo.LocalPosition =
-            m_PassRewardList[Math.Min(last, PanelCount - 1)].m_RewardBG.LocalPosition + new Vector3(0, -PanelHeight, 0);
+        int last = m_EpisodePassType == EpisodePassType.Reward_5 ? m_PassRewardList.Count - 1 : 0;
+        m_UserInfo.LocalPosition = m_PassRewardList[last].m_RewardBG.LocalPosition + new Vector3(0, -PanelHeight, 0);
         Restart(m_EpisodePassType == EpisodePassType.Reward_5 ? ShowReward_5() : ShowReward_1());
     }
 

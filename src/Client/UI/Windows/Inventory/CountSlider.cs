@@ -117,7 +117,7 @@ public sealed class CountSlider
     {
         if (!IsClickUse)
         {
-            m_Count = Math.Max(1, CountAt(aValue, m_Slider.Steps));
+            m_Count = CountAt(aValue, m_Slider.Steps);
             if (m_Cap != 0 && m_Cap < m_Count)
                 m_Count = m_Cap;
             SetSliderInfo();

@@ -56,7 +56,7 @@ public sealed partial class zelGUILogic_Laboratory
 
     private void ShowBar(float aFill)
     {
-        m_TankSlider.Value = Math.Clamp(aFill, 0, 1);
+        m_TankSlider.Value = aFill;
         m_Tank_ExpIngFx.SetActive(aFill < 1);
         m_Tank_ExpFullFx.SetActive(aFill >= 1);
     }

@@ -90,7 +90,7 @@ public sealed class zelGUI_Laboratory_ListItem : ListRow
         m_LabPoint.Text = $"{record.point:n0}";
         m_Explb.Text = $"{record.level - 1:n0}";
         int need = zelTableLapPoint.Instance.GetNextLevelNeedExp(aLaboratory.m_Group, record.level + 1);
-        m_Exp.Value = need < 1 ? 1 : Math.Clamp((float)record.exp / need, 0, 1);
+        m_Exp.Value = need < 1 ? 1 : (float)record.exp / need;
     }
 
     public void SetActiveSelectEff(bool aActive) => m_Select.SetActive(aActive);

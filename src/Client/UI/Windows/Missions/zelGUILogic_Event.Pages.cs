@@ -94,6 +94,8 @@ public sealed partial class zelGUILogic_Event
         );
         int waiting = m_MissionEventList.FindIndex(row => GetEventMissionUnrewared(row.m_Mission_id));
         int shift = Math.Min(waiting, m_MissionEventList.Count - DaysInView);
+        // With no more days than stay in view the cap falls below nothing, and moving by it would push the days to
+        // the right, away from the list's start, with empty cells before the first: such a list stays where it is.
         if (waiting > 0 && shift > 0)
             m_DailyPanel.MoveRelative(new Vector2(-shift * m_DailyGrid.Grid.CellSize.X, 0));
     }
