@@ -54,22 +54,39 @@ public sealed class RelayTests : LoggedWorld
         );
     }
 
-    /// <summary>A spawn that the host refuses names its code as information, whatever the switch says.</summary>
+    /// <summary>
+    /// A spawn or start step that the host refuses is an error line whatever the switch says, and is not
+    /// applied; a refused spawn still seeds the draws.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_refused_spawn_names_its_code_as_information(bool logOn)
+    [InlineData("spawn", false)]
+    [InlineData("spawn", true)]
+    [InlineData("start", false)]
+    [InlineData("start", true)]
+    public void A_refused_step_of_the_host_is_an_error_line(string aStep, bool logOn)
     {
         StartDuel();
         Step();
         AddBattle(StageType.PVP_Single_1VS, Point(1, 1, new(1, 0, 2)), Point(1, 11, new(-3, 0, 5)));
+        // The host's steps come in turn: a start after a spawn.
+        if (aStep == "start")
+        {
+            _relay.Recv(new LSSpwanPlayer());
+            Step();
+        }
         zelGlobalData.ms_WriteLog = logOn;
-        _relay.Recv(new LSSpwanPlayer { m_ResultCode = 5 });
+        SMessage refused =
+            aStep == "spawn"
+                ? new LSSpwanPlayer { m_ResultCode = 5, m_Random = 77 }
+                : new LSPlayStart { m_ResultCode = 5 };
+        _relay.Recv(refused);
         Step();
 
-        Assert.Contains("error code: 5", InfoLines);
-        Assert.Empty(Lines);
-        Assert.Equal([MID.LS_GAMELOADING, MID.LS_SPWAN_PLAYER], _applied);
+        Assert.Equal(["error code: 5"], ErrorLines);
+        if (aStep == "start")
+            Assert.NotEqual(zelGameSystem.GameState.PlayStart, zelGameSystem.Instance.m_GameState);
+        if (aStep == "spawn")
+            Assert.Equal(77, Rng.Seed);
     }
 
     /// <summary>A participant that is neither a pilot nor a drone travels without a record, noted as information.</summary>

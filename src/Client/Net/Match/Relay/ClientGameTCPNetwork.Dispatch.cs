@@ -41,7 +41,7 @@ public sealed partial class ClientGameTCPNetwork
             case LSSpwanPlayer spawn:
                 Note(TCPRecvLog, "LSSpwanPlayer", "");
                 Rng.Seed = spawn.m_Random;
-                if (Failed(spawn, LogKind.Information))
+                if (Failed(spawn))
                     break;
                 m_Phase = Phase.Spawned;
                 foreach (var entry in spawn.m_DataList)
@@ -52,7 +52,7 @@ public sealed partial class ClientGameTCPNetwork
                 break;
             case LSPlayStart start:
                 Note(TCPRecvLog, "LSPlayStart", "");
-                if (Failed(start, LogKind.Information))
+                if (Failed(start))
                     break;
                 m_Phase = Phase.Playing;
                 // The relay outlives the battle's scene: a member who has left a raid still meets the master's steps
@@ -63,7 +63,7 @@ public sealed partial class ClientGameTCPNetwork
                 break;
             case LSLevel level:
                 Note(TCPRecvLog, "LS_LEVEL", $"\t LevelIndex: {level.m_LevelIndex}");
-                if (!Failed(level, LogKind.Information) && !host.m_Master)
+                if (!Failed(level) && !host.m_Master)
                     // As the start: a step queued for a member who has left meets no battle.
                     battle?.NetworkLevel(level.m_LevelIndex);
                 break;
@@ -173,12 +173,12 @@ public sealed partial class ClientGameTCPNetwork
         }
     }
 
-    /// <summary>Whether the host refused the step; its code is written always, at the level of the packet's own line.</summary>
-    private static bool Failed(SMessage aPacket, LogKind aKind = LogKind.Error)
+    /// <summary>Whether the host refused the step; a refusal is an error line, written always.</summary>
+    private static bool Failed(SMessage aPacket)
     {
         if (aPacket.m_ResultCode == 0)
             return false;
-        DebugLog.Write(aKind, $"error code: {aPacket.m_ResultCode}");
+        Log.Error($"error code: {aPacket.m_ResultCode}");
         return true;
     }
 
