@@ -7,6 +7,13 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
 {
     private const string Piece = "1";
 
+    /// <summary>Opens the popup over the equipment screen, as entering its state does.</summary>
+    private void ShowOverEquipment()
+    {
+        Flow.Open<zelGUILogic_EquipMain>(_ => { }).Run();
+        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+    }
+
     /// <summary>A piece already at its top level shows a full bar once the bar has run.</summary>
     [Fact]
     public void APieceAtItsTopLevelShowsAFullBar()
@@ -32,7 +39,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
             },
         ];
 
-        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        ShowOverEquipment();
         Run(1);
 
         var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipEnchantPopup")!.Node);
@@ -45,7 +52,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
     [Fact]
     public void APieceThatHasGoneStillGetsItsBigSlot()
     {
-        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        ShowOverEquipment();
         Run(1);
 
         var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipEnchantPopup")!.Node;
@@ -72,7 +79,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
         ];
         ms_EquipmentList = [new() { equipment_idx = Piece, equip_id = 100 }];
         Answer("/equipment/levelup", (int)HttpResponse.ResultCodeType.FULL_EQUIPMENT_LEVEL);
-        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        ShowOverEquipment();
         Run(1);
         Errors.RemoveAll(line => line.StartsWith("base option null", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));

@@ -71,7 +71,7 @@ public abstract class EquipDetailPopup : WindowLogic
             return;
         }
 
-        Windows.Get<zelGUILogic_EquipMain>()?.m_EquipType = item.m_Group;
+        Windows.Get<zelGUILogic_EquipMain>()!.m_EquipType = item.m_Group;
         zelGlobalData.ms_UpgradeIdx = ShownIdx;
         GameState next;
         switch (m_Sheet.m_EquipChangeType)
@@ -134,11 +134,9 @@ public abstract class EquipDetailPopup : WindowLogic
         var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx);
         var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
         bool weapon = item?.m_Kind == EquipKindType.Weapon;
-        Windows
-            .Get<zelGUILogic_EquipSocket>()
-            ?.m_SocketType = weapon
-                ? zelGUILogic_EquipSocket.SocketType.Weapon
-                : zelGUILogic_EquipSocket.SocketType.Armor;
+        Windows.Get<zelGUILogic_EquipSocket>()!.m_SocketType = weapon
+            ? zelGUILogic_EquipSocket.SocketType.Weapon
+            : zelGUILogic_EquipSocket.SocketType.Armor;
         zelGlobalData.ms_MoveLabGroupType = weapon ? LabGroupType.Weapon : LabGroupType.Armor;
         zelGlobalData.ms_UpgradeIdx = ShownIdx;
         Flow.SetGameState(GameState.EquipSocket, "", true).Run();

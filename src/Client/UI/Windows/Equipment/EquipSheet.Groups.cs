@@ -168,8 +168,7 @@ public sealed partial class EquipSheet
                 continue;
             if (zelGlobalData.GetEquipInfoByIdx(slot.equip_idx) is not { } owned)
                 continue;
-            if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is { } item)
-                yield return (slot, owned, item);
+            yield return (slot, owned, zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!);
         }
     }
 

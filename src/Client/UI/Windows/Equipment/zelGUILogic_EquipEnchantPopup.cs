@@ -154,7 +154,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
     private void SetInitItemEquip()
     {
         ms_EquipEnchantMatIdxList.Clear();
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetInitEquipItem();
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetInitEquipItem();
         SetItemEquipList();
     }
 
@@ -228,7 +228,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
 
     private void GiveBack(string aIdx)
     {
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetCheckOff_SelectedEquipItem(aIdx, false);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetCheckOff_SelectedEquipItem(aIdx, false);
         RemoveItemEquip(aIdx);
     }
 

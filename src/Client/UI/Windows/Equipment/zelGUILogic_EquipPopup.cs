@@ -148,10 +148,8 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
     /// <summary>Chooses the place and equips the item into the set that the equipment screen shows.</summary>
     public void SetEquip()
     {
-        if (zelGlobalData.GetEquipInfoByIdx(m_EquipIdx) is not { } owned)
-            return;
-        if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } item)
-            return;
+        var owned = zelGlobalData.GetEquipInfoByIdx(m_EquipIdx)!;
+        var item = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
 
         var playType = EquipReplies.ShownPlayType;
         m_EquipSlot = ChoosePlace(item.m_Kind, playType);
@@ -203,7 +201,7 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
 
     protected override void RedrawAfterLock()
     {
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipSlotByEquipIdx(m_EquipIdx);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetEquipSlotByEquipIdx(m_EquipIdx);
         m_BigItemSlot?.SetEquipItemByEquipIdx(m_EquipIdx);
     }
 }

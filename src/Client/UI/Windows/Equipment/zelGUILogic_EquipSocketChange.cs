@@ -159,8 +159,6 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         };
         foreach (var socket in sockets)
         {
-            if (socket.socket_idx < 1 || socket.socket_idx > aRows.Count)
-                continue;
             var row = aRows[socket.socket_idx - 1];
             row.m_Lock.SetActive(false);
             row.m_Select?.Interactable = true;
@@ -229,8 +227,6 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         int found = m_BeforeSocket.FindIndex(row => row.m_Select?.Node == aTapped);
         if (found >= 0)
             m_SelectNum = found + 1;
-        if (m_SelectNum < 1 || m_SelectNum > m_BeforeSocket.Count)
-            return;
         m_SelectCount += EquipReroll.Toggle(m_BeforeSocket[m_SelectNum - 1]);
         SetTabType();
     }

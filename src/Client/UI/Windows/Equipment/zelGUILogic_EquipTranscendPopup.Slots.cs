@@ -106,7 +106,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
     {
         ms_EquipTranscendMatIdxList.Clear();
         m_EnhanceCountlb.Text = $"0/{zelTableCommon.Instance.m_BeyondMaxMatCount}";
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetInitEquipItem();
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetInitEquipItem();
         SetItemEquipList();
     }
 
