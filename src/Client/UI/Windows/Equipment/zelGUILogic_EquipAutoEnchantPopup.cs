@@ -155,9 +155,9 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup : WindowLogic
     private void BuildEquipmentCandidates()
     {
         var main = MainRow();
-        if (main is not null && Windows.Get<zelGUILogic_EquipMain>() is { } screen)
+        if (main is not null)
         {
-            foreach (var row in screen.m_ScrollViewItemList)
+            foreach (var row in Windows.Get<zelGUILogic_EquipMain>()!.m_ScrollViewItemList)
             {
                 if (row.m_EquipInfo is not { } owned || RowOf(owned) is not { } item)
                     continue;

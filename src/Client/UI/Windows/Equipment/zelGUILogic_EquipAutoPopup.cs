@@ -298,12 +298,10 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
 
     private static void RefreshEquipMain()
     {
-        if (Windows.Bound<zelGUILogic_EquipMain>() is { } window)
-        {
-            window.SetEquipSlot();
-            window.SetEquipList(true);
-            window.UserInfoSetting();
-        }
+        var window = Windows.Bound<zelGUILogic_EquipMain>()!;
+        window.SetEquipSlot();
+        window.SetEquipList(true);
+        window.UserInfoSetting();
         if (zelLobbyMain.InstanceOrNull is { } lobby)
             lobby.StartRoutine(lobby.UpdateCharacter());
     }

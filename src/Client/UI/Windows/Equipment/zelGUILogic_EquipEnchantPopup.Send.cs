@@ -78,11 +78,9 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         string main = m_MainEquipIdx;
         if (total < cap)
         {
-            if (Windows.Bound<zelGUILogic_EquipMain>() is { } screen)
-            {
-                screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
-                screen.SetEquipSlotByIdx(main);
-            }
+            var screen = Windows.Bound<zelGUILogic_EquipMain>()!;
+            screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
+            screen.SetEquipSlotByIdx(main);
             ShowEffect(main, spent, after);
             InitData(main);
         }

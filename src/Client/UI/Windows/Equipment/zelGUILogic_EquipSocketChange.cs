@@ -349,11 +349,9 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         m_SocketChange.Node.SetActive(false);
         m_Okay.Node.SetActive(true);
         LoadEquipSocketInfo(m_AfterSocket);
-        if (Windows.Bound<zelGUILogic_EquipSocket>() is { } window)
-        {
-            window.LoadRuneList();
-            window.LoadEquipSocketInfo();
-        }
+        var window = Windows.Bound<zelGUILogic_EquipSocket>()!;
+        window.LoadRuneList();
+        window.LoadEquipSocketInfo();
     }
 
     private void OnClick_Okay()

@@ -29,8 +29,8 @@ public sealed partial class zelMainSystem
     /// <summary>The equipment window on the loadout of a play type.</summary>
     public void GoEquipMain(EquipmentPlayType aPlayType)
     {
-        if (Windows.Get<zelGUILogic_EquipMain>() is { } window)
-            (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, aPlayType);
+        var window = Windows.Get<zelGUILogic_EquipMain>()!;
+        (window.m_EquipType, window.m_EquipmentPlayType) = (EquipGroupType.All, aPlayType);
         SetGameState(GameState.EquipMain, "", true).Run();
     }
 
