@@ -110,10 +110,10 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     {
         foreach (var (k, row) in m_BeforeOption.Index())
         {
-            row.m_Check?.SetActive(true);
+            row.m_Check!.SetActive(true);
             row.m_Obj.SetActive(false);
             row.m_IsCheck = false;
-            row.m_Select?.Interactable = false;
+            row.m_Select!.Interactable = false;
             m_AfterOptionValue[k].m_Type.Node.SetActive(false);
             m_AfterOptionValue[k].m_Value.Node.SetActive(false);
         }
@@ -184,8 +184,8 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         {
             foreach (var row in m_BeforeOption)
             {
-                row.m_Check?.SetActive(true);
-                row.m_Select?.Interactable = false;
+                row.m_Check!.SetActive(true);
+                row.m_Select!.Interactable = false;
             }
             m_TotalIcon.SetActive(true);
             m_SingleIcon.SetActive(false);

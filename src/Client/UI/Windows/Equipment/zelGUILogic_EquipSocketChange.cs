@@ -122,8 +122,8 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         foreach (var (k, before) in m_BeforeSocket.Index())
         {
             before.m_Lock.SetActive(true);
-            before.m_Select?.Interactable = true;
-            before.m_Check?.SetActive(false);
+            before.m_Select!.Interactable = true;
+            before.m_Check!.SetActive(false);
             before.m_IsCheck = false;
             before.m_Frame.Color = Black;
             if (k < m_AfterSocket.Count)
@@ -173,8 +173,8 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         {
             foreach (var row in m_BeforeSocket.Take(m_SelectableNum))
             {
-                row.m_Check?.SetActive(true);
-                row.m_Select?.Interactable = false;
+                row.m_Check!.SetActive(true);
+                row.m_Select!.Interactable = false;
             }
             EquipReroll.ShowMineralsIcon(m_PriceIcon);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket1";
