@@ -205,9 +205,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             m_PriceLabel.Text = $"{m_Price:n0}";
             return;
         }
-        int index = m_SelectNum - FirstAddedPosition;
-        if (index >= 0 && index < m_BeforeOption.Count)
-            EquipReroll.NoteTick(m_BeforeOption[index], m_SelectNum, m_OptionChangeList);
+        EquipReroll.NoteTick(m_BeforeOption[m_SelectNum - FirstAddedPosition], m_SelectNum, m_OptionChangeList);
         m_TotalIcon.SetActive(false);
         m_SingleIcon.SetActive(true);
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)

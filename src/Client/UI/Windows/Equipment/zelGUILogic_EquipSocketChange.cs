@@ -126,11 +126,8 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             before.m_Check!.SetActive(false);
             before.m_IsCheck = false;
             before.m_Frame.Color = Black;
-            if (k < m_AfterSocket.Count)
-            {
-                m_AfterSocket[k].m_Lock.SetActive(true);
-                m_AfterSocket[k].m_Frame.Color = Black;
-            }
+            m_AfterSocket[k].m_Lock.SetActive(true);
+            m_AfterSocket[k].m_Frame.Color = Black;
         }
         m_AfterObj.SetActive(false);
         m_Okay.Node.SetActive(false);
@@ -195,8 +192,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         }
         else
         {
-            if (m_SelectNum >= 1 && m_SelectNum <= m_BeforeSocket.Count)
-                EquipReroll.NoteTick(m_BeforeSocket[m_SelectNum - 1], m_SelectNum, m_SocketChangeList);
+            EquipReroll.NoteTick(m_BeforeSocket[m_SelectNum - 1], m_SelectNum, m_SocketChangeList);
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)
                 SetIconSpriteName(m_PriceIcon, UserAssetType.Material, OneTicket, true);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket2";

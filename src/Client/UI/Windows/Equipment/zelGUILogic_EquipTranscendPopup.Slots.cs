@@ -44,8 +44,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
                     break;
             }
         }
-        if (aNumber >= 0 && aNumber < m_TranscendOptionList.Count)
-            SetEquipmentTranscendPage(m_TranscendOptionList[aNumber].m_TranscendSlotState, aNumber);
+        SetEquipmentTranscendPage(m_TranscendOptionList[aNumber].m_TranscendSlotState, aNumber);
     }
 
     private static void ShowFull(TranscendOption aLine)
