@@ -131,9 +131,8 @@ public abstract class EquipDetailPopup : WindowLogic
 
     public void OnClick_SocketManager()
     {
-        var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx);
-        var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
-        bool weapon = item?.m_Kind == EquipKindType.Weapon;
+        var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx)!;
+        bool weapon = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!.m_Kind == EquipKindType.Weapon;
         Windows.Get<zelGUILogic_EquipSocket>()!.m_SocketType = weapon
             ? zelGUILogic_EquipSocket.SocketType.Weapon
             : zelGUILogic_EquipSocket.SocketType.Armor;
@@ -185,15 +184,13 @@ public abstract class EquipDetailPopup : WindowLogic
         if (zelGlobalData.GetEquipmentAwakenByIdx(ShownIdx) is not { awaken_level: not 0 } awakening)
             return;
         string text = "";
-        var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx);
-        var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
-        var row = item is null
-            ? null
-            : zelTableItemAwaken.Instance.GetItemAwakenDataByID(
-                item.m_Awaken_id,
-                (AwakenType)awakening.awaken_type,
-                awakening.awaken_level
-            );
+        var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx)!;
+        var item = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
+        var row = zelTableItemAwaken.Instance.GetItemAwakenDataByID(
+            item.m_Awaken_id,
+            (AwakenType)awakening.awaken_type,
+            awakening.awaken_level
+        );
         if (row is not null && aTapped.Name == "AwkenIcon")
             text = ItemSheet.AwakeningOptionsClosed(row);
         else if (row is not null && aTapped.Name == "AwkenSkillIcon" && row.m_Popup_icon != "")
