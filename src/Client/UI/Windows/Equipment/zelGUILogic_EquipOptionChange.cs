@@ -155,8 +155,8 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     {
         UIInit();
         m_EquipIdx = aEquipIdx;
-        var owned = GetEquipInfoByIdx(aEquipIdx);
-        var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
+        var owned = GetEquipInfoByIdx(aEquipIdx)!;
+        var item = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
         if (m_ItemPos.TryShow<zelGUI_EquipItem>(ItemSlotTemplate) is { } slot)
         {
             slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlotMain;
@@ -164,7 +164,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             slot.SetEquipItemByEquipIdx(aEquipIdx);
             slot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
         }
-        m_EquipGroupType = item?.m_Group ?? EquipGroupType.None;
+        m_EquipGroupType = item.m_Group;
         foreach (var (k, (option, row)) in Added().Take(m_BeforeOption.Count).Index())
         {
             var before = m_BeforeOption[k];
@@ -174,7 +174,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             Write(before, option, row);
             Write(m_AfterOptionValue[k], option, row);
         }
-        m_EquipGrade = (int)(item?.m_Grade ?? 0);
+        m_EquipGrade = (int)item.m_Grade;
         SetTabType();
     }
 

@@ -252,7 +252,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         var owned = GetEquipInfoByIdx(aMain)!;
         int before = owned.level;
         BookTranscendExchange(owned, aMain, aNewID);
-        var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aNewID)?.m_Grade ?? 0);
+        var grade = (int)zelTableItem.Instance.GetEquipItemByID(aNewID)!.m_Grade;
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, grade, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
