@@ -55,6 +55,10 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
     public int m_ResultTotalExp;
     public int m_BeforeResultTotalExp;
     public bool m_IsExpUpdate;
+
+    // The piece the bar runs for: an enchant to the top level leaves the popup without a main piece while the bar
+    // may still be running.
+    private string m_BarEquipIdx = "";
     public float m_ProgressPer;
     public int m_TotalPrice;
     public int m_CurEquipExp;
