@@ -7,6 +7,13 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
 {
     private const string Piece = "1";
 
+    /// <summary>Opens the popup over the equipment screen, as entering its state does.</summary>
+    private void ShowOverEquipment()
+    {
+        Flow.Open<zelGUILogic_EquipMain>(_ => { }).Run();
+        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+    }
+
     /// <summary>A piece already at its top level shows a full bar once the bar has run.</summary>
     [Fact]
     public void APieceAtItsTopLevelShowsAFullBar()
@@ -32,7 +39,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
             },
         ];
 
-        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        ShowOverEquipment();
         Run(1);
 
         var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipEnchantPopup")!.Node);
@@ -45,7 +52,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
     [Fact]
     public void APieceThatHasGoneStillGetsItsBigSlot()
     {
-        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        ShowOverEquipment();
         Run(1);
 
         var popup = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipEnchantPopup")!.Node;
@@ -72,7 +79,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
         ];
         ms_EquipmentList = [new() { equipment_idx = Piece, equip_id = 100 }];
         Answer("/equipment/levelup", (int)HttpResponse.ResultCodeType.FULL_EQUIPMENT_LEVEL);
-        Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
+        ShowOverEquipment();
         Run(1);
         Errors.RemoveAll(line => line.StartsWith("base option null", StringComparison.Ordinal));
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
@@ -86,6 +93,75 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
         Assert.Contains("FrmPopup", Shown);
         Assert.Equal(developerLog ? 1 : 0, Errors.RemoveAll(line => line == "EquipmentLevelup recv Error: 46"));
         Assert.DoesNotContain(Notes, line => line.Contains("recv Error"));
+    }
+
+    /// <summary>
+    /// An enchant that reaches the top level while the bar still runs leaves the popup without a main piece; the bar
+    /// still runs on to its full length.
+    /// </summary>
+    [Fact]
+    public void TheBarRunsOnAfterAnEnchantToTheTop()
+    {
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 100,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Grade = EquipGrade.E,
+            },
+        ];
+        zelTableItemOffer.Instance.m_ItemOffer =
+        [
+            new()
+            {
+                m_Item_group = EquipGroupType.Weapon,
+                m_Item_grade = EquipGrade.E,
+                m_Max_level = 10,
+            },
+        ];
+        zelTableItemLevel.Instance.m_ItemLevel =
+        [
+            .. Enumerable
+                .Range(1, 10)
+                .Select(level => new zelTableItemLevel.ItemLevel
+                {
+                    m_Item_level = level,
+                    m_Grade1 = 10,
+                    m_Grade1_exp = 25,
+                }),
+        ];
+        ms_EquipmentList =
+        [
+            new()
+            {
+                equipment_idx = Piece,
+                equip_id = 100,
+                level = 9,
+            },
+            new()
+            {
+                equipment_idx = "2",
+                equip_id = 100,
+                level = 1,
+            },
+        ];
+        Answer("/equipment/levelup");
+        ShowOverEquipment();
+        Run(1);
+        var popup = Client.Windows.Get<zelGUILogic_EquipEnchantPopup>()!;
+        Assert.True(popup.AddItemEquip("2"));
+
+        popup.EnchantEquipment();
+        Run(1);
+
+        var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipEnchantPopup")!.Node);
+        Assert.Equal("100%", window.Label("EnchantEXP_Num_Label").Text);
+        // The weapon has no base options to score.
+        Errors.RemoveAll(line => line == UnsetBaseOption);
+        Errors.RemoveAll(line => line.StartsWith("base option null", StringComparison.Ordinal));
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 
     /// <summary>An enchant that stays below the top level draws the worn piece again in its place.</summary>

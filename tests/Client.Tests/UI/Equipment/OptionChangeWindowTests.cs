@@ -3,6 +3,25 @@ namespace Ironlark.Client.Tests;
 /// <summary>The option change window with its real layout.</summary>
 public sealed class OptionChangeWindowTests() : StateStage("equipment", "slots")
 {
+    /// <summary>The piece the window is opened on, a weapon of the lowest grade, as the detail popup hands it over.</summary>
+    private static void Own(string aIdx)
+    {
+        zelTableItem.Instance.m_Item =
+        [
+            new()
+            {
+                m_Id = 1,
+                m_Group = EquipGroupType.Weapon,
+                m_Kind = EquipKindType.Weapon,
+            },
+        ];
+        zelGlobalData.ms_EquipmentList = [new() { equipment_idx = aIdx, equip_id = 1 }];
+    }
+
+    /// <summary>The piece's portrait has no bundle here.</summary>
+    private void ForgetPortraits() =>
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
+
     /// <summary>The change of every option for Minerals writes its price grouped in thousands; a ticket count is plain.</summary>
     [Fact]
     public void TheMineralsPriceIsGroupedInThousands()
@@ -10,10 +29,12 @@ public sealed class OptionChangeWindowTests() : StateStage("equipment", "slots")
         zelTableCommon.Instance.m_EquipOptionChangePrice = [new() { m_Grade = 0, m_Price = 12500 }];
         zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Equipment_OptionChange);
 
-        Flow.Open<zelGUILogic_EquipOptionChange>(window => window.DoShow("nothing")).Run();
+        Own("plain");
+        Flow.Open<zelGUILogic_EquipOptionChange>(window => window.DoShow("plain")).Run();
         Run();
 
         Assert.Equal("12,500", TextOf("FrmEquipOptionChange", "Price_Label"));
+        ForgetPortraits();
     }
 
     /// <summary>An option whose index the table lacks is passed over, and the next one takes its row.</summary>
@@ -45,6 +66,7 @@ public sealed class OptionChangeWindowTests() : StateStage("equipment", "slots")
             },
         ];
 
+        Own("rifle");
         Flow.Open<zelGUILogic_EquipOptionChange>(window => window.DoShow("rifle")).Run();
         Run();
 
@@ -52,6 +74,7 @@ public sealed class OptionChangeWindowTests() : StateStage("equipment", "slots")
         Assert.True(window.FindDeep("Before_Option01")!.ActiveSelf);
         Assert.False(window.FindDeep("Before_Option02")!.ActiveSelf);
         Assert.Equal(OptionType.HP, Windows.Get<zelGUILogic_EquipOptionChange>()!.m_BeforeOption[0].aOptionType);
+        ForgetPortraits();
     }
 
     /// <summary>
@@ -88,6 +111,7 @@ public sealed class OptionChangeWindowTests() : StateStage("equipment", "slots")
                 ],
             },
         ];
+        Own("rifle");
         Flow.Open<zelGUILogic_EquipOptionChange>(window => window.DoShow("rifle")).Run();
         Run();
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmEquipOptionChange")!.Node;
@@ -98,5 +122,6 @@ public sealed class OptionChangeWindowTests() : StateStage("equipment", "slots")
         Tap("Tab02_Btn");
 
         Assert.Equal((after.Text, after.Color, after.Gradient), (before.Text, before.Color, before.Gradient));
+        ForgetPortraits();
     }
 }

@@ -71,7 +71,7 @@ public abstract class EquipDetailPopup : WindowLogic
             return;
         }
 
-        Windows.Get<zelGUILogic_EquipMain>()?.m_EquipType = item.m_Group;
+        Windows.Get<zelGUILogic_EquipMain>()!.m_EquipType = item.m_Group;
         zelGlobalData.ms_UpgradeIdx = ShownIdx;
         GameState next;
         switch (m_Sheet.m_EquipChangeType)
@@ -131,14 +131,11 @@ public abstract class EquipDetailPopup : WindowLogic
 
     public void OnClick_SocketManager()
     {
-        var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx);
-        var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
-        bool weapon = item?.m_Kind == EquipKindType.Weapon;
-        Windows
-            .Get<zelGUILogic_EquipSocket>()
-            ?.m_SocketType = weapon
-                ? zelGUILogic_EquipSocket.SocketType.Weapon
-                : zelGUILogic_EquipSocket.SocketType.Armor;
+        var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx)!;
+        bool weapon = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!.m_Kind == EquipKindType.Weapon;
+        Windows.Get<zelGUILogic_EquipSocket>()!.m_SocketType = weapon
+            ? zelGUILogic_EquipSocket.SocketType.Weapon
+            : zelGUILogic_EquipSocket.SocketType.Armor;
         zelGlobalData.ms_MoveLabGroupType = weapon ? LabGroupType.Weapon : LabGroupType.Armor;
         zelGlobalData.ms_UpgradeIdx = ShownIdx;
         Flow.SetGameState(GameState.EquipSocket, "", true).Run();
@@ -187,15 +184,13 @@ public abstract class EquipDetailPopup : WindowLogic
         if (zelGlobalData.GetEquipmentAwakenByIdx(ShownIdx) is not { awaken_level: not 0 } awakening)
             return;
         string text = "";
-        var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx);
-        var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
-        var row = item is null
-            ? null
-            : zelTableItemAwaken.Instance.GetItemAwakenDataByID(
-                item.m_Awaken_id,
-                (AwakenType)awakening.awaken_type,
-                awakening.awaken_level
-            );
+        var owned = zelGlobalData.GetEquipInfoByIdx(ShownIdx)!;
+        var item = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
+        var row = zelTableItemAwaken.Instance.GetItemAwakenDataByID(
+            item.m_Awaken_id,
+            (AwakenType)awakening.awaken_type,
+            awakening.awaken_level
+        );
         if (row is not null && aTapped.Name == "AwkenIcon")
             text = ItemSheet.AwakeningOptionsClosed(row);
         else if (row is not null && aTapped.Name == "AwkenSkillIcon" && row.m_Popup_icon != "")

@@ -2,7 +2,10 @@ using static Ironlark.Client.zelGlobalData;
 
 namespace Ironlark.Client;
 
-/// <summary>A row of a reroll window that the player can tick in the single tab.</summary>
+/// <summary>
+/// A row of a reroll window that the player can tick in the single tab. The rows after a reroll show the new values
+/// alone, with no tick or button.
+/// </summary>
 public abstract class TickRow
 {
     public Node? m_Check;
@@ -30,9 +33,9 @@ internal static class EquipReroll
             return null;
         foreach (var row in aRows)
         {
-            row.m_Check?.SetActive(false);
+            row.m_Check!.SetActive(false);
             row.m_IsCheck = false;
-            row.m_Select?.Interactable = true;
+            row.m_Select!.Interactable = true;
         }
         aTabActive[1].SetActive(true);
         return true;
@@ -48,7 +51,7 @@ internal static class EquipReroll
     /// <summary>Shows a row's tick and keeps its position in the list of those to reroll.</summary>
     public static void NoteTick(TickRow aRow, int aPosition, List<int> aTicked)
     {
-        aRow.m_Check?.SetActive(aRow.m_IsCheck);
+        aRow.m_Check!.SetActive(aRow.m_IsCheck);
         if (!aRow.m_IsCheck)
             aTicked.Remove(aPosition);
         else if (!aTicked.Contains(aPosition))

@@ -130,6 +130,8 @@ public sealed partial class EquipSheet
                 (AwakenType)awakening.awaken_type,
                 awakening.awaken_level
             );
+            // Every piece comes with an awakening record, and one without an element has no row at its level 0: read
+            // as a row, it would end the sheet at the first such piece worn.
             if (row?.m_Set_id != aSetID)
                 continue;
             MarkWorn(m_SetIcon, ArmourIcon(item.m_Kind));
@@ -168,8 +170,7 @@ public sealed partial class EquipSheet
                 continue;
             if (zelGlobalData.GetEquipInfoByIdx(slot.equip_idx) is not { } owned)
                 continue;
-            if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is { } item)
-                yield return (slot, owned, item);
+            yield return (slot, owned, zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!);
         }
     }
 

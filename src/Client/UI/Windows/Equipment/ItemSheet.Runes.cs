@@ -16,8 +16,7 @@ public partial class ItemSheet
     /// <summary>Frames a socket by its type and fills as many pips as the chip in it has grades.</summary>
     public void ShowRune(EquipGroupType aGroup, int aSocketIdx, int aSocketType, int aChipID)
     {
-        if (aSocketIdx >= 1 && aSocketIdx <= m_Rune.Count)
-            ShowRune(m_Rune[aSocketIdx - 1], aGroup, aSocketType, aChipID);
+        ShowRune(m_Rune[aSocketIdx - 1], aGroup, aSocketType, aChipID);
     }
 
     /// <summary>Frames one socket's row by its type and fills as many pips as the chip in it has grades.</summary>

@@ -150,7 +150,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
         foreach (var entry in aInfo.option ?? [])
         {
             int row = entry.position - Gear.FirstAddedPosition;
-            if (row < 0 || row >= m_Sheet.m_OptionValue.Count)
+            if (row < 0)
                 continue;
             if (zelTableItemOption.Instance.GetItemOptionByIndex(entry.index) is not { } option)
                 continue;

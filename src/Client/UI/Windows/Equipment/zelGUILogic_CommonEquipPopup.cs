@@ -158,8 +158,6 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
             if (chipID == 0 || zelTableItemMaterial.Instance.GetItemMaterialByID(chipID) is not { } chip)
                 continue;
             int k = chip.m_Slot_type - 1;
-            if (k is < 0 or > 3)
-                continue;
             sums[k] += chip.m_Value_1;
             lines[k] = zelGlobalData.GetOptionText(chip.m_Option_type_1, sums[k], SignType.Flat);
         }

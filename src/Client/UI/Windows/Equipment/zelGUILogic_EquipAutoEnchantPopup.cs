@@ -155,9 +155,9 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup : WindowLogic
     private void BuildEquipmentCandidates()
     {
         var main = MainRow();
-        if (main is not null && Windows.Get<zelGUILogic_EquipMain>() is { } screen)
+        if (main is not null)
         {
-            foreach (var row in screen.m_ScrollViewItemList)
+            foreach (var row in Windows.Get<zelGUILogic_EquipMain>()!.m_ScrollViewItemList)
             {
                 if (row.m_EquipInfo is not { } owned || RowOf(owned) is not { } item)
                     continue;
@@ -228,8 +228,6 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup : WindowLogic
     private void OnClick_Grade(Node go)
     {
         int entry = m_SelectGrade.FindIndex(grade => grade.m_GradeBtn.Node.Name == go.Name);
-        if (entry < 0)
-            return;
         var grade = m_SelectGrade[entry];
         bool select = !grade.m_IsSelect;
         if (!select)
@@ -256,7 +254,7 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup : WindowLogic
         switch (m_EnterType)
         {
             case EnterType.Equipment when ms_EquipEnchantMatIdxList.Count > 0:
-                Host<IMaterialList>(GrowthWindows.EnchantPopup)?.SetItemEquipList();
+                Host<IMaterialList>(GrowthWindows.EnchantPopup)!.SetItemEquipList();
                 TickInEquipmentScreen(ms_EquipEnchantMatIdxList);
                 break;
             case EnterType.Transcend
@@ -299,8 +297,7 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup : WindowLogic
 
     private static void TickInEquipmentScreen(List<string> aList)
     {
-        if (Windows.Bound<zelGUILogic_EquipMain>() is not { } screen)
-            return;
+        var screen = Windows.Bound<zelGUILogic_EquipMain>()!;
         foreach (var idx in aList)
             screen.SetCheckOff_SelectedEquipItem(idx, true);
     }

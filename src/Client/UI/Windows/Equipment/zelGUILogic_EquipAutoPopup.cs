@@ -98,13 +98,13 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
         {
             if (string.IsNullOrEmpty(idx) || GetEquipInfoByIdx(idx) is not { } owned)
                 continue;
-            var row = zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
+            var row = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
             m_AutoEquipList.Add(
                 new()
                 {
                     m_EquipIdx = idx,
                     m_ArrayNum = place,
-                    m_Slot = (int)(row?.m_Kind ?? 0) + (SecondOfPair.Contains(place) ? 1 : 0),
+                    m_Slot = (int)row.m_Kind + (SecondOfPair.Contains(place) ? 1 : 0),
                 }
             );
         }
@@ -298,12 +298,10 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
 
     private static void RefreshEquipMain()
     {
-        if (Windows.Bound<zelGUILogic_EquipMain>() is { } window)
-        {
-            window.SetEquipSlot();
-            window.SetEquipList(true);
-            window.UserInfoSetting();
-        }
+        var window = Windows.Bound<zelGUILogic_EquipMain>()!;
+        window.SetEquipSlot();
+        window.SetEquipList(true);
+        window.UserInfoSetting();
         if (zelLobbyMain.InstanceOrNull is { } lobby)
             lobby.StartRoutine(lobby.UpdateCharacter());
     }

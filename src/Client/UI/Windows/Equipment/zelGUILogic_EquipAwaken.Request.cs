@@ -16,8 +16,8 @@ public sealed partial class zelGUILogic_EquipAwaken
             Popups.Alarm(Localized.Str(Text.NotEnoughMaterials));
             return;
         }
-        if (GradeRow(ShownGrade) is not { } row)
-            return;
+        // The button takes presses only at a level that the table holds.
+        var row = GradeRow(ShownGrade)!;
         if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < row.m_Need_gold)
         {
             Popups.OfferGold();
@@ -43,12 +43,10 @@ public sealed partial class zelGUILogic_EquipAwaken
 
     private void OnResponseEvent_EquipmentAwaken(HttpResponse.EquipmentAwaken aRecv)
     {
-        if (GetEquipInfoByIdx(m_EquipIdx) is not { } owned)
-            return;
+        var owned = GetEquipInfoByIdx(m_EquipIdx)!;
         if (ItemRow is null)
             DebugLog.Write("EquipItemTable is Null! : " + owned.equip_id);
-        if (GradeRow(ShownGrade) is not { } row)
-            return;
+        var row = GradeRow(ShownGrade)!;
         bool success = aRecv.result == Succeeded;
         if (success)
             BookAwakening(owned, row);

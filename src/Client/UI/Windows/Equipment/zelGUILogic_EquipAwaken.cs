@@ -194,8 +194,8 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
 
     private void SetMainIcon()
     {
-        if (GetEquipInfoByIdx(m_EquipIdx) is not { } owned || ItemRow is not { } item)
-            return;
+        var owned = GetEquipInfoByIdx(m_EquipIdx)!;
+        var item = ItemRow!;
         SetIconSpriteName(m_EquipIcon.Node, UserAssetType.Equipment, owned.equip_id, false);
         GetEquipGradeSprite(m_EquipGrade, m_EquipFrame, m_EquipGradeEffect, item.m_Grade, item.m_Grade_type);
         m_EquipLevel.Text = $"LV.{owned.level}";

@@ -21,6 +21,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         m_AfterLevel = levels.GetLevelByTotalExp(row.m_Group, row.m_Grade, m_ResultTotalExp, Breaks(owned));
         m_ProgressPer = 0;
         m_IsExpUpdate = true;
+        m_BarEquipIdx = m_MainEquipIdx;
 
         m_Level.Text = $"{m_AfterLevel}";
         m_MaxLevel.Text = $"{levels.GetMaxLevelByGrade(row.m_Grade) + Breaks(owned)}";
@@ -85,8 +86,10 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
 
     protected override void OnUpdate()
     {
-        if (!m_Init || !m_IsExpUpdate || !Main(out var owned, out var row))
+        if (!m_Init || !m_IsExpUpdate)
             return;
+        var owned = GetEquipInfoByIdx(m_BarEquipIdx)!;
+        var row = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
         m_ProgressPer = MathF.Min(1, m_ProgressPer + BarSpeed * Time.DeltaTime);
         int cap = CapExp(owned, row);
         if (m_ProgressPer < 1)

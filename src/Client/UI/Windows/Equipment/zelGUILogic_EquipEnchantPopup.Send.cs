@@ -34,11 +34,9 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
     private void OnEnchanted()
     {
         EquipReplies.PlaySound(SoundGameState.Equipment_LevelUp_Start);
-        if (Main(out _, out var row))
-        {
-            SetMissionDoingValueByViewType(MissionType.Equipment_Enhance, 0, ms_EquipEnchantMatIdxList.Count);
-            SetMissionDoingValueByViewType(MissionType.Equipment_Enhance_Particular, (int)row.m_Grade, 1);
-        }
+        Main(out _, out var row);
+        SetMissionDoingValueByViewType(MissionType.Equipment_Enhance, 0, ms_EquipEnchantMatIdxList.Count);
+        SetMissionDoingValueByViewType(MissionType.Equipment_Enhance_Particular, (int)row.m_Grade, 1);
         List<string> spent = [.. ms_EquipEnchantMatIdxList];
         RemoveEquipmentList(spent);
         SpendUserAsset(UserAssetType.Gold, 0, m_TotalPrice, true);
@@ -50,8 +48,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
     /// <summary>Books the preview on the main piece and hands the spent pieces to the effect.</summary>
     private void FinishEnhance()
     {
-        if (!Main(out var owned, out var row))
-            return;
+        Main(out var owned, out var row);
         var notice = ms_GearScoreAlarmData;
         notice.Reset();
         bool worn = GetEquipmentListSlot(m_MainEquipIdx, EquipmentPlayType.Episode) is not null;
@@ -78,11 +75,9 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         string main = m_MainEquipIdx;
         if (total < cap)
         {
-            if (Windows.Bound<zelGUILogic_EquipMain>() is { } screen)
-            {
-                screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
-                screen.SetEquipSlotByIdx(main);
-            }
+            var screen = Windows.Bound<zelGUILogic_EquipMain>()!;
+            screen.SetState(zelGUILogic_EquipMain.LabState.Enhance, main, true);
+            screen.SetEquipSlotByIdx(main);
             ShowEffect(main, spent, after);
             InitData(main);
         }

@@ -55,6 +55,10 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
     public int m_ResultTotalExp;
     public int m_BeforeResultTotalExp;
     public bool m_IsExpUpdate;
+
+    // The piece the bar runs for: an enchant to the top level leaves the popup without a main piece while the bar
+    // may still be running.
+    private string m_BarEquipIdx = "";
     public float m_ProgressPer;
     public int m_TotalPrice;
     public int m_CurEquipExp;
@@ -154,7 +158,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
     private void SetInitItemEquip()
     {
         ms_EquipEnchantMatIdxList.Clear();
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetInitEquipItem();
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetInitEquipItem();
         SetItemEquipList();
     }
 
@@ -228,7 +232,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
 
     private void GiveBack(string aIdx)
     {
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetCheckOff_SelectedEquipItem(aIdx, false);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetCheckOff_SelectedEquipItem(aIdx, false);
         RemoveItemEquip(aIdx);
     }
 

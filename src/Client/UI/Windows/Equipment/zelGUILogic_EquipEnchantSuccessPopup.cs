@@ -51,10 +51,8 @@ public sealed class zelGUILogic_EquipEnchantSuccessPopup : WindowLogic
             zelGUI_EquipItem.EquipItemState.EnhanceResult,
             m_MainEquipIdx
         );
-        if (GetEquipInfoByIdx(aMainEquipIdx) is not { } owned)
-            return;
-        if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } row)
-            return;
+        var owned = GetEquipInfoByIdx(aMainEquipIdx)!;
+        var row = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
         m_MaxLevel = zelTableItemLevel.Instance.GetMaxLevelByGrade(row.m_Grade) + 2 * owned.limit_level;
         m_EquipName.Text = row.GetName();
         m_lbBeforeLevel.Text = $"Lv.{aBeforeLevel}";

@@ -110,10 +110,10 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     {
         foreach (var (k, row) in m_BeforeOption.Index())
         {
-            row.m_Check?.SetActive(true);
+            row.m_Check!.SetActive(true);
             row.m_Obj.SetActive(false);
             row.m_IsCheck = false;
-            row.m_Select?.Interactable = false;
+            row.m_Select!.Interactable = false;
             m_AfterOptionValue[k].m_Type.Node.SetActive(false);
             m_AfterOptionValue[k].m_Value.Node.SetActive(false);
         }
@@ -155,8 +155,8 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
     {
         UIInit();
         m_EquipIdx = aEquipIdx;
-        var owned = GetEquipInfoByIdx(aEquipIdx);
-        var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
+        var owned = GetEquipInfoByIdx(aEquipIdx)!;
+        var item = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
         if (m_ItemPos.TryShow<zelGUI_EquipItem>(ItemSlotTemplate) is { } slot)
         {
             slot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlotMain;
@@ -164,7 +164,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             slot.SetEquipItemByEquipIdx(aEquipIdx);
             slot.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
         }
-        m_EquipGroupType = item?.m_Group ?? EquipGroupType.None;
+        m_EquipGroupType = item.m_Group;
         foreach (var (k, (option, row)) in Added().Take(m_BeforeOption.Count).Index())
         {
             var before = m_BeforeOption[k];
@@ -174,7 +174,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             Write(before, option, row);
             Write(m_AfterOptionValue[k], option, row);
         }
-        m_EquipGrade = (int)(item?.m_Grade ?? 0);
+        m_EquipGrade = (int)item.m_Grade;
         SetTabType();
     }
 
@@ -184,8 +184,8 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
         {
             foreach (var row in m_BeforeOption)
             {
-                row.m_Check?.SetActive(true);
-                row.m_Select?.Interactable = false;
+                row.m_Check!.SetActive(true);
+                row.m_Select!.Interactable = false;
             }
             m_TotalIcon.SetActive(true);
             m_SingleIcon.SetActive(false);
@@ -205,9 +205,7 @@ public sealed class zelGUILogic_EquipOptionChange : WindowLogic
             m_PriceLabel.Text = $"{m_Price:n0}";
             return;
         }
-        int index = m_SelectNum - FirstAddedPosition;
-        if (index >= 0 && index < m_BeforeOption.Count)
-            EquipReroll.NoteTick(m_BeforeOption[index], m_SelectNum, m_OptionChangeList);
+        EquipReroll.NoteTick(m_BeforeOption[m_SelectNum - FirstAddedPosition], m_SelectNum, m_OptionChangeList);
         m_TotalIcon.SetActive(false);
         m_SingleIcon.SetActive(true);
         if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)

@@ -99,9 +99,8 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
     public void SellEquip(string aEquipIdx)
     {
         m_EquipIdx = aEquipIdx;
-        var owned = zelGlobalData.GetEquipInfoByIdx(aEquipIdx);
-        var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
-        if (item?.m_Grade >= EquipGrade.S)
+        var owned = zelGlobalData.GetEquipInfoByIdx(aEquipIdx)!;
+        if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!.m_Grade >= EquipGrade.S)
             Popups.Ask(Str(Text.WarningTitle), Str(Text.SellManyQuestion, "S"), CallBack_SellCheckPopup);
         else
             SendSale();
@@ -126,17 +125,15 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
     private void OnSold(string aEquipIdx)
     {
         Windows.Bound<zelGUILogic_PopupAsset>()?.DoHide();
-        var owned = zelGlobalData.GetEquipInfoByIdx(aEquipIdx);
-        var item = owned is null ? null : zelTableItem.Instance.GetEquipItemByID(owned.equip_id);
-        if (item?.m_Kind == EquipKindType.Exp)
+        var owned = zelGlobalData.GetEquipInfoByIdx(aEquipIdx)!;
+        var item = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
+        if (item.m_Kind == EquipKindType.Exp)
             Windows.Bound<zelGUILogic_EquipSimplePopup>()?.DoHide();
         else
             DoHide();
 
         // The gold is the offer table's, which the server pays by too.
-        int price = item is null
-            ? 0
-            : zelTableItemOffer.Instance.GetSellPriceByGradeAndGroup(item.m_Grade, item.m_Group);
+        int price = zelTableItemOffer.Instance.GetSellPriceByGradeAndGroup(item.m_Grade, item.m_Group);
         zelGlobalData.RemoveEquipmentList([aEquipIdx]);
         zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, price, true);
         EquipReplies.RefreshEquipMain();
@@ -148,10 +145,8 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
     /// <summary>Chooses the place and equips the item into the set that the equipment screen shows.</summary>
     public void SetEquip()
     {
-        if (zelGlobalData.GetEquipInfoByIdx(m_EquipIdx) is not { } owned)
-            return;
-        if (zelTableItem.Instance.GetEquipItemByID(owned.equip_id) is not { } item)
-            return;
+        var owned = zelGlobalData.GetEquipInfoByIdx(m_EquipIdx)!;
+        var item = zelTableItem.Instance.GetEquipItemByID(owned.equip_id)!;
 
         var playType = EquipReplies.ShownPlayType;
         m_EquipSlot = ChoosePlace(item.m_Kind, playType);
@@ -203,7 +198,7 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
 
     protected override void RedrawAfterLock()
     {
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipSlotByEquipIdx(m_EquipIdx);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetEquipSlotByEquipIdx(m_EquipIdx);
         m_BigItemSlot?.SetEquipItemByEquipIdx(m_EquipIdx);
     }
 }

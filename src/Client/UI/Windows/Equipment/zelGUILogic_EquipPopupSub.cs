@@ -123,7 +123,7 @@ public sealed class zelGUILogic_EquipPopupSub : EquipDetailPopup
 
     protected override void RedrawAfterLock()
     {
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipSlotByIdx(ShownIdx);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetEquipSlotByIdx(ShownIdx);
         m_BigItemSlot?.DoInit();
         m_BigItemSlot?.SetEquipItemByEquipIdx(ShownIdx);
         zelMainSystem.HideLock();

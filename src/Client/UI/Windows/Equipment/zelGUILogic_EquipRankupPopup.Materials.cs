@@ -41,7 +41,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
     /// <summary>Takes the chosen material's mark off in the list and forgets it.</summary>
     public void SetCheckBG()
     {
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetCheckOff_SelectedEquipItem(m_MatEquipIdx, false);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetCheckOff_SelectedEquipItem(m_MatEquipIdx, false);
         m_MatEquipIdx = "";
     }
 

@@ -143,7 +143,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         if (worn)
             NoteScoreBefore();
         BookLockRankUp(aMain, aResult);
-        var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aResult.new_equip_id)?.m_Grade ?? 0);
+        var grade = (int)zelTableItem.Instance.GetEquipItemByID(aResult.new_equip_id)!.m_Grade;
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, grade, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
@@ -170,7 +170,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup
         RemoveEquipmentList([aMaterial, aMain]);
         SpendUserAsset(UserAssetType.Gold, 0, aPrice, true);
         BookRandomRankUp(aMain, aResult);
-        var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aResult.equip_id)?.m_Grade ?? 0);
+        var grade = (int)zelTableItem.Instance.GetEquipItemByID(aResult.equip_id)!.m_Grade;
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp_CertainClasses, grade, 1);
         m_MainEquipIdx = aResult.equip_idx;

@@ -167,7 +167,7 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
         foreach (var option in GetEquipOptionsByIdx(aOwned.equipment_idx)?.option ?? [])
         {
             int row = option.position - Gear.FirstAddedPosition;
-            if (row < 0 || row >= m_AddOptionValue.Count)
+            if (row < 0)
                 continue;
             if (zelTableItemOption.Instance.GetItemOptionByIndex(option.index) is not { } kind)
                 continue;
@@ -181,10 +181,7 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
     {
         m_Rune.ForEach(ItemSheet.HideRune);
         foreach (var socket in GetEquipmentSockets(m_EquipIdx)?.socket ?? [])
-        {
-            if (socket.socket_idx >= 1 && socket.socket_idx <= m_Rune.Count)
-                ItemSheet.ShowRune(m_Rune[socket.socket_idx - 1], aRow.m_Group, socket.socket_type, socket.chip_id);
-        }
+            ItemSheet.ShowRune(m_Rune[socket.socket_idx - 1], aRow.m_Group, socket.socket_type, socket.chip_id);
     }
 
     private void OnClick_Okay(Node go)

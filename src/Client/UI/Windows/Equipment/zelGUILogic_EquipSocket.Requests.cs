@@ -57,7 +57,7 @@ public sealed partial class zelGUILogic_EquipSocket
         m_RemoveSocketPos = aPosition;
         // Its button is drawn only with the chip part of a socket that holds one.
         var socket = GetEquipmentSocketBySocketIdx(ms_UpgradeIdx, aPosition)!;
-        int price = zelTableItemMaterial.Instance.GetItemMaterialByID(socket.chip_id)?.m_Remove_price ?? 0;
+        int price = zelTableItemMaterial.Instance.GetItemMaterialByID(socket.chip_id)!.m_Remove_price;
         Popups.Ask(
             Localized.Str(Text.ReleaseChipTitle),
             Localized.Str(Text.ReleaseChipQuestion, price),

@@ -153,15 +153,13 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     {
         if (aPos.ChildCount == 0)
         {
-            aIcon = Windows.TrySpawn<zelGUI_EquipItem>(ItemSlotTemplate, aPos);
-            aIcon?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SocketManagerSlot;
+            aIcon = Windows.Spawn<zelGUI_EquipItem>(ItemSlotTemplate, aPos);
+            aIcon.m_EquipItemState = zelGUI_EquipItem.EquipItemState.SocketManagerSlot;
         }
-        if (aIcon is { } icon)
-        {
-            icon.DoInit();
-            icon.SetEquipItemByEquipIdx(ms_UpgradeIdx);
-            icon.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
-        }
+        var icon = aIcon!;
+        icon.DoInit();
+        icon.SetEquipItemByEquipIdx(ms_UpgradeIdx);
+        icon.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
         return GetEquipInfoByIdx(ms_UpgradeIdx) is { } owned
             ? zelTableItem.Instance.GetEquipItemByID(owned.equip_id)
             : null;
@@ -186,8 +184,6 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         m_EquipSocketCount = record.socket.Count;
         foreach (var socket in record.socket)
         {
-            if (socket.socket_idx < 1 || socket.socket_idx > m_EquipSocketSlot.Count)
-                continue;
             var slot = m_EquipSocketSlot[socket.socket_idx - 1];
             slot.m_LockIcon.SetActive(false);
             slot.m_Collider.SetActive(true);
@@ -336,8 +332,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         m_SelectRuneID = aChipID;
         m_ChipChosen = false;
         foreach (var socket in GetEquipmentSockets(ms_UpgradeIdx)?.socket ?? [])
-            if (socket.socket_idx is >= 1 and <= 6 && socket.socket_idx <= m_EquipSocketSlot.Count)
-                m_EquipSocketSlot[socket.socket_idx - 1].m_FxSelect.SetActive(socket.socket_type == aSlotType);
+            m_EquipSocketSlot[socket.socket_idx - 1].m_FxSelect.SetActive(socket.socket_type == aSlotType);
     }
 
     public void SetSelectOffInSocketManger()
@@ -355,8 +350,6 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         m_ChipChosen = true;
         foreach (var socket in GetEquipmentSockets(ms_UpgradeIdx)?.socket ?? [])
         {
-            if (socket.socket_idx < 1 || socket.socket_idx > m_EquipSocketSlot.Count)
-                continue;
             var slot = m_EquipSocketSlot[socket.socket_idx - 1];
             bool fits = socket.socket_type == aSlotType;
             slot.m_Collider.SetActive(false);

@@ -122,15 +122,12 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         foreach (var (k, before) in m_BeforeSocket.Index())
         {
             before.m_Lock.SetActive(true);
-            before.m_Select?.Interactable = true;
-            before.m_Check?.SetActive(false);
+            before.m_Select!.Interactable = true;
+            before.m_Check!.SetActive(false);
             before.m_IsCheck = false;
             before.m_Frame.Color = Black;
-            if (k < m_AfterSocket.Count)
-            {
-                m_AfterSocket[k].m_Lock.SetActive(true);
-                m_AfterSocket[k].m_Frame.Color = Black;
-            }
+            m_AfterSocket[k].m_Lock.SetActive(true);
+            m_AfterSocket[k].m_Frame.Color = Black;
         }
         m_AfterObj.SetActive(false);
         m_Okay.Node.SetActive(false);
@@ -159,8 +156,6 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         };
         foreach (var socket in sockets)
         {
-            if (socket.socket_idx < 1 || socket.socket_idx > aRows.Count)
-                continue;
             var row = aRows[socket.socket_idx - 1];
             row.m_Lock.SetActive(false);
             row.m_Select?.Interactable = true;
@@ -175,8 +170,8 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         {
             foreach (var row in m_BeforeSocket.Take(m_SelectableNum))
             {
-                row.m_Check?.SetActive(true);
-                row.m_Select?.Interactable = false;
+                row.m_Check!.SetActive(true);
+                row.m_Select!.Interactable = false;
             }
             EquipReroll.ShowMineralsIcon(m_PriceIcon);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket1";
@@ -197,8 +192,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         }
         else
         {
-            if (m_SelectNum >= 1 && m_SelectNum <= m_BeforeSocket.Count)
-                EquipReroll.NoteTick(m_BeforeSocket[m_SelectNum - 1], m_SelectNum, m_SocketChangeList);
+            EquipReroll.NoteTick(m_BeforeSocket[m_SelectNum - 1], m_SelectNum, m_SocketChangeList);
             if (zelTableItemMaterial.Instance.GetItemMaterialByID(OneTicket) is not null)
                 SetIconSpriteName(m_PriceIcon, UserAssetType.Material, OneTicket, true);
             m_MaterialIcon.SpriteName = "Icon_Material_Ticket_Socket2";
@@ -229,8 +223,6 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         int found = m_BeforeSocket.FindIndex(row => row.m_Select?.Node == aTapped);
         if (found >= 0)
             m_SelectNum = found + 1;
-        if (m_SelectNum < 1 || m_SelectNum > m_BeforeSocket.Count)
-            return;
         m_SelectCount += EquipReroll.Toggle(m_BeforeSocket[m_SelectNum - 1]);
         SetTabType();
     }
@@ -353,11 +345,9 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         m_SocketChange.Node.SetActive(false);
         m_Okay.Node.SetActive(true);
         LoadEquipSocketInfo(m_AfterSocket);
-        if (Windows.Bound<zelGUILogic_EquipSocket>() is { } window)
-        {
-            window.LoadRuneList();
-            window.LoadEquipSocketInfo();
-        }
+        var window = Windows.Bound<zelGUILogic_EquipSocket>()!;
+        window.LoadRuneList();
+        window.LoadEquipSocketInfo();
     }
 
     private void OnClick_Okay()

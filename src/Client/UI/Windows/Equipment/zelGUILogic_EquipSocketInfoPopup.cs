@@ -117,8 +117,7 @@ public sealed class zelGUILogic_EquipSocketInfoPopup : WindowLogic
     /// <summary>Leaves only the sockets that the chip fits to be tapped, or says that the piece has none.</summary>
     private void OnClick_EquipSocket()
     {
-        if (m_MaterialData is not { } chip)
-            return;
+        var chip = m_MaterialData!;
         bool fits =
             GetEquipmentSockets(ms_UpgradeIdx)?.socket.Exists(socket => socket.socket_type == chip.m_Slot_type)
             ?? false;
@@ -127,13 +126,13 @@ public sealed class zelGUILogic_EquipSocketInfoPopup : WindowLogic
             Popups.Alarm(Localized.Str(Text.NoFittingSocket));
             return;
         }
-        Windows.Get<zelGUILogic_EquipSocket>()?.SocketEffectOn(chip.m_Slot_type, m_RuneInfo.id);
+        Windows.Get<zelGUILogic_EquipSocket>()!.SocketEffectOn(chip.m_Slot_type, m_RuneInfo.id);
         DoHide();
     }
 
     private void OnClick_Close()
     {
-        Windows.Bound<zelGUILogic_EquipSocket>()?.SocketSelectEffectOff();
+        Windows.Get<zelGUILogic_EquipSocket>()!.SocketSelectEffectOff();
         DoHide();
     }
 }

@@ -156,7 +156,7 @@ public sealed class zelGUILogic_EquipTotalSell : WindowLogic
     {
         RemoveEquipmentList(aSold);
         AddUserAsset(UserAssetType.Gold, 0, aPrice, true);
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetState(zelGUILogic_EquipMain.LabState.Common, "", true);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetState(zelGUILogic_EquipMain.LabState.Common, "", true);
         DoHide();
         zelMainSystem.ShowMissionComplete();
     }

@@ -38,7 +38,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
     {
         if (string.IsNullOrEmpty(aMatIdx))
             return;
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetCheckOff_SelectedEquipItem(aMatIdx, false);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetCheckOff_SelectedEquipItem(aMatIdx, false);
         RemoveItemEquip(aMatIdx);
     }
 
@@ -51,8 +51,6 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             return;
         foreach (int index in new[] { column + 2 * columns, column + columns, column })
         {
-            if (index >= m_TranscendMatList.Count)
-                continue;
             var place = m_TranscendMatList[index];
             if (place.m_ItemParent.ActiveSelf && place.m_Item is { m_EquipIdx: { Length: > 0 } idx })
             {
@@ -215,7 +213,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         NoteScoreAfter(aMain, worn);
         List<Node> spentSlots = GrowthMatPlace.Filled(m_TranscendMatList, aSpent.Count);
         ms_EquipTranscendMatIdxList.Clear();
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetState(zelGUILogic_EquipMain.LabState.Transcend, aMain, true);
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetState(zelGUILogic_EquipMain.LabState.Transcend, aMain, true);
         Flow.ShowEquipEnchantPopup_FX(
                 zelGUILogic_EquipEnchantPopup_FX.EnterType.EquipTranscend,
                 aMain,
@@ -251,11 +249,10 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
             ms_GearScoreAlarmData.Name(shown);
             ms_GearScoreAlarmData.Before(shown);
         }
-        if (GetEquipInfoByIdx(aMain) is not { } owned)
-            return;
+        var owned = GetEquipInfoByIdx(aMain)!;
         int before = owned.level;
         BookTranscendExchange(owned, aMain, aNewID);
-        var grade = (int)(zelTableItem.Instance.GetEquipItemByID(aNewID)?.m_Grade ?? 0);
+        var grade = (int)zelTableItem.Instance.GetEquipItemByID(aNewID)!.m_Grade;
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain, 0, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_Obtain_CertainClasses, grade, 1);
         SetMissionDoingValueByViewType(MissionType.Equipment_RankUp, 0, 1);

@@ -44,8 +44,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
                     break;
             }
         }
-        if (aNumber >= 0 && aNumber < m_TranscendOptionList.Count)
-            SetEquipmentTranscendPage(m_TranscendOptionList[aNumber].m_TranscendSlotState, aNumber);
+        SetEquipmentTranscendPage(m_TranscendOptionList[aNumber].m_TranscendSlotState, aNumber);
     }
 
     private static void ShowFull(TranscendOption aLine)
@@ -106,7 +105,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
     {
         ms_EquipTranscendMatIdxList.Clear();
         m_EnhanceCountlb.Text = $"0/{zelTableCommon.Instance.m_BeyondMaxMatCount}";
-        Windows.Bound<zelGUILogic_EquipMain>()?.SetInitEquipItem();
+        Windows.Bound<zelGUILogic_EquipMain>()!.SetInitEquipItem();
         SetItemEquipList();
     }
 

@@ -143,14 +143,11 @@ public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
                 line.m_Lock.SetActive(false);
         }
         m_After.SetActive(true);
-        Selected()?.m_Fx.SetActive(false);
+        Selected().m_Fx.SetActive(false);
         StartRoutine(StartReleaseAnimation());
     }
 
-    private AfterOption? Selected() =>
-        ms_SelectTranscendNumber >= 0 && ms_SelectTranscendNumber < m_AfterOptionList.Count
-            ? m_AfterOptionList[ms_SelectTranscendNumber]
-            : null;
+    private AfterOption Selected() => m_AfterOptionList[ms_SelectTranscendNumber];
 
     private Routine StartAnimation()
     {
@@ -165,11 +162,9 @@ public sealed class zelGUILogic_EquipTranscend_FX : WindowLogic
     private Routine StartReleaseAnimation()
     {
         yield return Wait.Seconds(0.2f);
-        if (Selected() is { } opened)
-        {
-            opened.m_Fx.SetActive(true);
-            opened.m_Lock.SetActive(false);
-        }
+        var opened = Selected();
+        opened.m_Fx.SetActive(true);
+        opened.m_Lock.SetActive(false);
         yield return Wait.Seconds(1.0f);
         m_OkayBtn.Node.SetActive(true);
     }

@@ -44,7 +44,7 @@ public sealed class zelGUILogic_SimpleEquipPopup : WindowLogic
         if (Waiting.Count == 0)
             return;
         var first = Waiting[0];
-        m_EquipName.Text = zelTableItem.Instance.GetEquipItemByID(first.m_EquipID)?.GetName() ?? "";
+        m_EquipName.Text = zelTableItem.Instance.GetEquipItemByID(first.m_EquipID)!.GetName();
         if (zelGUIResManager.Instance.GetUIRes(m_ListEquipItem) is null)
             return;
         var slot = m_EquipPos.Show<zelGUI_EquipItem>(m_ListEquipItem);
