@@ -264,7 +264,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     /// <summary>Whether a stage can start now, by the pilot's level and the grades of her division.</summary>
     public static TrainingRules.Access AccessOf(zelTableStage.Stage aStage, int aFirstOfDivision)
     {
-        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
+        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
         int reached = zelGlobalData.GetTrainingStageIdxByDivision(aStage.m_Division);
         var previous = zelGlobalData.GetTrainingStageInfoByDivisionID(aStage.m_Division, aStage.m_Index - 1);
         return TrainingRules.Of(
