@@ -90,7 +90,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
 
     private void ConfirmSynthesis()
     {
-        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.gold >= m_DroneMixGold)
+        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold >= m_DroneMixGold)
             DoHide();
         else
             Popups.OfferGold();
