@@ -162,8 +162,9 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         m_Event.SetActive(false);
         SetLottoTicket();
         bool onSale = false;
-        if (ms_LottoInfo is { } season && ReadDates(season) is var (start, end, draw))
+        if (ms_LottoInfo is { } season)
         {
+            var (start, end, draw) = (Date(season.start_date), Date(season.end_date), Date(season.raffle_date));
             m_Event.SetActive(true);
             m_PresentMoney.SetActive(true);
             m_PresentMoneylb.Text = $"{season.gather_money:n0}";
@@ -191,13 +192,9 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         LoadLottoPurcahseList();
     }
 
-    /// <summary>The season's dates; a season whose dates do not read is taken for none.</summary>
-    private static (DateTime Start, DateTime End, DateTime Draw)? ReadDates(LottoInfo.Result aSeason) =>
-        TryParseLottoTime(aSeason.start_date, out var start)
-        && TryParseLottoTime(aSeason.end_date, out var end)
-        && TryParseLottoTime(aSeason.raffle_date, out var draw)
-            ? (start, end, draw)
-            : null;
+    /// <summary>A date of the season, in the form the server writes it.</summary>
+    private static DateTime Date(string aText) =>
+        DateTime.Parse(aText, System.Globalization.CultureInfo.InvariantCulture);
 
     public void SetHistoryMyResult()
     {
