@@ -244,8 +244,6 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         if (m_StageIndexList.Count == 0)
         {
             DebugLog.Write("StageIndexList Count error");
-            // With no stage to show nothing else would lift an event tab's lock, and the window would stay locked.
-            zelMainSystem.HideLock();
             return;
         }
         SetTrainingStageInfo(m_FirstStage);
@@ -282,8 +280,6 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         if (zelTableStage.Instance.GetStageByIndex(aStageIdx) is not { } stage)
         {
             DebugLog.Write("stagedata is Null: " + aStageIdx);
-            // Lifted here too: nothing else would lift an event tab's lock, and the window would stay locked.
-            zelMainSystem.HideLock();
             return;
         }
         int gear = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);
