@@ -213,11 +213,7 @@ public sealed partial class zelGlobalData
     public static void CountLottoPrizeMoney(int aMoney) => ms_LottoRewardMoney += aMoney;
 
     /// <summary>The prizes of the first season that waits have been collected.</summary>
-    public static void BookLottoPrizesCollected()
-    {
-        if (ms_LottoRewardList.Count > 0)
-            ms_LottoRewardList.RemoveAt(0);
-    }
+    public static void BookLottoPrizesCollected() => ms_LottoRewardList.RemoveAt(0);
 
     /// <summary>Forgets the lotto shop and its purchases, for a shop that asks for them again.</summary>
     public static void ForgetLottoShop()
