@@ -164,7 +164,11 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         bool onSale = false;
         if (ms_LottoInfo is { } season)
         {
-            var (start, end, draw) = (Date(season.start_date), Date(season.end_date), Date(season.raffle_date));
+            var (start, end, draw) = (
+                ParseLottoTime(season.start_date),
+                ParseLottoTime(season.end_date),
+                ParseLottoTime(season.raffle_date)
+            );
             m_Event.SetActive(true);
             m_PresentMoney.SetActive(true);
             m_PresentMoneylb.Text = $"{season.gather_money:n0}";
@@ -191,10 +195,6 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         SetLottoResult();
         LoadLottoPurcahseList();
     }
-
-    /// <summary>A date of the season, in the form the server writes it.</summary>
-    private static DateTime Date(string aText) =>
-        DateTime.Parse(aText, System.Globalization.CultureInfo.InvariantCulture);
 
     public void SetHistoryMyResult()
     {
