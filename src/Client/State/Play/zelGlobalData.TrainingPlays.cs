@@ -75,8 +75,8 @@ public sealed partial class zelGlobalData
         var grade = ms_TrainingRankGrade;
         if (GetTrainingStageInfoByDivisionID(aStage.m_Division, aIndex) is { } best)
         {
-            if (GetClearPlayTraining(aStage.m_Division) is { } division)
-                division.count++;
+            // The stage's record lies in a record of its division, so the division has one.
+            GetClearPlayTraining(aStage.m_Division)!.count++;
             if ((int)grade >= best.rating)
                 best.rating = (int)grade;
             return;

@@ -35,6 +35,10 @@ public sealed partial class zelGlobalData
     public static bool IsLottoOnSale() =>
         ms_LottoInfo is { } season && TryParseLottoTime(season.end_date, out var end) && ToDeviceTime(end) > Time.Now;
 
+    /// <summary>A date of the lotto's replies, in the form the server writes it.</summary>
+    public static DateTime ParseLottoTime(string aText) =>
+        DateTime.Parse(aText, System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>A date of the lotto's replies, which the server writes in its own form.</summary>
     public static bool TryParseLottoTime(string? aText, out DateTime aTime) =>
         DateTime.TryParse(
@@ -213,11 +217,7 @@ public sealed partial class zelGlobalData
     public static void CountLottoPrizeMoney(int aMoney) => ms_LottoRewardMoney += aMoney;
 
     /// <summary>The prizes of the first season that waits have been collected.</summary>
-    public static void BookLottoPrizesCollected()
-    {
-        if (ms_LottoRewardList.Count > 0)
-            ms_LottoRewardList.RemoveAt(0);
-    }
+    public static void BookLottoPrizesCollected() => ms_LottoRewardList.RemoveAt(0);
 
     /// <summary>Forgets the lotto shop and its purchases, for a shop that asks for them again.</summary>
     public static void ForgetLottoShop()

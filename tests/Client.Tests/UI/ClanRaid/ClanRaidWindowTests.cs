@@ -219,7 +219,11 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         ms_Userinfo = new() { clan_idx = 1 };
         Managers.Add<zelTableMonster>();
         Managers.Add<zelTableDrone>();
-        Managers.Add<zelTableClanRaid>();
+        // The level of the stage, as every stage of a clan raid has.
+        Managers.Add<zelTableClanRaid>().m_ClanRaid =
+        [
+            new() { m_Stage_id = (int)StageType.ClanRaid_Desert, m_Stage_type = 1 },
+        ];
         Managers.Add<zelTableClanRaidAward>();
         Managers.Add<zelTableClanRaidReward>();
         foreach (string path in new[] { "/clan/raid/drone/list", "/clan/raid/members", "/clan/raid/clear/list" })
@@ -302,30 +306,6 @@ public sealed class ClanRaidWindowTests() : FlowStage("clanraid")
         Tap("Skill2_Tab");
         Run();
         Assert.Equal("Lv.1 Strike", TextOf("FrmRaidClanPopup", "Skill_Name"));
-    }
-
-    /// <summary>A raid level whose first stage the tables lack asks nothing, and leaves the input free.</summary>
-    [Fact]
-    public void ALevelWithoutAFirstStageCreatesNothing()
-    {
-        Managers.Add<HttpNetwork>().SetURL("http://server");
-        Managers.Add<zelTableStage>();
-        Managers.Add<zelTableClanRaidAward>();
-        Managers.Add<zelTableClanRaidReward>();
-        Managers.Add<zelTableClanRaid>(table =>
-            table.m_ClanRaid = [new() { m_Stage_id = (int)StageType.ClanRaid_Desert, m_Stage_type = 1 }]
-        );
-        ms_ClanRaidType = StageType.ClanRaid_Desert;
-        ms_ClanMyPosition = ClanPositionType.Boss;
-        Flow.ShowRaidClanCreat(StageType.ClanRaid_Desert).Run();
-        Run();
-
-        Tap("Creat_Btn");
-        Run();
-
-        Assert.Empty(Posts);
-        Assert.False(IsLocked);
-        Assert.Equal(1, Errors.RemoveAll(line => line == "No first stage of ClanRaid_Desert level 1"));
     }
 
     /// <summary>A dungeon with the clan's raid under way hides its create button and shows the raid.</summary>

@@ -62,4 +62,35 @@ public sealed class LottoResultPopupTests : StateStage
         Assert.Empty(ms_LottoRewardList);
         Assert.False(IsLocked);
     }
+
+    /// <summary>
+    /// A refused claim leaves the season's last prize on screen, with none left to remove: its close asks for the claim
+    /// again, as the first close did.
+    /// </summary>
+    [Fact]
+    public void ThePrizeClosedAgainAfterARefusedClaimAsksForTheClaimAgain()
+    {
+        ms_LottoRewardList = [5];
+        Answer(
+            "/lotto/history/prev",
+            members: """ "result":[{"auto":0,"values":[40,2,3,4,5]}],"money":[],"value_list":[40,41,42,43,44], """
+        );
+        Answer("/lotto/reward/recv", code: (int)HttpResponse.ResultCodeType.ALREADY_LOTTOREWARDED);
+        Flow.ShowLottoPrizePopup(5, zelGUILogic_LottoPrizePopup.LottoOpen.Lobby).Run();
+        Run();
+
+        Tap("Close_Btn");
+        Run();
+        Tap("Okay_Btn");
+        Run();
+        Tap("Close_Btn");
+        Run();
+
+        Assert.Equal(
+            ["/lotto/history/prev", "/lotto/reward/recv", "/lotto/reward/recv"],
+            Posts.Select(post => post.Path)
+        );
+        Assert.False(IsLocked);
+        Assert.Equal(2, Errors.RemoveAll(line => line == "LottoRewardRecv recv Error: 710"));
+    }
 }

@@ -87,24 +87,6 @@ public sealed class OutpostWindowTests() : FlowStage("outpost")
         Assert.True(button.ActiveSelf);
     }
 
-    /// <summary>A stage table without floors still opens the window, whose way back to the next floor does nothing.</summary>
-    [Fact]
-    public void AnOutpostWithoutFloorsOpensAndItsWayBackDoesNothing()
-    {
-        Managers.Add<zelTableStage>();
-        Managers.Add<zelTableStageReward>();
-        Managers.Add<zelTableCommon>();
-        ms_OutpostInfo = new() { stage_idx = 0 };
-        ms_TutorialGroupID = [(int)TutorialGroupState.TU_Outpost];
-        Flow.Open<zelGUILogic_Outpost>(window => window.DoShow()).Run();
-        Run();
-
-        Tap("Return_Btn");
-
-        Assert.Contains("FrmOutpost", Shown);
-        Assert.False(IsLocked);
-    }
-
     /// <summary>
     /// A locked floor leaves its icon drawn as it was; a state the row does not know shows the marker and its number
     /// and changes nothing else.

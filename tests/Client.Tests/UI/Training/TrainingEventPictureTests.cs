@@ -23,7 +23,15 @@ public sealed class TrainingEventPictureTests() : StateStage("training", "slots"
                 m_Type = StageType.Dungeon_Training,
             },
         ];
-        ms_PlayTrainingEventList = [new() { division = 2, coin_max = 3 }];
+        ms_PlayTrainingEventList =
+        [
+            new()
+            {
+                division = 2,
+                coin_max = 3,
+                end_time = "2030-01-08 00:00:00",
+            },
+        ];
         ms_PlayTrainingDivisionList = [];
         ms_PlayTrainingDivisionID = 0;
         ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Training);

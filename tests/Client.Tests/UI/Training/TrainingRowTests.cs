@@ -13,6 +13,8 @@ public sealed class TrainingRowTests : FlowStage
     public TrainingRowTests()
         : base("training")
     {
+        // The pilot whose training it is, as every account has one selected.
+        (ms_LastSelect_CharacterID, ms_CharacterList) = (1, [new() { character_type = 1, level = 1 }]);
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = [
                 new()

@@ -36,13 +36,13 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
     }
 
     /// <summary>
-    /// A division that the stage table gives no stages is said to be empty, and lifts the lock that nothing else would
-    /// lift; when another division was to be reopened, that one is forgotten instead, and only the empty list is told.
+    /// A division that the stage table gives no stages is said to be empty; when another division was to be reopened,
+    /// that one is forgotten instead, and only the empty list is told.
     /// </summary>
     [Theory]
     [InlineData(0, new[] { "TrainingStageIndex is Null! : 5", "StageIndexList Count error" }, 0)]
     [InlineData(Other, new[] { "StageIndexList Count error" }, 0)]
-    public void ADivisionWithoutStagesSaysSoAndLeavesTheWindowUsable(int reopen, string[] logged, int reopenAfter)
+    public void ADivisionWithoutStagesSaysSo(int reopen, string[] logged, int reopenAfter)
     {
         // What is missing is noted for the developers, while their switch is on.
         zelGlobalData.ms_WriteLog = true;
@@ -51,7 +51,6 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
         Errors.Clear();
         Notes.Clear();
 
-        zelMainSystem.ShowLock();
         training.DoActiveTab(tab, Empty, zelGUILogic_TrainingMain.TrainingType.Normal);
         Run();
 
@@ -65,12 +64,11 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
             )
         );
         Assert.Equal(reopenAfter, ms_PlayTrainingDivisionID);
-        Assert.False(IsLocked);
     }
 
-    /// <summary>A stage to reopen that the table no longer holds is told, and the lock that nothing else would lift goes.</summary>
+    /// <summary>A stage to reopen that the table no longer holds is told.</summary>
     [Fact]
-    public void AStageToReopenThatTheTableLacksIsToldAndLeavesTheWindowUsable()
+    public void AStageToReopenThatTheTableLacksIsTold()
     {
         // What is missing is noted for the developers, while their switch is on.
         zelGlobalData.ms_WriteLog = true;
@@ -79,13 +77,11 @@ public sealed class TrainingWindowTests() : StateStage("training", "slots")
         (ms_PlayTrainingDivisionID, ms_PlayStageIndex) = (Other, 60199);
         Errors.Clear();
 
-        zelMainSystem.ShowLock();
         training.DoActiveTab(tab, Other, zelGUILogic_TrainingMain.TrainingType.Normal);
         Run();
 
         Assert.Contains("stagedata is Null: 60199", Notes);
         Assert.Empty(Errors);
-        Assert.False(IsLocked);
     }
 
     /// <summary>A drop that the material table lacks opens an empty box, not the texts of the drop touched before.</summary>

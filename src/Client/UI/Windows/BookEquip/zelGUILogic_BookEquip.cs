@@ -95,7 +95,7 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
         }
         m_Rune = window.Series("RuneBG_0{0}");
         window.Button("Close_Btn", OnClick_DetailPopup_Close);
-        Listener.Of(window.Find("DragArea")).Drag = (_, delta) => zelLobbyMain.InstanceOrNull?.RotateBookEquip(delta.X);
+        Listener.Of(window.Find("DragArea")).Drag = (_, delta) => zelLobbyMain.Instance.RotateBookEquip(delta.X);
         m_TabGrid = window.Grid("Sub_Tab");
     }
 
@@ -119,9 +119,7 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
     {
         foreach (var highlight in m_MainTabActiveBtnList)
             highlight.SetActive(false);
-        int position = (int)m_BookEquipMainTabType - 1;
-        if (position >= 0 && position < m_MainTabActiveBtnList.Count)
-            m_MainTabActiveBtnList[position].SetActive(true);
+        m_MainTabActiveBtnList[(int)m_BookEquipMainTabType - 1].SetActive(true);
         m_CurEquipByCharData = Data.GetEquipByCharData(m_BookEquipMainTabType);
         LoadSubTab();
     }
@@ -174,7 +172,7 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
         ShowCheckIcon();
         if (m_DetailPopupActive)
             SetPopup(aEquipID);
-        int place = zelTableItem.Instance.GetEquipItemByID(aEquipID)?.m_Kind switch
+        int place = zelTableItem.Instance.GetEquipItemByID(aEquipID)!.m_Kind switch
         {
             EquipKindType.Weapon => 0,
             EquipKindType.Suit => 2,
@@ -205,8 +203,7 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
 
     private void ShowModel()
     {
-        if (zelLobbyMain.InstanceOrNull is not { } lobby)
-            return;
+        var lobby = zelLobbyMain.Instance;
         var pilot = m_CurPCType is >= BookEquipMainTabType.Ghost and <= BookEquipMainTabType.Samurai
             ? (PCType)((int)m_CurPCType + 1)
             : PCType.None;
@@ -255,30 +252,22 @@ public sealed partial class zelGUILogic_BookEquip : WindowLogic
     /// <summary>The item at its grade's top level: name, mark of a rare make, gear score, options and runes.</summary>
     private void SetPopup(int aEquipID)
     {
-        if (zelTableItem.Instance.GetEquipItemByID(aEquipID) is not { } item)
-        {
-            Log.Error("ItemTable is Null! : " + aEquipID);
-            return;
-        }
+        var item = zelTableItem.Instance.GetEquipItemByID(aEquipID)!;
         int level = zelTableItemLevel.Instance.GetMaxLevelByGrade(item.m_Grade);
         m_EquipName.Text = item.GetName();
         m_EquipTarn.Text = item.m_Grade_type == EquipGradeType.Rare ? "[T.A.R.N]" : "";
         m_GearScore.Text = $"{item.GetGearScore_BookEquip(level, zelGlobalData.GearScoreType.All):n0}";
         if (m_BigItemSlot is null)
         {
-            m_BigItemSlot = Windows.TrySpawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
-            m_BigItemSlot?.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlot;
-            zelGlobalData.SetParticleMaterial(m_BigItemSlot?.Node);
+            m_BigItemSlot = Windows.Spawn<zelGUI_EquipItem>(BigSlot, m_BigItemSlot_Parent);
+            m_BigItemSlot.m_EquipItemState = zelGUI_EquipItem.EquipItemState.BigSlot;
+            zelGlobalData.SetParticleMaterial(m_BigItemSlot.Node);
         }
-        m_BigItemSlot?.SetEquipItemAtLevel(aEquipID, level);
+        m_BigItemSlot.SetEquipItemAtLevel(aEquipID, level);
         int[] baseOptions = [item.m_Base_option_1, item.m_Base_option_2, item.m_Base_option_3];
         foreach (var (line, id) in m_BaseOptionValue.Zip(baseOptions))
         {
-            if (zelTableItemBaseOption.Instance.GetBaseOptionByIndex(id) is not { } option)
-            {
-                (line.m_BaseOptionType.Text, line.m_BaseOptionValue.Text) = ("", "");
-                continue;
-            }
+            var option = zelTableItemBaseOption.Instance.GetBaseOptionByIndex(id)!;
             line.m_BaseOptionType.Text = zelGlobalData.GetStringIdxByOptionType(option.m_Option_type);
             line.m_BaseOptionValue.Text = BookEquipData.OptionValueText(
                 option.m_Option_type,

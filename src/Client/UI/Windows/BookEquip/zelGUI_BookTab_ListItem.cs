@@ -11,7 +11,8 @@ public sealed class zelGUI_BookTab_ListItem : ListRow
 
     protected override void Bind(WindowBinder row)
     {
-        row.Button("BookTab_Background", () => Windows.Bound<zelGUILogic_BookEquip>()?.ChangeSubTab(m_GroupID));
+        // A sub tab lives only in the book's strip, so the book is there whenever one is tapped.
+        row.Button("BookTab_Background", () => Windows.Get<zelGUILogic_BookEquip>()!.ChangeSubTab(m_GroupID));
         m_TabActive = row.Find("BookTab_Active");
         m_TabName = row.Label("BookTab_Label");
         m_TabActiveName = row.Label("BookTab_ActiveLabel");

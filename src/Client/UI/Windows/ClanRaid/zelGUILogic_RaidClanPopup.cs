@@ -94,12 +94,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             zelGlobalData.ms_ClanRaidType,
             zelGlobalData.ms_ClanRaidDivision,
             zelGlobalData.ms_ClanRaidStageID
-        );
-        if (stage is null)
-        {
-            Log.Error("StageID is None: " + zelGlobalData.ms_ClanRaidStageID);
-            return;
-        }
+        )!;
         m_ClanRaidID = stage.m_Index;
         m_ClanRaidName.Text = stage.GetSubtitle();
         // Minutes as a plain number, so that 90 seconds read 1.5; the unit comes from the language table.
@@ -109,7 +104,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             m_ClanRaidMonsterName.Text = boss.GetNameString();
             int remain = ClanRaidLook.RemainHPOf(m_ClanRaidID);
             m_ClanMonsterHpNum.Text = $"{ClanRaidLook.HPPercent(remain, boss.m_HP)}%";
-            m_ClanMonsterHp.Value = boss.m_HP > 0 ? remain / boss.m_HP : 0;
+            m_ClanMonsterHp.Value = remain / boss.m_HP;
         }
         else
             DebugLog.Write("BossID is None: " + stage.m_Boss_ID);
@@ -136,7 +131,6 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
         LoadClanRaidSkill();
     }
 
-    // A slotted type outside the three tabs has no mark and no skill to show.
     private void LoadClanRaidSkill()
     {
         for (int i = 0; i < m_LineActive.Count; i++)
@@ -144,6 +138,7 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             m_LineActive[i].SetActive(false);
             m_TabActive[i].SetActive(false);
         }
+        // A slotted type outside the three tabs has no tab to mark, and marking it would read past the tabs.
         if (m_ClanRaidSkillJobtype is < 1 or > Tabs)
             return;
         m_TabActive[m_ClanRaidSkillJobtype - 1].SetActive(true);

@@ -48,9 +48,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
             return;
         }
         var level = zelTableClanRaid.Instance.GetClanRaidInfoByStageIDandType((int)stage.m_Type, stage.m_Division);
-        m_RewardClearPoint = level is null
-            ? 0
-            : (int)(level.m_Stage_clear_point * (level.m_Stage_clear_point_rate / 10000f));
+        m_RewardClearPoint = (int)(level!.m_Stage_clear_point * (level.m_Stage_clear_point_rate / 10000f));
         m_StageName.Text = Str(Text.ClanRaidStageTitle, stage.m_Stage_id);
         m_StageRewardPoint.Text = $"{m_RewardClearPoint}";
         var boss = ClanRaidLook.BossOf(stage);
@@ -59,6 +57,7 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
         if (stage.m_Stage_id < zelGlobalData.ms_ClanRaidStageID)
             ShowCleared();
         else if (stage.m_Stage_id == zelGlobalData.ms_ClanRaidStageID)
+            // A boss that the tables lack is noted above, and its stage shows no HP left: its HP cannot be read.
             ShowHP(ClanRaidLook.RemainHPOf(m_ClanRaidIdx), boss?.m_HP ?? 0);
         else
         {
@@ -97,14 +96,14 @@ public sealed class zelGUI_RaidClanList_Stage_ListItem : ListRow
     private void SetReceivable(bool aReceivable, int aState)
     {
         m_RewardBtn.Interactable = aReceivable;
-        m_RewardBtn.Node.Get<HitBox>()?.Enabled = true;
+        m_RewardBtn.Node.Get<HitBox>()!.Enabled = true;
         m_RewardState.Text = Str(aState);
     }
 
     /// <summary>A received reward's button keeps its look and takes no more touches until the row is set up again.</summary>
     private void ShowReceived()
     {
-        m_RewardBtn.Node.Get<HitBox>()?.Enabled = false;
+        m_RewardBtn.Node.Get<HitBox>()!.Enabled = false;
         m_RewardState.Text = Str(Received);
         m_RewardClear.SetActive(true);
     }

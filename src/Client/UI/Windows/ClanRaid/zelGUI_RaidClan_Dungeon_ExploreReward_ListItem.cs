@@ -13,7 +13,8 @@ public sealed class zelGUI_RaidClan_Dungeon_ExploreReward_ListItem : ListRow
     private Label m_ClanRaidLimit;
     private zelTableClanRaid.ClanRaid m_ClanRaid = new();
 
-    private static zelGUILogic_RaidClanCreat? Window => Windows.Bound<zelGUILogic_RaidClanCreat>();
+    // A level row lives only in the creation window's list, so the window is there whenever a row answers.
+    private static zelGUILogic_RaidClanCreat Window => Windows.Get<zelGUILogic_RaidClanCreat>()!;
 
     protected override void Bind(WindowBinder row)
     {
@@ -44,7 +45,7 @@ public sealed class zelGUI_RaidClan_Dungeon_ExploreReward_ListItem : ListRow
     }
 
     private static int AmountOf(int aAwardID) =>
-        zelTableClanRaidReward.Instance.GetClanRaidRewardByAwardID(aAwardID)?.m_Amount ?? 0;
+        zelTableClanRaidReward.Instance.GetClanRaidRewardByAwardID(aAwardID)!.m_Amount;
 
     private void OnClick_ClanRaidCreate()
     {
@@ -59,16 +60,11 @@ public sealed class zelGUI_RaidClan_Dungeon_ExploreReward_ListItem : ListRow
             return;
         }
         zelGlobalData.ChooseClanRaidStage(m_ClanRaid.m_Stage_type, 1);
-        var type = zelGlobalData.ms_ClanRaidType;
-        // A level whose first stage the tables lack has no stage to create: reading it would end the tap with an
-        // exception. It is reported, and nothing is asked.
-        if (
-            zelTableStage.Instance.GetStageIndexByTypeDivisionStageID(type, m_ClanRaid.m_Stage_type, 1) is not { } stage
-        )
-        {
-            Log.Error($"No first stage of {type} level {m_ClanRaid.m_Stage_type}");
-            return;
-        }
+        var stage = zelTableStage.Instance.GetStageIndexByTypeDivisionStageID(
+            zelGlobalData.ms_ClanRaidType,
+            m_ClanRaid.m_Stage_type,
+            1
+        )!;
         int cost = m_ClanRaid.m_Point;
         HttpNetwork.Instance.Send_ClanRaidStageCreate(
             stage.m_Index,
@@ -78,8 +74,7 @@ public sealed class zelGUI_RaidClan_Dungeon_ExploreReward_ListItem : ListRow
 
     private static void OnCreated(zelTableStage.Stage aStage, int aCost)
     {
-        int bossHP = ClanRaidLook.BossOf(aStage) is { } boss ? (int)boss.m_HP : 0;
-        zelGlobalData.BookClanRaidStageCreate(aCost, aStage.m_Index, bossHP);
-        Window?.GoClanRaidStageList();
+        zelGlobalData.BookClanRaidStageCreate(aCost, aStage.m_Index, (int)ClanRaidLook.BossOf(aStage)!.m_HP);
+        Window.GoClanRaidStageList();
     }
 }

@@ -10,23 +10,23 @@ public sealed class ChatStrip(Node aBackground, Label aText)
     private const float ScrollingWidth = 350;
     private static readonly Color ClanColour = Color.Yellow;
 
-    private readonly Tween? m_Tween = aText.Node.Get<TweenPosition>();
+    private readonly Tween m_Tween = aText.Node.Get<TweenPosition>()!;
     private float m_TimeLeft;
 
     public static ChatStrip Bind(WindowBinder window)
     {
         var strip = new ChatStrip(window.Find("Chat"), window.Label("ChatText"));
-        strip.m_Tween?.Enabled = false;
+        strip.m_Tween.Enabled = false;
         return strip;
     }
 
     public void Show(zelGlobalData.ChattingData aLine)
     {
-        m_Tween?.ResetToBeginning();
-        m_Tween?.Enabled = false;
+        m_Tween.ResetToBeginning();
+        m_Tween.Enabled = false;
         aText.Color = aLine.m_ChattingType == ChattingType.Clan ? ClanColour : Color.White;
         aText.Text = aLine.m_Message;
-        if (aText.PrintedSize.X > ScrollingWidth && m_Tween is not null)
+        if (aText.PrintedSize.X > ScrollingWidth)
         {
             m_Tween.Enabled = true;
             m_Tween.PlayForward();

@@ -31,7 +31,7 @@ public abstract class MessagePopup : WindowLogic
         }
         finally
         {
-            if (visible && m_Init)
+            if (visible)
                 m_Window.DoShow();
             else
                 DoHide();

@@ -56,11 +56,6 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
     private void DoBuild_Drone(int aDroneID)
     {
         Begin(Text.SynthesiseTitle, Text.SynthesisePriceCaption, Text.SynthesiseAction);
-
-        // A drone without a price must not be offered at the price of the one shown before, nor a drone that the
-        // table lacks in the slot of the one shown before: the slot was emptied above.
-        m_DroneMixGold = 0;
-        m_Price.Text = $"{m_DroneMixGold:n0}";
         if (zelTableDrone.Instance.GetDroneDataByID(aDroneID) is not { } drone)
         {
             Log.Error("DroneTable is Null! : " + aDroneID);
@@ -68,7 +63,8 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
         }
         m_MainTxt.Text = Str(Text.SynthesiseQuestion, drone.GetName());
         m_ItemPos.Show(node => Slots.AddDronePiece(node, aDroneID));
-        m_DroneMixGold = zelTableDroneOffer.Instance.GetDroneOfferByGrade((DroneGrade)drone.m_Birth)?.m_Mix_gold ?? 0;
+        if (zelTableDroneOffer.Instance.GetDroneOfferByGrade((DroneGrade)drone.m_Birth) is { } offer)
+            m_DroneMixGold = offer.m_Mix_gold;
         m_Price.Text = $"{m_DroneMixGold:n0}";
     }
 
@@ -77,7 +73,6 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
         m_Title.Text = Str(aTitle);
         m_PriceTxt.Text = Str(aPriceCaption);
         m_SellTxt.Text = Str(aAction);
-        m_ItemPos.Clear();
     }
 
     private void OnClick_Sell()
@@ -90,7 +85,7 @@ public sealed class zelGUILogic_PopupAsset : WindowLogic
 
     private void ConfirmSynthesis()
     {
-        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.gold >= m_DroneMixGold)
+        if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.gold >= m_DroneMixGold)
             DoHide();
         else
             Popups.OfferGold();

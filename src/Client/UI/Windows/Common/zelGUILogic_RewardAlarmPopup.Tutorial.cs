@@ -62,7 +62,6 @@ public sealed partial class zelGUILogic_RewardAlarmPopup
         string name = Str(TutorialNames.GetValueOrDefault(group));
         zelGlobalData.ForgetCompletedLesson();
         string message = Str(Text.TutorialCompleteMessage, Markup.Coloured("00FF0C", name));
-        if (m_Init)
-            Show(Str(Text.TutorialCompleteTitle), message);
+        Show(Str(Text.TutorialCompleteTitle), message);
     }
 }

@@ -139,7 +139,7 @@ public sealed class zelGUI_Tab_ListItem : ListRow
         }
         SetSelected(aSelected);
         if (aSelected)
-            _showContent?.Invoke();
+            _showContent!();
     }
 
     private void OnClick_Tab()
@@ -147,12 +147,12 @@ public sealed class zelGUI_Tab_ListItem : ListRow
         // A tab that was never given an event or a package has nothing to select or show.
         if (m_TabStateType == TabStateType.None)
             return;
-        _deselectAll?.Invoke();
+        _deselectAll!();
         SetSelected(true);
         if (m_EventMissionCompleteType == EventMissionCompleteType.Accumulate)
             ShowOnceChatIsUp();
         else
-            _showContent?.Invoke();
+            _showContent!();
     }
 
     // It is the chat server that counts the time spent in the game.
@@ -171,7 +171,6 @@ public sealed class zelGUI_Tab_ListItem : ListRow
     private void OnChattingConnectCompleteEvent()
     {
         TCPObject.Instance.m_OnChattingConnectCompleteEvent = null;
-        if (this.IsAlive)
-            _showContent?.Invoke();
+        _showContent!();
     }
 }

@@ -162,8 +162,13 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         m_Event.SetActive(false);
         SetLottoTicket();
         bool onSale = false;
-        if (ms_LottoInfo is { } season && ReadDates(season) is var (start, end, draw))
+        if (ms_LottoInfo is { } season)
         {
+            var (start, end, draw) = (
+                ParseLottoTime(season.start_date),
+                ParseLottoTime(season.end_date),
+                ParseLottoTime(season.raffle_date)
+            );
             m_Event.SetActive(true);
             m_PresentMoney.SetActive(true);
             m_PresentMoneylb.Text = $"{season.gather_money:n0}";
@@ -190,14 +195,6 @@ public sealed class zelGUILogic_Lotto : WindowLogic
         SetLottoResult();
         LoadLottoPurcahseList();
     }
-
-    /// <summary>The season's dates; a season whose dates do not read is taken for none.</summary>
-    private static (DateTime Start, DateTime End, DateTime Draw)? ReadDates(LottoInfo.Result aSeason) =>
-        TryParseLottoTime(aSeason.start_date, out var start)
-        && TryParseLottoTime(aSeason.end_date, out var end)
-        && TryParseLottoTime(aSeason.raffle_date, out var draw)
-            ? (start, end, draw)
-            : null;
 
     public void SetHistoryMyResult()
     {

@@ -98,6 +98,7 @@ public sealed class zelGUILogic_LottoPrizePopup : WindowLogic
     /// <summary>The next prize; after the last, the claim. After a failed claim a close tries the claim again.</summary>
     private void OnClick_Close()
     {
+        // After a refused claim the last prize stays on screen with none left to remove, and removing it would fail.
         if (m_LottoReward.Count > 0)
             m_LottoReward.RemoveAt(0);
         if (m_LottoReward.Count > 0)

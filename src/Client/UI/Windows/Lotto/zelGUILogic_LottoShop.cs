@@ -24,14 +24,13 @@ public sealed class zelGUILogic_LottoShop : WindowLogic
 
     public void DoBuild()
     {
-        // A season date that does not read would throw here and leave the shop without its offers: the period is
-        // left empty as for no season, and the offers load all the same.
-        m_RegTime.Text =
-            ms_LottoInfo is { } season
-            && TryParseLottoTime(season.start_date, out var start)
-            && TryParseLottoTime(season.end_date, out var end)
-                ? Localized.Str(Text.TimeRange, GetStringTime_Hour(start), GetStringTime_Hour(end))
-                : "";
+        m_RegTime.Text = ms_LottoInfo is { } season
+            ? Localized.Str(
+                Text.TimeRange,
+                GetStringTime_Hour(ParseLottoTime(season.start_date)),
+                GetStringTime_Hour(ParseLottoTime(season.end_date))
+            )
+            : "";
         ForgetLottoShop();
         RequestChain
             .Of(

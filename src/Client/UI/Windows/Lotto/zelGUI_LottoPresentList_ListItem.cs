@@ -22,7 +22,7 @@ public sealed class zelGUI_LottoPresentList_ListItem : ListRow
         m_Number.SetActive(true);
         m_Typelb.Node.SetActive(true);
         m_Sublb.Node.SetActive(false);
-        for (int i = 0; i < aLottoValue.values.Count && i < m_NumberList.Count; i++)
+        for (int i = 0; i < aLottoValue.values.Count; i++)
             m_NumberList[i].Text = $"{aLottoValue.values[i]}";
         m_Typelb.Text = UseText(aLottoValue.auto);
     }

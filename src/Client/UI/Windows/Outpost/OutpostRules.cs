@@ -45,7 +45,7 @@ public static class OutpostRules
         if (aUsed < aFree)
             return (aFree - aUsed, aPaid, 0);
         if (aUsed < aFree + aPaid)
-            return (0, aFree + aPaid - aUsed, aUsed - 1 < aPrices.Count ? aPrices[aUsed - 1] : 0);
+            return (0, aFree + aPaid - aUsed, aPrices[aUsed - 1]);
         return (0, 0, 0);
     }
 }

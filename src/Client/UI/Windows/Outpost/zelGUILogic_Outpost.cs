@@ -131,7 +131,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     private static int Cleared =>
         zelGlobalData.ms_OutpostInfo.stage_idx == 0
             ? 0
-            : zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_OutpostInfo.stage_idx)?.m_Stage_id ?? 0;
+            : zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_OutpostInfo.stage_idx)!.m_Stage_id;
 
     private void DoBuild()
     {
@@ -161,8 +161,6 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     /// <summary>The floor to offer: the one after the highest cleared, or the top once all are cleared.</summary>
     private int NextStage(int aCleared)
     {
-        if (m_OutpostStageList.Count == 0)
-            return 0;
         int stage = zelGlobalData.ms_OutpostInfo.stage_idx;
         if (aCleared == 0)
             return m_OutpostStageList[0].m_Index;
@@ -202,7 +200,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     private void ShowTint()
     {
         float height = m_ScrollView.ContentBounds.Size.Y;
-        float t = height <= 0 ? 0 : Math.Clamp(Rise / height, 0, 1);
+        float t = Math.Clamp(Rise / height, 0, 1);
         m_BGTex.Color = Color.Lerp(Color.White, TintTop, t);
     }
 
@@ -213,10 +211,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
         m_CurStageIndex = aSelIndex;
         foreach (var mark in m_EasyIcon.Concat(m_NormalIcon).Concat(m_HardIcon))
             mark.SetActive(false);
-        // With no floors in the table the build chooses floor 0, which has no row to show: the panel is left as it was
-        // instead of failing on it.
-        if (zelTableStage.Instance.GetStageByIndex(aSelIndex) is { } stage)
-            ShowStage(stage);
+        ShowStage(zelTableStage.Instance.GetStageByIndex(aSelIndex)!);
         SetAllClearBtn();
         SetRewardIcon(aSelIndex);
         zelMainSystem.HideLock();
@@ -409,8 +404,7 @@ public sealed partial class zelGUILogic_Outpost : WindowLogic
     /// <summary>Glides the map back to the floor to play next.</summary>
     private void OnClick_RepositionBtn()
     {
-        // Without floors there is no floor to glide to, and the last of none would fail.
-        if (!m_IsResetBtnActive || m_OutpostStageList.Count == 0)
+        if (!m_IsResetBtnActive)
             return;
         int stage = zelGlobalData.ms_OutpostInfo.stage_idx;
         int top = m_OutpostStageList[^1].m_Index;

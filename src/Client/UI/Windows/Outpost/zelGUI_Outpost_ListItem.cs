@@ -43,7 +43,7 @@ public sealed class zelGUI_Outpost_ListItem : ListRow
                 m_Num = row.Label($"Stage{n}_StageNum_Label"),
             };
             // The marker breathes only while its floor is the open one.
-            marker.Get<TweenScale>()?.Enabled = false;
+            marker.Get<TweenScale>()!.Enabled = false;
             marker.SetActive(false);
             stage.m_Active.SetActive(false);
             row.Button(marker.Name, () => OnClick_Outpost(stage));
@@ -73,7 +73,7 @@ public sealed class zelGUI_Outpost_ListItem : ListRow
                 break;
             case StageState.Open:
                 slot.m_Active.SetActive(true);
-                slot.m_StageBG.Get<TweenScale>()?.Enabled = true;
+                slot.m_StageBG.Get<TweenScale>()!.Enabled = true;
                 slot.m_OpenIcon.Node.SetActive(true);
                 slot.m_OpenIcon.Greyscale = true;
                 slot.m_Num.Node.SetActive(true);
@@ -100,8 +100,8 @@ public sealed class zelGUI_Outpost_ListItem : ListRow
 
     private static void OnClick_Outpost(OutPostStage aSlot)
     {
-        if (Windows.Bound<zelGUILogic_Outpost>() is not { } outpost)
-            return;
+        // A row lives only in the outpost's map, so the outpost is there whenever a floor is tapped.
+        var outpost = Windows.Get<zelGUILogic_Outpost>()!;
         outpost.SetActiveOff();
         aSlot.m_Active.SetActive(true);
         outpost.SetStageInfo(aSlot.m_StageIndex);

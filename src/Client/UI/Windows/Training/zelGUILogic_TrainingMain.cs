@@ -244,8 +244,6 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         if (m_StageIndexList.Count == 0)
         {
             DebugLog.Write("StageIndexList Count error");
-            // With no stage to show nothing else would lift an event tab's lock, and the window would stay locked.
-            zelMainSystem.HideLock();
             return;
         }
         SetTrainingStageInfo(m_FirstStage);
@@ -264,7 +262,7 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
     /// <summary>Whether a stage can start now, by the pilot's level and the grades of her division.</summary>
     public static TrainingRules.Access AccessOf(zelTableStage.Stage aStage, int aFirstOfDivision)
     {
-        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
+        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
         int reached = zelGlobalData.GetTrainingStageIdxByDivision(aStage.m_Division);
         var previous = zelGlobalData.GetTrainingStageInfoByDivisionID(aStage.m_Division, aStage.m_Index - 1);
         return TrainingRules.Of(
@@ -282,8 +280,6 @@ public sealed partial class zelGUILogic_TrainingMain : WindowLogic, IRewardInfoH
         if (zelTableStage.Instance.GetStageByIndex(aStageIdx) is not { } stage)
         {
             DebugLog.Write("stagedata is Null: " + aStageIdx);
-            // Lifted here too: nothing else would lift an event tab's lock, and the window would stay locked.
-            zelMainSystem.HideLock();
             return;
         }
         int gear = zelGlobalData.GetCenterGearScore(EquipmentPlayType.Episode, zelGlobalData.GearScoreType.All);

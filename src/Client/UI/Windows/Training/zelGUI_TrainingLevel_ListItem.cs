@@ -113,5 +113,6 @@ public sealed class zelGUI_TrainingLevel_ListItem : ListRow
     // Shows the mark as asked: the window marks the stage that was clicked with it, which a hide-only mark would lose.
     public void SetActiveSelectEffect(bool aActive) => m_Select.SetActive(aActive);
 
-    private void OnClick_Stage() => Windows.Bound<zelGUILogic_TrainingMain>()?.DoActiveStage(this, m_StageIndex);
+    // A stage row lives only in the training window's list, so the window is there whenever a row is tapped.
+    private void OnClick_Stage() => Windows.Get<zelGUILogic_TrainingMain>()!.DoActiveStage(this, m_StageIndex);
 }

@@ -45,8 +45,7 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
     {
         m_IsOpen = true;
         (m_TrainingType, m_Division) = (zelGUILogic_TrainingMain.TrainingType.Event, aTrainingEvent.division);
-        if (DateTime.TryParse(aTrainingEvent.end_time, System.Globalization.CultureInfo.InvariantCulture, out var end))
-            m_EndTime = end;
+        m_EndTime = DateTime.Parse(aTrainingEvent.end_time, System.Globalization.CultureInfo.InvariantCulture);
         if (zelTableStage.Instance.GetTrainingStageByDivision(m_Division) is not { } stage)
             return;
         m_Active.SetActive(false);
@@ -69,8 +68,9 @@ public sealed class zelGUI_TrainingTab_ListItem : ListRow
 
     public void SetActiveSelectTraining(bool aActive) => m_Active.SetActive(aActive);
 
+    // A tab lives only in the training window's strip, so the window is there whenever a tab is tapped or chosen.
     private void OnClick_TrainingTab() =>
-        Windows.Bound<zelGUILogic_TrainingMain>()?.DoActiveTab(this, m_Division, m_TrainingType);
+        Windows.Get<zelGUILogic_TrainingMain>()!.DoActiveTab(this, m_Division, m_TrainingType);
 
     protected override void OnUpdate()
     {
