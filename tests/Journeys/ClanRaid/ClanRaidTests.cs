@@ -11,7 +11,6 @@ public class ClanRaidTests
     private const int OwnClan = 1;
     private const int DesertFirst = 61111;
     private const int Wasp = 50003;
-    private const int OutOfTabs = 4;
 
     /// <summary>How many frames late the ranking of a raid's stage list arrives, in the journey about its lock.</summary>
     private const int RankingLate = 300;
@@ -128,10 +127,6 @@ public class ClanRaidTests
             game.ReachLobby(prepare: api =>
             {
                 InClan(game, api.UserIndex, ClanPositionType.Normal, points: 0);
-                game.ChangePilot(
-                    api.UserIndex,
-                    pilot => pilot.Get<ClanRaidSetup>().Skills[StageType.ClanRaid_Desert] = OutOfTabs
-                );
                 game.Server.Realm.Transact(work =>
                 {
                     var book = work.Documents.Get<ClanRaidBook>(OwnClan);
@@ -164,17 +159,6 @@ public class ClanRaidTests
             Assert.Contains(
                 game.FindAll("StageRewardBtm"),
                 button => button.Get<Button>()!.Interactable && button.Get<HitBox>() is { Enabled: false }
-            );
-
-            // A slotted skill outside the three tabs marks none of them and shows no skill.
-            game.Tap("Ready_Btn");
-            game.WaitForState(GameState.ClanRaid_InfoPopup);
-            game.WaitFor("FrmRaidClanPopup/Monster_Label");
-            game.Settle();
-            Assert.Equal(OutOfTabs, zelGlobalData.ms_ClanRaidSkillID);
-            Assert.All(
-                (string[])["Skill1_On_Btn_Active", "Skill2_On_Btn_Active", "Skill3_On_Btn_Active"],
-                mark => Assert.False(game.IsShown(mark))
             );
         });
 

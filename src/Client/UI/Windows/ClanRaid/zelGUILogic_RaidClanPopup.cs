@@ -138,9 +138,6 @@ public sealed class zelGUILogic_RaidClanPopup : WindowLogic
             m_LineActive[i].SetActive(false);
             m_TabActive[i].SetActive(false);
         }
-        // A slotted type outside the three tabs has no tab to mark, and marking it would read past the tabs.
-        if (m_ClanRaidSkillJobtype is < 1 or > Tabs)
-            return;
         m_TabActive[m_ClanRaidSkillJobtype - 1].SetActive(true);
         foreach (var placed in zelGlobalData.ms_ClanRaidDroneList)
         {
