@@ -90,6 +90,12 @@ public abstract class FlowStage : IDisposable
     }
 
     /// <summary>
+    /// The lobby scene's controller, which stands behind every screen of the lobby's states in the game; switched off,
+    /// so that it builds no lobby of its own, but it builds the models that a screen asks of it.
+    /// </summary>
+    protected static zelLobbyMain GiveTheLobby() => new Node("Lobby").Add<zelLobbyMain>(lobby => lobby.Enabled = false);
+
+    /// <summary>
     /// Takes out what a change to the lobby logs on this stage, which holds neither the lobby's window nor the tables
     /// that it reads: for a test of what leads there, not of the lobby.
     /// </summary>

@@ -154,8 +154,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
 
     private void SetEnemyInfo()
     {
-        if (ms_CurShipEnemyData is not { } enemy)
-            return;
+        var enemy = ms_CurShipEnemyData!;
         m_EnemyLevelLabel.Text = Localized.Str(Text.NavyLevel, enemy.m_Level);
         m_EnemyNickname.Text = enemy.m_Nickname;
         SetCharIcon(m_EnemyIcon, (int)enemy.m_CharacterType);
@@ -203,8 +202,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
 
     private void SetEnemyShipData()
     {
-        if (ms_CurShipEnemyData is not { } enemy)
-            return;
+        var enemy = ms_CurShipEnemyData!;
         ShowOpenSlots(m_EnemyShipDataList, enemy.m_Level);
         foreach (var ship in enemy.m_ShipInfoList)
         {

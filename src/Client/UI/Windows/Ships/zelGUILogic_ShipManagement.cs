@@ -70,8 +70,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         m_ShipInfoBG = window.Find("Ship_Info");
         m_Decomposition = window.Button("Dismantle_Btn", OnClick_Decomposition);
         m_ReleaseBtn = window.Button("Release_Btn", OnClick_ReleaseBtn).Node;
-        Listener.Of(window.Find("Ship Area")).Drag = (_, delta) =>
-            zelLobbyMain.InstanceOrNull?.RotateShipManagement(delta.X);
+        Listener.Of(window.Find("Ship Area")).Drag = (_, delta) => zelLobbyMain.Instance.RotateShipManagement(delta.X);
         m_ShipRankBG = window.Find("Rank");
         m_RankRedDot = window.Find("Tab02_NewIcon");
         BindRankUp(window.Within("Rank"));
@@ -222,7 +221,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         if (Selected is not { } ship)
             return;
         var row = SelectedRow!;
-        zelLobbyMain.InstanceOrNull?.MakePC_ShipManagement(ship.ship_id).Run();
+        zelLobbyMain.Instance.MakePC_ShipManagement(ship.ship_id).Run();
         SetTipInfo();
         m_LockActive.SetActive(ship.locked == 1);
         m_Decomposition.Interactable = ship.locked != 1;

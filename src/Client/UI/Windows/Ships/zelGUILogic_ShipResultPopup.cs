@@ -244,7 +244,7 @@ public sealed class zelGUILogic_ShipResultPopup : WindowLogic
     {
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
             return;
-        zelGameSystem.InstanceOrNull?.Node.SetActive(false);
+        zelGameSystem.Instance.Node.SetActive(false);
         zelMainSystem.ShowLoadingGameTip();
         zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, GameState.Navy_Main, true);
     }
