@@ -20,6 +20,9 @@ public sealed class LeftWindowsTests : SocketStage
         Managers.Add<zelTableDrone>();
         Managers.Add<zelTableCharacter>();
         Managers.Add<zelTableMission>();
+        // The room stands in the lobby scene, whose controller puts up its set and builds its members' pilots.
+        GiveTheLobby();
+        Managers.Add<zelTableCommonRes>();
     }
 
     [Fact]
@@ -66,6 +69,22 @@ public sealed class LeftWindowsTests : SocketStage
         Assert.Null(Sockets.OnRecieveRRoomJoinNoti);
         Assert.Null(Sockets.OnRecieveRRoomKickNoti);
         Assert.Null(Sockets.OnRaidTimeOutBeforeAlarm);
+    }
+
+    /// <summary>
+    /// At the game's end the connection manager goes before the windows do: the room and the quick start that go
+    /// after it find nothing left to take back, and go without a word.
+    /// </summary>
+    [Fact]
+    public void A_room_and_a_quick_start_that_outlive_the_connection_manager_go_quietly()
+    {
+        EnterAMembersRoom(aLeader: 2);
+        Assert.True(Windows.Get<zelGUILogic_RaidMainPopup>()!.InitWindow());
+
+        Sockets.DestroyComponentNow();
+        LeaveTheScene();
+
+        Assert.Empty(Errors);
     }
 
     /// <summary>An event tab that counts time spent waits for the chat to come up; it goes before the chat does.</summary>

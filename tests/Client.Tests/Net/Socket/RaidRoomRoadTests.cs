@@ -18,6 +18,9 @@ public sealed class RaidRoomRoadTests : SocketStage
         Managers.Add<zelTableCharacter>();
         // The room looks for event missions done as it opens.
         Managers.Add<zelTableMission>();
+        // The room stands in the lobby scene, whose controller puts up its set and builds its members' pilots.
+        GiveTheLobby();
+        Managers.Add<zelTableCommonRes>();
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         m_FixedTextBG = row.Find("FixedText");
         m_FixedTextLabel = row.Label("FixedText_Label");
         Listener.Of(row.Find("CharacterDragArea")).Drag = (_, delta) =>
-            zelLobbyMain.InstanceOrNull?.RotateRaidPlayerMain(delta.X, m_Index);
+            zelLobbyMain.Instance.RotateRaidPlayerMain(delta.X, m_Index);
     }
 
     public void SetRaidMyInfo()
