@@ -79,7 +79,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         SetDroneInfo();
         SetUserInfo();
         SetMyDroneSlot();
-        zelLobbyMain.InstanceOrNull?.MakePC_PvpDrone(m_DroneIDList).Run();
+        zelLobbyMain.Instance.MakePC_PvpDrone(m_DroneIDList).Run();
     }
 
     private void SetDroneInfo()
@@ -175,7 +175,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         }
     }
 
-    private void LoadEnemyDroneModel() => zelLobbyMain.InstanceOrNull?.MakePC_PvpOtherDrone(m_DroneEnemyIDList).Run();
+    private void LoadEnemyDroneModel() => zelLobbyMain.Instance.MakePC_PvpOtherDrone(m_DroneEnemyIDList).Run();
 
     private void OnClick_DronePosition() => Flow.ShowFormationDronePopup(GameState.PVPDrone_Ready).Run();
 

@@ -88,7 +88,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
         m_MySlots.HideSlots();
         m_MyDroneGearScore.Text = Grouped(MyGearScore());
         EquipMyDroneSlot();
-        zelLobbyMain.InstanceOrNull?.MakePC_ClanPvpDrone(m_DroneIDList).Run();
+        zelLobbyMain.Instance.MakePC_ClanPvpDrone(m_DroneIDList).Run();
     }
 
     /// <summary>The attack drones' gear score; a drone that the tables or the player lack counts nothing.</summary>
@@ -159,7 +159,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
             m_EnemySlots.ShowDrone(slot, row, drone.level);
         }
         m_EnemyDroneGearScore.Text = Grouped(score);
-        zelLobbyMain.InstanceOrNull?.MakePC_ClanPvpOtherDrone(m_DroneEnemyIDList).Run();
+        zelLobbyMain.Instance.MakePC_ClanPvpOtherDrone(m_DroneEnemyIDList).Run();
     }
 
     private void OnClick_ClanPvpStart()
