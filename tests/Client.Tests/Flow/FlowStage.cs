@@ -95,6 +95,13 @@ public abstract class FlowStage : IDisposable
     /// </summary>
     protected static zelLobbyMain GiveTheLobby() => new Node("Lobby").Add<zelLobbyMain>(lobby => lobby.Enabled = false);
 
+    /// <summary>The pilot chosen to play, whom every signed-in player has among her pilots.</summary>
+    protected static void ChooseAPilot(int aLevel = 10)
+    {
+        zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        zelGlobalData.ms_CharacterList = [new() { character_type = (int)PCType.Ghost, level = aLevel }];
+    }
+
     /// <summary>
     /// Takes out what a change to the lobby logs on this stage, which holds neither the lobby's window nor the tables
     /// that it reads: for a test of what leads there, not of the lobby.

@@ -23,6 +23,7 @@ public sealed class LeftWindowsTests : SocketStage
         // The room stands in the lobby scene, whose controller puts up its set and builds its members' pilots.
         GiveTheLobby();
         Managers.Add<zelTableCommonRes>();
+        ChooseAPilot();
     }
 
     [Fact]

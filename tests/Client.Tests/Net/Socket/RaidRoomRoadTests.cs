@@ -21,6 +21,7 @@ public sealed class RaidRoomRoadTests : SocketStage
         // The room stands in the lobby scene, whose controller puts up its set and builds its members' pilots.
         GiveTheLobby();
         Managers.Add<zelTableCommonRes>();
+        ChooseAPilot();
     }
 
     [Fact]

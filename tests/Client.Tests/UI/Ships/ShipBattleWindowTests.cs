@@ -17,7 +17,11 @@ public sealed class ShipBattleWindowTests : FlowStage, IDisposable
 
     // The screen is reached only from an opponent's row, which chooses her first.
     public ShipBattleWindowTests()
-        : base("ships") => ms_CurShipEnemyData = new() { m_Nickname = "Marlowe", m_Level = 4 };
+        : base("ships")
+    {
+        ChooseAPilot();
+        ms_CurShipEnemyData = new() { m_Nickname = "Marlowe", m_Level = 4 };
+    }
 
     void IDisposable.Dispose()
     {

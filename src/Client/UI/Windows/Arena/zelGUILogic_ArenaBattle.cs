@@ -95,8 +95,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
 
     private void SetUserInfo()
     {
-        m_My.m_Level.Text =
-            $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_My.m_Level.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level}";
         m_My.m_Nickname.Text = zelGlobalData.ms_Nickname;
         bool ranked = zelGlobalData.HasPvpInfo;
         m_My.m_Ranking.Text = ranked ? Str(Text.RankNth, zelGlobalData.ms_PvpInfo.rank_all) : "-";

@@ -81,7 +81,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
                 .Select(position => zelGlobalData.GetClanPvpAtkDroneByPosition(position)?.drone_id ?? 0),
         ];
         m_MyNickname.Text = zelGlobalData.ms_Nickname;
-        m_MyLevel.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_MyLevel.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level}";
         m_MyClanName.Text = zelGlobalData.ms_MyClanInfo.name;
         m_MyClanPvpPoint.Text = Str(Text.Points, Grouped(zelGlobalData.ms_MyClanPvpInfo.score));
         m_ClanPvplb.Text = $"[{zelGlobalData.ms_MyClanPvpInfo.battle_count}/{MostAttacks}]";

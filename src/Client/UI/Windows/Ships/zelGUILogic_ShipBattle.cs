@@ -145,7 +145,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
 
     private void SetMyInfo()
     {
-        m_MyLevelLabel.Text = Localized.Str(Text.NavyLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0);
+        m_MyLevelLabel.Text = Localized.Str(Text.NavyLevel, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
         m_MyNickname.Text = ms_Nickname;
         if (ms_MyClanInfo.clan_idx != 0)
             m_MyClanName.Text = ms_MyClanInfo.name;
@@ -170,7 +170,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
             slot.Reset();
             button.Interactable = false;
         }
-        int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+        int level = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         if (!ShowOpenSlots(m_MyShipDataList, level))
             return;
         for (int n = 0; n < m_MyShipDataList.Count; n++)

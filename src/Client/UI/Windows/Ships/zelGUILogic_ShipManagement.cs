@@ -133,7 +133,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
     {
         foreach (var entry in aShips)
         {
-            var state = (ShipState?)entry.m_ShipListDetail?.ship_state;
+            var state = (ShipState)entry.m_ShipListDetail!.ship_state;
             entry.m_SortID = entry.m_ShipListPosition switch
             {
                 { position_type: not (int)ShipPositionType.UnEquip } => 3,
@@ -152,13 +152,13 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
                 if (score != 0)
                     return score;
                 int grade = GradeOf(b).CompareTo(GradeOf(a));
-                return grade != 0 ? grade : (b.m_ShipListDetail?.level ?? 0).CompareTo(a.m_ShipListDetail?.level ?? 0);
+                return grade != 0 ? grade : b.m_ShipListDetail!.level.CompareTo(a.m_ShipListDetail!.level);
             }
         );
     }
 
     private static ShipGrade GradeOf(ShipSetupData aShip) =>
-        aShip.m_ShipListDetail is { } ship ? zelTableShip.Instance.GetShipDataByID(ship.ship_id)!.m_Grade : 0;
+        zelTableShip.Instance.GetShipDataByID(aShip.m_ShipListDetail!.ship_id)!.m_Grade;
 
     private void OnUpdateItem_ShipList(zelGUI_Ship_List_Slot aRow, ShipSetupData aEntry)
     {

@@ -179,6 +179,7 @@ public sealed class zelGUILogic_ShipResultPopup : WindowLogic
     /// <summary>The slots that the pilot's level opens are marked open; the others say at which level they open.</summary>
     private void ShowLocks()
     {
+        // The developer's navy play makes up two fleets and no pilot: with none, no level opens a slot.
         int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         if (zelTableShipLevel.Instance.GetShipLevelByLevel(level) is not { } row)
             return;
