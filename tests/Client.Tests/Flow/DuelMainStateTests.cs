@@ -8,6 +8,8 @@ public sealed class DuelMainStateTests : FlowStage
     {
         GiveTheLobby();
         Managers.Add<zelTableCommonRes>();
+        Managers.Add<zelTableCharacter>();
+        ChooseAPilot();
     }
 
     [Fact]
@@ -52,7 +54,8 @@ public sealed class DuelMainStateTests : FlowStage
         Assert.Contains("FrmArenaVSMatch", Shown);
         Assert.DoesNotContain("FrmTopMenu", Shown);
         Assert.Equal(1, Errors.RemoveAll(line => line == "Not Setting! : PVPRealVS_Match"));
-        // The stage holds no set for the lobby to put up, which the developer log tells.
+        // The stage holds no set for the lobby to put up, which the developer log tells, and no pilot models.
         Assert.Equal(developerLog ? 1 : 0, Errors.RemoveAll(line => line == "CommonRes not find id: 104"));
+        ForgetThePilotModel();
     }
 }

@@ -20,8 +20,9 @@ public sealed class LeftWindowsTests : SocketStage
         Managers.Add<zelTableDrone>();
         Managers.Add<zelTableCharacter>();
         Managers.Add<zelTableMission>();
-        // The room stands in the lobby scene, whose controller puts up its set and builds its members' pilots.
-        GiveTheLobby();
+        // The room stands in the lobby scene, whose controller puts up its set and builds its members' pilots in
+        // the set's four places.
+        GiveTheLobby().m_Raid_Player_Slot.AddRange(new zelLobbyPos?[4]);
         Managers.Add<zelTableCommonRes>();
         ChooseAPilot();
     }
@@ -132,6 +133,7 @@ public sealed class LeftWindowsTests : SocketStage
         );
         Run();
         Assert.Contains("FrmRaidUserRoom", Shown);
+        ForgetThePilotModel();
         ms_Raid_State = RaidState.Room_NotReady;
     }
 
