@@ -1,7 +1,17 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class DuelMainStateTests() : FlowStage("lobby", "arena")
+public sealed class DuelMainStateTests : FlowStage
 {
+    // The screens under test stand in the lobby scene, whose controller puts up their sets.
+    public DuelMainStateTests()
+        : base("lobby", "arena")
+    {
+        GiveTheLobby();
+        Managers.Add<zelTableCommonRes>();
+        Managers.Add<zelTableCharacter>();
+        ChooseAPilot();
+    }
+
     [Fact]
     public void TheDuelScreenTakesAwayTheGameLoadingScreenThatALoadSpared()
     {
@@ -44,5 +54,8 @@ public sealed class DuelMainStateTests() : FlowStage("lobby", "arena")
         Assert.Contains("FrmArenaVSMatch", Shown);
         Assert.DoesNotContain("FrmTopMenu", Shown);
         Assert.Equal(1, Errors.RemoveAll(line => line == "Not Setting! : PVPRealVS_Match"));
+        // The stage holds no set for the lobby to put up, which the developer log tells, and no pilot models.
+        Assert.Equal(developerLog ? 1 : 0, Errors.RemoveAll(line => line == "CommonRes not find id: 104"));
+        ForgetThePilotModel();
     }
 }

@@ -90,6 +90,41 @@ public abstract class FlowStage : IDisposable
     }
 
     /// <summary>
+    /// The lobby scene's controller, which stands behind every screen of the lobby's states in the game; switched off,
+    /// so that it builds no lobby of its own, but it builds the models that a screen asks of it.
+    /// </summary>
+    protected static zelLobbyMain GiveTheLobby() => new Node("Lobby").Add<zelLobbyMain>(lobby => lobby.Enabled = false);
+
+    /// <summary>
+    /// The pilot chosen to play, whom every signed-in player has among her pilots, and the row of the character table
+    /// for her kind and level where the stage holds that table.
+    /// </summary>
+    protected static void ChooseAPilot(int aLevel = 10)
+    {
+        zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        zelGlobalData.ms_CharacterList = [new() { character_type = (int)PCType.Ghost, level = aLevel }];
+        if (Scenes.Find<zelTableCharacter>() is { } characters)
+            characters.m_CharacterList.Add(
+                new()
+                {
+                    m_Index = 4001,
+                    m_Type = PCType.Ghost,
+                    m_Level = aLevel,
+                }
+            );
+    }
+
+    /// <summary>
+    /// Takes out what the lobby logs on this stage, which holds none of the pilots' models, as it builds the player's
+    /// own: for a test of the screen in front of her, not of the model.
+    /// </summary>
+    protected void ForgetThePilotModel() =>
+        Errors.RemoveAll(line =>
+            line.StartsWith("load failed assetbundle name:", StringComparison.Ordinal)
+            || line.StartsWith("not find monster res Character ", StringComparison.Ordinal)
+        );
+
+    /// <summary>
     /// Takes out what a change to the lobby logs on this stage, which holds neither the lobby's window nor the tables
     /// that it reads: for a test of what leads there, not of the lobby.
     /// </summary>

@@ -20,6 +20,11 @@ public sealed class LeftWindowsTests : SocketStage
         Managers.Add<zelTableDrone>();
         Managers.Add<zelTableCharacter>();
         Managers.Add<zelTableMission>();
+        // The room stands in the lobby scene, whose controller puts up its set and builds its members' pilots in
+        // the set's four places.
+        GiveTheLobby().m_Raid_Player_Slot.AddRange(new zelLobbyPos?[4]);
+        Managers.Add<zelTableCommonRes>();
+        ChooseAPilot();
     }
 
     [Fact]
@@ -68,6 +73,22 @@ public sealed class LeftWindowsTests : SocketStage
         Assert.Null(Sockets.OnRaidTimeOutBeforeAlarm);
     }
 
+    /// <summary>
+    /// At the game's end the connection manager goes before the windows do: the room and the quick start that go
+    /// after it find nothing left to take back, and go without a word.
+    /// </summary>
+    [Fact]
+    public void A_room_and_a_quick_start_that_outlive_the_connection_manager_go_quietly()
+    {
+        EnterAMembersRoom(aLeader: 2);
+        Assert.True(Windows.Get<zelGUILogic_RaidMainPopup>()!.InitWindow());
+
+        Sockets.DestroyComponentNow();
+        LeaveTheScene();
+
+        Assert.Empty(Errors);
+    }
+
     /// <summary>An event tab that counts time spent waits for the chat to come up; it goes before the chat does.</summary>
     [Fact]
     public void An_event_tab_destroyed_while_it_waits_for_the_chat_leaves_the_chat_no_callback()
@@ -112,6 +133,7 @@ public sealed class LeftWindowsTests : SocketStage
         );
         Run();
         Assert.Contains("FrmRaidUserRoom", Shown);
+        ForgetThePilotModel();
         ms_Raid_State = RaidState.Room_NotReady;
     }
 

@@ -18,6 +18,11 @@ public sealed class RaidRoomRoadTests : SocketStage
         Managers.Add<zelTableCharacter>();
         // The room looks for event missions done as it opens.
         Managers.Add<zelTableMission>();
+        // The room stands in the lobby scene, whose controller puts up its set and builds its members' pilots in
+        // the set's four places.
+        GiveTheLobby().m_Raid_Player_Slot.AddRange(new zelLobbyPos?[4]);
+        Managers.Add<zelTableCommonRes>();
+        ChooseAPilot();
     }
 
     [Fact]
@@ -30,6 +35,7 @@ public sealed class RaidRoomRoadTests : SocketStage
 
         Deliver(new RRoomInfoNoti { user_idx = Me, stage_id = Raid });
         Run();
+        ForgetThePilotModel();
 
         Assert.Equal((Raid, 1101), (ms_RaidDungeonType, ms_PlayStageIndex));
         Assert.Equal(GameState.RaidReal_UserRoom, Flow.m_GameState);
@@ -48,6 +54,7 @@ public sealed class RaidRoomRoadTests : SocketStage
         AnswerLogin(Server, R_LOGIN_SUCCESS);
         Deliver(new RRoomInfoNoti { user_idx = Me, stage_id = Raid });
         Run();
+        ForgetThePilotModel();
         ms_Raid_State = RaidState.Room_NotReady;
 
         Flow.UpdateEscape();
@@ -82,6 +89,7 @@ public sealed class RaidRoomRoadTests : SocketStage
         AnswerLogin(Server, R_LOGIN_SUCCESS);
         Deliver(new RRoomInfoNoti { user_idx = Me, stage_id = Raid });
         Run();
+        ForgetThePilotModel();
         ms_Raid_State = RaidState.Room_NotReady;
         Sockets.m_TCPGame.DisConnect();
         StepUntil(() => !TCPObject.IsAliveRaid());
@@ -111,6 +119,7 @@ public sealed class RaidRoomRoadTests : SocketStage
             }
         );
         Run();
+        ForgetThePilotModel();
         ms_Raid_State = RaidState.Room_NotReady;
         Tap("RaidReady_Btn");
         Server.Expect<RRoomReadyReq>();
@@ -148,6 +157,7 @@ public sealed class RaidRoomRoadTests : SocketStage
             Server.Expect<RRoomReadyReq>();
         Server.Expect<Heartbeat>();
         Run();
+        ForgetThePilotModel();
 
         var room = Windows.Bound<zelGUILogic_RaidUserRoom>()!.m_Window.Node;
         Assert.Equal(!aLeads, room.FindDeep("AutoReadyCheck_Btn")!.ActiveSelf);

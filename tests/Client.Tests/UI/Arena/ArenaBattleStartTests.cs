@@ -9,6 +9,8 @@ public sealed class ArenaBattleStartTests : StateStage
     public ArenaBattleStartTests()
         : base("arena")
     {
+        // The screen stands in the lobby scene, whose controller builds its models.
+        GiveTheLobby();
         ms_DronePvpEnemyUserIdx = 5;
         for (int position = 1; position <= 6; position++)
             ms_DronePvp_PositionInfo[position - 1] = new() { position = position, drone_id = 0 };

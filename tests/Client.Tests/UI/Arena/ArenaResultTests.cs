@@ -4,8 +4,12 @@ using static Ironlark.Protocol.HttpRequest;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The drone arena's result on its real layout.</summary>
-public sealed class ArenaResultTests() : StateStage("arena")
+public sealed class ArenaResultTests : StateStage
 {
+    // The result plays its music on the game's sound system, which lives as long as the game does.
+    public ArenaResultTests()
+        : base("arena") => Managers.AddChild("Sound").Add<zelSoundSystem>();
+
     /// <summary>
     /// A score before the match that no class holds leaves the next league's line and the league's change as the last
     /// result left them, and says so in the developer log.

@@ -3,8 +3,12 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The clan battle's preparation on its real layout.</summary>
-public sealed class ClanArenaBattleTests() : StateStage("arena")
+public sealed class ClanArenaBattleTests : StateStage
 {
+    // The screens under test stand in the lobby scene, whose controller builds their models.
+    public ClanArenaBattleTests()
+        : base("arena") => GiveTheLobby();
+
     /// <summary>Each showing starts from empty slots and an empty count of attacks, which the formation's answer fills.</summary>
     [Fact]
     public void AShowingRefusedItsFormationKeepsNoCountOfAnEarlierOne()

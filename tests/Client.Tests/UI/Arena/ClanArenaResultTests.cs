@@ -3,8 +3,12 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The clan battle's result on its real layout.</summary>
-public sealed class ClanArenaResultTests() : StateStage("arena")
+public sealed class ClanArenaResultTests : StateStage
 {
+    // The result plays its music on the game's sound system, which lives as long as the game does.
+    public ClanArenaResultTests()
+        : base("arena") => Managers.AddChild("Sound").Add<zelSoundSystem>();
+
     /// <summary>The result takes the lock down once it is filled, whoever put it up.</summary>
     [Fact]
     public void TheFilledResultTakesTheLockDown()

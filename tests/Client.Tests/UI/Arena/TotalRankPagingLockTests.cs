@@ -9,8 +9,12 @@ namespace Ironlark.Client.Tests;
 /// ranking that locks would lift its own: no lock is up but one that a press made meanwhile put up, such as a ranked
 /// player's profile, which a lift here would take away. Only the general error popup lifts the lock, of its own accord.
 /// </summary>
-public sealed class TotalRankPagingLockTests() : StateStage("arena", "social", "lobby")
+public sealed class TotalRankPagingLockTests : StateStage
 {
+    // The screens under test stand in the lobby scene, whose controller builds their models.
+    public TotalRankPagingLockTests()
+        : base("arena", "social", "lobby") => GiveTheLobby();
+
     [Theory]
     [InlineData(Code.SUCCESS, 0)]
     [InlineData(Code.ERROR_CHARACTERTYPE, 0)]

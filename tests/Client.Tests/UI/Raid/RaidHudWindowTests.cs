@@ -15,6 +15,8 @@ public sealed class RaidHudWindowTests : FlowStage
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableDrone>();
         _host = Managers.Add<zelLocalRealGameServer>();
+        // The battle fills the HUD, so it is there whenever the HUD is.
+        Managers.Add<zelGameSystem>();
         ms_UserIdx = 1;
         foreach (
             (ulong user, int id, string name) in (ValueTuple<ulong, int, string>[])
@@ -31,25 +33,16 @@ public sealed class RaidHudWindowTests : FlowStage
 
     private static WindowBinder Hud => new(zelGUIResManager.Instance.GetGUIWindowGUISystem(Window)!.Node);
 
-    /// <summary>
-    /// The other members take their cards only while the battle keeps its players, and the player's own card only
-    /// while she has an actor in it.
-    /// </summary>
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void TheOtherMembersShowOnlyWhileTheBattleKeepsItsPlayers(bool battle, bool othersShown)
+    /// <summary>The other members take their cards, and the player her own only while she has an actor in it.</summary>
+    [Fact]
+    public void TheOtherMembersTakeTheirCardsAndThePlayerHersOnlyWithAnActor()
     {
-        if (battle)
-            Managers.Add<zelGameSystem>();
-
         Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
         Run();
 
-        Assert.Equal(othersShown, Hud.Find("Other2").ActiveSelf);
+        Assert.True(Hud.Find("Other2").ActiveSelf);
         Assert.False(Hud.Find("Other1").ActiveSelf);
-        if (othersShown)
-            Assert.Equal("Bea", Hud.Label("Other2_NickName").Text);
+        Assert.Equal("Bea", Hud.Label("Other2_NickName").Text);
     }
 
     /// <summary>
@@ -59,7 +52,6 @@ public sealed class RaidHudWindowTests : FlowStage
     [Fact]
     public void ALineGoesOnItsSendersCardWhateverNameItCarries()
     {
-        Managers.Add<zelGameSystem>();
         Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
         Run();
 
@@ -97,7 +89,6 @@ public sealed class RaidHudWindowTests : FlowStage
     [Fact]
     public void AMemberDownInOneRaidIsUpInTheNext()
     {
-        Managers.Add<zelGameSystem>();
         Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
         Run();
         var hud = Client.Windows.Get<zelGUILogic_RaidIngame>()!;
@@ -126,7 +117,6 @@ public sealed class RaidHudWindowTests : FlowStage
     [Fact]
     public void TheBossShieldWaitsHiddenAndFull()
     {
-        Managers.Add<zelGameSystem>();
         Flow.Open<zelGUILogic_RaidIngame>(hud => hud.InitData()).Run();
         Run();
         var shield = Hud.Find<ProgressBar>("BossSkill_Slider");

@@ -28,6 +28,7 @@ public sealed class RaidMainWindowTests : FlowStage
             ]
         );
         Managers.Add<HttpNetwork>().SetURL("http://server");
+        ChooseAPilot();
         ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Raid);
         foreach (string list in (string[])["/mission/list/complete/rewarded", "/mission/list/complete/unrewarded"])
             Answer(list, 0, "[]");

@@ -4,22 +4,34 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The target screen with its real layout, against a web that answers the clan request as each case asks.</summary>
-public sealed class ShipBattleWindowTests() : FlowStage("ships"), IDisposable
+public sealed class ShipBattleWindowTests : FlowStage, IDisposable
 {
     private const string NoLevelRow = "ShipLevelData is null!!";
 
     // The battle chosen outlives the test in the player state, whose clearing keeps it: later tests must not meet it.
-    private readonly (ShipPositionType, ShipPlayReadyType) _chosen = (ms_ShipAttackPositionType, ms_ShipPlayReadyType);
+    private readonly (ShipPositionType, ShipPlayReadyType, ShipEnemyInfoData?) _chosen = (
+        ms_ShipAttackPositionType,
+        ms_ShipPlayReadyType,
+        ms_CurShipEnemyData
+    );
+
+    // The screen is reached only from an opponent's row, which chooses her first.
+    public ShipBattleWindowTests()
+        : base("ships")
+    {
+        ChooseAPilot();
+        ms_CurShipEnemyData = new() { m_Nickname = "Marlowe", m_Level = 4 };
+    }
 
     void IDisposable.Dispose()
     {
-        (ms_ShipAttackPositionType, ms_ShipPlayReadyType) = _chosen;
+        (ms_ShipAttackPositionType, ms_ShipPlayReadyType, ms_CurShipEnemyData) = _chosen;
         Dispose();
     }
 
     /// <summary>
     /// Whatever the clan request answers, the screen is built once and no popup opens; a refusal is only logged. Each
-    /// build of the player's side looks for a level row that this table lacks, which the developer log counts.
+    /// build looks for a level row of each side that this table lacks, which the developer log counts.
     /// </summary>
     [Theory]
     [InlineData(Code.SUCCESS, "Wolves")]
@@ -38,7 +50,8 @@ public sealed class ShipBattleWindowTests() : FlowStage("ships"), IDisposable
         Flow.Open<zelGUILogic_ShipBattle>(window => window.DoShow()).Run();
         Run();
 
-        Assert.Equal(1, Notes.RemoveAll(line => line == NoLevelRow));
+        Assert.Equal(2, Notes.RemoveAll(line => line == NoLevelRow));
+        Assert.Equal("Marlowe", TextOf("FrmShipBattle", "User02Name_label"));
         Assert.DoesNotContain("FrmPopup", Shown);
         Assert.False(IsLocked);
         Assert.Equal(clan ?? Localized.Str(Text.NoClan), TextOf("FrmShipBattle", "User01ClanName_label"));

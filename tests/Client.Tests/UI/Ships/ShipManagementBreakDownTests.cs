@@ -3,8 +3,12 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The shipyard's break-down on the real window, against a server that takes it.</summary>
-public sealed class ShipManagementBreakDownTests() : StateStage("ships", "slots")
+public sealed class ShipManagementBreakDownTests : StateStage
 {
+    // The screens under test stand in the lobby scene, whose controller builds their models.
+    public ShipManagementBreakDownTests()
+        : base("ships", "slots") => GiveTheLobby();
+
     /// <summary>
     /// A ship broken down whose offer row the tables lack pays nothing here, but leaves the list all the same: the
     /// server has removed it, and a ship kept in the list would be one that no longer exists.
@@ -35,6 +39,8 @@ public sealed class ShipManagementBreakDownTests() : StateStage("ships", "slots"
         Assert.DoesNotContain("TableShipOfferData is null!!!!  Grade : D", Notes);
         // The stage has no ship pictures.
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name:"));
+        // Nor has it the ships' models, which the lobby shows behind the window.
+        ExpectError("not find ship res id: 1");
     }
 
     /// <summary>

@@ -3,8 +3,12 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The shipyard's lock button on the real window, against a server that takes the lock.</summary>
-public sealed class ShipManagementLockTests() : StateStage("ships", "slots")
+public sealed class ShipManagementLockTests : StateStage
 {
+    // The screens under test stand in the lobby scene, whose controller builds their models.
+    public ShipManagementLockTests()
+        : base("ships", "slots") => GiveTheLobby();
+
     /// <summary>
     /// The padlock goes on the locked ship's own row and nowhere else: the other rows are not filled again, so the
     /// other ship's record, changed behind the list's back, still shows as it did.
@@ -35,6 +39,8 @@ public sealed class ShipManagementLockTests() : StateStage("ships", "slots")
         Assert.False(IsLocked);
         // The stage has no ship pictures: each row's fill asks for its own once.
         Assert.Equal(2, Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name:")));
+        // Nor has it the ships' models, which the lobby shows behind the window.
+        ExpectError("not find ship res id: 1");
     }
 
     private static HttpResponse.ShipListDetail.Result Ship(string aIndex, int level) =>

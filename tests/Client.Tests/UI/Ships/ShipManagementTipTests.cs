@@ -3,8 +3,12 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The shipyard's tip under the chosen ship, on the real window.</summary>
-public sealed class ShipManagementTipTests() : StateStage("ships", "slots")
+public sealed class ShipManagementTipTests : StateStage
 {
+    // The screens under test stand in the lobby scene, whose controller builds their models.
+    public ShipManagementTipTests()
+        : base("ships", "slots") => GiveTheLobby();
+
     [Fact]
     public void ARefittingShipsTipJoinsTheRefitAndItsMinutesLeft()
     {
@@ -38,5 +42,8 @@ public sealed class ShipManagementTipTests() : StateStage("ships", "slots")
         yard.ClickShipSlotData("refit");
 
         Assert.Equal("Refitting 10 min left", TextOf("FrmShipManagement", "Tip_Label"));
+        // The stage has no ship models for the lobby to show behind the window.
+        Run();
+        ExpectError("not find ship res id: 1");
     }
 }

@@ -79,7 +79,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         SetDroneInfo();
         SetUserInfo();
         SetMyDroneSlot();
-        zelLobbyMain.InstanceOrNull?.MakePC_PvpDrone(m_DroneIDList).Run();
+        zelLobbyMain.Instance.MakePC_PvpDrone(m_DroneIDList).Run();
     }
 
     private void SetDroneInfo()
@@ -95,8 +95,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
 
     private void SetUserInfo()
     {
-        m_My.m_Level.Text =
-            $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_My.m_Level.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level}";
         m_My.m_Nickname.Text = zelGlobalData.ms_Nickname;
         bool ranked = zelGlobalData.HasPvpInfo;
         m_My.m_Ranking.Text = ranked ? Str(Text.RankNth, zelGlobalData.ms_PvpInfo.rank_all) : "-";
@@ -175,7 +174,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
         }
     }
 
-    private void LoadEnemyDroneModel() => zelLobbyMain.InstanceOrNull?.MakePC_PvpOtherDrone(m_DroneEnemyIDList).Run();
+    private void LoadEnemyDroneModel() => zelLobbyMain.Instance.MakePC_PvpOtherDrone(m_DroneEnemyIDList).Run();
 
     private void OnClick_DronePosition() => Flow.ShowFormationDronePopup(GameState.PVPDrone_Ready).Run();
 

@@ -81,14 +81,14 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
                 .Select(position => zelGlobalData.GetClanPvpAtkDroneByPosition(position)?.drone_id ?? 0),
         ];
         m_MyNickname.Text = zelGlobalData.ms_Nickname;
-        m_MyLevel.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_MyLevel.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level}";
         m_MyClanName.Text = zelGlobalData.ms_MyClanInfo.name;
         m_MyClanPvpPoint.Text = Str(Text.Points, Grouped(zelGlobalData.ms_MyClanPvpInfo.score));
         m_ClanPvplb.Text = $"[{zelGlobalData.ms_MyClanPvpInfo.battle_count}/{MostAttacks}]";
         m_MySlots.HideSlots();
         m_MyDroneGearScore.Text = Grouped(MyGearScore());
         EquipMyDroneSlot();
-        zelLobbyMain.InstanceOrNull?.MakePC_ClanPvpDrone(m_DroneIDList).Run();
+        zelLobbyMain.Instance.MakePC_ClanPvpDrone(m_DroneIDList).Run();
     }
 
     /// <summary>The attack drones' gear score; a drone that the tables or the player lack counts nothing.</summary>
@@ -159,7 +159,7 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
             m_EnemySlots.ShowDrone(slot, row, drone.level);
         }
         m_EnemyDroneGearScore.Text = Grouped(score);
-        zelLobbyMain.InstanceOrNull?.MakePC_ClanPvpOtherDrone(m_DroneEnemyIDList).Run();
+        zelLobbyMain.Instance.MakePC_ClanPvpOtherDrone(m_DroneEnemyIDList).Run();
     }
 
     private void OnClick_ClanPvpStart()

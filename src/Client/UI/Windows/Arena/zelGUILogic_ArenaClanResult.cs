@@ -46,7 +46,7 @@ public sealed class zelGUILogic_ArenaClanResult : WindowLogic
         bool won = zelGlobalData.ms_ClanPvpIsWin == InGameWinType.Win;
         bool turned = zelGlobalData.ms_ClanPvpSeasonChange;
         zelSoundSystem
-            .InstanceOrNull?.PlayBGSound(won && !turned ? SoundGameState.Ingame_Win : SoundGameState.Ingame_Fail)
+            .Instance.PlayBGSound(won && !turned ? SoundGameState.Ingame_Win : SoundGameState.Ingame_Fail)
             .Run();
         m_Connected = false;
         DoBuild(won, turned);

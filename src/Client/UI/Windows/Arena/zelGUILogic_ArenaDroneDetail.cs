@@ -256,8 +256,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
 
     private void LoadDroneModel()
     {
-        if (zelLobbyMain.InstanceOrNull is not { } lobby)
-            return;
+        var lobby = zelLobbyMain.Instance;
         foreach (var drone in m_UserInfo.m_Drone_list.Where(drone => drone.m_Position is >= 0 and < Slots))
             lobby.MakePC_DronePvpInfo(drone.m_Build.drone_id, drone.m_Position).Run();
     }

@@ -192,8 +192,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
     /// <summary>The player's level, name and gear score, then her season, league, class, score and ranks.</summary>
     public void SetMyInfo()
     {
-        m_MyInfo_Level.Text =
-            $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0}";
+        m_MyInfo_Level.Text = $"Lv.{zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level}";
         m_MyInfo_Nickname.Text = zelGlobalData.ms_Nickname;
         m_MyInfo_GearScore.Text = Grouped(
             zelGlobalData.GetCenterGearScore(EquipmentPlayType.Battle, zelGlobalData.GearScoreType.All)

@@ -48,7 +48,7 @@ public sealed class zelGUILogic_ArenaResult : WindowLogic
                 outcome == InGameWinType.Win && !zelGlobalData.ms_DronePvpSeasonChange
                     ? SoundGameState.Ingame_Win
                     : SoundGameState.Ingame_Fail;
-            zelSoundSystem.InstanceOrNull?.PlayBGSound(music).Run();
+            zelSoundSystem.Instance.PlayBGSound(music).Run();
         }
         m_Connected = false;
         DoBuild();

@@ -141,7 +141,7 @@ public sealed partial class zelGUILogic_ArenaVSMain : WindowLogic, IArenaRewardI
     {
         var info = ms_Vs1Info;
         m_Title_Label.Text = $"{info.season}";
-        m_MyInfo_Level.Text = Localized.Str(Text.DuelLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1);
+        m_MyInfo_Level.Text = Localized.Str(Text.DuelLevel, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_GearScore.Text = Grouped(GetCenterGearScore(EquipmentPlayType.Battle, GearScoreType.All));
         bool ranked = info.rank >= 1;

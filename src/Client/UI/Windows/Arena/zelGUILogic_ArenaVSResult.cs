@@ -62,7 +62,7 @@ public sealed partial class zelGUILogic_ArenaVSResult : WindowLogic
     {
         var result = ms_Vs1Result;
         bool won = result.m_Vs1IsWin == InGameWinType.Win && !result.m_SeasoneEnd;
-        zelSoundSystem.InstanceOrNull?.PlayBGSound(won ? SoundGameState.Ingame_Win : SoundGameState.Ingame_Fail).Run();
+        zelSoundSystem.Instance.PlayBGSound(won ? SoundGameState.Ingame_Win : SoundGameState.Ingame_Fail).Run();
         m_Connected = false;
         DoBuild();
         m_Window.DoShow();

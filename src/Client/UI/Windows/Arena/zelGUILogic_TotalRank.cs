@@ -103,7 +103,7 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_BestUser_Value = window.Label("RankingPoint_Number");
         window.Button("Detail_Btn", OnClick_BestUser_DetailBtn);
         m_BestUser_Worship = window.Button("Worship_Btn", OnClick_BestUser_Worship);
-        Listener.Of(window.Find("DragArea")).Drag = (_, delta) => zelLobbyMain.InstanceOrNull?.RotateTotalRank(delta.X);
+        Listener.Of(window.Find("DragArea")).Drag = (_, delta) => zelLobbyMain.Instance.RotateTotalRank(delta.X);
     }
 
     /// <summary>The player's own places are asked for behind an open window: its lock is lifted at once.</summary>
@@ -249,17 +249,17 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
         m_BestUserInfo = null;
         m_BestUserBG.SetActive(false);
         m_BestUser_Worship.Node.SetActive(false);
-        var lobby = zelLobbyMain.InstanceOrNull;
-        lobby?.StopTotalRank();
+        var lobby = zelLobbyMain.Instance;
+        lobby.StopTotalRank();
         var rows = aRanking.Rows;
         if (rows.Count == 0)
-            lobby?.DestroyTotalRankModel();
+            lobby.DestroyTotalRankModel();
         else
         {
             m_BestUserInfo = rows[0];
             m_BestUser_ValueTitle.Text = Localized.Str(aRanking.ValueTitle);
             if (aRanking is { Main: MainTabType.Personal, Sub: 2 })
-                lobby?.StartRoutine(
+                lobby.StartRoutine(
                     lobby.MakePC_TotalRank_Drone([
                         .. rows.Take(Leaders)
                             .Select(
@@ -274,9 +274,9 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
                     ])
                 );
             else if (aRanking is { Main: MainTabType.Battle, Sub: 2 })
-                lobby?.StartRoutine(lobby.MakePC_TotalRank_Drone(rows[0].m_DroneList));
+                lobby.StartRoutine(lobby.MakePC_TotalRank_Drone(rows[0].m_DroneList));
             else
-                lobby?.StartRoutine(lobby.MakePC_TotalRank_PC([.. rows.Take(Leaders)]));
+                lobby.StartRoutine(lobby.MakePC_TotalRank_PC([.. rows.Take(Leaders)]));
         }
         var own = aRanking.Own();
         m_MyGearScoreBG.SetActive(own.Rank is not null);

@@ -32,7 +32,7 @@ public sealed partial class zelMainSystem
     {
         var result = change.Prepare<zelGUILogic_ArenaResult>();
         result.DoShow();
-        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        zelGameSystem.Instance.SetGameState(zelGameSystem.GameState.PlayResult);
         change.HideTheRest();
         yield break;
     }
@@ -41,7 +41,7 @@ public sealed partial class zelMainSystem
     private static Routine OpenArenaDroneDetail(StateChange change)
     {
         StateChange.Projector(shadows => shadows.m_PvpDrone_InfoPos);
-        StateChange.Mark(zelLobbyMain.InstanceOrNull?.m_OtherUserMainActor);
+        StateChange.Mark(zelLobbyMain.Instance.m_OtherUserMainActor);
         var window = change.Load<zelGUILogic_ArenaDroneDetail>();
         yield return change.LoadSet(LobbyCommonRes.PVPDroneInfo);
         window.DoShow();
@@ -49,7 +49,7 @@ public sealed partial class zelMainSystem
         change.HideTheRest();
         change.MenuState();
         change.MenuShown();
-        zelLobbyMain.InstanceOrNull?.m_OtherUserMainRotateY = 0;
+        zelLobbyMain.Instance.m_OtherUserMainRotateY = 0;
     }
 
     [Opens(GameState.ClanPVPDrone_Main)]
@@ -92,7 +92,7 @@ public sealed partial class zelMainSystem
     {
         var result = change.Prepare<zelGUILogic_ArenaClanResult>();
         result.DoShow();
-        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        zelGameSystem.Instance.SetGameState(zelGameSystem.GameState.PlayResult);
         change.HideTheRest();
         yield break;
     }

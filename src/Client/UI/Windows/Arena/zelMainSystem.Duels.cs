@@ -17,8 +17,7 @@ public sealed partial class zelMainSystem
     {
         StateChange.Projector(shadows => shadows.m_PvpPos);
         var match = change.Load<zelGUILogic_ArenaVSMatch>();
-        if (zelLobbyMain.InstanceOrNull is not null)
-            yield return change.LoadSet(LobbyCommonRes.PVPVS1);
+        yield return change.LoadSet(LobbyCommonRes.PVPVS1);
         match.DoShow();
         change.PrepareMenu();
         change.MenuState();
@@ -33,7 +32,7 @@ public sealed partial class zelMainSystem
         var result = change.Prepare<zelGUILogic_ArenaVSResult>();
         change.HideTheRest();
         result.DoShow();
-        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        zelGameSystem.Instance.SetGameState(zelGameSystem.GameState.PlayResult);
         yield break;
     }
 

@@ -7,8 +7,7 @@ public sealed partial class zelMainSystem
     private static Routine OpenTotalRank(StateChange change)
     {
         var ranking = change.Load<zelGUILogic_TotalRank>();
-        if (zelLobbyMain.InstanceOrNull is not null)
-            yield return change.LoadSet(LobbyCommonRes.TatalRank);
+        yield return change.LoadSet(LobbyCommonRes.TatalRank);
         ranking.DoShow();
         change.Exempt(ranking);
         change.HideTheRest();

@@ -30,7 +30,7 @@ internal static class RaidChecks
         );
 
     public static bool HasRoom() =>
-        (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0) >= ms_EquipmentList.Count + FreeRoomNeeded;
+        GetCharacterByType(ms_LastSelect_CharacterID)!.slot >= ms_EquipmentList.Count + FreeRoomNeeded;
 
     /// <summary>The drone question: place them (which ends the way in) or go on without.</summary>
     public static void Drones(Action then)

@@ -73,7 +73,7 @@ internal static class RaidLink
         zelMainSystem.Instance.DoConnectRaidServer(aIP, aPort, answer);
         // What waits for the connection is a screen's, or a row's, where it is one of their own handlers.
         if (then.Target is EngineObject asker)
-            TCPObject.InstanceOrNull?.AnswerWhileAlive(asker, answer);
+            TCPObject.Instance.AnswerWhileAlive(asker, answer);
     }
 
     /// <summary>Connects to a raid server of the list, as the raid page's starts do.</summary>
@@ -93,7 +93,7 @@ internal static class RaidLink
     public static void FailedInRoom(string aError)
     {
         string message = Unreachable(aError);
-        TCPObject.InstanceOrNull?.AddLocalSystemChattingData(message);
+        TCPObject.Instance.AddLocalSystemChattingData(message);
         Popups.Ask(Localized.Str(Text.Error), message, () => { });
     }
 

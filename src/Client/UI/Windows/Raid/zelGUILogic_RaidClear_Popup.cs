@@ -61,8 +61,7 @@ public sealed class zelGUILogic_RaidClear_Popup : WindowLogic
 
     private void DoBuild()
     {
-        float playedSeconds =
-            (zelGameSystem.InstanceOrNull?.m_CurrentStage?.m_Limit_Time ?? 0) - zelGlobalData.ms_StagePlayTimeSec;
+        float playedSeconds = zelGameSystem.Instance.m_CurrentStage!.m_Limit_Time - zelGlobalData.ms_StagePlayTimeSec;
         m_ClearTimeLabel.Text = ClearTimeText(playedSeconds);
         var ranked = zelGlobalData.RaidEndByDamage();
         if (ranked is [_, ..])

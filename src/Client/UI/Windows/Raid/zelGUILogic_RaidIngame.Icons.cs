@@ -230,7 +230,7 @@ public sealed partial class zelGUILogic_RaidIngame
             if (m_SummonDroneState != SummonsDroneState.Enable_Summons)
                 return;
             UpdateSummonsDroneState(SummonsDroneState.During_Summons);
-            zelGameSystem.InstanceOrNull?.RaidSummonsDrone(m_ClinetID);
+            zelGameSystem.Instance.RaidSummonsDrone(m_ClinetID);
         }
     }
 

@@ -10,9 +10,9 @@ public sealed partial class zelGUILogic_RaidIngame
         m_UIOtherIconList.ForEach(card => card.Clear());
         m_Timer.SetActive(false);
         var users = zelLocalRealGameServer.Instance.m_UserList;
-        var battle = zelGameSystem.InstanceOrNull;
+        var battle = zelGameSystem.Instance;
         var mine = users.LastOrDefault(user => user.m_UserIDX == zelGlobalData.ms_UserIdx);
-        if (battle?.m_CenterPC is { IsAlive: true } && mine?.m_PlayerInfo is ClinetProtocal.PlayerInfo me)
+        if (battle.m_CenterPC is { IsAlive: true } && mine?.m_PlayerInfo is ClinetProtocal.PlayerInfo me)
         {
             m_UICenter.InitPC(me.m_ClientID, me.m_NickName, me.m_PCType);
             foreach (var (k, drone) in mine.m_DroneList.Where(drone => drone.m_Drone_id != 0).Take(DroneIcons).Index())
@@ -24,7 +24,7 @@ public sealed partial class zelGUILogic_RaidIngame
         }
         // The others are shown only while the battle keeps its players.
         var others = users.Where(user =>
-            battle?.m_PCList is not null && user.m_UserIDX != zelGlobalData.ms_UserIdx && user.m_PlayerInfo is not null
+            battle.m_PCList is not null && user.m_UserIDX != zelGlobalData.ms_UserIdx && user.m_PlayerInfo is not null
         );
         foreach (var (k, user) in others.Take(m_UIOtherIconList.Count).Index())
         {

@@ -119,7 +119,7 @@ public sealed partial class zelGUILogic_RaidIngame : WindowLogic, IRaidChatScree
         var clientID =
             aData.m_UserIdx == zelGlobalData.ms_UserIdx
                 ? m_UICenter.m_ClinetID
-                : zelLocalRealGameServer.InstanceOrNull?.User(aData.m_UserIdx)?.m_PlayerInfo?.m_ClientID ?? 0;
+                : zelLocalRealGameServer.Instance.User(aData.m_UserIdx)?.m_PlayerInfo?.m_ClientID ?? 0;
         if (clientID == 0)
             return;
         UIPCIcon? card =

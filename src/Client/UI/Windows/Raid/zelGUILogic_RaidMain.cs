@@ -228,7 +228,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     /// <summary>The standing, the season reward button and the raid missions.</summary>
     private void LoadMyRaidInfo()
     {
-        m_MyLevel.Text = Localized.Str(Text.RaidLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1);
+        m_MyLevel.Text = Localized.Str(Text.RaidLevel, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
         m_MyName.Text = ms_Nickname;
         m_MyRankPercent.Text =
             ms_RaidInfo.percent < 0

@@ -17,7 +17,8 @@ public sealed class zelGUILogic_RaidMainPopup : WindowLogic
         m_Grid = window.Grid("Grid");
         window.Button("Cancel_Btn", DoHide);
         m_OK = window.Button("Okay_Btn", OnClick_Select);
-        // The raid connection lasts the whole run, and the join's handler stays in its slot after the reply.
+        // The raid connection lasts the whole run, and the join's handler stays in its slot after the reply. At the
+        // game's end the connection manager goes first, and the handler with it.
         WhenDestroyed(() =>
         {
             if (

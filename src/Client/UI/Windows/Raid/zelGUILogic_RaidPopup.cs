@@ -52,8 +52,7 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         window.Button("Join_Btn", OnClick_EnterRaid);
         m_ItemInfo = RewardTooltip.Bind(window);
         window.OnClick("RewardCol", OnClick_ItemCol);
-        Listener.Of(m_MonsterDragArea).Drag = (_, delta) =>
-            zelLobbyMain.InstanceOrNull?.RotateRaidReadyMonster(delta.X);
+        Listener.Of(m_MonsterDragArea).Drag = (_, delta) => zelLobbyMain.Instance.RotateRaidReadyMonster(delta.X);
     }
 
     /// <summary>The briefing takes touches once it shows, while its raid drones are still asked for.</summary>

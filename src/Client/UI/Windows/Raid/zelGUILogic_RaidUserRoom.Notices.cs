@@ -24,8 +24,7 @@ public sealed partial class zelGUILogic_RaidUserRoom
 
     private static void DisConnect_TCPRecieveEvent()
     {
-        if (TCPObject.InstanceOrNull is not { } sockets)
-            return;
+        var sockets = TCPObject.Instance;
         sockets.OnRecieveRRoomJoinNoti = null;
         sockets.OnRecieveRRoomLeaveNoti = null;
         sockets.OnRecieveRRoomKickNoti = null;
@@ -46,6 +45,7 @@ public sealed partial class zelGUILogic_RaidUserRoom
     /// </summary>
     private void LetGoOfTheRaidServer()
     {
+        // At the game's end the connection manager goes before the windows, and with it all that the room gave it.
         if (TCPObject.InstanceOrNull is not { } sockets)
             return;
         // A room destroyed as it stood, with its scene, was never hidden.

@@ -108,8 +108,8 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
             if (k <= members)
             {
                 m_RaidUserList[k].SetRaidInUserInfo(k);
-                if (zelLobbyMain.InstanceOrNull is { } lobby)
-                    yield return lobby.StartRoutine(lobby.MakePC_RaidOther(k));
+                var lobby = zelLobbyMain.Instance;
+                yield return lobby.StartRoutine(lobby.MakePC_RaidOther(k));
             }
             else
                 m_RaidUserList[k].UserNoneSetAcitve(k == members + 1 && TCPObject.IsRaidMaster());
@@ -119,8 +119,7 @@ public sealed partial class zelGUILogic_RaidUserRoom : WindowLogic
     /// <summary>The pilots from the one who left onwards go; everyone behind her moves up a place.</summary>
     private static void RemoveCharacters(int aOutIndex, int aPreviousCount)
     {
-        if (zelLobbyMain.InstanceOrNull is not { } lobby)
-            return;
+        var lobby = zelLobbyMain.Instance;
         for (int k = aOutIndex + 1; k <= aPreviousCount && k < lobby.m_RaidPlayerActor.Count; k++)
             lobby.m_RaidPlayerActor[k].OrNull()?.m_AutoDestroy = true;
     }

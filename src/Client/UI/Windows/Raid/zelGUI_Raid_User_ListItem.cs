@@ -56,7 +56,7 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         m_FixedTextBG = row.Find("FixedText");
         m_FixedTextLabel = row.Label("FixedText_Label");
         Listener.Of(row.Find("CharacterDragArea")).Drag = (_, delta) =>
-            zelLobbyMain.InstanceOrNull?.RotateRaidPlayerMain(delta.X, m_Index);
+            zelLobbyMain.Instance.RotateRaidPlayerMain(delta.X, m_Index);
     }
 
     public void SetRaidMyInfo()
@@ -64,7 +64,7 @@ public sealed class zelGUI_Raid_User_ListItem : ListRow
         ShowMember();
         m_UserIndex = ms_UserIdx;
         SetMyRaidSkillNDroneInfo();
-        m_Level.Text = Localized.Str(Text.RaidLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1);
+        m_Level.Text = Localized.Str(Text.RaidLevel, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
         m_NickName.Text = ms_Nickname;
         m_GearScore.Text = $"{GetCenterGearScore(EquipmentPlayType.Raid, GearScoreType.All):n0}";
         m_LeaderLabel.SetActive(TCPObject.IsRaidMaster());

@@ -51,8 +51,7 @@ public sealed partial class zelMainSystem
     {
         StateChange.Projector(shadows => shadows.m_RaidPos);
         var popup = change.Load<zelGUILogic_RaidPopup>();
-        if (zelLobbyMain.InstanceOrNull is not null)
-            yield return change.LoadSet(LobbyCommonRes.RaidReady);
+        yield return change.LoadSet(LobbyCommonRes.RaidReady);
         popup.DoShow();
         change.Exempt(popup);
         change.HideTheRest();
@@ -64,11 +63,9 @@ public sealed partial class zelMainSystem
     private static Routine OpenRaidUserRoom(StateChange change)
     {
         var room = change.Load<zelGUILogic_RaidUserRoom>();
-        if (zelLobbyMain.InstanceOrNull is { } lobby)
-        {
-            yield return change.LoadSet(LobbyCommonRes.Raid);
-            lobby.StartRoutine(lobby.MakePC_RaidPlayer());
-        }
+        yield return change.LoadSet(LobbyCommonRes.Raid);
+        var lobby = zelLobbyMain.Instance;
+        lobby.StartRoutine(lobby.MakePC_RaidPlayer());
         room.DoShow();
         change.Exempt(room);
         change.HideTheRest();

@@ -145,7 +145,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
 
     private void SetMyInfo()
     {
-        m_MyLevelLabel.Text = Localized.Str(Text.NavyLevel, GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0);
+        m_MyLevelLabel.Text = Localized.Str(Text.NavyLevel, GetCharacterByType(ms_LastSelect_CharacterID)!.level);
         m_MyNickname.Text = ms_Nickname;
         if (ms_MyClanInfo.clan_idx != 0)
             m_MyClanName.Text = ms_MyClanInfo.name;
@@ -154,8 +154,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
 
     private void SetEnemyInfo()
     {
-        if (ms_CurShipEnemyData is not { } enemy)
-            return;
+        var enemy = ms_CurShipEnemyData!;
         m_EnemyLevelLabel.Text = Localized.Str(Text.NavyLevel, enemy.m_Level);
         m_EnemyNickname.Text = enemy.m_Nickname;
         SetCharIcon(m_EnemyIcon, (int)enemy.m_CharacterType);
@@ -171,7 +170,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
             slot.Reset();
             button.Interactable = false;
         }
-        int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+        int level = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         if (!ShowOpenSlots(m_MyShipDataList, level))
             return;
         for (int n = 0; n < m_MyShipDataList.Count; n++)
@@ -203,8 +202,7 @@ public sealed class zelGUILogic_ShipBattle : WindowLogic
 
     private void SetEnemyShipData()
     {
-        if (ms_CurShipEnemyData is not { } enemy)
-            return;
+        var enemy = ms_CurShipEnemyData!;
         ShowOpenSlots(m_EnemyShipDataList, enemy.m_Level);
         foreach (var ship in enemy.m_ShipInfoList)
         {

@@ -70,8 +70,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         m_ShipInfoBG = window.Find("Ship_Info");
         m_Decomposition = window.Button("Dismantle_Btn", OnClick_Decomposition);
         m_ReleaseBtn = window.Button("Release_Btn", OnClick_ReleaseBtn).Node;
-        Listener.Of(window.Find("Ship Area")).Drag = (_, delta) =>
-            zelLobbyMain.InstanceOrNull?.RotateShipManagement(delta.X);
+        Listener.Of(window.Find("Ship Area")).Drag = (_, delta) => zelLobbyMain.Instance.RotateShipManagement(delta.X);
         m_ShipRankBG = window.Find("Rank");
         m_RankRedDot = window.Find("Tab02_NewIcon");
         BindRankUp(window.Within("Rank"));
@@ -134,7 +133,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
     {
         foreach (var entry in aShips)
         {
-            var state = (ShipState?)entry.m_ShipListDetail?.ship_state;
+            var state = (ShipState)entry.m_ShipListDetail!.ship_state;
             entry.m_SortID = entry.m_ShipListPosition switch
             {
                 { position_type: not (int)ShipPositionType.UnEquip } => 3,
@@ -153,13 +152,13 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
                 if (score != 0)
                     return score;
                 int grade = GradeOf(b).CompareTo(GradeOf(a));
-                return grade != 0 ? grade : (b.m_ShipListDetail?.level ?? 0).CompareTo(a.m_ShipListDetail?.level ?? 0);
+                return grade != 0 ? grade : b.m_ShipListDetail!.level.CompareTo(a.m_ShipListDetail!.level);
             }
         );
     }
 
     private static ShipGrade GradeOf(ShipSetupData aShip) =>
-        aShip.m_ShipListDetail is { } ship ? zelTableShip.Instance.GetShipDataByID(ship.ship_id)!.m_Grade : 0;
+        zelTableShip.Instance.GetShipDataByID(aShip.m_ShipListDetail!.ship_id)!.m_Grade;
 
     private void OnUpdateItem_ShipList(zelGUI_Ship_List_Slot aRow, ShipSetupData aEntry)
     {
@@ -222,7 +221,7 @@ public sealed partial class zelGUILogic_ShipManagement : WindowLogic
         if (Selected is not { } ship)
             return;
         var row = SelectedRow!;
-        zelLobbyMain.InstanceOrNull?.MakePC_ShipManagement(ship.ship_id).Run();
+        zelLobbyMain.Instance.MakePC_ShipManagement(ship.ship_id).Run();
         SetTipInfo();
         m_LockActive.SetActive(ship.locked == 1);
         m_Decomposition.Interactable = ship.locked != 1;

@@ -179,6 +179,7 @@ public sealed class zelGUILogic_ShipResultPopup : WindowLogic
     /// <summary>The slots that the pilot's level opens are marked open; the others say at which level they open.</summary>
     private void ShowLocks()
     {
+        // The developer's navy play makes up two fleets and no pilot: with none, no level opens a slot.
         int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
         if (zelTableShipLevel.Instance.GetShipLevelByLevel(level) is not { } row)
             return;
@@ -244,7 +245,7 @@ public sealed class zelGUILogic_ShipResultPopup : WindowLogic
     {
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.CI)
             return;
-        zelGameSystem.InstanceOrNull?.Node.SetActive(false);
+        zelGameSystem.Instance.Node.SetActive(false);
         zelMainSystem.ShowLoadingGameTip();
         zelMainSystem.LoadScene(zelMainSystem.LobbyScene, zelMainSystem.LoadingGameWindow, GameState.Navy_Main, true);
     }

@@ -13,7 +13,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         m_ShipDataList.Clear();
         foreach (var index in ms_ShipListIndex.result)
         {
-            var ship = GetShipListDetailByIndex(index);
+            var ship = GetShipListDetailByIndex(index)!;
             var place = GetShipListPositionByIndex(index);
             m_ShipDataList.Add(
                 new()
@@ -30,13 +30,13 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     }
 
     /// <summary>The ship on this slot first, then those free by state, and those placed elsewhere last.</summary>
-    private int ShipGroup(HttpResponse.ShipListDetail.Result? aShip, HttpResponse.ShipListPosition.Result? aPlace)
+    private int ShipGroup(HttpResponse.ShipListDetail.Result aShip, HttpResponse.ShipListPosition.Result? aPlace)
     {
         if (aPlace is { } place && place.position_type != (int)ShipPositionType.UnEquip)
             return IsThisPosition(place.position_type, place.position_slot)
                 ? PlacedHere
                 : PlacedElsewhere + place.position_type;
-        return (ShipState?)aShip?.ship_state switch
+        return (ShipState)aShip.ship_state switch
         {
             ShipState.StandBy => 2,
             ShipState.Rearrange => 3,
@@ -53,15 +53,15 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         int score = GetShipGearScore(b.m_Index).CompareTo(GetShipGearScore(a.m_Index));
         if (score != 0)
             return score;
-        var gradeA = GradeOf(a.m_ShipListDetail);
-        var gradeB = GradeOf(b.m_ShipListDetail);
+        var gradeA = GradeOf(a.m_ShipListDetail!);
+        var gradeB = GradeOf(b.m_ShipListDetail!);
         return gradeA != gradeB
             ? gradeB.CompareTo(gradeA)
-            : (b.m_ShipListDetail?.level ?? 0).CompareTo(a.m_ShipListDetail?.level ?? 0);
+            : b.m_ShipListDetail!.level.CompareTo(a.m_ShipListDetail!.level);
     }
 
-    private static ShipGrade GradeOf(HttpResponse.ShipListDetail.Result? aShip) =>
-        aShip is null ? default : zelTableShip.Instance.GetShipDataByID(aShip.ship_id)!.m_Grade;
+    private static ShipGrade GradeOf(HttpResponse.ShipListDetail.Result aShip) =>
+        zelTableShip.Instance.GetShipDataByID(aShip.ship_id)!.m_Grade;
 
     private void SetDroneDataList()
     {
