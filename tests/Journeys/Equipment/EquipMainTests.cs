@@ -110,6 +110,7 @@ public class EquipMainTests
             Assert.False(game.IsShown("Part 2"));
             var headline = game.Find("Part 1");
             var rest = headline.LocalPosition;
+            Assert.Equal(Vector3.Zero, rest);
 
             // The headline steps aside as the sheet comes out, and back as it goes.
             game.Tap("Detail_Btn");
@@ -123,6 +124,17 @@ public class EquipMainTests
             game.Screenshot("Equipment/EquipMain-Stats");
             game.Tap("Part 2");
             game.Wait(1);
+            Assert.False(game.CanTap("Part 2"));
+            Assert.Equal(rest, headline.LocalPosition);
+
+            // A rebuild of the sheet, here after an auto-equip made with it out, puts both panels back.
+            game.Tap("Detail_Btn");
+            game.Settle();
+            game.Tap("AutoEquip_Btn");
+            game.WaitFor("FrmEquipAutoPopup");
+            game.Tap("FrmEquipAutoPopup/Okay_Btn");
+            game.WaitForGone("FrmEquipAutoPopup");
+            game.Settle();
             Assert.False(game.CanTap("Part 2"));
             Assert.Equal(rest, headline.LocalPosition);
 

@@ -140,7 +140,10 @@ public sealed class ProfileWindowTests() : FlowStage("social")
         profile.UpdateUserInfo(null, null);
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmOtherUserMain")!.Node;
         var headline = window.FindDeep("Part 1")!;
+        Run(0.5f);
+        // Shown, the headline stands in the middle of its column, where the layout puts it, until the press.
         var rest = headline.LocalPosition;
+        Assert.Equal(Vector3.Zero, rest);
         Tap("Detail_Btn");
         Run(0.5f);
         Assert.True(headline.LocalPosition.X < rest.X, $"the headline stayed at {headline.LocalPosition}");
