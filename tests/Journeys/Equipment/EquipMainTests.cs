@@ -108,16 +108,35 @@ public class EquipMainTests
                 GetCharacterByType(ms_LastSelect_CharacterID)!.level
             )!;
             Assert.False(game.IsShown("Part 2"));
+            var headline = game.Find("Part 1");
+            var rest = headline.LocalPosition;
+            Assert.Equal(Vector3.Zero, rest);
 
+            // The headline steps aside as the sheet comes out, and back as it goes.
             game.Tap("Detail_Btn");
+            game.Wait(0.1f);
+            game.Snapshot("Equipment/EquipMain-StatsSliding");
             game.Settle();
             Assert.True(game.IsShown("Part 2"));
+            Assert.True(headline.LocalPosition.X < rest.X, $"the headline stayed at {headline.LocalPosition}");
             Assert.Equal($"{row.GetCriticalaRate():0.##}%", game.TextOf("Critical_Rate"));
             Assert.Equal("0%", game.TextOf("Increase_Boss_Damage"));
             game.Screenshot("Equipment/EquipMain-Stats");
             game.Tap("Part 2");
             game.Wait(1);
             Assert.False(game.CanTap("Part 2"));
+            Assert.Equal(rest, headline.LocalPosition);
+
+            // A rebuild of the sheet, here after an auto-equip made with it out, puts both panels back.
+            game.Tap("Detail_Btn");
+            game.Settle();
+            game.Tap("AutoEquip_Btn");
+            game.WaitFor("FrmEquipAutoPopup");
+            game.Tap("FrmEquipAutoPopup/Okay_Btn");
+            game.WaitForGone("FrmEquipAutoPopup");
+            game.Settle();
+            Assert.False(game.CanTap("Part 2"));
+            Assert.Equal(rest, headline.LocalPosition);
 
             bool worn = ms_IsEquipCostume;
             game.Tap("CostumeMode_Btn");

@@ -127,24 +127,37 @@ public sealed class ProfileWindowTests() : FlowStage("social")
         Assert.DoesNotContain(Notes, line => line.Contains(" recv Error: "));
     }
 
-    /// <summary>The extended sheet slid out and back in starts the next profile where its slide starts.</summary>
+    /// <summary>
+    /// The detail press slides both panels, the headline aside and the extended sheet out, and back; slid out and
+    /// back in, they start the next profile where their slides start.
+    /// </summary>
     [Fact]
-    public void TheNextProfileStartsTheExtendedSheetAtTheStartOfItsSlide()
+    public void TheDetailPressSlidesBothPanelsAndTheNextProfileStartsThemAtTheirStart()
     {
         Flow.Open<zelGUILogic_OtherUserMain>(profile => profile.DoShow()).Run();
         Run();
         var profile = Windows.Get<zelGUILogic_OtherUserMain>()!;
         profile.UpdateUserInfo(null, null);
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmOtherUserMain")!.Node;
+        var headline = window.FindDeep("Part 1")!;
+        Run(0.5f);
+        // Shown, the headline stands in the middle of its column, where the layout puts it, until the press.
+        var rest = headline.LocalPosition;
+        Assert.Equal(Vector3.Zero, rest);
         Tap("Detail_Btn");
         Run(0.5f);
+        Assert.True(headline.LocalPosition.X < rest.X, $"the headline stayed at {headline.LocalPosition}");
         Tap("Detail_Btn");
         Run(0.5f);
+        Assert.Equal(rest, headline.LocalPosition);
 
         profile.DoShow();
 
-        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmOtherUserMain")!.Node;
-        var slide = window.FindDeep("Part 2")!.Get<TweenPosition>()!;
-        Assert.Equal(slide.From, slide.Value);
+        foreach (var panel in new[] { "Part 1", "Part 2" })
+        {
+            var slide = window.FindDeep(panel)!.Get<TweenPosition>()!;
+            Assert.Equal(slide.From, slide.Value);
+        }
     }
 
     private void Answer(string path, string result) =>

@@ -297,8 +297,8 @@ public sealed partial class zelGUILogic_EquipMain : WindowLogic
     {
         if (!m_CharInfo_Part2.ActiveSelf)
             m_CharInfo_Part2.SetActive(true);
-        foreach (var tween in new[] { m_CharInfo_Part1, m_CharInfo_Part2 }.Select(panel => panel.Get<TweenPosition>()))
-            tween?.Play(forward: !m_IsShow_Part2);
+        foreach (var slide in Slides())
+            slide.Play(forward: !m_IsShow_Part2);
         m_IsShow_Part2 = !m_IsShow_Part2;
     }
 
@@ -306,15 +306,16 @@ public sealed partial class zelGUILogic_EquipMain : WindowLogic
     private void CollapseDetail()
     {
         m_IsShow_Part2 = false;
-        foreach (var tween in new[] { m_CharInfo_Part1, m_CharInfo_Part2 }.Select(panel => panel.Get<TweenPosition>()))
+        foreach (var slide in Slides())
         {
-            if (tween is null)
-                continue;
-            tween.Enabled = false;
-            tween.Progress = 0;
-            tween.Sample(0);
+            slide.Enabled = false;
+            slide.Progress = 0;
+            slide.Sample(0);
         }
     }
+
+    private TweenPosition[] Slides() =>
+        [m_CharInfo_Part1.Get<TweenPosition>()!, m_CharInfo_Part2.Get<TweenPosition>()!];
 
     private void OnClick_EquipCostumeBtn(Node go)
     {

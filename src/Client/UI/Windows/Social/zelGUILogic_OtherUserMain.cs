@@ -236,19 +236,17 @@ public sealed partial class zelGUILogic_OtherUserMain : WindowLogic
     private void OnClick_CharInfo_Detail()
     {
         m_CharInfo_Part2.SetActive(true);
-        Tween(m_CharInfo_Part1)?.Play(!m_IsShow_Part2);
-        Tween(m_CharInfo_Part2)?.Play(!m_IsShow_Part2);
+        Tween(m_CharInfo_Part1).Play(!m_IsShow_Part2);
+        Tween(m_CharInfo_Part2).Play(!m_IsShow_Part2);
         m_IsShow_Part2 = !m_IsShow_Part2;
     }
 
-    private static TweenPosition? Tween(Node aPanel) => aPanel.Get<TweenPosition>();
+    private static TweenPosition Tween(Node aPanel) => aPanel.Get<TweenPosition>()!;
 
     // At the start of the slide whichever way it last went: after sliding back in, a reset to the beginning of that
     // play would leave the panel out.
-    private static void ToStart(TweenPosition? aSlide)
+    private static void ToStart(TweenPosition aSlide)
     {
-        if (aSlide is null)
-            return;
         aSlide.Progress = 0;
         aSlide.Sample(0);
     }
