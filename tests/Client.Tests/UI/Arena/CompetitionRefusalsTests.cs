@@ -28,6 +28,7 @@ public sealed class CompetitionRefusalsTests
         ["duel betting check"] = DuelRefusals.BettingCheck,
         ["duel betting"] = DuelRefusals.Betting,
         ["duel start"] = DuelRefusals.Start,
+        ["duel tool end"] = DuelRefusals.ToolEnd,
         ["worship"] = RankRefusals.Worship,
         ["rank pages"] = RankRefusals.Pages,
         ["mark apply"] = ClanRefusals.ApplyMark,
@@ -102,7 +103,7 @@ public sealed class CompetitionRefusalsTests
         Notice,
         Text.ArenaOtherOpponentReadied
     )]
-    [InlineData("arena start", Command.PvpStart, Code.START_IMPOSSIBLE_TOOLOPTION, Error, Text.ModeClosedNow)]
+    [InlineData("arena start", Command.PvpStart, Code.START_IMPOSSIBLE_TOOLOPTION, Error, Text.BattleStartClosed)]
     [InlineData(
         "arena start",
         Command.PvpStart,
@@ -143,13 +144,15 @@ public sealed class CompetitionRefusalsTests
         Text.ClanArenaNothingToClaim
     )]
     [InlineData("clan awards", Command.ClanBattleRewardMonthly, Code.NONE_ENTER_CLANPVP, 0, 0)]
-    [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.ModeClosedNow)]
+    // A start that the operators closed is told in one text by the drone arena, the clan battle and the duel.
+    [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.BattleStartClosed)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_ATK_TIME, Notice, Text.ClanArenaAttackHours)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.ATTACKING_ENEMY, Notice, Text.ClanArenaTargetUnderAttack)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.NONE_MYCLANPVP_INFO, 0, 0)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.NONE_CLAN_INFO, 0, 0)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_ATK_TIME, Error, Text.ClanArenaAttackHours)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.LACK_CLANPVP_COUNT, Notice, Text.ClanArenaNoAttacksLeft)]
+    [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.BattleStartClosed)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.NONE_CLAN_INFO, 0, 0)]
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_BATTERY, 0, 0)]
     [InlineData("duel start", Command.Vs1Start, Code.LACK_PVPVS1TICKET, Error, Text.DuelNoTicketLeft)]
@@ -169,6 +172,8 @@ public sealed class CompetitionRefusalsTests
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord, false)]
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_PVPVS1TICKET, Notice, Text.LackBattlePoints, false)]
     [InlineData("duel start", Command.Vs1Start, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord, true)]
+    // The search logs a closed start itself before it ends the series, and tells it in the arenas' words.
+    [InlineData("duel tool end", Command.Vs1Start, Code.FAIL_BYTOOLSETTTING_VS1, Error, Text.BattleStartClosed, false)]
     public void ADuelsBettingOnlyTellsItsRefusals(
         string set,
         Command command,
