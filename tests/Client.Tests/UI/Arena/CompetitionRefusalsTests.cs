@@ -29,6 +29,9 @@ public sealed class CompetitionRefusalsTests
         ["duel betting"] = DuelRefusals.Betting,
         ["duel start"] = DuelRefusals.Start,
         ["duel tool end"] = DuelRefusals.ToolEnd,
+        ["arena end"] = PlayRefusals.ArenaEnd,
+        ["revenge end"] = PlayRefusals.RevengeEnd,
+        ["arena formation"] = DroneRefusals.ArenaFormation,
         ["worship"] = RankRefusals.Worship,
         ["rank pages"] = RankRefusals.Pages,
         ["mark apply"] = ClanRefusals.ApplyMark,
@@ -114,6 +117,10 @@ public sealed class CompetitionRefusalsTests
     [InlineData("arena start", Command.PvpStart, Code.SAME_MY_CHARACTER, Notice, Text.ArenaOwnDefence)]
     [InlineData("arena start", Command.PvpStart, Code.CHANGE_SEASON_DRONEPVP, 0, 0)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    // A player without a record is told so in one text wherever she meets it, but at a revenge's end.
+    [InlineData("arena end", Command.PvpEnd, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    [InlineData("arena formation", Command.PvpPositionSet, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    [InlineData("revenge end", Command.PvpRevengeEnd, Code.EMPTY_PVPINFO, Error, Text.RevengeRivalGone)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.SAME_MY_CHARACTER, 0, 0)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.DIFFERENT_ENEMY_READYINFO, 0, 0)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.NOT_READY_PVP, Notice, Text.ArenaNotReadied)]

@@ -9,7 +9,7 @@ namespace Ironlark.Client;
 /// </summary>
 public static class ArenaRefusals
 {
-    private static readonly Refusals NoRecord = Refusals.None.Explain(EMPTY_PVPINFO, Text.ArenaNoRecord, Text.Error);
+    private static readonly Refusals NoRecord = Refusals.Of(EMPTY_PVPINFO);
 
     private static readonly Refusals NoRanking = Refusals.None.Titled(EMPTY_PVPRANKINGINFO, Text.Error);
 
