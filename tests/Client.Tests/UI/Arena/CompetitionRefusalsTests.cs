@@ -112,7 +112,7 @@ public sealed class CompetitionRefusalsTests
         Command.PvpStart,
         Code.START_IMPOSSIBLE_RANKING_CALCUL,
         Notice,
-        Text.ArenaClosedForRanking
+        Text.BattlesClosedForRanking
     )]
     [InlineData("arena start", Command.PvpStart, Code.SAME_MY_CHARACTER, Notice, Text.ArenaOwnDefence)]
     [InlineData("arena start", Command.PvpStart, Code.CHANGE_SEASON_DRONEPVP, 0, 0)]

@@ -1,0 +1,31 @@
+using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
+using Command = Ironlark.Protocol.HttpRequest.CommandType;
+
+namespace Ironlark.Client.Tests;
+
+/// <summary>
+/// Refusals of several kinds of play that the screens tell in one message read one text, and a message of one screen
+/// is not borrowed by another that says something else.
+/// </summary>
+public sealed class SharedRefusalTextTests
+{
+    [Theory]
+    // The supply base, the outpost and training tell a closed, missing, cleared or locked stage alike.
+    [InlineData(Code.OATOOL_PROHIBIT_OUTPOSTPLAY, Code.OATOOL_PROHIBIT_TRAINING)]
+    [InlineData(Code.NONE_EXIST_SUPPLYSTAGE, Code.NONE_EXIST_OUTPOST, Code.NONE_EXIST_TRAINING)]
+    [InlineData(Code.ALREADY_COMPLETE_SUPPLYSTAGE, Code.ALREADY_COMPLETE_OUTPOST)]
+    [InlineData(Code.DISABLE_SUPPLYSTAGE, Code.DISABLE_OUTPOST, Code.DISABLE_TRAINING)]
+    [InlineData(Code.LACK_CHARACTERLEVEL_SUPPLYSTAGE, Code.LACK_CHARACTER_LEVEL_TRAINING)]
+    // The drone arena's start and the duel's search tell the rankings being worked out alike.
+    [InlineData(Code.START_IMPOSSIBLE_RANKING_CALCUL, Code.FAIL_BYRANK_VS1)]
+    public void CodesToldInOneMessageReadOneText(params Code[] codes) =>
+        Assert.Single(codes.Select(code => RefusalCatalogue.Of(code).Text).Distinct());
+
+    [Fact]
+    public void TrainingPlayedAgainFromTheResultIsNotToldTheTrainingWindowsRefresh()
+    {
+        var answer = ResultRefusals.TrainingAgain.Find(Command.PlayTrainingStart, Code.NOT_OPEN_TRAINING);
+        Assert.Equal(new Refusal(Text.Notice, Text.TrainingStageNotOpen), answer);
+        Assert.NotEqual(Text.TrainingNotOpen, answer!.Value.Text);
+    }
+}
