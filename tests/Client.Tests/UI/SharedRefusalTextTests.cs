@@ -21,6 +21,19 @@ public sealed class SharedRefusalTextTests
     public void CodesToldInOneMessageReadOneText(params Code[] codes) =>
         Assert.Single(codes.Select(code => RefusalCatalogue.Of(code).Text).Distinct());
 
+    [Theory]
+    // A drone's skill is not a pilot's.
+    [InlineData("drone skill up", Command.DroneSkillInc, Code.ERROR_SKILLID, Text.Error, Text.DroneSkillUnknown)]
+    [InlineData("pilot skill up", Command.SkillInc, Code.ERROR_SKILLID, Text.Error, Text.SkillUnknown)]
+    public void AScreenTellsItsOwnMessage(string set, Command command, Code code, int title, int text) =>
+        Assert.Equal(new Refusal(title, text), Sets[set].Find(command, code));
+
+    private static readonly Dictionary<string, Refusals> Sets = new()
+    {
+        ["drone skill up"] = DroneRefusals.SkillUp,
+        ["pilot skill up"] = SkillRefusals.LevelUp,
+    };
+
     [Fact]
     public void TrainingPlayedAgainFromTheResultIsNotToldTheTrainingWindowsRefresh()
     {
