@@ -34,6 +34,14 @@ public sealed class SharedRefusalTextTests
         ["pilot skill up"] = SkillRefusals.LevelUp,
     };
 
+    /// <summary>The applicant's withdrawal is not told in the boss's words for an application gone.</summary>
+    [Fact]
+    public void AWithdrawalOfAnApplicationAlreadyGoneIsToldAsTheApplicantsOwn() =>
+        Assert.Equal(
+            new Refusal(Text.Notice, Text.ClanNoApplicationToWithdraw),
+            RefusalCatalogue.Of(Code.NONE_CLAN_USER_REGISTER)
+        );
+
     [Fact]
     public void TrainingPlayedAgainFromTheResultIsNotToldTheTrainingWindowsRefresh()
     {
