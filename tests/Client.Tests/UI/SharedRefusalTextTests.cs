@@ -18,6 +18,8 @@ public sealed class SharedRefusalTextTests
     [InlineData(Code.LACK_CHARACTERLEVEL_SUPPLYSTAGE, Code.LACK_CHARACTER_LEVEL_TRAINING)]
     // The drone arena's start and the duel's search tell the rankings being worked out alike.
     [InlineData(Code.START_IMPOSSIBLE_RANKING_CALCUL, Code.FAIL_BYRANK_VS1)]
+    // A drone placed elsewhere is told alike by the supply base's slots and by a ship's.
+    [InlineData(Code.EQUIPDRONE_INANOTHERSLOT_SUPPLY, Code.EQUIPDRONE_INANOTHERSLOT)]
     public void CodesToldInOneMessageReadOneText(params Code[] codes) =>
         Assert.Single(codes.Select(code => RefusalCatalogue.Of(code).Text).Distinct());
 
