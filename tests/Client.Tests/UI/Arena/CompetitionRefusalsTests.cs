@@ -73,6 +73,8 @@ public sealed class CompetitionRefusalsTests
         Text.ClanJoinTypeRefused
     )]
     [InlineData("clan settings", Command.ClanManageNotice, Code.ERROR_CLAN_REGISTER_LEVEL, 0, 0)]
+    // The server's refusal of a long notice is not the tab's own check's words.
+    [InlineData("clan settings", Command.ClanManageNotice, Code.CLAN_NOTICE_LENGTH, Notice, Text.ClanNoticeLength)]
     [InlineData("clan settings", Command.ClanManageLevel, Code.NONE_POWER, Notice, Text.ClanNoPower)]
     // The arena page: only the reward list tells a missing record or ranking; the positions tell nothing of their own.
     [InlineData("arena page", Command.PvpRewardList, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
