@@ -44,6 +44,14 @@ public sealed class SharedRefusalTextTests
             RefusalCatalogue.Of(Code.NONE_CLAN_USER_REGISTER)
         );
 
+    /// <summary>A revenge pressed without a ticket is told before it is asked for, in words of its own.</summary>
+    [Fact]
+    public void ARevengeWithoutATicketIsNotToldAsTheServersRefusal()
+    {
+        Assert.Equal(Text.ArenaRevengeNeedsTicket, zelGUI_ArenaHistoryListItem.NoTicketAnswer);
+        Assert.NotEqual(RefusalCatalogue.Of(Code.LACK_PVPBATTERY).Text, zelGUI_ArenaHistoryListItem.NoTicketAnswer);
+    }
+
     [Fact]
     public void TrainingPlayedAgainFromTheResultIsNotToldTheTrainingWindowsRefresh()
     {
