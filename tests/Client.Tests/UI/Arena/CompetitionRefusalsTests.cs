@@ -84,12 +84,13 @@ public sealed class CompetitionRefusalsTests
     [InlineData("arena page", Command.PvpRankLeague, Code.ERROR_CHARACTERTYPE, Error, Text.InvalidCharacter)]
     [InlineData("arena page", Command.PvpPositionInfo, Code.ERROR_CHARACTERTYPE, 0, 0)]
     // The paid refresh: its record is told in words other than the reward list's.
+    // A season reward the server cannot find is not told as the button's own check that none waits.
     [InlineData(
         "arena season reward",
         Command.PvpRewardRecv,
         Code.NONE_PVP_REWARDINFO,
         Error,
-        Text.ArenaNoSeasonRewards
+        Text.ArenaSeasonRewardGone
     )]
     [InlineData("arena refresh", Command.PvpListRefresh, Code.EMPTY_PVPINFO, Notice, Text.ArenaRefreshNoRecord)]
     [InlineData("arena refresh", Command.PvpListRefresh, Code.LACK_CASH, Notice, Text.NotEnoughMinerals)]
