@@ -263,7 +263,7 @@ public class DuelBettingTests
             game.Network.Answer("/vs1/start", """{"result_code":351}""");
             game.AllowError("Vs1Start recv Error: 351");
             game.Tap("FrmPopupYesNo/Okay_Btn");
-            game.WaitForText(Localized.Str(Text.DuelToolEnd));
+            game.WaitForText(Localized.Str(Text.BattleStartClosed));
             game.WaitFor("FrmArenaVSBettingtSuccessPopup");
             Assert.False(zelGlobalData.ms_IsArenaVsBetting);
             Assert.False(game.IsShown("FrmArenaVSSearch"), "the search closes with the run");

@@ -78,7 +78,7 @@ public class SupplyFormationTests
             // Behind the client's back Pip already stands in slot 2, so the server refuses it for slot 1.
             game.ChangePilot(account, pilot => pilot.Get<SupplyBase>().Drones.Add(new() { slot = 2, drone_id = Pip }));
             game.Tap("FrmSupplyBaseFormationDronePopup/Okay_Btn");
-            game.WaitForText(Localized.Str(Text.DroneInAnotherSlot));
+            game.WaitForText(Localized.Str(Text.DronePlacedElsewhere));
             game.Tap("FrmPopup/Okay_Btn");
             game.Settle();
             var popup = Ironlark.Client.Windows.Bound<zelGUILogic_SupplyBaseFormationDronePopup>()!;

@@ -28,6 +28,10 @@ public sealed class CompetitionRefusalsTests
         ["duel betting check"] = DuelRefusals.BettingCheck,
         ["duel betting"] = DuelRefusals.Betting,
         ["duel start"] = DuelRefusals.Start,
+        ["duel tool end"] = DuelRefusals.ToolEnd,
+        ["arena end"] = PlayRefusals.ArenaEnd,
+        ["revenge end"] = PlayRefusals.RevengeEnd,
+        ["arena formation"] = DroneRefusals.ArenaFormation,
         ["worship"] = RankRefusals.Worship,
         ["rank pages"] = RankRefusals.Pages,
         ["mark apply"] = ClanRefusals.ApplyMark,
@@ -69,6 +73,8 @@ public sealed class CompetitionRefusalsTests
         Text.ClanJoinTypeRefused
     )]
     [InlineData("clan settings", Command.ClanManageNotice, Code.ERROR_CLAN_REGISTER_LEVEL, 0, 0)]
+    // The server's refusal of a long notice is not the tab's own check's words.
+    [InlineData("clan settings", Command.ClanManageNotice, Code.CLAN_NOTICE_LENGTH, Notice, Text.ClanNoticeLength)]
     [InlineData("clan settings", Command.ClanManageLevel, Code.NONE_POWER, Notice, Text.ClanNoPower)]
     // The arena page: only the reward list tells a missing record or ranking; the positions tell nothing of their own.
     [InlineData("arena page", Command.PvpRewardList, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
@@ -78,12 +84,13 @@ public sealed class CompetitionRefusalsTests
     [InlineData("arena page", Command.PvpRankLeague, Code.ERROR_CHARACTERTYPE, Error, Text.InvalidCharacter)]
     [InlineData("arena page", Command.PvpPositionInfo, Code.ERROR_CHARACTERTYPE, 0, 0)]
     // The paid refresh: its record is told in words other than the reward list's.
+    // A season reward the server cannot find is not told as the button's own check that none waits.
     [InlineData(
         "arena season reward",
         Command.PvpRewardRecv,
         Code.NONE_PVP_REWARDINFO,
         Error,
-        Text.ArenaNoSeasonRewards
+        Text.ArenaSeasonRewardGone
     )]
     [InlineData("arena refresh", Command.PvpListRefresh, Code.EMPTY_PVPINFO, Notice, Text.ArenaRefreshNoRecord)]
     [InlineData("arena refresh", Command.PvpListRefresh, Code.LACK_CASH, Notice, Text.NotEnoughMinerals)]
@@ -102,17 +109,21 @@ public sealed class CompetitionRefusalsTests
         Notice,
         Text.ArenaOtherOpponentReadied
     )]
-    [InlineData("arena start", Command.PvpStart, Code.START_IMPOSSIBLE_TOOLOPTION, Error, Text.ModeClosedNow)]
+    [InlineData("arena start", Command.PvpStart, Code.START_IMPOSSIBLE_TOOLOPTION, Error, Text.BattleStartClosed)]
     [InlineData(
         "arena start",
         Command.PvpStart,
         Code.START_IMPOSSIBLE_RANKING_CALCUL,
         Notice,
-        Text.ArenaClosedForRanking
+        Text.BattlesClosedForRanking
     )]
     [InlineData("arena start", Command.PvpStart, Code.SAME_MY_CHARACTER, Notice, Text.ArenaOwnDefence)]
     [InlineData("arena start", Command.PvpStart, Code.CHANGE_SEASON_DRONEPVP, 0, 0)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    // A player without a record is told so in one text wherever she meets it, but at a revenge's end.
+    [InlineData("arena end", Command.PvpEnd, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    [InlineData("arena formation", Command.PvpPositionSet, Code.EMPTY_PVPINFO, Error, Text.ArenaNoRecord)]
+    [InlineData("revenge end", Command.PvpRevengeEnd, Code.EMPTY_PVPINFO, Error, Text.RevengeRivalGone)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.SAME_MY_CHARACTER, 0, 0)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.DIFFERENT_ENEMY_READYINFO, 0, 0)]
     [InlineData("arena revenge start", Command.PvpRevengeStart, Code.NOT_READY_PVP, Notice, Text.ArenaNotReadied)]
@@ -143,13 +154,15 @@ public sealed class CompetitionRefusalsTests
         Text.ClanArenaNothingToClaim
     )]
     [InlineData("clan awards", Command.ClanBattleRewardMonthly, Code.NONE_ENTER_CLANPVP, 0, 0)]
-    [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.ModeClosedNow)]
+    // A start that the operators closed is told in one text by the drone arena, the clan battle and the duel.
+    [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.BattleStartClosed)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_ATK_TIME, Notice, Text.ClanArenaAttackHours)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.ATTACKING_ENEMY, Notice, Text.ClanArenaTargetUnderAttack)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.NONE_MYCLANPVP_INFO, 0, 0)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.NONE_CLAN_INFO, 0, 0)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_ATK_TIME, Error, Text.ClanArenaAttackHours)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.LACK_CLANPVP_COUNT, Notice, Text.ClanArenaNoAttacksLeft)]
+    [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.BattleStartClosed)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.NONE_CLAN_INFO, 0, 0)]
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_BATTERY, 0, 0)]
     [InlineData("duel start", Command.Vs1Start, Code.LACK_PVPVS1TICKET, Error, Text.DuelNoTicketLeft)]
@@ -169,6 +182,8 @@ public sealed class CompetitionRefusalsTests
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord, false)]
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_PVPVS1TICKET, Notice, Text.LackBattlePoints, false)]
     [InlineData("duel start", Command.Vs1Start, Code.EMPTY_PVPVSINFO, Error, Text.DuelNoRecord, true)]
+    // The search logs a closed start itself before it ends the series, and tells it in the arenas' words.
+    [InlineData("duel tool end", Command.Vs1Start, Code.FAIL_BYTOOLSETTTING_VS1, Error, Text.BattleStartClosed, false)]
     public void ADuelsBettingOnlyTellsItsRefusals(
         string set,
         Command command,

@@ -625,10 +625,10 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
 
     /// <summary>Each request answers exactly the codes that its screen words, with its own titles.</summary>
     [Fact]
-    public void AnExplorationsMissingDroneIsANoticeAndTheRaidDronesLeaveEveryCodeToTheGeneralPopup()
+    public void AnExplorationsMissingDroneIsANoticeOfItsOwnAndTheRaidDronesLeaveEveryCodeToTheGeneralPopup()
     {
         Assert.Equal(
-            new Refusal(Text.Notice, Text.DroneNotOwned),
+            new Refusal(Text.Notice, Text.ExploringDroneNotFound),
             ScenarioRefusals.Explore.Find(Command.PlayChapterStart, Code.NONE_DRONEINFO)
         );
         Assert.Equal(

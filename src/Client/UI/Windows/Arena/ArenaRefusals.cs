@@ -9,7 +9,7 @@ namespace Ironlark.Client;
 /// </summary>
 public static class ArenaRefusals
 {
-    private static readonly Refusals NoRecord = Refusals.None.Explain(EMPTY_PVPINFO, Text.ArenaNoRecord, Text.Error);
+    private static readonly Refusals NoRecord = Refusals.Of(EMPTY_PVPINFO);
 
     private static readonly Refusals NoRanking = Refusals.None.Titled(EMPTY_PVPRANKINGINFO, Text.Error);
 
@@ -61,7 +61,7 @@ public static class ArenaRefusals
             .None.Explain(EMPTY_PVPINFO, Text.ArenaStartNoRecord)
             .Explain(SAME_MY_CHARACTER)
             .Titled(DIFFERENT_ENEMY_READYINFO, Text.Notice)
-            .Titled(START_IMPOSSIBLE_TOOLOPTION, Text.Error)
+            .Explain(START_IMPOSSIBLE_TOOLOPTION, Text.BattleStartClosed, Text.Error)
             .Explain(START_IMPOSSIBLE_RANKING_CALCUL)
             .Explain(LACK_PVPBATTERY);
 

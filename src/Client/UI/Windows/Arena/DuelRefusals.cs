@@ -16,7 +16,7 @@ internal static class DuelRefusals
 
     /// <summary>A closed setting, as the search tells it once the series it ends is settled.</summary>
     public static readonly Refusals ToolEnd = Refusals
-        .None.Explain(FAIL_BYTOOLSETTTING_VS1, Text.DuelToolEnd, Text.Error)
+        .None.Explain(FAIL_BYTOOLSETTTING_VS1, Text.BattleStartClosed, Text.Error)
         .Unlogged();
 
     /// <summary>

@@ -65,6 +65,9 @@ public sealed class zelGUI_ArenaHistoryListItem : ListRow
     private void OnClick_Information() =>
         ArenaDroneSlots.OpenDetail(m_UserIdx, zelGUILogic_ArenaDroneDetail.DronePvpType.Pvp);
 
+    /// <summary>What a revenge pressed without a ticket is told, before anything is asked of the server.</summary>
+    internal static int NoTicketAnswer => Text.ArenaRevengeNeedsTicket;
+
     /// <summary>A revenge needs a standing and a ticket held, though it spends none.</summary>
     private void OnClick_Revenge()
     {
@@ -77,7 +80,7 @@ public sealed class zelGUI_ArenaHistoryListItem : ListRow
             return;
         if (tickets.amount <= 0)
         {
-            Popups.Notice(Text.ArenaNoTickets);
+            Popups.Notice(NoTicketAnswer);
             return;
         }
         zelGlobalData.ChooseArenaOpponent(

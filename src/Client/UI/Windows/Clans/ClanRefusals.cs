@@ -120,13 +120,8 @@ public static class ClanRefusals
     /// full clan is told as the clan's own, not as the applicant is told of a clan she cannot join.
     /// </summary>
     public static readonly Refusals Decide = Refusals
-        .Of(
-            Code.ERROR_USER_IDX,
-            Code.NONE_CLAN_REGISTER,
-            Code.NONE_POWER,
-            Code.ERROR_APPLY_TYPE,
-            Code.NONE_CLAN_USER_REGISTER
-        )
+        .Of(Code.ERROR_USER_IDX, Code.NONE_CLAN_REGISTER, Code.NONE_POWER, Code.ERROR_APPLY_TYPE)
+        .Explain(Code.NONE_CLAN_USER_REGISTER, Text.ClanApplicationGone)
         .Explain(Code.ALREADY_CLAN_REGISTER, Text.ClanApplicationGone)
         .Explain(Code.MAXIMUM_CLAN_MEMBER, Text.ClanNoRoomToAccept);
 

@@ -12,7 +12,7 @@ public static class DroneRefusals
         Refused.Pilot
         + Refused.Drone
         + Refusals
-            .None.Explain(ERROR_SKILLID)
+            .None.Explain(ERROR_SKILLID, Text.DroneSkillUnknown, Text.Error)
             .Explain(ERROR_DRONE_SKILLSOLT)
             .Explain(NOT_OPEN_DRONE_SKILL)
             .Explain(MAXIMUM_SKILL_DRONE)

@@ -21,10 +21,10 @@ internal static class ScenarioRefusals
             LACK_MATERIAL
         );
 
-    /// <summary>A drone sent exploring a chapter. A drone the account lacks is a notice here, not an error.</summary>
+    /// <summary>A drone sent exploring a chapter. A drone the account lacks is told in words of its own, as a notice.</summary>
     public static readonly Refusals Explore =
         Refused.Character
-        + Refused.Drone.Titled(NONE_DRONEINFO, Text.Notice)
+        + Refusals.None.Explain(NONE_DRONEINFO, Text.ExploringDroneNotFound)
         + Refusals.Of(
             NOT_OPENCHAPTER,
             NONE_CHAPTERINFO,
