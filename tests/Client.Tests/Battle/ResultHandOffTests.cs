@@ -42,56 +42,6 @@ public sealed class ResultHandOffTests : LoggedWorld
         }
     }
 
-    // A developer tool's play ends on made-up results of its own mode, whatever an earlier play left in the state.
-    [Theory]
-    [InlineData(StageType.Dungeon_Episode)]
-    [InlineData(StageType.Dungeon_Outpost)]
-    [InlineData(StageType.PVP_Drone)]
-    [InlineData(StageType.Raid_Real)]
-    [InlineData(StageType.Navy)]
-    public void ADevelopersPlayEndsOnMadeUpResultsOfItsModeNotOnAnEarlierPlays(StageType aType)
-    {
-        const int Earlier = 7;
-        var before = zelMainSystem.ms_StartType;
-        zelMainSystem.ms_StartType = zelMainSystem.StartType.ToolPlayOnly;
-        zelGlobalData.ms_StageResult = new() { m_Gold = Earlier, m_Exp = Earlier };
-        zelGlobalData.ms_IngameResultDrop = [new() { m_Amount = Earlier }];
-        zelGlobalData.ms_PvpIsWin = InGameWinType.Lose;
-        zelGlobalData.ms_PvpEnd = new() { score = Earlier };
-        zelGlobalData.ms_Raid_EndNoti = null;
-        zelGlobalData.ms_UserIdx = 42;
-        try
-        {
-            var battle = new Node("Battle").Add<zelGameSystem>(battle =>
-                (battle.m_CurrentStage, battle.m_InGameWin) = (new() { m_Type = aType }, InGameWinType.Win)
-            );
-            battle.SetGameState(zelGameSystem.GameState.PlayResultWait);
-            Step(30);
-        }
-        finally
-        {
-            zelMainSystem.ms_StartType = before;
-        }
-
-        switch (aType)
-        {
-            case StageType.PVP_Drone:
-                Assert.Equal(InGameWinType.Win, zelGlobalData.ms_PvpIsWin);
-                Assert.True(zelGlobalData.ms_PvpEnd.score > 0);
-                break;
-            case StageType.Raid_Real:
-                var end = zelGlobalData.ms_Raid_EndNoti!;
-                Assert.True(end.clear);
-                Assert.Equal([42UL], end.end_info.Select(entry => entry.user_idx));
-                break;
-            default:
-                Assert.Empty(zelGlobalData.ms_IngameResultDrop);
-                if (aType != StageType.Navy)
-                    Assert.True(zelGlobalData.ms_StageResult is { m_Gold: > Earlier, m_Exp: > Earlier });
-                break;
-        }
-    }
-
     // The lesson's own finish, due after five episodes until it is done, opens the result through the game flow's
     // result state, which this bare world has no windows for: the lobby journey of the lesson plays it.
     [Theory]
@@ -165,4 +115,77 @@ public sealed class ResultHandOffTests : LoggedWorld
     }
 
     private static zelActor Actor() => new Node("Actor").Add<zelActor>(actor => actor.Enabled = false);
+}
+
+/// <summary>A developer tool's play, which opens its mode's own result window on the real layouts.</summary>
+public sealed class DeveloperResultTests() : StateStage("result", "arena", "raid", "ships")
+{
+    // A developer tool's play ends on made-up results of its own mode, whatever an earlier play left in the state, in
+    // the mode's result window with every other window hidden; the in-game and arena results enter the result state.
+    [Theory]
+    [InlineData(StageType.Dungeon_Episode, "FrmIngameResult", true)]
+    [InlineData(StageType.Dungeon_Outpost, "FrmIngameResult", true)]
+    [InlineData(StageType.PVP_Drone, "FrmArenaResult", true)]
+    [InlineData(StageType.Raid_Real, "FrmRaidClear_Popup", false)]
+    [InlineData(StageType.Navy, "FrmShipResultPopup", false)]
+    public void ADevelopersPlayEndsOnMadeUpResultsOfItsModeNotOnAnEarlierPlays(
+        StageType aType,
+        string aWindow,
+        bool aEntersResult
+    )
+    {
+        const int Earlier = 7;
+        Managers.Add<zelSoundSystem>();
+        // The in-game result draws the pilot's way to her next level.
+        zelTableCharacterExp.Instance.m_CharacterExp =
+        [
+            .. Enumerable
+                .Range(1, 20)
+                .Select(level => new zelTableCharacterExp.CharacterExp { m_Level = level, m_Need_exp = 100 }),
+        ];
+        var before = zelMainSystem.ms_StartType;
+        zelMainSystem.ms_StartType = zelMainSystem.StartType.ToolPlayOnly;
+        zelGlobalData.ms_StageResult = new() { m_Gold = Earlier, m_Exp = Earlier };
+        zelGlobalData.ms_IngameResultDrop = [new() { m_Amount = Earlier }];
+        zelGlobalData.ms_PvpIsWin = InGameWinType.Lose;
+        zelGlobalData.ms_PvpEnd = new() { score = Earlier };
+        zelGlobalData.ms_Raid_EndNoti = null;
+        zelGlobalData.ms_UserIdx = 42;
+        zelGameSystem battle;
+        try
+        {
+            battle = new Node("Battle").Add<zelGameSystem>(battle =>
+                (battle.m_CurrentStage, battle.m_InGameWin) = (new() { m_Type = aType }, InGameWinType.Win)
+            );
+            battle.SetGameState(zelGameSystem.GameState.PlayResultWait);
+            Run(1);
+        }
+        finally
+        {
+            zelMainSystem.ms_StartType = before;
+        }
+
+        Assert.Equal([aWindow], Shown);
+        Assert.Equal(
+            aEntersResult ? zelGameSystem.GameState.PlayResult : zelGameSystem.GameState.PlayResultWait,
+            battle.m_GameState
+        );
+        switch (aType)
+        {
+            case StageType.PVP_Drone:
+                Assert.Equal(InGameWinType.Win, zelGlobalData.ms_PvpIsWin);
+                Assert.True(zelGlobalData.ms_PvpEnd.score > 0);
+                break;
+            case StageType.Raid_Real:
+                var end = zelGlobalData.ms_Raid_EndNoti!;
+                Assert.True(end.clear);
+                Assert.Equal([42UL], end.end_info.Select(entry => entry.user_idx));
+                break;
+            default:
+                Assert.Empty(zelGlobalData.ms_IngameResultDrop);
+                if (aType != StageType.Navy)
+                    Assert.True(zelGlobalData.ms_StageResult is { m_Gold: > Earlier, m_Exp: > Earlier });
+                break;
+        }
+    }
 }

@@ -97,8 +97,8 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.SpendUserAsset(UserAssetType.Mineral, 0, zelGUILogic_IngameDie.RevivePrice, true);
         zelGlobalData.BookEpisodeContinue();
-        Windows.Bound<zelGUILogic_IngameDie>()?.DoHide();
-        zelGameSystem.InstanceOrNull?.ReviveIngame();
+        Windows.Get<zelGUILogic_IngameDie>()!.DoHide();
+        zelGameSystem.Instance.ReviveIngame();
         HideLock();
     }
 }

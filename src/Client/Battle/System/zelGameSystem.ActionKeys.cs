@@ -66,11 +66,11 @@ public partial class zelGameSystem
     /// </summary>
     private Routine DoActionKeyFinish(zelActor aCenter, zelActor aTarget)
     {
-        var blow = zelTableSkillCharacter.InstanceOrNull?.GetSkillDataByIDAndLevel(FinishingBlowSkill, 1);
+        var blow = zelTableSkillCharacter.Instance.GetSkillDataByIDAndLevel(FinishingBlowSkill, 1)!;
         m_ActionKeyActive = false;
         aTarget.WithdrawActionKey();
         ms_GUIIngame?.SetActive_ActionKey(false);
-        float length = blow is null ? 0 : aCenter.Motion(blow.m_MotionKey, true);
+        float length = aCenter.Motion(blow.m_MotionKey, true);
         // The stunned monster is kept for her blow: a shot still in the air, or a drone's, would take the move away.
         bool spared = aTarget.m_LockDamage;
         aTarget.m_LockDamage = true;
@@ -83,7 +83,7 @@ public partial class zelGameSystem
             if (!struck && InActionKey(aTarget) && elapsed >= length * FinishingBlowAt)
             {
                 (struck, aTarget.m_LockDamage) = (true, spared);
-                if (InActionKey(aCenter) && blow is not null)
+                if (InActionKey(aCenter))
                     Strike(aCenter, aTarget, blow);
             }
         } while (InActionKey(aCenter) && (struck || InActionKey(aTarget)) && elapsed < length);

@@ -4,11 +4,8 @@ namespace Ironlark.Client;
 public partial class zelGameSystem
 {
     /// <summary>Starts the music of the current stage type.</summary>
-    public void PlayBGSound()
-    {
-        if (zelSoundSystem.InstanceOrNull is { } sound)
-            StartRoutine(sound.PlayBGSound(BattleMusicOf(GetCurrentStageType())));
-    }
+    public void PlayBGSound() =>
+        StartRoutine(zelSoundSystem.Instance.PlayBGSound(BattleMusicOf(GetCurrentStageType())));
 
     public static SoundGameState BattleMusicOf(StageType aStageType) =>
         aStageType switch

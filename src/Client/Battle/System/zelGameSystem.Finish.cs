@@ -354,8 +354,7 @@ public partial class zelGameSystem
     private Routine ShowToolWindow<T>(Action<T> show, bool entersResult)
         where T : WindowLogic
     {
-        if (Windows.Get<T>() is not { } window)
-            yield break;
+        var window = Windows.Get<T>()!;
         while (!window.InitWindow())
             yield return Wait.Frame;
         zelGUIResManager.Instance.HideAll([]);

@@ -21,6 +21,20 @@ public sealed class ActionKeyTests : LoggedWorld
         new Node("Keys").Add<zelTableActionKey>(table =>
             table.m_ActionKey = [new() { m_Id = 4, m_Actor_start_point = "Grab" }]
         );
+        // The finishing blow that every pilot shares: 10 + 14 x 10 = 150 from her attack of 10, more than the monster
+        // has left.
+        new Node("Skills").Add<zelTableSkillCharacter>(table =>
+            table.m_SkillList = [
+                new()
+                {
+                    m_ID = 920,
+                    m_SkillLevel = 1,
+                    m_PercentDamage = 140000,
+                    m_MotionKey = "ComboSkill_1",
+                },
+            ]
+        );
+        _player.m_Attribute.AddValue(OptionType.Attack, 10);
         (_battle.m_CenterPC, _battle.m_ActionKeyID, _battle.m_ActionKeyActive) = (_player, 4, true);
     }
 
@@ -168,18 +182,20 @@ public sealed class ActionKeyTests : LoggedWorld
     }
 
     // However the cut-in ends, neither actor is left in it, the key is spent, its mark gone, and the others are drawn
-    // again. A fallen actor, without a dead motion here, has gone on to its deletion. A pilot held by the stage when
-    // the key is pressed does not enter it, and lets the monster go.
+    // again. Played through, the blow finishes the monster. A fallen actor, without a dead motion here, has gone on to
+    // its deletion. A pilot held by the stage when the key is pressed does not enter it, strikes nothing, and lets the
+    // monster go.
     [Theory]
-    [InlineData(CutInEnd.PlayedThrough, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
-    [InlineData(CutInEnd.MonsterFalls, zelActor.ActorState.Idle, zelActor.ActorState.Delete)]
-    [InlineData(CutInEnd.PilotFalls, zelActor.ActorState.Delete, zelActor.ActorState.Idle)]
-    [InlineData(CutInEnd.StageLocksPilot, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
-    [InlineData(CutInEnd.PilotLockedAtThePress, zelActor.ActorState.Idle, zelActor.ActorState.Idle)]
+    [InlineData(CutInEnd.PlayedThrough, zelActor.ActorState.Idle, zelActor.ActorState.Delete, 0f)]
+    [InlineData(CutInEnd.MonsterFalls, zelActor.ActorState.Idle, zelActor.ActorState.Delete, 100f)]
+    [InlineData(CutInEnd.PilotFalls, zelActor.ActorState.Delete, zelActor.ActorState.Idle, 100f)]
+    [InlineData(CutInEnd.StageLocksPilot, zelActor.ActorState.Idle, zelActor.ActorState.Idle, 100f)]
+    [InlineData(CutInEnd.PilotLockedAtThePress, zelActor.ActorState.Idle, zelActor.ActorState.Idle, 100f)]
     public void The_cut_in_lets_the_pair_go_however_it_ends(
         CutInEnd aEnd,
         zelActor.ActorState aPlayer,
-        zelActor.ActorState aMonster
+        zelActor.ActorState aMonster,
+        float aMonsterHP
     )
     {
         var bystander = Fighter("Bystander", new(5, 0, 0));
@@ -211,14 +227,15 @@ public sealed class ActionKeyTests : LoggedWorld
         }
         Step(2);
 
-        Assert.Equal((aPlayer, aMonster), (_player.m_ActorState, _monster.m_ActorState));
+        Assert.Equal((aPlayer, aMonster, aMonsterHP), (_player.m_ActorState, _monster.m_ActorState, _monster.m_CurHP));
         Assert.True(body.Enabled, "the bystander is drawn again");
         Assert.Equal((null, false, false), (_battle.m_ActionKeyTarget, _battle.m_ActionKeyActive, mark.IsAlive));
         Assert.Equal((0, 0), (_player.m_ActionKeyID, _monster.m_ActionKeyID));
         Assert.False(_monster.m_LockDamage, "the monster takes hits again");
     }
 
-    // A second monster that offers its key while the move plays is drawn again at its end, and keeps its offer.
+    // A second monster that offers its key while the move plays is drawn again at its end, and keeps its offer; the
+    // first has taken its blow.
     [Fact]
     public void A_key_offered_during_the_cut_in_is_drawn_and_kept()
     {
@@ -235,7 +252,7 @@ public sealed class ActionKeyTests : LoggedWorld
         Step(2);
 
         Assert.Equal(
-            (zelActor.ActorState.Idle, zelActor.ActorState.Idle),
+            (zelActor.ActorState.Idle, zelActor.ActorState.Delete),
             (_player.m_ActorState, _monster.m_ActorState)
         );
         Assert.True(body.Enabled, "the other monster is drawn again");

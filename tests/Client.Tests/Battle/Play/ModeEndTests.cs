@@ -228,6 +228,14 @@ public sealed class ModeEndTests : StateStage
         if (aEnd == "repeat death")
             ms_AutoReplay = EpisodePlayRepeatType.Repeat;
         ms_PlayTrainingDivisionList = [new() { division = 1 }];
+        // A revive is pressed in the defeat window, over the battle that it brings the pilot back to.
+        if (aEnd is "revive" or "supernova revive")
+        {
+            new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+            var type = aEnd == "revive" ? StageType.Dungeon_Episode : StageType.Super_Nova;
+            Flow.DoShow_IngameDie(true, type).Run();
+            Run();
+        }
         var end = aEnd switch
         {
             "supply" => Flow.ShowInGameResult_Supply(InGameWinType.Win),
@@ -257,6 +265,9 @@ public sealed class ModeEndTests : StateStage
 
         Assert.False(IsLocked);
         Assert.Equal("HideLock.", Notes.LastOrDefault(line => line is "ShowLock." or "HideLock."));
+        // A granted revive closes the defeat window; a refused one leaves it open.
+        if (aEnd is "revive" or "supernova revive")
+            Assert.Equal(aCode != 0, Shown.Contains("FrmIngameDie"));
         // The popup writes the refusal's line as it is shown. The general one, whose line names the code, lifts the lock
         // itself as well, so an end's own lift after it is a second one: the popup's alone would pass for it.
         int told = Lines.FindIndex(line => line.Contains(" recv Error: ", StringComparison.Ordinal));

@@ -87,6 +87,19 @@ public sealed class MapLightingTests : LoggedWorld
         Assert.All(Atmosphere.Current.LightProbes, probe => Assert.Equal(0.25f, probe.Constant.Y));
     }
 
+    // The stages' sets list fewer probes than their scenes bake: the probes past the set keep their light.
+    [Fact]
+    public void A_set_shorter_than_the_scenes_probes_leaves_the_rest_as_they_are()
+    {
+        zelMapRender map = Map(probes: 3, fogs: 5);
+        Atmosphere.Current.LightProbes[2].Coefficients[LightProbe.CoefficientsPerChannel] = 0.5f;
+
+        map.SetLightProbe(1);
+
+        Assert.Empty(ErrorLines);
+        Assert.Equal([0.25f, 0.25f, 0.5f], Atmosphere.Current.LightProbes.Select(probe => probe.Constant.Y));
+    }
+
     private static zelMapRender Map(int probes, int fogs)
     {
         Atmosphere.Current.LightProbes = [.. Enumerable.Range(0, probes).Select(_ => new LightProbe())];

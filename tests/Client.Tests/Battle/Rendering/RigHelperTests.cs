@@ -98,11 +98,7 @@ public sealed class RigHelperTests : LoggedWorld
         var model = new Node("Model");
         model.SetActive(false);
         var touch = model.Add<zelJiggleBreastTouch>();
-        zelJiggleBone[] bones =
-        [
-            model.AddChild("Hair").Add<zelJiggleBone>(),
-            model.AddChild("Cloth").AddChild("Hem").Add<zelJiggleBone>(),
-        ];
+        zelJiggleBone[] bones = [Bone(model.AddChild("Hair")), Bone(model.AddChild("Cloth").AddChild("Hem"))];
         model.SetActive(true);
 
         var powers = new List<float>();
@@ -119,6 +115,13 @@ public sealed class RigHelperTests : LoggedWorld
         Assert.Equal((0, 0f), (touch.m_TouchCount, bones[0].m_Power));
         Tap();
         Assert.Equal((1, 50f), (touch.m_TouchCount, bones[0].m_Power));
+    }
+
+    // A springy part is a bone with a body of its own.
+    private static zelJiggleBone Bone(Node aNode)
+    {
+        aNode.Add<RigidBody>();
+        return aNode.Add<zelJiggleBone>();
     }
 
     private void Tap()

@@ -19,7 +19,7 @@ public sealed class zelTweenColor : Tween
                 Log.Error("Get Cache!!");
                 Cache();
             }
-            return mMat?.Color ?? mWidget?.Color ?? Color.Black;
+            return mWidget is null ? Color.Black : mMat!.Color;
         }
         set
         {

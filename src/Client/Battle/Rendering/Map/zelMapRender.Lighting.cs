@@ -80,6 +80,8 @@ public sealed partial class zelMapRender
             Log.Error("not find LightProbes");
             return;
         }
+        // A set that lists fewer probes, or fewer values, than the scene bakes leaves the rest as they are: the stages'
+        // sets list none for their one probe.
         foreach ((LightProbe probe, LightProbesSH values) in probes.Zip(aSet.m_LightProbes))
         {
             for (int i = 0; i < probe.Coefficients.Length; i++)

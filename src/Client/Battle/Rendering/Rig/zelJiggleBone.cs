@@ -7,10 +7,10 @@ public sealed class zelJiggleBone : Component
     private const float Settling = 0.2f;
 
     [Unsaved]
-    public Node? thisParent;
+    public Node thisParent = null!;
 
     [Unsaved]
-    public RigidBody? thisRigidbody;
+    public RigidBody thisRigidbody = null!;
 
     [Unsaved]
     public Vector3 parentPosLastFrame;
@@ -23,18 +23,14 @@ public sealed class zelJiggleBone : Component
 
     protected override void OnCreate()
     {
-        thisParent = Node.Parent;
-        thisRigidbody = Node.Get<RigidBody>();
-        if (thisRigidbody is null)
-            return;
+        thisParent = Node.Parent!;
+        thisRigidbody = Node.Get<RigidBody>()!;
         (thisRigidbody.Velocity, thisRigidbody.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         thisRigidbody.IsKinematic = true;
     }
 
     protected override void OnUpdate()
     {
-        if (thisParent is null || thisRigidbody is null)
-            return;
         m_Time += Time.DeltaTime;
         if (m_Time > Settling)
             thisRigidbody.IsKinematic = false;
