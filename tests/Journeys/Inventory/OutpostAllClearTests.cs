@@ -29,6 +29,8 @@ public sealed class OutpostAllClearTests
                     }
                 )
             );
+            // The popup belongs to the outpost window, whose controls it sets again as it closes.
+            Assert.True(Client.Windows.Get<zelGUILogic_Outpost>()!.InitWindow());
             var popup = Client.Windows.Get<zelGUILogic_ItemResultPopup>()!;
             int levelBefore = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
             int[] prices = [0, .. zelTableCommon.Instance.m_Outpost_AllClear_Price];

@@ -1,6 +1,6 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class SignInRepeatTests : StateStage
+public sealed class SignInRepeatTests() : StateStage("startup")
 {
     /// <summary>
     /// A sign-in that the server keeps answering with "already signed in" is sent again a few times only: sent again

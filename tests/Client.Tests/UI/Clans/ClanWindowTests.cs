@@ -358,6 +358,8 @@ public sealed class ClanWindowTests() : FlowStage("clans")
     {
         var language = ShowTexts();
         HaveClan("Fly together.", 1);
+        // The boss's window is opened from the clan page, which draws the clan again as it closes.
+        Assert.True(Client.Windows.Get<zelGUILogic_ClanMain>()!.InitWindow());
         Flow.Open<zelGUILogic_ClanManageBoss>(page => page.DoShow(3)).Run();
         Run();
         Tap("Tab02_Btn");

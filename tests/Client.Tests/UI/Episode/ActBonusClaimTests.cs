@@ -3,7 +3,7 @@ using static Ironlark.Protocol.HttpResponse;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The act bonus popup's claim of clear points, on the real window.</summary>
-public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
+public sealed class ActBonusClaimTests() : StateStage("episode", "slots", "missions")
 {
     private const int Difficulty = 2;
 
@@ -32,6 +32,8 @@ public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
             ]
         );
         Answer("/play/episode/point/reward");
+        // The popup is opened from the briefing, which shows the points that the claim leaves.
+        Assert.True(Windows.Get<zelGUILogic_EpisodePopup>()!.InitWindow());
         Flow.ShowEpisodeActBonusPopup(Difficulty).Run();
         Run();
 
@@ -103,6 +105,9 @@ public sealed class ActBonusClaimTests() : StateStage("episode", "slots")
             ]
         );
         Answer("/event/mission/point/reward");
+        // The popup is opened from the event window, which marks the step claimed.
+        Managers.Add<TCPObject>();
+        Assert.True(Windows.Get<zelGUILogic_Event>()!.InitWindow());
         Flow.ShowEpisodeStarPopup(
                 1,
                 10,

@@ -29,11 +29,17 @@ public sealed class ItemResultRowTests() : StateStage("inventory", "slots")
               {"item_type":12,"item_id":{{drone}},"amount":10}],
             """
         );
+        // The tickets are used from the inventory, which takes in what they brought.
+        Assert.True(Client.Windows.Get<zelGUILogic_Inventory>()!.InitWindow());
         var use = Client.Windows.Get<zelGUILogic_InventoryItemUsePopup>()!;
         Assert.True(use.InitWindow());
         (use.m_MatUseID, use.m_UserAssetType) = (1, UserAssetType.GachaTicket);
         Flow.ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType.ItemUse).Run();
         Run();
+        // The inventory lists the same goods, and tells of the same missing rows as it draws them.
+        Assert.True(Errors.Remove("ShoppaidID is None: 999"));
+        Assert.True(Errors.Remove("ShopPaidID is None: 999"));
+        Assert.True(Errors.Remove("DroneGroup is None: 5001"));
 
         var popup = Client.Windows.Bound<zelGUILogic_ItemResultPopup>()!;
         var window = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmItemResultPopup")!.Node);

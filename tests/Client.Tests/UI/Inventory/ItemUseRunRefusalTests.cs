@@ -19,6 +19,8 @@ public sealed class ItemUseRunRefusalTests() : StateStage("inventory", "slots")
         try
         {
             Answer("/inventory/gacha", (int)aCode);
+            // The tickets are used from the inventory, which takes in what they brought.
+            Assert.True(Client.Windows.Get<zelGUILogic_Inventory>()!.InitWindow());
             Flow.Open<zelGUILogic_InventoryItemUsePopup>(use =>
                     (use.m_MatUseID, use.m_UserAssetType) = (9001, UserAssetType.GachaTicket)
                 )

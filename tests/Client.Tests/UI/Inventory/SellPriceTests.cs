@@ -26,6 +26,8 @@ public sealed class SellPriceTests() : StateStage("inventory", "slots")
             amount = 2,
         };
         zelGlobalData.ms_InventoryList = [stack];
+        // The stack is sold from the inventory, which shows what is left of it.
+        Assert.True(Client.Windows.Get<zelGUILogic_Inventory>()!.InitWindow());
         Flow.ShowInventorySellPopup(stack, zelGUILogic_InventoryPopup.LabStateType.In_Inventory).Run();
         Run();
 
@@ -66,6 +68,8 @@ public sealed class SellPriceTests() : StateStage("inventory", "slots")
             amount = 2,
         };
         zelGlobalData.ms_InventoryList = [stack];
+        // The stack is sold from the inventory, which shows what is left of it.
+        Assert.True(Client.Windows.Get<zelGUILogic_Inventory>()!.InitWindow());
         Answer("/inventory/material/sell", (int)HttpResponse.ResultCodeType.MAXIMUM_GOLD);
         Flow.ShowInventorySellPopup(stack, zelGUILogic_InventoryPopup.LabStateType.In_Inventory).Run();
         Run();

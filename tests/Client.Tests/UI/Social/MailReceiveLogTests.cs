@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Ironlark.Client.Tests;
 
 /// <summary>What the mailbox writes of goods it cannot credit: lines for the developers alone, each of its own level.</summary>
-public sealed class MailReceiveLogTests() : StateStage("social")
+public sealed class MailReceiveLogTests() : StateStage("social", "lobby")
 {
     private const string Line = "UserAssetType is Not Setting! : Package_InShop";
 
@@ -24,6 +24,8 @@ public sealed class MailReceiveLogTests() : StateStage("social")
         Answer("/mail/recv/one", members: $"\"result\":{{{Goods}}},");
         Answer("/mail/recv/all", members: $"\"result\":[{{\"mail_idx\":\"m1\",{Goods}}}],");
         zelGlobalData.ms_MailList = [new() { mail_idx = "m1", item_type = (int)UserAssetType.Package_InShop }];
+        // The mailbox is opened under the top menu, whose mark tells what is left to collect.
+        Assert.True(Client.Windows.Get<zelGUILogic_TopMenu>()!.InitWindow());
         var mail = Client.Windows.Get<zelGUILogic_Mail>()!;
         mail.InitWindow();
         mail.m_MailType = zelGUILogic_Mail.MailType.Items;

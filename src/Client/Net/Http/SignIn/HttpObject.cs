@@ -136,7 +136,7 @@ public sealed partial class HttpObject : SceneSingleton<HttpObject>
     private void LeaveTitle()
     {
         _signInRepeats = 0;
-        Windows.Bound<zelGUILogic_Title>()?.m_IsTouch = false;
+        Windows.Get<zelGUILogic_Title>()!.m_IsTouch = false;
     }
 
     private void OnNicknameChosen()

@@ -277,7 +277,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
 
     private void OnClick_Close()
     {
-        Windows.Bound<zelGUILogic_ClanMain>()?.SetClanDonateNewIcon();
+        Windows.Get<zelGUILogic_ClanMain>()!.SetClanDonateNewIcon();
         DoHide();
     }
 }

@@ -111,7 +111,7 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
         m_RewardStateLabel.Text = Localized.Str(StateText(RewardState.CLEAR));
         m_RewardBtn.Interactable = false;
         m_Item_BlackBG.SetActive(true);
-        Windows.Bound<zelGUILogic_ClanDonate>()?.UpdateDonateAchivement();
+        Windows.Get<zelGUILogic_ClanDonate>()!.UpdateDonateAchivement();
     }
 
     /// <summary>Describes a reward beside its line, following the list as it scrolls.</summary>

@@ -241,7 +241,7 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
     /// <summary>The clan page shows what this window changed.</summary>
     protected override void OnClick_Close()
     {
-        Windows.Bound<zelGUILogic_ClanMain>()?.SetClanBasicInfo();
+        Windows.Get<zelGUILogic_ClanMain>()!.SetClanBasicInfo();
         base.OnClick_Close();
     }
 }

@@ -174,7 +174,7 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
                 Popups.Notice(Text.ClanMarkMissing);
                 return;
             }
-            Windows.Bound<zelGUILogic_ClanList>()?.GetClanMarkSelect(m_SkinID, m_SymbolID);
+            Windows.Get<zelGUILogic_ClanList>()!.GetClanMarkSelect(m_SkinID, m_SymbolID);
             DoHide();
             return;
         }
@@ -194,8 +194,8 @@ public sealed class zelGUILogic_ClanMarkManage : WindowLogic
     {
         BookClanManageMark(aSkin, aSymbol);
         if (aWhere == WhereUI.ClanManageBoss)
-            Windows.Bound<zelGUILogic_ClanManageBoss>()?.UpdateClanInfo();
+            Windows.Get<zelGUILogic_ClanManageBoss>()!.UpdateClanInfo();
         else if (aWhere == WhereUI.ClanMain)
-            Windows.Bound<zelGUILogic_ClanMain>()?.SetClanBasicInfo();
+            Windows.Get<zelGUILogic_ClanMain>()!.SetClanBasicInfo();
     }
 }

@@ -225,7 +225,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
     {
         BookClanRegisterCancel(aClanIdx);
         if (m_ClanState == ClanState.JoinList)
-            Windows.Bound<zelGUILogic_ClanList>()?.SetClanListItem(zelGUILogic_ClanList.ClanListType.JoinList);
+            Windows.Get<zelGUILogic_ClanList>()!.SetClanListItem(zelGUILogic_ClanList.ClanListType.JoinList);
         if (gone)
             RefusalCatalogue.Tell(ResultCodeType.NONE_CLAN_USER_REGISTER);
     }

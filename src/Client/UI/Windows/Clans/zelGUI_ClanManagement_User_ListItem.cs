@@ -156,7 +156,7 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
     private static void OnKicked(ulong aUserIdx)
     {
         BookClanMemberKick(aUserIdx);
-        Windows.Bound<zelGUILogic_ClanManageBoss>()?.SetClanMembersInfo();
+        Windows.Get<zelGUILogic_ClanManageBoss>()!.SetClanMembersInfo();
     }
 
     private void OnClick_ChangePosition() => Flow.ShowClanPositionPopup(m_UserIdx, HerPosition).Run();

@@ -187,6 +187,6 @@ public sealed class zelGUI_PreviewCostume_ListItem : ListRow
     private void OnClick()
     {
         if (m_CostumeData is { } costume)
-            Windows.Get<zelGUILogic_PreviewCostume>()?.SetCostumeID(costume.m_Id);
+            Windows.Get<zelGUILogic_PreviewCostume>()!.SetCostumeID(costume.m_Id);
     }
 }

@@ -54,7 +54,7 @@ public sealed class zelGUILogic_DroneRankupSuccessPopup : WindowLogic
 
     private void OnClick_BGCol()
     {
-        Windows.Bound<zelGUILogic_Drone>()?.SetDroneValue();
+        Windows.Get<zelGUILogic_Drone>()!.SetDroneValue();
         DoHide();
         zelGlobalData.CheckEventMissionClear(null, true);
     }

@@ -322,7 +322,7 @@ public sealed partial class zelGUILogic_FormationDronePopup
             case R_ROOM_CHANGE_SETTING_SUCCESS:
                 zelGlobalData.StoreRaidDrones(m_DronePosInfo.Select(entry => (entry.m_Slot, entry.m_DroneID)));
                 if (Flow.m_GameState == GameState.RaidReal_UserRoom)
-                    Windows.Bound<zelGUILogic_RaidUserRoom>()?.SetTeamOptionInfo();
+                    Windows.Get<zelGUILogic_RaidUserRoom>()!.SetTeamOptionInfo();
                 else
                     Windows.Bound<zelGUILogic_RaidPopup>()?.LoadDroneSlot();
                 DoHide();

@@ -101,13 +101,12 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
 
     private void OnClick_Drone()
     {
-        if (Windows.Bound<zelGUILogic_DroneShop>() is not { } shop)
-            return;
+        var shop = Windows.Get<zelGUILogic_DroneShop>()!;
         shop.SetData(m_DroneID);
         if (shop.m_IsVIewDetail)
             Windows
-                .Bound<zelGUILogic_CommonDronePopup>()
-                ?.SetSetup(m_DroneID, zelGUILogic_CommonDronePopup.PopupState.DroneShop);
+                .Get<zelGUILogic_CommonDronePopup>()!
+                .SetSetup(m_DroneID, zelGUILogic_CommonDronePopup.PopupState.DroneShop);
     }
 
     /// <summary>Asks about a short purse, or for a last confirmation.</summary>
@@ -170,7 +169,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         CheckEventMissionsThenDroneMissions();
         zelMainSystem.ShowMissionComplete();
         SetData(m_ShopID, m_DroneID, true);
-        Windows.Bound<zelGUILogic_DroneShop>()?.RefreshDroneBuy(m_ShopID);
+        Windows.Get<zelGUILogic_DroneShop>()!.RefreshDroneBuy(m_ShopID);
         SetDroneMissionValueByViewType([DroneMissionViewType.Rank, DroneMissionViewType.Collection], null);
     }
 

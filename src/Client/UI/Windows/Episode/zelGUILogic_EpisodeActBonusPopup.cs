@@ -255,7 +255,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
             },
         ]);
         SetData(m_RewardClearType);
-        Windows.Bound<zelGUILogic_EpisodePopup>()?.SetReplayCount();
+        Windows.Get<zelGUILogic_EpisodePopup>()!.SetReplayCount();
         Popups.Rewards(m_szTitle, Str(Text.RewardReceived));
         DoHide();
     }

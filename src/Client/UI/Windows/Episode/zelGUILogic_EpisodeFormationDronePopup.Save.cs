@@ -146,7 +146,7 @@ public sealed partial class zelGUILogic_EpisodeFormationDronePopup
 
     public void CallBack_TutorialDone_TU_F_EquipmentDrone_Lobby()
     {
-        Windows.Bound<zelGUILogic_EpisodePopup>()?.TutorialCheck();
+        Windows.Get<zelGUILogic_EpisodePopup>()!.TutorialCheck();
         RefreshEpisodePopup();
     }
 

@@ -197,7 +197,7 @@ public sealed partial class zelGUILogic_EpisodePass
 
     public void OnClick_Close()
     {
-        Windows.Bound<zelGUILogic_EpisodePopup>()?.SetEquipDroneInfo();
+        Windows.Get<zelGUILogic_EpisodePopup>()!.SetEquipDroneInfo();
         zelGlobalData.CheckEventMissionClear(null, true);
         DoHide();
     }

@@ -156,6 +156,6 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
     private void Start()
     {
         zelGlobalData.ChooseAutoReplay(m_EpisodePlayRepeatType);
-        Windows.Bound<zelGUILogic_EpisodePopup>()?.GameStart();
+        Windows.Get<zelGUILogic_EpisodePopup>()!.GameStart();
     }
 }

@@ -196,7 +196,7 @@ public sealed class zelGUILogic_EpisodeStarPopup : WindowLogic, IRewardInfoHost
         DoHide();
         zelGlobalData.BookEventPointReward(m_Point);
         Popups.Alarm(Str(Text.RewardReceived));
-        Windows.Bound<zelGUILogic_Event>()?.GetStarReward();
+        Windows.Get<zelGUILogic_Event>()!.GetStarReward();
     }
 
     private void OnEpisodeClaimed()

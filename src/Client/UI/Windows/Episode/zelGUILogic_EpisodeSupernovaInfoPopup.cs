@@ -113,8 +113,8 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
 
         public void OnClick_ShortcutBtn() =>
             Windows
-                .Bound<zelGUILogic_EpisodeSupernovaInfoPopup>()
-                ?.DoShortCutEpisode(m_SupernovaData.m_Act, (int)m_SupernovaData.m_StageGrade);
+                .Get<zelGUILogic_EpisodeSupernovaInfoPopup>()!
+                .DoShortCutEpisode(m_SupernovaData.m_Act, (int)m_SupernovaData.m_StageGrade);
     }
 
     private ScrollView m_Panel;
@@ -213,7 +213,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
     public void DoShortCutEpisode(int aAct, int aGrade)
     {
         zelGlobalData.ReturnToAct(aAct, aGrade);
-        Windows.Bound<zelGUILogic_EpisodeMain>()?.ShowEpisode();
+        Windows.Get<zelGUILogic_EpisodeMain>()!.ShowEpisode();
         DoHide();
     }
 

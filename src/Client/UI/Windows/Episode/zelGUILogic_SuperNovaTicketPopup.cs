@@ -57,8 +57,8 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
         yield return Wait.Seconds(SecondsOverTheMap);
         if (m_ShowType == ShowType.EpisodeMain)
             Windows
-                .Bound<zelGUILogic_EpisodeMain>()
-                ?.SetPopupCheckState(zelGUILogic_EpisodeMain.PopupCheckState.ForceTutorial);
+                .Get<zelGUILogic_EpisodeMain>()!
+                .SetPopupCheckState(zelGUILogic_EpisodeMain.PopupCheckState.ForceTutorial);
         HideByItself();
     }
 

@@ -99,7 +99,7 @@ public sealed partial class zelGUILogic_Ingame
                 m_Window.DoHide();
                 break;
             case LevelDataUICommand.Episode_BlackBG:
-                Windows.Bound<zelGUILogic_IngameStageInfo>()?.DoHide();
+                Windows.Get<zelGUILogic_IngameStageInfo>()!.DoHide();
                 break;
             case LevelDataUICommand.GameLoading:
                 zelMainSystem.HideLoadingGameTip();

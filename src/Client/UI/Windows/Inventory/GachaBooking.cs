@@ -80,7 +80,7 @@ public static class GachaBooking
             return;
         if (!TakeFromStack(held, aCount))
             return;
-        Windows.Get<zelGUILogic_Inventory>()?.m_GachaList.Remove(held);
+        Windows.Get<zelGUILogic_Inventory>()!.m_GachaList.Remove(held);
     }
 
     public static Reply<HttpResponse.InventoryGacha> Explained(Reply<HttpResponse.InventoryGacha> aReply) =>

@@ -19,26 +19,26 @@ internal static class MaterialBooking
         if (!zelGlobalData.TakeFromStack(held, aAmount))
             return;
         if (aFromInventory)
-            Windows.Get<zelGUILogic_Inventory>()?.RemoveItemInList(held);
+            Windows.Get<zelGUILogic_Inventory>()!.RemoveItemInList(held);
     }
 
     /// <summary>Adds units of a material, as a new stack when none is held.</summary>
     public static void Give(int aMaterialID, int aAmount, bool aFromInventory)
     {
         if (zelGlobalData.GiveMaterial(aMaterialID, aAmount) is { } made && aFromInventory)
-            Windows.Get<zelGUILogic_Inventory>()?.AddItemInList(made);
+            Windows.Get<zelGUILogic_Inventory>()!.AddItemInList(made);
     }
 
-    /// <summary>Shows the change where the popup was opened from.</summary>
+    /// <summary>Shows the change where the popup was opened from, which is there beneath it.</summary>
     public static void Refresh(zelGUILogic_InventoryPopup.LabStateType aCaller)
     {
         switch (aCaller)
         {
             case zelGUILogic_InventoryPopup.LabStateType.In_Inventory:
-                Windows.Bound<zelGUILogic_Inventory>()?.LoadInventoryList();
+                Windows.Get<zelGUILogic_Inventory>()!.LoadInventoryList();
                 break;
             case zelGUILogic_InventoryPopup.LabStateType.In_EquipSocket:
-                Windows.Bound<zelGUILogic_EquipSocket>()?.LoadRuneList();
+                Windows.Get<zelGUILogic_EquipSocket>()!.LoadRuneList();
                 break;
         }
     }

@@ -117,6 +117,6 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
                 )
                 .Run();
         GachaBooking.UseTickets(aTicket, 1);
-        Windows.Bound<zelGUILogic_Inventory>()?.SaveMaterialList();
+        Windows.Get<zelGUILogic_Inventory>()!.SaveMaterialList();
     }
 }

@@ -211,7 +211,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
     private void RenewInventoryList(UserAssetType aAssetType)
     {
         GachaBooking.UseTickets(m_ItemUseID, m_SendCount, aAssetType);
-        Windows.Bound<zelGUILogic_Inventory>()?.SaveMaterialList();
+        Windows.Get<zelGUILogic_Inventory>()!.SaveMaterialList();
     }
 
     private void LoadItemUseResult()
@@ -235,7 +235,7 @@ public sealed partial class zelGUILogic_ItemResultPopup : WindowLogic, IRewardIn
     private void OnClick_Close()
     {
         if (m_PopupStateType == PopupStateType.Outpost)
-            Windows.Bound<zelGUILogic_Outpost>()?.SetAllClearBtn();
+            Windows.Get<zelGUILogic_Outpost>()!.SetAllClearBtn();
         m_PopupStateType = PopupStateType.None;
         DoHide();
         zelMainSystem.ShowMissionComplete();

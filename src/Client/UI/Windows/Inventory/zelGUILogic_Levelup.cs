@@ -170,5 +170,5 @@ public sealed class zelGUILogic_Levelup : WindowLogic
             zelGlobalData.SetDroneMissionValueByViewType([DroneMissionViewType.Level], CallBackEvent_DroneMission);
     }
 
-    public void CallBackEvent_DroneMission() => Windows.Get<zelGUILogic_EpisodePass>()?.CheckShowWebViewByLevel();
+    public void CallBackEvent_DroneMission() => Windows.Get<zelGUILogic_EpisodePass>()!.CheckShowWebViewByLevel();
 }

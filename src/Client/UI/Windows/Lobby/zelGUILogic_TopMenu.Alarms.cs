@@ -119,6 +119,6 @@ public sealed partial class zelGUILogic_TopMenu
         else if (always)
             EquipReplies.RefreshEquipMain();
         else
-            Windows.Bound<zelGUILogic_EquipMain>()?.SetEquipPlayType();
+            window.SetEquipPlayType();
     }
 }

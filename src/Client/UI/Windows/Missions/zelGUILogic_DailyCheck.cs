@@ -158,8 +158,8 @@ public sealed class zelGUILogic_DailyCheck : WindowLogic
     {
         ConnectOnClickEvent();
         Windows
-            .Bound<zelGUILogic_Lobby>()
-            ?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.MoveEventMissionAlarm);
+            .Get<zelGUILogic_Lobby>()!
+            .SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.MoveEventMissionAlarm);
     }
 
     private void OnResponseEvent_DailyCheckComplete(HttpResponse.MissionComplete aRecv)

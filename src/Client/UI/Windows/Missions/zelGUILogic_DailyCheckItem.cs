@@ -58,7 +58,7 @@ public sealed class zelGUILogic_DailyCheckItem : WindowLogic
     {
         if (!_canClose)
             return;
-        Windows.Bound<zelGUILogic_DailyCheck>()?.SetDailyCompleteActive(m_DailyID);
+        Windows.Get<zelGUILogic_DailyCheck>()!.SetDailyCompleteActive(m_DailyID);
         DoHide();
     }
 }

@@ -140,7 +140,7 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
         switch (Flow.m_GameState)
         {
             case GameState.Single_Ready:
-                Windows.Get<zelGUILogic_EpisodePass>()?.CheckShowWebViewByLevel();
+                Windows.Get<zelGUILogic_EpisodePass>()!.CheckShowWebViewByLevel();
                 break;
             case GameState.Single_IngameResult or GameState.Training_IngameResult:
                 Windows
@@ -149,8 +149,8 @@ public sealed class zelGUILogic_EventMissionClearAlarmPopup : WindowLogic
                 break;
             case GameState.Lobby:
                 Windows
-                    .Bound<zelGUILogic_Lobby>()
-                    ?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.CanPurchaseDroneShop);
+                    .Get<zelGUILogic_Lobby>()!
+                    .SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.CanPurchaseDroneShop);
                 break;
         }
     }

@@ -146,6 +146,6 @@ public sealed class zelGUI_EventChange_ListItem : ListRow
 
     private void OnClick_ItemIcon() =>
         Windows
-            .Bound<zelGUILogic_Event>()
-            ?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition, EventMissionCompleteType.Change);
+            .Get<zelGUILogic_Event>()!
+            .SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition, EventMissionCompleteType.Change);
 }

@@ -171,7 +171,7 @@ public sealed class zelGUI_Mission_ListItem : ListRow
         Flow.ShortCutByQuickLink(link);
     }
 
-    private void OnClick_ReceiveBtn() => Windows.Bound<zelGUILogic_Mission>()?.AcceptReward(m_MissionID);
+    private void OnClick_ReceiveBtn() => Windows.Get<zelGUILogic_Mission>()!.AcceptReward(m_MissionID);
 
     private void OnClick_RewardIcon() =>
         Windows.Bound<zelGUILogic_Mission>()?.SetItemItemInfo(m_UserAssetType, m_RewardID, Node.LocalPosition, true);

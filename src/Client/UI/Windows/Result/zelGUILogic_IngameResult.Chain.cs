@@ -220,7 +220,7 @@ public sealed partial class zelGUILogic_IngameResult
                 // a "not now", with the content forgotten only once the next step has seen it.
                 .WhenRefused(() =>
                 {
-                    Windows.Bound<zelGUILogic_EventMissionClearAlarmPopup>()?.DoHide();
+                    Windows.Get<zelGUILogic_EventMissionClearAlarmPopup>()!.DoHide();
                     SetOpenStage(0);
                 })
         );

@@ -283,7 +283,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
             .Locked()
             .Start(() =>
             {
-                Windows.Bound<zelGUILogic_ScenarioMain>()?.SetScenarioSearch(division);
+                Windows.Get<zelGUILogic_ScenarioMain>()!.SetScenarioSearch(division);
                 DoHide();
             });
     }

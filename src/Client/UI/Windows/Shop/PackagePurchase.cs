@@ -93,7 +93,7 @@ internal static class PackagePurchase
                         aRow.m_Item_type == UserAssetType.CostumePackage
                         && zelMainSystem.Instance.m_GameState == GameState.Costume
                     )
-                        Windows.Bound<zelGUILogic_Costume>()?.RefreshInchargeBuyCostume(aRow);
+                        Windows.Get<zelGUILogic_Costume>()!.RefreshInchargeBuyCostume(aRow);
                     else
                         zelMainSystem
                             .Instance.ShowAlarmPopup(

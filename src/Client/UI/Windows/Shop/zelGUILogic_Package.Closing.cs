@@ -82,8 +82,8 @@ public sealed partial class zelGUILogic_Package
         {
             if (Flow.m_GameState is GameState.Single_IngameResult or GameState.Training_IngameResult)
                 Windows
-                    .Bound<zelGUILogic_IngameResult>()
-                    ?.SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.Finish);
+                    .Get<zelGUILogic_IngameResult>()!
+                    .SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.Finish);
         }
         if (Flow.m_GameState == GameState.Shop)
             Windows.Bound<zelGUILogic_Shop>()?.RefreshTab();

@@ -93,7 +93,7 @@ public sealed partial class zelGUILogic_RandomBox
                 or UserAssetType.Clan_DonatePoint
                 or UserAssetType.Single_PvpPoint
         )
-            Windows.Get<zelGUILogic_Shop>()?.SettingMoney();
+            Windows.Get<zelGUILogic_Shop>()!.SettingMoney();
         if (aReply.result.Count <= 1)
             ShowSingle(aOffer, aReply.result.FirstOrDefault());
         else
@@ -205,7 +205,7 @@ public sealed partial class zelGUILogic_RandomBox
     private void OnTarnShow(HttpResponse.TarnShow aReply)
     {
         StoreShowcase(aReply);
-        Windows.Bound<zelGUILogic_Shop>()?.RefreshTarnRemainCount(m_TarnShowShopID);
+        Windows.Get<zelGUILogic_Shop>()!.RefreshTarnRemainCount(m_TarnShowShopID);
     }
 
     /// <summary>New cards in the open window; the sky stays as the first show turned it.</summary>

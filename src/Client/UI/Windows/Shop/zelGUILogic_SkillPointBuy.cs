@@ -180,7 +180,7 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
     {
         SpendUserAsset(UserAssetType.Mineral, 0, aCount * Common.m_PriceSkillPoint, true);
         AddUserAsset(UserAssetType.JobPoint, 0, Common.m_BuyAddSkillPoint * aCount, true);
-        Windows.Bound<zelGUILogic_Skill>()?.SetSkillPoint();
+        Windows.Get<zelGUILogic_Skill>()!.SetSkillPoint();
         Flow.ShowAlarmPopup(Localized.Str(Text.SkillPointsBought), AlarmSeconds).Run();
         DoHide();
     }

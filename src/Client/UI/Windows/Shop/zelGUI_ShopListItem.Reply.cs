@@ -198,7 +198,7 @@ public sealed partial class zelGUI_ShopListItem
     {
         zelGlobalData.CountTowardsShopMissions(m_ShopPaid);
         BookFreeDraw(m_ShopID);
-        Windows.Bound<zelGUILogic_Shop>()?.CheckShopNewIcon();
+        Windows.Get<zelGUILogic_Shop>()!.CheckShopNewIcon();
         if (aReply.result.Count <= MostSingleReveals)
         {
             SetRewards(aReply.result);

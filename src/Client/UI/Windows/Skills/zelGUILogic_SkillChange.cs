@@ -236,7 +236,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
     {
         if (m_ChangeSkillInfoList.Count == 0)
         {
-            Windows.Bound<zelGUILogic_Skill>()?.ChangeSkillEquip();
+            Windows.Get<zelGUILogic_Skill>()!.ChangeSkillEquip();
             DoHide();
             return;
         }
@@ -275,7 +275,7 @@ public sealed class zelGUILogic_SkillChange : WindowLogic
     private void OnReloaded(HttpResponse.SkillList aReply)
     {
         StoreSkills(m_SkillPlayType, aReply);
-        Windows.Bound<zelGUILogic_Skill>()?.ChangeSkillEquip();
+        Windows.Get<zelGUILogic_Skill>()!.ChangeSkillEquip();
         DoHide();
     }
 

@@ -51,7 +51,7 @@ public sealed partial class zelGUI_EquipItem
                 Flow.ShowCommonEquipPopup(m_EquipIdx, zelGUILogic_CommonEquipPopup.PopupState.OtherInfo, 0).Run();
                 break;
             case BookEquip:
-                Windows.Get<zelGUILogic_BookEquip>()?.ClickEquipItem(m_EquipID);
+                Windows.Get<zelGUILogic_BookEquip>()!.ClickEquipItem(m_EquipID);
                 m_Checked = true;
                 break;
             case LaboratoryEquipList:

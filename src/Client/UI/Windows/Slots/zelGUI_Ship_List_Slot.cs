@@ -118,7 +118,7 @@ public sealed partial class zelGUI_Ship_List_Slot : ItemSlot
         switch (m_SlotState)
         {
             case SlotState.ShipManagement:
-                Windows.Get<zelGUILogic_ShipManagement>()?.ClickShipSlotData(m_ShipIndex);
+                Windows.Get<zelGUILogic_ShipManagement>()!.ClickShipSlotData(m_ShipIndex);
                 break;
             case SlotState.ShipSetupList when !m_TouchLock:
                 Windows.Get<zelGUILogic_ShipSetupPopup>()?.Click_ShipListItem(m_ShipIndex);
@@ -127,7 +127,7 @@ public sealed partial class zelGUI_Ship_List_Slot : ItemSlot
                 Windows.Get<zelGUILogic_ShipSetupPopup>()?.Click_ShipSlot(m_ShipIndex);
                 break;
             case SlotState.ShipRandomRankUpList when !m_TouchLock:
-                Windows.Get<zelGUILogic_ShipRandomRankUpPopup>()?.SetMaterialShip(m_ShipIndex);
+                Windows.Get<zelGUILogic_ShipRandomRankUpPopup>()!.SetMaterialShip(m_ShipIndex);
                 break;
         }
     }

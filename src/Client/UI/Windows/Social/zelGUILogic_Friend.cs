@@ -309,7 +309,7 @@ public sealed partial class zelGUILogic_Friend : WindowLogic
     private void OnClick_Close()
     {
         if (Flow.m_GameState == GameState.Lobby)
-            Windows.Bound<zelGUILogic_Lobby>()?.CheckMenuNewMarkByFriend();
+            Windows.Get<zelGUILogic_Lobby>()!.CheckMenuNewMarkByFriend();
         DoHide();
     }
 }

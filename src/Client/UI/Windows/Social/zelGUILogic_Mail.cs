@@ -152,7 +152,7 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
     }
 
     /// <summary>The top menu's mark tells whether anything is left to collect.</summary>
-    public void SetNewCheck() => Windows.Bound<zelGUILogic_TopMenu>()?.SetVisible_MailNew(TotalCount > 0);
+    public void SetNewCheck() => Windows.Get<zelGUILogic_TopMenu>()!.SetVisible_MailNew(TotalCount > 0);
 
     private void OnClick_Tab(MailType aType)
     {
@@ -178,7 +178,7 @@ public sealed partial class zelGUILogic_Mail : WindowLogic
         switch (Flow.m_GameState)
         {
             case GameState.Lobby:
-                Windows.Bound<zelGUILogic_Lobby>()?.SetInventoryNewMark();
+                Windows.Get<zelGUILogic_Lobby>()!.SetInventoryNewMark();
                 break;
             case GameState.Inventory:
                 // Collected goods may have changed the stacks; the inventory lifts the lock once it has re-sorted.

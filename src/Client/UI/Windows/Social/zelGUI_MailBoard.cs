@@ -113,6 +113,6 @@ public sealed class zelGUI_MailBoard : ListRow
 
     private void OnClick_MailIcon() =>
         Windows
-            .Bound<zelGUILogic_Mail>()
-            ?.SetItemItemInfo((UserAssetType)m_MailData.item_type, m_MailData.item_id, Node.Position);
+            .Get<zelGUILogic_Mail>()!
+            .SetItemItemInfo((UserAssetType)m_MailData.item_type, m_MailData.item_id, Node.Position);
 }

@@ -70,7 +70,7 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
     /// <summary>Closing always redraws the base's sector, bought or not.</summary>
     public override void DoHide()
     {
-        Windows.Bound<zelGUILogic_SupplyBase>()?.RefreshStageInfo();
+        Windows.Get<zelGUILogic_SupplyBase>()!.RefreshStageInfo();
         base.DoHide();
     }
 

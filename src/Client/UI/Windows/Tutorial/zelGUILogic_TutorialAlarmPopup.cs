@@ -186,7 +186,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
     }
 
     private static void CallBack_TutorialClearSkip() =>
-        Windows.Get<zelGUILogic_Lobby>()?.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.DailyCheck);
+        Windows.Get<zelGUILogic_Lobby>()!.SetLobbyPopupState(zelGUILogic_Lobby.LobbyShowPopupState.DailyCheck);
 
     private static (TutorialGroupState Group, int Name, GameState Screen)? FeatureOf(TutorialGroupState aGroup) =>
         s_features.Values.FirstOrDefault(feature => feature.Group == aGroup)
