@@ -7,6 +7,12 @@ public partial class zelActor
     /// <summary>May hold buffs that have ended since the last frame.</summary>
     public List<zelBuff> m_BuffList = [];
 
+    /// <summary>
+    /// The links being followed: a chain in the skill table that leads back to a buff already on it would recurse
+    /// until the stack runs out, so it ends there.
+    /// </summary>
+    private readonly List<int> _linkChain = [];
+
     public void AddBuff(int aSkillID, Node? aAttacker, Vector3 aGatherPos, Vector3 aDir)
     {
         if (BuffRow(aSkillID) is not { } skill)
@@ -39,15 +45,23 @@ public partial class zelActor
     /// <summary>Applies the buff that comes with another skill, and those that come with it. An id of 0 is none.</summary>
     public void DoLinkBuff(int aSkillID, Node? aAttacker, Vector3 aGatherPos, Vector3 aDir)
     {
-        if (aSkillID == 0)
+        if (aSkillID == 0 || _linkChain.Contains(aSkillID))
             return;
         if (BuffRow(aSkillID) is not { } skill)
         {
             DebugLog.Write($"{Node.Name} not find skill id: {aSkillID}");
             return;
         }
-        AddIfBuff(skill, aAttacker, aGatherPos, aDir, aIsLink: true);
-        DoLinkBuff(skill.m_Link_buff, aAttacker, aGatherPos, aDir);
+        _linkChain.Add(aSkillID);
+        try
+        {
+            AddIfBuff(skill, aAttacker, aGatherPos, aDir, aIsLink: true);
+            DoLinkBuff(skill.m_Link_buff, aAttacker, aGatherPos, aDir);
+        }
+        finally
+        {
+            _linkChain.Remove(aSkillID);
+        }
     }
 
     /// <summary>Applies the buff that follows a hit or another buff, unless a running skill protects the actor.</summary>

@@ -207,6 +207,44 @@ public sealed class BuffTests : LoggedWorld
         Assert.Single(actor.m_BuffList, buff => buff.IsAlive);
     }
 
+    // Two buffs that link to each other: following the links ends at the first one met again, and each is put on once.
+    [Fact]
+    public void Buffs_that_link_to_each_other_are_each_put_on_once_and_the_links_end()
+    {
+        const int Shield = zelTableSkillBase.FirstMonsterSkill + 9;
+        const int Guard = Shield + 1;
+        var template = new Node("Aura");
+        template.Add<zelBuff>();
+        var model = template.CopyAsTemplate();
+        template.DestroyNow();
+        zelTableSkillBase.Skill Linked(int aID, SkillType aType, int aLink) =>
+            new()
+            {
+                m_ID = aID,
+                m_SkillLevel = 1,
+                m_Category = SkillCategory.Buff,
+                m_Type = aType,
+                m_Link_buff = aLink,
+                m_ActionPrefeb = "Aura",
+                m_Param1 = 5,
+                m_CacheSkillModel = model,
+            };
+        new Node("Skills").Add<zelTableSkillMonster>(table =>
+            table.m_SkillList = [
+                Linked(Shield, SkillType.Buff_Invincible, Guard),
+                Linked(Guard, SkillType.Buff_Shield, Shield),
+            ]
+        );
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
+        var actor = Fighter();
+
+        actor.AddBuff(Shield, null, Vector3.Forward, Vector3.Forward);
+        Step(3);
+
+        var worn = actor.m_BuffList.Select(buff => buff.m_SkillData.m_ID).Order();
+        Assert.Equal([Shield, Guard], worn);
+    }
+
     // A provoker draws the actor's attacks away from the enemy it found, until the provoker falls.
     [Theory]
     [InlineData(zelActor.ActorState.Idle, "Provoker")]
