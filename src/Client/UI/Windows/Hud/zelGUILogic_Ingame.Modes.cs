@@ -37,7 +37,7 @@ public sealed partial class zelGUILogic_Ingame
     private Label m_Training_RewardBG_BonusTime;
     private Node m_Training_RankBG;
     private Sprite m_Training_RankBG_Rank;
-    private Label? m_Trainig_AlarmMsg;
+    private Label m_Trainig_AlarmMsg;
     private Node m_Training_FallBackTimeBG;
     private Label m_Training_FallBackTimeLabel;
     private Label m_OutpostTimer;

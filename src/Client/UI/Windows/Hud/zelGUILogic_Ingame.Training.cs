@@ -6,8 +6,10 @@ public sealed partial class zelGUILogic_Ingame
     /// <summary>A fresh training panel: no kills, grade B, the clock green.</summary>
     public void SetTrainingInfo()
     {
-        m_Trainig_AlarmMsg?.Node.SetActive(false);
-        foreach (var node in (Node[])[m_Training_RankBG, m_Training_RewardBG, m_Training_FallBackTimeBG])
+        foreach (
+            var node in (Node[])
+                [m_Trainig_AlarmMsg.Node, m_Training_RankBG, m_Training_RewardBG, m_Training_FallBackTimeBG]
+        )
             node.SetActive(false);
         m_Training_MissionCount_Label.Text = "0";
         m_Training_Gauge.Value = 0;
