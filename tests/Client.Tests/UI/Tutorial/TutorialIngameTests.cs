@@ -7,6 +7,7 @@ public sealed class TutorialIngameTests() : FlowStage("hud", "tutorial")
     public void AStoryPutsTheHudAwayAndBringsItBackThroughItsOwnHideAndShow()
     {
         const int Story = 4;
+        new Node("Battle").Add<zelGameSystem>(system => system.Enabled = false);
         Managers.Add<zelTableStage>();
         Managers.Add<zelTableTutorial>(table =>
             table.m_TutorialInList.Add(

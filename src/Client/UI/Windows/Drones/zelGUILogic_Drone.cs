@@ -121,7 +121,7 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
     private Node m_DroneDragArea;
     private Node m_Lock;
     private Node m_DetailPopup;
-    private TweenPosition? m_DetailTween;
+    private TweenPosition m_DetailTween;
     public bool m_IsShow_DetailPopup;
     private readonly List<Node> m_Tab = [];
     private readonly List<Node> m_TabActive = [];
@@ -183,11 +183,12 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
         window.Button("Detail_Btn", OnClick_DescPopup);
         m_DetailPopup = window.Find("Part 2");
         // The layout gives the panel the way it slides off, clear of the screen; it slides in to where the layout put it.
-        if ((m_DetailTween = m_DetailPopup.Get<TweenPosition>()) is { } slide)
-        {
-            (slide.From, slide.To) = (m_DetailPopup.LocalPosition + slide.To, m_DetailPopup.LocalPosition);
-            slide.Enabled = false;
-        }
+        m_DetailTween = m_DetailPopup.Require<TweenPosition>();
+        (m_DetailTween.From, m_DetailTween.To) = (
+            m_DetailPopup.LocalPosition + m_DetailTween.To,
+            m_DetailPopup.LocalPosition
+        );
+        m_DetailTween.Enabled = false;
         for (int i = 1; i <= Tabs; i++)
         {
             m_Tab.Add(window.Button($"Tab0{i}_Btn", OnClick_Tab).Node);
@@ -320,7 +321,7 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
         m_Collider.SetActive(true);
         if (!m_DetailPopup.ActiveInHierarchy)
             m_DetailPopup.SetActive(true);
-        m_DetailTween?.PlayForward();
+        m_DetailTween.PlayForward();
     }
 
     private void OnClick_AllClear_Collider()
@@ -328,7 +329,7 @@ public sealed partial class zelGUILogic_Drone : WindowLogic, ITutorialScreen
         if (!m_IsCollider)
             return;
         m_Collider.SetActive(false);
-        m_DetailTween?.PlayReverse();
+        m_DetailTween.PlayReverse();
     }
 
     /// <summary>Blocks every touch while a rank-up is under way, until its effect has played.</summary>

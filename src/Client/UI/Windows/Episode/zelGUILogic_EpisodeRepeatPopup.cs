@@ -65,7 +65,7 @@ public sealed class zelGUILogic_EpisodeRepeatPopup : WindowLogic
     {
         var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_SelectStageIndex);
         bool repeatable = stage is not null && zelGlobalData.GetEpisode(stage.m_Index) is { star: >= 3 };
-        m_RepeatBtn.Get<HitBox>()?.Enabled = repeatable;
+        m_RepeatBtn.Require<HitBox>().Enabled = repeatable;
         m_RepeatLock.SetActive(!repeatable);
         if (!repeatable)
             m_EpisodePlayRepeatType = EpisodePlayRepeatType.Sequential;

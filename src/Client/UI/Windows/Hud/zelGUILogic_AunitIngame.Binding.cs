@@ -40,7 +40,7 @@ public sealed partial class zelGUILogic_AunitIngame
                     m_SkillBG = window.Find($"Aunit_Skill{n}_Btn"),
                     m_Skill_ActiveBG = ready,
                     m_Skill_ActiveBtn = ready.Get<Button>(),
-                    m_Skill_Icon = window.TryFind($"Skill{n}_Icon")?.Get<Picture>(),
+                    m_Skill_Icon = window.Find<Picture>($"Skill{n}_Icon"),
                     m_Skill_ActiveEff = window.TryFind($"Skill{n}_Active_Effect"),
                 }
             );

@@ -44,7 +44,7 @@ public sealed partial class zelGUILogic_AunitIngame
         public Node m_SkillBG;
         public Node m_Skill_ActiveBG;
         public Button? m_Skill_ActiveBtn;
-        public Picture? m_Skill_Icon;
+        public Picture m_Skill_Icon;
         public Node? m_SkillTouchEff;
         public Node? m_Skill_ActiveEff;
         public bool m_SkillEnable;

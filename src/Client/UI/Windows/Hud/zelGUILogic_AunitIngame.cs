@@ -241,16 +241,13 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
 
     private void AunitTimeEffect(bool aActive)
     {
-        var blink = m_AunitTimer.Node.Get<TweenAlpha>();
+        var blink = m_AunitTimer.Node.Require<TweenAlpha>();
         if (!aActive)
         {
             m_AunitTimer.Color = new Color(0, 229 / 255f, 86 / 255f, 1);
-            if (blink is not null)
-            {
-                // Stopped mid-blink, the clock would stay as faint as the blink left it.
-                blink.Enabled = false;
-                m_AunitTimer.Alpha = 1;
-            }
+            // Stopped mid-blink, the clock would stay as faint as the blink left it.
+            blink.Enabled = false;
+            m_AunitTimer.Alpha = 1;
             return;
         }
         int shown = (int)MathF.Ceiling(zelGlobalData.ms_StagePlayTimeSec);
@@ -263,7 +260,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
             m_Aunit_FallBackTimeBG.RestartTweens();
         }
         m_AunitTimer.Color = new Color(1, 0, 0, 1);
-        blink?.Enabled = true;
+        blink.Enabled = true;
     }
 
     public void AddSkill(zelAUnitPlayer.SkillType aSkillType)
@@ -279,7 +276,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
                 continue;
             }
             if (zelTableSkillDes.Instance.GetAUnitSkillDesBySkillType(aSkillType) is { } description)
-                button.m_Skill_Icon?.Texture = description.GetIconIngameImage();
+                button.m_Skill_Icon.Texture = description.GetIconIngameImage();
             button.m_SkillBG.SetActive(true);
             button.m_SkillType = aSkillType;
             return;

@@ -68,7 +68,7 @@ public sealed partial class zelGUILogic_Ingame
             _ => null,
         };
         if (next is { } mode)
-            zelGameSystem.InstanceOrNull?.SetAutoPlay(mode);
+            zelGameSystem.Instance.SetAutoPlay(mode);
         UpdateAutoMode();
     }
 
@@ -129,7 +129,7 @@ public sealed partial class zelGUILogic_Ingame
             m_Camera_Normal.SetActive(type == SingleInGameCameraType.Normal);
             m_Camera_Action.SetActive(type == SingleInGameCameraType.Action);
         }
-        zelGameSystem.InstanceOrNull?.ChangeSingleInGameCamera(type);
+        zelGameSystem.Instance.ChangeSingleInGameCamera(type);
     }
 
     public void SetEnableCameraBtn(bool aActive)
@@ -216,7 +216,7 @@ public sealed partial class zelGUILogic_Ingame
 
     public void TutorialSetting()
     {
-        zelGameSystem.InstanceOrNull?.SetAutoPlay(AutoPlayMode.Off);
+        zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.Off);
         m_BottomCenterBG.SetActive(false);
     }
 }

@@ -6,7 +6,7 @@ public sealed partial class zelGUILogic_Ingame
     /// <summary>One actor's panel: its portrait and HP bar.</summary>
     public class UIActor
     {
-        public Node? m_BG;
+        public Node m_BG;
         public Picture? m_Icon_Texture;
         public zelUISlider m_HPBar = new();
         public int m_ClientID;
@@ -15,7 +15,7 @@ public sealed partial class zelGUILogic_Ingame
         public void SetupUI(WindowBinder aTrans, string aUIKey)
         {
             BindOwn(aTrans, aUIKey);
-            m_BG = aTrans.TryFind(aUIKey);
+            m_BG = aTrans.Find(aUIKey);
             m_Icon_Texture = aTrans.TryFind(aUIKey + "_Icon_Texture")?.Get<Picture>();
             m_HPBar.Init(
                 aTrans,
@@ -24,7 +24,7 @@ public sealed partial class zelGUILogic_Ingame
                 aUIKey + "_HP_Label",
                 aUIKey + "_MaxHP_Label"
             );
-            m_BG?.SetActive(false);
+            m_BG.SetActive(false);
         }
 
         /// <summary>The panel's own widgets besides the portrait and the bar, bound first.</summary>
@@ -33,7 +33,7 @@ public sealed partial class zelGUILogic_Ingame
         public virtual void DoInit(zelActor aAct)
         {
             DoInit(aAct.m_ClientID, aAct.GetMaxHP());
-            m_BG?.SetActive(true);
+            m_BG.SetActive(true);
             if (m_Icon_Texture is null)
                 return;
             if (aAct.m_ActorPlayerType is ActorPlayerType.PVPDrone or ActorPlayerType.SingleDrone)
@@ -54,10 +54,10 @@ public sealed partial class zelGUILogic_Ingame
     /// <summary>A fighter of the duel or of the arena: name, points, level and buffs besides the HP.</summary>
     public sealed class UIPVPPCActor : UIActor
     {
-        public Label? m_Nickname;
-        public Label? m_PVPPoint;
-        public Sprite? m_PvpPointIcon;
-        public Label? m_Level;
+        public Label m_Nickname;
+        public Label m_PVPPoint;
+        public Sprite m_PvpPointIcon;
+        public Label m_Level;
         public List<Node> m_BuffIconList = [];
         public List<Sprite> m_BuffIconSpriteList = [];
         public List<Label> m_BuffCoolTimeLabelList = [];
@@ -65,10 +65,10 @@ public sealed partial class zelGUILogic_Ingame
 
         protected override void BindOwn(WindowBinder aTrans, string aUIKey)
         {
-            m_Nickname = aTrans.TryFind(aUIKey + "_Nickname_Label")?.Get<Label>();
-            m_PVPPoint = aTrans.TryFind(aUIKey + "_ArenaPoint_Label")?.Get<Label>();
-            m_PvpPointIcon = aTrans.TryFind(aUIKey + "_ArenaPoint_Icon")?.Get<Sprite>();
-            m_Level = aTrans.TryFind(aUIKey + "_Level_Label")?.Get<Label>();
+            m_Nickname = aTrans.Label(aUIKey + "_Nickname_Label");
+            m_PVPPoint = aTrans.Label(aUIKey + "_ArenaPoint_Label");
+            m_PvpPointIcon = aTrans.Sprite(aUIKey + "_ArenaPoint_Icon");
+            m_Level = aTrans.Label(aUIKey + "_Level_Label");
             for (int i = 1; aTrans.TryFind($"{aUIKey}_Buff_{i}") is { } icon; i++)
             {
                 m_BuffIconList.Add(icon);
@@ -81,9 +81,9 @@ public sealed partial class zelGUILogic_Ingame
 
         public override void DoInit(zelActor aAct)
         {
-            m_Nickname?.Text = Markup.Escape(aAct.m_NickName);
-            m_PVPPoint?.Text = aAct.m_PVPScore.ToString("n0");
-            m_Level?.Text = aAct.m_Level.ToString();
+            m_Nickname.Text = Markup.Escape(aAct.m_NickName);
+            m_PVPPoint.Text = aAct.m_PVPScore.ToString("n0");
+            m_Level.Text = aAct.m_Level.ToString();
             UpdateBuffUI();
             base.DoInit(aAct);
         }
@@ -125,30 +125,28 @@ public sealed partial class zelGUILogic_Ingame
     public sealed class UIPVPDrone : UIActor
     {
         public Node? m_DieIcon;
-        public Sprite? m_BirthGrade;
-        public Sprite? m_Grade;
-        public Sprite? m_TypeIcon;
-        public Picture? m_BGTex;
+        public Sprite m_BirthGrade;
+        public Sprite m_Grade;
+        public Sprite m_TypeIcon;
+        public Picture m_BGTex;
 
         protected override void BindOwn(WindowBinder aTrans, string aUIKey)
         {
             m_DieIcon = aTrans.TryFind(aUIKey + "_Die_Icon");
             m_DieIcon?.SetActive(false);
-            m_BirthGrade = aTrans.TryFind(aUIKey + "_BirthGrade_Line")?.Get<Sprite>();
-            m_Grade = aTrans.TryFind(aUIKey + "_Grade_Icon")?.Get<Sprite>();
-            m_TypeIcon = aTrans.TryFind(aUIKey + "_Type_Icon")?.Get<Sprite>();
-            m_BGTex = aTrans.TryFind(aUIKey + "_Item_BackGround")?.Get<Picture>();
+            m_BirthGrade = aTrans.Sprite(aUIKey + "_BirthGrade_Line");
+            m_Grade = aTrans.Sprite(aUIKey + "_Grade_Icon");
+            m_TypeIcon = aTrans.Sprite(aUIKey + "_Type_Icon");
+            m_BGTex = aTrans.Find<Picture>(aUIKey + "_Item_BackGround");
         }
 
         public override void DoInit(zelActor aAct)
         {
             if (zelTableDrone.Instance.GetDroneDataByID(aAct.m_TableID) is { } row)
             {
-                if (m_BirthGrade is not null)
-                    zelGlobalData.SetDroneBirthGrade(m_BirthGrade, row.m_Birth);
-                if (m_Grade is not null && m_BGTex is not null)
-                    zelGlobalData.GetDroneGradeSprite(m_Grade, m_BGTex, row.m_Grade);
-                m_TypeIcon?.SpriteName = row.GetSpriteNameByJobType();
+                zelGlobalData.SetDroneBirthGrade(m_BirthGrade, row.m_Birth);
+                zelGlobalData.GetDroneGradeSprite(m_Grade, m_BGTex, row.m_Grade);
+                m_TypeIcon.SpriteName = row.GetSpriteNameByJobType();
             }
             base.DoInit(aAct);
         }

@@ -17,46 +17,40 @@ public sealed partial class zelGUILogic_Ingame
     public List<UIPVPDrone> m_PVPRedDroneList = [],
         m_PVPBlueDroneList = [];
 
-    private Node? m_VersusPanel;
-    private Label? m_PvpDroneRedNickNamelb;
-    private Label? m_PvpDroneBlueNickNamelb;
-    private Label? m_PVPDroneSpeedLabel;
-    private Node? m_Vs1Betting;
-    private Label? m_Vs1LblRound;
-    private Label? m_Vs1LblBettingAmount;
-    private Sprite? m_Vs1SprBettingIcon;
-    private Node? m_Vs1WinBetting;
-    private Node? m_Vs1LoseBetting;
-    private Label? m_TrainingTimer;
-    private Label? m_Training_MissionCount_Label;
-    private Node? m_Training_Mission;
-    private Sprite? m_Training_Grade;
-    private ProgressBar? m_Training_Gauge;
-    private Node? m_Training_RewardBG;
-    private Label? m_Training_RewardBG_Reward;
-    private Label? m_Training_RewardBG_BonusTime;
-    private Node? m_Training_RankBG;
-    private Sprite? m_Training_RankBG_Rank;
-    private Label? m_Trainig_AlarmMsg;
-    private Node? m_Training_FallBackTimeBG;
-    private Label? m_Training_FallBackTimeLabel;
-    private Label? m_OutpostTimer;
-    private Label? m_OutpostMission;
+    private Node m_VersusPanel;
+    private Label m_PvpDroneRedNickNamelb;
+    private Label m_PvpDroneBlueNickNamelb;
+    private Label m_PVPDroneSpeedLabel;
+    private Node m_Vs1Betting;
+    private Label m_Vs1LblRound;
+    private Label m_Vs1LblBettingAmount;
+    private Sprite m_Vs1SprBettingIcon;
+    private Node m_Vs1WinBetting;
+    private Node m_Vs1LoseBetting;
+    private Label m_TrainingTimer;
+    private Label m_Training_MissionCount_Label;
+    private Node m_Training_Mission;
+    private Sprite m_Training_Grade;
+    private ProgressBar m_Training_Gauge;
+    private Node m_Training_RewardBG;
+    private Label m_Training_RewardBG_Reward;
+    private Label m_Training_RewardBG_BonusTime;
+    private Node m_Training_RankBG;
+    private Sprite m_Training_RankBG_Rank;
+    private Label m_Trainig_AlarmMsg;
+    private Node m_Training_FallBackTimeBG;
+    private Label m_Training_FallBackTimeLabel;
+    private Label m_OutpostTimer;
+    private Label m_OutpostMission;
     private bool m_IsOutpostTimeLimit;
-    private Node? m_TrainingComboEff_Num;
+    private Node m_TrainingComboEff_Num;
     private List<Node> m_TrainingComboEff_Way = [];
-    private Node? m_TrainingComboEff_ActionKey;
+    private Node m_TrainingComboEff_ActionKey;
     private int m_TrainingKillCount;
     private int m_TrainingTimeCount;
-    private bool m_ModesBound;
 
-    // Bound on first use, since only the stages of these modes need them.
-    private void BindModes()
+    private void BindModes(WindowBinder root)
     {
-        if (m_ModesBound || !m_Window.IsAlive)
-            return;
-        m_ModesBound = true;
-        var root = new WindowBinder(m_Window.Node);
         m_VersusPanel = root.Find("VersusPanel");
         m_PVPRed.SetupUI(root, "P1");
         m_PVPBlue.SetupUI(root, "P2");
@@ -68,44 +62,43 @@ public sealed partial class zelGUILogic_Ingame
             m_PVPRedDroneList.Add(red);
             m_PVPBlueDroneList.Add(blue);
         }
-        m_PvpDroneRedNickNamelb = root.Find("P1Drone_Nickname_Label").Get<Label>();
-        m_PvpDroneBlueNickNamelb = root.Find("P2Drone_Nickname_Label").Get<Label>();
-        m_PVPDroneSpeedLabel = root.Find("PVP_Drone_Speed_Label").Get<Label>();
+        m_PvpDroneRedNickNamelb = root.Find<Label>("P1Drone_Nickname_Label");
+        m_PvpDroneBlueNickNamelb = root.Find<Label>("P2Drone_Nickname_Label");
+        m_PVPDroneSpeedLabel = root.Find<Label>("PVP_Drone_Speed_Label");
         var betting = root.Within("PvpBetting");
         m_Vs1Betting = betting.Root;
-        m_Vs1LblRound = betting.Find("RoundNumber_Label").Get<Label>();
-        m_Vs1LblBettingAmount = betting.Find("Reward_Label").Get<Label>();
-        m_Vs1SprBettingIcon = betting.Find("Icon").Get<Sprite>();
+        m_Vs1LblRound = betting.Find<Label>("RoundNumber_Label");
+        m_Vs1LblBettingAmount = betting.Find<Label>("Reward_Label");
+        m_Vs1SprBettingIcon = betting.Find<Sprite>("Icon");
         m_Vs1WinBetting = betting.Find("Win");
         m_Vs1LoseBetting = betting.Find("Lose");
-        m_TrainingTimer = root.Find("Training_Timer_Label").Get<Label>();
+        m_TrainingTimer = root.Find<Label>("Training_Timer_Label");
         var mission = root.Within("TrainingMission");
         m_Training_Mission = mission.Root;
         m_TrainingComboEff_Num = mission.Find("glow2");
         m_TrainingComboEff_Way = [.. Enumerable.Range(1, 3).Select(n => mission.Find($"After{n}"))];
         m_TrainingComboEff_ActionKey = mission.Find("After_hit");
-        m_Training_MissionCount_Label = root.Find("TrainingMission_Count_Label").Get<Label>();
-        m_Training_Grade = root.Find("TrainingGrade").Get<Sprite>();
-        m_Training_Gauge = root.Find("Traning_Gauge").Get<ProgressBar>();
+        m_Training_MissionCount_Label = root.Find<Label>("TrainingMission_Count_Label");
+        m_Training_Grade = root.Find<Sprite>("TrainingGrade");
+        m_Training_Gauge = root.Find<ProgressBar>("Traning_Gauge");
         var reward = root.Within("Training_reward");
         m_Training_RewardBG = reward.Root;
         // Searched under its own notice: from the window's root, the first label of this name is the duel's bet.
-        m_Training_RewardBG_Reward = reward.Find("Reward_Label").Get<Label>();
-        m_Training_RewardBG_BonusTime = reward.Find("TimeReward_Label").Get<Label>();
+        m_Training_RewardBG_Reward = reward.Find<Label>("Reward_Label");
+        m_Training_RewardBG_BonusTime = reward.Find<Label>("TimeReward_Label");
         m_Training_RankBG = root.Find("Training_RankAttain");
-        m_Training_RankBG_Rank = root.Find("Rank_Icon").Get<Sprite>();
-        m_Trainig_AlarmMsg = root.Find("Training_Alarm").Get<Label>();
+        m_Training_RankBG_Rank = root.Find<Sprite>("Rank_Icon");
+        m_Trainig_AlarmMsg = root.Find<Label>("Training_Alarm");
         m_Training_FallBackTimeBG = root.Find("Training_Fallbacktime");
-        m_Training_FallBackTimeLabel = root.Find("Time_Number").Get<Label>();
-        m_OutpostTimer = root.Find("Outpost_Timer_Label").Get<Label>();
-        m_OutpostMission = root.Find("Outpost_Mission_Label").Get<Label>();
+        m_Training_FallBackTimeLabel = root.Find<Label>("Time_Number");
+        m_OutpostTimer = root.Find<Label>("Outpost_Timer_Label");
+        m_OutpostMission = root.Find<Label>("Outpost_Mission_Label");
     }
 
     private void HideModePanels()
     {
-        BindModes();
-        foreach (var panel in (Node?[])[m_VersusPanel, m_PVPDrone, m_TrainingUI, m_OutpostUI])
-            panel?.SetActive(false);
+        foreach (var panel in (Node[])[m_VersusPanel, m_PVPDrone, m_TrainingUI, m_OutpostUI])
+            panel.SetActive(false);
     }
 
     private void ConnectModeButtons()
@@ -116,7 +109,6 @@ public sealed partial class zelGUILogic_Ingame
 
     private void SetUpModePanels(StageType aStage)
     {
-        BindModes();
         switch (aStage)
         {
             case StageType.PVP_Drone:
@@ -130,7 +122,7 @@ public sealed partial class zelGUILogic_Ingame
             case StageType.PVP_Single_1VS:
                 SetPvpVSInfo();
                 // The duel's part of the versus panel, which its row then shows.
-                m_VersusPanel?.SetActive(true);
+                m_VersusPanel.SetActive(true);
                 break;
             case StageType.Dungeon_Training:
                 // Training's clock counts down from the stage's time; it reads so before play begins.
@@ -161,8 +153,8 @@ public sealed partial class zelGUILogic_Ingame
             else if (pilot.m_GameTeamType == GameTeamType.Blue)
                 m_PVPBlue.DoInit(pilot);
         }
-        m_PvpDroneRedNickNamelb?.Text = Markup.Escape(zelGlobalData.ms_Nickname);
-        m_PvpDroneBlueNickNamelb?.Text = Markup.Escape(zelGlobalData.ms_DronePvpBlueNick);
+        m_PvpDroneRedNickNamelb.Text = Markup.Escape(zelGlobalData.ms_Nickname);
+        m_PvpDroneBlueNickNamelb.Text = Markup.Escape(zelGlobalData.ms_DronePvpBlueNick);
         // A side with more drones than panels leaves the others without one.
         var (red, blue) = (0, 0);
         foreach (var drone in battle.m_DroneList.Where(drone => drone.IsAlive))
@@ -192,31 +184,29 @@ public sealed partial class zelGUILogic_Ingame
         }
         if (!zelGlobalData.ms_IsArenaVsBetting)
         {
-            m_Vs1Betting?.SetActive(false);
+            m_Vs1Betting.SetActive(false);
             return;
         }
-        m_Vs1Betting?.SetActive(true);
+        m_Vs1Betting.SetActive(true);
         int round = zelGlobalData.ms_Vs1BettingCount;
-        m_Vs1LblRound?.Text = round.ToString();
-        m_Vs1SprBettingIcon?.SpriteName = zelGlobalData.GetBettingMoneySpriteName(zelGlobalData.ms_BettingMoneyType);
-        m_Vs1LblBettingAmount?.Text = zelGlobalData.GetBettingMoneyByIndex(round).ToString();
+        m_Vs1LblRound.Text = round.ToString();
+        m_Vs1SprBettingIcon.SpriteName = zelGlobalData.GetBettingMoneySpriteName(zelGlobalData.ms_BettingMoneyType);
+        m_Vs1LblBettingAmount.Text = zelGlobalData.GetBettingMoneyByIndex(round).ToString();
         if (zelGlobalData.ms_DicSelectSlot.TryGetValue(round, out bool won))
         {
-            m_Vs1WinBetting?.SetActive(won);
-            m_Vs1LoseBetting?.SetActive(!won);
+            m_Vs1WinBetting.SetActive(won);
+            m_Vs1LoseBetting.SetActive(!won);
         }
     }
 
     /// <summary>A drone's HP, on the first drone panel that shows it.</summary>
     public void PVPSetHP(ActorPlayerType aActorPlayerType, GameTeamType aGameTeamType, float aHP, int aClientID)
     {
-        BindModes();
         m_PVPRedDroneList.Concat(m_PVPBlueDroneList).FirstOrDefault(panel => panel.m_ClientID == aClientID)?.SetHP(aHP);
     }
 
     public void PVPVSSetHP(GameTeamType aGameTeamType, float aHP)
     {
-        BindModes();
         if (aGameTeamType == GameTeamType.Blue)
             m_PVPBlue.SetHP(aHP);
         else if (aGameTeamType == GameTeamType.Red)
@@ -257,7 +247,7 @@ public sealed partial class zelGUILogic_Ingame
     private void ApplySpeed(float aSpeed)
     {
         zelGameSystem.DronePVPPlaySpeed(aSpeed);
-        m_PVPDroneSpeedLabel?.Text = $"X {aSpeed}";
+        m_PVPDroneSpeedLabel.Text = $"X {aSpeed}";
     }
 
     /// <summary>The speed button swaps the arena's speed between once and twice; another stored speed stays.</summary>
@@ -285,7 +275,6 @@ public sealed partial class zelGUILogic_Ingame
     /// <summary>A death buff's description, for three seconds.</summary>
     public Routine SetTrainingBuff(string aBuffDes)
     {
-        BindModes();
         if (string.IsNullOrEmpty(aBuffDes) || m_Trainig_AlarmMsg is not { } alarm)
             yield break;
         alarm.Text = aBuffDes;
@@ -304,16 +293,16 @@ public sealed partial class zelGUILogic_Ingame
         }
         m_IsOutpostTimeLimit = stage.m_Limit_Time > 0;
         m_Timer.SetActive(!m_IsOutpostTimeLimit);
-        m_OutpostTimer?.Node.SetActive(m_IsOutpostTimeLimit);
+        m_OutpostTimer.Node.SetActive(m_IsOutpostTimeLimit);
         if (m_IsOutpostTimeLimit)
         {
             zelGlobalData.SetPlayClock(stage.m_Limit_Time);
-            m_OutpostTimer?.Color = TimerGreen;
-            m_OutpostTimer?.Node.Get<TweenAlpha>()?.Enabled = false;
+            m_OutpostTimer.Color = TimerGreen;
+            m_OutpostTimer.Node.Require<TweenAlpha>().Enabled = false;
         }
-        m_OutpostMission?.Node.SetActive(stage.m_Mission_string != 0);
+        m_OutpostMission.Node.SetActive(stage.m_Mission_string != 0);
         if (stage.m_Mission_string != 0)
-            m_OutpostMission?.Text = stage.GetMission();
+            m_OutpostMission.Text = stage.GetMission();
     }
 
     /// <summary>The clocks that count down: training's and a timed outpost's; the versus modes' own.</summary>
@@ -326,21 +315,21 @@ public sealed partial class zelGUILogic_Ingame
                 if (clock <= 0)
                     break;
                 WriteMinutesAndSeconds();
-                m_TrainingTimer?.Text = TrainingTimerText(clock);
+                m_TrainingTimer.Text = TrainingTimerText(clock);
                 if (clock <= LastSeconds)
                     TrainingTimeEffect(true);
                 else
-                    m_Training_FallBackTimeBG?.SetActive(false);
+                    m_Training_FallBackTimeBG.SetActive(false);
                 break;
             case StageType.Dungeon_Outpost when m_IsOutpostTimeLimit:
-                if (clock <= 0 || m_OutpostTimer is not { } timer)
+                if (clock <= 0)
                     break;
-                timer.Text = OutpostTimerText(clock);
+                m_OutpostTimer.Text = OutpostTimerText(clock);
                 // The last seconds turn red and blink; the next floor's set-up makes the clock green again.
                 if (clock < LastSeconds)
                 {
-                    timer.Color = TimerRed;
-                    timer.Node.Get<TweenAlpha>()?.Enabled = true;
+                    m_OutpostTimer.Color = TimerRed;
+                    m_OutpostTimer.Node.Require<TweenAlpha>().Enabled = true;
                 }
                 break;
             case StageType.PVP_Drone or StageType.PVP_Single_1VS or StageType.ClanDronePvp:

@@ -120,7 +120,7 @@ public sealed partial class zelGUILogic_Ingame
                 m_ReplayAutoBG.SetActive(false);
                 if (zelGlobalData.ms_IsSequentialSupply)
                 {
-                    zelGameSystem.InstanceOrNull?.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+                    zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
                     if (CurrentStage() is { } row)
                         m_ReplayCount.Text = row.GetSubtitle();
                     m_ReplayAutoBG.SetActive(true);
@@ -138,7 +138,7 @@ public sealed partial class zelGUILogic_Ingame
                 bool repeats = zelGlobalData.ms_AutoReplay != EpisodePlayRepeatType.None;
                 if (repeats)
                 {
-                    zelGameSystem.InstanceOrNull?.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+                    zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
                     m_ReplayCount.Text = zelGlobalData.ms_AutoReplayCount.ToString();
                 }
                 m_ReplayAutoBG.SetActive(repeats);
@@ -162,7 +162,7 @@ public sealed partial class zelGUILogic_Ingame
         switch (zelGlobalData.ms_AutoReplay)
         {
             case EpisodePlayRepeatType.Sequential:
-                zelGameSystem.InstanceOrNull?.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+                zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
                 // The act as the map's tab numbers it, not the division: Normal's first stage read "ACT3-1" above a
                 // stage title that says "ACT 1", naming an act that the map never shows.
                 if (CurrentStage() is { } row)
@@ -171,7 +171,7 @@ public sealed partial class zelGUILogic_Ingame
                 m_ReplayState.Text = Str(Text.SequentialPlay);
                 break;
             case EpisodePlayRepeatType.Repeat:
-                zelGameSystem.InstanceOrNull?.SetAutoPlay(AutoPlayMode.NormalAndSkill);
+                zelGameSystem.Instance.SetAutoPlay(AutoPlayMode.NormalAndSkill);
                 m_ReplayAutoBG.SetActive(true);
                 m_ReplayCount.Text = zelGlobalData.ms_AutoReplayCount.ToString();
                 m_ReplayState.Text = Str(Text.RepeatPlay);

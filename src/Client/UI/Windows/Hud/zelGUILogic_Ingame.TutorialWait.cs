@@ -8,9 +8,9 @@ public sealed partial class zelGUILogic_Ingame
 
     public List<LevelDataUICommand> m_WaitUIList = [];
 
-    private zelUIJoyStick? m_MoveJoyStick;
+    private zelUIJoyStick m_MoveJoyStick;
 
-    private void BindTutorialWait(WindowBinder window) => m_MoveJoyStick = m_Move_Btn.Get<zelUIJoyStick>();
+    private void BindTutorialWait(WindowBinder window) => m_MoveJoyStick = m_Move_Btn.Require<zelUIJoyStick>();
 
     /// <summary>Holds the level script until each listed control has been used once.</summary>
     public void WaitUITouch(List<LevelDataUICommand> aLevelDataUICommand)
@@ -22,7 +22,7 @@ public sealed partial class zelGUILogic_Ingame
             switch (command)
             {
                 case LevelDataUICommand.Episode_JoyStick_TutoEffect:
-                    m_MoveJoyStick?.Enabled = false;
+                    m_MoveJoyStick.Enabled = false;
                     Listener.Of(m_Move_Btn).Press = OnClick_Tuto_JoyStick;
                     break;
                 case LevelDataUICommand.Episode_AttackBtn_TutoEffect:
@@ -52,7 +52,7 @@ public sealed partial class zelGUILogic_Ingame
     {
         m_WaitUIList.Remove(aLevelDataUICommand);
         if (m_WaitUIList.Count == 0)
-            zelGameSystem.InstanceOrNull?.ClearCurrentLevel();
+            zelGameSystem.Instance.ClearCurrentLevel();
     }
 
     private void OnClick_Tuto_JoyStick(Node go, bool state)
@@ -65,7 +65,7 @@ public sealed partial class zelGUILogic_Ingame
     {
         m_MoveBtnTutoEffect.SetActive(false);
         m_MoveBtnTutoEffect2.SetActive(false);
-        m_MoveJoyStick?.Enabled = true;
+        m_MoveJoyStick.Enabled = true;
         Listener.Of(m_Move_Btn).Press = null;
         CheckEndWaitUI(LevelDataUICommand.Episode_JoyStick_TutoEffect);
     }

@@ -81,6 +81,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         BindNova(window);
         BindTutorialWait(window);
         BindVersus(window);
+        BindModes(window);
         Follow(zelGlobalData.ChatLineArrived, chat => OnChatLine(chat.Bar, chat.Line));
     }
 
@@ -100,7 +101,7 @@ public sealed partial class zelGUILogic_Ingame : WindowLogic, IJoystickHud
         m_UserLevel = window.Label("User_Level_Label");
         m_UserIcon = window.Find<Picture>("Character_Icon");
         m_UserNickname = window.Label("User_Name_Label");
-        m_UserIcon.Node.Get<TweenColor>()?.Finished = OnFinished_UserIcon;
+        m_UserIcon.Node.Require<TweenColor>().Finished = OnFinished_UserIcon;
     }
 
     private void BindTopRight(WindowBinder window)

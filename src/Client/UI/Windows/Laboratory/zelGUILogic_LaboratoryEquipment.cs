@@ -338,7 +338,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
         m_SelSocketIcon.Texture = aLapDes.GetSkillIconImage();
         m_SelSkillName.Text = aLapDes.GetSkillName();
         m_LevelUpBtn.Interactable = true;
-        m_LevelUpBtn.Node.Get<Widget>()?.Greyscale = true;
+        m_LevelUpBtn.Node.Require<Widget>().Greyscale = true;
         m_LevelUpLabel.Text = Localized.Str(Text.ResearchLevelUp);
         var record = GetResearchSkillData(m_LabGroupType, aLapDes.m_Skill_id);
         if (ShowLevels(aLapDes, record?.level ?? 0, aStored: record is not null) is not { } next)
@@ -347,7 +347,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment : WindowLogic
             m_LevelUpBtn.Interactable = false;
         // Short of gold the button stays grey but still takes the tap, which offers the gold shop.
         if (GetCharacterByType(ms_LastSelect_CharacterID) is { } pilot && pilot.gold >= next.m_Need_gold)
-            m_LevelUpBtn.Node.Get<Widget>()?.Greyscale = false;
+            m_LevelUpBtn.Node.Require<Widget>().Greyscale = false;
     }
 
     private void TutorialCheck()

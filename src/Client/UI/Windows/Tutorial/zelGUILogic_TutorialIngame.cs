@@ -62,7 +62,7 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
         if (m_TutorialIngameGroup is not { } group)
         {
             DebugLog.Write("TutorialIngameGroup is null GroupID : " + aGroupID);
-            zelGameSystem.InstanceOrNull?.CallBack_InGame_EndStoryTutorial(null);
+            zelGameSystem.Instance.CallBack_InGame_EndStoryTutorial(null);
             return;
         }
         if (zelGlobalData.ms_WriteLog)
@@ -131,7 +131,7 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
                 EndTutorial();
                 return;
             case TutorialIngame_ViewType.Story:
-                zelGameSystem.InstanceOrNull?.CallBack_InGame_ViewStoryTutorial(talk);
+                zelGameSystem.Instance.CallBack_InGame_ViewStoryTutorial(talk);
                 ArmTouch();
                 StopRoutines(nameof(AutoNextTutorial));
                 StartRoutine(AutoNextTutorial());
@@ -156,15 +156,15 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
         switch (group?.m_TutoType)
         {
             case TutorialIngame_ViewType.Dialog:
-                zelGameSystem.InstanceOrNull?.CallBack_InGame_EndDialogTutorial(group);
+                zelGameSystem.Instance.CallBack_InGame_EndDialogTutorial(group);
                 DestroyModel();
                 break;
             case TutorialIngame_ViewType.Msg:
-                zelGameSystem.InstanceOrNull?.CallBack_InGame_EndStoryTutorial(group);
+                zelGameSystem.Instance.CallBack_InGame_EndStoryTutorial(group);
                 break;
             case TutorialIngame_ViewType.Story:
                 StopRoutines(nameof(AutoNextTutorial));
-                zelGameSystem.InstanceOrNull?.CallBack_InGame_EndStoryTutorial(group);
+                zelGameSystem.Instance.CallBack_InGame_EndStoryTutorial(group);
                 if (m_EndStoryShowInGameGUI)
                     ShowBattleHud(true);
                 break;

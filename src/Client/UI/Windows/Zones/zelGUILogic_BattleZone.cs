@@ -122,7 +122,7 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
             tile.m_Lock_LevelLimit.Node.SetActive(state == StageState.StageLimit);
             tile.m_Fx.SetActive(state is StageState.Open or StageState.None);
             tile.m_IsOpen = state == StageState.Open;
-            tile.m_EnterBtn.Node.Get<HitBox>()?.Enabled = tile.m_IsOpen;
+            tile.m_EnterBtn.Node.Require<HitBox>().Enabled = tile.m_IsOpen;
             tile.m_MainImg.Greyscale = !tile.m_IsOpen;
             tile.m_MainImg.Color = tile.m_IsOpen ? Color.White : LockedTint;
             if (state == StageState.StageLimit)
