@@ -40,6 +40,8 @@ public sealed class DuelMainStateTests : FlowStage
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
         Managers.Add<zelTableStage>();
+        // The match comes only after the start reply that named the opponent.
+        zelGlobalData.ms_PVPVS1OtherInfo = new() { nickname = "Rival", score = 1200 };
         zelGlobalData.ms_WriteLog = developerLog;
         try
         {

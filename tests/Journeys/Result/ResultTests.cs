@@ -230,6 +230,10 @@ internal static class ResultWay
         game.StandOnTheResultStand(
             zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Type is StageType.Super_Nova
         );
+        // A result comes at the end of its battle, which it hands over to its last step.
+        new Node("Battle").Add<zelGameSystem>(battle =>
+            battle.m_CurrentStage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)
+        );
         zelMainSystem.Instance.SetGameState(GameState.Single_IngameResult, "", true).Run();
         game.WaitFor("FrmIngameResult");
     }

@@ -58,6 +58,10 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
         Managers.AddChild("Sound").Add<zelSoundSystem>();
         zelTableStage.Instance.m_Stage = [new() { m_Index = 7001, m_Type = StageType.Dungeon_Training }];
         ms_PlayStageIndex = 7001;
+        // A result comes at the end of its battle, which it hands over to its last step.
+        var battle = new Node("Battle").Add<zelGameSystem>(play =>
+            play.m_CurrentStage = zelTableStage.Instance.m_Stage[0]
+        );
         ms_WriteLog = true;
         try
         {
@@ -70,6 +74,7 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
         }
 
         Assert.Contains("FrmIngameResult", Shown);
+        Assert.Equal(zelGameSystem.GameState.PlayResult, battle.m_GameState);
         ExpectError("Not Setting! : Training_IngameResult");
         Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : ", StringComparison.Ordinal));
     }

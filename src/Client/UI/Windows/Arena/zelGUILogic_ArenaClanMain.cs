@@ -286,7 +286,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         m_ClanPvpScore.Text = Str(Text.PointCount, info.clan_score);
         m_MyFlag.Text = $"{info.flag}";
         m_MyPvpScore.Text = Str(Text.PointCount, info.score);
-        m_ClanPvpPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.clan_point ?? 0);
+        m_ClanPvpPoint.Text = Grouped(zelGlobalData.ms_Userinfo.clan_point);
         m_ClanPvpObj.SetActive(true);
     }
 

@@ -209,7 +209,7 @@ public sealed partial class zelGUILogic_ArenaMain : WindowLogic, IArenaRewardInf
         m_MyInfo_LeagueRank.Text = Str(Text.RankFormat, info.rank_league);
         m_MyInfo_LeagueRank_Per.Text = Str(Text.ArenaLeagueShare, info.rank_league_percent);
         m_MyInfo_TotalRank_Per.Text = Str(Text.ArenaOverallShare, info.rank_all_percent);
-        m_MyInfo_HonorPoint.Text = Grouped(zelGlobalData.ms_Userinfo?.pvp_point ?? 0);
+        m_MyInfo_HonorPoint.Text = Grouped(zelGlobalData.ms_Userinfo.pvp_point);
         var classes = zelTablePvpClass.Instance;
         if (classes.GetPvpClassByLeagueType(info.league) is { } league)
         {

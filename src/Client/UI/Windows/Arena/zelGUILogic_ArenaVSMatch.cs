@@ -37,8 +37,8 @@ public sealed class zelGUILogic_ArenaVSMatch : WindowLogic
         m_CountDown.Text = "";
         m_MyInfo_Nickname.Text = ms_Nickname;
         m_MyInfo_Score.Text = Localized.Str(Text.ScorePoints, ms_Vs1Info.score);
-        m_OtherInfo_Nickname.Text = ms_PVPVS1OtherInfo?.nickname ?? "";
-        m_OtherInfo_Score.Text = Localized.Str(Text.ScorePoints, ms_PVPVS1OtherInfo?.score ?? 0);
+        m_OtherInfo_Nickname.Text = ms_PVPVS1OtherInfo!.nickname;
+        m_OtherInfo_Score.Text = Localized.Str(Text.ScorePoints, ms_PVPVS1OtherInfo.score);
         Restart(ShowPVPVSModel());
     }
 

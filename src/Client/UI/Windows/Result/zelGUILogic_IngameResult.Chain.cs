@@ -308,7 +308,7 @@ public sealed partial class zelGUILogic_IngameResult
         if (
             PackageLevel(
                 zelGlobalData.ms_PrevLevel,
-                zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0
+                zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level
             )
                 is not null
             && zelGlobalData.ShowPackageViewByViewType(PackageViewType.LevelUp)

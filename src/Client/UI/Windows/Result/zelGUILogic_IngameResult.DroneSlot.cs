@@ -51,7 +51,7 @@ public sealed partial class zelGUILogic_IngameResult
                 return;
             }
             // A drone never outgrows its pilot, so one at her level has nothing to count up.
-            int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
+            int pilotLevel = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
             if (drone.level >= pilotLevel)
             {
                 m_IsMax = true;

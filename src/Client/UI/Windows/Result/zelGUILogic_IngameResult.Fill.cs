@@ -207,11 +207,11 @@ public sealed partial class zelGUILogic_IngameResult
     // Names the level the play left the pilot at; returns the level she stood at before it.
     private int FillLevel()
     {
-        var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
-        int level = pilot?.level ?? 1;
+        var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
+        int level = pilot.level;
         m_Nickname.Text = zelGlobalData.ms_Nickname;
         var table = zelTableCharacterExp.Instance;
-        m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + (pilot?.exp ?? 0);
+        m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + pilot.exp;
         int maxLevel = zelTableCommon.Instance.m_CharacterMaxLevel;
         m_IsMaxLevel = level >= maxLevel;
         m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - m_StageExp;

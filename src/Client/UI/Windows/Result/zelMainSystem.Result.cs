@@ -15,7 +15,7 @@ public sealed partial class zelMainSystem
         var result = change.Prepare<zelGUILogic_IngameResult>();
         change.HideTheRest();
         result.DoShow();
-        zelGameSystem.InstanceOrNull?.SetGameState(zelGameSystem.GameState.PlayResult);
+        zelGameSystem.Instance.SetGameState(zelGameSystem.GameState.PlayResult);
         yield break;
     }
 

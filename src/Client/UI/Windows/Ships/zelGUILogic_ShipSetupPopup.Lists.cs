@@ -107,18 +107,18 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     {
         if (a.m_SortIndex != b.m_SortIndex)
             return a.m_SortIndex.CompareTo(b.m_SortIndex);
-        var ownA = GetDroneInfoInAllDroneByID(a.m_DroneID);
-        var ownB = GetDroneInfoInAllDroneByID(b.m_DroneID);
+        var ownA = GetDroneInfoInAllDroneByID(a.m_DroneID)!;
+        var ownB = GetDroneInfoInAllDroneByID(b.m_DroneID)!;
         int score = ScoreOf(ownB).CompareTo(ScoreOf(ownA));
         if (score != 0)
             return score;
         var gradeA = zelTableDrone.Instance.GetDroneDataByID(a.m_DroneID)!.m_Grade;
         var gradeB = zelTableDrone.Instance.GetDroneDataByID(b.m_DroneID)!.m_Grade;
-        return gradeA != gradeB ? gradeB.CompareTo(gradeA) : (ownB?.level ?? 0).CompareTo(ownA?.level ?? 0);
+        return gradeA != gradeB ? gradeB.CompareTo(gradeA) : ownB.level.CompareTo(ownA.level);
     }
 
-    private static int ScoreOf(HttpResponse.DroneList.Result? aDrone) =>
-        aDrone is null ? 0 : GetDroneGearScore(aDrone.drone_id, aDrone.level, aDrone.rank_level);
+    private static int ScoreOf(HttpResponse.DroneList.Result aDrone) =>
+        GetDroneGearScore(aDrone.drone_id, aDrone.level, aDrone.rank_level);
 
     /// <summary>The marks of a drone row: chosen, rearranging, or crewing another ship.</summary>
     private void UpdateDroneSlot(zelGUI_DroneSlot aRow)
@@ -131,7 +131,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         aRow.m_ShipStateLabel.Node.SetActive(false);
         bool chosen = m_SettingDroneIDList.Contains(aRow.m_DroneID);
         aRow.SetVisibleSelBG(chosen);
-        if (entry?.m_DroneInfo is not { } record)
+        if (entry!.m_DroneInfo is not { } record)
         {
             ShowChosen(aRow, chosen);
             aRow.m_LockBG.SetActive(chosen);

@@ -128,11 +128,8 @@ public sealed partial class zelGUILogic_ShipSetupPopup
         m_SkillBG.SetActive(true);
     }
 
-    private void OnClick_PassiveSkill()
-    {
-        if (GetShipListDetailByIndex(m_SettingEquipShipIndex)?.skill is [var first, ..])
-            ShowSkill(first.id, m_PassiveSkillBtn);
-    }
+    private void OnClick_PassiveSkill() =>
+        ShowSkill(GetShipListDetailByIndex(m_SettingEquipShipIndex)!.skill[0].id, m_PassiveSkillBtn);
 
     /// <summary>The tooltip of a skill, at the icon touched.</summary>
     private void ShowSkill(int aSkillID, Node aAt)

@@ -15,7 +15,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup
     {
         if (m_SettingEquipShipIndex == "")
             Popups.Alarm(Localized.Str(Text.ShipToSendOut));
-        else if (GetShipListDetailByIndex(m_SettingEquipShipIndex) is { ship_state: (int)ShipState.Rearrange })
+        else if (GetShipListDetailByIndex(m_SettingEquipShipIndex)!.ship_state == (int)ShipState.Rearrange)
             Popups.Alarm(Localized.Str(Text.ShipCannotGather));
         else
         {

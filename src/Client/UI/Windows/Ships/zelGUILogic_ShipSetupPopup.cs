@@ -181,7 +181,7 @@ public sealed partial class zelGUILogic_ShipSetupPopup : WindowLogic
             entry.m_ShipListDetail,
             entry.m_ShipListPosition
         );
-        if (entry.m_ShipListDetail is { ship_state: (int)ShipState.Rearrange })
+        if (entry.m_ShipListDetail!.ship_state == (int)ShipState.Rearrange)
             m_EquipShipAssertion.SetActive(true);
     }
 
