@@ -147,4 +147,39 @@ public sealed class ClanArenaListTests() : StateStage("arena")
         Assert.Equal((3, 3), flags["Bea"]);
         Assert.Equal((1, 1), flags["Ava"]);
     }
+
+    /// <summary>
+    /// A player outside today's battle who presses a target is told what the arena's start tells a defence without a
+    /// drone: one text for the two.
+    /// </summary>
+    [Fact]
+    public void APlayerOutsideTheBattleIsToldTheDefenceText()
+    {
+        zelGlobalData.ms_Languagetype = LanguageType.English;
+        Managers.Add<zelLanguage>(table =>
+            table.m_Language = [
+                new() { m_Index = Client.Text.ClanArenaNoDefence, m_English = "defence" },
+                new() { m_Index = Client.Text.ClanArenaNotBattleMember, m_English = "not a member" },
+            ]
+        );
+        zelGlobalData.ms_ClanPvpMatchList.Add(
+            new()
+            {
+                vs_clan = new() { clan_idx = 8, name = "Kestrels" },
+            }
+        );
+        zelGlobalData.ms_VsClanID[0] = 8;
+        zelGlobalData.ms_UserIdx = 7;
+        Answer("/clan/battle/members", members: "\"result\":[{\"user_idx\":1,\"nickname\":\"Ava\",\"position\":4}],");
+        Answer(
+            "/clan/battle/match/members",
+            members: "\"result\":[{\"user_idx\":2,\"nickname\":\"Bea\",\"position\":4,\"flag_now\":1}],"
+        );
+        Flow.Open<zelGUILogic_ArenaClanList>(list => list.DoShow()).Run();
+        Run(0.5f);
+
+        Tap("Part1ClanBattle_Btn");
+
+        Assert.Equal("defence", TextOf("FrmItemGetAlarm", "Alarm_Label"));
+    }
 }

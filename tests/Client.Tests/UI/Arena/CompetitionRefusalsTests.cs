@@ -156,12 +156,13 @@ public sealed class CompetitionRefusalsTests
     [InlineData("clan awards", Command.ClanBattleRewardMonthly, Code.NONE_ENTER_CLANPVP, 0, 0)]
     // A start that the operators closed is told in one text by the drone arena, the clan battle and the duel.
     [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.BattleStartClosed)]
-    [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_ATK_TIME, Notice, Text.ClanArenaAttackHours)]
+    // The server's refusals of an attack out of hours or without attacks left are not told as the checks before sending.
+    [InlineData("clan ready", Command.ClanBattleReady, Code.IMPOSSIBLE_ATK_TIME, Notice, Text.ClanArenaNotAttackTime)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.ATTACKING_ENEMY, Notice, Text.ClanArenaTargetUnderAttack)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.NONE_MYCLANPVP_INFO, 0, 0)]
     [InlineData("clan ready", Command.ClanBattleReady, Code.NONE_CLAN_INFO, 0, 0)]
-    [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_ATK_TIME, Error, Text.ClanArenaAttackHours)]
-    [InlineData("clan attack", Command.ClanBattleStart, Code.LACK_CLANPVP_COUNT, Notice, Text.ClanArenaNoAttacksLeft)]
+    [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_ATK_TIME, Error, Text.ClanArenaNotAttackTime)]
+    [InlineData("clan attack", Command.ClanBattleStart, Code.LACK_CLANPVP_COUNT, Notice, Text.ClanArenaAttacksUsedUp)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.IMPOSSIBLE_START_BYTOOL, Error, Text.BattleStartClosed)]
     [InlineData("clan attack", Command.ClanBattleStart, Code.NONE_CLAN_INFO, 0, 0)]
     [InlineData("duel betting", Command.Vs1GambleBetting, Code.LACK_BATTERY, 0, 0)]

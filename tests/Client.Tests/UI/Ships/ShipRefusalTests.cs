@@ -62,6 +62,17 @@ public sealed class ShipRefusalTests
             (raid ? NavyBattleRefusals.Raid : NavyBattleRefusals.Revenge).Find(command, code) is not null
         );
 
+    /// <summary>
+    /// A raid's ready refused for a ship being rearranged is told in words of its own, not in those of the gathering
+    /// start's check of a rearranging ship.
+    /// </summary>
+    [Fact]
+    public void ARaidsReadyRefusedForARearrangingShipIsToldInItsOwnWords() =>
+        Assert.Equal(
+            new Refusal(Text.Error, Text.ShipRearrangingCannotAttack),
+            NavyBattleRefusals.Raid.Find(Command.ShipAttackReady, Code.REARRANGE_STATE_SHIP)
+        );
+
     /// <summary>The set-up's save words each code only for the request that names it.</summary>
     [Theory]
     [InlineData(Command.ShipPlaceSet, Code.ALREADYSETTING_ANOTEHRSHIPSLOT, true)]

@@ -78,7 +78,7 @@ public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
     private void OnClick_Battle()
     {
         if (!zelGlobalData.CheckClanBattleMemberByUserIdx(zelGlobalData.ms_UserIdx))
-            Popups.Alarm(Str(Text.ClanArenaNotBattleMember));
+            Popups.Alarm(Str(Text.ClanArenaNoDefence));
         else if (!ClanArenaClock.IsAttackTime(zelGlobalData.GetServerNowTime()))
             Popups.Alarm(Str(Text.ClanArenaAttackHours));
         else if (zelGlobalData.ms_MyClanPvpInfo.battle_count <= 0)
