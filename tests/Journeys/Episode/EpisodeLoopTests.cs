@@ -263,6 +263,39 @@ public class EpisodeLoopTests
             }
         );
 
+    /// <summary>
+    /// A briefing reached by NEXT STAGE stands on a lobby loaded after the battle, whose map was never loaded: a start
+    /// pressed there at a new day tells of it, fetches the new day and goes back to the map, which opens before the
+    /// day's answers come and shows them.
+    /// </summary>
+    [Fact]
+    public void ANewDayOnTheNextStagesBriefingIsToldAndTheMapFetchesItWhenItOpens() =>
+        Journey.Play(
+            new JourneyOptions { Seed = 2 },
+            game =>
+            {
+                // The top menu has no title for a result, and says so.
+                game.AllowError(ExpectedErrors.ResultHasNoMenuTitle);
+                game.ReachEpisodes(api => api.ClearStages(1));
+                game.Launch("Stage_1");
+                WinTheStage(game);
+                PassTheResultPopups(game);
+                game.Tap("Next_Btn");
+                game.WaitFor("FrmEpisodePopup");
+                game.Settle();
+                Assert.Null(Client.Windows.Bound<zelGUILogic_EpisodeMain>());
+                Client.Windows.Shown<zelGUILogic_EpisodePopup>()!.m_CheckDt = ServerToday.Now.AddDays(-1);
+                int fetched = game.Network.CountOf("/play/episode/nova");
+                game.Tap("Ready_Btn");
+                game.WaitFor("FrmPopup");
+                game.Tap("FrmPopup/Okay_Btn");
+                game.WaitFor("FrmEpisodeMain");
+                game.Settle();
+                Assert.False(game.IsShown("FrmEpisodePopup"));
+                Assert.True(game.Network.CountOf("/play/episode/nova") > fetched);
+            }
+        );
+
     [Fact]
     public void ALostEndReplyIsAskedForAgainAndTheRewardsAreBookedOnce() =>
         Journey.Play(game =>

@@ -3,7 +3,7 @@ using static Ironlark.Client.zelGlobalData;
 namespace Ironlark.Client.Tests;
 
 /// <summary>What a crate bought again from its reveal books besides its cards.</summary>
-public sealed class RandomBoxBuyAgainTests() : StateStage("shop")
+public sealed class RandomBoxBuyAgainTests() : StateStage("shop", "lobby")
 {
     /// <summary>The purchase counts towards the shop missions, as the server counts it.</summary>
     [Fact]

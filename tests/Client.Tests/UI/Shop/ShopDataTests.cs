@@ -7,8 +7,10 @@ public sealed class ShopDataTests : StateStage
     private readonly zelGUILogic_Shop m_Shop;
 
     public ShopDataTests()
-        : base("shop")
+        : base("shop", "lobby")
     {
+        // The shop stands under the top menu, which shows a tab's points.
+        Assert.True(Windows.Get<zelGUILogic_TopMenu>()!.InitWindow());
         m_Shop = zelGUISystem.Instance.GetGUILogic<zelGUILogic_Shop>("GUILogic_Shop")!;
         Assert.True(m_Shop.InitWindow());
         ms_ShopNormalIndexMap.Clear();

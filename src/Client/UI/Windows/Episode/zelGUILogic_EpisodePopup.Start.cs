@@ -204,7 +204,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     public void CallBack_OnPopupClickEvent(zelGUILogic_Popup aSender, ref bool aVisible, bool aOK)
     {
         aVisible = false;
-        Windows.Bound<zelGUILogic_EpisodeMain>()?.Send_RefreschNova();
+        Windows.Get<zelGUILogic_EpisodeMain>()!.Send_RefreschNova();
         aSender.DoHide();
         Flow.UpdateEscape();
     }

@@ -101,8 +101,10 @@ internal static class PackagePurchase
                                 MailedNoticeSeconds
                             )
                             .Run();
+                    // The lobby's package shortcuts offer a package only while it can still be bought: one
+                    // bought out there leaves them at once.
                     if (zelMainSystem.Instance.m_GameState == GameState.Lobby)
-                        Windows.Bound<zelGUILogic_Lobby>()?.SetPackageIconList();
+                        Windows.Get<zelGUILogic_Lobby>()!.SetPackageIconList();
                     ShowBought(aRow, aPage);
                 })
                 .Explain(ShopRefusals.Purchase.Unlogged())

@@ -85,8 +85,9 @@ public sealed partial class zelGUILogic_Package
                     .Get<zelGUILogic_IngameResult>()!
                     .SetPopupCheckState(zelGUILogic_IngameResult.PopupCheckState.Finish);
         }
+        // The shop's tab beneath is built again, so that its rows count what was bought here.
         if (Flow.m_GameState == GameState.Shop)
-            Windows.Bound<zelGUILogic_Shop>()?.RefreshTab();
+            Windows.Get<zelGUILogic_Shop>()!.RefreshTab();
         if (m_Init)
             m_PackageImg.Texture = null;
         base.DoHide();

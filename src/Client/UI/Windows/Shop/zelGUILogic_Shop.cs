@@ -162,8 +162,7 @@ public sealed partial class zelGUILogic_Shop : WindowLogic, ITutorialScreen
     /// <summary>Puts the shown tab's points beside the currencies of the top menu, or takes them away.</summary>
     public void SettingMoney()
     {
-        if (Windows.Bound<zelGUILogic_TopMenu>() is not { } menu)
-            return;
+        var menu = Windows.Get<zelGUILogic_TopMenu>()!;
         var info = ms_Userinfo;
         switch (m_TabType)
         {

@@ -168,6 +168,9 @@ public sealed partial class zelGUI_ShopListItem
 
     private static void CallBack_OnPopupClickEvent_GoShop_Mineral(bool aOK)
     {
+        // The lotto's ticket offers are paid in Minerals and their rows stand in the ticket shop, where the shop
+        // window may never have been loaded since the lobby was: turning its tab there would draw on widgets that do
+        // not exist and throw. The player then stays in the ticket shop.
         if (aOK)
             Windows.Bound<zelGUILogic_Shop>()?.UpdateUIByTab(ShopTabType.Mineral);
         else
@@ -177,7 +180,7 @@ public sealed partial class zelGUI_ShopListItem
     private static void CallBack_OnPopupClickEvent_GoShop_Gold(bool aOK)
     {
         if (aOK)
-            Windows.Bound<zelGUILogic_Shop>()?.UpdateUIByTab(ShopTabType.Gold);
+            Windows.Get<zelGUILogic_Shop>()!.UpdateUIByTab(ShopTabType.Gold);
         else
             ShowPackageViewByViewType(PackageViewType.Lack_Gold);
     }
