@@ -10,6 +10,21 @@ public sealed class EventWindowTests
     private const int FlightSchoolGate = 11001;
     private const int FiveSorties = 12001;
 
+    /// <summary>Waits until the lobby has shown what it greets her with.</summary>
+    private static void WaitForTheLobbysGreeting(Game game)
+    {
+        var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
+        game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+    }
+
+    /// <summary>Opens the event window from the lobby's banner, on its first page.</summary>
+    private static void OpenEvents(Game game)
+    {
+        game.Tap("Banner01_Btn");
+        game.WaitFor("FrmEvent/Page01");
+        game.Settle();
+    }
+
     private static void OpenTab(Game game, string name)
     {
         var tab = game.FindAll("FrmEvent/Package_Title")
@@ -76,9 +91,7 @@ public sealed class EventWindowTests
             game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
 
             // The banner opens on its own event: the whole chain of Flight School on one page.
-            game.Tap("Banner01_Btn");
-            game.WaitFor("FrmEvent/Page01");
-            game.Settle();
+            OpenEvents(game);
             var chain = Rows(game, "Page01");
             Assert.Equal(8, chain.Count);
             Assert.False(game.IsShown("Page01_ForwardBtn") || game.IsShown("Page01_BackwardBtn"));
@@ -188,9 +201,7 @@ public sealed class EventWindowTests
             game.WaitForGone("FrmEvent");
 
             // A mission's shortcut leads where it is done.
-            game.Tap("Banner01_Btn");
-            game.WaitFor("FrmEvent/Page01");
-            game.Settle();
+            OpenEvents(game);
             game.Tap(Rows(game, "Page01")[1].Node.FindDeep("ShortCut_Btn")!);
             game.WaitForState(GameState.EquipMain);
         });
@@ -209,8 +220,7 @@ public sealed class EventWindowTests
                 game.ChangePilot(api.UserIndex, pilot => pilot.Record.Level = 14);
             });
             game.WaitForGone("FrmItemGetAlarm");
-            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
-            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            WaitForTheLobbysGreeting(game);
             game.Settle();
 
             var chain = OpenFlightSchool(game);
@@ -265,9 +275,7 @@ public sealed class EventWindowTests
 
     private static List<zelGUI_EventMission_ListItem> OpenFlightSchool(Game game)
     {
-        game.Tap("Banner01_Btn");
-        game.WaitFor("FrmEvent/Page01");
-        game.Settle();
+        OpenEvents(game);
         return Rows(game, "Page01");
     }
 
@@ -328,8 +336,7 @@ public sealed class EventWindowTests
         });
         game.LeaveForLobby("GotoLobby_Btn", GameState.Lobby);
         game.WaitFor("FrmLobby");
-        var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
-        game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+        WaitForTheLobbysGreeting(game);
         game.Settle();
         game.PassOverFoundEquipment();
     }
@@ -344,19 +351,14 @@ public sealed class EventWindowTests
         {
             game.ReachLobby(prepare: api => api.ClearStages(4));
             game.WaitForGone("FrmItemGetAlarm");
-            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
-            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            WaitForTheLobbysGreeting(game);
             game.Settle();
             // The orders run once she has looked at the events; then five sorties are flown.
-            game.Tap("Banner01_Btn");
-            game.WaitFor("FrmEvent/Page01");
-            game.Settle();
+            OpenEvents(game);
             game.Tap("FrmEvent/Close_Btn");
             game.WaitForGone("FrmEvent");
             game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Stage_Clear, 5, 1));
-            game.Tap("Banner01_Btn");
-            game.WaitFor("FrmEvent/Page01");
-            game.Settle();
+            OpenEvents(game);
             OpenTab(game, "Daily Orders");
             var order = Rows(game, "Page03").Single(row => row.m_MissionID == FiveSorties);
             Assert.Equal(zelGUI_EventMission_ListItem.EventMissionState.UnRewarded, order.m_EventMissionState);
@@ -393,20 +395,15 @@ public sealed class EventWindowTests
         {
             game.ReachLobby(prepare: api => api.ClearStages(4));
             game.WaitForGone("FrmItemGetAlarm");
-            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
-            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            WaitForTheLobbysGreeting(game);
             game.Settle();
-            game.Tap("Banner01_Btn");
-            game.WaitFor("FrmEvent/Page01");
-            game.Settle();
+            OpenEvents(game);
             OpenTab(game, "Daily Orders");
             float start = game.Find("Page03_Panel").LocalPosition.X;
             game.Tap("FrmEvent/Close_Btn");
             game.WaitForGone("FrmEvent");
             game.ChangePilot(ms_UserIdx, pilot => pilot.AdvanceMissions(MissionType.Kill_Monsters, 1, 3));
-            game.Tap("Banner01_Btn");
-            game.WaitFor("FrmEvent/Page01");
-            game.Settle();
+            OpenEvents(game);
             OpenTab(game, "Daily Orders");
             var rows = Rows(game, "Page03");
             Assert.Equal(
@@ -422,9 +419,7 @@ public sealed class EventWindowTests
     /// <summary>The boss order's words and where it stands, from the events' daily orders.</summary>
     private static (string, zelGUI_EventMission_ListItem.EventMissionState) BossOrder(Game game)
     {
-        game.Tap("Banner01_Btn");
-        game.WaitFor("FrmEvent/Page01");
-        game.Settle();
+        OpenEvents(game);
         OpenTab(game, "Daily Orders");
         var order = Rows(game, "Page03")
             .Single(row => Sight.Reading(row.Node.FindDeep("Mission_Tiltle_Label")!.Get<Label>()!).Contains("boss"));
@@ -438,8 +433,7 @@ public sealed class EventWindowTests
         {
             game.ReachLobby(prepare: api => api.ClearStages(4));
             game.WaitForGone("FrmItemGetAlarm");
-            var lobby = Ironlark.Client.Windows.Bound<zelGUILogic_Lobby>()!;
-            game.WaitUntil(() => lobby.m_LobbyShowPopupState == zelGUILogic_Lobby.LobbyShowPopupState.Finish);
+            WaitForTheLobbysGreeting(game);
             // The mission window's lists bring the news home.
             game.Tap("Mission_Progress");
             game.WaitForState(GameState.Mission);

@@ -230,13 +230,16 @@ internal static class ResultWay
         game.StandOnTheResultStand(
             zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.m_Type is StageType.Super_Nova
         );
-        // A result comes at the end of its battle, which it hands over to its last step.
-        new Node("Battle").Add<zelGameSystem>(battle =>
-            battle.m_CurrentStage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)
-        );
+        GiveTheResultItsBattle();
         zelMainSystem.Instance.SetGameState(GameState.Single_IngameResult, "", true).Run();
         game.WaitFor("FrmIngameResult");
     }
+
+    /// <summary>A result comes at the end of its battle, which it hands over to its last step.</summary>
+    public static void GiveTheResultItsBattle() =>
+        new Node("Battle").Add<zelGameSystem>(battle =>
+            battle.m_CurrentStage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)
+        );
 
     /// <summary>
     /// Stands the player's pilot, in her default items, where the battle leaves her for the result, posed as after a
@@ -338,6 +341,7 @@ public class PlayEndTests
             );
 
             int ticketsBefore = game.Network.CountOf("/ticket/list");
+            ResultWay.GiveTheResultItsBattle();
             zelMainSystem.Instance.StartMonsterMissions(zelMainSystem.Instance.Send_MonsterMissionByEpisode);
             game.WaitFor("FrmIngameResult");
 
@@ -671,6 +675,7 @@ public class EpisodeEndChainTests
             int tickets = game.Network.CountOf("/ticket/list");
 
             game.StandOnTheResultStand();
+            ResultWay.GiveTheResultItsBattle();
             zelMainSystem.Instance.ShowInGameResult().Run();
             game.WaitFor("FrmIngameResult");
             // The first stage's experience brings a new pilot her second level.

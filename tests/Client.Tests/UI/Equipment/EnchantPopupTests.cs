@@ -14,12 +14,8 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
         Flow.Open<zelGUILogic_EquipEnchantPopup>(popup => popup.DoShow(Piece)).Run();
     }
 
-    /// <summary>A piece already at its top level shows a full bar once the bar has run.</summary>
-    [Fact]
-    public void APieceAtItsTopLevelShowsAFullBar()
-    {
-        zelTableItem.Instance.m_Item =
-        [
+    private static void GiveTheWeaponRow() =>
+        zelTableItem.Instance.m_Item = [
             new()
             {
                 m_Id = 100,
@@ -28,6 +24,56 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
                 m_Grade = EquipGrade.E,
             },
         ];
+
+    /// <summary>
+    /// Two weapons of a grade with ten levels of 25 experience each: the main piece at <paramref name="mainLevel"/>
+    /// and a level 1 one to feed it.
+    /// </summary>
+    private static void HoldTwoWeaponsOfTenLevels(int mainLevel)
+    {
+        GiveTheWeaponRow();
+        zelTableItemOffer.Instance.m_ItemOffer =
+        [
+            new()
+            {
+                m_Item_group = EquipGroupType.Weapon,
+                m_Item_grade = EquipGrade.E,
+                m_Max_level = 10,
+            },
+        ];
+        zelTableItemLevel.Instance.m_ItemLevel =
+        [
+            .. Enumerable
+                .Range(1, 10)
+                .Select(level => new zelTableItemLevel.ItemLevel
+                {
+                    m_Item_level = level,
+                    m_Grade1 = 10,
+                    m_Grade1_exp = 25,
+                }),
+        ];
+        ms_EquipmentList =
+        [
+            new()
+            {
+                equipment_idx = Piece,
+                equip_id = 100,
+                level = mainLevel,
+            },
+            new()
+            {
+                equipment_idx = "2",
+                equip_id = 100,
+                level = 1,
+            },
+        ];
+    }
+
+    /// <summary>A piece already at its top level shows a full bar once the bar has run.</summary>
+    [Fact]
+    public void APieceAtItsTopLevelShowsAFullBar()
+    {
+        GiveTheWeaponRow();
         int top = zelTableItemOffer.Instance.GetMaxLevelByGradeAndGroup(EquipGrade.E, EquipGroupType.Weapon);
         ms_EquipmentList =
         [
@@ -67,16 +113,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
     public void ARefusedEnchantIsADeveloperError(bool developerLog)
     {
         ms_WriteLog = developerLog;
-        zelTableItem.Instance.m_Item =
-        [
-            new()
-            {
-                m_Id = 100,
-                m_Kind = EquipKindType.Weapon,
-                m_Group = EquipGroupType.Weapon,
-                m_Grade = EquipGrade.E,
-            },
-        ];
+        GiveTheWeaponRow();
         ms_EquipmentList = [new() { equipment_idx = Piece, equip_id = 100 }];
         Answer("/equipment/levelup", (int)HttpResponse.ResultCodeType.FULL_EQUIPMENT_LEVEL);
         ShowOverEquipment();
@@ -102,51 +139,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
     [Fact]
     public void TheBarRunsOnAfterAnEnchantToTheTop()
     {
-        zelTableItem.Instance.m_Item =
-        [
-            new()
-            {
-                m_Id = 100,
-                m_Kind = EquipKindType.Weapon,
-                m_Group = EquipGroupType.Weapon,
-                m_Grade = EquipGrade.E,
-            },
-        ];
-        zelTableItemOffer.Instance.m_ItemOffer =
-        [
-            new()
-            {
-                m_Item_group = EquipGroupType.Weapon,
-                m_Item_grade = EquipGrade.E,
-                m_Max_level = 10,
-            },
-        ];
-        zelTableItemLevel.Instance.m_ItemLevel =
-        [
-            .. Enumerable
-                .Range(1, 10)
-                .Select(level => new zelTableItemLevel.ItemLevel
-                {
-                    m_Item_level = level,
-                    m_Grade1 = 10,
-                    m_Grade1_exp = 25,
-                }),
-        ];
-        ms_EquipmentList =
-        [
-            new()
-            {
-                equipment_idx = Piece,
-                equip_id = 100,
-                level = 9,
-            },
-            new()
-            {
-                equipment_idx = "2",
-                equip_id = 100,
-                level = 1,
-            },
-        ];
+        HoldTwoWeaponsOfTenLevels(mainLevel: 9);
         Answer("/equipment/levelup");
         ShowOverEquipment();
         Run(1);
@@ -168,51 +161,7 @@ public sealed class EnchantPopupTests() : StateStage("equipment", "slots")
     [Fact]
     public void AnEnchantBelowTheTopDrawsTheWornPieceAgainInItsPlace()
     {
-        zelTableItem.Instance.m_Item =
-        [
-            new()
-            {
-                m_Id = 100,
-                m_Kind = EquipKindType.Weapon,
-                m_Group = EquipGroupType.Weapon,
-                m_Grade = EquipGrade.E,
-            },
-        ];
-        zelTableItemOffer.Instance.m_ItemOffer =
-        [
-            new()
-            {
-                m_Item_group = EquipGroupType.Weapon,
-                m_Item_grade = EquipGrade.E,
-                m_Max_level = 10,
-            },
-        ];
-        zelTableItemLevel.Instance.m_ItemLevel =
-        [
-            .. Enumerable
-                .Range(1, 10)
-                .Select(level => new zelTableItemLevel.ItemLevel
-                {
-                    m_Item_level = level,
-                    m_Grade1 = 10,
-                    m_Grade1_exp = 25,
-                }),
-        ];
-        ms_EquipmentList =
-        [
-            new()
-            {
-                equipment_idx = Piece,
-                equip_id = 100,
-                level = 1,
-            },
-            new()
-            {
-                equipment_idx = "2",
-                equip_id = 100,
-                level = 1,
-            },
-        ];
+        HoldTwoWeaponsOfTenLevels(mainLevel: 1);
         ms_EquipmentListSlots_Episode = [new() { slot_id = 1, equip_idx = Piece }];
         Answer("/equipment/levelup");
         Flow.Open<zelGUILogic_EquipMain>(screen =>
