@@ -73,7 +73,7 @@ public partial class zelGameSystem
 
     public void AddDamageRaidContribution(int aClientID, int aDamage)
     {
-        if (zelLocalRealGameServer.InstanceOrNull?.m_Master != true)
+        if (!zelLocalRealGameServer.Instance.m_Master)
             return;
         m_RaidContribution.AddDamage(aClientID, aDamage);
         ShowContribution();
@@ -82,7 +82,7 @@ public partial class zelGameSystem
 
     public void NetworkRaidContribute(LBContribution aPacket)
     {
-        if (zelLocalRealGameServer.InstanceOrNull?.m_Master == true)
+        if (zelLocalRealGameServer.Instance.m_Master)
             return;
         m_RaidContribution.Set(aPacket);
         ShowContribution();
