@@ -112,5 +112,5 @@ public partial class zelGameSystem
     }
 
     private static zelGUILogic_RaidIngame? RaidHudOrNull() =>
-        zelGUISystem.InstanceOrNull?.FindGUILogic<zelGUILogic_RaidIngame>(RaidHud) is { m_Init: true } hud ? hud : null;
+        zelGUISystem.Instance.FindGUILogic<zelGUILogic_RaidIngame>(RaidHud) is { m_Init: true } hud ? hud : null;
 }
