@@ -60,10 +60,7 @@ public sealed partial class zelActorLobby : Component
     {
         m_TableID = aTableID;
         m_ActorPlayerType = aActorPlayerType;
-        zelActorTouchsite.SwitchAll(
-            Node,
-            zelMainSystem.InstanceOrNull?.m_GameState is not { } state || !s_untouchedStates.Contains(state)
-        );
+        zelActorTouchsite.SwitchAll(Node, !s_untouchedStates.Contains(zelMainSystem.Instance.m_GameState));
 
         m_MotionContorller = zelMotionContorller.BesideTheClips(Node);
         if (m_MotionContorller is null)

@@ -134,9 +134,9 @@ public sealed partial class zelLobbyAlramSchedule
 
     public void Update()
     {
-        if (zelGUIResManager.InstanceOrNull?.m_GUIPopupRoot.ActiveSelf != false)
+        if (zelGUIResManager.Instance.m_GUIPopupRoot.ActiveSelf)
             return;
-        if (HttpNetwork.InstanceOrNull?.m_Http.OrNull()?.IsIdle() == false)
+        if (!HttpNetwork.Instance.m_Http.IsIdle())
             return;
 
         if (m_CurrentLobbyAlramScheduleData is not { m_Lock: true })

@@ -5,7 +5,7 @@ public sealed class AUnitMonsterTests
     [Fact]
     public void AFlyerTakesShotsUntilItIsDownAndAShotAfterThatChangesNothing()
     {
-        using var world = new World();
+        using var world = AUnitWorld();
         new Node("AUnit").Add<zelAUnitPlayer>();
         world.Step(1 / 30f);
         var model = new Node("Flyer");
@@ -44,7 +44,7 @@ public sealed class AUnitMonsterTests
     [Fact]
     public void AFlyerThatReachesTheAUnitStrikesOnce()
     {
-        using var world = new World();
+        using var world = AUnitWorld();
         var gun = new Node("AUnit").Add<zelAUnitPlayer>();
         var zone = new Node("Zone").Add<zelAUnitPlayerDamageArea>();
         world.Step(1 / 30f);
@@ -61,7 +61,7 @@ public sealed class AUnitMonsterTests
     [Fact]
     public void TheAimingAidBlendsTheGunsAngleToItsMarksOneAsItReadsThem()
     {
-        using var world = new World();
+        using var world = AUnitWorld();
         var unit = new Node("AUnit");
         var gun = unit.Add<zelAUnitPlayer>(player =>
             player.m_Control = new Node("Turret") { LocalRotation = Rotations.Euler(350, 0, 0) }
@@ -83,7 +83,7 @@ public sealed class AUnitMonsterTests
     [InlineData(false)]
     public void AShotBringsDownBothFlyersItMeetsInOneStep(bool aSpent)
     {
-        using var world = new World();
+        using var world = AUnitWorld();
         var gun = new Node("AUnit").Add<zelAUnitPlayer>();
         gun.m_SkillList.Add(new zelAUnitPlayer.Skill { m_SkillType = zelAUnitPlayer.SkillType.Normal, m_Damage = 100 });
         world.Step(1 / 30f);
@@ -105,7 +105,7 @@ public sealed class AUnitMonsterTests
     [Fact]
     public void APickedUpSkillFiresAtOnceEvenRightAfterAShotOfTheGun()
     {
-        using var world = new World();
+        using var world = AUnitWorld();
         var gun = new Node("AUnit").Add<zelAUnitPlayer>();
         var skill = new zelAUnitPlayer.Skill { m_SkillType = zelAUnitPlayer.SkillType.Skill_1 };
         gun.m_SkillList.AddRange([new() { m_SkillType = zelAUnitPlayer.SkillType.Normal }, skill]);
@@ -129,7 +129,7 @@ public sealed class AUnitMonsterTests
         zelGameSystem.GameState after
     )
     {
-        using var world = new World();
+        using var world = AUnitWorld();
         var battle = new Node("Battle").Add<zelGameSystem>(system =>
             (system.Enabled, system.m_GameState) = (false, zelGameSystem.GameState.PlayIng)
         );
@@ -217,5 +217,13 @@ public sealed class AUnitMonsterTests
         var flyer = model.Add<zelAUnitMonster>();
         flyer.DoInit(new zelTableMonster.Monster { m_HP = 100, m_AttackPower = 7 });
         return flyer;
+    }
+
+    // The A-unit's sounds play through the sound system that the game always holds.
+    private static World AUnitWorld()
+    {
+        var world = new World();
+        new Node("Sound").Add<zelSoundSystem>();
+        return world;
     }
 }

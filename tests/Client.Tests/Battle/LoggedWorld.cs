@@ -34,6 +34,10 @@ public abstract class LoggedWorld : IDisposable, ILogger
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>The flow controller that the game always holds, standing still in a state.</summary>
+    protected static zelMainSystem StillFlow(GameState aState = default) =>
+        new Node("Flow").Add<zelMainSystem>(flow => (flow.Enabled, flow.m_GameState) = (false, aState));
+
     protected void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)

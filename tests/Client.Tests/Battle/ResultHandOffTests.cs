@@ -27,6 +27,7 @@ public sealed class ResultHandOffTests : LoggedWorld
         zelGlobalData.ms_WriteLog = aWriteLog;
         try
         {
+            StillFlow();
             var battle = new Node("Battle").Add<zelGameSystem>(battle =>
                 battle.m_CurrentStage = new() { m_Type = StageType.Dungeon_Drone }
             );

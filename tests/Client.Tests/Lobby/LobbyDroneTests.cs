@@ -2,6 +2,8 @@ namespace Ironlark.Client.Tests;
 
 public sealed class LobbyDroneTests : LoggedWorld
 {
+    public LobbyDroneTests() => StillFlow();
+
     [Theory]
     [InlineData(2160, 1080, 0.37f)]
     [InlineData(1920, 1080, 0)]

@@ -6,6 +6,7 @@ public sealed class LobbyPilotTests : LoggedWorld
 
     public LobbyPilotTests()
     {
+        StillFlow();
         new Node("Characters").Add<zelTableCharacter>(table =>
             table.m_CharacterList = [
                 new()
@@ -422,6 +423,7 @@ public sealed class LobbyModelTests : LoggedWorld
         bool aTold
     )
     {
+        StillFlow();
         var model = new Node("Model-1");
         model.AddChild("Ani").Add<zelMotionContorller>();
         if (aHasShadow)

@@ -44,6 +44,7 @@ public sealed class ActorViewCreationTests : LoggedWorld
     [Fact]
     public void A_pilot_still_being_built_keeps_her_own_level_when_the_next_is_asked_for()
     {
+        StillFlow();
         _viewer.ToolCreatePCByGUI(PCType.Ghost, 1);
         _viewer.ToolCreatePCByGUI(PCType.Rory, 2);
         Step(10);

@@ -80,7 +80,7 @@ public sealed partial class zelAUnitPlayer : Component
     }
 
     internal void Play(zelMotionDB.SoundData aSound) =>
-        zelSoundSystem.InstanceOrNull?.Play(Node, aSound, zelSoundControl.SoundPlayType.EffectSound);
+        zelSoundSystem.Instance.Play(Node, aSound, zelSoundControl.SoundPlayType.EffectSound);
 
     protected override void OnStart()
     {

@@ -79,7 +79,7 @@ public partial class zelActor : Component
 
     private static zelGameSystem Battle => zelGameSystem.Instance;
     private static StageType Stage => zelGameSystem.GetCurrentStageType();
-    private static GameState FlowState => zelMainSystem.InstanceOrNull?.m_GameState ?? default;
+    private static GameState FlowState => zelMainSystem.Instance.m_GameState;
 
     public bool IsDie() => m_ActorState.IsDead;
 

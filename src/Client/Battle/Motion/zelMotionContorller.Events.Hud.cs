@@ -7,7 +7,7 @@ public sealed partial class zelMotionContorller
 
     private static bool ShowsBossTitles =>
         HasGameWindows
-        && zelMainSystem.InstanceOrNull?.m_GameState
+        && zelMainSystem.Instance.m_GameState
             is GameState.ClanPVPDrone_Ingame
                 or GameState.Single_Ingame
                 or GameState.Outpost_Ingame

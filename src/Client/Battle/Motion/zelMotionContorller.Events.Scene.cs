@@ -5,12 +5,12 @@ public sealed partial class zelMotionContorller
     public void CallBack_GlobalTimeScale(string aValue)
     {
         if ((Number(aValue) ?? 1) is > 0 and var scale)
-            zelMainSystem.InstanceOrNull?.SetTimeScale(scale);
+            zelMainSystem.Instance.SetTimeScale(scale);
         else
             Report(EventForm.GlobalTimeScale.Malformed, aValue);
     }
 
-    public void CallBack_ResetGlobalTimeScale() => zelMainSystem.InstanceOrNull?.ResetTimeScale();
+    public void CallBack_ResetGlobalTimeScale() => zelMainSystem.Instance.ResetTimeScale();
 
     public void CallBack_LocalAniTimeScale(string aValue)
     {

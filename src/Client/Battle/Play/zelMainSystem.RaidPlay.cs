@@ -109,7 +109,7 @@ public sealed partial class zelMainSystem
         }
         else
         {
-            TCPObject.InstanceOrNull?.AddLocalSystemChattingData(Str(Text.RaidServerLost));
+            TCPObject.Instance.AddLocalSystemChattingData(Str(Text.RaidServerLost));
             ShowRaidConnectFail(Str(Text.RaidServerLost), aLogged: true);
         }
         yield return Wait.Frame;
@@ -154,7 +154,7 @@ public sealed partial class zelMainSystem
     public void ShowRaidConnectFail(string aMessage, bool aLogged = false)
     {
         if (!aLogged)
-            TCPObject.InstanceOrNull?.AddLocalSystemChattingData(aMessage);
+            TCPObject.Instance.AddLocalSystemChattingData(aMessage);
         Popups.Ok(Str(Text.Error), aMessage, LeaveRaidPlay);
     }
 

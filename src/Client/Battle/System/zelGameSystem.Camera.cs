@@ -42,7 +42,7 @@ public partial class zelGameSystem
         // a missing bundle that is merely not there yet, and set no far plane. The viewer sets them itself once its
         // patch has brought the tables.
         if (zelMainSystem.ms_StartType != zelMainSystem.StartType.ToolActorView)
-            zelTableCommon.InstanceOrNull?.SetCamera_QualityLevel(aCamera.m_Camera);
+            zelTableCommon.Instance.SetCamera_QualityLevel(aCamera.m_Camera);
         aCamera.m_LookAtOffset = 0;
     }
 

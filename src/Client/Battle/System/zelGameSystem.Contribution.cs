@@ -73,7 +73,7 @@ public partial class zelGameSystem
 
     public void AddDamageRaidContribution(int aClientID, int aDamage)
     {
-        if (zelLocalRealGameServer.InstanceOrNull?.m_Master != true)
+        if (!zelLocalRealGameServer.Instance.m_Master)
             return;
         m_RaidContribution.AddDamage(aClientID, aDamage);
         ShowContribution();
@@ -82,7 +82,7 @@ public partial class zelGameSystem
 
     public void NetworkRaidContribute(LBContribution aPacket)
     {
-        if (zelLocalRealGameServer.InstanceOrNull?.m_Master == true)
+        if (zelLocalRealGameServer.Instance.m_Master)
             return;
         m_RaidContribution.Set(aPacket);
         ShowContribution();
@@ -112,5 +112,5 @@ public partial class zelGameSystem
     }
 
     private static zelGUILogic_RaidIngame? RaidHudOrNull() =>
-        zelGUISystem.InstanceOrNull?.FindGUILogic<zelGUILogic_RaidIngame>(RaidHud) is { m_Init: true } hud ? hud : null;
+        zelGUISystem.Instance.FindGUILogic<zelGUILogic_RaidIngame>(RaidHud) is { m_Init: true } hud ? hud : null;
 }

@@ -22,7 +22,7 @@ public partial class zelGameSystem
         effect.SetActive(true);
         zelSkillDamage.ArmByOrder(effect, aAttacker);
         if (aEffectData.m_EffectSound is { } sound)
-            zelSoundSystem.InstanceOrNull?.Play(Node, sound, zelSoundControl.SoundPlayType.EffectSound);
+            zelSoundSystem.Instance.Play(Node, sound, zelSoundControl.SoundPlayType.EffectSound);
         return effect;
     }
 

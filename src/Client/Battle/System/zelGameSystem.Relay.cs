@@ -9,7 +9,7 @@ public partial class zelGameSystem
 
     /// <summary>Only the master of a raid speaks for the actors.</summary>
     private static bool MaySpeak =>
-        GetCurrentStageType() != StageType.Raid_Real || zelLocalRealGameServer.InstanceOrNull?.m_Master == true;
+        GetCurrentStageType() != StageType.Raid_Real || zelLocalRealGameServer.Instance.m_Master;
 
     public void OnMoveEvnet(zelActor aSender, int aClinetID, Vector3 aDir, Vector3 aPos, bool aRun, float aSpeed)
     {
@@ -74,7 +74,7 @@ public partial class zelGameSystem
 
     public void NetworkHP(int aClinetID, int aHP, bool aCri, int aSkillID, string aForceDeadMotionKey)
     {
-        if (zelLocalRealGameServer.InstanceOrNull?.m_Master != true)
+        if (!zelLocalRealGameServer.Instance.m_Master)
             Addressed(aClinetID)?.AddOrder_HP(aHP, aCri, aSkillID, aForceDeadMotionKey);
     }
 
@@ -83,7 +83,7 @@ public partial class zelGameSystem
     /// <summary>A member's loading progress, for the raid's loading screen.</summary>
     public static void NetworkLoadingInfo(ulong aUserIDX, int aState)
     {
-        if (zelMainSystem.InstanceOrNull?.m_GameState == Ironlark.Client.GameState.RaidReal_LoadingGame)
+        if (zelMainSystem.Instance.m_GameState == Ironlark.Client.GameState.RaidReal_LoadingGame)
             Windows.Bound<zelGUILogic_RaidIngameLoading>()?.UpdateUserProgress(aUserIDX, aState * 0.01f);
     }
 

@@ -110,7 +110,7 @@ public partial class zelGameSystem
             controller.Node.SetActive(true);
             m_MapRender.OrNull()?.HideMapLight();
             OnSceneEffectBegin(controller);
-            zelSoundSystem.InstanceOrNull?.StopBGSound();
+            zelSoundSystem.Instance.StopBGSound();
             if (center.OrNull() is { } pilot)
                 yield return Wait.For(controller.SetupPC(pilot));
             yield return Wait.For(controller.Play());

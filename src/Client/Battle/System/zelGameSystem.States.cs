@@ -126,11 +126,7 @@ public partial class zelGameSystem
         // The developers' scenes drive the battle themselves.
         if (zelMainSystem.ms_StartType is zelMainSystem.StartType.ToolActorView or zelMainSystem.StartType.ToolAUnit)
             return;
-        if (
-            zelMainSystem.InstanceOrNull?.m_GameState
-            is Client.GameState.LoadingGame
-                or Client.GameState.RaidReal_LoadingGame
-        )
+        if (zelMainSystem.Instance.m_GameState is Client.GameState.LoadingGame or Client.GameState.RaidReal_LoadingGame)
             SetGameState(GameState.GameStart);
     }
 

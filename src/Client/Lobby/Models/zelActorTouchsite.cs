@@ -19,7 +19,7 @@ public sealed class zelActorTouchsite : Component
     public static void SwitchAll(Node aModel) =>
         SwitchAll(
             aModel,
-            zelMainSystem.InstanceOrNull?.m_GameState is not { } state || !(state.IsBattle || state.IsLoadingBattle)
+            zelMainSystem.Instance.m_GameState is var state && !(state.IsBattle || state.IsLoadingBattle)
         );
 
     /// <summary>Makes a model's sites triggers that answer taps, or takes them out of the way.</summary>

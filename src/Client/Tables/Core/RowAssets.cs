@@ -19,7 +19,7 @@ internal static class RowAssets
     public static Bundle? OpenListed(string aBaseName, string aVersion, LogKind aKind = LogKind.Error)
     {
         string name = $"{aBaseName}_{aVersion}";
-        if (zelAssetbundleLoader.InstanceOrNull?.GetAssetbundle(name) is null)
+        if (zelAssetbundleLoader.Instance!.GetAssetbundle(name) is null)
         {
             DebugLog.Write(aKind, "not find Assetbundle name: " + name);
             return null;

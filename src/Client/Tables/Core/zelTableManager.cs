@@ -57,7 +57,7 @@ public sealed class zelTableManager : SceneSingleton<zelTableManager>
     private zelTableObject? LoadTable(TableData aData)
     {
         string bundleName = $"{m_AssetbundleResourceName}{zelGlobalData.Instance.m_GlobalTableType}_{aData.m_Version}";
-        var record = zelAssetbundleLoader.InstanceOrNull?.GetAssetbundle(bundleName);
+        var record = zelAssetbundleLoader.Instance!.GetAssetbundle(bundleName);
         if (record is null)
             Log.Error($"not find prefab Assetbundle: {bundleName}");
         if (record?.m_AssetBundle is not { } bundle)

@@ -8,6 +8,7 @@ public sealed class ActionKeyTests : LoggedWorld
 
     public ActionKeyTests()
     {
+        StillFlow();
         _battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
         _player = Fighter("Player", Vector3.Zero);
         _monster = Fighter("Monster", new(0, 0, 6));

@@ -3,6 +3,8 @@ namespace Ironlark.Client.Tests;
 /// <summary>Content that the actors cannot find is logged as an error, and only under the developer switch.</summary>
 public sealed class ActorLogTests : LoggedWorld
 {
+    public ActorLogTests() => StillFlow();
+
     [Theory]
     [InlineData("passive", true)]
     [InlineData("passive", false)]

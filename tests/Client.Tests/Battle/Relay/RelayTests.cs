@@ -20,6 +20,10 @@ public sealed class RelayTests : LoggedWorld
         _relay = node.Add<ClientGameTCPNetwork>();
         _host = node.Add<zelLocalRealGameServer>();
         _relay.OnMessageProcess = packet => _applied.Add(packet.Msg);
+        // A raid's packets leave through the game's connection manager, here with its raid connection not connected.
+        var raid = new Node("RaidConnection");
+        raid.Add<TCPProtobuf>();
+        new Node("Sockets").Add<TCPObject>(sockets => sockets.m_TCPGame = raid.Add<TCPNetwork>());
     }
 
     public override void Dispose()

@@ -3,6 +3,8 @@ namespace Ironlark.Client.Tests;
 /// <summary>The queue that turns damage into floating numbers, one at a time.</summary>
 public sealed class DamageQueueTests : LoggedWorld
 {
+    public DamageQueueTests() => StillFlow();
+
     [Fact]
     public void A_number_whose_actor_has_gone_is_still_drawn_in_its_turn()
     {

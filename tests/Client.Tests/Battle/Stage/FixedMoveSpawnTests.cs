@@ -13,6 +13,7 @@ public sealed class FixedMoveSpawnTests : LoggedWorld
 
     public FixedMoveSpawnTests()
     {
+        StillFlow();
         Vector3[] corners = [new(0, 0, 0), new(0, 0, 10), new(10, 0, 10), new(0, 0, 0), new(10, 0, 10), new(10, 0, 0)];
         new Node("Ground").Add<NavSurface>(surface =>
             surface.Mesh = new NavMesh { Vertices = corners, Triangles = [.. Enumerable.Range(0, corners.Length)] }

@@ -10,6 +10,7 @@ public sealed class MonsterCreationTests : LoggedWorld
 
     public MonsterCreationTests()
     {
+        StillFlow();
         var match = new Node("Match");
         _relay = match.Add<ClientGameTCPNetwork>();
         match.Add<zelLocalRealGameServer>().m_Master = true;

@@ -6,7 +6,11 @@ public sealed class ShipTests : LoggedWorld
 {
     private readonly zelGameSystem _battle;
 
-    public ShipTests() => _battle = new Node("Battle").Add<zelGameSystem>();
+    public ShipTests()
+    {
+        StillFlow();
+        _battle = new Node("Battle").Add<zelGameSystem>();
+    }
 
     // The blue fleet, each ship "name:slot[:sunk]"; which ships a red attack of the type hits.
     [Theory]

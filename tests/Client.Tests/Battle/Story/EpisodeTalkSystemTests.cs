@@ -18,6 +18,7 @@ public sealed class EpisodeTalkSystemTests : LoggedWorld
 
     public EpisodeTalkSystemTests()
     {
+        StillFlow();
         zelGlobalData.ms_Languagetype = LanguageType.English;
         new Node("Texts").Add<zelLanguage>(table => table.m_Language = _texts);
         new Node("Common").Add<zelTableCommon>();

@@ -140,6 +140,7 @@ public sealed class FormationChainTests() : StateStage("drones", "slots")
                 new() { m_Index = Text.RaidServerLostWhy, m_English = "{0} [{1}]" },
             ]
         );
+        Managers.Add<TCPObject>();
         var popup = Popup(GameState.RaidReal_UserRoom, aSlotPos: 0, aParts: 0, Moved);
 
         popup.OnDoConnectRaidServerEvent_R_ROOM_CHANGE_SETTING_REQ(null, TCPObject.ResultConnectRaidServer.Fail, "E");

@@ -230,13 +230,9 @@ public sealed class zelEpisodeTalk : Component
     /// </summary>
     private void LayBoardInTheInterface()
     {
-        if (
-            m_StroyRoot is null
-            || Panel.Of(m_StroyRoot)?.Node is not { } board
-            || zelGUIResManager.InstanceOrNull?.m_GUIRoot is not { } screen
-        )
+        if (m_StroyRoot is null || Panel.Of(m_StroyRoot)?.Node is not { } board)
             return;
-        board.SetParent(screen, keepWorldPlacement: false);
+        board.SetParent(zelGUIResManager.Instance.m_GUIRoot, keepWorldPlacement: false);
         (board.LocalPosition, board.LocalRotation, board.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         board.SetLayerDeep(Layers.Find(zelGameDefines.LAYER_UI));
         m_Board = board;

@@ -37,7 +37,7 @@ public sealed partial class ClientGameTCPNetwork
     private static bool SendToolPacket(PacketBase packet)
     {
         if (zelMainSystem.ms_StartType == zelMainSystem.StartType.ToolReal)
-            TCPObject.InstanceOrNull?.m_TCPGame.Send_VS1_PLAY_DATA(packet.ToByteArray());
+            TCPObject.Instance.m_TCPGame.Send_VS1_PLAY_DATA(packet.ToByteArray());
         return true;
     }
 

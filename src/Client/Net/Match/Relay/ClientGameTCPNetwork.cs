@@ -87,7 +87,7 @@ public sealed partial class ClientGameTCPNetwork : SceneSingleton<ClientGameTCPN
             return false;
         }
         if (m_StageType == StageType.Raid_Real)
-            TCPObject.InstanceOrNull?.m_TCPGame.SendRPlayData(data);
+            TCPObject.Instance.m_TCPGame.SendRPlayData(data);
         return true;
     }
 
