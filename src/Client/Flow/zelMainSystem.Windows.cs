@@ -19,14 +19,14 @@ public sealed partial class zelMainSystem
     {
         DebugLog.Write("ShowLock.");
         LocksShown++;
-        InstanceOrNull?.ShowLoading().Run();
+        Instance.ShowLoading().Run();
     }
 
     public static void HideLock()
     {
         DebugLog.Write("HideLock.");
         LocksLifted++;
-        InstanceOrNull?.HideLoading().Run();
+        Instance.HideLoading().Run();
     }
 
     public Routine HideLock(float aWaitTime)

@@ -348,6 +348,8 @@ public sealed class LobbyPilotTests : LoggedWorld
         // One place, as the scene gives the ranking's lists their length.
         (_lobby.m_TotalRankRoot_Model_Slot, _lobby.m_TotalRankRoot_Model_Pos) = ([new Node("ModelPos_0")], [null]);
         new Node("Costumes").Add<zelTableCostume>();
+        // The character select covers its build with the input lock, which the game's controller shows.
+        new Node("Flow").Add<zelMainSystem>(flow => flow.Enabled = false);
         _lobby.StartRoutine(
             aScreen switch
             {

@@ -99,6 +99,9 @@ public sealed class SdkAdapterTests : LoggedWorld
         {
             listener.onLoginSuccess("""{"userName":"pilot","privateKey":"key"}""");
             listener.getLastConnectedServerIdResult("2");
+            // The push answer lifts the input lock, which the game's controller holds. It comes in only now, so that
+            // the patch start that the chosen server asks of it stays out of these lines.
+            new Node("Flow").Add<zelMainSystem>(flow => flow.Enabled = false);
             listener.getPushStatusResult("true");
         }
         finally

@@ -78,4 +78,23 @@ public sealed class DefeatWindowTests() : StateStage("hud", "equipment")
             zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmIngameDie")!.Node.FindDeep("End_Popup")!.ActiveSelf
         );
     }
+
+    /// <summary>
+    /// A revive pressed in a supernova calls off the repeat run with no pilots' HUD in the scene, which the shooting
+    /// stages go without: it still answers, here with the price it cannot pay.
+    /// </summary>
+    [Fact]
+    public void ASupernovaReviveCallsOffTheRepeatRunWithoutThePilotsHud()
+    {
+        zelGameSystem.ms_GUIIngame = null;
+        zelTableCommon.Instance.m_FirstRevivePrice = 50;
+        zelGlobalData.ms_Userinfo.cash = 0;
+        Flow.Open<zelGUILogic_IngameDie>(window => window.DoShow(true, StageType.Super_Nova)).Run();
+        Run();
+
+        Tap("NovaStage_Revival_Btn");
+        Run();
+
+        Assert.Contains("FrmPopup", Shown);
+    }
 }

@@ -115,6 +115,8 @@ public sealed class ResultChainTests() : StateStage("result", "missions", "episo
     public void GoingToAnOpenedContentLeavesOnlyTheClanForTheLobbyToShow(OpenContentsType opened, OpenContentsType left)
     {
         ms_ShowOpenStage = opened;
+        // The battle that the result follows, which it switches off on leaving.
+        new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
         try
         {
             var result = Client.Windows.Get<zelGUILogic_IngameResult>()!;

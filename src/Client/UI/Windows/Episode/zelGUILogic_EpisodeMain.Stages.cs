@@ -77,11 +77,9 @@ public sealed partial class zelGUILogic_EpisodeMain
             m_OpenContentsName = slot.Label($"Stage{n}_ContentsOpen"),
             m_StarLockBG = slot.Find("Star_LockBG"),
         };
-        if (slot.Root.Get<TweenScale>() is { } pulse)
-        {
-            pulse.ResetToBeginning();
-            pulse.Enabled = false;
-        }
+        var pulse = slot.Root.Require<TweenScale>();
+        pulse.ResetToBeginning();
+        pulse.Enabled = false;
         Listener.Of(slot.Root).Click = OnClick_Stage;
         return episode;
     }
@@ -101,7 +99,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         slot.m_OpenIcon.Node.SetActive(!aLocked);
         slot.m_OpenIcon.Greyscale = aNew;
         if (aNew)
-            slot.m_EpisodeBG.Get<TweenScale>()?.PlayForward();
+            slot.m_EpisodeBG.Require<TweenScale>().PlayForward();
         int opens = aRow.m_Open_zone.Count > 0 ? aRow.m_Open_zone[0] : 0;
         bool opensContent = (aLocked || aNew) && opens > 0;
         slot.m_OpenContentsName.Node.SetActive(opensContent);

@@ -78,7 +78,7 @@ public sealed class zelGUILogic_SuperNovaTicketPopup : WindowLogic
     /// <summary>Leaves the result for the episode map, where the key is shown once more.</summary>
     public static void MoveSceneGoLobby()
     {
-        zelGameSystem.InstanceOrNull?.Node.SetActive(false);
+        zelGameSystem.Instance.Node.SetActive(false);
         Flow.GoLobbyScene(GameState.EpisodeMain);
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class zelGUILogic_AunitIngame
     private Routine AunitShowRankEff(zelTableStageRewardSupernova.StageRewardSupernova aStageRewardAunit)
     {
         zelGlobalData.SetTrainingRankGradeIcon(m_Aunit_RankBG_Rank, aStageRewardAunit.m_Rating);
-        zelAUnitPlayer.ms_CurrentAUnitPlayer?.DoPlaySound_RankUpSound();
+        zelAUnitPlayer.ms_CurrentAUnitPlayer!.DoPlaySound_RankUpSound();
         m_Aunit_RankBG.SetActive(true);
         yield return Wait.Seconds(0.8f);
         m_Aunit_RankBG.SetActive(false);

@@ -305,7 +305,7 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
         if (index < 0 || index >= m_SkillBtnList.Count)
             return;
         var button = m_SkillBtnList[index];
-        zelAUnitPlayer.ms_CurrentAUnitPlayer?.UsedSkill(button.m_SkillType);
+        zelAUnitPlayer.ms_CurrentAUnitPlayer!.UsedSkill(button.m_SkillType);
         button.m_SkillBG.SetActive(false);
     }
 

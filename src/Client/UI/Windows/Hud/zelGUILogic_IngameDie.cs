@@ -183,7 +183,8 @@ public sealed partial class zelGUILogic_IngameDie : WindowLogic
     private static void Cancel_AutoReplay()
     {
         zelGlobalData.CallOffAutoReplay();
-        // The HUD drops its repeat banner and offers the auto buttons again.
+        // The HUD drops its repeat banner and offers the auto buttons again. The shooting stages have no pilots' HUD,
+        // and the one of an earlier stage went with its scene: a supernova revive or give-up would fail on it.
         zelGameSystem.ms_GUIIngame?.Cancel_Replay();
     }
 

@@ -201,7 +201,7 @@ public sealed partial class zelGUILogic_Inventory : WindowLogic
         {
             DebugLog.Write($"InventoryType is not Setting! : {m_InventoryType}");
             m_List.Empty();
-            m_List.m_ItemList?.Get<ScrollView>()?.ResetPosition();
+            m_List.m_ItemList!.Require<ScrollView>().ResetPosition();
             zelMainSystem.HideLock();
             return;
         }

@@ -29,11 +29,9 @@ public sealed partial class zelGUILogic_Laboratory
             m_ScrollViewItemList.Add(new() { m_EquipIdx = owned.equipment_idx });
         }
         m_ItemPanel.Show(m_ScrollViewItemList, CandidatePadding);
-        if (m_ItemPanel.m_ItemList is { } list)
-        {
-            list.Get<Panel>()?.ClipOffset = Vector2.Zero;
-            list.LocalPosition = Vector3.Zero;
-        }
+        var list = m_ItemPanel.m_ItemList!;
+        list.Require<Panel>().ClipOffset = Vector2.Zero;
+        list.LocalPosition = Vector3.Zero;
         zelMainSystem.HideLock();
     }
 

@@ -7,7 +7,7 @@ public sealed partial class zelGUILogic_IngameResult
 {
     private static void LeaveBattle(GameState aState)
     {
-        zelGameSystem.InstanceOrNull?.Node.SetActive(false);
+        zelGameSystem.Instance.Node.SetActive(false);
         zelMainSystem.Instance.GoLobbyScene(aState);
     }
 

@@ -188,7 +188,7 @@ public sealed class zelGUILogic_Chat : WindowLogic
         if (sent)
         {
             m_InputText.Value = "";
-            m_InputText.Hint?.Text = Str(Text.InputHint);
+            m_InputText.Hint!.Text = Str(Text.InputHint);
         }
         else
             chat.DoReConnect();

@@ -52,7 +52,7 @@ public sealed class zelGUILogic_ChatChannelPopup : WindowLogic
             Popups.Ok(Str(Text.Notice), range);
             // The emptied line keeps telling the player which numbers are open until they type again.
             m_InputText.Value = "";
-            m_InputText.Hint?.Text = range;
+            m_InputText.Hint!.Text = range;
         }
     }
 
@@ -61,6 +61,6 @@ public sealed class zelGUILogic_ChatChannelPopup : WindowLogic
         TCPObject.Instance.ChooseChannel(aChannel);
         DoHide();
         m_InputText.Value = "";
-        m_InputText.Hint?.Text = Str(Text.ChatChannelHint);
+        m_InputText.Hint!.Text = Str(Text.ChatChannelHint);
     }
 }

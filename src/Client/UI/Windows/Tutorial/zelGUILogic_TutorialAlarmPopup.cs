@@ -163,7 +163,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
                 zelMainSystem.SetGameState(aScreen, aShowLoading: true);
                 break;
             case GameState.Single_IngameResult:
-                zelGameSystem.InstanceOrNull?.Node.SetActive(false);
+                zelGameSystem.Instance.Node.SetActive(false);
                 Flow.GoLobbyScene(aScreen);
                 break;
         }
