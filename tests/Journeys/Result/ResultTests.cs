@@ -383,6 +383,12 @@ public class PlayEndTests
             );
 
             zelMainSystem.Instance.m_MonsterTraining = stage.m_Nor_mon_count + stage.m_Boss_mon_count + 50;
+            ResultWay.GiveTheResultItsBattle();
+            // The course's battle destroyed every target it holds.
+            (zelGameSystem.Instance.m_KillNormalMonster, zelGameSystem.Instance.m_KillBossMonster) = (
+                stage.m_Nor_mon_count,
+                stage.m_Boss_mon_count
+            );
             zelMainSystem.Instance.StartMonsterMissions(zelMainSystem.Instance.Send_MonsterMissionByTraining);
             game.WaitUntil(() => zelMainSystem.Instance.m_MonsterTraining == 0);
             Assert.Equal(missions.Count, game.Network.CountOf("/mission/update"));
