@@ -126,7 +126,7 @@ public sealed partial class zelGlobalData
             clan.contribution_total + aGain,
             clan.point_total + aGain
         );
-        ms_Userinfo?.clan_point += aGain;
+        ms_Userinfo.clan_point += aGain;
         if (GetClanMemberByUserIdx(ms_UserIdx) is { } member)
             (member.contribution_total, member.contribution_week) = (
                 member.contribution_total + aGain,

@@ -24,6 +24,8 @@ public sealed class ShipDetailPopupTests() : StateStage("ships")
                 m_Att = 500,
             },
         ];
+        // Every ship has its offer row, as in the content.
+        zelTableShipOffer.Instance.m_ShipOffer = [new() { m_Grade = ShipGrade.E }, new() { m_Grade = ShipGrade.S }];
         ms_ShipListDetail =
         [
             new()
@@ -118,6 +120,8 @@ public sealed class ShipDetailPopupTests() : StateStage("ships")
                 m_Action_type = 12,
             },
         ];
+        // Every ship has its offer row, as in the content.
+        zelTableShipOffer.Instance.m_ShipOffer = [new() { m_Grade = ShipGrade.E }];
         zelTableShipPassive.Instance.m_ShipPassive = [new() { m_Id = 11 }, new() { m_Id = 12 }];
         ms_ShipListDetail =
         [

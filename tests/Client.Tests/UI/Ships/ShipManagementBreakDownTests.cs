@@ -10,13 +10,15 @@ public sealed class ShipManagementBreakDownTests : StateStage
         : base("ships", "slots") => GiveTheLobby();
 
     /// <summary>
-    /// A ship broken down whose offer row the tables lack pays nothing here, but leaves the list all the same: the
-    /// server has removed it, and a ship kept in the list would be one that no longer exists.
+    /// A ship broken down whose offer row the tables lack by the time the reply comes is granted nothing and stays in
+    /// the list.
     /// </summary>
     [Fact]
-    public void AShipWithoutItsOfferRowLeavesTheListWhenBrokenDown()
+    public void AShipWithoutItsOfferRowStaysInTheListWhenBrokenDown()
     {
         zelTableShip.Instance.m_Ship = [new() { m_Id = 1, m_Grade = ShipGrade.D }];
+        // Every ship has its offer row while the sheet shows it, as in the content.
+        zelTableShipOffer.Instance.m_ShipOffer = [new() { m_Grade = ShipGrade.D, m_Sell_price = 7 }];
         ms_ShipListDetail = [Ship("broken"), Ship("other")];
         ms_ShipListIndex = new() { result = ["broken", "other"] };
         ms_TutorialGroupID = [(int)TutorialGroupState.TU_EquipmentShip];
@@ -31,10 +33,13 @@ public sealed class ShipManagementBreakDownTests : StateStage
 
         Tap("Dismantle_Btn");
         Run();
+        zelTableShipOffer.Instance.m_ShipOffer = [];
         Tap("Okay_Btn");
         Run();
 
-        Assert.Equal(["other"], ms_ShipListIndex.result);
+        Assert.Equal(["broken", "other"], ms_ShipListIndex.result);
+        Assert.Equal("broken", yard.m_SelShipIndex);
+        Assert.Equal(0, ms_ShipListIndex.ship_piece);
         // The missing offer row is a developer line: with the switch off it reaches no log.
         Assert.DoesNotContain("TableShipOfferData is null!!!!  Grade : D", Notes);
         // The stage has no ship pictures.

@@ -17,6 +17,8 @@ public sealed class ShipManagementLockTests : StateStage
     public void ALockMarksTheShipsOwnRowAndFillsNoOther()
     {
         zelTableShip.Instance.m_Ship = [new() { m_Id = 1, m_Grade = ShipGrade.E }];
+        // Every ship has its offer row, as in the content.
+        zelTableShipOffer.Instance.m_ShipOffer = [new() { m_Grade = ShipGrade.E }];
         ms_ShipListDetail = [Ship("chosen", level: 2), Ship("other", level: 1)];
         ms_ShipListIndex = new() { result = ["chosen", "other"] };
         ms_TutorialGroupID = [(int)TutorialGroupState.TU_EquipmentShip];

@@ -14,6 +14,8 @@ public sealed class ShipManagementTipTests : StateStage
     {
         zelTableCommon.Instance.m_ShipArrangeTime = 600;
         zelTableShip.Instance.m_Ship = [new() { m_Id = 1, m_Grade = ShipGrade.E }];
+        // Every ship has its offer row, as in the content.
+        zelTableShipOffer.Instance.m_ShipOffer = [new() { m_Grade = ShipGrade.E }];
         ms_ShipListDetail =
         [
             new()

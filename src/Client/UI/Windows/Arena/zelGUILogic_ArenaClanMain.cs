@@ -316,12 +316,12 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
             if (zelGlobalData.ms_ClanPvpDailyReward >= 1)
                 yield return ChainStep.Ask<ClanBattleRewardDaily>(
                     reply => Net.Send_ClanBattleRewardDaily(pilot, zelGlobalData.ms_ClanPvpDailyReward, reply),
-                    reply => awards.Add(reply.result?.award_id ?? 0)
+                    reply => awards.Add(reply.result.award_id)
                 );
             if (zelGlobalData.ms_ClanPvpMonthlyReward >= 1)
                 yield return ChainStep.Ask<ClanBattleRewardMonthly>(
                     reply => Net.Send_ClanBattleRewardMonthly(pilot, zelGlobalData.ms_ClanPvpMonthlyReward, reply),
-                    reply => awards.Add(reply.result?.award_id ?? 0)
+                    reply => awards.Add(reply.result.award_id)
                 );
         }
         RequestChain

@@ -267,8 +267,8 @@ public sealed partial class zelGUILogic_TotalRank : WindowLogic
                                     new DronePosData
                                     {
                                         m_Position = k,
-                                        m_DroneID = row.m_DroneList.FirstOrDefault()?.m_DroneID ?? 0,
-                                        m_Level = row.m_DroneList.FirstOrDefault()?.m_Level ?? 0,
+                                        m_DroneID = row.m_DroneList[0].m_DroneID,
+                                        m_Level = row.m_DroneList[0].m_Level,
                                     }
                             ),
                     ])

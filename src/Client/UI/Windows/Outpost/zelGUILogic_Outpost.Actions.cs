@@ -15,7 +15,7 @@ public sealed partial class zelGUILogic_Outpost
             DebugLog.Write("StageTable is Null!     >>      " + m_CurStageIndex);
             return;
         }
-        if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < stage.m_Coin)
+        if (zelGlobalData.GetTicketByType(TicketType.Battery)!.amount < stage.m_Coin)
         {
             Popups.Ask(
                 Localized.Str(Text.NotEnoughEnergyTitle),

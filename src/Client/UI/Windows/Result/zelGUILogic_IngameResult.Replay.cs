@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_IngameResult
     {
         if (zelGlobalData.ms_WriteLog)
             DebugLog.Write("Battery      >>      " + zelGlobalData.ms_UseBattery);
-        if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < zelGlobalData.ms_UseBattery)
+        if (zelGlobalData.GetTicketByType(TicketType.Battery)!.amount < zelGlobalData.ms_UseBattery)
         {
             m_PauseReplayGame = true;
             Popups.Ask(

@@ -96,7 +96,7 @@ internal sealed class ShipSheet
         m_HP.Text = $"{aRow.m_Hp + aRow.m_Hp_add * grown}";
         m_Gather.Text = Localized.Str(Text.ShipCargoAndTime, aRow.GetStringByGatherType(), aRow.m_Gather_time / 60);
         var offer = zelTableShipOffer.Instance.GetShipOfferByGradeAndType(aRow.m_Grade, aRow.m_Type);
-        m_Loadage.Text = $"{offer?.m_Gather_slot ?? 0}";
+        m_Loadage.Text = $"{offer!.m_Gather_slot}";
 
         var skills = aRow.GetShipPassiveID();
         for (int i = 0; i < m_SkillInfoList.Count && i < skills.Count; i++)

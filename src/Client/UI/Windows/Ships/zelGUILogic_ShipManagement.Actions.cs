@@ -97,7 +97,7 @@ public sealed partial class zelGUILogic_ShipManagement
 
     /// <summary>
     /// The pieces come from the ship's offer row, and the ship goes when their popup closes. A ship whose rows are
-    /// missing goes at once: the server has removed it all the same.
+    /// missing is granted nothing and stays.
     /// </summary>
     private void OnDestroyed(string aIndex)
     {
@@ -107,8 +107,6 @@ public sealed partial class zelGUILogic_ShipManagement
                 Localized.Str(Text.ShipBrokenDownMessage),
                 then: () => CallBack_ShipDelete(aIndex)
             );
-        else
-            CallBack_ShipDelete(aIndex);
     }
 
     private void CallBack_ShipDelete(string aIndex)

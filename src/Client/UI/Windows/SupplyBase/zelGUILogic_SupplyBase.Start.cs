@@ -22,7 +22,7 @@ public sealed partial class zelGUILogic_SupplyBase
     /// <summary>Checks the energy (the full cost, a hot time's discount aside) and the free drone places.</summary>
     public void SupplyStart()
     {
-        if ((GetTicketByType(TicketType.Battery)?.amount ?? 0) < m_SupplySectorInfo.m_Coin)
+        if (GetTicketByType(TicketType.Battery)!.amount < m_SupplySectorInfo.m_Coin)
         {
             Popups.Ask(
                 Localized.Str(Text.NotEnoughEnergyTitle),
