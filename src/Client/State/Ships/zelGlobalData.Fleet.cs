@@ -158,12 +158,12 @@ public sealed partial class zelGlobalData
         var ship = GetShipListDetailByIndex(aShipIdx)!;
         var row = zelTableShip
             .Instance.GetShipDataByID(ship.ship_id)
-            .OrNote($"TableShipData is null!!!!  ShipID : {ship.ship_id}");
+            .OrLog($"TableShipData is null!!!!  ShipID : {ship.ship_id}");
         var offer = row is null
             ? null
             : zelTableShipOffer
                 .Instance.GetShipOfferByGradeAndType(row.m_Grade, row.m_Type)
-                .OrNote($"TableShipOfferData is null!!!!  Grade : {row.m_Grade}");
+                .OrLog($"TableShipOfferData is null!!!!  Grade : {row.m_Grade}");
         if (offer is null)
         {
             SetRewards([]);

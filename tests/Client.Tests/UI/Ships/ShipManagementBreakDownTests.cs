@@ -40,8 +40,8 @@ public sealed class ShipManagementBreakDownTests : StateStage
         Assert.Equal(["broken", "other"], ms_ShipListIndex.result);
         Assert.Equal("broken", yard.m_SelShipIndex);
         Assert.Equal(0, ms_ShipListIndex.ship_piece);
-        // The missing offer row is a developer line: with the switch off it reaches no log.
-        Assert.DoesNotContain("TableShipOfferData is null!!!!  Grade : D", Notes);
+        // The missing offer row is an error line, written with the developers' switch off too.
+        Assert.Equal(1, Errors.RemoveAll(line => line == "TableShipOfferData is null!!!!  Grade : D"));
         // The stage has no ship pictures.
         Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name:"));
         // Nor has it the ships' models, which the lobby shows behind the window.

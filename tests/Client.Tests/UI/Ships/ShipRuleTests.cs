@@ -248,9 +248,10 @@ public sealed class ShipRuleTests : StateStage
 
         Assert.Equal(5, BookShipDestroyPieces("sold"));
         Assert.Equal(0, BookShipDestroyPieces("unknown"));
-        Assert.Equal(logOn ? 1 : 0, Notes.RemoveAll(line => line == "TableShipData is null!!!!  ShipID : 99"));
+        // A missing row is an error line, whether the developers' log is on or not.
+        Assert.Equal(1, Errors.RemoveAll(line => line == "TableShipData is null!!!!  ShipID : 99"));
         Assert.Equal(0, BookShipDestroyPieces("unoffered"));
-        Assert.Equal(logOn ? 1 : 0, Notes.RemoveAll(line => line == "TableShipOfferData is null!!!!  Grade : D"));
+        Assert.Equal(1, Errors.RemoveAll(line => line == "TableShipOfferData is null!!!!  Grade : D"));
         Assert.Empty(ms_RewardDataList);
         BookShipDestroyed("unknown");
         BookShipDestroyed("unoffered");
