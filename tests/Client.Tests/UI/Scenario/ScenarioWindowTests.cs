@@ -222,6 +222,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     public void OpenedWithNoChaptersKnownTheWindowListsThemFirst()
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCharacter>();
+        ChooseAPilot();
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = [
@@ -392,6 +394,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     public void AStagesStartLocksTheInputTillItsAnswer()
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCharacter>();
+        ChooseAPilot();
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = [
