@@ -112,6 +112,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         Managers.Add<zelTableCommon>();
         ms_PlayStageIndex = Stage;
 
+        ChooseAPilot();
+
         Flow.Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
         Run();
 
@@ -145,6 +147,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
                 m_Amount = 1,
             },
         ];
+
+        ChooseAPilot();
 
         Flow.Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
         Run();
@@ -222,6 +226,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     public void OpenedWithNoChaptersKnownTheWindowListsThemFirst()
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCharacter>();
+        ChooseAPilot();
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = [
@@ -346,6 +352,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
                     m_Amount = amount,
                 },
             ];
+            ChooseAPilot();
             Flow.Open<zelGUILogic_ScenarioResult>(window => window.DoShow()).Run();
             Run();
             slot = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioResult")!.Node).Within(
@@ -392,6 +399,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
     public void AStagesStartLocksTheInputTillItsAnswer()
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
+        Managers.Add<zelTableCharacter>();
+        ChooseAPilot();
         Managers.Add<zelTableCommon>();
         Managers.Add<zelTableStage>(table =>
             table.m_Stage = [

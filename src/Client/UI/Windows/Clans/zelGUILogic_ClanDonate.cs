@@ -233,7 +233,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
         }
         if (zelTableClanDonate.Instance.GetClanDonateInfoGyIndex((int)aKind) is { } row)
         {
-            if (row.m_Price_type == 2 && (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < row.m_Price)
+            if (row.m_Price_type == 2 && GetCharacterByType(ms_LastSelect_CharacterID)!.gold < row.m_Price)
             {
                 Popups.OfferGold();
                 return;

@@ -169,7 +169,7 @@ public sealed partial class zelGUILogic_ClanManageBoss : ClanMemberPages
     /// </summary>
     private void StepLevel(int aStep)
     {
-        int top = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1;
+        int top = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         if (aStep < 0 && m_ClanLvLimit >= 2 || aStep > 0 && m_ClanLvLimit < top)
         {
             m_ClanLvLimit += aStep;

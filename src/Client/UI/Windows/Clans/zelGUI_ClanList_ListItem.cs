@@ -130,7 +130,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
     {
         m_JoinBtn.Node.SetActive(false);
         m_MasterName.Node.SetActive(false);
-        int playerLevel = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+        int playerLevel = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         m_ClanID = aClanIdx;
         m_Level.Text = Localized.Str(Text.ClanLevelShort, aLevel);
         m_Name.Text = aName ?? "";

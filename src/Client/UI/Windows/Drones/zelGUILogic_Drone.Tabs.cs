@@ -54,7 +54,7 @@ public sealed partial class zelGUILogic_Drone
     public int m_BeforeDroneID;
     public int m_AfterDroneID;
 
-    private static int PilotGold => GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0;
+    private static int PilotGold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
     private void BindParts(WindowBinder window)
     {

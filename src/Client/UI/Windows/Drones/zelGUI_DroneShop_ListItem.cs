@@ -117,7 +117,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         var price = offer.m_Price_kor;
         switch (offer.m_Price_type)
         {
-            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < price:
+            case UserAssetType.Gold when GetCharacterByType(ms_LastSelect_CharacterID)!.gold < price:
                 Popups.OfferGold();
                 return;
             case UserAssetType.Mineral when ms_Userinfo.cash < price:

@@ -3,8 +3,8 @@ namespace Ironlark.Client;
 /// <summary>The checks of energy and inventory room that every way into an episode play makes, and their questions.</summary>
 public static class EpisodeRooms
 {
-    private static HttpResponse.CharacterList.Result? Pilot =>
-        zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
+    private static HttpResponse.CharacterList.Result Pilot =>
+        zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
 
     /// <summary>The free equipment slots that one pass, or five, needs for the gear it may find.</summary>
     public static int PassRoom(int aTimes) => aTimes > 1 ? 15 : 3;
@@ -13,8 +13,7 @@ public static class EpisodeRooms
     public static int ItemBoosterRoom(int aTimes) => aTimes > 1 ? 30 : 6;
 
     /// <summary>Whether the equipment inventory has this many free slots.</summary>
-    public static bool HasEquipmentRoom(int aRoom) =>
-        (Pilot?.slot ?? 0) >= zelGlobalData.ms_EquipmentList.Count + aRoom;
+    public static bool HasEquipmentRoom(int aRoom) => Pilot.slot >= zelGlobalData.ms_EquipmentList.Count + aRoom;
 
     public static bool HasBatteries(int aAmount) =>
         (zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) >= aAmount;

@@ -205,7 +205,7 @@ public sealed partial class zelGUILogic_EpisodePass
     /// <summary>After a pass's level-up page: a level that offers a package shows it once.</summary>
     public void CheckShowWebViewByLevel()
     {
-        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0;
+        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
         if (zelGUILogic_IngameResult.PackageLevel(zelGlobalData.ms_PrevLevel, level) is not null)
             zelGlobalData.ShowPackageViewByViewType(PackageViewType.LevelUp);
     }

@@ -190,10 +190,10 @@ public sealed partial class zelGUILogic_EpisodePass : WindowLogic
     private void SetPilot()
     {
         m_Nickname.Text = zelGlobalData.ms_Nickname;
-        var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID);
+        var pilot = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!;
         var table = zelTableCharacterExp.Instance;
-        int level = pilot?.level ?? 1;
-        m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + (pilot?.exp ?? 0);
+        int level = pilot.level;
+        m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + pilot.exp;
         int maxLevel = zelTableCommon.Instance.m_CharacterMaxLevel;
         m_IsMaxLevel = level >= maxLevel;
         m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - m_TotalExp;

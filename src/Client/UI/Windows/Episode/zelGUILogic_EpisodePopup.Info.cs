@@ -63,7 +63,7 @@ public sealed partial class zelGUILogic_EpisodePopup
         m_Pass_5_Lock.SetActive(step != 0);
         zelGlobalData.PriceStageStart(EpisodeCosts.Battery(stage, step));
         m_StartBattery.Text = $"-{zelGlobalData.ms_UseBattery}";
-        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 1;
+        int level = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level;
         m_BettingMaxCount = zelTableStageBetting.Instance.GetMaxBettingByLevel(level);
         SetNovaGauge(step);
         SetStageLevelInfo();

@@ -210,7 +210,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     }
 
     private static bool HasEquipmentRoom(int aRoom) =>
-        (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.slot ?? 0)
+        zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.slot
         >= zelGlobalData.ms_EquipmentList.Count + aRoom;
 
     private static bool NeedsRoomForItemBooster() =>

@@ -140,7 +140,7 @@ public static class GrowthMaterialWarning
             Popups.Alarm(Localized.Str(Text.NoEnchantMaterials));
             return;
         }
-        if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aPrice)
+        if (GetCharacterByType(ms_LastSelect_CharacterID)!.gold < aPrice)
         {
             Popups.OfferGold();
             return;

@@ -353,7 +353,7 @@ public sealed partial class zelGUILogic_EquipAutoEnchantPopup : WindowLogic
     {
         ShowPrice(aShownPrice, ColorType.Gold);
         m_OK.Interactable = MatList.Count > 0;
-        if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aShownPrice)
+        if (GetCharacterByType(ms_LastSelect_CharacterID)!.gold < aShownPrice)
         {
             m_OK.Interactable = false;
             m_PriceLabel.Color = GetLabelColorByColorType(ColorType.Red);

@@ -88,10 +88,8 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
 
     public void SetAutoEquip(string?[] aAutoEquipIdxList)
     {
-        var pilot = GetCharacterByType(ms_LastSelect_CharacterID);
-        var character = pilot is null
-            ? null
-            : zelTableCharacter.Instance.GetDataByCharType((PCType)ms_LastSelect_CharacterID, pilot.level);
+        var pilot = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        var character = zelTableCharacter.Instance.GetDataByCharType((PCType)ms_LastSelect_CharacterID, pilot.level);
 
         m_AutoEquipList.Clear();
         foreach (var (place, idx) in aAutoEquipIdxList.Index())

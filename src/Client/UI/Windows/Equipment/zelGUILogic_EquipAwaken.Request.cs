@@ -18,7 +18,7 @@ public sealed partial class zelGUILogic_EquipAwaken
         }
         // The button takes presses only at a level that the table holds.
         var row = GradeRow(ShownGrade)!;
-        if ((GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < row.m_Need_gold)
+        if (GetCharacterByType(ms_LastSelect_CharacterID)!.gold < row.m_Need_gold)
         {
             Popups.OfferGold();
             return;
@@ -108,7 +108,7 @@ public sealed partial class zelGUILogic_EquipAwaken
             m_AwakenBtn.Interactable = false;
             return;
         }
-        int gold = GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0;
+        int gold = GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
         m_AwakenPrice.Color = GetLabelColorByColorType(gold < row.m_Need_gold ? ColorType.Red : ColorType.Gold);
         m_AwakenBtn.Interactable = true;
     }

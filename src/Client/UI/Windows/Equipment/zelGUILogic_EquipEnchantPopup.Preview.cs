@@ -43,7 +43,7 @@ public sealed partial class zelGUILogic_EquipEnchantPopup
         else
             m_EnhancePrice.Text = $"{m_TotalPrice:n0}";
         var colour = GetLabelColorByColorType(
-            m_TotalPrice > (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) ? ColorType.Red : ColorType.Gold
+            m_TotalPrice > GetCharacterByType(ms_LastSelect_CharacterID)!.gold ? ColorType.Red : ColorType.Gold
         );
         m_EnchantSalePrice.Color = m_EnhancePrice.Color = colour;
     }

@@ -197,7 +197,7 @@ public sealed partial class zelGUILogic_EquipMain
     /// </summary>
     public void UpdateEquipCount()
     {
-        int slots = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
+        int slots = GetCharacterByType(ms_LastSelect_CharacterID)!.slot;
         m_SlotCount.Text = $"{ms_EquipmentList.Count}/{slots}";
     }
 

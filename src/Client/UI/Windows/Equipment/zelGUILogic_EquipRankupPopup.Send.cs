@@ -8,13 +8,13 @@ public sealed partial class zelGUILogic_EquipRankupPopup
 {
     private void OnClick_RankUp(Node go)
     {
-        var pilot = GetCharacterByType(ms_LastSelect_CharacterID);
-        if ((pilot?.gold ?? 0) < m_TotalPrice)
+        var pilot = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        if (pilot.gold < m_TotalPrice)
         {
             Popups.OfferGold();
             return;
         }
-        if (pilot is not null && ms_EquipmentList.Count >= pilot.slot)
+        if (ms_EquipmentList.Count >= pilot.slot)
         {
             Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(1), zelMainSystem.Instance.GoEquipMain);
             return;

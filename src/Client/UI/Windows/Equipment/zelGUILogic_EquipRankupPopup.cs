@@ -186,7 +186,7 @@ public sealed partial class zelGUILogic_EquipRankupPopup : WindowLogic
         }
     }
 
-    private static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0;
+    private static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
     private zelTableItem.Item? MainRow()
     {

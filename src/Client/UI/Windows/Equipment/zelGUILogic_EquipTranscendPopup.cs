@@ -201,7 +201,7 @@ public sealed partial class zelGUILogic_EquipTranscendPopup
         return aOwned is not null && aRow is not null && aBeyond is not null;
     }
 
-    private static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0;
+    private static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
     private static int Need(int aSlot, int aLevel) => zelTableItemLevel.Instance.GetNextLevelNeedExp(aSlot, aLevel);
 

@@ -59,7 +59,7 @@ public sealed partial class zelGUILogic_IngameDie
     private static bool Stops(zelGlobalData.EpisodePlayRepeat aOptions)
     {
         bool On(EpisodePlayRepeatOptionType aType) => aOptions.GetEpisodePlayRepeatOptionByType(aType)?.m_Value == true;
-        int slots = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.slot ?? 0;
+        int slots = zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.slot;
         return On(EpisodePlayRepeatOptionType.Finish_EpisodeDefeat)
             || (
                 On(EpisodePlayRepeatOptionType.Finish_LackOfEquip) && zelGlobalData.ms_EquipmentList.Count + 3 >= slots

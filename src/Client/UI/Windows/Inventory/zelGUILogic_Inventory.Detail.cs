@@ -170,7 +170,7 @@ public sealed partial class zelGUILogic_Inventory
             .Instance.GetShopPaidDataByShopID(aEntry.id)
             .OrNote($"ShopPaidTable is Null! : {aEntry.id}");
         var needed = aEntry.m_UserAssetType == UserAssetType.GachaTicket_10 ? TenTicketDraws : 1;
-        var room = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
+        var room = GetCharacterByType(ms_LastSelect_CharacterID)!.slot;
         if (offer?.m_Inven_check == UserAssetType.Equipment && ms_EquipmentList.Count + needed > room)
         {
             Popups.Ask(

@@ -68,7 +68,7 @@ public sealed class zelGUILogic_InventoryItemUsePopup : WindowLogic
             if (offer.m_Inven_check == UserAssetType.Equipment)
                 m_EquipMax = Math.Min(
                     most,
-                    (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0) - ms_EquipmentList.Count
+                    GetCharacterByType(ms_LastSelect_CharacterID)!.slot - ms_EquipmentList.Count
                 );
             // A ticket that the shop does not know leaves the popup as it was: it stays shut.
             m_ItemCount.Text = $"{m_MatMax}";

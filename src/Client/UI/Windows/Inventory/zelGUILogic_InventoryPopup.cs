@@ -94,7 +94,7 @@ public sealed class zelGUILogic_InventoryPopup : WindowLogic
         m_Slider.Reset(aEntry.amount / before.m_Mix_amount);
     }
 
-    private static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0;
+    private static int Gold => GetCharacterByType(ms_LastSelect_CharacterID)!.gold;
 
     private void ShowCount()
     {

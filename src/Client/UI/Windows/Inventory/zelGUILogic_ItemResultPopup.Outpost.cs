@@ -63,10 +63,10 @@ public sealed partial class zelGUILogic_ItemResultPopup
         var result = aReply.result ?? new PlayReward();
         // The server grants a reached level's energy and skill points with the experience, and no ticket list or
         // level-up page follows an all-clear: left unbooked, the client would hold less of both than the player has.
-        int levelBefore = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+        int levelBefore = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         ModeEnd.BookClear(result.clear, aReportsLevels: false, aLogsLevels: false);
-        int levelAfter = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
-        for (int reached = levelBefore + 1; levelBefore > 0 && reached <= levelAfter; reached++)
+        int levelAfter = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
+        for (int reached = levelBefore + 1; reached <= levelAfter; reached++)
         {
             if (zelTableCharacterExp.Instance.GetCharacterExpDataByLevel(reached) is { } row)
                 AddUserAsset(UserAssetType.JobPoint, 0, row.m_Reward_jp, true);

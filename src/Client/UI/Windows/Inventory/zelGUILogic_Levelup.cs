@@ -121,7 +121,7 @@ public sealed class zelGUILogic_Levelup : WindowLogic
     {
         if (m_BlockTouch)
             return;
-        if (m_ShowLevel < (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)?.level ?? 0))
+        if (m_ShowLevel < zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID)!.level)
         {
             m_ShowLevel++;
             StartRoutine(ShowNextLevel());

@@ -78,10 +78,10 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
     private void SetPilotExp()
     {
         var table = zelTableCharacterExp.Instance;
-        var pilot = GetCharacterByType(ms_LastSelect_CharacterID);
-        int level = pilot?.level ?? 1;
+        var pilot = GetCharacterByType(ms_LastSelect_CharacterID)!;
+        int level = pilot.level;
         m_Level.Text = $"{level}";
-        m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + (pilot?.exp ?? 0);
+        m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + pilot.exp;
         int maxLevel = zelTableCommon.Instance.m_CharacterMaxLevel;
         m_IsMaxLevel = level >= maxLevel;
         m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - (ms_StageResult?.m_Exp ?? 0);

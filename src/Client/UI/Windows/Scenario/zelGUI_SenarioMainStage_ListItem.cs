@@ -103,7 +103,7 @@ public sealed class zelGUI_SenarioMainStage_ListItem : ListRow
         else
             DebugLog.Write("OpenStageTable is Null! : " + aStage.m_Limit_index);
 
-        int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+        int level = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         m_IsLevel = level >= aStage.m_Limit_level;
         m_LevelLimit.Text = Localized.Str(
             Text.ChapterLevelLimit,

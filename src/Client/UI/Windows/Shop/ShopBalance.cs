@@ -61,7 +61,7 @@ public static class ShopBalance
             case UserAssetType.Mineral when info.cash < aPrice:
                 aLacksMinerals();
                 return false;
-            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < aPrice:
+            case UserAssetType.Gold when GetCharacterByType(ms_LastSelect_CharacterID)!.gold < aPrice:
                 aLacksGold();
                 return false;
             case UserAssetType.SocialPoint when info.sns_point < aPrice:

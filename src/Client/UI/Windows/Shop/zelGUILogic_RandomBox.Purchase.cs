@@ -29,7 +29,7 @@ public sealed partial class zelGUILogic_RandomBox
         if (aOffer.m_Inven_check != UserAssetType.Equipment)
             return true;
         int used = ms_EquipmentList.Count;
-        int slots = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
+        int slots = GetCharacterByType(ms_LastSelect_CharacterID)!.slot;
         int needed = aOffer.m_Item_type switch
         {
             UserAssetType.GachaTicket_10 => SlotsForTenDraws,

@@ -179,7 +179,7 @@ public sealed class zelGUILogic_SelectGachaPopup : WindowLogic
         var type = (UserAssetType)chosen.m_Item_type;
         if (
             type == UserAssetType.Equipment
-            && ms_EquipmentList.Count >= (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0)
+            && ms_EquipmentList.Count >= GetCharacterByType(ms_LastSelect_CharacterID)!.slot
         )
         {
             Popups.Ask(Localized.Str(Text.Notice), EquipmentRoom.Question(1), CallBack_OnPopupClickEvent_GoEquipMain);

@@ -68,7 +68,7 @@ public sealed class zelGUILogic_SkillPointBuy : WindowLogic
                 _ => 0,
             };
         }
-        int level = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1;
+        int level = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         m_BuyPoint = m_SkillPoint + spent + 1 - level;
         m_BeforeBuyPoint.Text = $"{m_BuyPoint}";
         m_EnablePointCount = Common.m_MaxSkillPoint - m_BuyPoint;

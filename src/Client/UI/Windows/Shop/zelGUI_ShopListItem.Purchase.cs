@@ -51,7 +51,7 @@ public sealed partial class zelGUI_ShopListItem
         if (aOffer.m_Inven_check != UserAssetType.Equipment)
             return true;
         int held = ms_EquipmentList.Count;
-        int slots = GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0;
+        int slots = GetCharacterByType(ms_LastSelect_CharacterID)!.slot;
         int needed = aOffer.m_Item_type switch
         {
             UserAssetType.GachaTicket_10 => SlotsForTenDraws,
@@ -85,8 +85,7 @@ public sealed partial class zelGUI_ShopListItem
         int? text = aItemType switch
         {
             UserAssetType.Mineral when ms_Userinfo.cash >= HeldCap => Text.MineralsAreFull,
-            UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) >= HeldCap =>
-                Text.GoldIsFull,
+            UserAssetType.Gold when GetCharacterByType(ms_LastSelect_CharacterID)!.gold >= HeldCap => Text.GoldIsFull,
             UserAssetType.Battery when GetTicketByType(TicketType.Battery) is { amount: >= EnergyCap } =>
                 Text.EnergyIsFull,
             UserAssetType.Drone_PvpTicket when GetTicketByType(TicketType.Pvp) is { amount: >= BattleTicketCap } =>

@@ -133,7 +133,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         var visit = m_ShopVisit;
         switch (visit.m_Price_type)
         {
-            case UserAssetType.Gold when (GetCharacterByType(ms_LastSelect_CharacterID)?.gold ?? 0) < visit.m_Price:
+            case UserAssetType.Gold when GetCharacterByType(ms_LastSelect_CharacterID)!.gold < visit.m_Price:
                 Popups.Ask(
                     Localized.Str(Text.NotEnoughGoldTitle),
                     Localized.Str(Text.NotEnoughGoldQuestion),
@@ -150,7 +150,7 @@ public sealed class zelGUI_ShopSpecial_ListItem : ListRow
         }
         if (
             visit.m_Item_type == UserAssetType.Equipment
-            && ms_EquipmentList.Count >= (GetCharacterByType(ms_LastSelect_CharacterID)?.slot ?? 0)
+            && ms_EquipmentList.Count >= GetCharacterByType(ms_LastSelect_CharacterID)!.slot
         )
         {
             AskToMakeRoom(EquipmentRoom.Question(1));

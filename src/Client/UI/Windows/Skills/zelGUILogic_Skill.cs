@@ -123,7 +123,7 @@ public sealed partial class zelGUILogic_Skill : WindowLogic, ITutorialScreen
     private HttpResponse.SkillSlotList.Result[] m_SkillSlotList = new HttpResponse.SkillSlotList.Result[3];
 
     private static int CharacterType => ms_LastSelect_CharacterID;
-    private static int CharacterLevel => GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+    private static int CharacterLevel => GetCharacterByType(ms_LastSelect_CharacterID)!.level;
 
     protected override void Bind(WindowBinder window)
     {
