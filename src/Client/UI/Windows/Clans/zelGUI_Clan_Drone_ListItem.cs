@@ -39,8 +39,8 @@ public sealed class zelGUI_Clan_Drone_ListItem : ListRow
             DebugLog.Write("DroneID is None");
             return;
         }
-        m_DroneType?.SpriteName = drone.GetSpriteNameByJobType();
-        m_DroneIcon?.Texture = drone.GetIconImage();
+        m_DroneType!.SpriteName = drone.GetSpriteNameByJobType();
+        m_DroneIcon!.Texture = drone.GetIconImage();
         if (m_GradeIcon is not null && m_FrameBG is not null)
             GetDroneGradeSprite(m_GradeIcon, m_FrameBG, drone.m_Grade);
         if (m_BirthGrade is not null)

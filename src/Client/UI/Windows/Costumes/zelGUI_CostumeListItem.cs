@@ -133,7 +133,7 @@ public sealed class zelGUI_CostumeMotionListItem : ListRow
     public void SetData(zelTableCostume.Costume aCosdata, string aMotionIdle, string aMotionIdleIcon, bool aSpecial)
     {
         m_CostumeData = aCosdata;
-        m_Icon?.Texture = aCosdata.GetMotionIconImage(aMotionIdleIcon);
+        m_Icon!.Texture = aCosdata.GetMotionIconImage(aMotionIdleIcon);
         (m_MotionIdle, m_Special) = (aMotionIdle, aSpecial);
     }
 

@@ -49,8 +49,8 @@ public sealed class CountSlider
     public void SetTouchable(bool aTouchable)
     {
         (m_PlusBtn.Interactable, m_MinusBtn.Interactable) = (aTouchable, aTouchable);
-        foreach (var box in (HitBox?[])[m_Slider.Node.Get<HitBox>(), m_Thumb.Get<HitBox>()])
-            box?.Enabled = aTouchable;
+        m_Slider.Node.Require<HitBox>().Enabled = aTouchable;
+        m_Thumb.Require<HitBox>().Enabled = aTouchable;
         if (!aTouchable)
             m_Slider.Value = 0;
     }

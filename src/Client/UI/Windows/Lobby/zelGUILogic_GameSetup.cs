@@ -196,7 +196,7 @@ public sealed partial class zelGUILogic_GameSetup : WindowLogic
         foreach (var (index, choice) in m_Speed.Index())
         {
             if (FrameRateFor((Quality_ScreenPlaybackSpeed)index) is null)
-                choice.m_Limit?.SetActive(true);
+                choice.m_Limit!.SetActive(true);
         }
     }
 

@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_Skill
         aSub.m_Select.SetActive(false);
         bool isLocked = IsLocked(aActive);
         aEntry.m_Lock.SetActive(isLocked);
-        aSub.m_Lock?.SetActive(isLocked);
+        aSub.m_Lock!.SetActive(isLocked);
         aEntry.m_Level.Node.SetActive(!isLocked);
         if (isLocked)
         {
@@ -86,7 +86,7 @@ public sealed partial class zelGUILogic_Skill
             return;
         aSub.m_Icon.Texture = fitted.GetIconImage();
         aSub.m_Icon.Node.SetActive(true);
-        aSub.m_Equip?.SetActive(true);
+        aSub.m_Equip!.SetActive(true);
         aSub.m_Level.Node.SetActive(true);
         aSub.m_Level.Text = SubSkillLevelText(StoredLevel(fitted.m_Skill_id));
     }

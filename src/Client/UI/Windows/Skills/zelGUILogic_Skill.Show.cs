@@ -69,7 +69,7 @@ public sealed partial class zelGUILogic_Skill
         Hide(m_MainSlot.m_Equip, m_MainSlot.m_Lock);
         foreach (var slot in m_SubSlot)
             Hide(slot.m_Equip, slot.m_Select, slot.m_Lock, slot.m_Fx, slot.m_EquipBtn!.Node);
-        m_PassiveSlot.m_Fx?.SetActive(false);
+        m_PassiveSlot.m_Fx!.SetActive(false);
         m_MainSkillPassiveSlot.ForEach(slot => Hide(slot.m_Select, slot.m_Fx));
         ShowLevelUp(true);
     }

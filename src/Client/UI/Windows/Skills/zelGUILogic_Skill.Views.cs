@@ -40,7 +40,7 @@ public sealed partial class zelGUILogic_Skill
             m_MainSlot.m_Icon.Texture = active.GetIconIngameImage();
             bool isLocked = IsLocked(active);
             m_MainSlot.m_Level.Node.SetActive(!isLocked);
-            m_MainSlot.m_Lock?.SetActive(isLocked);
+            m_MainSlot.m_Lock!.SetActive(isLocked);
             if (isLocked && m_MainSlot.m_LockLevel is { } lockLevel)
                 lockLevel.Text = LockText(active);
             if (!isLocked)
@@ -65,7 +65,7 @@ public sealed partial class zelGUILogic_Skill
             var slot = m_MainSkillPassiveSlot[k];
             slot.m_SkillDesData = passives[k];
             slot.m_Icon.Texture = passives[k].GetIconImage();
-            slot.m_Select?.SetActive(false);
+            slot.m_Select!.SetActive(false);
             SetPassiveLevel(slot.m_Level, passives[k]);
         }
 
@@ -74,7 +74,7 @@ public sealed partial class zelGUILogic_Skill
         {
             int level = StoredLevel(row.m_Skill_id);
             m_CurSkillID = row.m_Skill_id;
-            m_MainSkillPassiveSlot[aPassiveNum].m_Select?.SetActive(true);
+            m_MainSkillPassiveSlot[aPassiveNum].m_Select!.SetActive(true);
             m_MainSkilPassiveName.Text = row.GetSkill_name();
             m_MainSkillPassiveDes.Text =
                 zelTableSkillBase.GetSkillDataByIDAndLevel(row.m_Skill_id, level)?.GetSkillLevel_Des() ?? "";
@@ -92,14 +92,14 @@ public sealed partial class zelGUILogic_Skill
             var (slot, row) = (m_SubSlot[k], modules[k]);
             slot.m_EquipBtn!.Interactable = true;
             slot.m_IsEquip = false;
-            slot.m_EquipActive?.SetActive(false);
+            slot.m_EquipActive!.SetActive(false);
             slot.m_SkillDesData = row;
             slot.m_Icon.Texture = row.GetIconImage();
-            slot.m_Select?.SetActive(false);
+            slot.m_Select!.SetActive(false);
             slot.m_Level.Node.SetActive(true);
             slot.m_Level.Text = SubSkillLevelText(StoredLevel(row.m_Skill_id));
             bool isLocked = IsLocked(row);
-            slot.m_Lock?.SetActive(isLocked);
+            slot.m_Lock!.SetActive(isLocked);
             slot.m_EquipBtn.Node.SetActive(!isLocked);
             if (isLocked)
             {
@@ -109,8 +109,8 @@ public sealed partial class zelGUILogic_Skill
             }
 
             slot.m_IsEquip = tab is not null && tab.slot_id == row.m_Slot_id;
-            slot.m_EquipActive?.SetActive(slot.m_IsEquip);
-            slot.m_Equip?.SetActive(slot.m_IsEquip);
+            slot.m_EquipActive!.SetActive(slot.m_IsEquip);
+            slot.m_Equip!.SetActive(slot.m_IsEquip);
             if (slot.m_IsEquip && m_IsSubSkillClick)
             {
                 aSubNum = m_MainSubNum = tab!.slot_id - 5;
@@ -122,7 +122,7 @@ public sealed partial class zelGUILogic_Skill
             return;
         m_CurSkillID = selected.m_Skill_id;
         m_SubSkill[aMainNum].m_Select.SetActive(true);
-        m_SubSlot[aSubNum].m_Select?.SetActive(true);
+        m_SubSlot[aSubNum].m_Select!.SetActive(true);
         m_SkillName.Text = selected.GetSkill_name();
         m_SkillDes.Text = selected.GetSkill_des();
         m_SkillCoolTime.Node.SetActive(false);
@@ -203,11 +203,11 @@ public sealed partial class zelGUILogic_Skill
     {
         for (int i = 0; i < m_SubSlot.Count; i++)
         {
-            m_SubSlot[i].m_Fx?.SetActive(false);
+            m_SubSlot[i].m_Fx!.SetActive(false);
             if (i < m_MainSkillPassiveSlot.Count)
-                m_MainSkillPassiveSlot[i].m_Fx?.SetActive(false);
+                m_MainSkillPassiveSlot[i].m_Fx!.SetActive(false);
         }
-        m_PassiveSlot.m_Fx?.SetActive(false);
+        m_PassiveSlot.m_Fx!.SetActive(false);
     }
 
     private void OnClick_MainSkill(Node aEntry)
