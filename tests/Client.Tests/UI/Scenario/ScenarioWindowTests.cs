@@ -646,4 +646,33 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         );
         Assert.Null(RaidRefusals.Drones.Find(Command.RaidDroneInfo, Code.ERROR_CHARACTERTYPE));
     }
+
+    /// <summary>
+    /// In a chain of the scenario windows each request tells only the codes that it words itself: the lists a wrong
+    /// pilot alone, the chapters none, so that a code the start or the finish words takes the general popup from the
+    /// list that follows it.
+    /// </summary>
+    [Theory]
+    [InlineData("opening", Command.PlayChapterList, Code.ERROR_CHARACTERTYPE, true)]
+    [InlineData("opening", Command.PlayScenarioList, Code.ERROR_CHARACTERTYPE, true)]
+    [InlineData("opening", Command.PlayChapterOpen, Code.ERROR_CHARACTERTYPE, false)]
+    [InlineData("drones", Command.PlayChapterDrone, Code.ERROR_CHARACTERTYPE, true)]
+    [InlineData("explore", Command.PlayChapterStart, Code.WAITTING_DRONE, true)]
+    [InlineData("explore", Command.PlayChapterList, Code.ERROR_CHARACTERTYPE, true)]
+    [InlineData("explore", Command.PlayChapterList, Code.WAITTING_DRONE, false)]
+    [InlineData("explore", Command.PlayChapterList, Code.NONE_DRONEINFO, false)]
+    [InlineData("finish", Command.PlayChapterClear, Code.ALREADY_COMPLETE_CHAPTER, true)]
+    [InlineData("finish", Command.PlayChapterList, Code.ERROR_CHARACTERTYPE, true)]
+    [InlineData("finish", Command.PlayChapterList, Code.ALREADY_COMPLETE_CHAPTER, false)]
+    [InlineData("finish", Command.PlayChapterList, Code.LACK_CASH, false)]
+    public void EachRequestOfAChainTellsOnlyTheCodesItWords(string chain, Command command, Code code, bool told)
+    {
+        var set = chain switch
+        {
+            "opening" or "drones" => ScenarioRefusals.ChapterLists,
+            "explore" => ScenarioRefusals.Explore,
+            _ => ScenarioRefusals.FinishNow,
+        };
+        Assert.Equal(told, set.Find(command, code) is not null);
+    }
 }

@@ -82,7 +82,7 @@ public sealed class zelGUILogic_ScenarioExplore_Popup : WindowLogic
                     SetExploreInfo();
                 })
                 .WhenRefused(SetExploreInfo)
-                .Explain(ScenarioRefusals.Lists)
+                .Explain(ScenarioRefusals.ChapterLists)
         );
     }
 

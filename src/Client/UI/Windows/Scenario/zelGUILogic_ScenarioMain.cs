@@ -89,7 +89,7 @@ public sealed partial class zelGUILogic_ScenarioMain : WindowLogic
         ResetSearch();
         RequestChain
             .Of(OpeningSteps())
-            .Explain(ScenarioRefusals.Lists)
+            .Explain(ScenarioRefusals.ChapterLists)
             .LogsAs(LogKind.Developer)
             .Locked()
             .Start(OnChaptersLoaded);
