@@ -14,10 +14,10 @@ public partial class zelActor
     public zelActor? GetBuff_Debuff_Provoke() => FindBuff(SkillType.Debuff_Provoke)?.m_Debuff_Provoke_Actor.OrNull();
 
     public float GetBuff_Debuff_Status(OptionType aOptionType) =>
-        FindBuff(SkillType.Debuff_Status, (int)aOptionType)?.m_SkillData?.m_Param2 ?? 0;
+        FindBuff(SkillType.Debuff_Status, (int)aOptionType)?.m_SkillData.m_Param2 ?? 0;
 
     public float GetBuff_Buff_Status(OptionType aOptionType) =>
-        FindBuff(SkillType.Buff_Status, (int)aOptionType)?.m_SkillData?.m_Param2 ?? 0;
+        FindBuff(SkillType.Buff_Status, (int)aOptionType)?.m_SkillData.m_Param2 ?? 0;
 
     /// <summary>The damage that gets past the first shield; negative when the shield was the larger.</summary>
     public float CheckBuff_Shield(float aDamage, float aRate)

@@ -55,9 +55,7 @@ public partial class zelActor
     {
         if (aRow.m_CacheShipMaterial is { } paint)
             m_ModelRoot?.FindDeep("BattleShip")?.GetInChildren<Renderer>(includeInactive: true)?.SharedMaterial = paint;
-        // A model without "Ani" carries the wake on the ship itself: a copy with no parent would stay loose in the
-        // world, never destroyed with the ship.
-        aRow.m_CacheShipEffect.ShowUnder(m_ModelRoot?.FindDeep("Ani") ?? Node);
+        aRow.m_CacheShipEffect.ShowUnder(m_ModelRoot!.FindDeep("Ani")!);
         var gained = m_Level - 1;
         m_Attribute.AddValue(OptionType.Attack, aRow.m_Att + aRow.m_Att_add * gained);
         m_Attribute.AddValue(OptionType.Defense, aRow.m_Def + aRow.m_Def_add * gained);

@@ -102,7 +102,7 @@ public sealed partial class zelMainSystem
     {
         zelGlobalData.StartNavyBattle(
             OwnFleet(zelGlobalData.ms_ShipAttackPositionType),
-            RivalFleet(zelGlobalData.ms_CurShipEnemyData)
+            RivalFleet(zelGlobalData.ms_CurShipEnemyData!)
         );
         yield return Wait.For(SetGameState(GameState.LoadingGame, "", false));
         zelLocalRealGameServer.Instance.m_Master = true;
@@ -134,10 +134,10 @@ public sealed partial class zelMainSystem
         return fleet;
     }
 
-    private static zelGlobalData.ShipData?[] RivalFleet(zelGlobalData.ShipEnemyInfoData? aRival)
+    private static zelGlobalData.ShipData?[] RivalFleet(zelGlobalData.ShipEnemyInfoData aRival)
     {
         var fleet = new zelGlobalData.ShipData?[FleetSlots];
-        foreach (var ship in aRival?.m_ShipInfoList ?? [])
+        foreach (var ship in aRival.m_ShipInfoList)
         {
             fleet[ship.m_PositionSlot - 1] = new zelGlobalData.ShipData
             {

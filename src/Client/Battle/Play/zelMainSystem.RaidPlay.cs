@@ -86,11 +86,11 @@ public sealed partial class zelMainSystem
     /// <summary>The master reports every member's damage and share; the others wait for the server's notice.</summary>
     public Routine ShowInGameResult_RealRaid(InGameWinType aWin)
     {
-        var contribution = zelGameSystem.InstanceOrNull?.m_RaidContribution;
+        var contribution = zelGameSystem.Instance.m_RaidContribution;
         var report = zelGlobalData.StoreRaidPlayEnd(
             zelLocalRealGameServer.Instance.m_UserList.Select(user =>
             {
-                var entry = contribution?.GetUserData(user.m_PlayerInfo?.m_ClientID ?? 0);
+                var entry = contribution.GetUserData(user.m_PlayerInfo!.m_ClientID);
                 return new RaidPlayEndReq
                 {
                     user_idx = user.m_UserIDX,

@@ -111,7 +111,7 @@ public partial class zelGameSystem
             DoReflectionSystemFinish();
     }
 
-    private int MapSettingIndex => m_MapStageEvent.OrNull()?.m_MapSettingIndex ?? 0;
+    private int MapSettingIndex => m_MapStageEvent!.m_MapSettingIndex;
 
     private static bool IsFreezable(zelActor aActor) =>
         aActor.m_ActorPlayerType is not (ActorPlayerType.SingleDrone or ActorPlayerType.PVPDrone)

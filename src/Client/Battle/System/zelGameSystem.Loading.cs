@@ -142,7 +142,7 @@ public partial class zelGameSystem
         DebugLog.Write("Play Init");
         InitInCameraNormalCamera();
         m_Map!.DoPlayInit();
-        m_MapRender?.DoPlayInit(m_MapStageEvent?.m_MapSettingIndex ?? 0);
+        m_MapRender?.DoPlayInit(m_MapStageEvent!.m_MapSettingIndex);
         foreach (var entry in m_LevelList.Where(entry => entry.m_Type == LevelDataType.WallInitClose))
         {
             if (!m_Map.HideWall(entry.m_Level.m_Pos_group_id, entry.m_Level.m_Wall_id))

@@ -17,7 +17,7 @@ public partial class zelGameSystem
                 light.LocalRotation = render.m_PCLightRot;
                 break;
             case SingleInGameCameraType.Action:
-                float yaw = m_PlayCamera_Action.OrNull()?.Node.LocalEulerAngles.Y ?? 0;
+                float yaw = m_PlayCamera_Action!.Node.LocalEulerAngles.Y;
                 light.LocalRotation = Rotations.Euler(0, yaw, 0);
                 FaceTheFight();
                 break;

@@ -146,7 +146,7 @@ public partial class zelGameSystem
     {
         if (aSender.OrNull()?.m_ReflectionCubeMap is not null && m_MapRender.OrNull() is { } map)
         {
-            int setting = m_MapStageEvent?.m_MapSettingIndex ?? 0;
+            int setting = m_MapStageEvent!.m_MapSettingIndex;
             if (setting < map.m_MapSettingList.Count && map.m_MapSettingList[setting] is { } own)
                 map.m_MapReflectionProbe?.Panorama = own.m_ReflectionCubeMap;
             map.SetUpReflectionIntensity(setting);

@@ -189,7 +189,7 @@ public partial class zelGameSystem
     private void EnterPlay()
     {
         if (GetCurrentStageType().CountsDown)
-            zelGlobalData.SetPlayClock(m_CurrentStage?.m_Limit_Time ?? 0);
+            zelGlobalData.SetPlayClock(m_CurrentStage!.m_Limit_Time);
         m_KillMonsterCount = 0;
         StartRoutine(UpdateDamageView());
     }

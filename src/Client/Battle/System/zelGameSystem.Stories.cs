@@ -169,7 +169,7 @@ public partial class zelGameSystem
                 var type =
                     aTutorialIngameActor.m_ActorType == TutorialIngame_ActorType.Self
                         ? m_CenterPC.OrNull()?.m_PCType ?? PCType.None
-                        : parts?.m_PCType ?? PCType.None;
+                        : parts!.m_PCType;
                 if (zelTableCharacter.Instance.GetDataByCharType(type, 1) is not { } pilot)
                 {
                     DebugLog.Write("not find character table type: " + type);
@@ -359,7 +359,7 @@ public partial class zelGameSystem
             if (m_CenterPC.OrNull() is { m_ActionLookAt: { } lookAt } center)
             {
                 action.m_Lookat?.LocalPosition = lookAt.Position;
-                action.m_Eye?.LocalPosition = center.m_ActionEye?.LocalPosition ?? Vector3.Zero;
+                action.m_Eye?.LocalPosition = center.m_ActionEye!.LocalPosition;
                 action.m_CurrentLookAt = lookAt.Position;
             }
         }

@@ -97,6 +97,7 @@ public sealed class BattleCameraTests : LoggedWorld
             var normal = PlayCamera("InGameCamera_Normal");
             var holder = aOwnObject ? normal.Node : normal.Node.AddChild("Helpers");
             normal.m_CameraCollisionController = holder.Add<zelCameraCollisionController>();
+            holder.Add<MeshRenderer>(quad => quad.SharedMaterial = new Material(Shaders.ScreenTint));
             normal.m_ScreenQuadEffect = holder.Add<zelScreenQuadEffect>();
             battle.m_PlayCamera_Normal = normal;
 

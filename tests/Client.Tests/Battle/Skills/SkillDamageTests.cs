@@ -51,14 +51,14 @@ public sealed class SkillDamageTests() : LoggedWorld(LogLevel.Warning)
         var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.Enabled = false);
         var glow = Node.CreateTemplate("Glow");
         var charge = new Node("Charge") { Position = new(4, 0, 2) }.Add<zelSkillStaticDamage>(charge =>
-            charge.m_IdleEffect.m_EffectModel = glow
+            (charge.m_IdleEffect.m_EffectModel, charge.m_Rigidbody) = (glow, charge.Node.Add<RigidBody>())
         );
 
         charge.StartRoutine(charge.DoActive());
         Step(2);
 
         var shown = Assert.Single(charge.Node.Children.ToArray());
-        Assert.Equal((new Vector3(4, 0, 2), battle.GetMonsterRoot()), (shown.Position, charge.Node.Parent));
+        Assert.Equal((charge.Node.Position, battle.GetMonsterRoot()), (shown.Position, charge.Node.Parent));
     }
 
     // A trap charge has its caster queue the follow-up that its row names, also one that the table lacks: that order
@@ -82,7 +82,7 @@ public sealed class SkillDamageTests() : LoggedWorld(LogLevel.Warning)
             (actor.Enabled, actor.m_GameTeamType) = (false, GameTeamType.Red)
         );
         var charge = new Node("Charge").Add<zelSkillStaticDamage>(charge =>
-            (charge.m_SkillID, charge.m_Attacker) = (5, caster)
+            (charge.m_SkillID, charge.m_Attacker, charge.m_Rigidbody) = (5, caster, charge.Node.Add<RigidBody>())
         );
         charge.StartRoutine(charge.DoActive());
         Step(2);

@@ -102,12 +102,8 @@ public sealed class ShipTests : LoggedWorld
         );
     }
 
-    // A ship's wake hangs under the model's "Ani"; a model without one carries it on the ship itself, since a copy
-    // with no parent would stay behind in the world once the ship is gone.
-    [Theory]
-    [InlineData(true, "Ani")]
-    [InlineData(false, "Hull")]
-    public void A_ships_wake_hangs_under_its_ani_or_else_on_the_ship(bool hasAni, string parent)
+    [Fact]
+    public void A_ships_wake_hangs_under_its_ani()
     {
         new Node("Common").Add<zelTableCommon>();
         new Node("Passives").Add<zelTableShipPassive>();
@@ -117,13 +113,12 @@ public sealed class ShipTests : LoggedWorld
         hull.Add<zelMotionContorller>(motion => motion.Enabled = false);
         var model = new Node("Model");
         model.SetParent(hull);
-        if (hasAni)
-            new Node("Ani").SetParent(model);
+        new Node("Ani").SetParent(model);
 
         var ship = hull.Add<zelActor>(actor => actor.Enabled = false);
         ship.DoInit(ActorPlayerType.Ship, GameTeamType.Blue, 7, 1, null);
 
-        Assert.Equal(parent, hull.FindDeep("Wake" + Node.CopySuffix)?.Parent?.Name);
+        Assert.Equal("Ani", hull.FindDeep("Wake" + Node.CopySuffix)?.Parent?.Name);
     }
 
     private zelActor Ship(string aName, GameTeamType aTeam, int aSlot, float aHP)

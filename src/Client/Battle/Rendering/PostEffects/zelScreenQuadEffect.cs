@@ -40,8 +40,8 @@ public sealed class zelScreenQuadEffect : Component
 
     protected override void OnCreate()
     {
-        m_HitMaterial = Node.Get<Renderer>()?.Material;
-        m_BackColor = m_OrColor = m_HitMaterial?.GetColor(TintProperty) ?? m_OrColor;
+        m_HitMaterial = Node.Get<Renderer>()!.Material!;
+        m_BackColor = m_OrColor = m_HitMaterial.GetColor(TintProperty);
     }
 
     protected override void OnLateUpdate() => UpdateHit();

@@ -60,7 +60,7 @@ public sealed class BendingSegment
         _beforeTurn = new Quaternion[chainLength];
     }
 
-    private Quaternion ParentRotation => firstTransform?.Parent?.Rotation ?? Quaternion.Identity;
+    private Quaternion ParentRotation => firstTransform!.Parent!.Rotation;
 
     internal void Turn(Vector3 aTarget, float aDeltaTime, float aEffect, bool aOverrideAnimation)
     {

@@ -20,7 +20,7 @@ public sealed class zelSkillStaticDamage : Component, IContactListener
     private zelTableSkillBase.Skill? m_SkillData;
     private bool m_Active;
 
-    private Node Body => m_Rigidbody?.Node ?? Node;
+    private Node Body => m_Rigidbody!.Node;
 
     public Routine DoActive()
     {

@@ -50,10 +50,10 @@ public sealed class zelEpisodeTalk : Component
         public zelUIDisplayboardController? m_Controller;
 
         /// <summary>Fills the screen from the row of the one who stands on this side.</summary>
-        public void Set(zelTableTutorial.TutorialIngameActor? aData, bool aActive)
+        public void Set(zelTableTutorial.TutorialIngameActor aData, bool aActive)
         {
             m_Controller?.DoIdle();
-            var type = aData?.m_ActorType ?? TutorialIngame_ActorType.None;
+            var type = aData.m_ActorType;
             m_SoundOnlyTexture?.SetActive(type == TutorialIngame_ActorType.Voice);
             switch (type)
             {
@@ -67,7 +67,7 @@ public sealed class zelEpisodeTalk : Component
                     break;
                 case TutorialIngame_ActorType.Texture:
                     var pictures = zelTableTutorial.Instance.m_TextureList;
-                    int index = aData!.m_ActorID;
+                    int index = aData.m_ActorID;
                     ShowPicture(index >= 0 && index < pictures.Count ? pictures[index] : null, s_wholePicture);
                     break;
                 default:
@@ -77,8 +77,7 @@ public sealed class zelEpisodeTalk : Component
             m_UIIcon.Color = aActive ? m_SelectIconColor : m_IconColor;
             m_Edge?.SetActive(aActive);
             m_Cover?.SetActive(!aActive);
-            m_Name.Text =
-                type == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : aData?.GetActorName() ?? "";
+            m_Name.Text = type == TutorialIngame_ActorType.Self ? zelGlobalData.ms_Nickname : aData.GetActorName();
         }
 
         /// <summary>The texture that this side's talk camera films into, made at the screen's size.</summary>
@@ -117,7 +116,7 @@ public sealed class zelEpisodeTalk : Component
         TutorialIngame_ViewType aViewType,
         TutorialIngame_Position aActive,
         TutorialIngame_Position aPos,
-        zelTableTutorial.TutorialIngameActor? aTutorialIngameActor,
+        zelTableTutorial.TutorialIngameActor aTutorialIngameActor,
         Camera? aCam
     )
     {
@@ -180,7 +179,7 @@ public sealed class zelEpisodeTalk : Component
     /// <summary>An animation of the layout has ended: its players rest until the next is asked for.</summary>
     public void OnFinished_PlayTween()
     {
-        foreach (var player in m_StroyRoot?.GetAll<TweenPlayer>() ?? [])
+        foreach (var player in m_StroyRoot!.GetAll<TweenPlayer>())
             player.Enabled = false;
     }
 
