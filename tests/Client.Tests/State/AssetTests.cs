@@ -6,6 +6,7 @@ namespace Ironlark.Client.Tests;
 public sealed class AssetTests : StateStage
 {
     private const int Unlisted = 50999;
+    private const int UnheldPilot = (int)PCType.Samurai;
 
     public AssetTests() => Stock();
 
@@ -35,6 +36,7 @@ public sealed class AssetTests : StateStage
             SpendUserAsset(currency, 0, 30, false);
         }
         SpendUserAsset(UserAssetType.Gold, OtherPilot, 5, false);
+        SpendUserAsset(UserAssetType.Gold, UnheldPilot, 5, false);
 
         int[] balances =
         [

@@ -296,6 +296,13 @@ public class EpisodeMainTests
                 Near
             );
             Assert.NotNull(boss.Texture);
+            // Within reach, the boss hovers.
+            var hover = boss.Node.Get<AnimationPlayer>()!;
+            var at = boss.Node.LocalPosition;
+            game.Wait(0.5f);
+            Assert.True(hover.Enabled && hover.IsAnyPlaying, "the hover runs");
+            Assert.NotEqual(at, boss.Node.LocalPosition);
+            game.Screenshot("Episode/BossInReach");
 
             (map.m_Grade, map.m_ActId) = (2, 3);
             map.SetAct();
@@ -305,6 +312,10 @@ public class EpisodeMainTests
                 (boss.Node.Get<zelUIDisplayboardController>()!.m_BadTVDistortion2, boss.Color.R),
                 Near
             );
+            // Far ahead, it hangs still.
+            at = boss.Node.LocalPosition;
+            game.Wait(0.5f);
+            Assert.Equal((false, at), (hover.Enabled, boss.Node.LocalPosition));
             game.Screenshot("Episode/BossAhead");
         });
 

@@ -41,6 +41,9 @@ public sealed class OutpostAllClearTests
                 zelMainSystem.Instance.ShowItemResultPopup(zelGUILogic_ItemResultPopup.PopupStateType.Outpost).Run();
                 // The popup's buttons stay within reach while the floors count up.
                 game.WaitFor("FrmItemResultPopup/Item_BarPopup");
+                // Each build switches the result page's sheet on, however the last run left it.
+                var page = game.Find("FrmItemResultPopup").FindDeep("Bonus_Page")!.Get<Panel>()!;
+                Assert.True(page.Enabled);
                 Assert.True(game.IsShown("FrmItemResultPopup/Okay_Btn"));
                 // The rows' clip is set before they show.
                 var clip = game.Find("FrmItemResultPopup").FindDeep("Bonus_Panel")!.Get<ScrollView>()!.Panel;
@@ -92,6 +95,7 @@ public sealed class OutpostAllClearTests
                 }
                 game.Tap("FrmItemResultPopup/Okay_Btn");
                 game.WaitForGone("FrmItemResultPopup/Okay_Btn");
+                page.Enabled = false;
             }
 
             Assert.True(

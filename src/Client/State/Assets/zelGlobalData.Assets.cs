@@ -166,6 +166,7 @@ public sealed partial class zelGlobalData
 
     private static void ChangeGold(int aCharacterType, int aChange)
     {
+        // A pilot the player does not hold has no purse: her gold change goes nowhere.
         GetCharacterByType(aCharacterType)?.gold += aChange;
         WalletChanged.Raise();
     }

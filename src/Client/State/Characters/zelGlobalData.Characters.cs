@@ -30,8 +30,8 @@ public sealed partial class zelGlobalData
     /// <summary>A bought change of look: the pilot wears the hair and face that she chose.</summary>
     public static void BookLookChange(int aPilot, int aHair, int aFace)
     {
-        GetAppliedLook(aPilot, CustomizingType.Hair)?.custom_idx = aHair;
-        GetAppliedLook(aPilot, CustomizingType.Face)?.custom_idx = aFace;
+        GetAppliedLook(aPilot, CustomizingType.Hair)!.custom_idx = aHair;
+        GetAppliedLook(aPilot, CustomizingType.Face)!.custom_idx = aFace;
     }
 
     public static HttpResponse.CharacterCustomInfo.Result? GetCharacterCustomByType(CustomizingType aType) =>

@@ -160,7 +160,7 @@ public sealed partial class zelGlobalData
     public static void StoreRaidKick(ulong aUserIdx) => ms_IsKickMe = aUserIdx == ms_UserIdx;
 
     /// <summary>The raid's fight began: it took one raid ticket of the player, as of every member.</summary>
-    public static void BookRaidTicketSpent() => GetTicketByType(TicketType.Raid)?.amount -= 1;
+    public static void BookRaidTicketSpent() => GetTicketByType(TicketType.Raid)!.amount -= 1;
 
     /// <summary>The master's report of each member's damage and share, kept for the result.</summary>
     public static List<pn.RaidPlayEndReq> StoreRaidPlayEnd(IEnumerable<pn.RaidPlayEndReq> aShares)

@@ -10,7 +10,7 @@ public sealed partial class zelGlobalData
         for (int slot = 1; slot <= RaidDroneSlots; slot++)
             ms_RaidDroneList.Add(new HttpResponse.RaidDroneInfo.Result { slot = slot });
         foreach (var placed in aReply.result ?? [])
-            GetRaidDroneInfoBySlot(placed.slot)?.drone_id = placed.drone_id;
+            GetRaidDroneInfoBySlot(placed.slot)!.drone_id = placed.drone_id;
         ms_IsGetRaidDroneInfo = true;
     }
 

@@ -150,7 +150,7 @@ public sealed partial class zelGlobalData
     // the rows read it back on the server's clock, so a device behind the server cannot gift twice in one day.
     /// <summary>A gift to one friend, sent now.</summary>
     public static void BookFriendGift(ulong aUserIdx) =>
-        GetFriendNormalByUserIdx(aUserIdx)?.gift_time = FormatServerTime(GetServerNowTime());
+        GetFriendNormalByUserIdx(aUserIdx)!.gift_time = FormatServerTime(GetServerNowTime());
 
     /// <summary>A gift to every friend, sent now.</summary>
     public static void BookFriendGiftToAll()

@@ -165,14 +165,30 @@ public sealed class TweenColorTests : LoggedWorld
     public void A_colour_tween_paints_its_widget_and_reports_the_material_it_caches()
     {
         var widget = new Node("Glow").Add<Picture>();
+        widget.Material = new Material(Shaders.Unlit);
         var tween = widget.Node.Add<zelTweenColor>();
         (tween.Top_From, tween.Top_To) = (Color.Black, Color.White);
 
         tween.SetCurrentValueToEnd();
 
-        Assert.Equal(Color.White, widget.Color);
+        Assert.Equal((Color.White, Color.White), (widget.Color, widget.Material.Color));
         Assert.Equal(2, ErrorLines.Count);
         Assert.StartsWith("Material: ", ErrorLines[0], StringComparison.Ordinal);
         Assert.StartsWith("Sahder: ", ErrorLines[1], StringComparison.Ordinal);
+
+        // The value read is the shared material's, which a neighbour may have changed meanwhile.
+        widget.Material.Color = Color.Red;
+        Assert.Equal(Color.Red, tween.value);
+    }
+
+    [Fact]
+    public void A_colour_tween_without_a_widget_reads_black_and_writes_nothing()
+    {
+        var tween = new Node("Empty").Add<zelTweenColor>();
+
+        tween.value = Color.White;
+
+        Assert.Equal(Color.Black, tween.value);
+        Assert.Empty(ErrorLines);
     }
 }

@@ -25,8 +25,10 @@ public sealed class zelTweenColor : Tween
         {
             if (!mCached)
                 Cache();
-            mWidget?.Color = value;
-            mMat?.Color = value;
+            if (mWidget is null)
+                return;
+            mWidget.Color = value;
+            mMat!.Color = value;
         }
     }
 

@@ -136,7 +136,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         if (m_BossTexture is not { } boss)
             return;
         bool ahead = ProgressAct() + 1 < m_ActId;
-        boss.Node.Get<AnimationPlayer>()?.Enabled = !ahead;
+        boss.Node.Get<AnimationPlayer>()!.Enabled = !ahead;
         if (boss.Node.Get<zelUIDisplayboardController>() is { } board)
         {
             if (ahead)
