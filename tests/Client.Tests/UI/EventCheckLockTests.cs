@@ -54,6 +54,8 @@ public sealed class EventCheckLockTests()
         switch (path)
         {
             case "/friend/point/send":
+                // The friends' tab draws its rows from the friends listed, so the friend gifted is one of them.
+                ms_FriendNormalList = [new() { user_idx = 42 }];
                 var friend = Windows.Spawn<zelGUI_Friend_ListItem>("PF_Friend_ListItem", Managers.AddChild("Rows"));
                 friend.SetData(
                     zelGUILogic_Friend.FriendTabType.NormalFriend,
