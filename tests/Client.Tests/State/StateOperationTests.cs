@@ -131,6 +131,8 @@ public sealed class StateOperationTests : StateStage
     [Fact]
     public void AChipIsFittedAndTakenOutByTheSocketsPositionWhereverItStandsInTheList()
     {
+        SocketWindowTests.OwnRifle("gun");
+        zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = 5 }, new() { m_Id = 7 }, new() { m_Id = 9 }];
         ms_EquipmentListSockets.Add(
             new()
             {

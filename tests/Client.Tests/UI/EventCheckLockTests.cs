@@ -78,6 +78,7 @@ public sealed class EventCheckLockTests()
                 ];
                 ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Equipment_SocketChange);
                 ms_UpgradeIdx = "rifle";
+                SocketWindowTests.OwnRifle();
                 ms_EquipmentListSockets = [new() { equip_idx = "rifle", socket = [new() { socket_idx = 1 }] }];
                 Flow.Open<zelGUILogic_EquipSocket>(window => window.DoShow("rifle")).Run();
                 Run();

@@ -42,7 +42,7 @@ public sealed partial class zelGlobalData
         var reply = Reply
             .Locked<EquipmentLock>(_ =>
             {
-                GetEquipInfoByIdx(next.m_EquipIdx)?.locked = 1;
+                GetEquipInfoByIdx(next.m_EquipIdx)!.locked = 1;
                 ms_SendTarnEquipInfo.Remove(next);
                 SendTarnEquipLock();
             })

@@ -33,7 +33,30 @@ public sealed partial class zelGlobalData
     {
         if (GetEquipmentSocketBySocketIdx(aEquipIdx, aSocketIdx) is { } socket)
             socket.chip_id = aChip;
-        GetEquipInfoByIdx(aEquipIdx)?.SetGearScore();
+        GetEquipInfoByIdx(aEquipIdx)!.SetGearScore();
+    }
+
+    /// <summary>
+    /// An accepted socket change: the sockets take their new types, and the chips of the changed ones go back to the
+    /// holdings. <paramref name="aChanged"/> names the sockets asked for, or is null when all of them changed.
+    /// </summary>
+    public static void BookSocketChange(
+        string aEquipIdx,
+        IEnumerable<HttpResponse.SocketChangeReply.Result> aResult,
+        List<int>? aChanged
+    )
+    {
+        var sockets = GetEquipmentSockets(aEquipIdx)!.socket;
+        foreach (var changed in aResult)
+            if (sockets.Find(socket => socket.socket_idx == changed.socket_idx) is { } socket)
+                socket.socket_type = changed.socket_type;
+        foreach (var socket in sockets)
+        {
+            if (socket.chip_id == 0 || aChanged is not null && !aChanged.Contains(socket.socket_idx))
+                continue;
+            AddUserAsset(UserAssetType.Material, socket.chip_id, 1, true);
+            socket.chip_id = 0;
+        }
     }
 
     /// <summary>An accepted limit break: the piece's limit rises and its gear score follows.</summary>
@@ -81,7 +104,7 @@ public sealed partial class zelGlobalData
                 ms_EquipmentListSockets.Add(new() { equip_idx = renamed, socket = [.. sockets] });
         }
         // Scored last, once its options, sockets and awakening are found under the new index.
-        GetEquipInfoByIdx(renamed)?.SetGearScore();
+        GetEquipInfoByIdx(renamed)!.SetGearScore();
     }
 
     /// <summary>
@@ -171,7 +194,7 @@ public sealed partial class zelGlobalData
         foreach (var changed in aChanged)
             if (GetOptionByOptionPosition(aEquipIdx, changed.position) is { } option)
                 (option.index, option.value) = (changed.index, changed.value);
-        GetEquipInfoByIdx(aEquipIdx)?.SetGearScore();
+        GetEquipInfoByIdx(aEquipIdx)!.SetGearScore();
     }
 
     /// <summary>An accepted enchant: the piece's new level and experience, which the window previewed.</summary>

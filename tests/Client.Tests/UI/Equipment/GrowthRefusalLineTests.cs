@@ -68,6 +68,7 @@ public sealed class GrowthRefusalLineTests() : StateStage("equipment", "laborato
             (int)TutorialGroupState.TU_Equipment_SocketChange,
         ]);
         zelGlobalData.ms_UpgradeIdx = "rifle";
+        SocketWindowTests.OwnRifle();
         zelGlobalData.ms_EquipmentListSockets = [new() { equip_idx = "rifle", socket = [] }];
         zelGlobalData.ms_MoveLabGroupType = LabGroupType.Weapon;
 
@@ -82,6 +83,7 @@ public sealed class GrowthRefusalLineTests() : StateStage("equipment", "laborato
             case Request.SocketRelease:
                 Flow.Open<zelGUILogic_EquipSocket>(window => window.DoShow("rifle")).Run();
                 Run();
+                Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
                 zelGlobalData.ms_WriteLog = aLogging;
                 Call(Windows.Get<zelGUILogic_EquipSocket>()!, "SendRelease", 1, 21101, 0);
                 break;

@@ -46,6 +46,7 @@ public sealed class SocketWindowTests() : StateStage("equipment", "slots")
         ];
 
         zelGlobalData.ms_UpgradeIdx = "rifle";
+        OwnRifle();
         zelGlobalData.ms_EquipmentListSockets = [new() { equip_idx = "rifle", socket = [] }];
 
         Flow.Open<zelGUILogic_EquipSocket>(window =>
@@ -55,8 +56,34 @@ public sealed class SocketWindowTests() : StateStage("equipment", "slots")
             })
             .Run();
         Run();
+        // This stage loads no art: the rifle's slot tells that its pictures are missing.
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
 
         Assert.Equal(listed, Windows.Get<zelGUILogic_EquipSocket>()!.m_RuneList.Select(entry => entry.id));
+    }
+
+    /// <summary>
+    /// The piece that a socket window works on is the player's own, with its row and its base options in the tables.
+    /// </summary>
+    internal static void OwnRifle(string aEquipIdx = "rifle")
+    {
+        const int rifle = 100,
+            attack = 1;
+        zelTableItemBaseOption.Instance.m_ItemBaseOption.Add(
+            new() { m_Index = attack, m_Option_type = OptionType.Attack }
+        );
+        zelTableItem.Instance.m_Item.Add(
+            new()
+            {
+                m_Id = rifle,
+                m_Kind = EquipKindType.Weapon,
+                m_Group = EquipGroupType.Weapon,
+                m_Base_option_1 = attack,
+                m_Base_option_2 = attack,
+                m_Base_option_3 = attack,
+            }
+        );
+        zelGlobalData.ms_EquipmentList.Add(new() { equipment_idx = aEquipIdx, equip_id = rifle });
     }
 
     /// <summary>

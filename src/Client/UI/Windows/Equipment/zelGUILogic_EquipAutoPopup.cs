@@ -143,7 +143,7 @@ public sealed class zelGUILogic_EquipAutoPopup : WindowLogic
         }
 
         float others =
-            (pilot is null ? 0 : GetCharacterGS((PCType)ms_LastSelect_CharacterID, pilot.level, ms_DroneMissionList, 0))
+            GetCharacterGS((PCType)ms_LastSelect_CharacterID, pilot.level, ms_DroneMissionList, 0)
             + GetSkillGS(m_EquipmentPlayType, GearScoreType.All)
             + GetCostumeGS(ms_CostumeMissionInfoList, GearScoreType.All);
         m_GS_Before.Text = $"{scoreBefore + others:n0}";

@@ -67,9 +67,7 @@ public sealed partial class zelGUILogic_EquipAwaken
             ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         zelGlobalData.BookAwakening(m_EquipIdx, (int)m_AwakenType);
         int level = Record!.awaken_level;
-        int max = ItemRow is { } item
-            ? zelTableItemAwaken.Instance.GetMaxLevelByType(item.m_Awaken_id, aRow.m_Awaken_type)
-            : level;
+        int max = zelTableItemAwaken.Instance.GetMaxLevelByType(ItemRow!.m_Awaken_id, aRow.m_Awaken_type);
         m_SelectGrade = level < max ? level + 1 : max;
         zelGlobalData.RescoreEquipment(aOwned.equipment_idx);
         if (worn)

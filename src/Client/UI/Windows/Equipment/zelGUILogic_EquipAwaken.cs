@@ -221,11 +221,13 @@ public sealed partial class zelGUILogic_EquipAwaken : WindowLogic
             m_AwakenLevel.Node.SetActive(true);
             m_AwakenLevel.Text = $"+{record.awaken_level}";
             if (item.m_Group == EquipGroupType.Armor)
-                m_EquipAwakenIcon.SpriteName =
-                    zelTableItemSetOption.Instance.GetItemSetOptionBySetID(row.m_Set_id)?.m_Set_icon ?? "";
+                m_EquipAwakenIcon.SpriteName = zelTableItemSetOption
+                    .Instance.GetItemSetOptionBySetID(row.m_Set_id)!
+                    .m_Set_icon;
             else if (item.m_Group == EquipGroupType.Weapon)
-                m_EquipAwakenIcon.SpriteName =
-                    zelTableSkillDes.Instance.GetSkillDesBySkillID(row.m_Action_skill)?.m_Skill_icon ?? "";
+                m_EquipAwakenIcon.SpriteName = zelTableSkillDes
+                    .Instance.GetSkillDesBySkillID(row.m_Action_skill)!
+                    .m_Skill_icon;
         }
         m_EquipAwakenIcon.Node.SetActive(true);
     }

@@ -178,8 +178,8 @@ public sealed class zelGUILogic_EquipPopup : EquipDetailPopup
             return right;
         if (!IsFilled(left) || !IsFilled(rightSlot))
             return IsFilled(left) ? right : aKind;
-        float leftScore = zelGlobalData.GetEquipInfoByIdx(left.equip_idx)?.m_GearScoreAll ?? 0;
-        float rightScore = zelGlobalData.GetEquipInfoByIdx(rightSlot.equip_idx)?.m_GearScoreAll ?? 0;
+        float leftScore = zelGlobalData.GetEquipInfoByIdx(left.equip_idx)!.m_GearScoreAll;
+        float rightScore = zelGlobalData.GetEquipInfoByIdx(rightSlot.equip_idx)!.m_GearScoreAll;
         return leftScore < rightScore ? aKind : right;
     }
 

@@ -41,9 +41,10 @@ public sealed partial class zelGUILogic_EquipRankupPopup
             {
                 m_Part2_MatID = alloy.m_Id;
                 SetIconSpriteName(m_Part2_Material_Icon, UserAssetType.Material, alloy.m_Id, true);
-                var held = GetInventoryInfo(UserAssetType.Material, alloy.m_Id);
-                m_MaterialID = held?.id ?? alloy.m_Id;
-                m_MaterialCount = held?.amount ?? 0;
+                if (GetInventoryInfo(UserAssetType.Material, alloy.m_Id) is { } held)
+                    (m_MaterialID, m_MaterialCount) = (held.id, held.amount);
+                else
+                    m_MaterialCount = 0;
             }
             else
                 DebugLog.Write("ItemMaterial is Null! : " + MaterialType.Equip_RankUp);

@@ -180,7 +180,7 @@ public sealed class zelGUILogic_EquipRankupSuccessPopup : WindowLogic
     private void ShowRunes(zelTableItem.Item aRow)
     {
         m_Rune.ForEach(ItemSheet.HideRune);
-        foreach (var socket in GetEquipmentSockets(m_EquipIdx)?.socket ?? [])
+        foreach (var socket in GetEquipmentSockets(m_EquipIdx)!.socket)
             ItemSheet.ShowRune(m_Rune[socket.socket_idx - 1], aRow.m_Group, socket.socket_type, socket.chip_id);
     }
 

@@ -60,7 +60,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
 
     /// <summary>Which chips the socket window offers; the detail popups choose it.</summary>
     public SocketType m_SocketType;
-    private zelTableItem.Item? m_EquipData;
+    private zelTableItem.Item m_EquipData = null!;
     public int m_SelectSocketPos;
     public int m_SelectRuneID;
     public int m_RemoveSocketPos;
@@ -149,7 +149,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     /// Shows the piece being worked on in the big slot at <paramref name="aPos"/>, made on first use, and returns its
     /// table row. Both socket windows show it this way.
     /// </summary>
-    internal static zelTableItem.Item? ShowUpgradePiece(Node aPos, ref zelGUI_EquipItem? aIcon)
+    internal static zelTableItem.Item ShowUpgradePiece(Node aPos, ref zelGUI_EquipItem? aIcon)
     {
         if (aPos.ChildCount == 0)
         {
@@ -160,9 +160,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         icon.DoInit();
         icon.SetEquipItemByEquipIdx(ms_UpgradeIdx);
         icon.SetSlotSize(zelGUILogic_EquipMain.SlotSizeState.Big);
-        return GetEquipInfoByIdx(ms_UpgradeIdx) is { } owned
-            ? zelTableItem.Instance.GetEquipItemByID(owned.equip_id)
-            : null;
+        return zelTableItem.Instance.GetEquipItemByID(GetEquipInfoByIdx(ms_UpgradeIdx)!.equip_id)!;
     }
 
     private LabSkillType LabSkill =>
@@ -207,7 +205,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
 
     private void Tint(Sprite aFrame, int aSocketType)
     {
-        var tints = m_EquipData?.m_Group switch
+        var tints = m_EquipData.m_Group switch
         {
             EquipGroupType.Weapon => WeaponTints,
             EquipGroupType.Armor => ArmourTints,
@@ -331,7 +329,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
     {
         m_SelectRuneID = aChipID;
         m_ChipChosen = false;
-        foreach (var socket in GetEquipmentSockets(ms_UpgradeIdx)?.socket ?? [])
+        foreach (var socket in GetEquipmentSockets(ms_UpgradeIdx)!.socket)
             m_EquipSocketSlot[socket.socket_idx - 1].m_FxSelect.SetActive(socket.socket_type == aSlotType);
     }
 
@@ -348,7 +346,7 @@ public sealed partial class zelGUILogic_EquipSocket : WindowLogic
         SocketSelectEffectOff();
         m_SelectRuneID = aRuneID;
         m_ChipChosen = true;
-        foreach (var socket in GetEquipmentSockets(ms_UpgradeIdx)?.socket ?? [])
+        foreach (var socket in GetEquipmentSockets(ms_UpgradeIdx)!.socket)
         {
             var slot = m_EquipSocketSlot[socket.socket_idx - 1];
             bool fits = socket.socket_type == aSlotType;

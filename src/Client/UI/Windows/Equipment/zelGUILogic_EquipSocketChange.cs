@@ -60,7 +60,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
 
     public SocketChangeType m_SocketChangeType;
     public int m_SelectableNum;
-    private zelTableItem.Item? m_EquipData;
+    private zelTableItem.Item m_EquipData = null!;
     public int m_SelectCount;
     public int m_SelectNum = 1;
     public List<int> m_SocketChangeList = [];
@@ -146,9 +146,9 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
 
     private void LoadEquipSocketInfo(List<EquipSocketType> aRows)
     {
-        var sockets = GetEquipmentSockets(ms_UpgradeIdx)?.socket ?? [];
+        var sockets = GetEquipmentSockets(ms_UpgradeIdx)!.socket;
         m_SelectableNum = sockets.Count;
-        var tints = m_EquipData?.m_Group switch
+        var tints = m_EquipData.m_Group switch
         {
             EquipGroupType.Weapon => WeaponTints,
             EquipGroupType.Armor => ArmourTints,
@@ -184,9 +184,10 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
             else
             {
                 m_IsHaveMaterial = false;
-                m_SocketChangePrice = m_EquipData is { } item
-                    ? zelTableItemOffer.Instance.GetRunChangeByGradeAndGroup(item.m_Grade, item.m_Group)
-                    : 0;
+                m_SocketChangePrice = zelTableItemOffer.Instance.GetRunChangeByGradeAndGroup(
+                    m_EquipData.m_Grade,
+                    m_EquipData.m_Group
+                );
                 m_MaterialNum.Text = "0";
             }
         }
@@ -319,17 +320,7 @@ public sealed class zelGUILogic_EquipSocketChange : WindowLogic
         if (aSound)
             zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.Equipment_Change);
         aPay();
-        var sockets = GetEquipmentSockets(ms_UpgradeIdx)?.socket ?? [];
-        foreach (var changed in aResult)
-            if (sockets.Find(socket => socket.socket_idx == changed.socket_idx) is { } socket)
-                socket.socket_type = changed.socket_type;
-        foreach (var socket in sockets)
-        {
-            if (socket.chip_id == 0 || aChanged is not null && !aChanged.Contains(socket.socket_idx))
-                continue;
-            AddUserAsset(UserAssetType.Material, socket.chip_id, 1, true);
-            socket.chip_id = 0;
-        }
+        BookSocketChange(ms_UpgradeIdx, aResult, aChanged);
         RescoreEquipment(ms_UpgradeIdx);
         zelGUILogic_EquipSocket.NoteScoreAfter(worn);
         StartRoutine(SocketChangeEffect());

@@ -95,9 +95,10 @@ public sealed class zelGUILogic_EquipSocketInfoPopup : WindowLogic
 
     private void Describe()
     {
-        m_Title.Text = m_MaterialData?.GetName() ?? "";
-        m_Des.Text = m_MaterialData?.GetDes() ?? "";
-        m_Comment.Text = m_MaterialData?.GetComment() ?? "";
+        var chip = m_MaterialData!;
+        m_Title.Text = chip.GetName();
+        m_Des.Text = chip.GetDes();
+        m_Comment.Text = chip.GetComment();
         m_MaterialIcon.SetActive(false);
     }
 
@@ -118,9 +119,7 @@ public sealed class zelGUILogic_EquipSocketInfoPopup : WindowLogic
     private void OnClick_EquipSocket()
     {
         var chip = m_MaterialData!;
-        bool fits =
-            GetEquipmentSockets(ms_UpgradeIdx)?.socket.Exists(socket => socket.socket_type == chip.m_Slot_type)
-            ?? false;
+        bool fits = GetEquipmentSockets(ms_UpgradeIdx)!.socket.Exists(socket => socket.socket_type == chip.m_Slot_type);
         if (!fits)
         {
             Popups.Alarm(Localized.Str(Text.NoFittingSocket));
