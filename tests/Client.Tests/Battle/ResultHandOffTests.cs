@@ -151,6 +151,9 @@ public sealed class DeveloperResultTests() : StateStage("result", "arena", "raid
         zelGlobalData.ms_PvpIsWin = InGameWinType.Lose;
         zelGlobalData.ms_PvpEnd = new() { score = Earlier };
         zelGlobalData.ms_Raid_EndNoti = null;
+        // A kick from an earlier test's raid room would send the clear popup straight to the lobby: this player sat
+        // in no room, as a tool's raid has none.
+        zelGlobalData.ms_IsKickMe = false;
         zelGlobalData.ms_UserIdx = 42;
         zelGameSystem battle;
         try
