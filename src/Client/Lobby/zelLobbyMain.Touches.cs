@@ -58,7 +58,7 @@ public sealed partial class zelLobbyMain
             .Select(hit => hit.Node.Get<zelActorTouchsite>()!.m_TouchSiteType)
             .FirstOrDefault();
 
-        float length = pilot.m_MotionContorller.OrNull()?.Motion(GetLobbyMotion(pilot.m_PCType, site), false) ?? 0;
+        float length = pilot.m_MotionContorller!.Motion(GetLobbyMotion(pilot.m_PCType, site), false);
         if (length <= 0)
             return;
         m_Picking = true;

@@ -91,14 +91,17 @@ public sealed class BattleLoadingTests : FlowStage
         AddScene(zelMainSystem.LobbyScene);
         Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
         Managers.Add<zelTableCommon>(table => table.m_LoadingCycleTime = 5);
-        Managers.Add<zelTableStage>();
+        var stage = new zelTableStage.Stage { m_Index = 7, m_Type = StageType.Dungeon_Episode };
+        Managers.Add<zelTableStage>().m_Stage.Add(stage);
         Managers.Add<zelLocalRealGameServer>();
         Managers.Add<zelTableClanMark>();
         Managers.Add<zelTableCharacter>();
         Managers.Add<ClientGameTCPNetwork>();
-        var battle = new Node("Battle").Add<zelGameSystem>(battle =>
-            battle.m_CurrentStage = new() { m_Index = 7, m_Type = StageType.Dungeon_Episode }
-        );
+        // She is signed in; only the table that would make her model lacks her.
+        zelGlobalData.ms_PlayStageIndex = stage.m_Index;
+        zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        zelGlobalData.ms_CharacterList = [new() { character_type = (int)PCType.Ghost, level = 1 }];
+        var battle = new Node("Battle").Add<zelGameSystem>(battle => battle.m_CurrentStage = stage);
 
         battle.SetGameState(zelGameSystem.GameState.PlayLoadPC);
         Run(0.5f);

@@ -146,7 +146,7 @@ public sealed partial class zelAssetbundleLoader
     private void LoadCacheError()
     {
         m_LoadState = LoadState.Error;
-        OnDownloadError?.Invoke(this, m_WR?.Error ?? "");
+        OnDownloadError?.Invoke(this, m_WR!.Error!);
         m_WR = null;
     }
 

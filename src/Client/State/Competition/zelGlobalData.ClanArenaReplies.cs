@@ -8,10 +8,7 @@ public sealed partial class zelGlobalData
     public static void StoreClanBattleInfo(ClanBattleInfo aReply) => ms_MyClanPvpInfo = aReply.result ?? new();
 
     public static void StoreClanBattleRewardList(ClanBattleRewardList aReply) =>
-        (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward) = (
-            aReply.result?.season_daily ?? 0,
-            aReply.result?.season_monthly ?? 0
-        );
+        (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward) = (aReply.result.season_daily, aReply.result.season_monthly);
 
     public static void StoreClanBattleDefInfo(ClanBattleDefInfo aReply) => ms_ClanPvpDefInfo = aReply.result ?? new();
 
@@ -21,7 +18,7 @@ public sealed partial class zelGlobalData
         ms_ClanPvpMatchList.Clear();
         ms_ClanPvpMatchList.AddRange(aReply.result ?? []);
         for (int i = 0; i < Math.Min(ms_ClanPvpMatchList.Count, ms_VsClanID.Length); i++)
-            ms_VsClanID[i] = ms_ClanPvpMatchList[i].vs_clan?.clan_idx ?? 0;
+            ms_VsClanID[i] = ms_ClanPvpMatchList[i].vs_clan.clan_idx;
     }
 
     /// <summary>The opponent list opens afresh: no battle member is known yet.</summary>

@@ -122,8 +122,8 @@ public sealed partial class zelGlobalData
     /// <summary>The fixed slots of the series that is about to be bet on.</summary>
     public static void StoreVs1GambleCheck(HttpResponse.Vs1GambleCheck aReply)
     {
-        ms_Vs1BettingConfirmWinIdx = aReply.result?.slot_win ?? 0;
-        ms_Vs1BettingBuffIdx = aReply.result?.slot_buff ?? 0;
+        ms_Vs1BettingConfirmWinIdx = aReply.result.slot_win;
+        ms_Vs1BettingBuffIdx = aReply.result.slot_buff;
     }
 
     /// <summary>

@@ -35,8 +35,8 @@ public sealed partial class zelGlobalData
         int honour = ScoreDuel();
         AddUserAsset(UserAssetType.Single_PvpPoint, 0, honour, true);
         (ms_Vs1Result.m_Rank, ms_Vs1Result.m_RankPercent, ms_Vs1Result.m_SeasoneEnd) = (
-            aReply.result?.rank ?? 0,
-            aReply.result?.rank_percent ?? 0,
+            aReply.result.rank,
+            aReply.result.rank_percent,
             false
         );
     }

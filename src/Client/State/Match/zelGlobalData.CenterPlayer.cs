@@ -70,7 +70,7 @@ public sealed partial class zelGlobalData
         aPilot.m_GameTeamType = GameTeamType.Red;
         aPilot.m_SpwanIndex = 0;
         aPilot.m_PCType = (PCType)ms_LastSelect_CharacterID;
-        aPilot.m_PlayerLevel = GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 1;
+        aPilot.m_PlayerLevel = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         aPilot.m_NickName = ms_Nickname;
         aPilot.m_Costume = GetEquipCostumeID();
         aPilot.m_Point = aStage switch

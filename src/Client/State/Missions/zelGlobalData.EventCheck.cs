@@ -88,7 +88,7 @@ public sealed partial class zelGlobalData
     /// <summary>Books the check's answer; true when one of the missions checked is done.</summary>
     private static bool OnEventMissionsChecked(HttpResponse.MissionListCompleteUnrewared aReply)
     {
-        var completedID = aReply.result?.Find(ms_CheckEventMissionClearIDList.Contains) ?? 0;
+        var completedID = aReply.result.Find(ms_CheckEventMissionClearIDList.Contains);
         if (completedID != 0 && ms_ShowCheckEventMission)
         {
             AnnounceEventMissionOnce(completedID);

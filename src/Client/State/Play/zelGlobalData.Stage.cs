@@ -40,8 +40,7 @@ public sealed partial class zelGlobalData
     public static AunitLevelType ms_AunitLevelType;
 
     /// <summary>The play mode of the stage being started or played.</summary>
-    public static StageType PlayStageType =>
-        zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)?.m_Type ?? StageType.None;
+    public static StageType PlayStageType => zelTableStage.Instance.GetStageByIndex(ms_PlayStageIndex)!.m_Type;
 
     /// <summary>
     /// A start that the server accepted used one of each booster sent with it. A booster used up leaves the inventory,
@@ -112,7 +111,7 @@ public sealed partial class zelGlobalData
         var outpost = ms_OutpostInfo;
         var stages = zelTableStage.Instance;
         if (outpost.stage_idx == 0)
-            outpost.stage_idx = stages.GetOutpostStageByStageID(1)?.m_Index ?? 0;
+            outpost.stage_idx = stages.GetOutpostStageByStageID(1)!.m_Index;
         else if (stages.GetStageByIndex(outpost.stage_idx) is { m_Next_Index: not 0 } cleared)
             outpost.stage_idx = cleared.m_Next_Index;
     }

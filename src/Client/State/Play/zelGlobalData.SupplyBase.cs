@@ -52,7 +52,7 @@ public sealed partial class zelGlobalData
     {
         PlayStage(aStageIndex);
         ms_SelectStageIndex = aStageIndex;
-        int cost = zelTableStage.Instance.GetStageByIndex(aStageIndex)?.m_Coin ?? 0;
+        int cost = zelTableStage.Instance.GetStageByIndex(aStageIndex)!.m_Coin;
         if (GetEventHotTimeByType(EventHotTime.Supply_BatteryDown) is { } sale)
             cost -= sale.rate;
         SpendUserAsset(UserAssetType.Battery, 0, cost, true);

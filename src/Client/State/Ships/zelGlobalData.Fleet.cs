@@ -10,7 +10,7 @@ public sealed partial class zelGlobalData
 
     /// <summary>The open gathering positions, and so the slots of each attack position, at the pilot's level.</summary>
     public static zelTableShipLevel.ShipLevel? GetShipLevelOfPilot() =>
-        zelTableShipLevel.Instance.GetShipLevelByLevel(GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0);
+        zelTableShipLevel.Instance.GetShipLevelByLevel(GetCharacterByType(ms_LastSelect_CharacterID)!.level);
 
     public static void StoreShipListPosition(ShipListPosition aReply) => ms_ShipListPosition = aReply.result;
 

@@ -63,11 +63,11 @@ public sealed partial class zelGlobalData
     {
         ms_RedShipAttack = aOwn;
         ms_BlueShipAttack = aRival;
-        var pilot = GetCharacterByType(ms_LastSelect_CharacterID);
+        var pilot = GetCharacterByType(ms_LastSelect_CharacterID)!;
         ms_RedShipUserInfo = new ShipUserInfo
         {
             m_Nickname = ms_Nickname,
-            m_Level = pilot?.level ?? 0,
+            m_Level = pilot.level,
             m_PCType = (PCType)ms_LastSelect_CharacterID,
         };
         if (ms_CurShipEnemyData is { } rival)

@@ -10,10 +10,10 @@ public sealed class zelTableClanRaidAward : zelTableObject<zelTableClanRaidAward
         m_ClanRaidAward.FindAll(row => row.m_League_type == aLeagueType);
 
     public int GetClanRaidMinRewardByCRList(List<ClanRaidAward> aClanRaidAward) =>
-        Enumerable.Reverse(aClanRaidAward).MinBy(row => row.m_Min)?.m_Award_id ?? 0;
+        Enumerable.Reverse(aClanRaidAward).MinBy(row => row.m_Min)!.m_Award_id;
 
     public int GetClanRaidMaxRewardByCRList(List<ClanRaidAward> aClanRaidAward) =>
-        Enumerable.Reverse(aClanRaidAward).MaxBy(row => row.m_Min)?.m_Award_id ?? 0;
+        Enumerable.Reverse(aClanRaidAward).MaxBy(row => row.m_Min)!.m_Award_id;
 
     /// <summary>One band of one difficulty.</summary>
     public sealed class ClanRaidAward

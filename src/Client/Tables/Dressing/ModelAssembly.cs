@@ -55,10 +55,7 @@ internal static class ModelAssembly
                 skin.CastsShadows = false;
 
                 // A missing bone keeps its place in the list: the mesh refers to bones by position.
-                skin.Bones =
-                [
-                    .. source.Bones.Select(bone => FindBone(aBones, bone?.Name ?? "", source.Node, aMissingBone)),
-                ];
+                skin.Bones = [.. source.Bones.Select(bone => FindBone(aBones, bone!.Name, source.Node, aMissingBone))];
                 return part;
             });
     }

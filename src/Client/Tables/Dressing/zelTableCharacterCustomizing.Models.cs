@@ -60,7 +60,7 @@ public sealed partial class zelTableCharacterCustomizing
 
     public static void Dye(IEnumerable<Node> aParts, DyeColor aDye)
     {
-        foreach (var material in aParts.SelectMany(part => part.Get<Renderer>()?.SharedMaterials ?? []))
+        foreach (var material in aParts.SelectMany(part => part.Require<Renderer>().SharedMaterials))
         {
             material?.SetColor("_Color", aDye.m_Color);
             material?.SetColor("_SubColor1", aDye.m_Color_2);

@@ -9,6 +9,8 @@ public sealed class MatchStartTests : StateStage
         var host = new Node("Match").Add<zelLocalRealGameServer>();
         new Node("Relay").Add<ClientGameTCPNetwork>();
         zelGlobalData.ms_PVPVS1OtherInfo = null;
+        var stages = zelTableStage.Instance;
+        stages.m_Stage.Add(new() { m_Index = stages.m_PVPVS1_StageID, m_Type = StageType.PVP_Single_1VS });
 
         Flow.GameStart_PVPVS1InGame().Run();
         Run();

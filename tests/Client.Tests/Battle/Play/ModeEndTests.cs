@@ -10,6 +10,15 @@ public sealed class ModeEndTests : StateStage
     {
         ms_SupplyInfo = new() { drone = [], buff = [] };
         ms_WriteLog = true;
+        // The outpost's first floor, where a climb that never began goes on.
+        zelTableStage.Instance.m_Stage.Add(
+            new()
+            {
+                m_Index = 3001,
+                m_Type = StageType.Dungeon_Outpost,
+                m_Stage_id = 1,
+            }
+        );
     }
 
     /// <summary>The run's ticket list sets the energy's next charge alone; the duel's and the arena's keep theirs.</summary>
@@ -223,7 +232,7 @@ public sealed class ModeEndTests : StateStage
             },
         ];
         ms_MissionListDoing = [new() { id = 1 }];
-        zelTableStage.Instance.m_Stage = [new() { m_Index = 7, m_Nor_mon_count = 3 }];
+        zelTableStage.Instance.m_Stage.Add(new() { m_Index = 7, m_Nor_mon_count = 3 });
         (ms_PlayStageIndex, ms_SelectStageIndex, ms_ShipPlayReadyType) = (7, 7, ShipPlayReadyType.Attack);
         if (aEnd == "repeat death")
             ms_AutoReplay = EpisodePlayRepeatType.Repeat;
@@ -323,7 +332,7 @@ public sealed class ModeEndTests : StateStage
     {
         Managers.Add<zelSoundSystem>();
         Managers.Add<zelLanguage>();
-        zelTableStage.Instance.m_Stage = [new() { m_Index = 7, m_Nor_mon_count = 3 }];
+        zelTableStage.Instance.m_Stage.Add(new() { m_Index = 7, m_Nor_mon_count = 3 });
         (ms_PlayStageIndex, ms_SelectStageIndex, ms_ShipPlayReadyType) = (7, 7, ShipPlayReadyType.Attack);
         // A running kill mission, which a won end reports before its ticket list.
         zelTableMission.Instance.m_Mission =
@@ -440,7 +449,7 @@ public sealed class ModeEndTests : StateStage
             },
         ];
         ms_MissionListDoing = [new() { id = 1 }, new() { id = 2 }];
-        zelTableStage.Instance.m_Stage = [new() { m_Index = 7, m_Nor_mon_count = 3 }];
+        zelTableStage.Instance.m_Stage.Add(new() { m_Index = 7, m_Nor_mon_count = 3 });
         ms_PlayStageIndex = 7;
         Answer("/play/scenario/end", members: "\"result\":{\"clear\":{\"gold\":0,\"exp\":0},\"drop\":[]},");
         Answer("/mission/update", (int)HttpResponse.ResultCodeType.NOT_PROGRESS_MISSION);

@@ -374,7 +374,13 @@ public sealed class RelayTests : LoggedWorld
                 {
                     // The host knows the drone, but no drone row makes its model, so no actor comes of it.
                     new Node("Drones").Add<zelTableDrone>();
-                    _host.m_UserList.Add(new() { m_DroneList = [new() { m_ClientID = 10010, m_Drone_id = 77 }] });
+                    _host.m_UserList.Add(
+                        new()
+                        {
+                            m_PlayerInfo = new PlayerInfo(),
+                            m_DroneList = [new() { m_ClientID = 10010, m_Drone_id = 77 }],
+                        }
+                    );
                     battle.NetworkDroneSpwan(10010, 0);
                     Step(10);
                 },

@@ -6,8 +6,15 @@ using Code = Ironlark.Protocol.HttpResponse.ResultCodeType;
 namespace Ironlark.Client.Tests;
 
 /// <summary>The fleet home with its real layout, opening against a web that answers each list as a case asks.</summary>
-public sealed class ShipMainWindowTests() : FlowStage("ships", "slots")
+public sealed class ShipMainWindowTests : FlowStage
 {
+    public ShipMainWindowTests()
+        : base("ships", "slots")
+    {
+        zelGlobalData.ms_LastSelect_CharacterID = (int)PCType.Ghost;
+        zelGlobalData.ms_CharacterList = [new() { character_type = (int)PCType.Ghost, level = 1 }];
+    }
+
     private const string Positions = "/ship/list/position",
         Raids = "/ship/attack/list",
         Revenges = "/ship/defence/list";

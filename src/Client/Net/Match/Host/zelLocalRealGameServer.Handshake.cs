@@ -95,7 +95,7 @@ public sealed partial class zelLocalRealGameServer
         for (int i = 0; i < m_UserList.Count; i++)
         {
             var user = m_UserList[i];
-            var player = user.m_PlayerInfo?.m_ClientID ?? 0;
+            var player = user.m_PlayerInfo!.m_ClientID;
             switch (aStage)
             {
                 case StageType.PVP_Drone or StageType.ClanDronePvp:

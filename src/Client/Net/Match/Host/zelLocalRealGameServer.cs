@@ -35,7 +35,7 @@ public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalReal
         public bool m_Wait;
 
         public IEnumerable<int> ClientIDs =>
-            m_DroneList.Select(drone => drone.m_ClientID).Prepend(m_PlayerInfo?.m_ClientID ?? 0);
+            m_DroneList.Select(drone => drone.m_ClientID).Prepend(m_PlayerInfo!.m_ClientID);
     }
 
     /// <summary>Process-wide, so that no two actors of any match share an id.</summary>
@@ -112,7 +112,7 @@ public sealed partial class zelLocalRealGameServer : SceneSingleton<zelLocalReal
         {
             if (user.m_DroneList.Find(drone => drone.m_ClientID == aClientID) is { } drone)
             {
-                drone.m_OwnerClientID = user.m_PlayerInfo?.m_ClientID ?? 0;
+                drone.m_OwnerClientID = user.m_PlayerInfo!.m_ClientID;
                 return drone;
             }
         }
