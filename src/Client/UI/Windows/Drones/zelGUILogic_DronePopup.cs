@@ -103,8 +103,8 @@ public sealed class zelGUILogic_DronePopup : OwnDronePopup
             return DronePlaceLeft;
         if (right == 0)
             return DronePlaceRight;
-        var leftGrade = zelTableDrone.Instance.GetDroneDataByID(left)?.m_Grade ?? DroneGrade.Basic;
-        var rightGrade = zelTableDrone.Instance.GetDroneDataByID(right)?.m_Grade ?? DroneGrade.Basic;
+        var leftGrade = zelTableDrone.Instance.GetDroneDataByID(left)!.m_Grade;
+        var rightGrade = zelTableDrone.Instance.GetDroneDataByID(right)!.m_Grade;
         return leftGrade > rightGrade ? DronePlaceRight : DronePlaceLeft;
     }
 
