@@ -111,7 +111,7 @@ public sealed class zelGUILogic_DronePopup : OwnDronePopup
     /// <summary>The drone in a place of the episode set, or 0 for an empty one.</summary>
     public static int DroneIn(int aSlot) =>
         int.TryParse(
-            zelGlobalData.GetEquipmentListSlotBySlotID(aSlot, EquipmentPlayType.Episode)?.equip_idx,
+            zelGlobalData.GetEquipmentListSlotBySlotID(aSlot, EquipmentPlayType.Episode)!.equip_idx,
             out var id
         )
             ? id
