@@ -153,6 +153,7 @@ public sealed class StateOperationTests : StateStage
     [Fact]
     public void APromotedDroneIsRenamedOnEveryShipPlaceThatHoldsItAsTheServerRenamesIt()
     {
+        ms_SupplyInfo = new() { drone = [] };
         ms_ShipPropertyDroneListDataList =
         [
             new() { m_ShipPropertyDroneList = [new() { drone_id = 11 }, new() { drone_id = 11 }] },
@@ -183,6 +184,7 @@ public sealed class StateOperationTests : StateStage
     {
         ms_EquipmentListSlots_Battle = [new() { slot_id = 6, equip_idx = "11" }];
         ms_EquipmentListSlots_Raid = [new() { slot_id = 7, equip_idx = "11" }];
+        ms_SupplyInfo = new() { drone = [new() { slot = 1, drone_id = 11 }] };
         ms_SubCharList = heldByAnother ? [new() { m_DroneList = [new() { drone_id = 11 }] }] : [];
         ms_DronePvp_PositionInfo = [new() { position = 4, drone_id = 11 }, null];
 
@@ -192,6 +194,7 @@ public sealed class StateOperationTests : StateStage
             ["12", "12"],
             new[] { ms_EquipmentListSlots_Battle[0], ms_EquipmentListSlots_Raid[0] }.Select(slot => slot.equip_idx)
         );
+        Assert.Equal(12, ms_SupplyInfo.drone[0].drone_id);
         Assert.Equal(arenaID, ms_DronePvp_PositionInfo[0]!.drone_id);
     }
 

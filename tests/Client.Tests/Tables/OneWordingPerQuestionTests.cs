@@ -59,8 +59,18 @@ public sealed class OneWordingPerQuestionTests() : StateStage("episode", "drones
         ms_EquipmentList = [new() { equipment_idx = "9", equip_id = 1 }];
         ms_RaidDroneList = [new() { drone_id = 0 }];
         ms_DroneList = [new() { drone_id = 50003 }];
+        ms_TicketList = [new() { type = (int)TicketType.Battery }];
 
-        zelTableStage.Instance.m_Stage = [new() { m_Index = 1, m_Type = StageType.Dungeon_Episode }];
+        zelTableStage.Instance.m_Stage =
+        [
+            new()
+            {
+                m_Index = 1,
+                m_Type = StageType.Dungeon_Episode,
+                m_Stage_grade = 1,
+            },
+        ];
+        zelTableStageRewardClear.Instance.m_StageRewardClear = [new() { m_Index = 11, m_Type = 1 }];
         ms_SelectStageIndex = 1;
         GetCharacterByType(Pilot)!.slot = 100;
         Flow.Open<zelGUILogic_EpisodePopup>(popup => popup.DoShow()).Run();

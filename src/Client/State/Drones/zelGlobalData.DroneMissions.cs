@@ -36,7 +36,7 @@ public sealed partial class zelGlobalData
         return aDroneMission.m_View_type switch
         {
             DroneMissionViewType.Level => Count(drone => drone.level >= bar),
-            DroneMissionViewType.Rank => Count(drone => (int?)RowOf(drone)?.m_Grade >= bar),
+            DroneMissionViewType.Rank => Count(drone => (int)RowOf(drone)!.m_Grade >= bar),
             DroneMissionViewType.Skill => Count(drone => DroneGrowth.Of(drone).SkillLevels.Sum() >= bar),
             // Done, 1, once the player has every drone asked for, each at its grade or better; else 0.
             DroneMissionViewType.Collection => wanted.All(group => group == 0 || HasCollected(group)) ? 1 : 0,
@@ -58,9 +58,13 @@ public sealed partial class zelGlobalData
         }
     }
 
-    private static bool HasCollected(int aItemGroup) =>
-        zelTableDrone.Instance.GetDroneDataByID(ResolveItemGroup(aItemGroup)) is { } wanted
-        && ms_DroneList.Select(RowOf).Any(owned => owned?.m_Group == wanted.m_Group && owned.m_Grade >= wanted.m_Grade);
+    private static bool HasCollected(int aItemGroup)
+    {
+        var wanted = zelTableDrone.Instance.GetDroneDataByID(ResolveItemGroup(aItemGroup))!;
+        return ms_DroneList
+            .Select(RowOf)
+            .Any(owned => owned!.m_Group == wanted.m_Group && owned.m_Grade >= wanted.m_Grade);
+    }
 
     /// <summary>The drone missions newly complete have been seen: their marks go.</summary>
     public static void SeeCompletedDroneMissions() => ms_NewCompleteDroneMissionList.Clear();

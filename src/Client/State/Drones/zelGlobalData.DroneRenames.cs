@@ -25,7 +25,7 @@ public sealed partial class zelGlobalData
         }
         foreach (var slot in ms_RaidDroneList.Where(slot => slot.drone_id == aOldID))
             slot.drone_id = aNewID;
-        foreach (var slot in ms_SupplyInfo.drone?.Where(slot => slot.drone_id == aOldID) ?? [])
+        foreach (var slot in ms_SupplyInfo.drone.Where(slot => slot.drone_id == aOldID))
             slot.drone_id = aNewID;
         foreach (var crew in ms_ShipPropertyDroneListDataList)
         {

@@ -23,7 +23,7 @@ public sealed partial class zelGlobalData
     public static HttpResponse.DroneList.Result? GetDroneByGroupID(int aGroupID) =>
         ms_DroneList
             .TakeWhile(drone => RowOf(drone) is not null)
-            .FirstOrDefault(drone => RowOf(drone)?.m_Group == aGroupID);
+            .FirstOrDefault(drone => RowOf(drone)!.m_Group == aGroupID);
 
     public static HttpResponse.InventoryList.Result? GetDronePieceInfo(int aGroupID) =>
         GetInventoryInfo(UserAssetType.DronePiece, aGroupID);

@@ -11,7 +11,15 @@ public sealed class DronePopupLessonTests() : StateStage("drones", "slots")
     public void OutsideTheLessonsScreensThePopupStillCloses()
     {
         const int Drone = 7;
-        zelTableDrone.Instance.m_Drone = [new() { m_Index = Drone, m_Group = Drone }];
+        zelTableDrone.Instance.m_Drone =
+        [
+            new()
+            {
+                m_Index = Drone,
+                m_Group = Drone,
+                m_Grade = DroneGrade.S,
+            },
+        ];
         zelGlobalData.ms_DroneList = [new() { drone_id = Drone, level = 1 }];
         zelGlobalData.ms_TutorialGroupID.Remove((int)TutorialGroupState.TU_F_EquipmentDrone);
         Flow.ShowDronePopupRight(Drone).Run();

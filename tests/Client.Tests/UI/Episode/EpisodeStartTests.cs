@@ -54,9 +54,11 @@ public sealed class EpisodeStartTests() : StateStage("episode", "drones", "slots
             {
                 m_Index = 1,
                 m_Type = StageType.Dungeon_Episode,
+                m_Stage_grade = 1,
                 m_Item_reward = [7],
             },
         ];
+        zelTableStageRewardClear.Instance.m_StageRewardClear = [new() { m_Index = 11, m_Type = 1 }];
         zelGlobalData.ms_SelectStageIndex = 1;
         zelGUIResManager.Instance.m_UIResDataList.RemoveAll(data => data.m_UIResName == "PF_Equip_Item_Slot");
         Flow.Open<zelGUILogic_EpisodePopup>(popup => popup.DoShow()).Run();

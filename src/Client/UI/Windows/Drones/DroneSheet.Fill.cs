@@ -152,7 +152,7 @@ public sealed partial class DroneSheet
     }
 
     private static zelTableDrone.Drone TopGradeOf(zelTableDrone.Drone aDrone) =>
-        zelTableDrone.Instance.GetDroneDataByGroupIDNGrade(aDrone.m_Group, DroneGrade.S) ?? aDrone;
+        zelTableDrone.Instance.GetDroneDataByGroupIDNGrade(aDrone.m_Group, DroneGrade.S)!;
 
     private void ShowSubSkills(zelTableDrone.Drone aDrone)
     {

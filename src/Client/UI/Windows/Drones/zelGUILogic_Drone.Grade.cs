@@ -108,7 +108,7 @@ public sealed partial class zelGUILogic_Drone
             return $"{now:F2}";
         if (aRank <= 3)
             return NextRankPreview(aPercent, aAdd, aRank);
-        float next = (aNextPercent ?? 0) / 100f;
+        float next = aNextPercent!.Value / 100f;
         return $"{next:F2}[c0ff16] (+{next - now:F2})";
     }
 

@@ -24,7 +24,7 @@ public sealed partial class zelGUILogic_Drone
     public int m_AfterLevel;
     public readonly List<Protocol.DroneMedic> dronemediclist = [];
 
-    private static int PilotLevel => GetCharacterByType(ms_LastSelect_CharacterID)?.level ?? 0;
+    private static int PilotLevel => GetCharacterByType(ms_LastSelect_CharacterID)!.level;
 
     private void BindLevel(WindowBinder window)
     {

@@ -103,15 +103,15 @@ public sealed class zelGUILogic_DronePopup : OwnDronePopup
             return DronePlaceLeft;
         if (right == 0)
             return DronePlaceRight;
-        var leftGrade = zelTableDrone.Instance.GetDroneDataByID(left)?.m_Grade ?? DroneGrade.Basic;
-        var rightGrade = zelTableDrone.Instance.GetDroneDataByID(right)?.m_Grade ?? DroneGrade.Basic;
+        var leftGrade = zelTableDrone.Instance.GetDroneDataByID(left)!.m_Grade;
+        var rightGrade = zelTableDrone.Instance.GetDroneDataByID(right)!.m_Grade;
         return leftGrade > rightGrade ? DronePlaceRight : DronePlaceLeft;
     }
 
     /// <summary>The drone in a place of the episode set, or 0 for an empty one.</summary>
     public static int DroneIn(int aSlot) =>
         int.TryParse(
-            zelGlobalData.GetEquipmentListSlotBySlotID(aSlot, EquipmentPlayType.Episode)?.equip_idx,
+            zelGlobalData.GetEquipmentListSlotBySlotID(aSlot, EquipmentPlayType.Episode)!.equip_idx,
             out var id
         )
             ? id

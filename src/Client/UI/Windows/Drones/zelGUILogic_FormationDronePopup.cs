@@ -164,10 +164,10 @@ public sealed partial class zelGUILogic_FormationDronePopup : WindowLogic, IDron
     {
         var table = zelTableDrone.Instance;
         var (rowA, rowB) = (table.GetDroneDataByID(a.drone_id), table.GetDroneDataByID(b.drone_id));
-        int byGrade = (rowB?.m_Grade ?? 0).CompareTo(rowA?.m_Grade ?? 0);
+        int byGrade = rowB!.m_Grade.CompareTo(rowA!.m_Grade);
         if (byGrade != 0)
             return byGrade;
-        int byBirth = (rowB?.m_Birth ?? 0).CompareTo(rowA?.m_Birth ?? 0);
+        int byBirth = rowB.m_Birth.CompareTo(rowA.m_Birth);
         return byBirth != 0 ? byBirth
             : b.level != a.level ? b.level.CompareTo(a.level)
             : b.drone_id.CompareTo(a.drone_id);

@@ -126,7 +126,7 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
         }
         Popups.Ask(
             Localized.Str(Text.Notice),
-            Localized.Str(Text.BuyCostumeQuestion, m_DroneData?.GetName() ?? ""),
+            Localized.Str(Text.BuyCostumeQuestion, m_DroneData!.GetName()),
             answer =>
             {
                 if (answer && !zelGUILogic_DroneShop.LessonTakesConfirmation())

@@ -16,7 +16,7 @@ public static class EpisodeRooms
     public static bool HasEquipmentRoom(int aRoom) => Pilot.slot >= zelGlobalData.ms_EquipmentList.Count + aRoom;
 
     public static bool HasBatteries(int aAmount) =>
-        (zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) >= aAmount;
+        zelGlobalData.GetTicketByType(TicketType.Battery)!.amount >= aAmount;
 
     /// <summary>
     /// The question before a sortie whose gear may not fit: the free slots it needs, that the inventory is almost full,

@@ -152,7 +152,7 @@ public sealed class zelGUILogic_EpisodeActBonusPopup : WindowLogic
             button.Interactable = true;
         SetDraggable(true);
         int most = MostAffordable();
-        int price = Chosen?.m_Clear_point ?? 0;
+        int price = Chosen!.m_Clear_point;
         m_SelectNum.Text = $"{m_SelectCount}";
         m_Price.Text = $"{m_SelectCount * price}";
         if (most < 1)

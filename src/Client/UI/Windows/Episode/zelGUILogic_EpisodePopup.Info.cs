@@ -18,8 +18,9 @@ public sealed partial class zelGUILogic_EpisodePopup
         m_CurrStage = stage;
         SetEquipDroneInfo();
         OnClick_RewardCol();
-        m_RewardReplayName.Text =
-            zelTableStageRewardClear.Instance.GetStageRewardByType(stage.m_Stage_grade)?.GetShop_name() ?? "";
+        m_RewardReplayName.Text = zelTableStageRewardClear
+            .Instance.GetStageRewardByType(stage.m_Stage_grade)!
+            .GetShop_name();
         zelGlobalData.ClearBoosterChoice();
         SetBooster();
         SetStageInfo();

@@ -125,7 +125,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     public static int SortRewardGrid(Node a, Node b) => KeyOf(a).CompareTo(KeyOf(b));
 
     private static int KeyOf(Node aRow) =>
-        (aRow.Get<zelGUI_EquipItem>() as ItemSlot ?? aRow.Get<zelGUI_MaterialItem>())?.m_CustomID ?? 0;
+        (aRow.Get<zelGUI_EquipItem>() as ItemSlot ?? aRow.Get<zelGUI_MaterialItem>())!.m_CustomID;
 
     /// <summary>Describes a listed reward over the first row of the list that holds it.</summary>
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot)

@@ -171,7 +171,7 @@ public sealed partial class zelGUILogic_EpisodePopup
             zelMainSystem.ShowOKOnlyPopup(CallBack_OnPopupClickEvent, Str(Text.Notice), Str(Text.EpisodeDayChanged));
             return;
         }
-        if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < zelGlobalData.ms_UseBattery)
+        if (zelGlobalData.GetTicketByType(TicketType.Battery)!.amount < zelGlobalData.ms_UseBattery)
         {
             OfferBattery();
             return;
@@ -337,7 +337,7 @@ public sealed partial class zelGUILogic_EpisodePopup
     /// <summary>The start that a tutorial points at: it checks only the energy and the inventory room.</summary>
     public void Tuto_GameStart()
     {
-        if ((zelGlobalData.GetTicketByType(TicketType.Battery)?.amount ?? 0) < (m_CurrStage?.m_Coin ?? 0))
+        if (zelGlobalData.GetTicketByType(TicketType.Battery)!.amount < m_CurrStage!.m_Coin)
             OfferBattery();
         else if (HasEquipmentRoom(EquipmentRoomNeeded))
             GameStart();

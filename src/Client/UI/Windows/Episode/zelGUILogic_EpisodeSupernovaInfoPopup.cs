@@ -58,9 +58,7 @@ public sealed class zelGUILogic_EpisodeSupernovaInfoPopup : WindowLogic, IReward
             m_RewardRoot.Clear();
             Listener.Of(m_ShortcutBtn.Node).Click = _ => OnClick_ShortcutBtn();
             // Numbered as the map's tab numbers the act: by the division, Normal's first act read "Act 3".
-            int shown =
-                zelTableStage.Instance.GetSuperNovaStageByDivision(m_SupernovaData.m_Act)?.GetShownAct()
-                ?? m_SupernovaData.m_Act;
+            int shown = zelTableStage.Instance.GetSuperNovaStageByDivision(m_SupernovaData.m_Act)!.GetShownAct();
             m_ActNumLabel.Text = $"Act {shown}";
             m_ActName.Text = m_SupernovaData.m_ActName;
             foreach (var (n, key) in m_NovaStage.Index())

@@ -11,11 +11,11 @@ public sealed partial class zelGUILogic_RandomBox
 
     private static HttpNetwork Net => HttpNetwork.Instance;
 
-    private int PriceToPay => m_IsDiscount ? m_DiscountPrice : m_ShopPaid?.m_Price_kor ?? 0;
+    private int PriceToPay(zelTableShopPaid.ShopPaid aOffer) => m_IsDiscount ? m_DiscountPrice : aOffer.m_Price_kor;
 
     internal void OnClick_ReBuy()
     {
-        if (m_ShopPaid is not { } offer || !HasRoomFor(offer) || !CanAfford(offer.m_Price_type, PriceToPay))
+        if (m_ShopPaid is not { } offer || !HasRoomFor(offer) || !CanAfford(offer.m_Price_type, PriceToPay(offer)))
             return;
         Popups.Ask(
             Localized.Str(Text.Notice),
@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_RandomBox
     {
         if (!aOK || m_ShopPaid is not { } offer)
             return;
-        int price = PriceToPay;
+        int price = PriceToPay(offer);
         Net.Send_ShopNormalBuy(
             ms_LastSelect_CharacterID,
             offer.m_Shop_id,

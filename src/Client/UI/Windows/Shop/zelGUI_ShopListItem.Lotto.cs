@@ -59,7 +59,7 @@ public sealed partial class zelGUI_ShopListItem
 
     public void SetLottoBuyCount()
     {
-        int limit = m_LottoShop?.buy_count ?? 0;
+        int limit = m_LottoShop!.buy_count;
         m_ShopCount.Node.SetActive(limit != 0);
         if (limit == 0)
             return;
