@@ -18,7 +18,7 @@ public sealed partial class zelGUILogic_EpisodeMain
     private static readonly Color BossAheadTint = Color.FromBytes(52, 52, 52, 127);
     private static readonly Color BossInReachTint = Color.FromBytes(127, 127, 127, 127);
 
-    private Picture? m_BossTexture;
+    private Picture m_BossTexture = null!;
 
     private static zelTableStage Stages => zelTableStage.Instance;
 

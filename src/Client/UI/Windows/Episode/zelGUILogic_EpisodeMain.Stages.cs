@@ -49,7 +49,7 @@ public sealed partial class zelGUILogic_EpisodeMain
         foreach (var (i, act) in m_ActList.Index())
             act.SetActive(i == index);
         var layout = new WindowBinder(m_ActList[index]);
-        m_BossTexture = layout.TryFind("Stage5_Boss_Texture")?.Get<Picture>();
+        m_BossTexture = layout.Find<Picture>("Stage5_Boss_Texture");
         m_EpisodeList.Clear();
         for (int n = 1; n <= StageSlots; n++)
             m_EpisodeList.Add(BindSlot(layout, n));
@@ -133,16 +133,13 @@ public sealed partial class zelGUILogic_EpisodeMain
     /// <summary>The act's boss, dimmed behind a bad screen while the act lies two or more acts ahead.</summary>
     private void SetBossPicture(zelTableStage.Stage aRow)
     {
-        if (m_BossTexture is not { } boss)
-            return;
+        var boss = m_BossTexture;
         bool ahead = ProgressAct() + 1 < m_ActId;
         boss.Node.Get<AnimationPlayer>()!.Enabled = !ahead;
-        if (boss.Node.Get<zelUIDisplayboardController>() is { } board)
-        {
-            if (ahead)
-                board.m_BadTVSpeed = BossAheadNoiseSpeed;
-            board.m_BadTVDistortion2 = ahead ? BossAheadDistortion : 0;
-        }
+        var board = boss.Node.Get<zelUIDisplayboardController>()!;
+        if (ahead)
+            board.m_BadTVSpeed = BossAheadNoiseSpeed;
+        board.m_BadTVDistortion2 = ahead ? BossAheadDistortion : 0;
         var tint = ahead ? BossAheadTint : BossInReachTint;
         // The tint's middle grey leaves the picture as it is. The boss pictures come without a material of their
         // own, so a plain picture takes the same tint as its colour, or the act ahead would not show dimmed.
