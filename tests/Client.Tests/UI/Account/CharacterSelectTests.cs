@@ -1,7 +1,17 @@
 namespace Ironlark.Client.Tests;
 
-public sealed class CharacterSelectTests() : StateStage("account")
+public sealed class CharacterSelectTests : StateStage
 {
+    // The content has a set of preview outfits for every pilot, however few of its other rows the tests give.
+    public CharacterSelectTests()
+        : base("account") =>
+        zelTableItem.Instance.m_CostomizingPreviewEquip.AddRange(
+            new[] { PCType.Ghost, PCType.Rory, PCType.Samurai }.Select(pilot => new zelTableItem.CostomizingEquipSet
+            {
+                m_CharacterType = pilot,
+            })
+        );
+
     /// <summary>
     /// A pick of another pilot covers the input at once, for her model to take away once it stands; where none can be
     /// built the cover goes by itself past the title.

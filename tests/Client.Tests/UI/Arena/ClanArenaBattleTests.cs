@@ -5,9 +5,15 @@ namespace Ironlark.Client.Tests;
 /// <summary>The clan battle's preparation on its real layout.</summary>
 public sealed class ClanArenaBattleTests : StateStage
 {
-    // The screens under test stand in the lobby scene, whose controller builds their models.
+    // The screens under test stand in the lobby scene, whose controller builds their models. The preparation opens
+    // on a target chosen from an opponent's members, with her defence read.
     public ClanArenaBattleTests()
-        : base("arena") => GiveTheLobby();
+        : base("arena")
+    {
+        GiveTheLobby();
+        ChooseClanBattleTarget(new() { nickname = "Quinn", level = 22 }, new() { name = "Ravens", level = 3 });
+        ms_ClanPvpMatchDrone = new() { drone_list = [] };
+    }
 
     /// <summary>Each showing starts from empty slots and an empty count of attacks, which the formation's answer fills.</summary>
     [Fact]

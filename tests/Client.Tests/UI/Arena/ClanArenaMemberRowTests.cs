@@ -24,7 +24,7 @@ public sealed class ClanArenaMemberRowTests() : StateStage("arena")
                 nickname = "Quinn",
                 position = 2,
             },
-            null
+            new() { name = "Ravens", level = 3 }
         );
         own.SetMyClanMemberInfo(null, new Member { level = 19, nickname = "Sable" });
 

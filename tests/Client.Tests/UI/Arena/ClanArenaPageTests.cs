@@ -159,6 +159,26 @@ public sealed class ClanArenaPageTests : StateStage
         Assert.Equal(["Today", "1 days ago", "2 days ago"], Names<zelGUI_ClanPVP_VS_Log_ListItem>("Time_Label"));
     }
 
+    /// <summary>
+    /// On a first opening whose lists were refused before the log came, the log tab opens on an empty log; the tabs
+    /// answer while their lists load, so it may also be pressed before the log has come.
+    /// </summary>
+    [Fact]
+    public void TheLogTabOpensEmptyBeforeAnyLogHasCome()
+    {
+        Answer("/clan/battle/contribution", 9999);
+        Open();
+        ExpectError("recv Error");
+        Tap("Okay_Btn");
+        Run();
+
+        Tap("Tab04_Btn");
+
+        Assert.Equal(0, Sent("/clan/battle/history"));
+        Assert.True(IsShown("Page02"));
+        Assert.Empty(Rows<zelGUI_ClanPVP_VS_Log_ListItem>("Page02_Grid"));
+    }
+
     /// <summary>A page read afresh knows of no waiting award until the list says so, even when the list is refused.</summary>
     [Fact]
     public void AReopenedPageForgetsTheWaitingAwards()

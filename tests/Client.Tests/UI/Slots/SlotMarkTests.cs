@@ -349,6 +349,15 @@ public sealed class SlotMarkTests : StateStage
                 m_Type = MaterialType.Booster_Exp,
             }
         );
+        // The socket window lists only the chips that the player holds.
+        zelGlobalData.ms_InventoryList.Add(
+            new()
+            {
+                m_UserAssetType = UserAssetType.Material,
+                id = 8,
+                amount = 1,
+            }
+        );
         var slot = Windows.Spawn<zelGUI_MaterialItem>("PF_Material_Slot", Managers.AddChild("Slot"));
         var mark = new WindowBinder(slot.Node).Find("Material_Icon");
 

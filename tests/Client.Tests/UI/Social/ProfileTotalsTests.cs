@@ -31,6 +31,16 @@ public sealed class ProfileTotalsTests() : StateStage("social")
         ];
         ms_TargetEquipmentInfoList = [new() { equip_id = 0 }, new() { equip_id = 78 }];
         ms_TargetCostumeMissionInfoList = [new() { m_CostumeID = 999 }];
+        // Her collections, which the profile's reply always lists, if empty.
+        ms_TargetEvery = new()
+        {
+            every_costume_list = [],
+            costume_mission_list = [],
+            every_drone_list = [],
+            every_drone_mission_list = [],
+            every_skill_list = [],
+            research_skill_list = [],
+        };
 
         Windows.Get<zelGUILogic_OtherUserMain>()!.LoadTargetMemberEquip();
 

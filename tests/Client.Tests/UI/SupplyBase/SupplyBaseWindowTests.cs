@@ -52,10 +52,10 @@ public sealed class SupplyBaseWindowTests : FlowStage
     [Fact]
     public void ARefreshPastTheLastClearedSectorKeepsTheSectorShown()
     {
-        ms_SupplyInfo = new() { stage_idx = First };
+        ms_SupplyInfo = new() { stage_idx = First, buff = [] };
         var window = Open();
         Assert.Equal(Last, window.SelectedSector);
-        ms_SupplyInfo = new() { stage_idx = Last };
+        ms_SupplyInfo = new() { stage_idx = Last, buff = [] };
 
         window.RefreshStageInfo();
 
@@ -69,7 +69,7 @@ public sealed class SupplyBaseWindowTests : FlowStage
     {
         // What is missing is noted for the developers, while their switch is on.
         zelGlobalData.ms_WriteLog = true;
-        ms_SupplyInfo = new() { stage_idx = Last };
+        ms_SupplyInfo = new() { stage_idx = Last, buff = [] };
         var window = Open();
         Assert.Equal(1, Notes.RemoveAll(line => line == "SectorIdx is None: " + (Last + 1)));
 
@@ -85,7 +85,7 @@ public sealed class SupplyBaseWindowTests : FlowStage
     {
         // What is missing is noted for the developers, while their switch is on.
         zelGlobalData.ms_WriteLog = true;
-        ms_SupplyInfo = new() { stage_idx = 0 };
+        ms_SupplyInfo = new() { stage_idx = 0, buff = [] };
         var window = Open();
         foreach (
             var (type, id, shown, logged) in (ReadOnlySpan<(UserAssetType, int, bool, string?)>)

@@ -17,7 +17,7 @@ public sealed class SupplyDigPopupTests() : FlowStage("supplybase")
             table.m_RemainsShopPrice = [new() { m_Count = 1, m_Price = 50 }, new() { m_Count = 2, m_Price = 100 }]
         );
         ms_Userinfo = new() { cash = 500 };
-        ms_SupplyInfo = new() { buy_count = 2 };
+        ms_SupplyInfo = new() { buy_count = 2, buff = [] };
         Flow.Open<zelGUILogic_SupplyBaseDigPopup>(popup => popup.DoShow()).Run();
         Run();
         var popup = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmSupplyBaseDigPopup")!.Node);

@@ -77,7 +77,7 @@ public sealed partial class zelGUILogic_CharacterSelect
 
         m_SelectClothesIndex = 0;
         m_CustomizingClothes.SetActive(!IsOwned);
-        var outfits = zelTableItem.Instance.m_CostomizingEquipListByPCType(m_SelectCharacterIndex) ?? [];
+        var outfits = zelTableItem.Instance.m_CostomizingEquipListByPCType(m_SelectCharacterIndex)!;
         foreach (var (index, button) in m_CustomizingPreviewClothes.Index())
         {
             button.m_SelectBtn.SetActive(index < outfits.Count);

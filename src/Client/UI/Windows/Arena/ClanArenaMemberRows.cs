@@ -62,12 +62,12 @@ public sealed class zelGUI_ClanPVP_ArenaMatch_ListItem : ListRow
         row.Button("Part1ClanBattle_Btn", OnClick_Battle);
     }
 
-    public void SetVsClanMemberInfo(ClanBattleMatchMembers.Result aMember, ClanBattleMatchList.Vs_Clan? aClan)
+    public void SetVsClanMemberInfo(ClanBattleMatchMembers.Result aMember, ClanBattleMatchList.Vs_Clan aClan)
     {
-        (m_Member, m_Clan) = (aMember, aClan ?? new());
+        (m_Member, m_Clan) = (aMember, aClan);
         m_Flags.Hide();
         m_Levellb.Text = $"{aMember.level}";
-        m_NickNamelb.Text = aMember.nickname ?? "";
+        m_NickNamelb.Text = aMember.nickname;
         zelGlobalData.SetCharIcon(m_CharIcon, aMember.character_type);
         zelGlobalData.SetIconByClanPositionType((ClanPositionType)aMember.position, m_PositionIcon, m_Positionlb);
         m_Flags.Show(aMember.flag_base, aMember.flag_now);
@@ -135,7 +135,7 @@ public sealed class zelGUI_ClanPVP_BattleClanInfo_ListItem : ListRow
         if ((aMemberVs01 ?? aMemberVs02) is not { } member)
             return;
         m_Levellb.Text = $"{member.level}";
-        m_NickNamelb.Text = member.nickname ?? "";
+        m_NickNamelb.Text = member.nickname;
         if (aMemberVs01 is { } left)
             m_VsLeft.Show(left.flag_base, left.flag_now);
         if (aMemberVs02 is { } right)

@@ -39,7 +39,7 @@ public sealed class zelGUI_ClanPVP_Rank_ListItem : ListRow
         }
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aClan.rank);
         ClanMarks.Show(m_Skin, m_Symbol, aClan.skin, aClan.symbol);
-        (m_Name.Text, m_Level.Text) = (aClan.name ?? "", $"Lv.{aClan.level}");
+        (m_Name.Text, m_Level.Text) = (aClan.name, $"Lv.{aClan.level}");
         m_Flag.Text = Grouped(aClan.flag);
         m_Score.Text = Str(Text.Points, Grouped(aClan.score));
         m_Record.Text = Str(Text.ClanArenaRecord, aClan.win, aClan.draw, aClan.lose);
@@ -82,7 +82,7 @@ public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
         m_Member = aMember;
         zelGlobalData.SetCharIcon(m_CharIcon, aMember.character_type);
         ArenaRankMarks.Show(m_RankDeco, m_Rank, aRank);
-        (m_Name.Text, m_Level.Text) = (aMember.nickname ?? "", $"Lv.{aMember.level}");
+        (m_Name.Text, m_Level.Text) = (aMember.nickname, $"Lv.{aMember.level}");
         // The contribution's flags are written bare, unlike the clans' ranking rows.
         m_Flag.Text = $"{aMember.flag}";
         m_Score.Text = Str(Text.Points, Grouped(aMember.score));
@@ -103,7 +103,7 @@ public sealed class zelGUI_ClanPVP_Contribution_ListItem : ListRow
                         reply,
                         member.user_idx,
                         member.character_type,
-                        member.nickname ?? "",
+                        member.nickname,
                         member.level,
                         GameState.Friend
                     );
@@ -245,7 +245,7 @@ public sealed class zelGUI_ClanPVP_VS_Log_ListItem : ListRow
         {
             var (record, panel) = (aRecords[i], m_VsClanList[i]);
             ClanMarks.Show(panel.m_SkinIcon, panel.m_SymbolIcon, record.skin, record.symbol);
-            panel.m_ClanName.Text = record.name ?? "";
+            panel.m_ClanName.Text = record.name;
             if (Outcome(record.result) is var (text, colour))
             {
                 panel.m_IsWin.Text = Str(text);

@@ -40,12 +40,12 @@ public sealed class ClanMatchSlot
 
     public void Show(HttpResponse.ClanBattleMatchList.Result aMatch)
     {
-        var clan = aMatch.vs_clan ?? new();
+        var clan = aMatch.vs_clan;
         m_MyClanFlag.Text = Grouped(aMatch.clan_flag);
         m_MyClanScore.Text = Str(Text.Points, Grouped(aMatch.clan_score));
         ClanMarks.Show(m_VsClanSkin, m_VsClanSymbol, clan.skin, clan.symbol);
         m_VsClanLevel.Text = $"Lv.{clan.level}";
-        m_VsClanName.Text = clan.name ?? "";
+        m_VsClanName.Text = clan.name;
         m_VsClanRanking.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : $"{clan.rank}");
         m_VsClanRankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
         m_VsClanFlag.Text = Grouped(clan.flag);

@@ -161,7 +161,7 @@ public sealed partial class zelGUILogic_ArenaBattle : WindowLogic
             DebugLog.Write("DronePvpEnemy is Null! : " + zelGlobalData.ms_DronePvpEnemyUserIdx);
             return;
         }
-        foreach (var drone in (m_PvpEnemy.drone_list ?? []).Where(drone => drone.drone_id != 0))
+        foreach (var drone in m_PvpEnemy.drone_list.Where(drone => drone.drone_id != 0))
         {
             if (zelTableDrone.Instance.GetDroneDataByID(drone.drone_id) is not { } row)
             {

@@ -128,11 +128,11 @@ public sealed partial class zelGUILogic_ArenaClanBattle : WindowLogic
     private void LoadEnemyInfo()
     {
         var target = zelGlobalData.ms_ClanPvpMatchMember;
-        zelGlobalData.StoreArenaRivalName(target.nickname ?? "");
-        (m_EnemyNickname.Text, m_EnemyLevel.Text) = (target.nickname ?? "", $"Lv.{target.level}");
-        m_EnemyClanName.Text = zelGlobalData.ms_ClanPvpMatchInfo.name ?? "";
+        zelGlobalData.StoreArenaRivalName(target.nickname);
+        (m_EnemyNickname.Text, m_EnemyLevel.Text) = (target.nickname, $"Lv.{target.level}");
+        m_EnemyClanName.Text = zelGlobalData.ms_ClanPvpMatchInfo.name;
         m_EnemyClanPvpPoint.Text = Str(Text.Points, Grouped(zelGlobalData.ms_ClanPvpMatchInfo.score));
-        var drones = zelGlobalData.ms_ClanPvpMatchDrone.drone_list ?? [];
+        var drones = zelGlobalData.ms_ClanPvpMatchDrone.drone_list;
         // Every drone of her defence counts towards the score, an empty place or an unknown drone with nothing; only
         // as many as there are slots are shown.
         int score = drones

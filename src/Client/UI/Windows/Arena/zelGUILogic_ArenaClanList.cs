@@ -55,9 +55,9 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
 
         public void Show(ClanBattleMatchList.Result aMatch)
         {
-            var clan = aMatch.vs_clan ?? new();
+            var clan = aMatch.vs_clan;
             ClanMarks.Show(m_Skin, m_Symbol, clan.skin, clan.symbol);
-            (m_Level.Text, m_Name.Text) = ($"{clan.level}", clan.name ?? "");
+            (m_Level.Text, m_Name.Text) = ($"{clan.level}", clan.name);
             m_Rank.Text = Str(Text.RankFormat, clan.rank < 1 ? "-" : $"{clan.rank}");
             m_RankRate.Text = Str(Text.ClanArenaRecord, clan.win, clan.draw, clan.lose);
             m_PvpPoint.Text = Str(Text.Points, Grouped(clan.score));
@@ -148,7 +148,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
                 reply => Net.Send_ClanBattleMembers(clan, vs, reply),
                 reply =>
                 {
-                    m_MyMembers[mine] = [.. reply.result ?? []];
+                    m_MyMembers[mine] = [.. reply.result];
                     zelGlobalData.StoreClanBattleMembers(reply);
                 }
             );
@@ -165,7 +165,7 @@ public sealed partial class zelGUILogic_ArenaClanList : WindowLogic
                 theirs = side;
             yield return ChainStep.Ask<ClanBattleMatchMembers>(
                 reply => Net.Send_ClanBattleMatchMembers(clan, vs, reply),
-                reply => m_VsMembers[theirs] = [.. (reply.result ?? []).OrderBy(member => member.position)]
+                reply => m_VsMembers[theirs] = [.. reply.result.OrderBy(member => member.position)]
             );
         }
     }

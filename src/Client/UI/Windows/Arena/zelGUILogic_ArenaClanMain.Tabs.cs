@@ -49,6 +49,8 @@ public sealed partial class zelGUILogic_ArenaClanMain
     private void LoadClanPvpRecord() =>
         m_RecordGrid.Show<zelGUI_ClanPVP_VS_Log_ListItem, List<ClanBattleHistory.HistoryList>>(
             m_RecordListItem,
+            // The tabs answer while their lists load, and a refused list stops those after it: until the log has
+            // come the page holds a record with no list, which would throw as the tab opens.
             (m_History.history_list ?? [])
                 .OrderByDescending(entry => entry.index)
                 .GroupBy(entry => entry.index)

@@ -200,11 +200,11 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
         int clan = zelGlobalData.ms_Userinfo.clan_idx;
         yield return ChainStep.Ask<ClanBattleContribution>(
             reply => Net.Send_ClanBattleContribution(clan, reply),
-            reply => m_ContributionList = [.. reply.result ?? []]
+            reply => m_ContributionList = [.. reply.result]
         );
         yield return ChainStep.Ask<ClanBattleHistory>(
             reply => Net.Send_ClanBattleHistory(clan, reply),
-            reply => m_History = reply.result ?? new()
+            reply => m_History = reply.result
         );
     }
 
@@ -226,7 +226,7 @@ public sealed partial class zelGUILogic_ArenaClanMain : WindowLogic, IArenaRewar
             reply =>
             {
                 m_IsClanRankAsked = false;
-                var page = (reply.result ?? []).OrderBy(row => row.rank).ToList();
+                var page = reply.result.OrderBy(row => row.rank).ToList();
                 m_ClanPvpRankList = [.. m_ClanPvpRankList, .. page];
                 if (!aFirst)
                     m_IsClanRankEnd = m_ClanPvpRankList.Count >= RankCap || page.Count < RankPage;

@@ -126,7 +126,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             entry.m_Level,
             entry.m_Nickname
         );
-        (m_UserInfo.m_Score, m_UserInfo.m_Clan_name) = (entry.m_RankValue, entry.m_ClanValue ?? "");
+        (m_UserInfo.m_Score, m_UserInfo.m_Clan_name) = (entry.m_RankValue, entry.m_ClanValue);
         m_UserInfo.m_Drone_list =
         [
             .. entry.m_DroneList.Select(drone => new DroneList
@@ -160,10 +160,10 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
             );
         if (zelGlobalData.GetDronePvpInfoEnemyByUserIdx(m_UserInfo.m_User_idx) is { } defence)
         {
-            m_UserInfo.m_Clan_name = defence.clan_name ?? "";
+            m_UserInfo.m_Clan_name = defence.clan_name;
             m_UserInfo.m_Drone_list =
             [
-                .. (defence.drone_list ?? []).Select(drone => new DroneList
+                .. defence.drone_list.Select(drone => new DroneList
                 {
                     m_Position = drone.position - FirstDefence,
                     m_Build = new() { drone_id = drone.drone_id, level = drone.level },
@@ -219,7 +219,7 @@ public sealed partial class zelGUILogic_ArenaDroneDetail : WindowLogic
     /// <summary>Each build goes to the drone of its id; the build's level is the one that counts.</summary>
     private void OnDrones(PvpInfoDrone aReply)
     {
-        foreach (var build in aReply.result ?? [])
+        foreach (var build in aReply.result)
         {
             if (m_UserInfo.m_Drone_list.Find(drone => drone.m_Build.drone_id == build.drone_id) is { } shown)
                 shown.m_Build = ArenaDroneSlots.OtherUser(build);

@@ -159,7 +159,7 @@ public sealed partial class zelGUILogic_ArenaVSMain
 
     private void KeepRewards(Vs1RewardList aReply)
     {
-        m_PvpRewardList = [.. aReply.result ?? []];
+        m_PvpRewardList = [.. aReply.result];
         m_PvpRewardIDList = m_PvpRewardList.ConvertAll(reward => reward.reward_id);
         // Greyed with nothing to claim, the button still answers, to say that no reward waits.
         m_RewardBtn.LooksDisabled = m_PvpRewardList.Count == 0;

@@ -85,7 +85,7 @@ public sealed partial class zelGUILogic_TotalRank
             [
                 ChainStep.Ask<HonorRankCharacter>(
                     then => HttpNetwork.Instance.Send_HonorRankCharacter(begin, end, then),
-                    reply => pilots.Add([.. (reply.result ?? []).Select(PilotRow(pilots))])
+                    reply => pilots.Add([.. reply.result.Select(PilotRow(pilots))])
                 ),
             ];
         Ranking drones = new(MainTabType.Personal, 2, m_PF_TotalRank_UserRanking_ListItem, Text.GearScore, 2)
@@ -102,7 +102,7 @@ public sealed partial class zelGUILogic_TotalRank
             [
                 ChainStep.Ask<HonorRankDrone>(
                     then => HttpNetwork.Instance.Send_HonorRankDrone(begin, end, then),
-                    reply => drones.Add([.. (reply.result ?? []).Select(DroneRow(drones))])
+                    reply => drones.Add([.. reply.result.Select(DroneRow(drones))])
                 ),
             ];
         Ranking duels = new(MainTabType.Battle, 1, m_PF_TotalRank_UserRanking_ListItem, Text.RankBattleScore, 11)
@@ -135,7 +135,7 @@ public sealed partial class zelGUILogic_TotalRank
             [
                 ChainStep.Ask<Vs1Rank>(
                     then => HttpNetwork.Instance.Send_Vs1Rank(begin, end, then),
-                    reply => duels.Add([.. (reply.result ?? []).Select(DuelRow(duels))])
+                    reply => duels.Add([.. reply.result.Select(DuelRow(duels))])
                 ),
             ];
         Ranking arena = new(MainTabType.Battle, 2, m_PF_TotalRank_DroneRanking_ListItem, Text.RankBattleScore, 12)
@@ -179,7 +179,7 @@ public sealed partial class zelGUILogic_TotalRank
             [
                 ChainStep.Ask<RaidRankAll>(
                     then => HttpNetwork.Instance.Send_RaidRankAll(ms_LastSelect_CharacterID, begin, end, then),
-                    reply => raids.Add([.. (reply.result ?? []).Select(PilotRow(raids))])
+                    reply => raids.Add([.. reply.result.Select(PilotRow(raids))])
                 ),
             ];
         // The rows count the week's contribution, her line her clan's points in hand, both under the ranking's title.
@@ -276,14 +276,14 @@ public sealed partial class zelGUILogic_TotalRank
         UserItemData aRow,
         ulong aUser,
         PCType aPilot,
-        string? aNickname,
+        string aNickname,
         int aLevel,
         int aValue,
-        string? aClan
+        string aClan
     )
     {
-        (aRow.m_UserIdx, aRow.m_PCType, aRow.m_Nickname, aRow.m_Level) = (aUser, aPilot, aNickname ?? "", aLevel);
-        (aRow.m_RankValue, aRow.m_ClanValue) = (aValue, aClan ?? "");
+        (aRow.m_UserIdx, aRow.m_PCType, aRow.m_Nickname, aRow.m_Level) = (aUser, aPilot, aNickname, aLevel);
+        (aRow.m_RankValue, aRow.m_ClanValue) = (aValue, aClan);
         return aRow;
     }
 
@@ -298,8 +298,8 @@ public sealed partial class zelGUILogic_TotalRank
             then => HttpNetwork.Instance.Send_PvpRankAll(ms_LastSelect_CharacterID, aBegin, aEnd, then),
             reply =>
                 staged = [
-                    .. (reply.result ?? [])
-                        .OrderBy(entry => entry.rank)
+                    .. reply
+                        .result.OrderBy(entry => entry.rank)
                         .Select(entry =>
                             Fill(
                                 aRanking.NewRow(entry.rank),
@@ -320,14 +320,14 @@ public sealed partial class zelGUILogic_TotalRank
             then => HttpNetwork.Instance.Send_PvpInfoEnemy([.. staged.Select(row => row.m_UserIdx)], then),
             reply =>
             {
-                foreach (var defence in reply.result ?? [])
+                foreach (var defence in reply.result)
                 {
                     if (staged.Find(row => row.m_UserIdx == defence.user_idx) is not { } row)
                         continue;
-                    row.m_ClanValue = defence.clan_name ?? "";
+                    row.m_ClanValue = defence.clan_name;
                     row.m_DroneList =
                     [
-                        .. (defence.drone_list ?? []).Select(drone => new DronePosData
+                        .. defence.drone_list.Select(drone => new DronePosData
                         {
                             m_Position = drone.position - ArenaDefenceFirst,
                             m_DroneID = drone.drone_id,
@@ -354,8 +354,8 @@ public sealed partial class zelGUILogic_TotalRank
             {
                 page =
                 [
-                    .. (reply.result ?? [])
-                        .OrderBy(entry => entry.rank)
+                    .. reply
+                        .result.OrderBy(entry => entry.rank)
                         .Select(entry => new ClanPlace(entry.clan_idx, entry.rank, null)),
                 ];
                 aRanking.EndIfShort(page.Count);
@@ -375,8 +375,8 @@ public sealed partial class zelGUILogic_TotalRank
             {
                 page =
                 [
-                    .. (reply.result ?? [])
-                        .OrderBy(entry => entry.rank)
+                    .. reply
+                        .result.OrderBy(entry => entry.rank)
                         .Select(entry => new ClanPlace(entry.clan_idx, entry.rank, entry.flag)),
                 ];
                 aRanking.EndIfShort(page.Count);

@@ -62,13 +62,13 @@ public sealed partial class zelGUILogic_TotalRank
         public int m_ClanSymbol;
 
         /// <summary>Takes a look's equipment of the five shown slots, its hair, face and costume.</summary>
-        public void Dress(IEnumerable<WornItem>? aWorn, IEnumerable<CustomChoice>? aLooks, int aCostume)
+        public void Dress(IEnumerable<WornItem> aWorn, IEnumerable<CustomChoice> aLooks, int aCostume)
         {
             m_EquipIDList = new int[5];
-            foreach (var item in aWorn ?? [])
+            foreach (var item in aWorn)
                 if (item.slot_id is >= 1 and <= 5)
                     m_EquipIDList[item.slot_id - 1] = item.item_id;
-            foreach (var look in aLooks ?? [])
+            foreach (var look in aLooks)
             {
                 if (look.custom_type == (int)CustomizingType.Hair)
                     m_HairIdx = look.custom_idx;

@@ -35,7 +35,7 @@ public sealed class zelGUI_ArenaVSRankingListItem : ListRow
         (m_CharacterType, m_Level, m_NickName, m_UserIdx) = (
             aRecord.vs1_character,
             aRecord.level,
-            aRecord.nickname ?? "",
+            aRecord.nickname,
             aRecord.user_idx
         );
         Show(aRecord.rank, aRecord.level, m_NickName, aRecord.clan_name, aRecord.score, aRecord.vs1_character);

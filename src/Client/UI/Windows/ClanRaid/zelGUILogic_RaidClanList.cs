@@ -52,7 +52,7 @@ public sealed class zelGUILogic_RaidClanList : WindowLogic
                     then => HttpNetwork.Instance.Send_ClanRaidMembers(clan, kind, then),
                     reply =>
                     {
-                        m_ClanRaidMembers.AddRange(reply.result ?? []);
+                        m_ClanRaidMembers.AddRange(reply.result);
                         zelGlobalData.ForgetClanRaidClearList();
                         membersIn = true;
                     }

@@ -234,7 +234,7 @@ public sealed class zelGUILogic_RaidClanMain : WindowLogic
                 return;
             if (ClanRaidLook.BadgeOf(member.character_type) is { } badge)
                 m_InUserIcon.SpriteName = badge;
-            m_InUserName.Text = member.nickname ?? "";
+            m_InUserName.Text = member.nickname;
         }
     }
 }

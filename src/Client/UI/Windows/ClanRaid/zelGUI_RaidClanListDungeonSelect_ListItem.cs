@@ -33,7 +33,7 @@ public sealed class zelGUI_RaidClanListDungeonSelect_ListItem : ListRow
         if (zelGlobalData.ms_ClanMemberList.Find(member => member.user_idx == aMember.user_idx) is not { } known)
             return;
         m_UserLevel.Text = $"{known.level}";
-        m_UserNickName.Text = known.nickname ?? "";
+        m_UserNickName.Text = known.nickname;
         if (ClanRaidLook.BadgeOf(known.character_type) is { } badge)
             m_UserImg.SpriteName = badge;
     }

@@ -215,7 +215,7 @@ public abstract class ClanMemberPages : WindowLogic
     {
         (m_ClanSkinID, m_ClanSymbolID) = (clan.skin, clan.symbol);
         m_ClanLevelLabel.Text = Localized.Str(Text.ClanLevelShort, clan.level);
-        m_ClanNameLabel.Text = clan.name ?? "";
+        m_ClanNameLabel.Text = clan.name;
         m_ClanPointData.Text = Localized.Str(Text.Points, Grouped(clan.contribution_week));
         m_ClanMoneyData.Text = Grouped(clan.point_total);
         var (rank, change) = ClanRanks.Describe(clan.rank, clan.pre_rank, ClanRanks.RankedFromNought);

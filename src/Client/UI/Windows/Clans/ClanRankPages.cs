@@ -84,7 +84,7 @@ public sealed class ClanRankPages
         var net = HttpNetwork.Instance;
         yield return ChainStep.Ask<ClanRank>(
             reply => net.Send_ClanRank(aBegin, aEnd, reply),
-            reply => aPage.AddRange(reply.result ?? [])
+            reply => aPage.AddRange(reply.result)
         ) with
         {
             Accepts = ChainStep.IsSuccess,

@@ -127,7 +127,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
     /// <summary>The history, newest first: the server's times sort as their text does.</summary>
     private void OnHistory(ClanHistoryDonate aReply)
     {
-        m_ClanHistoryDonate.AddRange(aReply.result ?? []);
+        m_ClanHistoryDonate.AddRange(aReply.result);
         m_ClanHistoryDonate.Sort((a, b) => string.CompareOrdinal(b.reg_time, a.reg_time));
         GetClanInfo();
     }
@@ -138,7 +138,7 @@ public sealed class zelGUILogic_ClanDonate : WindowLogic
         DonateRewardInfo();
         var clan = ms_MyClanInfo;
         ClanMarks.Show(m_ClanSkin, m_ClanSymbol, clan.skin, clan.symbol);
-        m_ClanName.Text = clan.name ?? "";
+        m_ClanName.Text = clan.name;
         m_ClanLevel.Text = $"{clan.level}";
         m_DonateAbleCount.Text = Localized.Str(
             Text.ClanDonationsLeft,

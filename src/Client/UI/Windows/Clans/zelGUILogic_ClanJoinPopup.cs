@@ -107,7 +107,7 @@ public sealed class zelGUILogic_ClanJoinPopup : WindowLogic
     )
     {
         m_Level.Text = Localized.Str(Text.ClanLevelShort, aLevel);
-        m_ClanName = aClanName ?? "";
+        m_ClanName = aClanName;
         m_ClanNamelb.Text = m_ClanName;
         ClanMarks.Show(m_MarkSkin, m_MarkSymbol, aSkinId, aSymbolId);
         m_Rank.Text = ClanRanks.Describe(aRank, -1, ClanRanks.RankedFromNought).Rank;

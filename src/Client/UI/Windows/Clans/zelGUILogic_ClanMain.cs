@@ -173,7 +173,7 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         (m_ClanSkinID, m_ClanSymbolID, m_ClanLevel) = (clan.skin, clan.symbol, clan.level);
         ShowRank(clan.rank, clan.pre_rank);
         m_ClanLv.Text = $"{clan.level}";
-        m_ClanName.Text = clan.name ?? "";
+        m_ClanName.Text = clan.name;
         m_ClanUser.Text = Localized.Str(Text.ClanMembersOf, ms_ClanMemberList.Count, m_ClanMaxMembers);
         ClanMarks.Show(m_ClanMarkSkin, m_ClanMarkSymbol, clan.skin, clan.symbol);
         m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(clan.symbol)?.GetDes() ?? "";

@@ -50,7 +50,7 @@ public sealed class zelGUILogic_ClanTipPopup : WindowLogic
 
     private void OnMembers(ClanMembers aReply)
     {
-        m_ClanMemberTipList = [.. aReply.result ?? []];
+        m_ClanMemberTipList = [.. aReply.result];
         m_ClanMemberTipList.Sort((a, b) => a.position.CompareTo(b.position));
         m_View.Show(m_ClanMemberTipList);
     }

@@ -49,7 +49,7 @@ public sealed class zelGUI_ClanList_ClanPeople_ListItem : ListRow
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
             aClanUser.user_idx,
             aClanUser.character_type,
-            aClanUser.nickname ?? "",
+            aClanUser.nickname,
             aClanUser.level
         );
         m_ClanUserLevel.Text = Localized.Str(Text.ClanLevelShort, m_Level);

@@ -133,7 +133,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         int playerLevel = GetCharacterByType(ms_LastSelect_CharacterID)!.level;
         m_ClanID = aClanIdx;
         m_Level.Text = Localized.Str(Text.ClanLevelShort, aLevel);
-        m_Name.Text = aName ?? "";
+        m_Name.Text = aName;
         ClanMarks.Show(m_Skin, m_Symbol, aSkin, aSymbol);
         var (rank, change) = ClanRanks.Describe(aRank, aPreRank, ClanRanks.RankedFromNought);
         m_Rank.Text = rank;
@@ -145,7 +145,7 @@ public sealed class zelGUI_ClanList_ListItem : ListRow
         if (m_ClanState == ClanState.RankList)
         {
             m_MasterName.Node.SetActive(true);
-            m_MasterName.Text = aMaster ?? "";
+            m_MasterName.Text = aMaster;
             bool decorated = aRank is >= 1 and <= 3 && m_RankDeco.Count >= aRank;
             if (decorated)
                 m_RankDeco[aRank - 1].SetActive(true);

@@ -51,7 +51,7 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
             aCMRegister.user_idx,
             aCMRegister.character_type,
-            aCMRegister.nickname ?? "",
+            aCMRegister.nickname,
             aCMRegister.level
         );
         SetCharIcon(m_ChrImg, m_CharacterType);

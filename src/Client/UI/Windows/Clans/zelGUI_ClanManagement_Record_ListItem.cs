@@ -67,7 +67,7 @@ public sealed class zelGUI_ClanManagement_Record_ListItem : ListRow
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
             aRecordInfo.user_idx,
             aRecordInfo.character_type,
-            aRecordInfo.nickname ?? "",
+            aRecordInfo.nickname,
             aRecordInfo.level
         );
         SetCharIcon(m_CharacterIcon, m_CharacterType);

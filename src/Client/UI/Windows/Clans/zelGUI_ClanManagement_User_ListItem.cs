@@ -77,7 +77,7 @@ public sealed class zelGUI_ClanManagement_User_ListItem : ListRow
         (m_UserIdx, m_CharacterType, m_Nickname, m_Level) = (
             aClanMember.user_idx,
             aClanMember.character_type,
-            aClanMember.nickname ?? "",
+            aClanMember.nickname,
             aClanMember.level
         );
         SetCharIcon(m_ChrImg, m_CharacterType);

@@ -32,7 +32,7 @@ public sealed class zelGUI_Clan_Donate_ListItem : ListRow
             DebugLog.Write("aDonateHistory is Null");
             return;
         }
-        m_UserName = Markup.Coloured("C6E2E2", Markup.Escape(aDonateHistory.nickname ?? ""));
+        m_UserName = Markup.Coloured("C6E2E2", Markup.Escape(aDonateHistory.nickname));
         m_DonateType = (DHType)aDonateHistory.donate_id switch
         {
             DHType.Normal => Markup.Coloured("838383", Localized.Str(Text.ClanDonateSmall)),

@@ -155,8 +155,8 @@ public sealed class zelGUI_DroneShop_ListItem : ListRow
     {
         CountTowardsShopMissions(aOffer);
         SpendUserAsset(aOffer.m_Price_type, 0, aOffer.m_Price_kor, true);
-        SetRewards(aReply.result ?? []);
-        foreach (var item in aReply.result ?? [])
+        SetRewards(aReply.result);
+        foreach (var item in aReply.result)
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
         if (!IsDoneTutorial(TutorialGroupState.TU_F_EquipmentDrone))
             Flow.Send_TutorialDone(TutorialGroupState.TU_F_EquipmentDrone, null);

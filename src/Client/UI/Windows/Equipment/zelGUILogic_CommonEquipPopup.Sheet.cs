@@ -98,7 +98,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
         );
         ShowTargetBaseOptions(item, info, research);
         ShowTargetAddedOptions(item, info, research);
-        foreach (var socket in info.socket ?? [])
+        foreach (var socket in info.socket)
             m_Sheet.ShowRune(item.m_Group, socket.socket_idx, socket.socket_type, socket.chip_id);
 
         worn = zelGlobalData.GetTargetEquipSlotByIdx(m_EquipIdx);
@@ -147,7 +147,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup
         Research aResearch
     )
     {
-        foreach (var entry in aInfo.option ?? [])
+        foreach (var entry in aInfo.option)
         {
             int row = entry.position - Gear.FirstAddedPosition;
             if (row < 0)

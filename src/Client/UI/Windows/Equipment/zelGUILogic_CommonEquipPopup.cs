@@ -61,7 +61,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
 
     public void SetSetup(string aEquipIdx, PopupState aPopupState, int aEquipID)
     {
-        m_EquipIdx = aEquipIdx ?? "";
+        m_EquipIdx = aEquipIdx;
         if (m_EquipIdx == "")
             DebugLog.Write("Equipidx is None");
         m_PopupState = aPopupState;
@@ -151,7 +151,7 @@ public sealed partial class zelGUILogic_CommonEquipPopup : WindowLogic
                 DebugLog.Write("EquipIdx is None." + m_EquipIdx);
                 return;
             }
-            chips = (worn.socket ?? []).Select(socket => socket.chip_id);
+            chips = worn.socket.Select(socket => socket.chip_id);
         }
         foreach (int chipID in chips)
         {

@@ -60,7 +60,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
             true
         );
         CountOutpostSweep();
-        var result = aReply.result ?? new PlayReward();
+        var result = aReply.result;
         // The server grants a reached level's energy and skill points with the experience, and no ticket list or
         // level-up page follows an all-clear: left unbooked, the client would hold less of both than the player has.
         int levelBefore = GetCharacterByType(ms_LastSelect_CharacterID)!.level;

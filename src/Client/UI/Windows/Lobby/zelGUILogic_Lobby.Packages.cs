@@ -102,7 +102,7 @@ public sealed partial class zelGUILogic_Lobby
             return false;
         if (aPackage.m_PackageType == PackageType.Step)
         {
-            var steps = aPackage.detail_list ?? [];
+            var steps = aPackage.detail_list;
             return steps.Count(step => GetPackagePurchasedByID(step.package_id) is not null) < steps.Count;
         }
         return GetPackagePurchasedByID(aPackage.package_id) is not { } bought || bought.count < aPackage.buy_count;

@@ -59,7 +59,7 @@ public sealed class zelGUILogic_RaidInvite_Popup : WindowLogic
     {
         m_InviteList =
         [
-            .. (aReply.result ?? []).Where(candidate =>
+            .. aReply.result.Where(candidate =>
                 !ms_RaidUserInfoList.Exists(member => member.user_idx == candidate.user_idx)
             ),
         ];

@@ -72,7 +72,7 @@ public sealed partial class zelGUILogic_RaidMain
 
     private void KeepRewardList(RaidRewardList aReply)
     {
-        m_RaidRewardList = [.. aReply.result ?? []];
+        m_RaidRewardList = [.. aReply.result];
         m_RaidRewardIDList = m_RaidRewardList.ConvertAll(reward => reward.reward_id);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_RaidMain
     /// <summary>Each page in the order of its ranks, after the rows held.</summary>
     private void KeepTotalPage(RaidRankAll aReply)
     {
-        var rows = aReply.result ?? [];
+        var rows = aReply.result;
         m_RaidRankAllList.AddRange(rows.OrderBy(row => row.rank));
         m_IsInitRankAll = false;
         m_IsRankAllEnd = rows.Count < RankPageSize || m_RaidRankAllList.Count >= RankDepth;
@@ -105,7 +105,7 @@ public sealed partial class zelGUILogic_RaidMain
     /// <summary>The friends who are ranked, placed anew by their points over every page received.</summary>
     private void KeepFriendPage(RaidRankFriend aReply)
     {
-        var rows = aReply.result ?? [];
+        var rows = aReply.result;
         m_RaidRankFriendList.AddRange(rows.Where(row => row.rank > 0));
         m_RaidRankFriendList = [.. m_RaidRankFriendList.OrderByDescending(row => row.score)];
         for (int at = 0; at < m_RaidRankFriendList.Count; at++)
@@ -209,7 +209,7 @@ public sealed partial class zelGUILogic_RaidMain
     {
         m_RaidRewardList.RemoveAt(0);
         m_MyRewardBtn.Interactable = false;
-        BookRewards(aReply.result ?? []);
+        BookRewards(aReply.result);
         Popups.Rewards(Localized.Str(Text.SeasonRewardsTitle), Localized.Str(Text.SeasonRewardsSent));
     }
 }

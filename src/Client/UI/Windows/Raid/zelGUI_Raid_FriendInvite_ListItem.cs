@@ -50,7 +50,7 @@ public sealed class zelGUI_Raid_FriendInvite_ListItem : ListRow
             ? Localized.Str(Text.NoClan)
             : aCandidate.clan_name;
         m_Level.Text = aCandidate.level.ToString(CultureInfo.InvariantCulture);
-        m_NickName.Text = aCandidate.nickname ?? "";
+        m_NickName.Text = aCandidate.nickname;
         m_Score.Text = aCandidate.score.ToString(CultureInfo.InvariantCulture);
         SetCharIcon(m_CharImg, aCandidate.character_type);
     }
@@ -59,7 +59,7 @@ public sealed class zelGUI_Raid_FriendInvite_ListItem : ListRow
     public void SendInvite()
     {
         // Every row that the list shows was filled with its candidate.
-        string nickname = m_InviteMember!.nickname ?? "";
+        string nickname = m_InviteMember!.nickname;
         if (TCPObject.IsAliveRaid())
             Invite(nickname);
         else

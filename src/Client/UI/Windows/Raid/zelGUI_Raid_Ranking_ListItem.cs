@@ -56,7 +56,7 @@ public sealed class zelGUI_Raid_Ranking_ListItem : ListRow
         (m_CharacterType, m_Level, m_NickName, m_UserIdx) = (
             aPlace.character_type,
             aPlace.level,
-            aPlace.nickname ?? "",
+            aPlace.nickname,
             aPlace.user_idx
         );
         m_ClanName.Text = string.IsNullOrEmpty(aPlace.clan_name) ? Localized.Str(Text.NoClan) : aPlace.clan_name;

@@ -37,7 +37,7 @@ public static class ShipBattleWay
                         (int)aEnemy.m_CharacterType,
                         then
                     ),
-                reply => StoreShipEnemyReady(reply.result ?? [], reply.clan_name)
+                reply => StoreShipEnemyReady(reply.result, reply.clan_name)
             )
             : ChainStep.Ask<ShipDefenceReady>(
                 then =>
@@ -47,7 +47,7 @@ public static class ShipBattleWay
                         (int)aEnemy.m_CharacterType,
                         then
                     ),
-                reply => StoreShipEnemyReady(reply.result ?? [], reply.clan_name)
+                reply => StoreShipEnemyReady(reply.result, reply.clan_name)
             );
         // One request for each ship that the ready listed, in its order.
         for (int n = 0; n < aEnemy.m_ShipInfoList.Count; n++)

@@ -7,7 +7,7 @@ public sealed partial class zelGUILogic_ShipMain
 {
     private void SetShipAttackList()
     {
-        m_AttackList.Show(m_HelpTutorial ? m_Tutorial_AttackList.result : ms_ShipAttackList.result ?? []);
+        m_AttackList.Show(m_HelpTutorial ? m_Tutorial_AttackList.result : ms_ShipAttackList.result);
     }
 
     private void SetShipDefenceList()

@@ -218,11 +218,10 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
 
     private void BuildCards()
     {
-        var first = m_ItemInfoList.FirstOrDefault() ?? new ItemInfo();
         switch (m_ShowType)
         {
             case ShowType.Equip_1:
-                bool heart = m_1_Item.SetEquipment(first);
+                bool heart = m_1_Item.SetEquipment(m_ItemInfoList[0]);
                 OpenSingle();
                 m_1_Iteem3DHeart.SetActive(heart);
                 break;
@@ -237,7 +236,7 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
                 m_10_Iteem3DHeart.SetActive(anyHeart);
                 break;
             case ShowType.Drone_1:
-                m_1_Item.SetDrone(first, aInSlot: false);
+                m_1_Item.SetDrone(m_ItemInfoList[0], aInSlot: false);
                 OpenSingle();
                 break;
             case ShowType.Drone_10:
@@ -249,7 +248,7 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
                 OpenSlots();
                 break;
             case ShowType.Material_1:
-                m_1_Item.SetMaterial(first, EffectType.None);
+                m_1_Item.SetMaterial(m_ItemInfoList[0], EffectType.None);
                 OpenSingle();
                 StartRoutine(ShowOKBtn());
                 break;
@@ -259,7 +258,7 @@ public sealed partial class zelGUILogic_RandomBox : WindowLogic
                 OpenSlots();
                 break;
             case ShowType.Etc_1:
-                m_1_Item.SetOther(first);
+                m_1_Item.SetOther(m_ItemInfoList[0]);
                 OpenSingle();
                 StartRoutine(ShowOKBtn());
                 break;

@@ -95,7 +95,7 @@ public sealed partial class zelGUI_MaterialItem : ItemSlot
         {
             // A chip in the socket list is drawn without the piece mark.
             ShowMaterial(aMissing: null, aPieceMark: false);
-            m_InventoryData = zelGlobalData.GetInventoryInfo(UserAssetType.Material, aMaterialID) ?? new();
+            m_InventoryData = zelGlobalData.GetInventoryInfo(UserAssetType.Material, aMaterialID)!;
             m_lbCount.Text = $"{m_InventoryData.amount:n0}";
             m_DoubleIcon.SetActive(false);
         }

@@ -80,8 +80,8 @@ public sealed class zelGUILogic_ChatEquipInfo : WindowLogic
         m_EquipTarn.Text = item.m_Grade_type == EquipGradeType.Rare ? StudioLabel : "";
         m_BigItemSlot.SetEquipItemByEquipID(aResult.equip_id);
         ShowBaseOptions(item, aResult.level);
-        ShowAddedOptions(aResult.option ?? []);
-        ShowSockets(item, aResult.socket ?? []);
+        ShowAddedOptions(aResult.option);
+        ShowSockets(item, aResult.socket);
     }
 
     private zelGUI_EquipItem NewBigSlot()

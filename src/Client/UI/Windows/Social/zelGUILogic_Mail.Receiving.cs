@@ -112,14 +112,14 @@ public sealed partial class zelGUILogic_Mail
         var shown = ListOf(m_MailType);
         // The account's box and the pilot's come in two replies, and one popup lists both.
         zelGlobalData.AddRewards(
-            (aReply.result ?? []).Select(goods => new AssetAmount
+            aReply.result.Select(goods => new AssetAmount
             {
                 item_type = goods.item_type,
                 item_id = goods.item_id,
                 amount = goods.amount,
             })
         );
-        foreach (var goods in aReply.result ?? [])
+        foreach (var goods in aReply.result)
         {
             var type = (UserAssetType)goods.item_type;
             if (Counted.Contains(type) || Held.Contains(type))

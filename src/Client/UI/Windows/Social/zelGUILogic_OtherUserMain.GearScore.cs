@@ -50,7 +50,7 @@ public sealed partial class zelGUILogic_OtherUserMain
 
     /// <summary>A passive skill is worth its stat; an active one its level's own score, whatever the type.</summary>
     public float GetSkillGS(GearScoreType aType) =>
-        (ms_TargetEvery.every_skill_list ?? []).SumInOrder(skill =>
+        ms_TargetEvery.every_skill_list.SumInOrder(skill =>
             zelTableSkillDes.Instance.GetSkillDesBySkillID(skill.skill_id) switch
             {
                 { m_Always: 1 } => zelTableSkillBase.GetSkillDataByIDAndLevel(skill.skill_id, skill.level) is { } row

@@ -74,9 +74,9 @@ public sealed partial class zelGUILogic_OtherUserMain
             var research = ResearchOf(slot);
             foreach (var (offset, index) in item.BaseOptionIndices.Index())
                 AddBaseOption(aTotals, item, detail, offset + 1, index, research.Base);
-            foreach (var added in (detail.option ?? []).Where(option => option.position >= Gear.FirstAddedPosition))
+            foreach (var added in detail.option.Where(option => option.position >= Gear.FirstAddedPosition))
                 AddAddedOption(aTotals, item, detail, added, research.Added);
-            foreach (var socket in (detail.socket ?? []).Where(socket => socket.chip_id != 0))
+            foreach (var socket in detail.socket.Where(socket => socket.chip_id != 0))
             {
                 if (
                     zelTableItemMaterial
@@ -173,7 +173,7 @@ public sealed partial class zelGUILogic_OtherUserMain
 
     private static void AddSkills(Totals aTotals)
     {
-        foreach (var skill in ms_TargetEvery.every_skill_list ?? [])
+        foreach (var skill in ms_TargetEvery.every_skill_list)
         {
             if (zelTableSkillDes.Instance.GetSkillDesBySkillID(skill.skill_id) is not { m_Always: 1 })
                 continue;
@@ -279,7 +279,7 @@ public sealed partial class zelGUILogic_OtherUserMain
         };
 
     private static IEnumerable<(TargetEvery.SkillList Learned, zelTableLapSkill.LapSkill? Row)> ResearchRows() =>
-        (ms_TargetEvery.research_skill_list ?? []).Select(skill =>
+        ms_TargetEvery.research_skill_list.Select(skill =>
             (skill, zelTableLapSkill.Instance.GetLapSkillBySkillID(skill.skill_id, skill.level))
         );
 

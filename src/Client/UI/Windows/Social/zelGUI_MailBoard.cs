@@ -51,7 +51,7 @@ public sealed class zelGUI_MailBoard : ListRow
         // mail before filled it, a reused row would show that mail's title, owner and button while its receive button
         // takes this one.
         string goods = Goods(aMailData, type) ?? "";
-        m_MessageTitle.Text = aMailData.str_idx is 0 or NoTitle ? aMailData.nickname ?? "" : Str(aMailData.str_idx);
+        m_MessageTitle.Text = aMailData.str_idx is 0 or NoTitle ? aMailData.nickname : Str(aMailData.str_idx);
         m_Message.Text = Str(Text.MailRewardLine, Markup.Coloured("45d9ff", goods));
         // The time left is counted on the server's clock, on which the mail was stamped; moving the stamp by the clock
         // gap and comparing it with the device's clock comes to the same span.

@@ -25,7 +25,7 @@ public sealed class zelGUILogic_ServerSelectPopup : WindowLogic
 
     private void DoBuild()
     {
-        var servers = zelGlobalData.ms_ServerInfo.serverlist ?? [];
+        var servers = zelGlobalData.ms_ServerInfo.serverlist!;
         _rows.Clear();
         m_Grid.Show(Ordered(servers), (grid, entry) => _rows.Add(AddRow(grid, entry.Server, entry.Index)));
         // A last server that the list no longer has leaves every row unchosen, and the OK would then check the

@@ -165,7 +165,7 @@ public sealed partial class zelGUILogic_SupplyBase : WindowLogic, IRewardInfoHos
         bool open = IsOpenSelected;
         if (open)
         {
-            foreach (var buff in ms_SupplyInfo.buff ?? [])
+            foreach (var buff in ms_SupplyInfo.buff)
             {
                 if (zelTableRemainsShop.Instance.GetRemainsShopByIndex(buff.index) is not { } shop)
                     continue;

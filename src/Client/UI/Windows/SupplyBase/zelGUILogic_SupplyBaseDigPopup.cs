@@ -93,7 +93,7 @@ public sealed class zelGUILogic_SupplyBaseDigPopup : WindowLogic
             item.m_Name.Text = Localized.Str(row.m_Shop_name_string);
             if (Array.IndexOf(StatSheet.Stats, row.m_Stat_type) < 0)
                 continue;
-            foreach (var bought in (ms_SupplyInfo.buff ?? []).Where(buff => buff.index == row.m_Index))
+            foreach (var bought in ms_SupplyInfo.buff.Where(buff => buff.index == row.m_Index))
             {
                 item.m_Buff.Text = GetOptionText(row.m_Stat_type, row.m_Buff_value * bought.count, 2);
                 item.m_Buff.Color = Green;
