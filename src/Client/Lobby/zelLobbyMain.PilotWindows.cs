@@ -173,12 +173,12 @@ public sealed partial class zelLobbyMain
             kind => kind,
             kind => zelTableItem.Instance.GetDefaultEquipLList(row.m_Type, kind)
         );
-        foreach (var item in other.equip_list ?? [])
+        foreach (var item in other.equip_list)
         {
             if (item.slot_id is >= 1 and <= 5 && item.equip_id != 0)
                 items[(EquipKindType)item.slot_id] = item.equip_id;
         }
-        var (hair, face) = HairAndFace((other.custom ?? []).Select(c => (c.custom_type, c.custom_idx)));
+        var (hair, face) = HairAndFace(other.custom.Select(c => (c.custom_type, c.custom_idx)));
         yield return Wait.For(SetupEquip(actor, model, [.. items.Values], other.costume_id, hair, face, false, false));
         if (m_PVPVSRoot_R.IsAlive)
             model.SetParent(m_PVPVSRoot_R);

@@ -11,7 +11,7 @@ public sealed class TutorialReportTests : FlowStage
     public TutorialReportTests()
     {
         Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
-        Files[Path] = """{"result_code":0,"token":7}"""u8.ToArray();
+        Files[Path] = """{"result_code":0,"token":7,"result":[]}"""u8.ToArray();
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed partial class zelMainSystem
                 m_ShipID = ship.ship_id,
                 m_Level = ship.level,
                 m_ClientID = zelLocalRealGameServer.CreateClientID(),
-                m_Skill = [.. (ship.skill ?? []).Select(skill => skill.id)],
+                m_Skill = [.. ship.skill.Select(skill => skill.id)],
                 m_DroneList =
                 [
                     .. (crews?.GetShipPropertyDroneListByPositionSlot(place.position_slot) ?? [])

@@ -65,7 +65,7 @@ public sealed partial class zelMainSystem
                 );
             }
         }
-        var result = aReply.result ?? ModeNothing();
+        var result = aReply.result;
         if (ModeEnd.BookClear(result.clear, aReportsLevels: false, aPaysLevelEnergy: false))
             zelGlobalData.BookSupplyDroneTraining(result.clear?.exp ?? 0);
         BookSupplyDrops(result.drop);
@@ -73,10 +73,8 @@ public sealed partial class zelMainSystem
     }
 
     /// <summary>The supply base grants every drop under its own id, drones too: none is an item group.</summary>
-    internal static void BookSupplyDrops(List<GrantedItem>? aDrops) =>
+    internal static void BookSupplyDrops(List<GrantedItem> aDrops) =>
         ModeEnd.ApplyDrops(aDrops, ModeEnd.Listing.Apart, SupplyKinds, [], NotSet);
-
-    private static PlayReward ModeNothing() => new() { clear = new(), drop = [] };
 
     public Routine SetIngameDie_Supply()
     {
@@ -126,7 +124,7 @@ public sealed partial class zelMainSystem
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Clear, (int)stage.m_Type, 1);
             zelGlobalData.SetMissionDoingValueByViewType(MissionType.Stage_Particular_Clear, stage.m_Index, 1);
         }
-        var result = aReply.result ?? ModeNothing();
+        var result = aReply.result;
         ModeEnd.BookClear(result.clear, aReportsLevels: false, aPaysLevelEnergy: false);
         ModeEnd.ApplyDrops(result.drop, ModeEnd.Listing.Merged, SupplyKinds, [UserAssetType.Material], NotSet);
         StartMonsterMissions(Send_MonsterMissionByOutpost);
@@ -183,7 +181,7 @@ public sealed partial class zelMainSystem
 
     private void OnResponseEvent_PlayScenarioEnd(PlayScenarioEnd aReply)
     {
-        var result = aReply.result ?? ModeNothing();
+        var result = aReply.result;
         ModeEnd.BookClear(result.clear, aReportsLevels: true);
         ModeEnd.ApplyDrops(
             result.drop,

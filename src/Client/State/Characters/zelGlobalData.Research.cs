@@ -81,7 +81,7 @@ public sealed partial class zelGlobalData
 
     /// <summary>The laboratory's groups and their research points.</summary>
     public static void StoreResearchGroups(HttpResponse.ResearchGroupList aReply) =>
-        ms_ResearchGroupList = aReply.result ?? [];
+        ms_ResearchGroupList = aReply.result;
 
     /// <summary>Forgets the research skills, before the groups' lists are stored.</summary>
     public static void ClearResearchSkills() => ms_ResearchSkill.Clear();

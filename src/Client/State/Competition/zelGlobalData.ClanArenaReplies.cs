@@ -5,18 +5,18 @@ namespace Ironlark.Client;
 // What the clan arena's replies store, and the attack that its screens hand on to the battle.
 public sealed partial class zelGlobalData
 {
-    public static void StoreClanBattleInfo(ClanBattleInfo aReply) => ms_MyClanPvpInfo = aReply.result ?? new();
+    public static void StoreClanBattleInfo(ClanBattleInfo aReply) => ms_MyClanPvpInfo = aReply.result;
 
     public static void StoreClanBattleRewardList(ClanBattleRewardList aReply) =>
         (ms_ClanPvpDailyReward, ms_ClanPvpMonthlyReward) = (aReply.result.season_daily, aReply.result.season_monthly);
 
-    public static void StoreClanBattleDefInfo(ClanBattleDefInfo aReply) => ms_ClanPvpDefInfo = aReply.result ?? new();
+    public static void StoreClanBattleDefInfo(ClanBattleDefInfo aReply) => ms_ClanPvpDefInfo = aReply.result;
 
     /// <summary>Today's pairings, and the indexes of the two opposing clans in their order.</summary>
     public static void StoreClanBattleMatchList(ClanBattleMatchList aReply)
     {
         ms_ClanPvpMatchList.Clear();
-        ms_ClanPvpMatchList.AddRange(aReply.result ?? []);
+        ms_ClanPvpMatchList.AddRange(aReply.result);
         for (int i = 0; i < Math.Min(ms_ClanPvpMatchList.Count, ms_VsClanID.Length); i++)
             ms_VsClanID[i] = ms_ClanPvpMatchList[i].vs_clan.clan_idx;
     }
@@ -26,7 +26,7 @@ public sealed partial class zelGlobalData
 
     public static void StoreClanBattleMembers(ClanBattleMembers aReply)
     {
-        foreach (var member in aReply.result ?? [])
+        foreach (var member in aReply.result)
             AddClanBattleMember(member);
     }
 
@@ -42,7 +42,7 @@ public sealed partial class zelGlobalData
         ms_ClanPvpAtkList.Clear();
         for (int slot = 1; slot <= 3; slot++)
             ms_ClanPvpAtkList.Add(new() { slot = slot, drone_id = 0 });
-        foreach (var entry in aReply.result ?? [])
+        foreach (var entry in aReply.result)
         {
             if (GetClanPvpAtkDroneByPosition(entry.slot) is { } position)
                 position.drone_id = entry.drone_id;
@@ -51,7 +51,7 @@ public sealed partial class zelGlobalData
         }
     }
 
-    public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result ?? new();
+    public static void StoreClanBattleReady(ClanBattleReady aReply) => ms_ClanPvpMatchDrone = aReply.result;
 
     /// <summary>An attack begins: one of the day's attacks is spent.</summary>
     public static void BookClanBattleStart()

@@ -18,10 +18,10 @@ public sealed partial class zelGlobalData
     }
 
     public static void StoreClanRaidStageList(HttpResponse.ClanRaidStageList aReply) =>
-        ms_ClanRaidStageList.AddRange(aReply.result ?? []);
+        ms_ClanRaidStageList.AddRange(aReply.result);
 
     public static void StoreClanRaidStageDivision(HttpResponse.ClanRaidStageDivision aReply) =>
-        ms_ClanRaidDivisionList.AddRange(aReply.result ?? []);
+        ms_ClanRaidDivisionList.AddRange(aReply.result);
 
     /// <summary>The clan's level in a kind; a kind the server did not list stands at the first.</summary>
     public static int ClanRaidDivisionOf(StageType aType) =>
@@ -47,7 +47,7 @@ public sealed partial class zelGlobalData
     public static void StoreClanRaidClearList(HttpResponse.ClanRaidClearList aReply)
     {
         ms_ClanRaidClearList.Clear();
-        ms_ClanRaidClearList.AddRange(aReply.result ?? []);
+        ms_ClanRaidClearList.AddRange(aReply.result);
     }
 
     /// <summary>
@@ -65,7 +65,7 @@ public sealed partial class zelGlobalData
         ms_ClanRaidDroneList.Clear();
         for (int position = 1; position <= 3; position++)
             ms_ClanRaidDroneList.Add(new() { position = position });
-        foreach (var entry in aReply.result ?? [])
+        foreach (var entry in aReply.result)
         {
             if (GetClanRaidDroneInfoByPosition(entry.position) is { } stored)
                 (stored.slot, stored.drone_id) = (entry.slot, entry.drone_id);

@@ -8,7 +8,7 @@ public sealed partial class zelGlobalData
     /// <summary>The season rewards that wait to be claimed, as the page last read them.</summary>
     public static List<PvpRewardList.Result> ms_PvpRewardList = [];
 
-    public static void StorePvpRewardList(PvpRewardList aReply) => ms_PvpRewardList = [.. aReply.result ?? []];
+    public static void StorePvpRewardList(PvpRewardList aReply) => ms_PvpRewardList = [.. aReply.result];
 
     /// <summary>A season reward claimed: it waits no more, and its lines are in the mail.</summary>
     public static void BookPvpRewardReceived(PvpRewardList.Result aReward) => ms_PvpRewardList.Remove(aReward);
@@ -24,14 +24,14 @@ public sealed partial class zelGlobalData
     /// <summary>Whether the player has an arena standing: a season record was stored since the page opened.</summary>
     public static bool HasPvpInfo => ms_PvpInfo.season != 0;
 
-    public static void StorePvpInfo(PvpInfo aReply) => ms_PvpInfo = aReply.result ?? new();
+    public static void StorePvpInfo(PvpInfo aReply) => ms_PvpInfo = aReply.result;
 
     /// <summary>All six positions, 1 to 3 attacking and 4 to 6 defending; one the reply leaves out holds no drone.</summary>
     public static void StorePvpPositionInfo(PvpPositionInfo aReply)
     {
         for (int n = 0; n < ms_DronePvp_PositionInfo.Length; n++)
             ms_DronePvp_PositionInfo[n] = new() { position = n + 1, drone_id = 0 };
-        foreach (var place in aReply.result ?? [])
+        foreach (var place in aReply.result)
         {
             // A position outside the six has no place to go: written by its number, it would throw and end the
             // arena page's chain.
@@ -44,7 +44,7 @@ public sealed partial class zelGlobalData
     public static List<ulong> StorePvpList(PvpList aReply)
     {
         ms_DronePVPUserInfoList.Clear();
-        foreach (var entry in aReply.result ?? [])
+        foreach (var entry in aReply.result)
         {
             if (entry.user_idx == ms_UserIdx && entry.character_type == ms_LastSelect_CharacterID)
                 continue;
@@ -60,14 +60,14 @@ public sealed partial class zelGlobalData
     {
         SpendUserAsset(UserAssetType.Mineral, 0, zelTableCommon.Instance.m_PVPDroneRefreshPrice, true);
         ms_DronePVPUserInfoList.Clear();
-        ms_DronePVPUserInfoList.AddRange((aReply.result ?? []).Select(ArenaPlayerOf));
+        ms_DronePVPUserInfoList.AddRange(aReply.result.Select(ArenaPlayerOf));
         return [.. ms_DronePVPUserInfoList.Select(player => player.m_UserIdx)];
     }
 
     /// <summary>The clans and defences of players; the first kept for a player stays.</summary>
     public static void StorePvpInfoEnemy(PvpInfoEnemy aReply)
     {
-        foreach (var entry in aReply.result ?? [])
+        foreach (var entry in aReply.result)
         {
             if (!GetDronePvpInfoEnemyBoolByUserIdx(entry.user_idx))
                 ms_DronePvpInfoEnemyList.Add(entry);
@@ -78,14 +78,14 @@ public sealed partial class zelGlobalData
     public static List<ulong> StorePvpHistory(PvpHistory aReply)
     {
         ms_DronePVPHistory.Clear();
-        foreach (var entry in aReply.result ?? [])
+        foreach (var entry in aReply.result)
         {
             var player = ArenaPlayerOf(entry.user_idx, entry.character_type, entry.nickname, entry.level, entry.score);
             (player.m_History_id, player.m_Defence, player.m_Revenge, player.reg_date) = (
                 entry.history_id,
                 entry.defence,
                 entry.revenge,
-                entry.reg_date ?? ""
+                entry.reg_date
             );
             ms_DronePVPHistory.Add(player);
         }
@@ -95,7 +95,7 @@ public sealed partial class zelGlobalData
     /// <summary>A page of a ranking, in the order of its ranks; its players are kept for the details they open.</summary>
     public static List<PvpRankReply.Result> StorePvpRank(PvpRankReply aReply)
     {
-        var page = (aReply.result ?? []).OrderBy(entry => entry.rank).ToList();
+        var page = aReply.result.OrderBy(entry => entry.rank).ToList();
         foreach (var entry in page)
         {
             ms_DronePvpRankList.Add(
@@ -120,7 +120,7 @@ public sealed partial class zelGlobalData
     /// <summary>The player whose drones the detail shows.</summary>
     public static void ChooseArenaDetail(ulong aUserIdx) => ms_DronePvpEnemyUserIdx = aUserIdx;
 
-    public static void StorePvpReady(PvpReadyReply aReply) => ms_PvpReadyInfo = aReply.result ?? new();
+    public static void StorePvpReady(PvpReadyReply aReply) => ms_PvpReadyInfo = aReply.result;
 
     /// <summary>The season rewards just claimed, for the reward popup; they wait in the mail.</summary>
     public static void ListPvpSeasonRewards(IEnumerable<int> aRewardIDs) =>
@@ -147,7 +147,7 @@ public sealed partial class zelGlobalData
     /// </summary>
     public static void StorePvpEnd(PvpEndReply aReply)
     {
-        var result = aReply.result ?? new PvpEndReply.Result();
+        var result = aReply.result;
         ms_PvpEnd = new PVPEndInfo
         {
             score = result.score,
@@ -159,7 +159,7 @@ public sealed partial class zelGlobalData
 
     /// <summary>The builds of the opponent's drones, placed on their positions once her defence is known.</summary>
     public static void StorePvpInfoDrone(PvpInfoDrone aReply) =>
-        ms_DronePvpEnemyList = [.. (aReply.result ?? []).Select(DroneBuilds.CopyAs<DronePvpEnemy>)];
+        ms_DronePvpEnemyList = [.. aReply.result.Select(DroneBuilds.CopyAs<DronePvpEnemy>)];
 
     /// <summary>
     /// The builds of a drone of the opponent's defence fight on its position; a build whose drone the defence does not
@@ -199,7 +199,7 @@ public sealed partial class zelGlobalData
     private static DronePVPUserInfoData ArenaPlayerOf(
         ulong aUserIdx,
         int aType,
-        string? aNickname,
+        string aNickname,
         int aLevel,
         int aScore
     ) =>
@@ -207,7 +207,7 @@ public sealed partial class zelGlobalData
         {
             m_UserIdx = aUserIdx,
             m_CharacterType = aType,
-            m_Nickname = aNickname ?? "",
+            m_Nickname = aNickname,
             m_Level = aLevel,
             m_Score = aScore,
         };

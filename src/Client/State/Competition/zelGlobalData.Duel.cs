@@ -86,7 +86,7 @@ public sealed partial class zelGlobalData
     /// <summary>A page of the season ranking, kept in the order of the places; whether it was the last.</summary>
     public static bool StoreVs1Rank(HttpResponse.Vs1Rank aReply)
     {
-        var rows = aReply.result ?? [];
+        var rows = aReply.result;
         ms_Vs1Rank.AddRange(rows);
         ms_Vs1Rank.Sort((a, b) => a.rank.CompareTo(b.rank));
         return ms_Vs1Rank.Count >= Vs1RankDeepest || rows.Count < Vs1RankPage;
@@ -95,7 +95,7 @@ public sealed partial class zelGlobalData
     /// <summary>A page of the friends' ranking, without the unranked; whether it was the last.</summary>
     public static bool StoreVs1RankFriend(HttpResponse.Vs1RankFriend aReply)
     {
-        var rows = aReply.result ?? [];
+        var rows = aReply.result;
         ms_Vs1RankFriend.AddRange(rows.Where(row => row.rank > 0));
         ms_Vs1RankFriend.Sort((a, b) => a.rank.CompareTo(b.rank));
         return ms_Vs1RankFriend.Count >= Vs1RankDeepest || rows.Count < Vs1RankPage;

@@ -9,14 +9,14 @@ public sealed partial class zelGlobalData
         ms_RaidDroneList.Clear();
         for (int slot = 1; slot <= RaidDroneSlots; slot++)
             ms_RaidDroneList.Add(new HttpResponse.RaidDroneInfo.Result { slot = slot });
-        foreach (var placed in aReply.result ?? [])
+        foreach (var placed in aReply.result)
             GetRaidDroneInfoBySlot(placed.slot)!.drone_id = placed.drone_id;
         ms_IsGetRaidDroneInfo = true;
     }
 
     public const int RaidDroneSlots = 3;
 
-    public static void StoreRaidInfo(HttpResponse.RaidInfo aReply) => ms_RaidInfo = aReply.result ?? new();
+    public static void StoreRaidInfo(HttpResponse.RaidInfo aReply) => ms_RaidInfo = aReply.result;
 
     /// <summary>Back on the raid page, the player is in no room.</summary>
     public static void LeaveRaidRoom()

@@ -76,6 +76,5 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The drone missions that the server counts as complete.</summary>
-    public static void StoreDroneMissions(HttpResponse.DroneMissionList aReply) =>
-        ms_DroneMissionList = aReply.result ?? [];
+    public static void StoreDroneMissions(HttpResponse.DroneMissionList aReply) => ms_DroneMissionList = aReply.result;
 }

@@ -27,7 +27,7 @@ public sealed partial class zelGlobalData
         string aEquipIdx,
         int aEquipID,
         List<HttpResponse.EquipmentListOptions.Option>? aOptionList,
-        List<HttpResponse.EquipmentListSockets.Socket>? aSocketList,
+        List<HttpResponse.EquipmentListSockets.Socket> aSocketList,
         HttpResponse.EquipmentListAwaken.Result? aAwaken
     )
     {
@@ -40,7 +40,7 @@ public sealed partial class zelGlobalData
         ms_EquipmentList.Add(item);
         if (aOptionList is { Count: > 0 })
             ms_EquipmentListOptions.Add(new() { equip_idx = aEquipIdx, option = aOptionList });
-        ms_EquipmentListSockets.Add(new() { equip_idx = aEquipIdx, socket = aSocketList ?? [] });
+        ms_EquipmentListSockets.Add(new() { equip_idx = aEquipIdx, socket = aSocketList });
         ms_EquipmentListAwaken.Add(aAwaken is { awaken_type: not 0 } ? aAwaken : new() { equipment_idx = aEquipIdx });
         // Scored once its awakening is booked: a score without it would rank an awakened item too low, here and
         // in every list that sorts by the cached score.

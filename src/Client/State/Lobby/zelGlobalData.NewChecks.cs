@@ -109,9 +109,9 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>Adds a mailbox's mail, each marked with the box it came from.</summary>
-    public static void StoreMailbox(List<HttpResponse.MailList.Result>? aMails, int aBox)
+    public static void StoreMailbox(List<HttpResponse.MailList.Result> aMails, int aBox)
     {
-        foreach (var mail in aMails ?? [])
+        foreach (var mail in aMails)
         {
             mail.m_CharacterType = aBox;
             ms_MailList.Add(mail);
@@ -164,7 +164,7 @@ public sealed partial class zelGlobalData
         HttpNetwork.Instance.Send_MissionListCompleteUnrewared(
             aCharacterType,
             LobbyReply<HttpResponse.MissionListCompleteUnrewared>(
-                reply => aThen(reply.result ?? []),
+                reply => aThen(reply.result),
                 OnCheckNew_MissionFinish
             )
         );

@@ -10,7 +10,7 @@ public static class EpisodeEnd
     {
         int index = zelGlobalData.ms_PlayStageIndex;
         zelGlobalData.SendTracking_EndStage(index);
-        var clear = aResult.clear ?? new ClearReward();
+        var clear = aResult.clear;
         // A repeated play books its gold before it looks at the stage, so a missing row still pays what was won.
         if (aRepeat)
             BookClear(clear);

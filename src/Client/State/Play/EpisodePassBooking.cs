@@ -25,7 +25,7 @@ public static class EpisodePassBooking
         zelGlobalData.ms_EpisodePassDropList.Clear();
         foreach (var result in aResults)
         {
-            var clear = result.clear ?? new ClearReward();
+            var clear = result.clear;
             var pass = new zelGlobalData.EpisodePassDrop
             {
                 m_ClearResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold },
@@ -33,7 +33,7 @@ public static class EpisodePassBooking
             zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
             if (GrowPilot(clear.exp, aKeepsGearScore: aTimes == 1) is { } pilotLevel)
                 GrowDrones(clear.exp, pilotLevel, keepSnapshot: aTimes > 1);
-            AddDrops(result.drop ?? [], pass.m_DropList);
+            AddDrops(result.drop, pass.m_DropList);
             zelGlobalData.ms_EpisodePassDropList.Add(pass);
         }
     }
@@ -132,6 +132,6 @@ public static class EpisodePassBooking
             m_UserAssetType = (UserAssetType)aDrop.item_type,
             m_ID = aDrop.item_id,
             m_Amount = aDrop.amount,
-            m_ItemIdx = (UserAssetType)aDrop.item_type == UserAssetType.Equipment ? aDrop.item_idx ?? "" : "",
+            m_ItemIdx = (UserAssetType)aDrop.item_type == UserAssetType.Equipment ? aDrop.item_idx : "",
         };
 }

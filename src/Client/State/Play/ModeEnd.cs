@@ -21,7 +21,7 @@ public static class ModeEnd
     /// <summary>Grants the drops and lists them; the kinds that a mode does not grant are named in the log.</summary>
     /// <param name="aGroupIds">The kinds whose ids the server sent as item groups.</param>
     public static void ApplyDrops(
-        List<GrantedItem>? aDrops,
+        List<GrantedItem> aDrops,
         Listing aListing,
         IReadOnlyCollection<UserAssetType> aGranted,
         IReadOnlyCollection<UserAssetType> aGroupIds,
@@ -29,7 +29,7 @@ public static class ModeEnd
     )
     {
         zelGlobalData.ms_IngameResultDrop = [];
-        foreach (var line in aDrops ?? [])
+        foreach (var line in aDrops)
         {
             var type = (UserAssetType)line.item_type;
             if (!aGranted.Contains(type))
@@ -82,13 +82,13 @@ public static class ModeEnd
     /// </param>
     /// <param name="aLogsLevels">Whether the developer log follows the pilot's level and experience as they grow.</param>
     public static bool BookClear(
-        ClearReward? aClear,
+        ClearReward aClear,
         bool aReportsLevels,
         bool aPaysLevelEnergy = true,
         bool aLogsLevels = true
     )
     {
-        var clear = aClear ?? new ClearReward();
+        var clear = aClear;
         zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold };
         zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
         if (zelGlobalData.GetCharacterByType(zelGlobalData.ms_LastSelect_CharacterID) is not { } pilot)

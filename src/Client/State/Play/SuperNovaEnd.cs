@@ -10,7 +10,7 @@ public static class SuperNovaEnd
         int index = zelGlobalData.ms_SelectStageIndex;
         zelGlobalData.SendTracking_EndStage(index);
         zelGlobalData.ms_IsSendEpisodeEnd = true;
-        var clear = aResult.clear ?? new ClearReward();
+        var clear = aResult.clear;
         zelGlobalData.ms_StageResult = new zelGlobalData.StageClearResult { m_Exp = clear.exp, m_Gold = clear.gold };
         zelGlobalData.AddUserAsset(UserAssetType.Gold, 0, clear.gold, true);
         if (GrowPilot(clear.exp) is { } pilotLevel)

@@ -9,7 +9,7 @@ public sealed partial class zelGlobalData
     public static void StoreNova(PlayEpisodeNova aReply)
     {
         ms_NovaGroup = aReply.nova_group;
-        ms_PlayEpisodeNovaList = aReply.result ?? [];
+        ms_PlayEpisodeNovaList = aReply.result;
         ms_NovaDateTime = GetServerNowTime();
     }
 
@@ -17,9 +17,9 @@ public sealed partial class zelGlobalData
     public static void StoreRewardedMissions(int aHolder, MissionListCompleteRewarded aReply)
     {
         if (aHolder == 0)
-            ms_MissionListCompleteRewarded = [.. aReply.result ?? []];
+            ms_MissionListCompleteRewarded = [.. aReply.result];
         else
-            ms_MissionListCompleteRewarded.AddRange(aReply.result ?? []);
+            ms_MissionListCompleteRewarded.AddRange(aReply.result);
     }
 
     /// <summary>The requests that bring a new supernova day: the rewarded missions of account and pilot, then the stages.</summary>

@@ -6,7 +6,7 @@ namespace Ironlark.Client;
 public sealed partial class zelGlobalData
 {
     /// <summary>The floor cleared and the day's all-clears, as the server lists them.</summary>
-    public static void StorePlayOutpostList(PlayOutpostList aReply) => ms_OutpostInfo = aReply.result ?? new();
+    public static void StorePlayOutpostList(PlayOutpostList aReply) => ms_OutpostInfo = aReply.result;
 
     /// <summary>A climb that the server started: the floor to load, its drops and the energy it cost.</summary>
     public static void StorePlayOutpostStart(int aStageIndex, PlayOutpostStart aReply)

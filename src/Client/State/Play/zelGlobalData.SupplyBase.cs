@@ -8,7 +8,7 @@ public sealed partial class zelGlobalData
     /// <summary>The base as the server lists it, and the monthly prize it announces.</summary>
     public static void StorePlaySupplyList(PlaySupplyList aReply)
     {
-        ms_SupplyInfo = aReply.result ?? new();
+        ms_SupplyInfo = aReply.result;
         ms_SupplyInfo.buff ??= [];
         ms_SupplyInfo.drone ??= [];
         KeepSupplyMonthlyReward(ms_SupplyInfo.monthly_reward);

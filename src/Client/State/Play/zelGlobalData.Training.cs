@@ -36,7 +36,7 @@ public sealed partial class zelGlobalData
         ms_PlayTrainingList.Where(record => record.division == aDivision);
 
     private static IEnumerable<HttpResponse.PlayTrainingList.List> ClearedTrainingStages(int aDivision) =>
-        TrainingRecords(aDivision).SelectMany(record => record.list ?? []);
+        TrainingRecords(aDivision).SelectMany(record => record.list);
 
     private static void ClearTraining()
     {

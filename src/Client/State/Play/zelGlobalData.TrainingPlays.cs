@@ -6,15 +6,14 @@ namespace Ironlark.Client;
 public sealed partial class zelGlobalData
 {
     public static void StorePlayTrainingDivision(PlayTrainingDivision aReply) =>
-        ms_PlayTrainingDivisionList = aReply.result ?? [];
+        ms_PlayTrainingDivisionList = aReply.result;
 
-    public static void StorePlayTrainingEvent(PlayTrainingEvent aReply) =>
-        ms_PlayTrainingEventList = aReply.result ?? [];
+    public static void StorePlayTrainingEvent(PlayTrainingEvent aReply) => ms_PlayTrainingEventList = aReply.result;
 
     /// <summary>A division's plays, filed under the division that was asked for, whatever the reply says.</summary>
     public static void StorePlayTrainingList(int aDivision, PlayTrainingList aReply)
     {
-        var record = aReply.result ?? new PlayTrainingList.Result();
+        var record = aReply.result;
         record.division = aDivision;
         ms_PlayTrainingList.Add(record);
     }

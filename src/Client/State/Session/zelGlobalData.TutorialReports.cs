@@ -56,8 +56,8 @@ public sealed partial class zelGlobalData
             SetRewards([]);
             SendTracking_Tutorial(aGroup);
         }
-        AddRewards(aReply.result ?? []);
-        foreach (var reward in aReply.result ?? [])
+        AddRewards(aReply.result);
+        foreach (var reward in aReply.result)
             CreditTutorialReward(reward);
 
         var stillSent = ms_TutorialReports.Behind.LastOrDefault(TutorialGroupState.None);

@@ -193,7 +193,7 @@ public sealed partial class zelGlobalData
         ChangePoints(UserAssetType.ShipPiece, -offer.m_Evolution_pirce_value);
         (ship.ship_id, ship.level, ship.exp) = (aReply.result.ship_id, 1, 0);
         if (aReply.result.skill is { } gained)
-            ship.skill = [.. ship.skill ?? [], .. SkillsOf(gained)];
+            ship.skill = [.. ship.skill, .. SkillsOf(gained)];
         return before;
     }
 

@@ -12,7 +12,7 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The opponent's fleet that sails against the player, and her clan's name.</summary>
-    public static void StoreShipEnemyReady(IEnumerable<EnemyShip> aShips, string? aClanName)
+    public static void StoreShipEnemyReady(IEnumerable<EnemyShip> aShips, string aClanName)
     {
         var enemy = ms_CurShipEnemyData!;
         enemy.m_ShipInfoList =
@@ -21,19 +21,19 @@ public sealed partial class zelGlobalData
             {
                 m_ShipID = ship.ship_id,
                 m_Level = ship.level,
-                m_SkillIDList = [.. ship.skill_list ?? []],
-                m_DroneIDList = [.. ship.drone_list ?? []],
+                m_SkillIDList = [.. ship.skill_list],
+                m_DroneIDList = [.. ship.drone_list],
                 m_PositionSlot = ship.position_slot,
             }),
         ];
-        enemy.m_ClanName = aClanName ?? "";
+        enemy.m_ClanName = aClanName;
     }
 
     /// <summary>The drones that crew one of the opponent's ships.</summary>
     public static void StoreShipEnemyDrones(int aShip, HttpResponse.ShipEnemyDrone aReply)
     {
         if (ms_CurShipEnemyData?.m_ShipInfoList.ElementAtOrDefault(aShip) is { } ship)
-            ship.m_DroneInfoList = [.. aReply.result ?? []];
+            ship.m_DroneInfoList = [.. aReply.result];
     }
 
     /// <summary>The ships and drones of a position that has just sailed rearrange from now.</summary>

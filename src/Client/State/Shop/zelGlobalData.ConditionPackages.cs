@@ -138,7 +138,7 @@ public sealed partial class zelGlobalData
         ms_ConditionPackageList.Clear();
         foreach (var package in ms_PackageList.Where(package => package.m_PackageType == PackageType.Condition))
         {
-            foreach (var offer in package.detail_list ?? [])
+            foreach (var offer in package.detail_list)
             {
                 if (
                     ConditionOf(offer.condition_type) is var (count, shown)

@@ -104,7 +104,7 @@ public sealed partial class zelGlobalData
         HttpNetwork.Instance.Send_LottoRewardList(
             LottoReply<HttpResponse.LottoRewardList>(prizes =>
             {
-                ms_LottoRewardList = prizes.result ?? [];
+                ms_LottoRewardList = prizes.result;
                 OnCheckNew_LottoFinish(true);
             })
         );

@@ -14,7 +14,7 @@ public sealed partial class zelGlobalData
     public static ChainStep MonthlyPackages() =>
         ChainStep.Ask<ShopPackageMonthly>(
             HttpNetwork.Instance.Send_ShopPackageMonthly,
-            reply => ms_ShopPackageMonthly = reply.result ?? []
+            reply => ms_ShopPackageMonthly = reply.result
         );
 
     /// <summary>
@@ -31,17 +31,17 @@ public sealed partial class zelGlobalData
         foreach (int holder in holders)
             yield return ChainStep.Ask<MissionListCompleteRewarded>(
                 then => HttpNetwork.Instance.Send_MissionListCompleteRewarded(holder, then),
-                reply => rewarded.AddRange(reply.result ?? [])
+                reply => rewarded.AddRange(reply.result)
             );
         foreach (int holder in holders)
             yield return ChainStep.Ask<MissionListCompleteUnrewared>(
                 then => HttpNetwork.Instance.Send_MissionListCompleteUnrewared(holder, then),
-                reply => unrewarded.AddRange(reply.result ?? [])
+                reply => unrewarded.AddRange(reply.result)
             );
         foreach (int holder in holders)
             yield return ChainStep.Ask<MissionListDoing>(
                 then => HttpNetwork.Instance.Send_MissionListDoing(holder, then),
-                reply => doing.AddRange(reply.result ?? [])
+                reply => doing.AddRange(reply.result)
             );
         (ms_MissionListCompleteRewarded, ms_MissionListCompleteUnrewarded, ms_MissionListDoing) = (
             rewarded,

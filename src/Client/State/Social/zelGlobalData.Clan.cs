@@ -73,7 +73,7 @@ public sealed partial class zelGlobalData
     /// </summary>
     public static void StoreClanMembers(ClanMembers aReply, bool aTakePosition = true)
     {
-        ms_ClanMemberList = [.. aReply.result ?? []];
+        ms_ClanMemberList = [.. aReply.result];
         if (aTakePosition && ms_ClanMemberList.Find(member => member.user_idx == ms_UserIdx) is { } me)
             ms_ClanMyPosition = (ClanPositionType)me.position;
     }
@@ -86,13 +86,13 @@ public sealed partial class zelGlobalData
 
     /// <summary>The reward steps the player has claimed today.</summary>
     public static void StoreClanMemberRewardList(ClanMemberRewardList aReply) =>
-        ms_ClanDonateRewardList = [.. aReply.result ?? []];
+        ms_ClanDonateRewardList = [.. aReply.result];
 
     /// <summary>How many donations the player has made today.</summary>
     public static void StoreClanMemberDonateCount(ClanMemberDonateCount aReply) => ms_ClanDonateCount = aReply.result;
 
     /// <summary>The clans that hold an application of the player.</summary>
-    public static void StoreClanRegisterList(ClanRegisterList aReply) => ms_ClanRegisterList = [.. aReply.result ?? []];
+    public static void StoreClanRegisterList(ClanRegisterList aReply) => ms_ClanRegisterList = [.. aReply.result];
 
     /// <summary>When the player last left a clan; empty when she never did.</summary>
     public static void StoreClanLeavetime(ClanLeavetime aReply) => ms_ClanLeaveTime = aReply.result ?? "";
@@ -250,7 +250,7 @@ public sealed partial class zelGlobalData
     }
 
     /// <summary>The marks the own clan owns: bought symbols, skins its level has opened, and the free ones.</summary>
-    public static void StoreClanMarkList(ClanMarkList aReply) => ms_ClanMarkList = [.. aReply.result ?? []];
+    public static void StoreClanMarkList(ClanMarkList aReply) => ms_ClanMarkList = [.. aReply.result];
 
     /// <summary>The clan wears that mark now.</summary>
     public static void BookClanManageMark(int aSkin, int aSymbol) =>

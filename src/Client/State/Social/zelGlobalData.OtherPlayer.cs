@@ -47,7 +47,7 @@ public sealed partial class zelGlobalData
         EquipmentPlayType aPlayType = EquipmentPlayType.Episode
     )
     {
-        m_OtherCustomForInformation = aReply.result ?? [];
+        m_OtherCustomForInformation = aReply.result;
         ms_OtherUserIndex = aUserIdx;
         ms_OtherUserCharType = aCharType;
         ms_OtherUserNickName = aNickname;
@@ -65,7 +65,7 @@ public sealed partial class zelGlobalData
     {
         ms_TargetCostumeIDList = [];
         ms_TargetCostumeMissionInfoList = [];
-        foreach (var costume in aReply.result ?? [])
+        foreach (var costume in aReply.result)
         {
             ms_TargetCostumeIDList.Add(costume.costume_id);
             ms_TargetCostumeMissionInfoList.Add(
@@ -85,14 +85,14 @@ public sealed partial class zelGlobalData
     {
         ms_TargetEquipmentList.Clear();
         ms_TargetEquipDroneList.Clear();
-        foreach (var entry in aReply.result ?? [])
+        foreach (var entry in aReply.result)
             (IsDroneSlot(entry.slot_id) ? ms_TargetEquipDroneList : ms_TargetEquipmentList).Add(entry);
         ms_TargetEquipmentInfoList.Clear();
     }
 
     public static void StoreTargetDrones(HttpResponse.TargetDroneList aReply)
     {
-        ms_TargetDroneIDList = [.. aReply.result ?? []];
+        ms_TargetDroneIDList = [.. aReply.result];
         ms_TargetDroneInfoList.Clear();
     }
 
@@ -103,7 +103,7 @@ public sealed partial class zelGlobalData
         ms_TargetDroneInfoList.Add(aReply.result);
 
     public static void StoreTargetDroneMissions(HttpResponse.TargetDroneMission aReply) =>
-        ms_TargetDroneMissionList = aReply.result ?? [];
+        ms_TargetDroneMissionList = aReply.result;
 
     public static void ClearTargetDroneMissions() => ms_TargetDroneMissionList = [];
 

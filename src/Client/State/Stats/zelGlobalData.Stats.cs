@@ -17,8 +17,8 @@ public sealed partial class zelGlobalData
             : new int[StatSheet.Stats.Length];
     }
 
-    internal static IEnumerable<zelTableDroneMission.DroneMission> DroneMissionRows(IEnumerable<int>? aMissionIDs) =>
-        (aMissionIDs ?? [])
+    internal static IEnumerable<zelTableDroneMission.DroneMission> DroneMissionRows(IEnumerable<int> aMissionIDs) =>
+        aMissionIDs
             .Select(id => zelTableDroneMission.Instance.GetDroneMissionByID(id))
             .OfType<zelTableDroneMission.DroneMission>();
 

@@ -213,6 +213,7 @@ public sealed class PilotGrowthTests : StateStage
                 new PlayReward
                 {
                     clear = new() { gold = 5, exp = 500 },
+                    drop = [],
                 },
             ]
         );

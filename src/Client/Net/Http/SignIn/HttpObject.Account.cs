@@ -129,8 +129,8 @@ public sealed partial class HttpObject
 
     private static void BookTutorialRewards(TutorialDone reply)
     {
-        AddRewards(reply.result ?? []);
-        foreach (var item in reply.result ?? [])
+        AddRewards(reply.result);
+        foreach (var item in reply.result)
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
     }
 

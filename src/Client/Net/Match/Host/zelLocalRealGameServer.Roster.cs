@@ -103,7 +103,7 @@ public sealed partial class zelLocalRealGameServer
     {
         var (user, team) = DroneTeam(ms_DronePvpEnemyUserIdx, GameTeamType.Blue);
         var position = 0;
-        foreach (var entry in ms_ClanPvpMatchDrone.drone_list ?? [])
+        foreach (var entry in ms_ClanPvpMatchDrone.drone_list)
         {
             position++;
             if (position > LastOwnPosition)
