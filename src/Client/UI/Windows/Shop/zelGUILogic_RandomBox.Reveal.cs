@@ -16,10 +16,8 @@ public sealed partial class zelGUILogic_RandomBox
     private const int GoldClick = 25;
     private const int PlatinumClick = 26;
 
-    private static readonly Color RevealAmbient = new(0.36f, 0.28f, 0.58f, 1);
-
-    public Color m_SkyboxColor = RevealAmbient;
-    public Material? m_SkyboxMat;
+    public Color m_SkyboxColor;
+    public Material m_SkyboxMat = null!;
     private Material? m_OldSkyboxMat;
     private Color m_OldSkyboxColor;
     private bool m_SkySwapped;
@@ -216,7 +214,7 @@ public sealed partial class zelGUILogic_RandomBox
         if (!m_SkySwapped)
             (m_OldSkyboxMat, m_OldSkyboxColor) = (sky.Sky, sky.Ambient);
         m_SkySwapped = true;
-        sky.Sky = m_SkyboxMat ?? m_OldSkyboxMat;
+        sky.Sky = m_SkyboxMat;
         sky.Ambient = m_SkyboxColor;
         yield return Wait.Frame;
     }
