@@ -35,4 +35,28 @@ public sealed class RandomBoxSkyTests() : StateStage("shop")
         Assert.Same(scenes, sky.Sky);
         Assert.Equal(shade, sky.Ambient);
     }
+
+    /// <summary>A hide with no show before it, once or after a show's own, leaves the scene's sky and light alone.</summary>
+    [Fact]
+    public void AHideWithoutAShowLeavesTheScenesSky()
+    {
+        var sky = Atmosphere.Current;
+        var scenes = new Material(Shaders.Sky) { Name = "Sky_Scene" };
+        var shade = new Color(0.1f, 0.2f, 0.3f, 1);
+        (sky.Sky, sky.Ambient) = (scenes, shade);
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRandomBox")!;
+
+        window.DoHide();
+        Assert.Equal((scenes, shade), (sky.Sky, sky.Ambient));
+
+        box.DoShow(ShowType.Etc_1, [new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 1 }], null);
+        Run();
+        window.DoHide();
+        var next = new Material(Shaders.Sky) { Name = "Sky_Next" };
+        (sky.Sky, sky.Ambient) = (next, Color.White);
+        window.DoHide();
+        Assert.Equal((next, Color.White), (sky.Sky, sky.Ambient));
+    }
 }

@@ -200,6 +200,8 @@ public sealed partial class zelGUILogic_RandomBox
         // no banner opens (none waiting, or the reveal left for the shop), and keep every later invitation of the run
         // out of sight.
         ms_HideRaidInvite = false;
+        // Windows are hidden whether they show or not, as every one is when the scene changes: a hide that no show
+        // came before would put back a sky never saved, and leave the scene with none and no ambient light.
         if (!m_SkySwapped)
             return;
         m_SkySwapped = false;
