@@ -16,10 +16,8 @@ public sealed partial class zelGUILogic_RandomBox
     private const int GoldClick = 25;
     private const int PlatinumClick = 26;
 
-    private static readonly Color RevealAmbient = new(0.36f, 0.28f, 0.58f, 1);
-
-    public Color m_SkyboxColor = RevealAmbient;
-    public Material? m_SkyboxMat;
+    public Color m_SkyboxColor;
+    public Material m_SkyboxMat = null!;
     private Material? m_OldSkyboxMat;
     private Color m_OldSkyboxColor;
     private bool m_SkySwapped;
@@ -202,6 +200,8 @@ public sealed partial class zelGUILogic_RandomBox
         // no banner opens (none waiting, or the reveal left for the shop), and keep every later invitation of the run
         // out of sight.
         ms_HideRaidInvite = false;
+        // Windows are hidden whether they show or not, as every one is when the scene changes: a hide that no show
+        // came before would put back a sky never saved, and leave the scene with none and no ambient light.
         if (!m_SkySwapped)
             return;
         m_SkySwapped = false;
@@ -216,7 +216,7 @@ public sealed partial class zelGUILogic_RandomBox
         if (!m_SkySwapped)
             (m_OldSkyboxMat, m_OldSkyboxColor) = (sky.Sky, sky.Ambient);
         m_SkySwapped = true;
-        sky.Sky = m_SkyboxMat ?? m_OldSkyboxMat;
+        sky.Sky = m_SkyboxMat;
         sky.Ambient = m_SkyboxColor;
         yield return Wait.Frame;
     }
