@@ -12,7 +12,9 @@ public sealed class RaidInviteBannerTests() : StateStage("raid")
     [InlineData(Single_Ingame, Dungeon_Drone_Ingame, true)]
     public void TheBannerJudgesTheScreenWhenItStarts(GameState asked, GameState started, bool shown)
     {
-        zelGlobalData.StoreRaidInviteNoti(new zelGlobalData.InviteNoti { m_Nickname = "Vex" });
+        // An invitation names a raid that the tables hold: the server makes rooms of raid stages alone.
+        zelTableStage.Instance.m_Stage.Add(new() { m_Index = 60001, m_Type = StageType.Raid_Real });
+        zelGlobalData.StoreRaidInviteNoti(new zelGlobalData.InviteNoti { m_Nickname = "Vex", m_StageID = 60001 });
         Flow.m_GameState = asked;
         var banner = Flow.ShowRaidInviteTopPopup();
         Flow.m_GameState = started;

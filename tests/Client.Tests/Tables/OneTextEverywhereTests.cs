@@ -97,7 +97,13 @@ public sealed class OneTextEverywhereTests() : StateStage("arena", "raid", "clan
         Run();
         ReadWindow("sale", "FrmPopupYesNo", "Title_Label", "#WarningTitle");
 
-        ms_RaidInviteNoti = new() { m_InviteType = InviteNoti.InviteType.Raid, m_Nickname = "Wren" };
+        zelTableStage.Instance.m_Stage.Add(new() { m_Index = 60001, m_Type = StageType.Raid_Real });
+        ms_RaidInviteNoti = new()
+        {
+            m_InviteType = InviteNoti.InviteType.Raid,
+            m_StageID = 60001,
+            m_Nickname = "Wren",
+        };
         Flow.Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()).Run();
         Run();
         ReadWindow(

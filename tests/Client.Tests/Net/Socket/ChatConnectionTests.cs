@@ -5,8 +5,14 @@ namespace Ironlark.Client.Tests;
 
 public sealed class ChatConnectionTests : SocketStage
 {
+    private const int Raid = 60001;
+
     public ChatConnectionTests()
         : base("raid", "social") => Offer(Server);
+
+    /// <summary>Every invitation names a raid that the tables hold: the server makes rooms of raid stages alone.</summary>
+    private void HaveTheRaid() =>
+        Managers.Add<zelTableStage>().m_Stage.Add(new() { m_Index = Raid, m_Type = StageType.Raid_Real });
 
     [Fact]
     public void Connecting_leads_into_a_channel_whose_lines_reach_the_chat_log()
@@ -387,7 +393,7 @@ public sealed class ChatConnectionTests : SocketStage
     [Fact]
     public void An_invitation_is_kept_and_brings_its_banner_unless_banners_wait()
     {
-        Managers.Add<zelTableStage>();
+        HaveTheRaid();
         Flow.m_GameState = GameState.Lobby;
         Sockets.ConnectToAnyChatServer();
         LogIn();
@@ -395,7 +401,14 @@ public sealed class ChatConnectionTests : SocketStage
         foreach ((bool wait, string nickname) in new[] { (true, "Ada"), (false, "Bea") })
         {
             zelGlobalData.ms_HideRaidInvite = wait;
-            Deliver(new CRaidInviteNoti { nickname = nickname, room_index = 3 });
+            Deliver(
+                new CRaidInviteNoti
+                {
+                    nickname = nickname,
+                    stage_id = Raid,
+                    room_index = 3,
+                }
+            );
         }
 
         Assert.Equal(
@@ -409,14 +422,14 @@ public sealed class ChatConnectionTests : SocketStage
     [Fact]
     public void An_invitation_without_its_nickname_or_address_keeps_them_missing()
     {
-        Managers.Add<zelTableStage>();
+        HaveTheRaid();
         Sockets.ConnectToAnyChatServer();
         LogIn();
 
         Deliver(
             new CRaidInviteNoti
             {
-                stage_id = 5,
+                stage_id = Raid,
                 port = 7,
                 room_index = 3,
             }
@@ -426,7 +439,7 @@ public sealed class ChatConnectionTests : SocketStage
         Assert.NotNull(invitation);
         Assert.Null(invitation.m_Nickname);
         Assert.Null(invitation.m_IP);
-        Assert.Equal((5, 7, 3), (invitation.m_StageID, invitation.m_Port, invitation.m_Room_Index));
+        Assert.Equal((Raid, 7, 3), (invitation.m_StageID, invitation.m_Port, invitation.m_Room_Index));
     }
 
     [Theory]
@@ -445,12 +458,19 @@ public sealed class ChatConnectionTests : SocketStage
         bool banner
     )
     {
-        Managers.Add<zelTableStage>();
+        HaveTheRaid();
         Sockets.ConnectToAnyChatServer();
         LogIn();
         Flow.m_GameState = state;
 
-        Deliver(new CRaidInviteNoti { nickname = "Ada", room_index = 3 });
+        Deliver(
+            new CRaidInviteNoti
+            {
+                nickname = "Ada",
+                stage_id = Raid,
+                room_index = 3,
+            }
+        );
         Run();
 
         Assert.Equal("Ada", zelGlobalData.ms_RaidInviteNoti?.m_Nickname);

@@ -8,12 +8,20 @@ namespace Ironlark.Client.Tests;
 /// <summary>What the room's sends do when the raid server cannot be reached again.</summary>
 public sealed class RaidLinkTests : SocketStage
 {
+    private const int Invited = 60002;
+    private const int Other = 60003;
     private int _sent;
 
     public RaidLinkTests()
         : base("raid", "slots")
     {
-        Managers.Add<zelTableStage>();
+        // Every invitation names a raid that the tables hold: the server makes rooms of raid stages alone.
+        Managers
+            .Add<zelTableStage>()
+            .m_Stage.AddRange([
+                new() { m_Index = Invited, m_Type = StageType.Raid_Real },
+                new() { m_Index = Other, m_Type = StageType.Raid_Real },
+            ]);
         Managers.Add<zelTableCommon>();
         Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
         Flow.m_GameState = GameState.RaidReal_UserRoom;
@@ -211,11 +219,11 @@ public sealed class RaidLinkTests : SocketStage
         Sockets.DoConnectRaidServer(Host, Server.Port);
         LogIn();
         Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
-        ms_RaidDungeonType = 4;
+        ms_RaidDungeonType = Other;
         ms_RaidInviteNoti = new()
         {
             m_InviteType = InviteNoti.InviteType.Raid,
-            m_StageID = 5,
+            m_StageID = Invited,
             m_Nickname = "Wren",
         };
         Flow.ShowRaidInviteTopPopup().Run();
@@ -268,7 +276,7 @@ public sealed class RaidLinkTests : SocketStage
         ms_RaidInviteNoti = new()
         {
             m_InviteType = InviteNoti.InviteType.Raid,
-            m_StageID = 60002,
+            m_StageID = Invited,
             m_Nickname = "Wren",
         };
 
@@ -290,7 +298,7 @@ public sealed class RaidLinkTests : SocketStage
     public void An_invitation_gone_before_the_drones_answer_gives_the_input_back()
     {
         Files["/raid/drone/info"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
-        ms_RaidInviteNoti = new() { m_InviteType = InviteNoti.InviteType.Chat, m_StageID = 60002 };
+        ms_RaidInviteNoti = new() { m_InviteType = InviteNoti.InviteType.Chat, m_StageID = Invited };
         Flow.Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()).Run();
         Run();
 
@@ -309,7 +317,12 @@ public sealed class RaidLinkTests : SocketStage
     public void A_refusal_without_a_last_raid_server_takes_one_of_the_list()
     {
         ms_ServerListRaid = [new() { ip = Host, port = $"{Server.Port}" }];
-        ms_RaidInviteNoti = new() { m_InviteType = InviteNoti.InviteType.Raid, m_Nickname = "Wren" };
+        ms_RaidInviteNoti = new()
+        {
+            m_InviteType = InviteNoti.InviteType.Raid,
+            m_StageID = Invited,
+            m_Nickname = "Wren",
+        };
         Flow.Open<zelGUILogic_RaidInviteTopPopup>(banner => banner.DoShow()).Run();
         Run();
 

@@ -110,6 +110,30 @@ public sealed class ClanRowTests() : StateStage("clans")
     }
 
     /// <summary>
+    /// An application row handed no record keeps its buttons: a decision there is one for no applicant, noted and
+    /// sent nowhere, where reading the missing record would end the tap with an exception.
+    /// </summary>
+    [Theory]
+    [InlineData("Okay_Btn")]
+    [InlineData("Refusal_Btn")]
+    public void ADecisionFromAnApplicationRowWithoutItsRecordSendsNothing(string button)
+    {
+        var row = Client.Windows.Spawn<zelGUI_ClanManageBoss_ApplyUser_ListItem>(
+            "PF_ClanManageBoss_ApplyUser_ListItem",
+            Managers.AddChild("Rows")
+        );
+        row.SetUserDataByRegisterList(null);
+        Assert.Equal(1, Errors.RemoveAll(line => line == "aCMRegister is Null"));
+
+        var node = new WindowBinder(row.Node).Find(button);
+        Listener.Of(node).Click!(node);
+        Run();
+
+        Assert.Equal(1, Errors.RemoveAll(line => line == "No UserIdx.0"));
+        Assert.Empty(Posts);
+    }
+
+    /// <summary>
     /// A join list row of a join type other than at once or by application keeps the join state and the words it had.
     /// </summary>
     [Fact]

@@ -6,7 +6,8 @@ public sealed class AunitHudTests() : FlowStage("hud")
     [Fact]
     public void TheStageBannerShowsBeforeThePlayAndFadesOnItsOwn()
     {
-        new Node("Stages").Add<zelTableStage>();
+        new Node("Stages").Add<zelTableStage>().m_Stage.Add(new() { m_Index = 8001, m_Type = StageType.Super_Nova });
+        zelGlobalData.ms_PlayStageIndex = 8001;
         zelGUILogic_AunitIngame? shown = null;
         Flow.Open<zelGUILogic_AunitIngame>(hud => shown = hud).Run();
         Run();
@@ -19,8 +20,7 @@ public sealed class AunitHudTests() : FlowStage("hud")
         Run(4);
         Assert.Equal(0, banner.Get<Widget>()!.Alpha);
 
-        // This stage has no row, and no battle with a pilot.
-        Errors.RemoveAll(line => line.StartsWith("StageTable is Null! : ", StringComparison.Ordinal));
+        // No battle with a pilot stands behind it.
         Errors.RemoveAll(line => line == "zelActor is Null!");
     }
 

@@ -6,7 +6,9 @@ public sealed class PauseMenuTests() : FlowStage("hud")
     [Fact]
     public void ANavyBattleHidesTheHelpLineAndGoesOnAtTheFleetsSpeed()
     {
-        new Node("Stages").Add<zelTableStage>();
+        var stages = new Node("Stages").Add<zelTableStage>();
+        stages.m_Stage.Add(new() { m_Index = stages.m_Navy_StageID, m_Type = StageType.Navy });
+        zelGlobalData.ms_PlayStageIndex = stages.m_Navy_StageID;
         zelGlobalData.ms_ShipIngameSpeed = 2;
         Flow.m_GameState = GameState.Navy_Ingame;
         Time.Scale = 0;
@@ -22,6 +24,7 @@ public sealed class PauseMenuTests() : FlowStage("hud")
         Assert.Equal(2f, Time.Scale);
         Assert.DoesNotContain("FrmIngamePauseMenu", Shown);
         zelGlobalData.ms_ShipIngameSpeed = 1;
+        zelGlobalData.ms_PlayStageIndex = 0;
     }
 
     // The tip comes from the row of the battle's own stage type, not from the first row of the list.

@@ -69,6 +69,18 @@ public sealed class EventWindowLockTests() : StateStage("missions", "slots")
         ];
         zelTableItemMaterial.Instance.m_ItemMaterial = [new() { m_Id = Chip, m_Name_string = Text.Material }];
         zelTableMissionEvent.Instance.m_MissionEvent = [new() { m_Group_id = Group, m_Mission_id = Step }];
+        // An exchange has its three point steps.
+        zelTableEventMissionFeat.Instance.m_EventMissionFeat =
+        [
+            .. Enumerable
+                .Range(1, 3)
+                .Select(step => new zelTableEventMissionFeat.EventMissionFeat
+                {
+                    m_Group_id = Group,
+                    m_Group_panel = step,
+                    m_Point_count = 20 * step,
+                }),
+        ];
         ms_EventMissionList =
         [
             new()

@@ -114,6 +114,8 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
 
         ChooseAPilot();
 
+        // The scenario's end always books what the stage gave before its result opens.
+        ms_StageResult = new();
         Flow.Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
         Run();
 
@@ -150,6 +152,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
 
         ChooseAPilot();
 
+        ms_StageResult = new();
         Flow.Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
         Run();
 
@@ -353,6 +356,7 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
                 },
             ];
             ChooseAPilot();
+            ms_StageResult = new();
             Flow.Open<zelGUILogic_ScenarioResult>(window => window.DoShow()).Run();
             Run();
             slot = new WindowBinder(zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmScenarioResult")!.Node).Within(

@@ -121,7 +121,7 @@ public sealed class zelGUILogic_ClanDonateRewardPopup : WindowLogic, IRewardInfo
         m_ItemInfo.ShowRewardInfo(aAssetType, aID, aPosition + TooltipOffset);
 
     public void SetRewardInfo(UserAssetType aAssetType, int aID, ItemSlot aSlot) =>
-        SetItemItemInfo(aAssetType, aID, aSlot.Node.GetInParent<zelGUI_StarRewardItem>()?.Node.Position ?? default);
+        SetItemItemInfo(aAssetType, aID, aSlot.Node.GetInParent<zelGUI_StarRewardItem>()!.Node.Position);
 
     private void OnClick_ItemCol() => m_ItemInfo.Hide();
 }

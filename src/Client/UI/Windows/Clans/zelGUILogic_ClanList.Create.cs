@@ -95,7 +95,7 @@ public sealed partial class zelGUILogic_ClanList
 
     private void StepLevel(int aStep)
     {
-        int top = m_Charinfo?.level ?? 1;
+        int top = m_Charinfo!.level;
         if (aStep < 0 && m_LvLimit >= 2 || aStep > 0 && m_LvLimit < top)
             m_LvLimit += aStep;
         ShowLevelLimit();

@@ -67,6 +67,8 @@ public sealed class zelGUI_ClanManageBoss_ApplyUser_ListItem : ListRow
     private void Decide(ApplyType aApplyType)
     {
         m_ApplyType = aApplyType;
+        // A row filled with no record keeps its buttons: its decision is read as one for no applicant, which sends
+        // nothing, rather than failing on the tap.
         ulong user = m_CMRegisterData?.user_idx ?? 0;
         if (user == 0)
         {

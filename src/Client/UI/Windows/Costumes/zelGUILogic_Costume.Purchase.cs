@@ -32,7 +32,7 @@ public sealed partial class zelGUILogic_Costume
                 Log.Error("ShopData에 해당 Costume 정보가 없음 CostumeID : " + m_SelectCostumeID);
             return;
         }
-        string name = zelTableCostume.Instance.GetCostumeByID(m_SelectCostumeID)?.GetName() ?? "";
+        string name = zelTableCostume.Instance.GetCostumeByID(m_SelectCostumeID)!.GetName();
         if (!CanAfford(offer))
             return;
         Popups.Ask(Localized.Str(Text.Notice), Localized.Str(Text.BuyCostumeQuestion, name), () => Buy(offer));

@@ -60,7 +60,7 @@ public sealed class zelGUILogic_PreviewCostume : WindowLogic
 
     public void DoShow()
     {
-        m_PCType = m_CharacterSelect?.m_SelectCharacterIndex ?? PCType.None;
+        m_PCType = m_CharacterSelect!.m_SelectCharacterIndex;
         m_Window.DoShow();
         DoBuild();
     }

@@ -72,8 +72,9 @@ public sealed partial class zelGUILogic_AunitIngame : WindowLogic, IJoystickHud
                     zelMainSystem.HideLoadingGameTip();
                     m_Aunit.SetActive(false);
                     m_Window.DoShow();
-                    m_StageInfoLabel.Text =
-                        zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)?.GetSubtitle() ?? "";
+                    m_StageInfoLabel.Text = zelTableStage
+                        .Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!
+                        .GetSubtitle();
                     m_StageInfoBG.SetActive(true);
                     m_NovaTitle.Text = Str(NovaCaption);
                     break;

@@ -259,8 +259,8 @@ public sealed partial class zelGUILogic_Ingame
             return null;
         if (!aCenter.PressSkillButton(skill))
             return null;
-        var list = zelTableSkillBase.GetSpecialSkillData((PCType)zelGlobalData.ms_LastSelect_CharacterID)?.m_ComboData;
-        int position = list?.FindIndex(entry => entry.m_SkillID == combo.m_SkillID) ?? -1;
+        var list = zelTableSkillBase.GetSpecialSkillData((PCType)zelGlobalData.ms_LastSelect_CharacterID)!.m_ComboData;
+        int position = list.FindIndex(entry => entry.m_SkillID == combo.m_SkillID);
         m_SkillBtnList[SpecialSlot].SetCoolTime(zelTableSkillCharacter.Instance.m_SpecialSkillCoolTtime);
         ResetKillCombo();
         return position;

@@ -28,13 +28,13 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
     /// </summary>
     private void SetStageInfo()
     {
-        var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex);
-        m_StageInfo_Label.Text = stage?.GetSubtitle() ?? "";
+        var stage = zelTableStage.Instance.GetStageByIndex(zelGlobalData.ms_PlayStageIndex)!;
+        m_StageInfo_Label.Text = stage.GetSubtitle();
         m_StageTipInfo_Label.Text = "";
         var help = m_StageTipInfo_Label.Node;
         switch (Flow.m_GameState)
         {
-            case GameState.Single_Ingame when stage?.m_Type == StageType.Super_Nova:
+            case GameState.Single_Ingame when stage.m_Type == StageType.Super_Nova:
                 help.SetActive(false);
                 break;
             case GameState.Single_Ingame:
@@ -50,7 +50,7 @@ public sealed class zelGUILogic_IngamePauseMenu : WindowLogic
             or GameState.Supply_Ingame
             or GameState.PVPDrone_Ingame
             or GameState.PVPRealVS_Ingame:
-                if (stage is not null && StageTipInfo(stage.m_Type) is { } tip)
+                if (StageTipInfo(stage.m_Type) is { } tip)
                     m_StageTipInfo_Label.Text = tip;
                 help.SetActive(true);
                 break;

@@ -29,7 +29,7 @@ public sealed class zelPadStick : Component
             m_Finger = finger;
             m_Centre = finger.Position;
         }
-        float reach = (Node.Get<zelUIJoyStick>()?.ClampRadius ?? 100) * Lean;
+        float reach = Node.Get<zelUIJoyStick>()!.ClampRadius * Lean;
         m_Finger.MoveTo(m_Centre + direction * reach);
     }
 

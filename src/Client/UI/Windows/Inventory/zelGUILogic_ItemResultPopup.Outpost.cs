@@ -89,7 +89,7 @@ public sealed partial class zelGUILogic_ItemResultPopup
         m_ProgressBar.Value = 0;
         m_ProgressFloor.Text = AllClearFirstFloor();
         m_ProgressPopup.SetActive(true);
-        m_RewardProgress_MaxFloor = zelTableStage.Instance.GetStageByIndex(ms_OutpostInfo.stage_idx)?.m_Stage_id ?? 0;
+        m_RewardProgress_MaxFloor = zelTableStage.Instance.GetStageByIndex(ms_OutpostInfo.stage_idx)!.m_Stage_id;
         m_fLerpValue_RewardProgress = 0;
         m_IsRewardProgress = true;
     }
@@ -106,9 +106,9 @@ public sealed partial class zelGUILogic_ItemResultPopup
         zelSoundSystem.InstanceOrNull?.PlayUISoundEffect(SoundGameState.PopupError);
         m_ProgressPopup.SetActive(false);
         m_Reward_MinFloor.Text = "1";
-        m_Reward_MaxFloor.Text = (
-            zelTableStage.Instance.GetStageByIndex(ms_OutpostInfo.stage_idx)?.m_Stage_id ?? 0
-        ).ToString();
+        m_Reward_MaxFloor.Text = zelTableStage
+            .Instance.GetStageByIndex(ms_OutpostInfo.stage_idx)!
+            .m_Stage_id.ToString();
         ShowResultRows();
     }
 

@@ -158,8 +158,9 @@ public sealed partial class zelGUILogic_Event
             var step = m_PointReward[n - 1];
             ShowStep(step, StarState.NORMAL);
             step.m_Slider.Value = 0;
-            step.m_StarCount =
-                zelTableEventMissionFeat.Instance.GetEventMissionFeatByGroupID(m_GroupId, n)?.m_Point_count ?? 0;
+            step.m_StarCount = zelTableEventMissionFeat
+                .Instance.GetEventMissionFeatByGroupID(m_GroupId, n)!
+                .m_Point_count;
             step.m_Count_Label.Text = $"{step.m_StarCount}";
         }
         m_Point_Result.SetActive(false);

@@ -236,7 +236,7 @@ public sealed class zelGUILogic_Mission : WindowLogic
                     m_ProgressCountLabel,
                     m_ProgressBar,
                     m_ProgressPer,
-                    GetMissionInfo(aAllClear.m_Id)?.value ?? 0,
+                    GetMissionInfo(aAllClear.m_Id)!.value,
                     target
                 );
                 break;

@@ -46,7 +46,7 @@ public sealed class zelGUILogic_MissionComplete : WindowLogic
     /// <summary>The newest notice comes first.</summary>
     public static int SortRewardGrid(Node a, Node b) => SortID(b).CompareTo(SortID(a));
 
-    private static int SortID(Node node) => node.Get<zelGUI_MissisonComplete_ListItem>()?.m_SortID ?? 0;
+    private static int SortID(Node node) => node.Get<zelGUI_MissisonComplete_ListItem>()!.m_SortID;
 
     public void CheckHide()
     {

@@ -145,13 +145,13 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         {
             MissionType.Character_Achieve_Level => ms_CharacterList.Count > 0
                 && ms_CharacterList.Max(pilot => pilot.level) >= aValue,
-            MissionType.OutPost_ParticularStage_Clear => StageAtLeast(ms_OutpostInfo?.stage_idx ?? 0, aSubType)
-                || ms_SubCharList.Exists(pilot => StageAtLeast(pilot.m_OutpostInfo?.stage_idx ?? 0, aSubType)),
+            MissionType.OutPost_ParticularStage_Clear => StageAtLeast(ms_OutpostInfo.stage_idx, aSubType)
+                || ms_SubCharList.Exists(pilot => StageAtLeast(pilot.m_OutpostInfo.stage_idx, aSubType)),
             MissionType.Clan_CreateOrJoin => ms_Userinfo.clan_idx != 0,
             MissionType.Costume_Possess => ms_CostumeList.Count > 0
                 || ms_SubCharList.Exists(pilot => pilot.m_CostumeList.Count > 0),
-            MissionType.Supply_ParticularStage_Clear => aSubType < (ms_SupplyInfo?.stage_idx ?? 0)
-                || ms_SubCharList.Exists(pilot => aSubType < (pilot.m_SupplyInfo?.stage_idx ?? 0)),
+            MissionType.Supply_ParticularStage_Clear => aSubType < ms_SupplyInfo.stage_idx
+                || ms_SubCharList.Exists(pilot => aSubType < pilot.m_SupplyInfo.stage_idx),
             _ => false,
         };
 
@@ -202,7 +202,7 @@ public sealed class zelGUI_EventMission_ListItem : ListRow
         var entry = ms_AccumulateList.Find(entry => entry.id == m_MissionID);
         m_EventMissionState =
             entry is null ? EventMissionState.Rewarded
-            : entry.value < (m_Missiondata?.m_Mission_value ?? 0) ? EventMissionState.Doing
+            : entry.value < m_Missiondata!.m_Mission_value ? EventMissionState.Doing
             : EventMissionState.UnRewarded;
         m_ReceiveBtn.Node.SetActive(true);
         m_ReceiveBtn.Interactable = m_EventMissionState == EventMissionState.UnRewarded;

@@ -141,7 +141,7 @@ public sealed class zelGUI_Mission_ListItem : ListRow
                 m_ReceiveBtn.Node.SetActive(true);
                 break;
             case MissionState.MissionDoing:
-                Show(GetMissionInfo(m_MissionID)?.value ?? 0);
+                Show(GetMissionInfo(m_MissionID)!.value);
                 break;
             case MissionState.MissionNotDoing:
                 Show(0);

@@ -27,7 +27,7 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
     {
         if (ms_RaidInviteNoti is not { } invitation)
             return;
-        string raid = zelTableStage.Instance.GetStageByIndex(invitation.m_StageID)?.GetSubtitle() ?? "";
+        string raid = zelTableStage.Instance.GetStageByIndex(invitation.m_StageID)!.GetSubtitle();
         m_InviteTypeName.Text = Localized.Str(
             Text.RaidInvitationOf,
             Markup.Coloured("ffb249", Localized.Str(Text.RaidInvitationStage, raid)),
@@ -120,7 +120,7 @@ public sealed class zelGUILogic_RaidInviteTopPopup : WindowLogic
     /// <summary>Under the accept's lock, which stays up while the last raid server is reached again.</summary>
     private static void Apply()
     {
-        string inviter = ms_RaidInviteNoti?.m_Nickname ?? "";
+        string inviter = ms_RaidInviteNoti!.m_Nickname ?? "";
         void Send() => RaidLink.Raid.Send_R_ROOM_INVITE_APPLY_REQ(inviter, OnRecvEvent_R_ROOM_INVITE_APPLY_RES);
         if (TCPObject.IsAliveRaid())
         {

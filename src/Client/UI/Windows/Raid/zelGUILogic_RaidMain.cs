@@ -141,8 +141,8 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     ) => aRow.DoShow(aRaid.Stage.m_Index, ColourAt(aRaid.At));
 
     /// <summary>The rows that a list holds now, shown or spare, in their order.</summary>
-    private static IEnumerable<T> RowsUnder<T>(CUIListView? aList)
-        where T : ListRow => aList?.GetList().Select(item => item.m_GameObject.Get<T>()).OfType<T>() ?? [];
+    private static IEnumerable<T> RowsUnder<T>(CUIListView aList)
+        where T : ListRow => aList.GetList().Select(item => item.m_GameObject.Get<T>()).OfType<T>();
 
     public Color ColourAt(int aAt) => aAt < m_DungeonColorList.Count ? m_DungeonColorList[aAt] : Color.White;
 
@@ -294,7 +294,7 @@ public sealed partial class zelGUILogic_RaidMain : WindowLogic
     /// </summary>
     public void UpdateRaidMission(int aMissionID)
     {
-        foreach (var row in RowsUnder<zelGUI_Raid_MissionReward_ListItem>(m_MissionRewardListView))
+        foreach (var row in RowsUnder<zelGUI_Raid_MissionReward_ListItem>(m_MissionRewardListView!))
         {
             if (row.m_StageID == 0 || row.m_MissionID != aMissionID)
                 continue;

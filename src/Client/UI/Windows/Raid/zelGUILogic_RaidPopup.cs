@@ -93,7 +93,7 @@ public sealed partial class zelGUILogic_RaidPopup : WindowLogic
         m_RaidTime.Text = TimeLimitText(aStage.m_Limit_Time);
         m_RaidScore.Text = Localized.Str(
             Text.PointCount,
-            zelTableRaidPoint.Instance.GetRaidPointInfoByStageID(aStage.m_Index)?.m_Raid_point ?? 0
+            zelTableRaidPoint.Instance.GetRaidPointInfoByStageID(aStage.m_Index)!.m_Raid_point
         );
         m_RaidUser.Text = Localized.Str(Text.RaidMembers, MembersPerRoom);
         m_RaidTip.Text = aStage.GetDes();

@@ -84,7 +84,7 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + pilot.exp;
         int maxLevel = zelTableCommon.Instance.m_CharacterMaxLevel;
         m_IsMaxLevel = level >= maxLevel;
-        m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - (ms_StageResult?.m_Exp ?? 0);
+        m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - ms_StageResult!.m_Exp;
         int before = zelGUILogic_IngameResult.LevelBefore(table, level, maxLevel, m_BeforeResultTotalExp);
         if (before < level)
             m_ShowLevelUp = before + 1;

@@ -43,14 +43,14 @@ public sealed class zelGUI_SectorListItem : ListRow
     public void SetData(StageState aStageState, int aStageIndex)
     {
         (m_StageIndex, m_State) = (aStageIndex, aStageState);
-        var stage = zelTableStage.Instance.GetStageByIndex(aStageIndex);
+        var stage = zelTableStage.Instance.GetStageByIndex(aStageIndex)!;
         m_EngineObject.SetActive(false);
         m_Dummy.SetActive(true);
         if (aStageIndex == zelTableStage.Instance.m_First_Supply_StageID)
             m_EngineObject.SetActive(true);
-        else if (stage?.m_Next_Index == 0)
+        else if (stage.m_Next_Index == 0)
             m_Dummy.SetActive(false);
-        m_SectorNum.Text = stage?.GetSubtitle() ?? "";
+        m_SectorNum.Text = stage.GetSubtitle();
         switch (aStageState)
         {
             case StageState.Clear:

@@ -116,7 +116,7 @@ public sealed partial class zelGUILogic_Tutorial : WindowLogic
     {
         if (!m_IsEnableTouch)
             return;
-        int steps = CurrentItem()?.m_TutorialTalkList.Count ?? 0;
+        int steps = CurrentItem()!.m_TutorialTalkList.Count;
         if (ms_TutorialSubIdx == steps - 1)
             DoComplete();
         else if (ms_TutorialSubIdx >= steps)
@@ -131,7 +131,7 @@ public sealed partial class zelGUILogic_Tutorial : WindowLogic
     /// <summary>Ends the shown item: the next showing of the group presents the next one.</summary>
     public void DoComplete()
     {
-        int items = zelTableTutorial.Instance.GetOut_TutorialGroupByIndex(m_MainGroup)?.m_TutorialItemList.Count ?? 0;
+        int items = zelTableTutorial.Instance.GetOut_TutorialGroupByIndex(m_MainGroup)!.m_TutorialItemList.Count;
         FinishTutorialItem(items);
         DoHide();
         var callback = CallBack_TutorialComplete;

@@ -69,7 +69,7 @@ public sealed class zelGUILogic_TutorialAlarmPopup : WindowLogic
         }
         m_OKBtnLabel.Text = zelGlobalData.Str(Text.TutorialShowMe);
         m_SkipLabel.Text = zelGlobalData.Str(Text.TutorialLater);
-        var name = zelGlobalData.Str(FeatureOf(m_TutoShowState)?.Name ?? 0);
+        var name = zelGlobalData.Str(FeatureOf(m_TutoShowState)!.Value.Name);
         m_MainLabel.Text = zelGlobalData.Str(Text.TutorialFeatureOpened, Markup.Coloured("F7AE61", name));
     }
 

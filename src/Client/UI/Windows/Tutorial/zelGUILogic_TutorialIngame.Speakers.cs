@@ -166,7 +166,7 @@ public sealed partial class zelGUILogic_TutorialIngame
             aPos == TutorialIngame_Position.Left
             && aTutorialIngameActor.m_ActorType == TutorialIngame_ActorType.Self
             && LocalPilot is { } self
-                ? root.Get<zelActorOffsetDB>()?.GetOffsetDataPCByPlayerType(self.m_PCType)?.m_OffsetPos ?? Vector3.Zero
+                ? root.Get<zelActorOffsetDB>()!.GetOffsetDataPCByPlayerType(self.m_PCType)!.m_OffsetPos
                 : Vector3.Zero;
         model.SetActive(true);
         aActor.Motion(SpeakerMotion, true);

@@ -90,7 +90,7 @@ public sealed partial class zelGUILogic_TutorialIngame : WindowLogic
         NextTutorial();
     }
 
-    public bool CheckNextTutorial() => m_TutorialEleIdx < (m_TutorialIngameGroup?.m_TutorialTalkList.Count ?? 0);
+    public bool CheckNextTutorial() => m_TutorialEleIdx < m_TutorialIngameGroup!.m_TutorialTalkList.Count;
 
     public void NextTutorial()
     {

@@ -126,7 +126,7 @@ public sealed partial class zelGUILogic_BattleZone : WindowLogic
             tile.m_MainImg.Greyscale = !tile.m_IsOpen;
             tile.m_MainImg.Color = tile.m_IsOpen ? Color.White : LockedTint;
             if (state == StageState.StageLimit)
-                tile.m_Lock_LevelLimit.Text = opener?.GetUnlockText() ?? "";
+                tile.m_Lock_LevelLimit.Text = opener!.GetUnlockText();
         }
     }
 
