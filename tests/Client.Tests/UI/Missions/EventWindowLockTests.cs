@@ -29,8 +29,12 @@ public sealed class EventWindowLockTests() : StateStage("missions", "slots")
             Answer(path, code);
 
         Flow.ShowEvent().Run();
-        while (!Shown.Contains("FrmEvent"))
+        // A page that throws as it opens never shows: the test says so rather than waiting for ever.
+        for (float waited = 0; !Shown.Contains("FrmEvent"); waited += 0.02f)
+        {
+            Assert.True(waited < 10, "The event page never showed.");
             Run(0.02f);
+        }
         // A press on the page, whose answer is still to come, as the points arrive.
         zelMainSystem.ShowLock();
         int lifted = zelMainSystem.LocksLifted;
