@@ -124,6 +124,27 @@ public sealed class ScenarioWindowTests() : FlowStage("scenario", "slots")
         ms_Languagetype = language;
     }
 
+    /// <summary>
+    /// A refused end still opens the result, with what the last booked end left: after sign-in that is no gain at all,
+    /// and the result shows the pilot's experience as it stands.
+    /// </summary>
+    [Fact]
+    public void AResultWithNoGainBookedShowsTheExperienceAsItStands()
+    {
+        Managers.Add<zelTableStage>();
+        Managers.Add<zelTableCharacterExp>();
+        Managers.Add<zelTableCommon>(table => table.m_CharacterMaxLevel = 30);
+        ChooseAPilot();
+        ms_StageResult = null;
+
+        Flow.Open<zelGUILogic_ScenarioResult>(result => result.DoShow()).Run();
+        Run();
+
+        Assert.Contains("FrmScenarioResult", Shown);
+        Assert.Equal("10", TextOf("FrmScenarioResult", "PilotLevel_Label"));
+        Errors.RemoveAll(line => line.StartsWith("CharacterExpTable is Null! : "));
+    }
+
     /// <summary>Every drop fills the one reward slot in turn, so each is looked up and the last one stays.</summary>
     [Fact]
     public void EachDropOfTheResultFillsTheRewardSlotInTurn()

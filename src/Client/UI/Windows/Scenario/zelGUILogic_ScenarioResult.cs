@@ -84,7 +84,9 @@ public sealed class zelGUILogic_ScenarioResult : WindowLogic
         m_ResultTotalExp = table.GetAccumulateExpByLevel(level) + pilot.exp;
         int maxLevel = zelTableCommon.Instance.m_CharacterMaxLevel;
         m_IsMaxLevel = level >= maxLevel;
-        m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - ms_StageResult!.m_Exp;
+        // A refused end opens the result too, with what the last booked end left, which after sign-in is nothing: read
+        // plainly, the missing gain would fail the result before it shows. No gain leaves the experience where it is.
+        m_BeforeResultTotalExp = m_IsMaxLevel ? m_ResultTotalExp : m_ResultTotalExp - (ms_StageResult?.m_Exp ?? 0);
         int before = zelGUILogic_IngameResult.LevelBefore(table, level, maxLevel, m_BeforeResultTotalExp);
         if (before < level)
             m_ShowLevelUp = before + 1;
