@@ -47,7 +47,8 @@ public sealed partial class zelGlobalData
         EquipmentPlayType aPlayType = EquipmentPlayType.Episode
     )
     {
-        m_OtherCustomForInformation = aReply.result;
+        // Her looks may be missing from the answer; her model then wears the default hair and face.
+        m_OtherCustomForInformation = aReply.result ?? [];
         ms_OtherUserIndex = aUserIdx;
         ms_OtherUserCharType = aCharType;
         ms_OtherUserNickName = aNickname;
