@@ -81,7 +81,7 @@ public sealed class LobbyRouteTests() : FlowStage("lobby", "equipment", "drones"
     public void TheReportedDronesBriefingHandsItsRewardsTheEquipLesson()
     {
         Managers.Add<HttpNetwork>().SetURL("http://server");
-        Files["/tutorial/done"] = """{"result_code":0,"token":1,"result":[]}"""u8.ToArray();
+        Files["/tutorial/done"] = """{"result_code":0,"token":1}"""u8.ToArray();
         zelGlobalData.ms_CharacterList = [new HttpResponse.CharacterList.Result { character_type = 1 }];
         zelGlobalData.ms_DroneList = [new HttpResponse.DroneList.Result { drone_id = 1 }];
         zelGlobalData.ms_TutorialGroupID =

@@ -11,7 +11,8 @@ public sealed class TutorialReportTests : FlowStage
     public TutorialReportTests()
     {
         Managers.AddChild("Http").Add<HttpNetwork>().SetURL("http://game.test");
-        Files[Path] = """{"result_code":0,"token":7,"result":[]}"""u8.ToArray();
+        // An answer without its list of rewards, as a lesson that grants nothing may be answered.
+        Files[Path] = """{"result_code":0,"token":7}"""u8.ToArray();
     }
 
     [Fact]

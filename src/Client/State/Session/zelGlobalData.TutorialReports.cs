@@ -56,8 +56,10 @@ public sealed partial class zelGlobalData
             SetRewards([]);
             SendTracking_Tutorial(aGroup);
         }
-        AddRewards(aReply.result);
-        foreach (var reward in aReply.result)
+        // A finished lesson's answer may come without its list of rewards: the lesson is done all the same, and it
+        // grants nothing.
+        AddRewards(aReply.result ?? []);
+        foreach (var reward in aReply.result ?? [])
             CreditTutorialReward(reward);
 
         var stillSent = ms_TutorialReports.Behind.LastOrDefault(TutorialGroupState.None);

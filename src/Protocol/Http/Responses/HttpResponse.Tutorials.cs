@@ -11,7 +11,7 @@ public static partial class HttpResponse
     /// <summary>Answers <see cref="HttpRequest.TutorialDone"/>.</summary>
     public sealed class TutorialDone : Response
     {
-        public List<GrantedItem> result { get; set; }
+        public List<GrantedItem>? result { get; set; }
     }
 
     /// <summary>Answers <see cref="HttpRequest.TicketList"/>.</summary>

@@ -129,8 +129,10 @@ public sealed partial class HttpObject
 
     private static void BookTutorialRewards(TutorialDone reply)
     {
-        AddRewards(reply.result);
-        foreach (var item in reply.result)
+        // A finished lesson's answer may come without its list of rewards: the lesson is done all the same, and it
+        // grants nothing.
+        AddRewards(reply.result ?? []);
+        foreach (var item in reply.result ?? [])
             AddUserAsset((UserAssetType)item.item_type, item.item_id, item.amount, false);
     }
 
