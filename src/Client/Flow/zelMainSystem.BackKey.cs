@@ -56,7 +56,7 @@ public sealed partial class zelMainSystem
         );
 
     /// <summary>
-    /// The deepest popup decides, by its own back rule; among equal depths the first found. A popup that takes no
+    /// The deepest popup decides, by its own back rule; among equal depths the first found. A popup made to take no
     /// touch has no say: a notice that passes by itself in a corner (a mission completed, a higher gear score) lies
     /// above every other popup, so while it stood the back button and key only hid it, a few seconds before it went
     /// anyway, and left the player where she was.
@@ -78,8 +78,9 @@ public sealed partial class zelMainSystem
         }
     }
 
+    /// <summary>Whether the window has a touchable part at all, shown now or not; a notice has none.</summary>
     private static bool TakesTouch(zelGUIWindow aWindow) =>
-        aWindow.Node.GetAllInChildren<HitBox>().Exists(box => box.Enabled);
+        aWindow.Node.GetInChildren<HitBox>(includeInactive: true) is not null;
 
     private void AskToQuit()
     {
