@@ -55,11 +55,16 @@ public sealed partial class zelMainSystem
             || IsDone(TutorialGroupState.TU_F_SuperNova)
         );
 
-    /// <summary>The deepest popup decides, by its own back rule; among equal depths the first found.</summary>
+    /// <summary>
+    /// The deepest popup decides, by its own back rule; among equal depths the first found. A popup made to take no
+    /// touch has no say: a notice that passes by itself in a corner (a mission completed, a higher gear score) lies
+    /// above every other popup, so while it stood the back button and key only hid it, a few seconds before it went
+    /// anyway, and left the player where she was.
+    /// </summary>
     private void BackOutOfTopmostPopup()
     {
         var popup = zelGUIResManager
-            .Instance.ShownWindows.Where(window => window.m_WindowType == WindowType.Popup)
+            .Instance.ShownWindows.Where(window => window.m_WindowType == WindowType.Popup && TakesTouch(window))
             .MaxBy(window => window.m_Depth);
         switch (popup?.m_PopupBackStateType)
         {
@@ -72,6 +77,10 @@ public sealed partial class zelMainSystem
                 break;
         }
     }
+
+    /// <summary>Whether the window has a touchable part at all, shown now or not; a notice has none.</summary>
+    private static bool TakesTouch(zelGUIWindow aWindow) =>
+        aWindow.Node.GetInChildren<HitBox>(includeInactive: true) is not null;
 
     private void AskToQuit()
     {

@@ -103,6 +103,32 @@ public class CrateTests
         });
 
     /// <summary>
+    /// The vault of eleven completes a mission, whose notice passes by in a corner as the reveal closes; the top
+    /// menu's back button, pressed as soon as she sees it, takes her back to the lobby at once.
+    /// </summary>
+    [Fact]
+    public void BackLeavesTheShopWhileAMissionNoticePassesBy() =>
+        Journey.Play(game =>
+        {
+            game.ReachLobby(prepare: api =>
+                game.ChangePilot(api.UserIndex, pilot => pilot.Account.Record.Currencies[UserAssetType.Mineral] = 5_000)
+            );
+            OpenEquipmentTab(game);
+            game.Tap($"FrmShop/{VaultOfEleven}/Buy_Btn");
+            Confirm(game);
+            game.WaitFor("FrmRandomBox/10Item_Skip_Btn");
+            game.Tap("10Item_Skip_Btn");
+            game.WaitFor("AllHatchBtn");
+            game.Tap("AllHatchBtn");
+            var ok = game.PressAsPlayer("FrmRandomBox/Okay_Btn");
+            Assert.True(ok.Answered, ok.ToString());
+            game.WaitFor("FrmMissionComplete/Main_Label");
+            var back = game.PressAsPlayer("FrmTopMenu/Back_Btn");
+            Assert.True(back.Answered, back.ToString());
+            game.WaitForState(GameState.Lobby, 2);
+        });
+
+    /// <summary>
     /// The supply crate is free five times a day, five minutes apart: claimed, it counts down, and after five
     /// minutes it is free again.
     /// </summary>

@@ -15,6 +15,32 @@ public sealed class MissionCompleteTests() : StateStage("lobby", "missions")
         zelMainSystem.ShowMissionComplete();
         Assert.Equal(marked, menu.m_Window.Node.FindDeep("Alarm_NewIcon")!.ActiveSelf);
     }
+
+    /// <summary>
+    /// A mission's notice passing by over a popup leaves the key to the popup: it closes, the notice stays, and the
+    /// next press goes back.
+    /// </summary>
+    [Fact]
+    public void TheBackKeyPassesOverANoticeThatTakesNoTouch()
+    {
+        foreach (var state in new[] { GameState.Mail, GameState.Friend })
+        {
+            zelMainSystem.SetGameState(state);
+            Run();
+        }
+        Flow.ShowVROKPopup().Run();
+        Run();
+        zelGlobalData.ms_QuestCompleteAlarmList.Add(new zelTableMission.Mission());
+        zelMainSystem.ShowMissionComplete();
+        Run();
+        Assert.Equal(["FrmMissionComplete", "FrmTopMenu", "FrmVROKPopup"], Shown);
+        Flow.UpdateEscape();
+        Run();
+        Assert.Equal(["FrmMissionComplete", "FrmTopMenu"], Shown);
+        Flow.UpdateEscape();
+        Run();
+        Assert.Equal(GameState.Mail, Flow.m_GameState);
+    }
 }
 
 public sealed class GearScoreNoticeTests() : StateStage("missions")
