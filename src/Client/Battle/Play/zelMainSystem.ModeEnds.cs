@@ -67,7 +67,7 @@ public sealed partial class zelMainSystem
         }
         var result = aReply.result;
         if (ModeEnd.BookClear(result.clear, aReportsLevels: false, aPaysLevelEnergy: false))
-            zelGlobalData.BookSupplyDroneTraining(result.clear?.exp ?? 0);
+            zelGlobalData.BookSupplyDroneTraining(result.clear.exp);
         BookSupplyDrops(result.drop);
         StartMonsterMissions(Send_MonsterMissionBySupply);
     }
