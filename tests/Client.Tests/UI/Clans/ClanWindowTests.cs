@@ -7,6 +7,8 @@ namespace Ironlark.Client.Tests;
 public sealed class ClanWindowTests() : FlowStage("clans")
 {
     private const ulong Me = 7;
+    private const int Skin = 1,
+        Symbol = 101;
 
     /// <returns>The language before, for the test to put back.</returns>
     private LanguageType ShowTexts()
@@ -28,7 +30,12 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             ]
         );
         Managers.Add<zelTableClanExp>();
-        Managers.Add<zelTableClanMark>();
+        Managers.Add<zelTableClanMark>(table =>
+            table.m_ClanMark = [
+                new() { m_Id = Skin, m_Type = ClanMarkType.Skin },
+                new() { m_Id = Symbol, m_Type = ClanMarkType.Symbol },
+            ]
+        );
         return language;
     }
 
@@ -43,6 +50,8 @@ public sealed class ClanWindowTests() : FlowStage("clans")
             level = 3,
             notice = aNotice,
             join_level = aJoinLevel,
+            skin = Skin,
+            symbol = Symbol,
         };
         ms_ClanMemberList.Add(new() { user_idx = Me, position = (int)ClanPositionType.Normal });
     }

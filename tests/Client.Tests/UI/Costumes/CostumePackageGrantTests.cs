@@ -3,10 +3,14 @@ using System.Reflection;
 namespace Ironlark.Client.Tests;
 
 /// <summary>A package bought over the costume window, booked by that window, on its real layout.</summary>
-public sealed class CostumePackageGrantTests() : StateStage("costumes", "slots")
+public sealed class CostumePackageGrantTests : StateStage
 {
     private const int Package = 77;
     private const int Costume = 5;
+
+    public CostumePackageGrantTests()
+        : base("costumes", "slots") =>
+        zelTableCostume.Instance.m_CostumeList = [new() { m_Id = Costume, m_Limit_job = (PCType)Pilot }];
 
     /// <summary>
     /// A package without a costume books its contents and shows them, with no wear asked for: costume 0 would be

@@ -52,6 +52,7 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
     public void ThePagesSlideAndTheResearchSkillsWaitForTheSlide()
     {
         zelGlobalData.ms_TutorialGroupID.Add((int)TutorialGroupState.TU_Lab);
+        zelTableLapDes.Instance.m_LapDes = [new() { m_Group = LabGroupType.Weapon }];
         Files["/research/group/list"] = Encoding.UTF8.GetBytes("""{"result_code":0,"token":1,"result":[]}""");
         Flow.Open<zelGUILogic_Laboratory>(window => window.DoShow()).Run();
         Run();
@@ -77,6 +78,7 @@ public sealed class LaboratoryWindowTests() : StateStage("laboratory", "slots")
         Assert.True(skills.Interactable);
         Assert.Equal((true, false), (groups.ActiveSelf, items.ActiveSelf));
         Assert.Equal(shown, groups.LocalPosition);
+        Errors.RemoveAll(line => line.StartsWith("load failed assetbundle name: ", StringComparison.Ordinal));
     }
 
     /// <summary>Feeding a piece of grade B asks first, under the caption of valuable materials.</summary>

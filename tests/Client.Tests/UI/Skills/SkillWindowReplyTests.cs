@@ -32,6 +32,7 @@ public sealed class SkillWindowReplyTests : StateStage
                 m_Max_level = 5,
             },
         ];
+        zelTableSkillCharacter.Instance.m_SkillList = [new() { m_ID = MainSkill, m_SkillLevel = 1 }];
         ms_SkillList_Episode = [];
         ms_SkillTabList_Episode = [];
         ms_SkillSlotList_Episode = new HttpResponse.SkillSlotList.Result[3];

@@ -176,7 +176,7 @@ public sealed class zelGUILogic_ClanMain : WindowLogic
         m_ClanName.Text = clan.name;
         m_ClanUser.Text = Localized.Str(Text.ClanMembersOf, ms_ClanMemberList.Count, m_ClanMaxMembers);
         ClanMarks.Show(m_ClanMarkSkin, m_ClanMarkSymbol, clan.skin, clan.symbol);
-        m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(clan.symbol)?.GetDes() ?? "";
+        m_MarkEffect.Text = zelTableClanMark.Instance.GetClanMarkInfoByMarkID(clan.symbol)!.GetDes();
         m_ClanHavePoint = clan.point_total;
         m_ClanPoint.Text = Grouped(clan.point_total);
         m_ClanWeekPoint.Text = Localized.Str(Text.Points, Grouped(clan.contribution_week));

@@ -140,7 +140,7 @@ public sealed partial class zelGUILogic_Costume : WindowLogic, IRewardInfoHost
     {
         int selected = GetEquipCostumeID();
         if (selected == 0)
-            selected = zelTableCostume.Instance.GetCostumeListByPCType(CharacterType).FirstOrDefault()?.m_Id ?? 0;
+            selected = zelTableCostume.Instance.GetCostumeListByPCType(CharacterType)[0].m_Id;
         BuildList();
         SelectCostume(selected, selected);
         SetStatInfo();

@@ -15,7 +15,7 @@ public sealed partial class zelGUILogic_Laboratory
             m_EquipGroupType = (EquipGroupType)(int)Group;
         else
             DebugLog.Write("GroupType is Not Setting    >>   " + Group);
-        m_TabNamelb.Text = m_Laboratory?.GetGroupName() ?? "";
+        m_TabNamelb.Text = m_Laboratory!.GetGroupName();
         SortEquipment(CompareCandidates);
         foreach (var owned in ms_EquipmentList)
         {

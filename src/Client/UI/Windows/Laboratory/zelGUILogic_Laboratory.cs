@@ -96,7 +96,7 @@ public sealed partial class zelGUILogic_Laboratory : WindowLogic, IMaterialPicke
     private RoutineHandle m_TintChange;
     private RoutineHandle m_Slide;
 
-    private LabGroupType Group => m_Laboratory?.m_Group ?? LabGroupType.None;
+    private LabGroupType Group => m_Laboratory!.m_Group;
 
     private static int Max => zelTableLapPoint.Instance.m_MaxLabLevel;
 

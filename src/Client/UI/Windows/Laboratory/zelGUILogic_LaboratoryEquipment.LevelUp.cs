@@ -81,7 +81,7 @@ public sealed partial class zelGUILogic_LaboratoryEquipment
         ms_GearScoreAlarmData.Reset();
         ms_GearScoreAlarmData.Before(EquipmentPlayType.Episode);
         m_Effect.Stop();
-        var group = aDes?.m_Group ?? m_LabGroupType;
+        var group = m_TabType == TabType.Socket ? aDes!.m_Group : m_LabGroupType;
         if (zelTableLapSkill.Instance.GetLapSkillBySkillID(aSkill, aLevel + 1) is { } paid)
         {
             SpendUserAsset(UserAssetType.ResearchPoint, (int)group, paid.m_Need_point, true);

@@ -52,7 +52,7 @@ public sealed partial class zelGUILogic_Skill
             m_SkillDes.Text = active.GetSkill_des();
             m_SkillCoolTime.Node.SetActive(true);
             var skill = zelTableSkillBase.GetSkillDataByIDAndLevel(active.m_Skill_id, 1);
-            m_SkillCoolTime.Text = Localized.Str(Text.SpanSeconds, skill?.m_CoolTime ?? 0);
+            m_SkillCoolTime.Text = Localized.Str(Text.SpanSeconds, skill!.m_CoolTime);
         }
         SetMainSkillPassive(aNum, m_MainPassiveNum);
     }

@@ -86,7 +86,7 @@ public sealed partial class zelGUILogic_TutorialIngame
                     yield break;
                 // The lines name the pilot type that was looked up: the story pilot's own, not the player's, which
                 // would send whoever reads them after the wrong row.
-                var type = parts?.m_PCType ?? LocalPilot?.m_PCType ?? (PCType)zelGlobalData.ms_LastSelect_CharacterID;
+                var type = parts is not null ? parts.m_PCType : (PCType)zelGlobalData.ms_LastSelect_CharacterID;
                 if (zelTableCharacter.Instance.GetDataByCharType(type, 1) is not { } pilot)
                 {
                     DebugLog.Write("not find character table type: " + type);
