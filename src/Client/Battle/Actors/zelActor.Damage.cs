@@ -13,7 +13,7 @@ public partial class zelActor
         Node? Source,
         HitType Side,
         zelMotionDB.MoveControlData? Push,
-        string? DeadMotionKey,
+        string DeadMotionKey,
         bool IsFinish
     )
     {
@@ -32,7 +32,7 @@ public partial class zelActor
         Vector3 aGatherPos,
         HitType aHitType,
         zelMotionDB.MoveControlData? aSkillDamagePushData,
-        string? aForceDeadMotionKey,
+        string aForceDeadMotionKey,
         DamageType aDamageType
     )
     {
@@ -151,7 +151,7 @@ public partial class zelActor
         if (!zelLocalRealGameServer.Instance.m_Master)
             return;
         var hp = Maths.RoundToInt(MathF.Min(m_CurHP - aAmount, GetMaxHP()));
-        var (skillID, motionKey) = (aBlow.Skill.m_ID, aBlow.DeadMotionKey ?? "");
+        var (skillID, motionKey) = (aBlow.Skill.m_ID, aBlow.DeadMotionKey);
         ClientGameTCPNetwork.InstanceOrNull?.Send_LBHP(m_ClientID, hp, aCritical, skillID, motionKey);
         AddOrder_HP(hp, aCritical, skillID, motionKey);
     }

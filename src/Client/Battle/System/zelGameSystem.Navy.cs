@@ -128,7 +128,7 @@ public partial class zelGameSystem
     private Routine Attack(zelActor aAttacker, ShipSkill aSkill, List<zelActor> aHits)
     {
         aAttacker.Motion(aSkill.m_Motion_key, true);
-        var motion = aAttacker.GetMotionDB()?.GetMotion(aSkill.m_Motion_key);
+        var motion = aAttacker.GetMotionDB()!.GetMotion(aSkill.m_Motion_key)!;
         float longest = float.MinValue;
         foreach (var target in aHits.Where(ship => ship.IsAlive && !ship.IsDie() && ship.m_CurHP > 0))
         {
@@ -136,9 +136,9 @@ public partial class zelGameSystem
             float damage = aSkill.m_Damage + attack + attack * aSkill.m_Percent_damage * 0.0001f;
             float defence = target.GetShipDef();
             damage -= damage * (defence / (defence + DefenceHalf));
-            if (damage > 0 && motion is not null)
+            if (damage > 0)
                 longest = MathF.Max(longest, motion.m_ShipHitList.Sum(hit => hit.m_DelayTime));
-            StartRoutine(_ShipHit(target, damage, motion ?? new zelMotionDB.Motion()));
+            StartRoutine(_ShipHit(target, damage, motion));
         }
         yield return Wait.Seconds(longest);
     }

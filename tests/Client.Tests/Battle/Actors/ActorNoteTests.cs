@@ -84,7 +84,7 @@ public sealed class ActorNoteTests : LoggedWorld
                         default,
                         default,
                         null,
-                        null,
+                        "",
                         DamageType.Finish
                     );
                     while (hit.MoveNext()) { }

@@ -23,6 +23,21 @@ public sealed class BulletTests : LoggedWorld
         Assert.False(bullet.Node.IsAlive);
     }
 
+    // A turret fires its missiles with neither an enemy nor a shooter: such a missile flies ten units along its own
+    // facing and ends there.
+    [Fact]
+    public void AGuidedMissileWithNeitherEnemyNorShooterEndsTenUnitsAhead()
+    {
+        var bullet = new Node("Bullet") { Position = new(1, 0, 0) }.Add<zelBulletObject>(shot =>
+            (shot.m_MoveType, shot.m_Speed) = (zelBulletObject.MoveType.Guided_Missile, 300f)
+        );
+
+        bullet.StartRoutine(bullet.DoFire(null, null, null));
+        Step(2);
+
+        Assert.Equal(new Vector3(1, 0, 10), bullet.Node.Position);
+    }
+
     // A shot ends ten units ahead only where one of its steps lands within reach of that point; a step that
     // carries it past sends it on straight.
     [Theory]

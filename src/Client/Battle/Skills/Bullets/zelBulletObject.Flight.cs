@@ -24,6 +24,8 @@ public sealed partial class zelBulletObject
         }
         else if (m_MoveType == MoveType.Guided_Missile)
         {
+            // A turret's missile has neither an enemy nor a shooter, so there is no shooter to aim ahead of: it aims
+            // ahead of itself instead.
             m_TargetPosition = MissileTarget(aEnemy) ?? Node.Position + Node.Forward * Range;
             m_Dir = (m_TargetPosition - Node.Position).Normalized;
             Node.LookAt(m_TargetPosition);
