@@ -146,7 +146,7 @@ public class InventoryItemTests : ServerTest
         var capsule = player.Ask<HttpResponse.InventoryGacha>(
             new InventoryGacha { character_type = Player.Pilot, material_id = DroneCapsule }
         );
-        var piece = Assert.Single(capsule.result);
+        var piece = Assert.Single(capsule.result!);
         Assert.Equal(((int)UserAssetType.DronePiece, 10), (piece.item_type, piece.amount));
         Assert.Null(capsule.bonus);
         Assert.Equal(2, player.Held(DroneCapsule, UserAssetType.GachaTicket));
@@ -180,7 +180,7 @@ public class InventoryItemTests : ServerTest
         var ten = player.Ask<HttpResponse.InventoryGacha>(
             new InventoryGacha { character_type = Player.Pilot, material_id = VaultOfTen }
         );
-        Assert.Equal(10, ten.result.Count);
+        Assert.Equal(10, ten.result!.Count);
         Assert.NotNull(ten.bonus);
         Assert.Equal(0, player.Held(VaultOfTen, UserAssetType.GachaTicket_10));
     }

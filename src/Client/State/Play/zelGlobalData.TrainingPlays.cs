@@ -5,8 +5,9 @@ namespace Ironlark.Client;
 // What training's replies book: the open divisions and events, each division's plays, and a started play.
 public sealed partial class zelGlobalData
 {
+    // While no training is open the server may leave the division list out: no division is open then.
     public static void StorePlayTrainingDivision(PlayTrainingDivision aReply) =>
-        ms_PlayTrainingDivisionList = aReply.result;
+        ms_PlayTrainingDivisionList = aReply.result ?? [];
 
     public static void StorePlayTrainingEvent(PlayTrainingEvent aReply) => ms_PlayTrainingEventList = aReply.result;
 

@@ -36,7 +36,7 @@ public static partial class HttpResponse
     /// <summary>Answers <see cref="HttpRequest.InventoryGacha"/>.</summary>
     public sealed class InventoryGacha : Response
     {
-        public List<GrantedItem> result { get; set; }
+        public List<GrantedItem>? result { get; set; }
         public GrantedItem? bonus { get; set; }
     }
 

@@ -5,7 +5,7 @@ public static partial class HttpResponse
     /// <summary>Answers <see cref="HttpRequest.PlayTrainingDivision"/>.</summary>
     public sealed class PlayTrainingDivision : Response
     {
-        public List<Result> result { get; set; }
+        public List<Result>? result { get; set; }
 
         /// <summary>One division and its play limit.</summary>
         public sealed class Result

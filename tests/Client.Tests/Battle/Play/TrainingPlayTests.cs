@@ -36,6 +36,23 @@ public sealed class TrainingPlayTests : StateStage
         Assert.False(IsLocked);
     }
 
+    /// <summary>A division answer with no open division, its list empty or left out, ends the entry with its notice.</summary>
+    [Theory]
+    [InlineData("\"result\":[],")]
+    [InlineData("")]
+    public void NoOpenDivisionEndsTheEntryWithItsNotice(string aMembers)
+    {
+        Answer("/play/training/division", members: aMembers);
+        int entered = 0;
+        Flow.EnterTraining(() => entered++);
+        Run(0.5f);
+
+        Assert.Equal(Str(Text.NoTrainingOpen), TextOf("FrmPopup", "Main_Label"));
+        Assert.DoesNotContain(Posts, post => post.Path.EndsWith("/play/training/list", StringComparison.Ordinal));
+        Assert.Equal(0, entered);
+        Assert.False(IsLocked);
+    }
+
     /// <summary>A stage without its row counts for no mission, but the clear's gold is booked as the server paid it.</summary>
     [Fact]
     public void AnEndOnAStageWithoutItsRowStillBooksThePay()

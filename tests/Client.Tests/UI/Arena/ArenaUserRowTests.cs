@@ -31,4 +31,25 @@ public sealed class ArenaUserRowTests() : StateStage("arena")
         );
         ms_Languagetype = language;
     }
+
+    /// <summary>An opponent whose defence record comes without its drones shows no drone, and her clan's name.</summary>
+    [Fact]
+    public void ADefenceWithoutItsDroneListShowsNoDrone()
+    {
+        const ulong Rival = 77;
+        ms_DronePvpInfoEnemyList = [new() { user_idx = Rival, clan_name = "Gale" }];
+        var row = Windows.Spawn<zelGUI_ArenaUserListItem>("PF_Arena_User_ListItem", Managers.AddChild("Opponents"));
+
+        row.SetData(
+            new()
+            {
+                m_UserIdx = Rival,
+                m_Level = 12,
+                m_Nickname = "Vane",
+            }
+        );
+
+        Assert.Equal("Gale", row.Node.FindDeep("ClanName_label")!.Get<Label>()!.Text);
+        Assert.All(Enumerable.Range(1, 3), slot => Assert.False(row.Node.FindDeep($"Slot0{slot}")!.ActiveSelf));
+    }
 }

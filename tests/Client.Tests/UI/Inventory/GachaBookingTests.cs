@@ -41,4 +41,27 @@ public sealed class GachaBookingTests : StateStage
         // Its items lack a third base option, which every score of them reports.
         ExpectError(UnsetBaseOption);
     }
+
+    [Fact]
+    public void AReplyWithoutDrawsBooksOnlyItsBonusOrNothing()
+    {
+        Stock();
+        var bare = new HttpResponse.InventoryGacha();
+        Assert.Empty(GachaBooking.Records(bare));
+
+        var bonusOnly = new HttpResponse.InventoryGacha
+        {
+            bonus = new()
+            {
+                item_type = (int)UserAssetType.Material,
+                item_id = Chip,
+                amount = 2,
+            },
+        };
+        var records = GachaBooking.Records(bonusOnly);
+        GachaBooking.Book(records);
+        var chips = Assert.Single(zelGlobalData.ms_InventoryList, entry => entry.id == Chip);
+        Assert.Equal(2, chips.amount);
+        Assert.True(Assert.Single(records).m_Bonus);
+    }
 }

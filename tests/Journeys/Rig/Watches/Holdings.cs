@@ -108,7 +108,7 @@ internal sealed partial record Holdings(UserInfo.Result Account, List<CharacterL
     private static List<PlayTrainingList.Result> KeptTraining(Api api) =>
         [
             .. api.Ask<PlayTrainingDivision>(new HttpRequest.PlayTrainingDivision())
-                .result.Select(open => open.division)
+                .result!.Select(open => open.division)
                 .Concat(
                     api.Ask<PlayTrainingEvent>(new HttpRequest.PlayTrainingEvent()).result.Select(open => open.division)
                 )

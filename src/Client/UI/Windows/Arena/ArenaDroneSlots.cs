@@ -21,10 +21,13 @@ public sealed class ArenaDroneSlots
 
     public void Hide() => m_BG.ForEach(slot => slot.SetActive(false));
 
-    /// <summary>Shows the drones of a defence record; a position outside 4 to 6 has no slot and is passed over.</summary>
+    /// <summary>
+    /// Shows the drones of a defence record, which may come without its list; a position outside 4 to 6 has no slot
+    /// and is passed over.
+    /// </summary>
     public void Show(PvpInfoEnemy.Result aDefence)
     {
-        foreach (var drone in aDefence.drone_list)
+        foreach (var drone in aDefence.drone_list ?? [])
         {
             if (drone.drone_id != 0)
                 Show(drone.position - FirstDefence, drone.drone_id);

@@ -8,7 +8,8 @@ public static class GachaBooking
     /// <summary>The records of a reply, the bonus last and marked.</summary>
     public static List<GrantedItem> Records(HttpResponse.InventoryGacha aReply)
     {
-        List<GrantedItem> records = [.. aReply.result];
+        // A reply may carry no draws at all; it then books nothing and reveals nothing.
+        List<GrantedItem> records = [.. aReply.result ?? []];
         if (aReply.bonus is { } bonus)
         {
             bonus.m_Bonus = true;
