@@ -12,12 +12,7 @@ public sealed class RandomBoxSkyTests() : StateStage("shop")
     [Fact]
     public void TheRevealsSkyStandsWhileItIsUpAndTheScenesComesBack()
     {
-        var sky = Atmosphere.Current;
-        var scenes = new Material(Shaders.Sky) { Name = "Sky_Scene" };
-        var shade = new Color(0.1f, 0.2f, 0.3f, 1);
-        (sky.Sky, sky.Ambient) = (scenes, shade);
-        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
-        Assert.True(box.InitWindow());
+        var (sky, scenes, shade, box) = SceneAndReveal();
         ItemInfo Gold() => new() { m_UserAssetType = UserAssetType.Gold, m_Amount = 1 };
 
         box.DoShow(ShowType.Etc_1, [Gold()], null);
@@ -40,12 +35,7 @@ public sealed class RandomBoxSkyTests() : StateStage("shop")
     [Fact]
     public void AHideWithoutAShowLeavesTheScenesSky()
     {
-        var sky = Atmosphere.Current;
-        var scenes = new Material(Shaders.Sky) { Name = "Sky_Scene" };
-        var shade = new Color(0.1f, 0.2f, 0.3f, 1);
-        (sky.Sky, sky.Ambient) = (scenes, shade);
-        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
-        Assert.True(box.InitWindow());
+        var (sky, scenes, shade, box) = SceneAndReveal();
         var window = zelGUIResManager.Instance.GetGUIWindowGUISystem("FrmRandomBox")!;
 
         window.DoHide();
@@ -58,5 +48,17 @@ public sealed class RandomBoxSkyTests() : StateStage("shop")
         (sky.Sky, sky.Ambient) = (next, Color.White);
         window.DoHide();
         Assert.Equal((next, Color.White), (sky.Sky, sky.Ambient));
+    }
+
+    /// <summary>A scene with a sky and light of its own, and the reveal made ready over it.</summary>
+    private static (Atmosphere Sky, Material Scenes, Color Shade, zelGUILogic_RandomBox Box) SceneAndReveal()
+    {
+        var sky = Atmosphere.Current;
+        var scenes = new Material(Shaders.Sky) { Name = "Sky_Scene" };
+        var shade = new Color(0.1f, 0.2f, 0.3f, 1);
+        (sky.Sky, sky.Ambient) = (scenes, shade);
+        var box = zelGUISystem.Instance.GetGUILogic<zelGUILogic_RandomBox>("GUILogic_RandomBox")!;
+        Assert.True(box.InitWindow());
+        return (sky, scenes, shade, box);
     }
 }
