@@ -7,7 +7,12 @@ public sealed partial class zelMainSystem
     private const int EpisodesBeforeSupernovaTutorial = 5;
 
     /// <summary>What the back key does once the forced tutorials no longer hold it back.</summary>
-    public void UpdateEscape()
+    public void UpdateEscape() => Escape(aPressed: false);
+
+    /// <summary>The player's own back: the back key, or a back button of the top menu.</summary>
+    public void PressBack() => Escape(aPressed: true);
+
+    private void Escape(bool aPressed)
     {
         switch (m_GameState)
         {
@@ -31,7 +36,7 @@ public sealed partial class zelMainSystem
             case var state when state.IsPlay:
                 return;
         }
-        BackOutOfTopmostPopup();
+        BackOutOfTopmostPopup(aPressed);
     }
 
     /// <summary>Asks whether to quit; the publisher's back handling asks the same question.</summary>
@@ -45,7 +50,7 @@ public sealed partial class zelMainSystem
         if (m_GameState == GameState.Title)
             AskToQuit();
         else if (ForcedTutorialsAreOver())
-            UpdateEscape();
+            PressBack();
     }
 
     private static bool ForcedTutorialsAreOver() =>
@@ -56,15 +61,18 @@ public sealed partial class zelMainSystem
         );
 
     /// <summary>
-    /// The deepest popup decides, by its own back rule; among equal depths the first found. A popup made to take no
-    /// touch has no say: a notice that passes by itself in a corner (a mission completed, a higher gear score) lies
-    /// above every other popup, so while it stood the back button and key only hid it, a few seconds before it went
-    /// anyway, and left the player where she was.
+    /// The deepest popup decides, by its own back rule; among equal depths the first found. Against the player's own
+    /// press a popup made to take no touch has no say: a notice that passes by itself in a corner (a mission
+    /// completed, a higher gear score) lies above every other popup, so while it stood the back button and key only
+    /// hid it, a few seconds before it went anyway, and left the player where she was. A window's own back step (a
+    /// success popup's OK) still takes the notice away first.
     /// </summary>
-    private void BackOutOfTopmostPopup()
+    private void BackOutOfTopmostPopup(bool aPressed)
     {
         var popup = zelGUIResManager
-            .Instance.ShownWindows.Where(window => window.m_WindowType == WindowType.Popup && TakesTouch(window))
+            .Instance.ShownWindows.Where(window =>
+                window.m_WindowType == WindowType.Popup && (!aPressed || TakesTouch(window))
+            )
             .MaxBy(window => window.m_Depth);
         switch (popup?.m_PopupBackStateType)
         {

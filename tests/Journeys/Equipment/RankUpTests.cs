@@ -165,10 +165,12 @@ public sealed class EquipRankUpTests
                 options,
                 GetEquipOptionsByIdx(kept)!.option.Select(option => option.index).Take(options.Count)
             );
-            // The back step of the OK leaves the rank-up, as it does with no notice: the score notice, which takes no
-            // touch and passes by itself, has no say over the back step.
-            game.WaitFor("FrmGearScoreAlramPopup");
+            // The back step of the OK takes the score notice away first; the next one leaves the rank-up.
             game.Tap("FrmEquipRankupSuccessPopup/Okay_Btn");
+            game.Settle();
+            Assert.Equal(GameState.EquipRankUp, zelMainSystem.Instance.m_GameState);
+            Assert.False(game.IsShown("FrmGearScoreAlramPopup"));
+            game.Tap("FrmTopMenu/Back_Btn");
             game.WaitForState(GameState.EquipMain);
         });
 

@@ -17,8 +17,8 @@ public sealed class MissionCompleteTests() : StateStage("lobby", "missions")
     }
 
     /// <summary>
-    /// A mission's notice passing by over a popup leaves the key to the popup: it closes, the notice stays, and the
-    /// next press goes back.
+    /// A mission's notice passing by over a popup leaves the player's back press to the popup: it closes, the notice
+    /// stays, and the next press goes back. A window's own back step still takes the notice away first.
     /// </summary>
     [Fact]
     public void TheBackKeyPassesOverANoticeThatTakesNoTouch()
@@ -34,10 +34,16 @@ public sealed class MissionCompleteTests() : StateStage("lobby", "missions")
         zelMainSystem.ShowMissionComplete();
         Run();
         Assert.Equal(["FrmMissionComplete", "FrmTopMenu", "FrmVROKPopup"], Shown);
-        Flow.UpdateEscape();
+        Flow.PressBack();
         Run();
         Assert.Equal(["FrmMissionComplete", "FrmTopMenu"], Shown);
         Flow.UpdateEscape();
+        Run();
+        Assert.Equal(["FrmTopMenu"], Shown);
+        Assert.Equal(GameState.Friend, Flow.m_GameState);
+        zelMainSystem.ShowMissionComplete();
+        Run();
+        Flow.PressBack();
         Run();
         Assert.Equal(GameState.Mail, Flow.m_GameState);
     }

@@ -38,5 +38,5 @@ public sealed class zelGUILogic_RoomMain : WindowLogic
         m_Col.SetActive(aVRMode);
     }
 
-    private void OnClick_BackBtn() => zelMainSystem.Instance.UpdateEscape();
+    private void OnClick_BackBtn() => zelMainSystem.Instance.PressBack();
 }

@@ -317,7 +317,7 @@ public sealed partial class zelGUILogic_TopMenu : WindowLogic
     private static void OnClick_BackBtn()
     {
         if (zelMainSystem.Instance.m_GameState != GameState.Lobby)
-            zelMainSystem.Instance.UpdateEscape();
+            zelMainSystem.Instance.PressBack();
     }
 
     private static void OnClick_GoShop_Energy() => Flow.GoShop(ShopTabType.Energy);
